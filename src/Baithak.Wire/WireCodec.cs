@@ -1,0 +1,45 @@
+using ProtoBuf;
+using ProtoBuf.Meta;
+
+namespace Baithak.Wire;
+
+/// <summary>
+/// Turns the <c>gin.*</c> messages into proto2 bytes and back, on any thread. Fields that a class does not know survive a decode
+/// and a re-encode. Required fields are not enforced: one that the sender left out stays at its initial value, which is null for a
+/// string, bytes or a message.
+/// </summary>
+public static class WireCodec
+{
+    public static byte[] Encode(object message)
+    {
+        using var stream = new MemoryStream();
+        RuntimeTypeModel.Default.Serialize(stream, message);
+        return stream.ToArray();
+    }
+
+    /// <exception cref="InvalidDataException">The body is not an encoding of <paramref name="type"/>.</exception>
+    public static object Decode(Type type, ReadOnlyMemory<byte> body)
+    {
+        try
+        {
+            return RuntimeTypeModel.Default.Deserialize(type, body, Activator.CreateInstance(type));
+        }
+        catch (Exception error) when (error is ProtoException or IOException or OverflowException or InvalidOperationException or ArgumentException)
+        {
+            throw new InvalidDataException($"The body is not a {type.FullName}.", error);
+        }
+    }
+
+    /// <inheritdoc cref="Decode(Type, ReadOnlyMemory{byte})"/>
+    public static T Decode<T>(ReadOnlyMemory<byte> body)
+        where T : class => (T)Decode(typeof(T), body);
+
+    /// <summary>Builds every message's serializer ahead of its first use. Slow: call it off the main thread.</summary>
+    public static void WarmUp()
+    {
+        foreach (var type in typeof(WireCodec).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Extensible))))
+        {
+            Decode(type, Encode(Activator.CreateInstance(type)!));
+        }
+    }
+}
