@@ -1,0 +1,53 @@
+namespace Baithak.Engine.Platform;
+
+/// <summary>
+/// What the game asks of its screen. A window honours <see cref="Orientation"/>; the rest are wishes that it records while keeping the
+/// size that the player chose and the pace of the monitor.
+/// </summary>
+public sealed class Display
+{
+    private const float PortraitAspect = 720f / 1280;
+
+    public static Display Current => Host.Current.Display;
+
+    /// <summary>The screen takes the new shape at the start of the next frame.</summary>
+    public Orientation Orientation { get; set; }
+
+    public int TargetFrameRate { get; set; } = 60;
+
+    public (int Width, int Height)? RequestedResolution { get; set; }
+
+    public bool FullScreen { get; set; }
+
+    public bool NeverSleep { get; set; }
+
+    public int AntiAliasingSamples { get; set; }
+
+    /// <summary>The pixels of a window that the game's screen covers: the largest centred area of the orientation's shape.</summary>
+    public Viewport Fit(int windowWidth, int windowHeight)
+    {
+        int width = windowWidth;
+        int height = windowHeight;
+        if (Orientation == Orientation.Portrait)
+        {
+            width = Math.Min(width, (int)MathF.Round(height * PortraitAspect));
+            height = Math.Min(height, (int)MathF.Round(width / PortraitAspect));
+        }
+        else
+        {
+            // Screens are laid out for 4:3 and wider; a squarer window gets bars rather than a portrait-shaped screen.
+            height = Math.Min(height, width * 3 / 4);
+        }
+
+        return new Viewport((windowWidth - width) / 2, (windowHeight - height) / 2, Math.Max(width, 1), Math.Max(height, 1));
+    }
+}
+
+public enum Orientation
+{
+    Landscape,
+    Portrait,
+}
+
+/// <summary>An area of a window in pixels, measured from its top left corner.</summary>
+public readonly record struct Viewport(int X, int Y, int Width, int Height);

@@ -1,0 +1,23 @@
+namespace Baithak.Engine.Platform;
+
+/// <summary>A device that touches nothing outside the process and remembers what was asked of it.</summary>
+public sealed class MemoryDevice : IDevice
+{
+    public string Clipboard { get; set; } = "";
+
+    public string Country { get; set; } = "IN";
+
+    public SystemLanguage Language { get; set; } = SystemLanguage.English;
+
+    public List<Uri> OpenedUrls { get; } = [];
+
+    public int Vibrations { get; private set; }
+
+    public bool OpenUrl(Uri url)
+    {
+        OpenedUrls.Add(url);
+        return true;
+    }
+
+    public void Vibrate() => Vibrations++;
+}

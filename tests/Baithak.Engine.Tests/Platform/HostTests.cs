@@ -1,0 +1,85 @@
+namespace Baithak.Engine.Tests.Platform;
+
+public sealed class HostTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("baithak-").FullName;
+    private readonly List<string> _warnings = [];
+
+    private string PreferencesFile => Path.Combine(_folder, "preferences.json");
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void PreferencesKeepTheirKindsAcrossARestart()
+    {
+        Host first = Open();
+        first.Preferences.Set("whole", -7);
+        first.Preferences.Set("real", 2f);
+        first.Preferences.Set("text", "बैठक \"1\"");
+        first.Preferences.Set("gone", 1);
+        first.Preferences.Remove("gone");
+        first.Close();
+
+        PreferenceStore store = Open().Preferences;
+        Assert.Equal((-7, 2f, "बैठक \"1\""), (store.Get("whole", 0), store.Get("real", 0f), store.Get("text", "")));
+        Assert.Equal(5, store.Get("real", 5));
+        Assert.False(store.Contains("gone"));
+        Assert.Equal([PreferencesFile], Directory.GetFiles(_folder));
+    }
+
+    [Fact]
+    public void AChangeReachesTheDiskWithoutBeingSaved()
+    {
+        Host host = Open();
+        host.Preferences.Set("sound", 0);
+
+        Assert.True(SpinWait.SpinUntil(() => Open().Preferences.Contains("sound"), TimeSpan.FromSeconds(20)));
+        host.Close();
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"sound\": 1, \"mus")]
+    [InlineData("[1]")]
+    [InlineData("{\"sound\": 1, \"music\": null}")]
+    public void DamagedPreferencesAreSetAsideAndTheInstallIdSurvives(string content)
+    {
+        string id = Open().InstallId;
+        File.WriteAllText(PreferencesFile, content);
+
+        Host host = Open();
+
+        Assert.False(host.Preferences.Contains("sound"));
+        Assert.Equal(content, File.ReadAllText(PreferencesFile + ".damaged"));
+        Assert.Single(_warnings);
+        Assert.Equal(id, host.InstallId);
+        Assert.NotEqual(id, new Host().InstallId);
+    }
+
+    [Theory]
+    [InlineData("https://example.com/pay?a=1", true)]
+    [InlineData("HTTP://example.com", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/usr/bin/env", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("--help", false)]
+    [InlineData(null, false)]
+    public void OnlyWebAddressesAreOpened(string? url, bool opens)
+    {
+        var device = new MemoryDevice();
+        Host.Current = new Host { Device = device };
+
+        Assert.Equal(opens, Device.OpenUrl(url));
+        Assert.Equal(opens ? 1 : 0, device.OpenedUrls.Count);
+    }
+
+    [Theory]
+    [InlineData(Orientation.Landscape, 1280, 720, 0, 0, 1280, 720)]
+    [InlineData(Orientation.Landscape, 800, 1000, 0, 200, 800, 600)]
+    [InlineData(Orientation.Portrait, 1280, 720, 437, 0, 405, 720)]
+    [InlineData(Orientation.Portrait, 360, 1000, 0, 180, 360, 640)]
+    public void TheScreenKeepsItsOrientationInAnyWindow(Orientation orientation, int windowWidth, int windowHeight, int x, int y, int w, int h) =>
+        Assert.Equal(new Viewport(x, y, w, h), new Display { Orientation = orientation }.Fit(windowWidth, windowHeight));
+
+    private Host Open() => new(_folder, _warnings.Add);
+}
