@@ -1,0 +1,179 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Baithak.Engine.Drawing;
+
+/// <summary>The scene flattened into drawing order. Drawing and hit testing both read it, so they cannot disagree.</summary>
+/// <remarks>A hot path: once its lists have grown, building allocates nothing.</remarks>
+internal sealed class DrawList(World world)
+{
+    private readonly List<DrawItem> _items = [];
+    private readonly List<DrawClip> _clips = [];
+    private readonly List<DrawOrder> _orders = [];
+    private int _canvases;
+
+    public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(_items);
+
+    public ReadOnlySpan<DrawClip> Clips => CollectionsMarshal.AsSpan(_clips);
+
+    public void Build()
+    {
+        _items.Clear();
+        _clips.Clear();
+        _orders.Clear();
+        _canvases = 0;
+        foreach (var root in world.RootList)
+        {
+            Visit(root, new Context { Alpha = 1, TakesHits = true, Clip = -1 });
+        }
+
+        CollectionsMarshal.AsSpan(_orders).Sort(CollectionsMarshal.AsSpan(_items));
+    }
+
+    /// <summary>Where a screen point falls on an item that takes hits, in the item's own space.</summary>
+    public Vector2? Hit(in DrawItem item, Vector2 screenPoint)
+    {
+        if (!item.TakesHits || ScreenSpace.Unproject(item.Matrix, screenPoint) is not { } local || !item.Rect.Contains(local))
+        {
+            return null;
+        }
+
+        for (var clip = item.Clip; clip >= 0; clip = _clips[clip].Outer)
+        {
+            if (!_clips[clip].Contains(screenPoint))
+            {
+                return null;
+            }
+        }
+
+        return local;
+    }
+
+    private void Visit(Node node, Context context)
+    {
+        if (!node.ActiveInHierarchy || node.IsDestroyed)
+        {
+            return;
+        }
+
+        Mask? mask = null;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas { IsRunning: false }:
+                    return;
+                case Canvas canvas:
+                    Enter(canvas, ref context);
+                    break;
+                case Group { IsRunning: true } group:
+                    context.Alpha *= Math.Clamp(group.Alpha, 0, 1);
+                    context.TakesHits &= group.TakesHits;
+                    break;
+                case Mask { IsRunning: true } found:
+                    mask = found;
+                    break;
+            }
+        }
+
+        if (context.OnCanvas)
+        {
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Graphic { IsRunning: true, IsDestroyed: false } graphic)
+                {
+                    Add(graphic, context);
+                }
+            }
+
+            if (mask is not null && !Enter(mask, ref context))
+            {
+                return;
+            }
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            Visit(node.GetChild(i), context);
+        }
+    }
+
+    private void Enter(Canvas canvas, ref Context context)
+    {
+        var camera = canvas.ViewCamera;
+        context.OnCanvas = camera is null || camera.IsRunning;
+        context.Camera = camera;
+        context.Projection = camera?.Projection ?? Matrix4x4.Identity;
+        context.Sorting = canvas.SortingOrder + (canvas.RelativeOrder ? context.Sorting : 0);
+        context.Canvas = _canvases++;
+        context.SortsByDistance = canvas.SortsByDistance;
+        context.Clip = -1;
+    }
+
+    private bool Enter(Mask mask, ref Context context)
+    {
+        if (!ScreenSpace.Project(mask.Node.WorldMatrix, context.Projection, out var matrix, out _))
+        {
+            return false;
+        }
+
+        var extent = ExtentOf(mask.Node.Rect, matrix, context.Clip);
+        _clips.Add(new(matrix, mask.Node.Rect, mask.Radius, extent, context.Clip));
+        context.Clip = _clips.Count - 1;
+        return !extent.IsEmpty;
+    }
+
+    private void Add(Graphic graphic, in Context context)
+    {
+        if (!ScreenSpace.Project(graphic.DrawMatrix, context.Projection, out var matrix, out var distance))
+        {
+            return;
+        }
+
+        var veil = world.Renderer.VeilFor(graphic.Effects).WithAlpha(context.Alpha);
+        var bounds = graphic.Color.A * veil.A > 0.002f ? graphic.DrawBounds : default;
+        var nearness = context.SortsByDistance ? -distance : 0;
+        _orders.Add(new(context.Camera?.Depth ?? float.MaxValue, context.Sorting, context.Canvas, nearness, _items.Count));
+        _items.Add(new()
+        {
+            Graphic = graphic,
+            Camera = context.Camera,
+            Matrix = matrix,
+            Rect = graphic.Node.Rect,
+            Color = graphic.Color,
+            Veil = veil,
+            Grey = (graphic.Effects & Effects.Grey) != 0,
+            TakesHits = graphic.TakesHits && context.TakesHits,
+            Revision = graphic.Revision,
+            Clip = context.Clip,
+            Extent = ExtentOf(bounds, matrix, context.Clip),
+        });
+    }
+
+    private SKRect ExtentOf(Rect rect, in SKMatrix matrix, int clip)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0)
+        {
+            return SKRect.Empty;
+        }
+
+        // The margin covers smoothed edges and snapping to whole pixels.
+        var extent = SKRect.Inflate(matrix.MapRect(Painter.Flip(rect)), 2, 2);
+        return SKRect.Intersect(extent, clip < 0 ? new(0, 0, world.Width, world.Height) : _clips[clip].Extent);
+    }
+
+    /// <summary>What a node inherits from those above it.</summary>
+    private struct Context
+    {
+        public bool OnCanvas;
+        public Camera? Camera;
+        public Matrix4x4 Projection;
+        public int Sorting;
+        public int Canvas;
+        public bool SortsByDistance;
+        public float Alpha;
+        public bool TakesHits;
+        public int Clip;
+    }
+}

@@ -1,0 +1,66 @@
+namespace Baithak.Engine.Drawing;
+
+[Flags]
+public enum Effects
+{
+    None = 0,
+    Grey = 1,
+
+    /// <summary>Exempt from <see cref="Renderer.DimColor"/>.</summary>
+    Undimmed = 2,
+
+    /// <summary>Multiplied by <see cref="Renderer.MultiplyColor"/>.</summary>
+    Multiplied = 4,
+}
+
+/// <summary>A component that draws in its node's rectangle, and that the pointer can hit. It needs a canvas above it.</summary>
+public abstract class Graphic : Component
+{
+    private int _revision;
+
+    /// <summary>The tint; the colour itself where the graphic has none of its own.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    [NotCloned]
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    public Effects Effects { get; set; }
+
+    /// <summary>Whether the pointer stops here, however transparent the graphic is.</summary>
+    public bool TakesHits { get; set; } = true;
+
+    /// <summary>Everything that <see cref="Draw"/> may touch, in the node's space.</summary>
+    protected internal virtual Rect DrawBounds => Node.Rect;
+
+    /// <summary>The matrix from the node's space to the world, as drawn.</summary>
+    protected internal virtual Matrix4x4 DrawMatrix => Node.WorldMatrix;
+
+    /// <summary>The renderer redraws the graphic when this, its pose, its rectangle or its tint changes.</summary>
+    protected internal virtual int Revision => _revision;
+
+    /// <summary>Where the graphic stood in the list of the last frame drawn.</summary>
+    internal int LastIndex { get; set; } = -1;
+
+    /// <summary>A hot path: it must not allocate.</summary>
+    protected internal abstract void Draw(Painter painter);
+
+    /// <summary>Asks for a redraw.</summary>
+    protected void Changed() => _revision++;
+
+    /// <summary>Stores a property's value and asks for a redraw if it differs.</summary>
+    protected bool Set<T>(ref T slot, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(slot, value))
+        {
+            return false;
+        }
+
+        slot = value;
+        Changed();
+        return true;
+    }
+}

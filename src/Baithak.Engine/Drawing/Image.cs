@@ -1,0 +1,145 @@
+using SkiaSharp;
+
+namespace Baithak.Engine.Drawing;
+
+/// <summary>How an image is uncovered as its fill amount grows.</summary>
+public enum Fill
+{
+    None,
+    FromLeft,
+    FromRight,
+    FromBottom,
+    FromTop,
+
+    /// <summary>Around the centre, from twelve o'clock.</summary>
+    Clockwise,
+    Anticlockwise,
+}
+
+/// <summary>How a picture without a border meets a rectangle of another shape.</summary>
+public enum Fit
+{
+    Stretch,
+
+    /// <summary>As large as fits, keeping its shape.</summary>
+    Contain,
+
+    /// <summary>As small as covers the rectangle, keeping its shape; the rest is cut off.</summary>
+    Cover,
+}
+
+/// <summary>A picture, nine-sliced if it has a border; without a picture, a rectangle of plain colour.</summary>
+public class Image : Graphic
+{
+    public Picture? Picture { get; set => Set(ref field, value); }
+
+    /// <summary>Shown in place of <see cref="Picture"/> while the node is turned away from the viewer.</summary>
+    public Picture? Back { get; set => Set(ref field, value); }
+
+    public Fit Fit { get; set => Set(ref field, value); }
+
+    public Fill Fill { get; set => Set(ref field, value); }
+
+    public float FillAmount { get; set => Set(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1)); } = 1;
+
+    /// <summary>Scales the border of a nine-sliced picture.</summary>
+    public float BorderScale { get; set => Set(ref field, value); } = 1;
+
+    /// <summary>Rounds the corners of an image without a picture.</summary>
+    public float CornerRadius { get; set => Set(ref field, value); }
+
+    protected internal override Rect DrawBounds => Picture is null || Fit == Fit.Cover ? Node.Rect : Place(Picture).Area;
+
+    protected internal override int Revision => base.Revision + (Picture?.Revision ?? 0) + (Back?.Revision ?? 0);
+
+    public void SetNativeSize()
+    {
+        if (Picture is not null)
+        {
+            Node.Size = Picture.Size;
+        }
+    }
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Fill != Fill.None && FillAmount == 0)
+        {
+            return;
+        }
+
+        var partial = Fill != Fill.None && FillAmount < 1;
+        var radial = partial && Fill >= Fill.Clockwise;
+        if (partial && !radial)
+        {
+            painter.Canvas.ClipRect(FilledPart());
+        }
+        else if (Fit == Fit.Cover)
+        {
+            painter.Canvas.ClipRect(painter.Bounds);
+        }
+
+        var picture = Picture;
+        if (Back is not null && painter.FacesAway)
+        {
+            picture = Back;
+            painter.Canvas.Scale(-1, 1, painter.Bounds.MidX, 0);
+        }
+
+        if (picture is null)
+        {
+            painter.DrawBox(painter.Bounds, CornerRadius);
+            return;
+        }
+
+        var (area, borderScale) = Place(picture);
+        if (radial)
+        {
+            painter.DrawSector(picture, Painter.Flip(area), FillAmount * (Fill == Fill.Clockwise ? 360 : -360));
+        }
+        else if (picture.Border != default)
+        {
+            painter.DrawSliced(picture, Painter.Flip(area), borderScale);
+        }
+        else
+        {
+            painter.DrawPicture(picture, Painter.Flip(area));
+        }
+    }
+
+    /// <summary>Where the picture goes, bleed included, and how much its borders are scaled.</summary>
+    private (Rect Area, Vector2 Scale) Place(Picture picture)
+    {
+        var rect = Node.Rect;
+        var scale = rect.Size / picture.Size;
+        var border = picture.Border.Size;
+        if (border != Vector2.Zero)
+        {
+            // With borders on one axis only, the ends keep their shape as the other axis is stretched.
+            var even = border.Y == 0 ? scale.Y : border.X == 0 ? scale.X : BorderScale;
+            var room = rect.Size / Vector2.Max(border, new(float.Epsilon));
+            scale = new(
+                border.X == 0 ? scale.X : MathF.Min(even, room.X),
+                border.Y == 0 ? scale.Y : MathF.Min(even, room.Y));
+        }
+        else if (Fit != Fit.Stretch)
+        {
+            scale = new(Fit == Fit.Contain ? MathF.Min(scale.X, scale.Y) : MathF.Max(scale.X, scale.Y));
+            var size = picture.Size * scale;
+            rect = new(rect.Center - (size / 2), size);
+        }
+
+        return (rect.Grow(picture.Bleed * scale), scale);
+    }
+
+    private SKRect FilledPart()
+    {
+        var (all, rect) = (Painter.Flip(DrawBounds), Painter.Flip(Node.Rect));
+        return Fill switch
+        {
+            Fill.FromLeft => all with { Right = float.Lerp(rect.Left, rect.Right, FillAmount) },
+            Fill.FromRight => all with { Left = float.Lerp(rect.Right, rect.Left, FillAmount) },
+            Fill.FromTop => all with { Bottom = float.Lerp(rect.Top, rect.Bottom, FillAmount) },
+            _ => all with { Top = float.Lerp(rect.Bottom, rect.Top, FillAmount) },
+        };
+    }
+}

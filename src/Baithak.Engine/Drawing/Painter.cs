@@ -1,0 +1,221 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Baithak.Engine.Drawing;
+
+/// <summary>
+/// What a graphic draws with. The canvas is set to the node's space with y pointing down, so that Skia's text and
+/// images come out upright; its matrix and clip are restored after each graphic.
+/// </summary>
+public sealed class Painter : IDisposable
+{
+    private const int MostFilters = 256;
+
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    private readonly SKPaint _paint = new();
+    private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
+    private readonly ConditionalWeakTable<SKImage, SKShader> _shaders = [];
+    private SKMatrix _matrix;
+    private bool _grey;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>The node's rectangle on the canvas.</summary>
+    public SKRect Bounds { get; private set; }
+
+    /// <summary>The graphic's own colour.</summary>
+    public Color Color { get; private set; }
+
+    /// <summary>What lies over the graphic's colour: the groups' alpha, the dimming and the multiply colour.</summary>
+    public Color Veil { get; private set; }
+
+    /// <summary>The screen's pixels to a design unit.</summary>
+    public float PixelScale { get; private set; }
+
+    /// <summary>Whether the viewer sees the node from behind.</summary>
+    public bool FacesAway => DrawItem.Determinant(_matrix) < 0;
+
+    private bool IsUpright => _matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: > 0 };
+
+    /// <summary>A rectangle of the node's space on the canvas.</summary>
+    public static SKRect Flip(Rect rect) => new(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
+
+    /// <summary>A plain colour as it must reach the screen: greyed if the graphic is, and under the <see cref="Veil"/>.</summary>
+    public SKColor Shade(Color color)
+    {
+        if (_grey)
+        {
+            var level = (0.299f * color.R) + (0.587f * color.G) + (0.114f * color.B);
+            color = new(level, level, level, color.A);
+        }
+
+        return (color * Veil).ToSkia();
+    }
+
+    /// <summary>The filter that does to an image or gradient what <see cref="Shade"/> does to a colour, alpha apart.</summary>
+    public SKColorFilter? FilterFor(Color tint)
+    {
+        var color = (tint * Veil).WithAlpha(1).ToSkia();
+        if (color == SKColors.White && !_grey)
+        {
+            return null;
+        }
+
+        if (!_filters.TryGetValue((color, _grey), out var filter))
+        {
+            if (_filters.Count == MostFilters)
+            {
+                DropFilters();
+            }
+
+            _filters[(color, _grey)] = filter = _grey ? GreyFilter(color) : SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+        }
+
+        return filter;
+    }
+
+    /// <summary>Fills a box with the graphic's colour.</summary>
+    public void DrawBox(SKRect box, float cornerRadius = 0)
+    {
+        _paint.ColorFilter = null;
+        _paint.Color = Shade(Color);
+        _paint.IsAntialias = cornerRadius > 0 || !IsUpright;
+        var radius = MathF.Min(cornerRadius, MathF.Min(box.Width, box.Height) / 2);
+        Canvas.DrawRoundRect(box, radius, radius, _paint);
+    }
+
+    /// <summary>Stretches a whole picture over <paramref name="area"/>, tinted with the graphic's colour unless another is given.</summary>
+    public void DrawPicture(Picture picture, SKRect area, Color? tint = null)
+    {
+        if (picture.GetImage(PixelScale) is not { } image)
+        {
+            return;
+        }
+
+        UseTint(tint ?? Color);
+        var onScreen = _matrix.MapRect(area);
+        if (IsUpright && MathF.Abs(onScreen.Width - image.Width) <= 1 && MathF.Abs(onScreen.Height - image.Height) <= 1)
+        {
+            // Pixel for pixel: sharp, and several times faster without a GPU.
+            Canvas.Save();
+            Canvas.ResetMatrix();
+            Canvas.DrawImage(image, Snap(onScreen.MidX - (image.Width / 2f)), Snap(onScreen.MidY - (image.Height / 2f)), Exact, _paint);
+            Canvas.Restore();
+            return;
+        }
+
+        var shrunk = onScreen.Width * onScreen.Height < image.Width * image.Height * 0.3f;
+        Canvas.DrawImage(image, area, shrunk ? Reduced : Smooth, _paint);
+    }
+
+    public void Dispose()
+    {
+        DropFilters();
+        _paint.Dispose();
+    }
+
+    internal void DrawSliced(Picture picture, SKRect area, Vector2 borderScale)
+    {
+        if (picture.GetImage(PixelScale) is not { } image || borderScale.X <= 0 || borderScale.Y <= 0)
+        {
+            return;
+        }
+
+        var density = new Vector2(image.Width, image.Height) / (picture.Size + picture.Bleed.Size);
+        var (border, bleed) = (picture.Border * density, picture.Bleed * density);
+        var (left, right) = Middle(image.Width, border.Left, border.Right, bleed.Left, bleed.Right);
+        var (top, bottom) = Middle(image.Height, border.Top, border.Bottom, bleed.Top, bleed.Bottom);
+        var unit = borderScale / density;
+        var middle = new SKRectI(left, top, right, bottom);
+        UseTint(Color);
+        if (IsUpright && MathF.Abs((unit.X * _matrix.ScaleX) - 1) < 0.02f && MathF.Abs((unit.Y * _matrix.ScaleY) - 1) < 0.02f)
+        {
+            var box = _matrix.MapRect(area);
+            Canvas.ResetMatrix();
+            area = new(Snap(box.Left), Snap(box.Top), Snap(box.Right), Snap(box.Bottom));
+        }
+        else
+        {
+            Canvas.Scale(unit.X, unit.Y);
+            area = new(area.Left / unit.X, area.Top / unit.Y, area.Right / unit.X, area.Bottom / unit.Y);
+        }
+
+        // Smoothed edges would show as seams between the nine patches.
+        _paint.IsAntialias = false;
+        Canvas.DrawImageNinePatch(image, middle, area, SKFilterMode.Linear, _paint);
+    }
+
+    internal void DrawSector(Picture picture, SKRect area, float sweepDegrees)
+    {
+        if (picture.GetImage(PixelScale) is not { } image)
+        {
+            return;
+        }
+
+        Canvas.Translate(area.Left, area.Top);
+        Canvas.Scale(area.Width / image.Width, area.Height / image.Height);
+        var oval = new SKRect(0, 0, image.Width, image.Height);
+        Canvas.ClipRect(oval);
+        oval.Inflate(oval.Width / 4, oval.Height / 4);
+        UseTint(Color);
+        _paint.IsAntialias = true;
+        _paint.Shader = _shaders.GetValue(image, static image => image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth));
+        Canvas.DrawArc(oval, -90, sweepDegrees, useCenter: true, _paint);
+        _paint.Shader = null;
+    }
+
+    internal void Paint(SKCanvas canvas, in DrawItem item, in SKMatrix matrix, float pixelScale)
+    {
+        (Canvas, _matrix, PixelScale) = (canvas, matrix, pixelScale);
+        (Bounds, Color, Veil, _grey) = (Flip(item.Rect), item.Color, item.Veil, item.Grey);
+        var depth = canvas.Save();
+        canvas.SetMatrix(matrix);
+        Log.Guard((Graphic: item.Graphic, Painter: this), static job => job.Graphic.Draw(job.Painter));
+        canvas.RestoreToCount(depth);
+    }
+
+    private static float Snap(float pixel) => MathF.Floor(pixel + 0.49f);
+
+    private static (int Start, int End) Middle(int length, float startBorder, float endBorder, float startBleed, float endBleed)
+    {
+        if (startBorder + endBorder == 0)
+        {
+            return (0, length);
+        }
+
+        var start = Math.Min((int)MathF.Round(startBorder + startBleed), length - 1);
+        return (start, Math.Max(length - (int)MathF.Round(endBorder + endBleed), start + 1));
+    }
+
+    private static SKColorFilter GreyFilter(SKColor tint)
+    {
+        var (r, g, b) = (tint.Red / 255f, tint.Green / 255f, tint.Blue / 255f);
+        return SKColorFilter.CreateColorMatrix(
+        [
+            0.299f * r, 0.587f * r, 0.114f * r, 0, 0,
+            0.299f * g, 0.587f * g, 0.114f * g, 0, 0,
+            0.299f * b, 0.587f * b, 0.114f * b, 0, 0,
+            0, 0, 0, 1, 0,
+        ]);
+    }
+
+    private void UseTint(Color tint)
+    {
+        _paint.Color = Color.White.WithAlpha(tint.A * Veil.A).ToSkia();
+        _paint.ColorFilter = FilterFor(tint);
+        _paint.IsAntialias = !IsUpright;
+    }
+
+    private void DropFilters()
+    {
+        foreach (var filter in _filters.Values)
+        {
+            filter.Dispose();
+        }
+
+        _filters.Clear();
+    }
+}

@@ -1,0 +1,104 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Baithak.Engine.Scene;
+
+/// <summary>Marks a settable member of a component that <see cref="Node.Clone"/> must leave alone.</summary>
+[AttributeUsage(AttributeTargets.Property | AttributeTargets.Field)]
+public sealed class NotClonedAttribute : Attribute;
+
+internal sealed class Cloner
+{
+    private static readonly Dictionary<Type, Member[]> MembersByType = [];
+
+    private readonly Dictionary<SceneObject, SceneObject> _copies = [];
+
+    public static Node Clone(Node source, Node? parent)
+    {
+        // The copy stays inactive until it is whole, so that no component wakes half set up.
+        var cloner = new Cloner();
+        var root = cloner.CopyTree(source, null, active: false);
+        foreach (var (original, copy) in cloner._copies)
+        {
+            foreach (var member in original is Component ? MembersOf(original.GetType()) : [])
+            {
+                member.Set(copy, cloner.Map(member.Get(original)));
+            }
+        }
+
+        root.SetParent(parent, keepWorldPose: false);
+        root.Active = source.Active;
+        return root;
+    }
+
+    private static Member[] MembersOf(Type type)
+    {
+        if (!MembersByType.TryGetValue(type, out var members))
+        {
+            const BindingFlags Public = BindingFlags.Instance | BindingFlags.Public;
+            var properties = type.GetProperties(Public)
+                .Where(p => p.GetGetMethod() is not null && p.GetSetMethod() is not null && p.GetIndexParameters().Length == 0)
+                .Where(p => IsCopied(p, p.PropertyType))
+                .Select(p => new Member(p.GetValue, p.SetValue));
+            var fields = type.GetFields(Public)
+                .Where(f => !f.IsInitOnly && IsCopied(f, f.FieldType))
+                .Select(f => new Member(f.GetValue, f.SetValue));
+            MembersByType[type] = members = [.. fields, .. properties];
+        }
+
+        return members;
+    }
+
+    private static bool IsCopied(MemberInfo member, Type type) =>
+        !type.IsAssignableTo(typeof(Delegate)) && !member.IsDefined(typeof(NotClonedAttribute));
+
+    private Node CopyTree(Node source, Node? parent, bool active)
+    {
+        var copy = new Node(source.Name, parent, active)
+        {
+            AnchorMin = source.AnchorMin,
+            AnchorMax = source.AnchorMax,
+            Pivot = source.Pivot,
+            SizeDelta = source.SizeDelta,
+            AnchoredPosition3D = source.AnchoredPosition3D,
+            LocalRotation = source.LocalRotation,
+            LocalScale = source.LocalScale,
+        };
+        _copies[source] = copy;
+        foreach (var component in source.Components.Where(component => component.IsAlive()))
+        {
+            _copies[component] = copy.Add(component.GetType());
+        }
+
+        foreach (var child in source.Children.Where(child => child.IsAlive()))
+        {
+            CopyTree(child, copy, child.Active);
+        }
+
+        return copy;
+    }
+
+    private object? Map(object? value)
+    {
+        if (value is SceneObject target)
+        {
+            return _copies.GetValueOrDefault(target, target);
+        }
+
+        var list = value switch
+        {
+            Array { Rank: 1 } array => (IList)array.Clone(),
+            IList when value.GetType() is { IsGenericType: true } type && type.GetGenericTypeDefinition() == typeof(List<>) =>
+                (IList?)Activator.CreateInstance(type, value),
+            _ => null,
+        };
+        for (var i = 0; i < list?.Count; i++)
+        {
+            list[i] = Map(list[i]);
+        }
+
+        return list ?? value;
+    }
+
+    private sealed record Member(Func<object, object?> Get, Action<object, object?> Set);
+}

@@ -1,0 +1,169 @@
+using System.Collections;
+
+namespace Baithak.Engine.Scene;
+
+/// <summary>A behaviour on a node. An exception from one of its callbacks is logged and stops nothing else.</summary>
+public abstract class Component : SceneObject
+{
+    private bool _awake;
+    private bool _started;
+    private bool _doomed;
+    private bool _gone;
+
+    /// <summary>Set before any callback runs, but after the constructor.</summary>
+    public Node Node { get; internal set; } = null!;
+
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            field = value;
+            Refresh();
+        }
+    } = true;
+
+    /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>.</summary>
+    public bool IsRunning { get; private set; }
+
+    public sealed override bool IsDestroyed => _doomed || Node is { IsDestroyed: true };
+
+    /// <summary>Its place in the world's list of running components.</summary>
+    internal int Slot { get; set; }
+
+    public sealed override void Destroy()
+    {
+        if (!_doomed)
+        {
+            _doomed = true;
+            Node.World.DestroyLater(this);
+        }
+    }
+
+    public sealed override void DestroyNow()
+    {
+        TearDown();
+        Node.Detach(this);
+    }
+
+    /// <summary>
+    /// Runs the steps up to their first <c>yield</c> now, and the rest on later frames (see <see cref="Wait"/>).
+    /// The routine ends when this component is destroyed or its node becomes inactive.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator steps) => Node.World.Routines.Start(this, steps);
+
+    public void StopAllRoutines() => Node.World.Routines.StopAll(this);
+
+    /// <summary>Runs once, when the node is first active, even if this component is not enabled.</summary>
+    protected virtual void OnAwake()
+    {
+    }
+
+    protected virtual void OnEnable()
+    {
+    }
+
+    /// <summary>Runs once, before the first <see cref="OnUpdate"/>.</summary>
+    protected virtual void OnStart()
+    {
+    }
+
+    protected virtual void OnUpdate()
+    {
+    }
+
+    /// <summary>Runs after all updates, routines and tweens of the frame.</summary>
+    protected virtual void OnLateUpdate()
+    {
+    }
+
+    protected virtual void OnDisable()
+    {
+    }
+
+    /// <summary>Runs only if <see cref="OnAwake"/> did.</summary>
+    protected virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>Brings the callbacks in line with the node's activity and <see cref="Enabled"/>.</summary>
+    internal void Refresh()
+    {
+        if (Node is null || _gone)
+        {
+            return;
+        }
+
+        if (!_awake && Node.ActiveInHierarchy)
+        {
+            _awake = true;
+            Log.Guard(this, static component => component.OnAwake());
+        }
+
+        SetRunning(Enabled && Node.ActiveInHierarchy && !_gone);
+        if (_awake && !Node.ActiveInHierarchy)
+        {
+            StopAllRoutines();
+        }
+    }
+
+    internal void Start()
+    {
+        if (!_started && !IsDestroyed)
+        {
+            _started = true;
+            Log.Guard(this, static component => component.OnStart());
+        }
+    }
+
+    internal void Update()
+    {
+        if (_started && !IsDestroyed)
+        {
+            Log.Guard(this, static component => component.OnUpdate());
+        }
+    }
+
+    internal void LateUpdate()
+    {
+        if (_started && !IsDestroyed)
+        {
+            Log.Guard(this, static component => component.OnLateUpdate());
+        }
+    }
+
+    internal void TearDown()
+    {
+        if (_gone)
+        {
+            return;
+        }
+
+        _gone = _doomed = true;
+        SetRunning(false);
+        if (_awake)
+        {
+            Log.Guard(this, static component => component.OnDestroy());
+        }
+    }
+
+    private void SetRunning(bool running)
+    {
+        if (running == IsRunning)
+        {
+            return;
+        }
+
+        IsRunning = running;
+        if (running)
+        {
+            Node.World.Running.Add(this);
+            Log.Guard(this, static component => component.OnEnable());
+        }
+        else
+        {
+            Node.World.Running.Remove(this);
+            Log.Guard(this, static component => component.OnDisable());
+        }
+    }
+}

@@ -1,0 +1,127 @@
+namespace Baithak.Engine.Scene;
+
+/// <summary>One running game: its nodes, clocks and services. A host makes one, feeds it input, steps it and draws it.</summary>
+public sealed class World : IDisposable
+{
+    private static World? s_current;
+
+    private readonly List<SceneObject> _doomed = [];
+    private readonly long _born;
+
+    /// <summary>Makes a world and makes it <see cref="Current"/>.</summary>
+    public World(TimeProvider? clock = null, int width = 1280, int height = 720)
+    {
+        s_current = this;
+        Clock = clock ?? TimeProvider.System;
+        _born = Clock.GetTimestamp();
+        (Width, Height) = (width, height);
+        Renderer = new(this);
+        Input = new(this);
+    }
+
+    /// <summary>Raised after the screen's size has changed and the screen canvases have followed it.</summary>
+    public event Action? Resized;
+
+    /// <summary>The newest world. It stays current after its disposal, so that late worker threads find a clock.</summary>
+    public static World Current => s_current ?? throw new InvalidOperationException("No world has been made.");
+
+    public TimeProvider Clock { get; }
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    public IReadOnlyList<Node> Roots => RootList;
+
+    public Renderer Renderer { get; }
+
+    public InputRouter Input { get; }
+
+    public TweenRunner Tweens { get; } = new();
+
+    internal float Delta { get; private set; }
+
+    internal double Now { get; private set; }
+
+    internal long Frame { get; private set; }
+
+    internal TimeSpan Age => Clock.GetElapsedTime(_born);
+
+    internal List<Node> RootList { get; } = [];
+
+    internal RunningComponents Running { get; } = new();
+
+    internal RoutineRunner Routines { get; } = new();
+
+    /// <summary>The node at a path, active or not. The path starts at a root or, failing that, at any node.</summary>
+    public Node? Find(string path) =>
+        Node.FindAmong(RootList, path)
+        ?? RootList.SelectMany(root => root.Subtree()).Select(node => node.Find(path)).FirstOrDefault(found => found is not null);
+
+    public void Resize(int width, int height)
+    {
+        (width, height) = (Math.Max(width, 1), Math.Max(height, 1));
+        if ((width, height) == (Width, Height))
+        {
+            return;
+        }
+
+        (Width, Height) = (width, height);
+        Renderer.Invalidate();
+        Canvas.FitAll(this);
+        Log.Guard(Resized);
+        Settle();
+    }
+
+    /// <summary>Destroys every root that is not <see cref="Node.KeptAcrossScenes"/>.</summary>
+    public void ClearScene() => RootList.FindAll(root => !root.KeptAcrossScenes).ForEach(root => root.DestroyNow());
+
+    /// <summary>Runs one frame that stands for <paramref name="delta"/> seconds.</summary>
+    public void Step(float delta)
+    {
+        Delta = delta;
+        Now += delta;
+        Frame++;
+        Input.Step();
+        Running.ForEach(static component => component.Start());
+        Running.ForEach(static component => component.Update());
+        Routines.Step(endOfFrame: false);
+        Tweens.Step(delta);
+        Running.ForEach(static component => component.Start());
+        Running.ForEach(static component => component.LateUpdate());
+        Routines.Step(endOfFrame: true);
+        DestroyDoomed();
+        Running.Compact();
+        Settle();
+    }
+
+    /// <summary>Brings canvases and layouts up to date. Every frame ends with this; call it to measure sooner.</summary>
+    public void Settle()
+    {
+        Canvas.FitAll(this);
+        Layout.ArrangeAll(this);
+    }
+
+    /// <summary>Destroys every node, newest root first.</summary>
+    public void Dispose()
+    {
+        foreach (var root in Enumerable.Reverse(RootList.ToArray()))
+        {
+            root.DestroyNow();
+        }
+
+        Renderer.Dispose();
+    }
+
+    internal void DestroyLater(SceneObject target) => _doomed.Add(target);
+
+    private void DestroyDoomed()
+    {
+        for (var i = 0; i < _doomed.Count; i++)
+        {
+            _doomed[i].DestroyNow();
+        }
+
+        _doomed.Clear();
+    }
+}
