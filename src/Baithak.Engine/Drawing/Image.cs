@@ -26,6 +26,9 @@ public enum Fit
 
     /// <summary>As small as covers the rectangle, keeping its shape; the rest is cut off.</summary>
     Cover,
+
+    /// <summary>Repeated at its native size, from the top-left corner.</summary>
+    Tile,
 }
 
 /// <summary>A picture, nine-sliced if it has a border; without a picture, a rectangle of plain colour.</summary>
@@ -48,7 +51,7 @@ public class Image : Graphic
     /// <summary>Rounds the corners of an image without a picture.</summary>
     public float CornerRadius { get; set => Set(ref field, value); }
 
-    protected internal override Rect DrawBounds => Picture is null || Fit == Fit.Cover ? Node.Rect : Place(Picture).Area;
+    protected internal override Rect DrawBounds => Picture is null || Fit >= Fit.Cover ? Node.Rect : Place(Picture).Area;
 
     protected internal override int Revision => base.Revision + (Picture?.Revision ?? 0) + (Back?.Revision ?? 0);
 
@@ -92,7 +95,11 @@ public class Image : Graphic
         }
 
         var (area, borderScale) = Place(picture);
-        if (radial)
+        if (Fit == Fit.Tile)
+        {
+            painter.DrawTiled(picture);
+        }
+        else if (radial)
         {
             painter.DrawSector(picture, Painter.Flip(area), FillAmount * (Fill == Fill.Clockwise ? 360 : -360));
         }

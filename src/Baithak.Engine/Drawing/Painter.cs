@@ -162,8 +162,24 @@ public sealed class Painter : IDisposable
         oval.Inflate(oval.Width / 4, oval.Height / 4);
         UseTint(Color);
         _paint.IsAntialias = true;
-        _paint.Shader = _shaders.GetValue(image, static image => image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth));
+        _paint.Shader = ShaderOf(image);
         Canvas.DrawArc(oval, -90, sweepDegrees, useCenter: true, _paint);
+        _paint.Shader = null;
+    }
+
+    internal void DrawTiled(Picture picture)
+    {
+        if (picture.GetImage(PixelScale) is not { } image)
+        {
+            return;
+        }
+
+        var unit = picture.Size / new Vector2(image.Width, image.Height);
+        Canvas.Translate(Bounds.Left, Bounds.Top);
+        Canvas.Scale(unit.X, unit.Y);
+        UseTint(Color);
+        _paint.Shader = ShaderOf(image);
+        Canvas.DrawRect(0, 0, Bounds.Width / unit.X, Bounds.Height / unit.Y, _paint);
         _paint.Shader = null;
     }
 
@@ -201,6 +217,9 @@ public sealed class Painter : IDisposable
             0, 0, 0, 1, 0,
         ]);
     }
+
+    private SKShader ShaderOf(SKImage image) =>
+        _shaders.GetValue(image, static image => image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth));
 
     private void UseTint(Color tint)
     {

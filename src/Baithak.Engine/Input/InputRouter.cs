@@ -200,7 +200,7 @@ public sealed class InputRouter
     }
 
     private static bool Handles<T>(Component component) =>
-        component is T and { IsRunning: true, IsDestroyed: false }
+        component is T && component is { IsRunning: true, IsDestroyed: false }
         && (typeof(T) != typeof(IDragHandler) || ((IDragHandler)component).WantsDrag);
 
     private static bool IsInteractable(Node? node) =>

@@ -114,6 +114,9 @@ public sealed partial class Node
 
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    /// <summary>A control's answer to the pointer: a factor on the drawn size that game code neither sees nor disturbs.</summary>
+    internal float Emphasis { get; set => Change(ref field, value); } = 1;
+
     private Vector2 AnchorSpan => Parent is null ? default : Parent.Rect.Size * (AnchorMax - AnchorMin);
 
     private Vector2 AnchorPoint => Parent is null ? default : Parent.Rect.At(AnchorMin + ((AnchorMax - AnchorMin) * Pivot));
@@ -141,7 +144,7 @@ public sealed partial class Node
     public Vector3 ToLocal(Vector3 worldPoint)
     {
         var offset = (Parent?.ToLocal(worldPoint) ?? worldPoint) - LocalPosition;
-        return Divide(Vector3.Transform(offset, Quaternion.Conjugate(LocalRotation)), LocalScale, Vector3.Zero);
+        return Divide(Vector3.Transform(offset, Quaternion.Conjugate(LocalRotation)), LocalScale * Emphasis, Vector3.Zero);
     }
 
     private static Vector3 Divide(Vector3 value, Vector3 by, Vector3 fallback) => new(
@@ -182,7 +185,7 @@ public sealed partial class Node
 
         var size = Size;
         _rect = new(-size * Pivot, size);
-        var local = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation);
+        var local = Matrix4x4.CreateScale(LocalScale * Emphasis) * Matrix4x4.CreateFromQuaternion(LocalRotation);
         local.Translation = LocalPosition;
         _worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
         _stale = false;

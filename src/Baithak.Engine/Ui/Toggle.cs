@@ -1,0 +1,69 @@
+namespace Baithak.Engine.Ui;
+
+/// <summary>A switch, check box, radio button or tab.</summary>
+public class Toggle : Control, IClickHandler
+{
+    private bool _on;
+
+    /// <summary>Raised when the value changes, by the player or by code.</summary>
+    public event Action<bool>? ValueChanged;
+
+    public bool IsOn
+    {
+        get => _on;
+        set => SetValue(value, notify: true);
+    }
+
+    /// <summary>Active only while the toggle is on.</summary>
+    public Node? OnLook { get; set; }
+
+    /// <summary>Active only while the toggle is off.</summary>
+    public Node? OffLook { get; set; }
+
+    /// <summary>By default, the group on the parent node, if it has one.</summary>
+    public ToggleGroup? Group { get; set; }
+
+    public void SetWithoutNotice(bool on) => SetValue(on, notify: false);
+
+    public void OnClick(PointerEvent pointer)
+    {
+        if (Interactable && !(_on && Group is { AllowsNone: false }))
+        {
+            IsOn = !_on;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Group ??= Node.Parent?.Get<ToggleGroup>();
+        Group?.Join(this);
+        ShowValue();
+    }
+
+    private void SetValue(bool on, bool notify)
+    {
+        if (on == _on)
+        {
+            return;
+        }
+
+        _on = on;
+        ShowValue();
+        if (on)
+        {
+            Group?.Others(this).ForEach(other => other.SetValue(false, notify));
+        }
+
+        if (notify)
+        {
+            ValueChanged?.Invoke(on);
+        }
+    }
+
+    private void ShowValue()
+    {
+        OnLook?.Active = _on;
+        OffLook?.Active = !_on;
+    }
+}
