@@ -1,0 +1,136 @@
+using SkiaSharp;
+
+namespace Baithak.Engine.Tests.Drawing;
+
+public sealed class RendererTests : WorldTest
+{
+    private static readonly Color Blue = new(0, 0, 1);
+
+    [Fact]
+    public void RedrawingOnlyWhatChangedGivesThePixelsOfAFullDrawing()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var random = new Random(5);
+        var holder = Box("holder", size: 400, color: Color.Clear);
+        var mask = holder.Add<Mask>();
+        var boxes = Enumerable.Range(0, 12).Select(i => Box($"{i}", i % 2 == 0 ? holder : Root, (i * 40) - 220, i * 9, 90)).ToArray();
+        Action<Node>[] changes =
+        [
+            box => box.AnchoredPosition += new Vector2(random.Next(-60, 60), random.Next(-60, 60)),
+            box => box.Active = !box.Active,
+            box => box.SiblingIndex = random.Next(6),
+            box => box.Require<Image>().Color = new(random.NextSingle(), random.NextSingle(), 0.5f, random.Next(3) / 2f),
+            _ => holder.Width = random.Next(100, 250) * 2,
+            _ => mask.Enabled = !mask.Enabled,
+        ];
+
+        for (var round = 0; round < 150; round++)
+        {
+            changes[random.Next(changes.Length)](boxes[random.Next(boxes.Length)]);
+            World.Renderer.Prepare();
+            World.Renderer.Draw(surface.Canvas);
+
+            using var whole = World.Renderer.Capture();
+            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()), $"{round}");
+            Assert.False(World.Renderer.Prepare());
+        }
+    }
+
+    [Fact]
+    public void AFrameWithAMovingImageAllocatesNothing()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var ring = Box("ring", Box("row").Add<Row>().Node, color: Color.Green).Require<Image>();
+        (ring.Picture, ring.Fill) = (Solid(Color.White), Fill.Clockwise);
+        ring.TweenFill(0, 100);
+        World.Input.PointerMove(new(640, 360));
+
+        AllocatedByFrames();
+        Assert.Equal(0, AllocatedByFrames());
+
+        long AllocatedByFrames()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 20; frame++)
+            {
+                World.Step(FrameTime);
+                World.Renderer.Prepare();
+                World.Renderer.Draw(surface.Canvas);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Fact]
+    public void ACameraCanvasMatchesTheScreenAndAWorldCanvasRecedes()
+    {
+        var camera = new Node("camera") { Position = new(0, 6, -5), Forward = new(0, -6, 5) }.Add<Camera>();
+        var ui = new Node("ui").Add(new Canvas { Camera = camera, PlaneDistance = 4 }).Node;
+        var table = new Node("table") { LocalAngles = new(90, 0, 0), LocalScale = new(0.01f) };
+        table.Add(new Canvas { Mode = CanvasMode.World, Camera = camera, SortingOrder = -1 });
+        var (near, far) = (Box("near", table, y: -100, color: Color.Red), Box("far", table, y: 100, color: Blue));
+        var button = Box("button", ui, 500, 200);
+
+        AssertNear(new Vector2(1140, 560), button.LocalToScreen(), 0.05f);
+        Assert.True(far.ScreenBounds().Width < near.ScreenBounds().Width);
+        AssertNear(new Vector2(20, 30), far.ScreenToLocal(far.LocalToScreen(new(20, 30)))!.Value, 0.05f);
+        AssertNear(far.Position, camera.ScreenToWorld(camera.WorldToScreen(far.Position)));
+        Assert.Equal([Color.Red, Blue, Color.White], [ColorAt(near), ColorAt(far), ColorAt(button)]);
+    }
+
+    [Theory]
+    [InlineData(80, false)]
+    [InlineData(100, true)]
+    public void ACardTurnedPastARightAngleShowsItsBack(float degrees, bool back)
+    {
+        var card = Box("card").Require<Image>();
+        (card.Picture, card.Back, card.Node.LocalAngles) = (Solid(Color.Red), Solid(Blue), new(0, degrees, 0));
+        Assert.Equal(back ? Blue : Color.Red, ColorAt(card.Node));
+    }
+
+    [Theory]
+    [InlineData(Fill.Clockwise, "#...")]
+    [InlineData(Fill.Anticlockwise, "...#")]
+    [InlineData(Fill.FromLeft, "..##")]
+    [InlineData(Fill.FromBottom, ".##.")]
+    public void AFillUncoversTheRightCorners(Fill fill, string clockwiseFromTopRight)
+    {
+        var image = Box("image").Require<Image>();
+        (image.Picture, image.Fill, image.FillAmount) = (Solid(Color.Red), fill, 0.25f);
+        Vector2[] corners = [new(45, 45), new(45, -45), new(-45, -45), new(-45, 45)];
+        Assert.Equal(clockwiseFromTopRight, string.Concat(corners.Select(at => ColorAt(image.Node, at) == Color.Red ? '#' : '.')));
+    }
+
+    [Fact]
+    public void SortingOrderDimmingGreyAndMasksReachThePixels()
+    {
+        var raised = Box("raised", color: Color.Red);
+        raised.Add(new Canvas { Mode = CanvasMode.Nested, SortingOrder = 1 });
+        var plain = Box("plain", size: 300);
+        var disc = Box("disc", x: 400, color: Color.Clear);
+        disc.Add<Mask>().Round = true;
+        Box("grey", disc, color: Color.Green).Require<Image>().Effects = Effects.Grey | Effects.Undimmed;
+        raised.Require<Image>().Effects = Effects.Undimmed;
+        World.Renderer.DimColor = new(0.2f, 0.2f, 0.2f);
+
+        Assert.Equal(Color.Red, ColorAt(raised));
+        Assert.Equal("#333333FF", ColorAt(plain, new(100)).ToString());
+        Assert.Equal("#969696FF", ColorAt(disc).ToString());
+        Assert.Equal(World.Renderer.Background, ColorAt(disc, new(45)));
+    }
+
+    private static RasterPicture Solid(Color color)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(8, 8));
+        surface.Canvas.Clear(color.ToSkia());
+        return new(surface.Snapshot());
+    }
+
+    private Color ColorAt(Node node, Vector2 local = default)
+    {
+        using var shot = World.Renderer.Capture();
+        var point = node.LocalToScreen(local);
+        return shot.PixelAt((int)point.X, Screen.Height - (int)point.Y);
+    }
+}

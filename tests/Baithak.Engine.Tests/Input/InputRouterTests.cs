@@ -1,0 +1,74 @@
+namespace Baithak.Engine.Tests.Input;
+
+public sealed class InputRouterTests : WorldTest
+{
+    private static readonly Vector2 Centre = new(640, 360);
+
+    [Fact]
+    public void HitsAreExactOnRotatedFlattenedAndMaskedNodes()
+    {
+        Box("under", size: 400);
+        var diamond = Box("diamond");
+        diamond.LocalAngles = new(0, 0, 45);
+        Assert.Equal("diamond under", NamesAt(new(65, 0)));
+        Assert.Equal("under", NamesAt(new(45, 45)));
+
+        diamond.LocalScale = new(1, 1, 0);
+        Assert.Equal("diamond under", NamesAt(default));
+        diamond.LocalScale = new(1, 0, 1);
+        Assert.Equal("under", NamesAt(default));
+
+        var window = new Node("window", Root) { SizeDelta = new(50) }.Add<Mask>().Node;
+        Box("masked", window);
+        Assert.Equal("masked under", NamesAt(new(20, 20)));
+        Assert.Equal("under", NamesAt(new(30, 20)));
+    }
+
+    [Fact]
+    public void AClickBubblesUpButNotAfterADragOrIntoAFrozenGroup()
+    {
+        var list = Box("list", size: 300);
+        list.Add<ScrollView>().Content = new Node("content", list) { SizeDelta = new(300, 900) };
+        var button = Box("button", list.Require("content"), size: 200).Add<Button>();
+        var icon = Box("icon", button.Node);
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+
+        Click(icon);
+        Assert.Equal(1, clicks);
+
+        Drag(Centre, new(0, 40));
+        Assert.NotEqual(ControlState.Pressed, button.State);
+        list.Add<Group>().Interactable = false;
+        Click(icon);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void APressThatEndsElsewhereIsNoClick()
+    {
+        var button = Box("button").Add<Button>();
+        button.Clicked += () => Assert.Fail("clicked");
+        World.Input.PointerDown(Centre);
+        Assert.Equal(ControlState.Pressed, button.State);
+        World.Input.PointerUp(Centre + new Vector2(200));
+        Assert.Equal(ControlState.Normal, button.State);
+    }
+
+    [Fact]
+    public void TheBackKeyLastsOneFrame()
+    {
+        World.Input.KeyDown(Key.Escape);
+        Run();
+        Assert.True(World.Input.BackPressed);
+        Run();
+        Assert.False(World.Input.BackPressed);
+    }
+
+    private string NamesAt(Vector2 offset)
+    {
+        var hits = new List<Hit>();
+        World.Input.Raycast(Centre + offset, hits);
+        return string.Join(' ', hits.Select(hit => hit.Node.Name));
+    }
+}

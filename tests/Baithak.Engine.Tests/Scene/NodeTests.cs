@@ -1,0 +1,139 @@
+using System.Collections;
+
+namespace Baithak.Engine.Tests.Scene;
+
+public sealed class NodeTests : WorldTest
+{
+    [Fact]
+    public void CallbacksFollowActivityAndDestructionWaitsForTheEndOfTheFrame()
+    {
+        var parent = new Node("parent", Root, active: false);
+        var probe = new Node("child", parent).Add<Probe>();
+        var rescued = new Node("rescued", parent);
+        Assert.Empty(probe.Calls);
+
+        parent.Active = true;
+        Run();
+        parent.Active = false;
+        parent.Active = true;
+        parent.Destroy();
+        Assert.False(parent.IsAlive());
+        Assert.Null(Root.Find("parent"));
+        rescued.SetParent(Root);
+        Run();
+
+        Assert.Equal("awake enable start update disable enable update disable destroy", string.Join(' ', probe.Calls));
+        Assert.False(probe.IsAlive());
+        Assert.Equal([rescued], Root.Children);
+    }
+
+    [Fact]
+    public void AFailingComponentIsLoggedAndTheOthersRun()
+    {
+        Root.Add<Probe>().Fails = true;
+        var other = Root.Add<Probe>();
+        Run();
+        Assert.Contains("update", other.Calls);
+        Assert.Single(Errors);
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void ReparentingKeepsTheWorldPose()
+    {
+        var tilted = new Node("tilted", Root) { LocalAngles = new(60, 20, 10), LocalScale = new(2), LocalPosition = new(30, 40, 5) };
+        var node = new Node("node", Root) { LocalAngles = new(0, 0, 45), LocalPosition = new(-100, 10, 0) };
+        var corner = node.ToWorld(new(50, 50, 0));
+
+        node.SetParent(tilted);
+
+        AssertNear(corner, node.ToWorld(new(50, 50, 0)));
+        AssertNear(new Vector3(50, 50, 0), node.ToLocal(corner));
+        AssertNear(new Vector3(60, 20, 10), tilted.LocalAngles);
+        Assert.Throws<InvalidOperationException>(() => tilted.SetParent(node));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 1280, 720)]
+    [InlineData(1024, 768, 1280, 960)]
+    [InlineData(2520, 1080, 1680, 720)]
+    [InlineData(405, 720, 720, 1280)]
+    public void AnchorsFollowTheScreen(int width, int height, float designWidth, float designHeight)
+    {
+        var panel = new Node("panel", Root);
+        panel.Stretch(new(10, 20, 30, 40));
+        var corner = new Node("corner", panel) { AnchorMin = Vector2.One, AnchorMax = Vector2.One };
+
+        World.Resize(width, height);
+
+        AssertNear(new Vector2(designWidth - 40, designHeight - 60), panel.Size);
+        AssertNear(new Vector2(width, height) - (new Vector2(30, 20) * Screen.Scale), corner.LocalToScreen());
+    }
+
+    [Fact]
+    public void ACloneRefersToItsOwnNodes()
+    {
+        var source = Box("row");
+        source.Add<Toggle>().OnLook = Box("tick", source, color: Color.Red);
+
+        var copy = source.Clone(Root);
+        copy.Require<Toggle>().IsOn = true;
+
+        Assert.Same(copy.Require("tick"), copy.Require<Toggle>().OnLook);
+        Assert.Equal(Color.Red, copy.Require<Image>("tick").Color);
+        Assert.False(source.Require<Toggle>().IsOn);
+    }
+
+    [Fact]
+    public void RoutinesWaitNestAndEndWithTheirNode()
+    {
+        var probe = new Node("node", Root).Add<Probe>();
+        var steps = new List<string>();
+        probe.StartRoutine(Outer());
+        Assert.Equal(["begun"], steps);
+
+        Run(0.98f);
+        Assert.Equal(["begun"], steps);
+        Run();
+        Assert.Equal(["begun", "inner", "outer"], steps);
+
+        probe.Node.Active = false;
+        probe.Node.Active = true;
+        Run(1);
+        Assert.DoesNotContain("late", steps);
+
+        IEnumerator Outer()
+        {
+            steps.Add("begun");
+            yield return Inner();
+            steps.Add("outer");
+            yield return null;
+            steps.Add("late");
+        }
+
+        IEnumerator Inner()
+        {
+            yield return Wait.Seconds(1);
+            steps.Add("inner");
+        }
+    }
+
+    private sealed class Probe : Component
+    {
+        public List<string> Calls { get; } = [];
+
+        public bool Fails { get; set; }
+
+        protected override void OnAwake() => Calls.Add("awake");
+
+        protected override void OnEnable() => Calls.Add("enable");
+
+        protected override void OnStart() => Calls.Add("start");
+
+        protected override void OnUpdate() => Calls.Add(Fails ? throw new InvalidOperationException() : "update");
+
+        protected override void OnDisable() => Calls.Add("disable");
+
+        protected override void OnDestroy() => Calls.Add("destroy");
+    }
+}

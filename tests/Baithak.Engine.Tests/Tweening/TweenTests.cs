@@ -1,0 +1,106 @@
+namespace Baithak.Engine.Tests.Tweening;
+
+public sealed class TweenTests : WorldTest
+{
+    private float _value;
+
+    [Theory]
+    [InlineData(Ease.Unset, 0.75f)]
+    [InlineData(Ease.InCubic, 0.125f)]
+    [InlineData(Ease.InOutQuint, 0.5f)]
+    [InlineData(Ease.OutBack, 1.0877f)]
+    [InlineData(Ease.OutBounce, 0.7656f)]
+    [InlineData(Ease.OutElastic, 1.0156f)]
+    public void EasesHaveTheirUsualMidpoints(Ease ease, float expected) => Assert.Equal(expected, ease.At(0.5f), 0.001f);
+
+    [Fact]
+    public void NoEaseJumpsAtItsEnds() => Assert.All(Enum.GetValues<Ease>(), ease =>
+    {
+        Assert.Equal(0, ease.At(0.00001f), 0.01f);
+        Assert.Equal(1, ease.At(0.99999f), 0.01f);
+    });
+
+    [Theory]
+    [InlineData(LoopKind.Restart, 2, 10)]
+    [InlineData(LoopKind.Yoyo, 8, 0)]
+    [InlineData(LoopKind.Incremental, 12, 20)]
+    public void LoopsRepeatInTheirOwnWay(LoopKind kind, float earlyInSecondRound, float atEnd)
+    {
+        var rounds = 0;
+        var tween = ValueTo(10, 1).WithDelay(0.5f).Loop(2, kind).OnLoop(() => rounds++);
+        Run(1.7f);
+        Assert.Equal(earlyInSecondRound, _value, 0.01f);
+        Run(1);
+        Assert.Equal((atEnd, 2, false), (_value, rounds, tween.IsActive));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASequenceRunsInOrderWhetherPlayedOrCompletedAtOnce(bool atOnce)
+    {
+        var seen = new List<float>();
+        var sequence = Tween.Sequence()
+            .AppendCallback(() => seen.Add(_value))
+            .Append(ValueTo(10, 0.3f))
+            .AppendCallback(() => seen.Add(_value))
+            .AppendInterval(0.1f)
+            .Append(ValueTo(4, 0.3f))
+            .OnComplete(() => seen.Add(_value));
+
+        if (!atOnce)
+        {
+            Run(0.7f);
+            Assert.False(sequence.IsActive);
+        }
+
+        sequence.Kill(complete: true);
+        Assert.Equal([0, 10, 4], seen);
+    }
+
+    [Fact]
+    public void AnEndlessSequenceCallsBackOnceARoundAndMayKillItself()
+    {
+        var calls = 0;
+        var sequence = Tween.Sequence();
+        sequence.AppendCallback(() =>
+        {
+            if (++calls == 4)
+            {
+                sequence.Kill();
+            }
+        }).AppendInterval(1).Loop();
+
+        Run(2.5f);
+        Assert.Equal(3, calls);
+        Run(5);
+        Assert.Equal(4, calls);
+    }
+
+    [Fact]
+    public void ATweenDiesWithItsNodeWithoutCompleting()
+    {
+        var node = Box("node");
+        node.TweenScale(2, 1).OnComplete(() => Assert.Fail("completed"));
+        Run(0.5f);
+        node.Destroy();
+        Run(1);
+        Assert.Equal(0, World.Tweens.Count);
+    }
+
+    [Fact]
+    public void PunchesReturnAndPathsArrive()
+    {
+        var node = Box("node");
+        node.PunchScale(new(0.3f), 1);
+        node.TweenLocalPath([new(100, 0, 0), new(100, 100, 0)], 1).WithEase(Ease.Linear);
+        Run(0.5f);
+        AssertNear(new Vector3(100, 0, 0), node.LocalPosition, 0.5f);
+        Run(0.5f);
+        AssertNear(new Vector3(100, 100, 0), node.LocalPosition);
+        Assert.Equal(Vector3.One, node.LocalScale);
+    }
+
+    private Tween ValueTo(float end, float duration) =>
+        Tween.To(() => _value, value => _value = value, end, duration).WithEase(Ease.Linear);
+}

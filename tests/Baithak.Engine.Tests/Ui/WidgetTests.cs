@@ -1,0 +1,75 @@
+namespace Baithak.Engine.Tests.Ui;
+
+public sealed class WidgetTests : WorldTest
+{
+    [Fact]
+    public void AColumnSkipsInactiveChildrenAndItsFitterFollows()
+    {
+        var column = new Node("column", Root) { SizeDelta = new(200, 0) };
+        column.Add(new Column { Spacing = 10, Padding = new(5), StretchChildren = true });
+        column.Add<SizeFitter>().Vertical = true;
+        Node[] rows = [Box("a", column), Box("b", column), Box("c", column, size: 50)];
+        rows[1].Active = false;
+        Run();
+
+        Assert.Equal(new(200, 170), column.Size);
+        Assert.Equal((new(0, 30, 0), new(0, -55, 0), 190), (rows[0].LocalPosition, rows[2].LocalPosition, rows[2].Width));
+
+        rows[0].AnchoredPosition += new Vector2(7, 0);
+        Run();
+        Assert.Equal(7, rows[0].LocalPosition.X);
+    }
+
+    [Fact]
+    public void AGridWrapsAtItsWidth()
+    {
+        var grid = new Node("grid", Root) { SizeDelta = new(250, 210) }.Add(new Grid { Spacing = new(10) });
+        var cells = Enumerable.Range(0, 3).Select(i => Box($"{i}", grid.Node, size: 1)).ToList();
+        Run();
+        Assert.Equal([new(-55, 55, 0), new(55, 55, 0), new(-55, -55, 0)], cells.Select(cell => cell.LocalPosition));
+    }
+
+    [Fact]
+    public void AScrollViewGlidesSpringsBackAndStopsTheWheelAtItsEnd()
+    {
+        var view = new Node("view", Root) { SizeDelta = new(300) };
+        var content = new Node("content", view) { Pivot = new(0.5f, 1), SizeDelta = new(300, 2000) };
+        content.AnchorAt(new(0.5f, 1));
+        var scroll = view.Add(new ScrollView { Content = content });
+
+        Drag(view.LocalToScreen(), new(0, -120), release: false);
+        Assert.InRange(content.AnchoredPosition.Y, -100, -30);
+        World.Input.CancelPointer();
+        Run(1);
+        Assert.Equal(0, content.AnchoredPosition.Y, 0.02f);
+
+        Drag(view.LocalToScreen(), new(0, 120));
+        Run(3);
+        Assert.InRange(content.AnchoredPosition.Y, 200, 500);
+
+        World.Input.Wheel(view.LocalToScreen(), new(0, -50));
+        Run(1);
+        Assert.Equal((1700, 0), (content.AnchoredPosition.Y, scroll.Fraction.Y));
+    }
+
+    [Fact]
+    public void AToggleGroupKeepsExactlyOneOn()
+    {
+        Root.Add<ToggleGroup>();
+        var (left, right) = (Box("left", x: -100).Add<Toggle>(), Box("right", x: 100).Add<Toggle>());
+        Click(left.Node);
+        Click(right.Node);
+        Click(right.Node);
+        Assert.Equal((false, true), (left.IsOn, right.IsOn));
+    }
+
+    [Fact]
+    public void ASliderFollowsTheDragInWholeSteps()
+    {
+        var slider = Box("slider", size: 200).Add(new Slider { Max = 4, WholeNumbers = true });
+        var values = new List<float>();
+        slider.ValueChanged += values.Add;
+        Drag(slider.Node.LocalToScreen(), new(300, 0));
+        Assert.Equal([2, 3, 4], values);
+    }
+}
