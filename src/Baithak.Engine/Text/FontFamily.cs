@@ -1,0 +1,7 @@
+namespace Baithak.Engine.Text;
+
+public enum FontFamily
+{
+    Sans,
+    Serif,
+}
