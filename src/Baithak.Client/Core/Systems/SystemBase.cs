@@ -1,0 +1,32 @@
+namespace poke;
+
+/// <summary>One of the independent systems of a table. It listens on the bus from its construction until the game is over.</summary>
+public abstract class SystemBase : IMsg
+{
+    protected SystemBase() => RegistMsg();
+
+    public virtual bool HandleMsg(int sender, eMsg ms, object? extra)
+    {
+        if (ms != eMsg.eGameOver)
+        {
+            return HandleMsgSub(sender, ms, extra);
+        }
+
+        EndGame();
+        return false;
+    }
+
+    /// <summary>Handles every notification but <see cref="eMsg.eGameOver"/>.</summary>
+    public abstract bool HandleMsgSub(int sender, eMsg ms, object? extra);
+
+    /// <summary>
+    /// Overrides call this and add their own ids. It runs before the derived constructor's body, and so may use only members that
+    /// are initialised where they are declared.
+    /// </summary>
+    public virtual void RegistMsg() => MsgMgr.Instance.Regist(eMsg.eGameOver, this);
+
+    /// <summary>Overrides call this, remove their own ids and release what the system built.</summary>
+    public virtual void UnRegistMsg() => MsgMgr.Instance.UnRegist(eMsg.eGameOver, this);
+
+    public virtual void EndGame() => UnRegistMsg();
+}
