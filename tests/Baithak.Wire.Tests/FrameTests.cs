@@ -1,0 +1,53 @@
+using CsCheck;
+
+namespace Baithak.Wire.Tests;
+
+public class FrameTests
+{
+    private static readonly Gen<Frame> AnyFrame = Gen.Select(
+        Gen.Enum<eMsgId>(),
+        Gen.UInt,
+        Gen.Byte.Array[0, 30],
+        Gen.UShort,
+        (command, session, body, error) => new Frame(command, session, body, error));
+
+    [Fact]
+    public void The_header_is_big_endian_and_counts_itself()
+    {
+        var frame = new Frame(eMsgId.CMD_C2S_ROLE_LOGIN, 7, new byte[] { 1, 2, 3 }, ErrorCode: 169);
+        Assert.Equal("3001" + "0000000F" + "00A9" + "00000007" + "010203", Convert.ToHexString(frame.ToBytes()));
+    }
+
+    [Fact]
+    public void Frames_come_back_in_order_however_the_bytes_are_cut()
+    {
+        Gen.Select(AnyFrame.List[0, 8], Gen.Int[1, 120]).Sample((sent, cut) =>
+        {
+            var reader = new FrameReader();
+            var received = new List<Frame>();
+            foreach (var piece in sent.SelectMany(frame => frame.ToBytes()).Chunk(cut))
+            {
+                reader.Append(piece);
+                while (reader.TryRead(out var frame))
+                {
+                    received.Add(frame);
+                }
+            }
+
+            Assert.Equal(sent.Select(frame => frame.ToBytes()), received.Select(frame => frame.ToBytes()));
+        });
+    }
+
+    [Theory]
+    [InlineData("00000000")]
+    [InlineData("0000000B")]
+    [InlineData("FFFFFFFF")]
+    public void An_impossible_length_is_refused_after_the_good_frames_before_it(string length)
+    {
+        var reader = new FrameReader();
+        reader.Append([.. new Frame(eMsgId.CMD_S2C_GAME_TURN, 1, default).ToBytes(), .. Convert.FromHexString($"4008{length}000000000002")]);
+
+        Assert.True(reader.TryRead(out _));
+        Assert.Throws<InvalidDataException>(() => reader.TryRead(out _));
+    }
+}

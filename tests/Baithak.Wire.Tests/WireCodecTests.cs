@@ -1,0 +1,95 @@
+using Baithak.WireGen;
+using CsCheck;
+using gin.common;
+using gin.game;
+
+namespace Baithak.Wire.Tests;
+
+public class WireCodecTests
+{
+    private static readonly (object Message, string Hex)[] Encodings =
+    [
+        (new EmptyMessage(), ""),
+        (new gin.account.Login { account = "ab", deviceId = "" }, "0A026162"),
+        (new UploadCard { round = -1 }, "10FFFFFFFFFFFFFFFFFF01"),
+        (new PickCard(), "0800"),
+        (new FriendRequest(), ""),
+        (new FriendRequest { fid = "" }, "0A00"),
+        (new KeepAlive(), ""),
+        (new KeepAlive { client_utc_time = 1 }, "090100000000000000"),
+        (new Role { role = "", headInfo = new PlayerHeadInfo { name = "", avator = "" } }, "0A0012060A0010001A001800"),
+        (new DiscardCard { discard = 7, groups = { new CardGroup { cards = { 1, 2 } }, new CardGroup() } }, "08071204080108021200"),
+        (new MoveCard { card = [] }, "0A00"),
+        (new PlayerSettle { texasScore = 1UL << 63 }, "10005080808080808080808001"),
+        (new onceRaise(), "08001000"),
+        (new gin.role.GeneralTips(), ""),
+        (new gin.role.GeneralTips { tip = gin.role.GeneralTips.tipsNumber.Acs }, "0801"),
+    ];
+
+    [Fact]
+    public void Messages_take_their_proto2_form_and_come_back_from_it()
+    {
+        Assert.All(Encodings, pair =>
+        {
+            Assert.Equal(pair.Hex, Hex(pair.Message));
+            Assert.Equal(pair.Hex, Hex(WireCodec.Decode(pair.Message.GetType(), Convert.FromHexString(pair.Hex))));
+        });
+    }
+
+    [Fact]
+    public void A_bare_value_travels_as_field_one()
+    {
+        Assert.Equal("0805", Hex(5));
+        Assert.Equal("0A026162", Hex("ab"));
+    }
+
+    [Fact]
+    public void An_unknown_field_is_written_back_after_the_known_ones()
+    {
+        var player = WireCodec.Decode<PlayerInfo>(Convert.FromHexString("50070A0161"));
+        player.gold = 3;
+        Assert.Equal("0A016128035007", Hex(player));
+    }
+
+    [Fact]
+    public void An_enumeration_keeps_a_value_that_it_does_not_name()
+    {
+        var body = WireCodec.Encode(new gin.role.RealRecentReq { reqType = (gin.role.RealRecentTypeEnum)3 });
+        Assert.Equal(3, (int)WireCodec.Decode<gin.role.RealRecentReq>(body).reqType);
+    }
+
+    [Theory]
+    [InlineData("2880")] // a varint cut short
+    [InlineData("0A0561")] // a length past the end
+    [InlineData("0801")] // a varint where a string belongs
+    [InlineData("7A030A0561")] // a nested record cut short
+    public void A_malformed_body_is_refused(string hex) =>
+        Assert.Throws<InvalidDataException>(() => WireCodec.Decode<PlayerInfo>(Convert.FromHexString(hex)));
+
+    [Fact]
+    public void Random_bytes_decode_or_are_refused_and_nothing_else()
+    {
+        Gen.Byte.Array[0, 40].Sample(
+            bytes => Record.Exception(() => WireCodec.Decode<PlayerInfo>(bytes)) is null or InvalidDataException,
+            iter: 5000);
+    }
+
+    [Fact]
+    public void Every_message_has_a_working_serializer() => WireCodec.WarmUp();
+
+    [Fact]
+    public void The_generated_classes_are_current()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Baithak.slnx")))
+        {
+            root = root.Parent!;
+        }
+
+        var files = Generator.Generate(Path.Combine(root.FullName, "src", "Baithak.Wire"));
+        Assert.NotEmpty(files);
+        Assert.All(files, file => Assert.True(File.ReadAllText(file.Path) == file.Source, $"Run tools/Baithak.WireGen: {file.Path}"));
+    }
+
+    private static string Hex(object message) => Convert.ToHexString(WireCodec.Encode(message));
+}
