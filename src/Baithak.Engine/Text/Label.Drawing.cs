@@ -125,7 +125,8 @@ public partial class Label
 
     protected override void OnDestroy() => DropRuns();
 
-    private static Picture? FindPicture(string path) => null; // PENDING: AssetStore.Current.Load<Picture>(path)
+    private static Picture? FindPicture(string path) =>
+        AssetStore.Current.Load<Picture>("ui_atlas/" + path) ?? AssetStore.Current.Load<Picture>(path);
 
     private static SKShader GiltShader(float fontSize) =>
         SKShader.CreateLinearGradient(new SKPoint(0, -0.86f * fontSize), new SKPoint(0, 0.12f * fontSize), GiltStops, SKShaderTileMode.Clamp);

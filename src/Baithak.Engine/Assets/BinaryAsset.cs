@@ -1,0 +1,4 @@
+namespace Baithak.Engine.Assets;
+
+/// <summary>Any file, undecoded.</summary>
+public sealed record BinaryAsset(string Name, byte[] Bytes);

@@ -1,0 +1,271 @@
+using SkiaSharp;
+
+namespace Baithak.Engine.Assets;
+
+/// <summary>
+/// Supplies the pixels of vector pictures at the window's scale. Workers rasterise them into a folder; a draw only ever reads that
+/// folder, and the rasters drawn longest ago leave memory when it is full. Until a raster is ready, one of another scale shows.
+/// </summary>
+/// <param name="folder">Processes may share it.</param>
+public sealed class PictureCache(string folder)
+{
+    private static readonly int MostWorkers = Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
+
+    // Dragging the window's edge passes through many scales, and only the last deserves all the pictures.
+    private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(0.75);
+
+    private readonly RasterFiles _files = new(folder);
+    private readonly Lock _lock = new();
+    private readonly List<SvgPicture> _inMemory = [];
+    private readonly List<Func<SvgPicture>> _prepared = [];
+    private readonly Queue<SvgPicture> _awaited = [];
+    private readonly Queue<Func<SvgPicture>> _backlog = [];
+    private float _scale;
+    private long _uses;
+    private int _workers;
+    private int _unprepared;
+
+    /// <summary>For tests and tools: it <see cref="Waits"/>, and its folder is shared by all of the user's processes.</summary>
+    public static PictureCache ForHeadlessRuns { get; } =
+        new(Path.Combine(Path.GetTempPath(), $"baithak-pictures-{Environment.UserName}")) { Waits = true };
+
+    /// <summary>Makes a draw wait for its rasters, so that every frame is complete. Nothing is then made ahead of time.</summary>
+    public bool Waits { get; init; }
+
+    /// <summary>The memory for rasters, in bytes, up to a scale of 1.5. Beyond that it grows with the window's area.</summary>
+    public long Budget { get; init; } = 96L << 20;
+
+    public long BytesInMemory { get; private set; }
+
+    /// <summary>From 0 to 1: how many of the pictures given to <see cref="AssetStore.PreparePictures"/> are ready.</summary>
+    public float Progress => _unprepared == 0 ? 1 : 1 - ((float)_unprepared / _prepared.Count);
+
+    internal void Prepare(IEnumerable<Func<SvgPicture>> pictures)
+    {
+        if (Waits)
+        {
+            return;
+        }
+
+        lock (_lock)
+        {
+            _scale = Screen.Scale;
+            foreach (var picture in pictures)
+            {
+                _prepared.Add(picture);
+                _backlog.Enqueue(picture);
+                _unprepared++;
+            }
+
+            StartWorkers();
+        }
+    }
+
+    internal SKImage? GetImage(SvgPicture picture)
+    {
+        var (pixels, scale) = (picture.Pixels, Screen.Scale);
+        pixels.LastUse = ++_uses;
+        if ((pixels.Scale != scale || pixels.Image is null) && !pixels.IsFaulty)
+        {
+            Refresh(picture, scale);
+        }
+
+        return pixels.Image;
+    }
+
+    private void Refresh(SvgPicture picture, float scale)
+    {
+        var pixels = picture.Pixels;
+        if (Waits)
+        {
+            Show(picture, Produce(picture, scale), scale);
+            return;
+        }
+
+        (SKImage Image, float Scale)? delivered;
+        float stored;
+        lock (_lock)
+        {
+            (delivered, pixels.Delivered, stored) = (pixels.Delivered, null, pixels.StoredScale);
+        }
+
+        if (delivered is { } raster)
+        {
+            Show(picture, raster.Image, raster.Scale);
+        }
+        else if (stored > 0 && (pixels.Image is null || stored == scale))
+        {
+            Show(picture, _files.Read(picture.KeyAt(stored), picture.InfoAt(stored)), stored);
+        }
+
+        if (pixels.Image is null || pixels.Scale != scale)
+        {
+            Request(picture, scale);
+        }
+    }
+
+    private void Request(SvgPicture picture, float scale)
+    {
+        lock (_lock)
+        {
+            if (scale != _scale)
+            {
+                _scale = scale;
+                _ = PrepareAgainOnceSettled(scale);
+            }
+
+            if (!picture.Pixels.IsRequested)
+            {
+                picture.Pixels.IsRequested = true;
+                _awaited.Enqueue(picture);
+                StartWorkers();
+            }
+        }
+    }
+
+    private async Task PrepareAgainOnceSettled(float scale)
+    {
+        await Task.Delay(SettlingTime).ConfigureAwait(false);
+        lock (_lock)
+        {
+            if (scale == _scale)
+            {
+                _unprepared += _prepared.Count - _backlog.Count;
+                _backlog.Clear();
+                _prepared.ForEach(_backlog.Enqueue);
+                StartWorkers();
+            }
+        }
+    }
+
+    private void Show(SvgPicture picture, SKImage? image, float scale)
+    {
+        if (image is null)
+        {
+            return;
+        }
+
+        Evict(picture);
+        var budget = Budget * MathF.Max(1, scale * scale / 2.25f);
+        while (_inMemory.Count > 0 && BytesInMemory + image.Info.BytesSize > budget)
+        {
+            Evict(_inMemory.MinBy(static other => other.Pixels.LastUse)!);
+        }
+
+        (picture.Pixels.Image, picture.Pixels.Scale) = (image, scale);
+        BytesInMemory += image.Info.BytesSize;
+        _inMemory.Add(picture);
+    }
+
+    private void Evict(SvgPicture picture)
+    {
+        if (picture.Pixels.Image is { } image)
+        {
+            BytesInMemory -= image.Info.BytesSize;
+            _inMemory.Remove(picture);
+            picture.Pixels.Image = null;
+            image.Dispose();
+        }
+    }
+
+    private void StartWorkers()
+    {
+        for (; _workers < Math.Min(MostWorkers, _awaited.Count + _backlog.Count); _workers++)
+        {
+            new Thread(Work) { IsBackground = true, Name = "Pictures", Priority = ThreadPriority.BelowNormal }.Start();
+        }
+    }
+
+    private void Work()
+    {
+        while (true)
+        {
+            SvgPicture? awaited;
+            Func<SvgPicture>? ahead = null;
+            float scale;
+            lock (_lock)
+            {
+                if (!_awaited.TryDequeue(out awaited) && !_backlog.TryDequeue(out ahead))
+                {
+                    _workers--;
+                    return;
+                }
+
+                scale = _scale;
+            }
+
+            if (awaited is not null)
+            {
+                Deliver(awaited, scale);
+                continue;
+            }
+
+            Log.Guard(() => Store(ahead!(), scale));
+            bool isLast;
+            lock (_lock)
+            {
+                isLast = --_unprepared == 0;
+            }
+
+            if (isLast)
+            {
+                _files.Trim();
+            }
+        }
+    }
+
+    private void Deliver(SvgPicture picture, float scale)
+    {
+        var image = Produce(picture, scale);
+        lock (_lock)
+        {
+            var pixels = picture.Pixels;
+            pixels.Delivered?.Image.Dispose();
+            pixels.Delivered = image is null ? null : (image, scale);
+            pixels.StoredScale = scale;
+            pixels.IsRequested = false;
+            pixels.Revision++;
+        }
+    }
+
+    private void Store(SvgPicture picture, float scale)
+    {
+        if (picture.Pixels.IsFaulty)
+        {
+            return;
+        }
+
+        if (!_files.Contains(picture.KeyAt(scale)))
+        {
+            Produce(picture, scale)?.Dispose();
+        }
+
+        lock (_lock)
+        {
+            picture.Pixels.StoredScale = scale;
+        }
+    }
+
+    /// <summary>The raster from disk, or else a new one; null for a faulty picture, which is logged once.</summary>
+    private SKImage? Produce(SvgPicture picture, float scale)
+    {
+        try
+        {
+            var key = picture.KeyAt(scale);
+            if (_files.Read(key, picture.InfoAt(scale)) is { } stored)
+            {
+                return stored;
+            }
+
+            var image = picture.Rasterise(scale);
+            _files.Write(key, image);
+            return image;
+        }
+        catch (Exception error)
+        {
+            picture.Pixels.IsFaulty = true;
+            Log.Error($"The picture {picture.Name} cannot be drawn: {error.Message}");
+            return null;
+        }
+    }
+}

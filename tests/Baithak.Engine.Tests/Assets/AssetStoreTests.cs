@@ -1,0 +1,105 @@
+using SkiaSharp;
+
+namespace Baithak.Engine.Tests.Assets;
+
+public sealed class AssetStoreTests : IDisposable
+{
+    private const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" """;
+
+    private readonly World _world = new();
+    private readonly DirectoryInfo _cache = Directory.CreateTempSubdirectory("baithak-");
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        _cache.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void An_asset_is_found_by_path_and_type_whatever_its_extension_and_case()
+    {
+        var store = Store();
+
+        Assert.Same(store.Load<Picture>("ui_atlas/a"), store.Load<Picture>("Assets/client_res/UI_Atlas/A.asset"));
+        Assert.Equal("return 1", store.Load<TextAsset>("Assets/client_res/ui_atlas/a.txt")!.Text);
+        Assert.Null(store.Load<Template>("ui_atlas/a"));
+        Assert.Null(store.Load<TextAsset>("art/../ui_atlas/a"));
+    }
+
+    [Fact]
+    public void A_picture_is_rasterised_only_when_drawn_and_again_only_when_what_it_uses_changes()
+    {
+        var picture = Store().Load<Picture>("ui_atlas/a")!;
+        Assert.Equal((new Vector2(36, 16), new Insets(8, 0, 8, 0)), (picture.Size, picture.Border));
+        Assert.Empty(_cache.GetFiles());
+
+        Assert.Equal(SKColors.Red, Middle(picture));
+        var written = Assert.Single(_cache.GetFiles()).LastWriteTimeUtc;
+        Assert.Equal(SKColors.Red, Middle(Store(unused: "blue").Load<Picture>("ui_atlas/a")!));
+        Assert.Equal(written, Assert.Single(_cache.GetFiles()).LastWriteTimeUtc);
+        Assert.Equal(SKColors.Lime, Middle(Store(paint: "lime").Load<Picture>("ui_atlas/a")!));
+    }
+
+    [Fact]
+    public void A_damaged_cache_file_is_made_again()
+    {
+        Middle(Store().Load<Picture>("ui_atlas/a")!);
+        File.WriteAllBytes(_cache.GetFiles()[0].FullName, [0x78, 0x01, 0x02]);
+
+        Assert.Equal(SKColors.Red, Middle(Store().Load<Picture>("ui_atlas/a")!));
+    }
+
+    [Fact]
+    public void A_prepared_picture_shows_at_once_and_its_old_raster_until_that_of_a_new_scale_is_ready()
+    {
+        var store = Store(new PictureCache(_cache.FullName));
+        store.PreparePictures();
+        Assert.True(SpinWait.SpinUntil(() => store.Pictures.Progress == 1, TimeSpan.FromSeconds(30)));
+        var picture = store.Load<Picture>("ui_atlas/a")!;
+        Assert.Equal(40, picture.GetImage(1)!.Width);
+
+        var revision = picture.Revision;
+        _world.Resize(2560, 1440);
+        Assert.Equal(40, picture.GetImage(2)!.Width);
+        Assert.True(SpinWait.SpinUntil(() => picture.Revision != revision, TimeSpan.FromSeconds(30)));
+        Assert.Equal(80, picture.GetImage(2)!.Width);
+    }
+
+    [Fact]
+    public void Rasters_leave_memory_when_it_is_full_and_come_back_when_drawn()
+    {
+        const int OneRaster = 40 * 20 * 4;
+        var store = Store(new PictureCache(_cache.FullName) { Waits = true, Budget = OneRaster });
+
+        foreach (var name in new[] { "a", "b", "a" })
+        {
+            Assert.Equal(SKColors.Red, Middle(store.Load<Picture>("ui_atlas/" + name)!));
+            Assert.Equal(OneRaster, store.Pictures.BytesInMemory);
+        }
+    }
+
+    private static SKColor Middle(Picture picture)
+    {
+        using var pixels = picture.GetImage(1)!.PeekPixels();
+        return pixels.GetPixelColor(20, 10);
+    }
+
+    private AssetStore Store(PictureCache? cache = null, string paint = "red", string unused = "black")
+    {
+        const string Picture = Svg + """width="40" height="20" data-bleed="2" data-border="8 0"><use href="#slab"/></svg>""";
+        var source = new MemorySource
+        {
+            ["client_res/ui_atlas/a.svg"] = Picture,
+            ["client_res/ui_atlas/b.svg"] = Picture,
+            ["client_res/ui_atlas/a.lua"] = "return 1",
+            ["client_res/art/shared.svg"] = $"""
+                {Svg}><defs>
+                  <linearGradient id="paint"><stop stop-color="{paint}"/><stop offset="1" stop-color="{paint}"/></linearGradient>
+                  <g id="slab"><rect width="40" height="20" fill="url(#paint)"/></g>
+                  <rect id="unused" fill="{unused}"/>
+                </defs></svg>
+                """,
+        };
+        return new AssetStore(source, cache ?? new PictureCache(_cache.FullName) { Waits = true });
+    }
+}
