@@ -228,7 +228,8 @@ public sealed class InputRouter
         Hover(Pointer.Hit?.Node);
     }
 
-    private void Hover(Node? target)
+    /// <summary>Tells the nodes that the pointer leaves and enters on its way to <paramref name="target"/>.</summary>
+    public void Hover(Node? target)
     {
         var hovered = Pointer.Hovered;
         while (hovered.Count > 0 && target?.IsWithin(hovered[0]) != true)

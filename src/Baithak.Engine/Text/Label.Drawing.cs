@@ -178,7 +178,7 @@ public partial class Label
         DropRuns();
         _built = layout;
         GlyphRuns.Build(layout, _runs);
-        foreach (var (box, room) in layout.Boxes())
+        foreach (var (box, _, room) in layout.Boxes())
         {
             if (box.Path is not null && FindPicture(PictureFolder + box.Path) is { } picture)
             {

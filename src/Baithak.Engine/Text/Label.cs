@@ -110,8 +110,8 @@ public partial class Label : Graphic, ILayoutElement
         return boxes.ConvertAll(ToNode);
     }
 
-    /// <summary>The room, in the node's space, that each <c>quad</c> tag keeps free, in text order.</summary>
-    public List<Rect> QuadBounds() => [.. Placed.Boxes().Where(entry => entry.Box.Path is null).Select(entry => ToNode(entry.Bounds))];
+    /// <summary>The room, in the node's space, of the inline box at an index of <see cref="PlainText"/>; null if none shows there.</summary>
+    public Rect? BoxAt(int index) => Placed.Boxes().Where(box => box.Index == index).Select(box => (Rect?)ToNode(box.Bounds)).FirstOrDefault();
 
     internal SKPoint ToLayout(Vector2 localPoint) => new(localPoint.X - Node.Rect.Left, Node.Rect.Top - localPoint.Y);
 

@@ -141,7 +141,7 @@ internal sealed class TextLayout
     }
 
     /// <summary>The inline boxes that show, in text order.</summary>
-    public IEnumerable<(InlineBox Box, SKRect Bounds)> Boxes()
+    public IEnumerable<(InlineBox Box, int Index, SKRect Bounds)> Boxes()
     {
         foreach (var line in _lines)
         {
@@ -151,7 +151,7 @@ internal sealed class TextLayout
                 if (cluster.Kind == ClusterKind.Box && Text.StyleOf(cluster).Box is { } box)
                 {
                     var top = line.Baseline - (FontSize * LineBreaker.Middle) - (height / 2);
-                    yield return (box, SKRect.Create(x, top, height * box.Aspect, height));
+                    yield return (box, cluster.Start, SKRect.Create(x, top, height * box.Aspect, height));
                 }
             }
         }

@@ -1,0 +1,104 @@
+namespace poke;
+
+/// <summary>
+/// Rolls its node's label from one amount to the next, with a floating copy that shows the difference. Where an operation takes
+/// <c>isFloat</c>, true shows money and false shows chips.
+/// </summary>
+public sealed class NumberShowAni : Component
+{
+    private const float FloatSeconds = 0.6f;
+    private const float FloatDistance = 30;
+    private const float RollSeconds = 0.3f;
+
+    /// <summary>The floating copy of the last change.</summary>
+    public Label? mCopyText_ { get; private set; }
+
+    public decimal mFromNum_ { get; private set; }
+
+    public decimal mToNum_ { get; private set; }
+
+    public Label mNowText_ => Node.Require<Label>();
+
+    public Color mPositiveCol_ { get; set; } = Color.Green;
+
+    public Color mNegativeCol_ { get; set; } = Color.Red;
+
+    public static NumberShowAni Get(Node ob) => ob.GetOrAdd<NumberShowAni>();
+
+    /// <summary>Cuts off all but two decimals.</summary>
+    public static float Keep2(float num) => (float)Math.Round((decimal)num, 2, MidpointRounding.ToZero);
+
+    /// <summary>Shows a number of chips at once.</summary>
+    public void InitFromNum(long number) => Init(number, isFloat: false);
+
+    /// <summary>Shows an amount of money at once.</summary>
+    public void InitFromNum(decimal number) => Init(number, isFloat: true);
+
+    public void SetToNum(decimal number) => mToNum_ = number;
+
+    /// <summary>Sets the target by its difference from the present amount; it never goes below 0.</summary>
+    public void SetCurrentAddNum(decimal subNum) => mToNum_ = Math.Max(0, mFromNum_ + subNum);
+
+    public decimal GetToNum() => mToNum_;
+
+    public decimal GetFromNum() => mFromNum_;
+
+    /// <summary>Floats the difference past the label, then rolls the label to the target.</summary>
+    /// <returns>How long the caller has to wait, which is no time at all.</returns>
+    public float ShowAni(bool isFloat = false)
+    {
+        if (mFromNum_ != mToNum_)
+        {
+            FloatDifference(isFloat || mToNum_ != decimal.Truncate(mToNum_));
+            Roll(FloatSeconds, isFloat);
+        }
+
+        return 0;
+    }
+
+    /// <summary>Starts the animation after <paramref name="time"/> seconds.</summary>
+    public void ShowAni(float time, bool isFloat = false) => SingleAnimation.Get(Node).ShowAni(Tween.After(time, () => ShowAni(isFloat)));
+
+    /// <summary>Rolls the label to the target at once, without the floating copy.</summary>
+    public void ShowAniOnlyNumber(bool isFloat = false)
+    {
+        if (mFromNum_ != mToNum_)
+        {
+            Roll(0, isFloat);
+        }
+    }
+
+    private static string Format(decimal amount, bool isFloat) => isFloat ? NumberShow.GetShowNumber(amount) : NumberShow.Whole(amount);
+
+    private void Init(decimal number, bool isFloat)
+    {
+        mFromNum_ = mToNum_ = number;
+        mNowText_.Text = Format(number, isFloat);
+    }
+
+    private void FloatDifference(bool withDecimals)
+    {
+        var difference = mToNum_ - mFromNum_;
+        var gain = difference > 0;
+        var copy = Node.Clone(Node.Parent);
+        copy.GetOrAdd<LayoutItem>().Ignored = true;
+        mCopyText_ = copy.Require<Label>();
+        mCopyText_.TakesHits = false;
+        mCopyText_.Color = gain ? mPositiveCol_ : mNegativeCol_;
+        mCopyText_.Text = (gain ? "+" : "") + Format(difference, withDecimals);
+
+        var start = Node.AnchoredPosition.Y - (gain ? FloatDistance : 0);
+        copy.AnchoredPosition = copy.AnchoredPosition with { Y = start };
+        SingleAnimation.Get(copy).ShowAni(copy.TweenAnchoredY(start + FloatDistance, FloatSeconds).OnComplete(copy.Destroy));
+    }
+
+    private void Roll(float delay, bool isFloat)
+    {
+        var (label, from, to) = (mNowText_, mFromNum_, mToNum_);
+        var roll = Tween.Progress(RollSeconds, progress => label.Text = Format(from + ((to - from) * (decimal)progress), isFloat))
+            .WithDelay(delay)
+            .OnComplete(() => label.Text = Format(mFromNum_, isFloat));
+        SingleAnimation.Get(Node).ShowAni(roll);
+        mFromNum_ = mToNum_;
+    }
+}
