@@ -60,7 +60,7 @@ public sealed class Host
             if (field == value)
                 return;
             field = value;
-            PauseChanged?.Invoke(value);
+            Notify(PauseChanged, value);
         }
     }
 
@@ -72,22 +72,27 @@ public sealed class Host
             if (field == value)
                 return;
             field = value;
-            FocusChanged?.Invoke(value);
+            Notify(FocusChanged, value);
         }
     } = true;
 
     /// <summary>Tells the game that it is ending, then saves the preferences.</summary>
     public void Close()
     {
-        Action? quitting = Quitting;
-        Quitting = null;
-        try
+        foreach (var listener in Delegate.EnumerateInvocationList(Quitting))
         {
-            quitting?.Invoke();
+            Log.Guard(listener);
         }
-        finally
+
+        Quitting = null;
+        Preferences.Flush();
+    }
+
+    private static void Notify(Action<bool>? listeners, bool value)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
         {
-            Preferences.Flush();
+            Log.Guard(value, listener);
         }
     }
 

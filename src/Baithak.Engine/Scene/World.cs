@@ -39,6 +39,8 @@ public sealed class World : IDisposable
 
     public TweenRunner Tweens { get; } = new();
 
+    public Mixer Mixer { get; } = new();
+
     internal float Delta { get; private set; }
 
     internal double Now { get; private set; }
@@ -83,6 +85,7 @@ public sealed class World : IDisposable
         Now += delta;
         Frame++;
         Input.Step();
+        Mixer.Advance(delta);
         Running.ForEach(static component => component.Start());
         Running.ForEach(static component => component.Update());
         Routines.Step(endOfFrame: false);

@@ -1,0 +1,98 @@
+namespace Baithak.Engine.Audio;
+
+/// <summary>
+/// Adds up everything that the <see cref="AudioSource"/>s of a world play. A sound device pulls from it on its own thread; without
+/// one, sounds run their course silently by the world's clock, so the game behaves the same.
+/// </summary>
+public sealed class Mixer
+{
+    public const int SampleRate = 44100;
+
+    // Beyond this, more of the same clatter only gets louder.
+    private const int MaxOneShotsPerSource = 12;
+
+    private readonly List<Voice> _voices = [];
+    private readonly Lock _lock = new();
+
+    /// <summary>Raised on the main thread for every sound that starts.</summary>
+    public event Action<AudioClip>? Started;
+
+    /// <summary>Set by whoever calls <see cref="Mix"/>, for as long as it does.</summary>
+    public bool HasDevice { get; set; }
+
+    /// <summary>Fills the buffer with the next mono samples at <see cref="SampleRate"/>.</summary>
+    public void Mix(Span<float> buffer)
+    {
+        buffer.Clear();
+        lock (_lock)
+        {
+            for (int i = _voices.Count - 1; i >= 0; i--)
+            {
+                if (!_voices[i].Source.IsPaused && !_voices[i].AddTo(buffer))
+                    _voices.RemoveAt(i);
+            }
+        }
+
+        foreach (ref float sample in buffer)
+            sample = Limit(sample);
+    }
+
+    internal void Advance(double seconds)
+    {
+        if (HasDevice)
+            return;
+
+        lock (_lock)
+        {
+            for (int i = _voices.Count - 1; i >= 0; i--)
+            {
+                if (!_voices[i].Source.IsPaused && !_voices[i].Skip(seconds))
+                    _voices.RemoveAt(i);
+            }
+        }
+    }
+
+    internal void Start(AudioSource source, AudioClip clip, bool oneShot)
+    {
+        lock (_lock)
+        {
+            if (oneShot && Count(source) >= MaxOneShotsPerSource)
+                return;
+            _voices.Add(new Voice(source, clip, oneShot));
+        }
+
+        Started?.Invoke(clip);
+    }
+
+    internal void Stop(AudioSource source, bool oneShotsToo)
+    {
+        lock (_lock)
+        {
+            for (int i = _voices.Count - 1; i >= 0; i--)
+            {
+                if (_voices[i].Source == source && (oneShotsToo || !_voices[i].IsOneShot))
+                    _voices.RemoveAt(i);
+            }
+        }
+    }
+
+    internal int Count(AudioSource source)
+    {
+        int count = 0;
+        lock (_lock)
+        {
+            foreach (Voice voice in _voices)
+                count += voice.Source == source ? 1 : 0;
+        }
+
+        return count;
+    }
+
+    // Leaves ordinary levels alone and bends the peaks of a pile-up, which would otherwise crackle.
+    private static float Limit(float sample)
+    {
+        const float knee = 0.75f;
+        float size = MathF.Abs(sample);
+        return size <= knee ? sample : MathF.CopySign(knee + (1 - knee) * MathF.Tanh((size - knee) / (1 - knee)), sample);
+    }
+}

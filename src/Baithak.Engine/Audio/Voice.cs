@@ -1,0 +1,56 @@
+namespace Baithak.Engine.Audio;
+
+/// <summary>One clip on its way through the mixer.</summary>
+internal sealed class Voice(AudioSource source, AudioClip clip, bool isOneShot)
+{
+    private double _position;
+    private float _gain = source.Volume;
+
+    public AudioSource Source => source;
+
+    public bool IsOneShot => isOneShot;
+
+    private bool Loops => !isOneShot && source.Loop;
+
+    /// <summary>Moves on without sounding. False once the clip has ended.</summary>
+    public bool Skip(double seconds)
+    {
+        _position += seconds * clip.SampleRate;
+        return Loops || _position < clip.Length * clip.SampleRate;
+    }
+
+    /// <summary>Adds the next samples to the buffer. False once the clip has ended.</summary>
+    public bool AddTo(Span<float> buffer)
+    {
+        if (clip.Samples is not { } samples)
+        {
+            clip.Prepare();
+            return true;
+        }
+
+        if (samples.Length == 0)
+            return false;
+
+        // The volume slides across the buffer, since a step in it would be heard as a click.
+        float slide = (source.Volume - _gain) / buffer.Length;
+        double step = (double)clip.SampleRate / Mixer.SampleRate;
+        bool loops = Loops;
+        foreach (ref float output in buffer)
+        {
+            if (_position >= samples.Length)
+            {
+                if (!loops)
+                    return false;
+                _position %= samples.Length;
+            }
+
+            int index = (int)_position;
+            float next = index + 1 < samples.Length ? samples[index + 1] : loops ? samples[0] : 0;
+            _gain += slide;
+            output += float.Lerp(samples[index], next, (float)(_position - index)) * _gain;
+            _position += step;
+        }
+
+        return true;
+    }
+}
