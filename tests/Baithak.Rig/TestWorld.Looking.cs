@@ -1,0 +1,81 @@
+namespace Baithak.Rig;
+
+// What a player can see. A path such as "login_view/guestBtn_tr" names a node and any of its ancestors, outermost first; levels between
+// them may be left out. Only nodes that put something on the screen count, and of several the frontmost.
+public partial class TestWorld
+{
+    public bool IsShown(string path) => TryFind(path) is not null;
+
+    public bool IsShown(Node node) => World.Renderer.VisibleGraphics().Exists(graphic => graphic.Node.IsWithin(node));
+
+    /// <summary>Waits until the node is shown.</summary>
+    public Node Find(string path, float within = Patience)
+    {
+        Node? found = null;
+        Until(() => (found = TryFind(path)) is not null, within, $"'{path}' to be shown");
+        return found!;
+    }
+
+    public Node? TryFind(string path) => FindAll(path).LastOrDefault();
+
+    /// <summary>Every shown match, from back to front.</summary>
+    public List<Node> FindAll(string path)
+    {
+        var names = path.Split('/');
+        var graphics = World.Renderer.VisibleGraphics();
+        return [.. graphics.SelectMany(graphic => Lineage(graphic.Node)).Where(node => Matches(node, names)).Distinct()];
+    }
+
+    public void UntilGone(string path, float within = Patience) => Until(() => !IsShown(path), within, $"'{path}' to go");
+
+    /// <summary>Waits until some text on the screen contains the fragment.</summary>
+    public void UntilText(string fragment, float within = Patience) => Until(() => Shows(fragment), within, $"the text \"{fragment}\"");
+
+    public bool Shows(string fragment) => Texts().Exists(text => text.Contains(fragment));
+
+    /// <summary>Waits until the node is shown, and gives the texts on it and under it, joined by spaces.</summary>
+    public string Text(string path) => Text(Find(path));
+
+    public string Text(Node node) => string.Join(' ', Texts(node));
+
+    /// <summary>The texts on the screen, or under a node, from back to front and without their markup.</summary>
+    public List<string> Texts(Node? under = null) => [.. Labels().Where(label => under is null || label.Node.IsWithin(under)).Select(label => label.PlainText)];
+
+
+
+    private static IEnumerable<Node> Lineage(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            yield return node;
+        }
+    }
+
+    private static bool Matches(Node node, string[] names)
+    {
+        if (node.Name != names[^1])
+        {
+            return false;
+        }
+
+        var wanted = names.Length - 2;
+        foreach (var ancestor in Lineage(node.Parent))
+        {
+            wanted -= wanted >= 0 && ancestor.Name == names[wanted] ? 1 : 0;
+        }
+
+        return wanted < 0;
+    }
+
+    private IEnumerable<Label> Labels() => World.Renderer.VisibleGraphics().OfType<Label>().Where(label => label.Text.Length > 0);
+
+    private string DescribeScreen()
+    {
+        var nodes = World.Renderer.VisibleGraphics().Select(graphic => graphic.Node).ToList();
+        var canvases = nodes.Select(node => node.GetInParents<Canvas>()?.Node.Name);
+        var controls = nodes.Select(node => InputRouter.FindHandler<IClickHandler>(node)?.Name);
+        return $"Canvases: {List(canvases)}\nControls: {List(controls)}\nTexts: {List(Texts().Select(text => $"\"{text}\""))}";
+
+        static string List(IEnumerable<string?> items) => string.Join(", ", items.OfType<string>().Distinct());
+    }
+}

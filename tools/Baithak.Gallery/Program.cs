@@ -1,0 +1,69 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Baithak.Gallery;
+
+var folderArgument = new Argument<DirectoryInfo>("dir") { Description = "Where the pictures go" };
+var filterArgument = new Argument<string>("name-filter")
+{
+    Description = "Takes only the shots whose class name contains this, in any case; several are parted by commas",
+    DefaultValueFactory = _ => "",
+};
+var sizeOption = new Option<string>("--size") { HelpName = "WxH", Description = "The screen's size", DefaultValueFactory = _ => "1280x720" };
+var shareOption = new Option<int?>("--share") { Hidden = true };
+var command = new RootCommand("Writes a picture of every screen in English and Hindi, and contact sheets of them.")
+{
+    folderArgument, filterArgument, sizeOption, shareOption,
+};
+command.SetAction(Run);
+return command.Parse(args).Invoke();
+
+int Run(ParseResult given)
+{
+    if (given.GetValue(sizeOption)!.Split('x') is not [var left, var right]
+        || !int.TryParse(left, out var width) || !int.TryParse(right, out var height) || Math.Min(width, height) < 1)
+    {
+        Console.Error.WriteLine("--size takes a size such as 1280x720.");
+        return 2;
+    }
+
+    var filters = given.GetValue(filterArgument)!.Replace("-", "").Replace("_", "").Split(',');
+    var jobs = Shot.All()
+        .Where(shot => filters.Any(filter => $"{shot.DeclaringType?.Name}{shot.Name}".Contains(filter, StringComparison.OrdinalIgnoreCase)))
+        .SelectMany(shot => Language.All.Select(language => (Shot: shot, Language: language)))
+        .ToList();
+    if (jobs.Count == 0)
+    {
+        Console.Error.WriteLine($"No shot matches. There are: {string.Join(", ", Shot.All().Select(shot => shot.Name))}");
+        return 2;
+    }
+
+    // A process holds one game at a time, so the program starts itself again for each share of the work.
+    var folder = Directory.CreateDirectory(given.GetValue(folderArgument)!.FullName).FullName;
+    var shares = Math.Min(jobs.Count, Math.Max(1, Environment.ProcessorCount / 2));
+    if (given.GetValue(shareOption) is { } share)
+    {
+        var mine = jobs.Where((_, index) => index % shares == share);
+        return mine.Count(job => !Take(job.Shot, job.Language, folder, width, height)) == 0 ? 0 : 1;
+    }
+
+    var program = Path.ChangeExtension(typeof(Shot).Assembly.Location, OperatingSystem.IsWindows() ? ".exe" : null);
+    string[] start = Environment.ProcessPath == program ? args : [typeof(Shot).Assembly.Location, .. args];
+    var workers = Enumerable.Range(0, shares).Select(index => Process.Start(Environment.ProcessPath!, [.. start, "--share", $"{index}"])).ToList();
+    workers.ForEach(worker => worker.WaitForExit());
+    Parallel.ForEach(Language.All, language => ContactSheets.Write(folder, language));
+    return workers.TrueForAll(worker => worker.ExitCode == 0) ? 0 : 1;
+}
+
+static bool Take(Type shot, Language language, string folder, int width, int height)
+{
+    try
+    {
+        ((Shot)Activator.CreateInstance(shot)!).Run(folder, language, width, height);
+        return true;
+    }
+    catch (Exception error)
+    {
+        Console.Error.WriteLine($"FAILED {shot.Name} ({language.Suffix}): {error}");
+        return false;
+    }
+}

@@ -1,0 +1,68 @@
+namespace Baithak.Gallery;
+
+/// <summary>
+/// Brings something onto the screen and takes pictures of it. Every class derived from <see cref="WorldShot"/> or <see cref="GameShot"/>
+/// is found by itself and run once in each language.
+/// </summary>
+internal abstract class Shot
+{
+    private TestWorld? _world;
+    private string _folder = "";
+
+    protected Language Language { get; private set; } = Language.English;
+
+    public static IEnumerable<Type> All() =>
+        typeof(Shot).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Shot)) && !type.IsAbstract).OrderBy(type => type.FullName);
+
+    public void Run(string folder, Language language, int width, int height)
+    {
+        (_folder, Language) = (folder, language);
+        using var world = _world = CreateWorld(width, height);
+        Prefs.SetString("LANGUAGE", language.GameCode);
+        Play(world);
+    }
+
+    /// <summary>Lets the given game seconds pass, for whatever is still opening, and writes NAME.LANGUAGE.png.</summary>
+    protected void Snap(string name, float after = 0.6f)
+    {
+        var path = Path.Combine(_folder, $"{name}.{Language.Suffix}.png");
+        _world!.Run(after);
+        _world.Screenshot(path);
+        Console.WriteLine(path);
+    }
+
+    private protected abstract TestWorld CreateWorld(int width, int height);
+
+    private protected abstract void Play(TestWorld world);
+}
+
+/// <summary>A shot that sets its own scene, with no client started and no server.</summary>
+internal abstract class WorldShot : Shot
+{
+    protected abstract void Take(TestWorld world);
+
+    private protected sealed override TestWorld CreateWorld(int width, int height) => new(width, height);
+
+    private protected sealed override void Play(TestWorld world) => Take(world);
+}
+
+/// <summary>A shot that plays the real game to its screens, as a journey does.</summary>
+internal abstract class GameShot : Shot
+{
+    /// <summary>Runs before the client is launched.</summary>
+    protected virtual void Prepare(Game game)
+    {
+    }
+
+    protected abstract void Take(Game game);
+
+    private protected sealed override TestWorld CreateWorld(int width, int height) => new Game(width, height);
+
+    private protected sealed override void Play(TestWorld world)
+    {
+        var game = (Game)world;
+        Prepare(game);
+        game.Launch();
+        Take(game);
+    }
+}
