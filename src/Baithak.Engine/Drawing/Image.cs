@@ -48,7 +48,7 @@ public class Image : Graphic
     /// <summary>Scales the border of a nine-sliced picture.</summary>
     public float BorderScale { get; set => Set(ref field, value); } = 1;
 
-    /// <summary>Rounds the corners of an image without a picture.</summary>
+    /// <summary>Rounds the corners; half the size of a square node makes it a disc.</summary>
     public float CornerRadius { get; set => Set(ref field, value); }
 
     protected internal override Rect DrawBounds => Picture is null || Fit >= Fit.Cover ? Node.Rect : Place(Picture).Area;
@@ -92,6 +92,11 @@ public class Image : Graphic
         {
             painter.DrawBox(painter.Bounds, CornerRadius);
             return;
+        }
+
+        if (CornerRadius > 0)
+        {
+            painter.ClipCorners(CornerRadius);
         }
 
         var (area, borderScale) = Place(picture);

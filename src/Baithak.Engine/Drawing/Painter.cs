@@ -16,6 +16,7 @@ public sealed class Painter : IDisposable
     private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private readonly SKPaint _paint = new();
+    private readonly SKRoundRect _outline = new();
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
     private readonly ConditionalWeakTable<SKImage, SKShader> _shaders = [];
     private SKMatrix _matrix;
@@ -115,6 +116,13 @@ public sealed class Painter : IDisposable
     {
         DropFilters();
         _paint.Dispose();
+        _outline.Dispose();
+    }
+
+    internal void ClipCorners(float radius)
+    {
+        _outline.SetRect(Bounds, radius, radius);
+        Canvas.ClipRoundRect(_outline, antialias: true);
     }
 
     internal void DrawSliced(Picture picture, SKRect area, Vector2 borderScale)

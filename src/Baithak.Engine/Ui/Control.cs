@@ -14,6 +14,7 @@ public abstract class Control : Component, IHoverHandler, IPressHandler
     private const float MostGrowth = 0.06f;
     private const float GrowthInUnits = 6;
 
+    private readonly Dictionary<Graphic, Color> _enabledColors = [];
     private Picture? _normal;
     private float _sunk;
     private bool _hovered;
@@ -26,6 +27,9 @@ public abstract class Control : Component, IHoverHandler, IPressHandler
     public Picture? PressedPicture { get; set; }
 
     public Picture? DisabledPicture { get; set; }
+
+    /// <summary>The colour, while it is disabled, of those children that take hits: its label and icon, not its ornaments.</summary>
+    public Color? DisabledColor { get; set; }
 
     /// <summary>How far the children move down while it is pressed.</summary>
     public float Sink { get; set; }
@@ -70,6 +74,7 @@ public abstract class Control : Component, IHoverHandler, IPressHandler
             : _pressed ? ControlState.Pressed
             : ControlState.Hovered;
         ShowPicture(image);
+        ShowColors();
 
         var sunk = State == ControlState.Pressed ? Sink : 0;
         for (var i = 0; i < Node.ChildCount; i++)
@@ -81,6 +86,28 @@ public abstract class Control : Component, IHoverHandler, IPressHandler
         Node.Emphasis = Swells && HoverPicture is null && State == ControlState.Hovered
             ? 1 + MathF.Min(MostGrowth, GrowthInUnits / MathF.Max(Node.Width, 1))
             : 1;
+    }
+
+    private void ShowColors()
+    {
+        if (State != ControlState.Disabled || DisabledColor is not { } faded)
+        {
+            foreach (var (graphic, color) in _enabledColors)
+            {
+                graphic.Color = color;
+            }
+
+            _enabledColors.Clear();
+            return;
+        }
+
+        for (var i = 0; i < Node.ChildCount; i++)
+        {
+            if (Node.GetChild(i).Get<Graphic>() is { TakesHits: true } graphic && _enabledColors.TryAdd(graphic, graphic.Color))
+            {
+                graphic.Color = faded;
+            }
+        }
     }
 
     private void ShowPicture(Image? image)

@@ -21,6 +21,22 @@ public sealed class WidgetTests : WorldTest
     }
 
     [Fact]
+    public void ADisabledButtonFadesItsLabelButNotItsOrnamentsAndRestoresIt()
+    {
+        var button = Box("button").Add(new Button { DisabledColor = Color.Black });
+        var label = Box("label", button.Node, color: Color.Green).Require<Image>();
+        var dot = Box("dot", button.Node).Require<Image>();
+        dot.TakesHits = false;
+
+        button.Interactable = false;
+        Click(button.Node);
+        Assert.Equal((Color.Black, Color.White), (label.Color, dot.Color));
+
+        button.Interactable = true;
+        Assert.Equal(Color.Green, label.Color);
+    }
+
+    [Fact]
     public void AGridWrapsAtItsWidth()
     {
         var grid = new Node("grid", Root) { SizeDelta = new(250, 210) }.Add(new Grid { Spacing = new(10) });

@@ -17,6 +17,7 @@ public sealed class SvgPicture : Picture
     private readonly PictureCache _cache;
     private readonly Vector2 _fullSize;
     private readonly float _maxScale;
+    private readonly float _detail;
     private string? _hash;
 
     internal SvgPicture(AssetFile file, Lazy<SvgLibrary> library, PictureCache cache)
@@ -34,6 +35,7 @@ public sealed class SvgPicture : Picture
 
             _fullSize = new(Values.Number(Read("width")), Values.Number(Read("height")));
             _maxScale = MathF.Min(Values.Number(Read("data-max-scale", "8")), LongestSide / MathF.Max(_fullSize.X, _fullSize.Y));
+            _detail = Values.Number(Read("data-detail", "1"));
             Border = Values.Insets(Read("data-border", "0"));
             Bleed = Values.Insets(Read("data-bleed", "0"));
             Size = _fullSize - Bleed.Size;
@@ -75,7 +77,7 @@ public sealed class SvgPicture : Picture
 
     internal SKImageInfo InfoAt(float scale)
     {
-        var size = Vector2.Max(Vector2.Round(_fullSize * MathF.Min(scale, _maxScale)), Vector2.One);
+        var size = Vector2.Max(Vector2.Round(_fullSize * MathF.Min(scale * _detail, _maxScale)), Vector2.One);
         return new SKImageInfo((int)size.X, (int)size.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
     }
 
