@@ -1,6 +1,6 @@
 namespace poke;
 
-/// <summary>The rows of the Lua table <c>sound_effects</c>, for <c>AudioMgr</c>.</summary>
+/// <summary>The rows of the Lua table <c>sound_effects</c>, for <see cref="AudioMgr"/>.</summary>
 public static class SoundId
 {
     public const int None = -1;

@@ -1,0 +1,133 @@
+namespace poke;
+
+/// <summary>Plays the music and the effects by <see cref="SoundId"/>, as far as the player's two switches allow. It survives logout.</summary>
+public sealed class AudioMgr : MonoSingleton<AudioMgr>
+{
+    private const string Folder = "Assets/client_res/audio/";
+
+    private readonly List<AudioSource> mAudios = [];
+
+    public AudioSource mBackGroundSound { get; private set; } = null!;
+
+    public AudioSource mEffectSound { get; private set; } = null!;
+
+    private static bool EffectsAllowed => SystemSetting.Instance is { Sound: true, Muted: false };
+
+    /// <summary>Null for an id that is not positive, has no row, or names a file that is not there.</summary>
+    public static AudioClip? GetAudio(int id)
+    {
+        // PENDING: the name from XLuaMgr's sound_effects, PreloadAudioClips, and loading through AssetManager.
+        return id <= 0 ? null : AssetStore.Current.Load<AudioClip>(Folder + id);
+    }
+
+    public void PlayOneShot(int id) => PlayOneShot(mEffectSound, id);
+
+    public void PlayOneShot(AudioSource channel, int id)
+    {
+        if (EffectsAllowed && GetAudio(id) is { } clip)
+        {
+            channel.PlayOneShot(clip);
+        }
+    }
+
+    public void PlayOneShot(AudioSource channel, AudioClip clip)
+    {
+        if (EffectsAllowed)
+        {
+            channel.PlayOneShot(clip);
+        }
+    }
+
+    /// <summary>Changes the music at once.</summary>
+    public void Play(int id, bool loop) => Play(mBackGroundSound, id, loop);
+
+    public void Play(AudioSource channel, int id, bool loop)
+    {
+        if (GetAudio(id) is { } clip)
+        {
+            Play(channel, clip, loop);
+        }
+    }
+
+    /// <summary>With music switched off the clip is only set, to be heard once it is switched on.</summary>
+    public void Play(AudioSource channel, AudioClip clip, bool loop)
+    {
+        channel.Clip = clip;
+        if (SystemSetting.Instance.Music)
+        {
+            channel.Loop = loop;
+            channel.Play();
+        }
+    }
+
+    /// <summary>Off cuts every effect that is sounding; it does not keep later ones from starting.</summary>
+    public void EnableEffectSound(bool on)
+    {
+        if (!on)
+        {
+            mEffectSound.Stop();
+            mAudios.RemoveAll(channel => !channel.IsAlive());
+            mAudios.ForEach(channel => channel.Stop());
+        }
+    }
+
+    public void EnableBackgroundSound(bool on)
+    {
+        if (!on)
+        {
+            mBackGroundSound.Pause();
+            return;
+        }
+
+        if (!mBackGroundSound.IsPlaying)
+        {
+            mBackGroundSound.Loop = true;
+            mBackGroundSound.Play();
+        }
+
+        mBackGroundSound.Resume();
+    }
+
+    /// <summary>Fades the music out over <paramref name="time"/> seconds, and another in over as many.</summary>
+    public void FadeHideBackGroundSoundPlayOther(float time, int id) =>
+        Tween.Sequence().Append(FadeMusic(0, time)).AppendCallback(() => Play(id, loop: true)).Append(FadeMusic(1, time)).OwnedBy(this);
+
+    public void FadeHideBackGroundSound(float time) => SingleAnimation.Get(mBackGroundSound.Node).ShowAni(FadeMusic(0, time));
+
+    public void FadeShowBackGroundSound(float time) => SingleAnimation.Get(mBackGroundSound.Node).ShowAni(FadeMusic(1, time));
+
+    /// <summary>A channel that its owner can stop by itself, and must release.</summary>
+    /// <param name="autoManager">Whether it is cut together with the other effects.</param>
+    public AudioSource CreateAudioSource(string name, bool autoManager)
+    {
+        var channel = new Node(name, Node).Add<AudioSource>();
+        if (autoManager)
+        {
+            mAudios.Add(channel);
+        }
+
+        return channel;
+    }
+
+    public void ReleaseAudioSource(AudioSource? channel)
+    {
+        if (channel.IsAlive())
+        {
+            mAudios.Remove(channel);
+            channel.Node.Destroy();
+        }
+    }
+
+    public override void ReleaseIns()
+    {
+    }
+
+    protected override void OnAwake()
+    {
+        mBackGroundSound = CreateAudioSource("global_backgroundsound", autoManager: false);
+        mEffectSound = CreateAudioSource("global_effectsound", autoManager: false);
+    }
+
+    private Tween FadeMusic(float volume, float time) =>
+        Tween.To(() => mBackGroundSound.Volume, value => mBackGroundSound.Volume = value, volume, time);
+}
