@@ -8,10 +8,11 @@ namespace Baithak.Engine.Assets;
 /// </summary>
 public sealed class AssetStore
 {
-    private static readonly ConcurrentDictionary<Type, Format> Formats = new()
+    private static readonly Dictionary<Type, Format> Formats = new()
     {
         [typeof(Picture)] = new([".svg"], (store, file) => new SvgPicture(file, store._symbols, store.Pictures)),
         [typeof(Template)] = new([".xml"], (store, file) => new Template(store, file)),
+        [typeof(AudioClip)] = new([".ogg"], (_, file) => AudioClip.FromOgg(file.Path, file.ReadBytes())),
         [typeof(TextAsset)] = new([".lua", ".txt", ".json", ".proto"], (_, file) => new TextAsset(file.Name, file.ReadText()), Keep: false),
         [typeof(AudioClip)] = new([".ogg"], (_, file) => AudioClip.FromOgg(file.Name, file.ReadBytes())),
         [typeof(BinaryAsset)] = new([], (_, file) => new BinaryAsset(file.Name, file.ReadBytes()), Keep: false),
@@ -57,11 +58,6 @@ public sealed class AssetStore
     public PictureCache Pictures { get; }
 
     internal Definitions Kit => _kit.Value;
-
-    /// <summary>Teaches every store a further type of asset. <paramref name="decode"/> gets the asset's name and its bytes.</summary>
-    public static void Register<T>(string extension, Func<string, byte[], T> decode)
-        where T : class =>
-        Formats[typeof(T)] = new([extension], (_, file) => decode(file.Name, file.ReadBytes()));
 
     public static bool IsAssetType(Type type) => Formats.ContainsKey(type);
 
