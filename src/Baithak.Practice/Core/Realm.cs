@@ -1,0 +1,97 @@
+namespace Baithak.Practice.Core;
+
+/// <summary>Everything that one running server knows. Only work on its <see cref="Queue"/> may touch it.</summary>
+public sealed class Realm : IDisposable
+{
+    private static readonly TimeSpan IndiaOffset = TimeSpan.FromHours(5.5);
+
+    private readonly List<Feature> _features;
+
+    internal Realm(PracticeOptions options, WorkQueue queue, LoginKey key)
+    {
+        Options = options;
+        Queue = queue;
+        Random = options.Seed is int seed ? new Random(seed) : new UnpredictableRandom();
+        Chance = options.Seed is int same ? new Random(~same) : new UnpredictableRandom();
+        Config = new ConfigTables(options.ContentFolder);
+        Database = new Database(Path.Combine(options.DataFolder, "practice.db"));
+        Accounts = new Accounts(this, key);
+        Ledger = new Ledger(this);
+        Tables = new TableDirectory(this);
+        Bots = new Bots(this);
+
+        _features =
+        [
+            .. typeof(Realm).Assembly.GetTypes()
+                .Where(type => type.IsSubclassOf(typeof(Feature)) && !type.IsAbstract)
+                .OrderBy(type => type.FullName, StringComparer.Ordinal)
+                .Select(type => (Feature)Activator.CreateInstance(type, this)!),
+        ];
+        _features.ForEach(feature => feature.Register(Routes));
+    }
+
+    /// <summary>A new player's record is about to be saved for the first time.</summary>
+    public event Action<Player>? PlayerCreated;
+
+    /// <summary>The player is active for the first time on this day: daily counters start again. The record is saved afterwards.</summary>
+    public event Action<Player>? DayStarted;
+
+    /// <summary>The player's role login is about to be answered.</summary>
+    public event Action<Player>? LoggingIn;
+
+    /// <summary>The player's role login and its pushes have been sent.</summary>
+    public event Action<Player>? LoggedIn;
+
+    /// <summary>The player's lobby socket has closed.</summary>
+    public event Action<Player>? LoggedOut;
+
+    /// <summary>How the server was started, with the ports that it really has.</summary>
+    public PracticeOptions Options { get; }
+
+    public WorkQueue Queue { get; }
+
+    public Routes Routes { get; } = new();
+
+    public int Port => Options.Port;
+
+    public DateTimeOffset Now => Options.Clock.GetUtcNow();
+
+    /// <summary>The source of shuffles: unpredictable, unless the server was given a seed.</summary>
+    public Random Random { get; }
+
+    /// <summary>The source of all other luck, so that it does not disturb a seeded run of shuffles.</summary>
+    public Random Chance { get; }
+
+    public ConfigTables Config { get; }
+
+    public Database Database { get; }
+
+    public Accounts Accounts { get; }
+
+    public Ledger Ledger { get; }
+
+    public TableDirectory Tables { get; }
+
+    public Bots Bots { get; }
+
+    /// <summary>While this is set, logins and matches are refused.</summary>
+    public Maintenance? Maintenance { get; set; }
+
+    /// <summary>The server's days begin at midnight in India.</summary>
+    public static DateOnly DayOf(DateTimeOffset moment) => DateOnly.FromDateTime(moment.ToOffset(IndiaOffset).DateTime);
+
+    public T Feature<T>()
+        where T : Feature => _features.OfType<T>().Single();
+
+    public void Dispose() => Database.Dispose();
+
+    internal void OnPlayerCreated(Player player) => PlayerCreated?.Invoke(player);
+
+    internal void OnDayStarted(Player player) => DayStarted?.Invoke(player);
+
+    internal void OnLoggingIn(Player player) => LoggingIn?.Invoke(player);
+
+    internal void OnLoggedIn(Player player) => LoggedIn?.Invoke(player);
+
+    internal void OnLoggedOut(Player player) => LoggedOut?.Invoke(player);
+}

@@ -1,0 +1,116 @@
+using System.Collections.Concurrent;
+
+namespace Baithak.Practice.Core;
+
+/// <summary>
+/// The server's one thread. Every message and timer takes its turn here, so players, tables and the database need no locks.
+/// The members of the queue itself may be called from any thread.
+/// </summary>
+public sealed class WorkQueue : IDisposable
+{
+    private readonly BlockingCollection<Action> _work = [];
+    private readonly Lock _gate = new();
+    private readonly TimeProvider _clock;
+    private readonly Action<Exception> _report;
+    private readonly Thread _thread;
+
+    /// <param name="report">Hears of work that threw. The queue goes on.</param>
+    public WorkQueue(TimeProvider clock, Action<Exception> report)
+    {
+        _clock = clock;
+        _report = report;
+        _thread = new Thread(Run) { IsBackground = true, Name = "Practice server" };
+        _thread.Start();
+    }
+
+    /// <summary>Whether work is waiting for its turn. Timers that are not yet due do not count.</summary>
+    public bool HasBacklog => _work.Count > 0;
+
+    /// <returns>False when the queue has stopped, and the work is dropped.</returns>
+    public bool Post(Action work)
+    {
+        lock (_gate)
+        {
+            if (_work.IsAddingCompleted)
+            {
+                return false;
+            }
+
+            _work.Add(work);
+            return true;
+        }
+    }
+
+    /// <summary>Runs the work in its turn, and hands its result or its exception to the caller.</summary>
+    public Task<T> InvokeAsync<T>(Func<T> work)
+    {
+        var result = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var accepted = Post(() =>
+        {
+            try
+            {
+                result.SetResult(work());
+            }
+            catch (Exception error)
+            {
+                result.SetException(error);
+            }
+        });
+        return accepted ? result.Task : Task.FromException<T>(new ObjectDisposedException(nameof(WorkQueue)));
+    }
+
+    /// <summary>Runs the work after a delay. Once the result is disposed on the queue it never runs, even if it was already due.</summary>
+    public IDisposable After(TimeSpan delay, Action work) => new Delayed(this, delay, work);
+
+    /// <summary>Finishes the work that is waiting, and accepts no more.</summary>
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _work.CompleteAdding();
+        }
+
+        _thread.Join();
+    }
+
+    private void Run()
+    {
+        foreach (var work in _work.GetConsumingEnumerable())
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception error)
+            {
+                _report(error);
+            }
+        }
+    }
+
+    private sealed class Delayed : IDisposable
+    {
+        private readonly ITimer _timer;
+        private Action? _work;
+
+        public Delayed(WorkQueue queue, TimeSpan delay, Action work)
+        {
+            _work = work;
+            _timer = queue._clock.CreateTimer(_ => queue.Post(Fire), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+            _timer.Change(delay > TimeSpan.Zero ? delay : TimeSpan.Zero, Timeout.InfiniteTimeSpan);
+        }
+
+        public void Dispose()
+        {
+            _work = null;
+            _timer.Dispose();
+        }
+
+        private void Fire()
+        {
+            var work = _work;
+            Dispose();
+            work?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using System.Globalization;
+using System.Text.Json;
+using gin.role;
+
+namespace Baithak.Practice.Lobby;
+
+/// <summary>Tells each client the version of the published content, if there is any, so that its next start fetches what changed.</summary>
+public sealed class ContentVersionFeature(Realm realm) : Feature(realm)
+{
+    public override void Register(Routes routes) => routes.LoginPush(eMsgId.CMD_S2C_ROLE_RES_UPDATE, _ => PublishedVersion());
+
+    private ResUpdate? PublishedVersion()
+    {
+        try
+        {
+            var file = JsonSerializer.Deserialize<VersionFile>(File.ReadAllText(Path.Combine(Realm.Options.ReleaseFolder, "version_1.txt")));
+            return file?.mVersionNum?.Split('.') is [_, _, var config, var resources]
+                ? new ResUpdate { verList = { file.mBigVerionNum, Number(config), Number(resources), 0 } }
+                : null;
+        }
+        catch (Exception error) when (error is IOException or JsonException or FormatException or OverflowException)
+        {
+            // Nothing usable is published, which is no reason to keep anyone out.
+            return null;
+        }
+
+        static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+    }
+
+    private sealed record VersionFile(int mBigVerionNum, string? mVersionNum);
+}

@@ -1,0 +1,80 @@
+using System.Net.WebSockets;
+using System.Threading.Channels;
+
+namespace Baithak.Practice.Net;
+
+/// <summary>One client's socket. Sending never waits: messages leave in order from an outbox.</summary>
+internal sealed class Connection(Channel channel, WebSocket socket, Action abort, Faults faults)
+{
+    /// <summary>A client that lets this many messages pile up has stopped reading.</summary>
+    private const int OutboxSize = 4096;
+
+    private readonly Channel<byte[]> _outbox = System.Threading.Channels.Channel.CreateBounded<byte[]>(OutboxSize);
+
+    public Channel Channel => channel;
+
+    /// <summary>A test's own sockets are left out of the server's <see cref="Activity"/>.</summary>
+    public bool IsCounted { get; init; }
+
+    /// <summary>Who has proved themselves on this socket. It never changes to another player.</summary>
+    public Player? Player { get; set; }
+
+    public Seat? Seat { get; set; }
+
+    public FrameReader Reader { get; } = new();
+
+    /// <summary>The binary messages that have been handled.</summary>
+    public long Received { get; set; }
+
+    /// <summary>The binary messages that have been put in the outbox.</summary>
+    public long Sent { get; private set; }
+
+    public bool IsCut { get; private set; }
+
+    public void Push(eMsgId id, object message, ServerError error) => Send(new Frame(id, Session: 0, WireCodec.Encode(message), (ushort)error));
+
+    public void Send(Frame frame)
+    {
+        var fault = IsCut ? null : faults.TakeForOutgoing(Channel, frame.Command);
+        if (fault is not Fault.Silence)
+        {
+            SendRaw(frame.ToBytes());
+        }
+
+        if (fault is Fault.Cut)
+        {
+            Cut();
+        }
+    }
+
+    public void SendRaw(byte[] message)
+    {
+        if (_outbox.Writer.TryWrite(message))
+        {
+            Sent++;
+        }
+        else if (!IsCut)
+        {
+            Cut();
+            abort();
+        }
+    }
+
+    /// <summary>Ends the connection once what has already been sent is out. Nothing more is sent or handled.</summary>
+    public void Cut()
+    {
+        IsCut = true;
+        _outbox.Writer.TryComplete();
+    }
+
+    /// <summary>Empties the outbox into the socket until the connection is cut.</summary>
+    public async Task WriteAsync(CancellationToken stop)
+    {
+        await foreach (var message in _outbox.Reader.ReadAllAsync(stop))
+        {
+            await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, stop);
+        }
+
+        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, stop);
+    }
+}

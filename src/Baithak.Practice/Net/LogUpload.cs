@@ -1,0 +1,52 @@
+using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.Http;
+
+namespace Baithak.Practice.Net;
+
+/// <summary>Takes the log files and error reports that clients post, and keeps the latest of them in one folder.</summary>
+internal sealed partial class LogUpload(string folder)
+{
+    public const string Path = "/api/upload/real";
+
+    private const int FilesKept = 50;
+
+    private readonly Lock _gate = new();
+
+    public async Task ServeAsync(HttpContext http)
+    {
+        if (await ReadFileAsync(http.Request) is not { } file || !PlainName().IsMatch(file.FileName))
+        {
+            http.Response.StatusCode = StatusCodes.Status400BadRequest;
+            return;
+        }
+
+        using var content = new MemoryStream();
+        await file.CopyToAsync(content, http.RequestAborted);
+        lock (_gate)
+        {
+            var directory = Directory.CreateDirectory(folder);
+            PrivateFile.Write(System.IO.Path.Combine(folder, file.FileName), content.ToArray());
+            foreach (var old in directory.GetFiles().OrderByDescending(kept => kept.LastWriteTimeUtc).Skip(FilesKept))
+            {
+                old.Delete();
+            }
+        }
+
+        await http.Response.WriteAsync("ok");
+    }
+
+    private static async Task<IFormFile?> ReadFileAsync(HttpRequest request)
+    {
+        try
+        {
+            return request.HasFormContentType ? (await request.ReadFormAsync()).Files.GetFile("file") : null;
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    [GeneratedRegex(@"\A[A-Za-z0-9_-]{1,100}\.txt\z")]
+    private static partial Regex PlainName();
+}

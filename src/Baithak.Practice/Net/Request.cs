@@ -1,0 +1,67 @@
+namespace Baithak.Practice.Net;
+
+/// <summary>A frame from a client, and the way to answer it.</summary>
+public sealed class Request
+{
+    /// <summary>The requests that the client waits on, each with the reply that ends the wait.</summary>
+    private static readonly Dictionary<eMsgId, eMsgId> AwaitedReplies = new()
+    {
+        [eMsgId.CMD_C2S_ROLE_SET_SETTING] = eMsgId.CMD_S2C_ROLE_RET_SETTING,
+        [eMsgId.CMD_C2S_ROLE_LOGIN] = eMsgId.CMD_S2C_ROLE_LOGIN,
+        [eMsgId.CMD_C2S_ROLE_RECHARGE_TOKEN] = eMsgId.CMD_S2C_ROLE_RECHARGE_RESULT,
+        [eMsgId.CMD_C2S_ROLE_QUEST_BUY] = eMsgId.CMD_S2C_ROLE_RESULT_BUY_TOKEN,
+        [eMsgId.CMD_C2S_ROLE_MATCH] = eMsgId.CMD_S2C_ROLE_MATCH,
+        [eMsgId.CMD_C2S_ROLE_GET_FRIEND_GIFT] = eMsgId.CMD_S2C_ROLE_RET_FRIEND_GIFT,
+        [eMsgId.CMD_C2S_ROLE_GET_ROLE_INFO] = eMsgId.CMD_S2C_ROLE_RET_ROLE_INFO,
+        [eMsgId.CMD_C2S_ROLE_GET_BEGINNER_IP] = eMsgId.CMD_S2C_ROLE_RESULT_BEGINNER_IP,
+        [eMsgId.CMD_C2S_ROLE_GIN_MATCH] = eMsgId.CMD_S2C_ROLE_GIN_MATCH_RET,
+        [eMsgId.CMD_C2S_ROLE_GET_CLICK_COREWARD] = eMsgId.CMD_S2C_ROLE_RET_CLICK_COREWARD,
+        [eMsgId.CMD_C2S_ROLE_GET_DOLLOE_REWAD] = eMsgId.CMD_S2C_ROLE_RET_DOLLOE_REWAD,
+        [eMsgId.CMD_C2S_REAL_RECENT_REQ] = eMsgId.CMD_S2C_REAL_RECENT_RESP,
+        [eMsgId.CMD_C2S_GAME_ENTER] = eMsgId.CMD_S2C_GAME_ENTER,
+        [eMsgId.CMD_C2S_GAME_PICK] = eMsgId.CMD_S2C_GAME_PICK,
+        [eMsgId.CMD_C2S_GAME_SWITCH_TABLE] = eMsgId.CMD_S2C_GAME_SWITCH_TABLE,
+    };
+
+    private readonly Frame _frame;
+
+    internal Request(Connection connection, Frame frame)
+    {
+        Connection = connection;
+        _frame = frame;
+    }
+
+    public eMsgId Id => _frame.Command;
+
+    internal Connection Connection { get; }
+
+    internal bool IsAnswered { get; private set; }
+
+    /// <summary>Decodes the body. A required string or message that the client left out is null.</summary>
+    /// <exception cref="InvalidDataException">The body is malformed. Left uncaught, this refuses the request.</exception>
+    public T Read<T>()
+        where T : class => WireCodec.Decode<T>(_frame.Body);
+
+    /// <summary>Answers with the request's session. With an error, the client shows a toast and, for most ids, drops the body.</summary>
+    public void Reply(eMsgId id, object message, ServerError error = ServerError.None)
+    {
+        IsAnswered = true;
+        Connection.Send(new Frame(id, _frame.Session, WireCodec.Encode(message), (ushort)error));
+    }
+
+    /// <summary>Answers with an error and no body.</summary>
+    public void Refuse(eMsgId id, ServerError error) => Reply(id, new EmptyMessage(), error);
+
+    /// <summary>Answers with an error if the client is waiting on this request, and otherwise lets it pass in silence.</summary>
+    public void Refuse(ServerError error)
+    {
+        if (AwaitedReply(Id) is { } reply)
+        {
+            Refuse(reply, error);
+        }
+    }
+
+    internal static eMsgId? AwaitedReply(eMsgId request) => AwaitedReplies.TryGetValue(request, out var reply) ? reply : null;
+
+    internal void ReplyToHeartbeat(eMsgId id) => Reply(id, new KeepAliveRsp { client_utc_time = Read<KeepAlive>().client_utc_time });
+}

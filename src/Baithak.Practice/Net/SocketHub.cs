@@ -1,0 +1,140 @@
+using System.Buffers;
+using System.Net.WebSockets;
+using Baithak.Practice.Lobby;
+using Microsoft.AspNetCore.Http;
+
+namespace Baithak.Practice.Net;
+
+/// <summary>Accepts the sockets of <c>/logic</c> and <c>/game</c>, and brings their frames to the queue.</summary>
+internal sealed class SocketHub(Realm realm, Faults faults, RequestLog log)
+{
+    /// <summary>The query parameter by which a test's own socket stays out of the server's <see cref="Activity"/>.</summary>
+    private const string Uncounted = "uncounted";
+    private const int MaxMessageSize = 256 << 10;
+    private const int ReadSize = 4096;
+
+    private readonly LobbySocket _lobby = new(realm);
+    private readonly GameSocket _game = new(realm);
+
+    /// <summary>The open sockets. Only the queue may touch the list.</summary>
+    public List<Connection> Connections { get; } = [];
+
+    public async Task ServeAsync(HttpContext http, Channel channel)
+    {
+        // Browsers send an origin and the game does not: no web page gets to talk to this server.
+        if (!http.WebSockets.IsWebSocketRequest || http.Request.Headers.Origin.Count > 0)
+        {
+            http.Response.StatusCode = StatusCodes.Status400BadRequest;
+            return;
+        }
+
+        using var socket = await http.WebSockets.AcceptWebSocketAsync();
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted);
+        var connection = new Connection(channel, socket, http.Abort, faults) { IsCounted = !http.Request.Query.ContainsKey(Uncounted) };
+        realm.Queue.Post(() => Connections.Add(connection));
+
+        var reading = ReadAsync(socket, connection, stop.Token);
+        var writing = connection.WriteAsync(stop.Token);
+        await Task.WhenAny(reading, writing);
+        await realm.Queue.InvokeAsync(() => Close(connection));
+
+        // The peer gets a moment to finish the closing handshake.
+        stop.CancelAfter(TimeSpan.FromSeconds(1));
+        await Task.WhenAll(reading, writing).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+    }
+
+    private async Task ReadAsync(WebSocket socket, Connection connection, CancellationToken stop)
+    {
+        var message = new ArrayBufferWriter<byte>();
+        while (message.WrittenCount <= MaxMessageSize)
+        {
+            var part = await socket.ReceiveAsync(message.GetMemory(ReadSize), stop);
+            if (part.MessageType == WebSocketMessageType.Close)
+            {
+                return;
+            }
+
+            message.Advance(part.Count);
+            if (part.EndOfMessage)
+            {
+                // Waiting for the queue keeps one client from flooding it.
+                await realm.Queue.InvokeAsync(() => Receive(connection, message.WrittenMemory));
+                message.ResetWrittenCount();
+            }
+        }
+    }
+
+    private bool Close(Connection connection)
+    {
+        connection.Cut();
+        ServiceOf(connection).Closed(connection);
+        return Connections.Remove(connection);
+    }
+
+    private long Receive(Connection connection, ReadOnlyMemory<byte> message)
+    {
+        connection.Reader.Append(message.Span);
+        try
+        {
+            while (!connection.IsCut && connection.Reader.TryRead(out var frame))
+            {
+                Receive(connection, frame);
+            }
+        }
+        catch (InvalidDataException)
+        {
+            // After an impossible length there is no telling where the next frame begins.
+            connection.Cut();
+        }
+
+        return ++connection.Received;
+    }
+
+    private void Receive(Connection connection, Frame frame)
+    {
+        log.Add(new ReceivedRequest(connection.Channel, frame, connection.Player?.RoleId, realm.Now));
+        var request = new Request(connection, frame);
+        switch (faults.TakeForRequest(frame.Command))
+        {
+            case null:
+                Handle(request);
+                break;
+            case Fault.Delay delay:
+                realm.Queue.After(delay.Time, () => Handle(request));
+                break;
+            case Fault.Answer answer:
+                request.Reply(answer.Id, answer.Message, answer.Error);
+                break;
+            case Fault.Cut:
+                connection.Cut();
+                break;
+        }
+    }
+
+    private void Handle(Request request)
+    {
+        if (request.Connection.IsCut)
+        {
+            return;
+        }
+
+        try
+        {
+            ServiceOf(request.Connection).Handle(request);
+        }
+        catch (InvalidDataException)
+        {
+            request.Refuse(ServerError.MalformedBody);
+        }
+        catch (Exception error)
+        {
+            realm.Options.ReportError(error);
+            if (!request.IsAnswered)
+            {
+                request.Refuse(ServerError.Internal);
+            }
+        }
+    }
+
+    private ISocketService ServiceOf(Connection connection) => connection.Channel == Channel.Lobby ? _lobby : _game;
+}

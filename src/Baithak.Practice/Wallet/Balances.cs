@@ -1,0 +1,41 @@
+namespace Baithak.Practice.Wallet;
+
+/// <summary>A player's three purses.</summary>
+public readonly record struct Balances(int Chips, int Deposits, int Winnings)
+{
+    public int Gems => Deposits + Winnings;
+
+    public int this[Purse purse] => purse switch
+    {
+        Purse.Chips => Chips,
+        Purse.Deposits => Deposits,
+        _ => Winnings,
+    };
+
+    /// <summary>
+    /// The balances after a posting, or null if they do not cover it. The protocol has 32 bits for a balance, so a credit stops there.
+    /// </summary>
+    internal Balances? After(Posting posting)
+    {
+        var room = int.MaxValue - (posting.Currency == Currency.Chips ? Chips : Gems);
+        var amount = Math.Min(posting.Amount, room);
+        if (-amount > (posting.Purse is { } named ? this[named] : posting.Currency == Currency.Chips ? Chips : Gems))
+        {
+            return null;
+        }
+
+        var change = (int)amount;
+        if (posting.Currency == Currency.Chips)
+        {
+            return this with { Chips = Chips + change };
+        }
+
+        var deposits = posting.Purse switch
+        {
+            Purse.Deposits => change,
+            Purse.Winnings => 0,
+            _ => Math.Clamp(change, -Deposits, 0),
+        };
+        return this with { Deposits = Deposits + deposits, Winnings = Winnings + (change - deposits) };
+    }
+}

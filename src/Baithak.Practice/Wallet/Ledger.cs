@@ -1,0 +1,121 @@
+namespace Baithak.Practice.Wallet;
+
+/// <summary>
+/// The only way in which a balance changes. Each settlement is one transaction, and adds up to zero: whatever the players' postings
+/// leave over, such as a commission or the cost of a reward, goes to the <see cref="House"/>.
+/// </summary>
+public sealed class Ledger
+{
+    /// <summary>The role id under which the house's side is booked.</summary>
+    public const string House = "house";
+
+    private readonly Realm _realm;
+
+    internal Ledger(Realm realm)
+    {
+        _realm = realm;
+        realm.Database.Execute("""
+            CREATE TABLE IF NOT EXISTS settlements (id INTEGER PRIMARY KEY, time INTEGER NOT NULL, reason TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS ledger (
+                settlement INTEGER NOT NULL, role_id TEXT NOT NULL, purse INTEGER NOT NULL, amount INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS ledger_by_role ON ledger (role_id, purse, amount);
+            """);
+    }
+
+    /// <summary>
+    /// Books the postings and saves their players' records with them, so that a reward and the note that it was claimed stand or fall
+    /// together. Then pushes each player's record to their lobby socket.
+    /// </summary>
+    /// <returns>False, with nothing booked or saved, if a player cannot pay.</returns>
+    public bool TrySettle(string reason, params IReadOnlyList<Posting> postings)
+    {
+        if (!TrySettleQuietly(reason, postings))
+        {
+            return false;
+        }
+
+        foreach (var player in postings.Select(posting => posting.Player).Distinct())
+        {
+            player.PushRecord();
+        }
+
+        return true;
+    }
+
+    /// <summary>Like <see cref="TrySettle"/>, for postings that are known to be covered.</summary>
+    public void Settle(string reason, params IReadOnlyList<Posting> postings)
+    {
+        if (!TrySettle(reason, postings))
+        {
+            throw new InvalidOperationException($"The settlement '{reason}' would overdraw a player.");
+        }
+    }
+
+    /// <summary>Like <see cref="TrySettle"/>, but leaves it to the caller to tell the players.</summary>
+    public bool TrySettleQuietly(string reason, params IReadOnlyList<Posting> postings)
+    {
+        var outcome = new Dictionary<Player, Balances>();
+        foreach (var posting in postings)
+        {
+            if (outcome.GetValueOrDefault(posting.Player, posting.Player.Balances).After(posting) is not { } after)
+            {
+                return false;
+            }
+
+            outcome[posting.Player] = after;
+        }
+
+        _realm.Database.InTransaction(() => Book(reason, outcome));
+        foreach (var (player, balances) in outcome)
+        {
+            player.Balances = balances;
+        }
+
+        return true;
+    }
+
+    /// <summary>The entries of a player or of the house, newest first.</summary>
+    public IReadOnlyList<LedgerEntry> History(string roleId) => _realm.Database.Query(
+        "SELECT id, time, reason, purse, amount FROM ledger JOIN settlements ON id = settlement WHERE role_id = $1 ORDER BY id DESC",
+        row => new LedgerEntry(
+            row.GetInt64(0), DateTimeOffset.FromUnixTimeSeconds(row.GetInt64(1)), row.GetString(2), (Purse)row.GetInt32(3), row.GetInt64(4)),
+        roleId);
+
+    internal Balances BalancesOf(string roleId)
+    {
+        return new Balances(Sum(Purse.Chips), Sum(Purse.Deposits), Sum(Purse.Winnings));
+
+        int Sum(Purse purse) => (int)_realm.Database.Number("SELECT sum(amount) FROM ledger WHERE role_id = $1 AND purse = $2", roleId, purse);
+    }
+
+    private void Book(string reason, Dictionary<Player, Balances> outcome)
+    {
+        var settlement = _realm.Database.Number(
+            "INSERT INTO settlements (time, reason) VALUES ($1, $2) RETURNING id", _realm.Now.ToUnixTimeSeconds(), reason);
+        foreach (var purse in Enum.GetValues<Purse>())
+        {
+            var total = 0L;
+            foreach (var (player, after) in outcome)
+            {
+                var change = (long)after[purse] - player.Balances[purse];
+                Write(player.RoleId, purse, change);
+                total += change;
+            }
+
+            Write(House, purse, -total);
+        }
+
+        foreach (var player in outcome.Keys)
+        {
+            _realm.Accounts.Save(player);
+        }
+
+        void Write(string roleId, Purse purse, long amount)
+        {
+            if (amount != 0)
+            {
+                _realm.Database.Execute("INSERT INTO ledger VALUES ($1, $2, $3, $4)", settlement, roleId, purse, amount);
+            }
+        }
+    }
+}
