@@ -1,0 +1,70 @@
+using gin.role;
+
+namespace Baithak.Practice.Tests.Lobby;
+
+public class LobbyTests : ServerTest
+{
+    [Fact]
+    public async Task EveryGameHasAStakeThatANewPlayerCanAffordAndNoBalanceFallsBetweenLevels()
+    {
+        var player = await LogInAsync();
+        foreach (var game in Enum.GetValues<GameType>())
+        {
+            var table = await StakesAsync(player, game);
+            var lowest = new Stake(game, 0, table.anteLV0, table.enterFloorLV0, table.enterCeilingLV0);
+            Assert.Null(Server.Invoke(realm => lowest.Refusal(realm.Accounts.Find(player.RoleId)!)));
+
+            var open = new (int Floor, int Ceiling)[]
+            {
+                (table.enterFloorLV0, table.enterCeilingLV0), (table.enterFloorLV1, table.enterCeilingLV1),
+                (table.enterFloorLV2, table.enterCeilingLV2), (table.enterFloorLV3, table.enterCeilingLV3),
+            }.TakeWhile(level => level.Ceiling != -1).ToList();
+            Assert.All(open.Zip(open.Skip(1)), pair => Assert.True(pair.First.Ceiling >= pair.Second.Floor));
+            Assert.Equal(((int)game, int.MaxValue), (table.gameType, open[^1].Ceiling));
+        }
+
+        Assert.Equal(-1, (await StakesAsync(player, (GameType)9)).enterCeilingLV0);
+    }
+
+    [Fact]
+    public async Task ReliefIsForTheBrokeThreeTimesADayAndALoginStillBuysAGame()
+    {
+        var player = await LogInAsync();
+        Assert.False((await ReliefAsync(player, chips: 800)).success);
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.Equal(5_000, (await ReliefAsync(player, chips: 799)).reward);
+        }
+
+        Assert.False((await ReliefAsync(player, chips: 0)).success);
+        player = await LogInAsync();
+        Assert.Equal((800, 3), (player.Login.playeinfo.gold, player.Login.playeinfo.annexs!.backroptNum));
+
+        // The client asks only while its own copy of the counter allows, so the new day must reach it unasked.
+        Clock.Advance(TimeSpan.FromHours(12.5));
+        await player.Lobby.SendAsync(eMsgId.CMD_C2S_ROLE_KEEPALIVE);
+        Assert.Equal(0, (await player.Lobby.NextAsync<RefreshPlayerInfo>(eMsgId.CMD_S2C_ROLE_REFRESH_PLAYER_INFO)).annexs!.backroptNum);
+        Assert.True((await ReliefAsync(player, chips: 0)).success);
+    }
+
+    [Fact]
+    public async Task PublishedContentIsAnnouncedAtLogin()
+    {
+        Assert.DoesNotContain((await LogInAsync()).Lobby.Seen, frame => frame.Command == eMsgId.CMD_S2C_ROLE_RES_UPDATE);
+
+        Directory.CreateDirectory(Server.Options.ReleaseFolder);
+        File.WriteAllText(Path.Combine(Server.Options.ReleaseFolder, "version_1.txt"), """{ "mBigVerionNum": 2, "mVersionNum": "v.3.5.7" }""");
+
+        var push = Assert.Single((await LogInAsync()).Lobby.Seen, frame => frame.Command == eMsgId.CMD_S2C_ROLE_RES_UPDATE);
+        Assert.Equal([2, 5, 7, 0], WireCodec.Decode<ResUpdate>(push.Body).verList);
+    }
+
+    private static Task<GameChipsControl> StakesAsync(RawPlayer player, GameType game) =>
+        player.Lobby.AskAsync<GameChipsControl>(eMsgId.CMD_C2S_GET_CHIPS_CONTROL, new GameChipsControl { gameType = (int)game });
+
+    private Task<Retbankrupt> ReliefAsync(RawPlayer player, int chips)
+    {
+        Server.SetBalance(player.RoleId, Currency.Chips, chips);
+        return player.Lobby.AskAsync<Retbankrupt>(eMsgId.CMD_C2S_ROLE_BANKRUPT_PROTECTION);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Baithak.Practice.Tests.Net;
+
+public class HttpTests : ServerTest
+{
+    private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
+
+    [Fact]
+    public async Task PublishedFilesAreServedAndNothingElse()
+    {
+        Directory.CreateDirectory(Server.Options.ReleaseFolder);
+        File.WriteAllText(Path.Combine(Server.Options.ReleaseFolder, "config_bundle"), "the bundle");
+        var release = $"{Server.Endpoints.ContentUrl}/resources/cdn_publish/release";
+
+        Assert.Equal("the bundle", await Http.GetStringAsync($"{release}//config_bundle"));
+        foreach (var path in new[] { "/../practice.db", "/%2e%2e/practice.db", "/..%2fpractice.db", "/resources" })
+        {
+            var address = new Uri(Server.Endpoints.ContentUrl + path, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
+            Assert.Equal(HttpStatusCode.NotFound, (await Http.GetAsync(address)).StatusCode);
+        }
+
+        Server.Faults.CutDownload("config_bundle");
+        await Assert.ThrowsAsync<HttpRequestException>(() => Http.GetAsync($"{release}/config_bundle"));
+    }
+
+    [Theory]
+    [InlineData("log_10000001_20260115.txt", true)]
+    [InlineData("../practice.txt", false)]
+    [InlineData("run.sh", false)]
+    public async Task ALogIsKeptOnlyUnderAPlainName(string name, bool kept)
+    {
+        using var form = new MultipartFormDataContent { { new StringContent("file"), "file" }, { new StringContent("a line"), "file", name } };
+
+        var reply = await Http.PostAsync(Server.Endpoints.UploadUrl, form);
+
+        var logs = Directory.GetFiles(Server.Options.DataFolder, Path.GetFileName(name), SearchOption.AllDirectories);
+        Assert.Equal(kept, reply.IsSuccessStatusCode);
+        Assert.Equal(kept ? ["a line"] : [], logs.Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public async Task ASecondWindowJoinsTheRunningServerAndLeavesItRunning()
+    {
+        var elsewhere = Path.Combine(Server.Options.DataFolder, "second");
+        await using (var second = await PracticeHost.StartOrJoinAsync(Server.Options with { DataFolder = elsewhere }))
+        {
+            Assert.Null(second.Server);
+            Assert.Equal(Server.Endpoints, second.Endpoints);
+        }
+
+        Assert.False(Directory.Exists(elsewhere));
+        await LogInAsync();
+    }
+
+    [Fact]
+    public async Task APortHeldByAnotherProgramIsNamed()
+    {
+        using var other = new TcpListener(IPAddress.Loopback, 0);
+        other.Start();
+        var port = ((IPEndPoint)other.LocalEndpoint).Port;
+
+        var starting = PracticeHost.StartOrJoinAsync(Server.Options with { Port = port });
+        using var asked = await other.AcceptSocketAsync();
+        await asked.SendAsync("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\n{}"u8.ToArray());
+
+        Assert.Contains($"port {port}", (await Assert.ThrowsAsync<PortInUseException>(() => starting)).Message);
+    }
+
+    [Fact]
+    public async Task TheFirstRunMakesALoginKeyThatOnlyItsOwnerCanRead()
+    {
+        var options = Server.Options with { DataFolder = Path.Combine(Server.Options.DataFolder, "own"), LoginKeyPem = null, Port = 0, UploadPort = 0 };
+        var keys = new List<string>();
+        for (var run = 0; run < 2; run++)
+        {
+            await using var server = await PracticeServer.StartAsync(options);
+            keys.Add(server.Endpoints.LoginKeyXml);
+        }
+
+        Assert.DoesNotContain("<D>", Assert.Single(keys.Distinct()));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(options.DataFolder, "login-key.pem")));
+        }
+    }
+}
