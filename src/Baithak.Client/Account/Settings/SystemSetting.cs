@@ -70,9 +70,20 @@ public sealed class SystemSetting : Singleton<SystemSetting>
     /// <summary>The language code; at first that of the system's language. Setting it loads no texts.</summary>
     public string mLanguage
     {
-        // PENDING: the first value from the table language_country, and hindi.isHindi.
-        get => Prefs.GetString(LANGUAGE, "eng");
-        set => Prefs.SetString(LANGUAGE, value);
+        get
+        {
+            if (!Prefs.HasKey(LANGUAGE))
+            {
+                Prefs.SetString(LANGUAGE, XLuaMgr.Instance.language_country?.GetStr((int)Device.Language, "language") ?? Localization.English);
+            }
+
+            return Prefs.GetString(LANGUAGE);
+        }
+        set
+        {
+            Prefs.SetString(LANGUAGE, value);
+            hindi.isHindi = value == Localization.Hindi;
+        }
     }
 
     /// <summary>A switch that was never stored is on.</summary>

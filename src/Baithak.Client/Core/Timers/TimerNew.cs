@@ -20,7 +20,7 @@ public sealed class TimerNew : Component
     public static ulong AddTimer(float mDelay, Action? ac, int repeat = 0)
     {
         var id = mId_++;
-        Instance.mDatas_.Add(new TimerData(id, repeat, Time.Now + mDelay, ac));
+        Instance.mDatas_.Add(new TimerData(id, repeat, Time.Real + mDelay, ac));
         return id;
     }
 
@@ -41,7 +41,7 @@ public sealed class TimerNew : Component
 
     protected override void OnUpdate()
     {
-        while (mDatas_.Count > 0 && mDatas_[^1].mTimeStamp < Time.Now)
+        while (mDatas_.Count > 0 && mDatas_[^1].mTimeStamp < Time.Real)
         {
             var timer = mDatas_[^1];
             mDatas_.RemoveAt(mDatas_.Count - 1);

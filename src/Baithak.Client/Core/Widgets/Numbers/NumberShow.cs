@@ -35,7 +35,7 @@ public static class NumberShow
         }
 
         var kept = Math.Round(Math.Abs(num), Math.Min(keepDec, MostDecimals), MidpointRounding.ToZero);
-        var prefix = _showFlag ? CurrencyPrefixKey : ""; // PENDING: Localization.GetStr(CurrencyPrefixKey)
+        var prefix = _showFlag ? Localization.GetStr(CurrencyPrefixKey) : "";
         return (num < 0 ? "-" : "") + prefix + kept.ToString(keepDec == 3 ? "N3" : "N2", CultureInfo.InvariantCulture);
     }
 

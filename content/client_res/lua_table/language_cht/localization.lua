@@ -1,0 +1,1 @@
+localization = require("lua_txt/texts")("lua_table/language_cht")

@@ -1,0 +1,23 @@
+-- Season levels: five stars in each of four tiers. `score` completes the level.
+season = Rows {
+  [0] = { score = 50, reward = 500, type = 0, star = 1 },
+  [1] = { score = 100, reward = 1000, type = 0, star = 2 },
+  [2] = { score = 150, reward = 1500, type = 0, star = 3 },
+  [3] = { score = 200, reward = 2000, type = 0, star = 4 },
+  [4] = { score = 250, reward = 2500, type = 0, star = 5 },
+  [5] = { score = 350, reward = 3000, type = 1, star = 1 },
+  [6] = { score = 450, reward = 3500, type = 1, star = 2 },
+  [7] = { score = 550, reward = 4000, type = 1, star = 3 },
+  [8] = { score = 650, reward = 4500, type = 1, star = 4 },
+  [9] = { score = 750, reward = 5000, type = 1, star = 5 },
+  [10] = { score = 900, reward = 5500, type = 2, star = 1 },
+  [11] = { score = 1050, reward = 6000, type = 2, star = 2 },
+  [12] = { score = 1200, reward = 6500, type = 2, star = 3 },
+  [13] = { score = 1350, reward = 7000, type = 2, star = 4 },
+  [14] = { score = 1500, reward = 7500, type = 2, star = 5 },
+  [15] = { score = 1700, reward = 8000, type = 3, star = 1 },
+  [16] = { score = 1900, reward = 8500, type = 3, star = 2 },
+  [17] = { score = 2100, reward = 9000, type = 3, star = 3 },
+  [18] = { score = 2300, reward = 9500, type = 3, star = 4 },
+  [19] = { score = 2500, reward = 10000, type = 3, star = 5 },
+}

@@ -1,0 +1,23 @@
+-- Slots 1 to 12 are the outer wheel (chips); 13 to 20 the inner one (type 1 multiplier, 2 private table, 3 extra spin).
+spin_reward = Rows {
+  [1] = { reward = 500, type = 0, multiple = 1 },
+  [2] = { reward = 2000, type = 0, multiple = 1 },
+  [3] = { reward = 800, type = 0, multiple = 1 },
+  [4] = { reward = 5000, type = 0, multiple = 1 },
+  [5] = { reward = 1000, type = 0, multiple = 1 },
+  [6] = { reward = 3000, type = 0, multiple = 1 },
+  [7] = { reward = 600, type = 0, multiple = 1 },
+  [8] = { reward = 10000, type = 0, multiple = 1 },
+  [9] = { reward = 1200, type = 0, multiple = 1 },
+  [10] = { reward = 2500, type = 0, multiple = 1 },
+  [11] = { reward = 1500, type = 0, multiple = 1 },
+  [12] = { reward = 20000, type = 0, multiple = 1 },
+  [13] = { reward = 0, type = 1, multiple = 2 },
+  [14] = { reward = 0, type = 2, multiple = 1 },
+  [15] = { reward = 0, type = 1, multiple = 3 },
+  [16] = { reward = 0, type = 3, multiple = 1 },
+  [17] = { reward = 0, type = 1, multiple = 2 },
+  [18] = { reward = 0, type = 1, multiple = 5 },
+  [19] = { reward = 0, type = 3, multiple = 1 },
+  [20] = { reward = 0, type = 1, multiple = 10 },
+}

@@ -1,0 +1,19 @@
+namespace poke;
+
+/// <summary>The account and profile of the player who signed in last. It survives logout.</summary>
+public sealed class RoleInfo : Singleton<RoleInfo>
+{
+    // PENDING: everything but the login reply and the player's id.
+    private RoleInfo()
+    {
+    }
+
+    /// <summary>The lobby's reply to the role login; null before the first one.</summary>
+    public gin.role.LoginRsp? mLoginRsp { get; set; }
+
+    public string mSelfId => mLoginRsp?.playeinfo?.roleId ?? "";
+
+    public override void ReleaseIns()
+    {
+    }
+}

@@ -1,0 +1,98 @@
+namespace poke;
+
+/// <summary>The texts of the current language, and the labels that follow it. It survives logout. Main thread only.</summary>
+public sealed class Localization : Singleton<Localization>
+{
+    public const string English = "eng";
+    public const string Hindi = "cht";
+
+    private const string local_path = "lua_table/language_{0}/localization";
+    private const string RunModuleAgain = "local module = ...; package.loaded[module] = nil; require(module)";
+    private const float ToastSeconds = 5;
+
+    private readonly Dictionary<Label, string> mTxtDic = [];
+    private localization_interface? mLua;
+    private bool _fontNeedsCorrection;
+
+    private Localization()
+    {
+    }
+
+    /// <summary>The key's text: the key itself when the language lacks it, and empty before any language is loaded.</summary>
+    public static string GetStr(string? key) => Instance.GetStringIns(key);
+
+    /// <summary>The key's text with its placeholders filled.</summary>
+    public static string Format(string key, params object?[] args) => string.Format(GetStr(key), args);
+
+    /// <summary>Switches to a language and remembers it. For one that does not exist it shows a toast and changes nothing.</summary>
+    public static bool ChangeLanguage(string code)
+    {
+        code = code == nameof(LangueType.hin) ? Hindi : code;
+        if (!Instance.ChangeLanguageIns(code))
+        {
+            TipsMessage.Open(GetStr("LGAGE_WARM0"), ToastSeconds);
+            return false;
+        }
+
+        SystemSetting.Instance.mLanguage = code;
+        return true;
+    }
+
+    /// <summary>Gives the label the key's text, now and after every change of language.</summary>
+    public static void SetTxt(Label field, string key) => Instance.SetTxtIns(field, key);
+
+    public static void RemoveTxt(Label field) => Instance.RemoveTxtIns(field);
+
+    public string GetStringIns(string? key)
+    {
+        var text = mLua?.GetStr(key ?? "", "val") ?? "";
+        return _fontNeedsCorrection ? HindiCorrector.Correct(text) : text;
+    }
+
+    /// <summary>Loads a language afresh and re-texts the labels, without remembering the choice.</summary>
+    public bool ChangeLanguageIns(string? code)
+    {
+        // The code may come from the preferences file, and it becomes part of a path.
+        var module = string.Format(local_path, code);
+        if (string.IsNullOrEmpty(code) || !code.All(char.IsAsciiLetterLower) || ScriptAssets.Read(module) is null)
+        {
+            return false;
+        }
+
+        XLuaMgr.env.DoString(RunModuleAgain, "chunk", module);
+        mLua = XLuaMgr.env.GetView<localization_interface>("localization");
+        _fontNeedsCorrection = HindiCorrector.Glyphs.All(glyph => hindi.font.Has(glyph));
+        SetAllText();
+        return true;
+    }
+
+    public void SetTxtIns(Label field, string key)
+    {
+        mTxtDic[field] = key;
+        if (mLua is not null)
+        {
+            field.Text = GetStringIns(key);
+        }
+    }
+
+    public void RemoveTxtIns(Label field) => mTxtDic.Remove(field);
+
+    public void SetAllText()
+    {
+        foreach (var (field, key) in mTxtDic)
+        {
+            if (field.IsAlive())
+            {
+                field.Text = GetStringIns(key);
+            }
+            else
+            {
+                mTxtDic.Remove(field);
+            }
+        }
+    }
+
+    public override void ReleaseIns()
+    {
+    }
+}

@@ -1,0 +1,110 @@
+using System.Text;
+
+namespace poke;
+
+/// <summary>Takes every line of the log, from any thread, into the day's file, and reports the run's first exception.</summary>
+internal sealed class LogRecorder
+{
+    private const int maxLogCount = 30;
+    private const int ReportLines = 60;
+
+    private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(10);
+    private static readonly string[] mNotContainString = ["Firebase", "java.net.ConnectException"];
+    private static readonly string[] mExceptionString = ["Exception"];
+
+    private readonly Lock writeSynchro = new();
+    private readonly List<string> mLogs = new(maxLogCount);
+    private readonly Queue<string> mErrorUpdateLogs = new(ReportLines);
+    private readonly TimeProvider _clock;
+    private readonly LogUploader _uploader;
+    private long mNowTime;
+    private bool isWriteError;
+    private bool _writeFailed;
+
+    public LogRecorder(string folder, TimeProvider clock, LogUploader uploader)
+    {
+        (mSaveDir, _clock, _uploader) = (folder, clock, uploader);
+        mNowTime = clock.GetTimestamp();
+    }
+
+    public string mSaveDir { get; }
+
+    private static string RoleId => RoleInfo.Existing is { mLoginRsp: not null } role ? role.mSelfId : LogFiles.NoRole;
+
+    public static bool ContainSpecialContent(string[] markers, string text) =>
+        markers.Any(marker => text.Contains(marker, StringComparison.Ordinal));
+
+    /// <summary>The logs keep the servers' time, UTC+8, so that the two can be laid side by side.</summary>
+    public DateTime GetBeiJingTime() => _clock.GetUtcNow().UtcDateTime.AddHours(8);
+
+    public void LogCallBack(LogEntry entry)
+    {
+        var stamp = $"[{GetBeiJingTime():yy/MM/dd  HH:mm:ss}]\t";
+        var record = entry.Level == LogLevel.Info ? $"{stamp}Log:{entry.Message}" : $"{stamp}{entry.Level}:{entry.Message}\n{entry.Detail}";
+        lock (writeSynchro)
+        {
+            mLogs.Add(record);
+            AddErrorLog(record);
+            if (entry.Level >= LogLevel.Error || mLogs.Count > maxLogCount || _clock.GetElapsedTime(mNowTime) > LongestWait)
+            {
+                Write2Tex();
+            }
+        }
+    }
+
+    /// <summary>Appends the waiting lines to the file. If that fails they wait for the next try.</summary>
+    public void Write2Tex()
+    {
+        lock (writeSynchro)
+        {
+            mNowTime = _clock.GetTimestamp();
+            if (mLogs.Count == 0)
+            {
+                return;
+            }
+
+            try
+            {
+                Directory.CreateDirectory(mSaveDir);
+                File.AppendAllText(saveFile(), string.Join("\n\n", mLogs) + "\n\n");
+                mLogs.Clear();
+                _writeFailed = false;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // The warning comes back here as a line, and so is given once for each run of failures.
+                if (!_writeFailed)
+                {
+                    _writeFailed = true;
+                    CustomDebug.LogWarning(exception);
+                }
+            }
+        }
+    }
+
+    private string saveFile() => Path.Combine(mSaveDir, LogFiles.Name(RoleId, GetBeiJingTime().ToString(LogFiles.DateFormat)));
+
+    private string GetErroFileName() => $"{GetBeiJingTime():yyyyMMddHHmmss_}_{LogFiles.Plain(RoleId)}.txt";
+
+    private void AddErrorLog(string record)
+    {
+        if (mErrorUpdateLogs.Count == ReportLines)
+        {
+            mErrorUpdateLogs.Dequeue();
+        }
+
+        mErrorUpdateLogs.Enqueue(record);
+        if (!isWriteError && ContainSpecialContent(mExceptionString, record) && !ContainSpecialContent(mNotContainString, record))
+        {
+            isWriteError = true;
+            SendErrorLog(record);
+        }
+    }
+
+    // The log server expects the earlier lines newest first, and the failure itself at the end.
+    private void SendErrorLog(string newest)
+    {
+        var report = string.Concat(mErrorUpdateLogs.Reverse().Skip(1).Append(newest).Select(record => "\n" + record));
+        _ = _uploader.SendContent(GetErroFileName(), Encoding.UTF8.GetBytes(report));
+    }
+}

@@ -1,0 +1,56 @@
+namespace poke;
+
+/// <summary>Sets up the node pools of the rummy table when the player enters the lobby.</summary>
+public sealed class PoolInit : Singleton<PoolInit>
+{
+    private const string HolderName = "GameObjectPools";
+
+    private Node? mOb;
+
+    private PoolInit()
+    {
+    }
+
+    // The holder outlives a logout, and with it the spare nodes.
+    private Node Holder =>
+        mOb = mOb.OrNull() ?? World.Current.Find(HolderName).OrNull() ?? new Node(HolderName, active: false) { KeptAcrossScenes = true };
+
+    public override void Init()
+    {
+        SetPool<LeftCommPop>("Assets/client_res/prefab/ui/popleft.prefab", 2);
+        SetPool<RightCommPop>("Assets/client_res/prefab/ui/popright.prefab", 2);
+        SetPool<PileCard>("Assets/client_res/prefab/ui/pilecard.prefab", 2);
+        SetPool<gin13HeadPool>("Assets/client_res/prefab/ui/gin13_head.prefab", 6);
+        SetPool<gin13CenterInfoPool>("Assets/client_res/prefab/ui/game_info0.prefab", 0);
+    }
+
+    public Template? GetOri(string path) => AssetManager.Load<Template>(path);
+
+    /// <summary>Fills the pool <typeparamref name="T"/> from a template, and makes that many nodes ahead of use.</summary>
+    public void SetPool<T>(string path, int initCount)
+    {
+        if (GetOri(path) is { } template)
+        {
+            SetPool<T>(template, initCount);
+        }
+        else
+        {
+            CustomDebug.LogWarning($"The pool {typeof(T).Name} has no template {path}");
+        }
+    }
+
+    /// <inheritdoc cref="SetPool{T}(string, int)"/>
+    public void SetPool<T>(Template oriOb, int initCount)
+    {
+        GameObjectPool<T>.SetPool(() => oriOb.Instantiate(null), RelseOb);
+        GameObjectPool<T>.Init(initCount);
+    }
+
+    /// <summary>Puts a spare node out of sight.</summary>
+    public void RelseOb(Node ob)
+    {
+        ob.SetParent(Holder, keepWorldPose: false);
+        ob.LocalScale = Vector3.One;
+        ob.LocalPosition = Vector3.Zero;
+    }
+}

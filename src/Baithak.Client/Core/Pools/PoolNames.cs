@@ -1,0 +1,16 @@
+namespace poke;
+
+/// <summary>Names the pool of chat bubbles that grow to the left.</summary>
+public sealed class LeftCommPop;
+
+/// <summary>Names the pool of chat bubbles that grow to the right.</summary>
+public sealed class RightCommPop;
+
+/// <summary>Names the pool of the cards on the table's piles.</summary>
+public sealed class PileCard;
+
+/// <summary>Names the pool of the rummy table's seat heads.</summary>
+public sealed class gin13HeadPool;
+
+/// <summary>Names the pool of the badges at the centre of the rummy table.</summary>
+public sealed class gin13CenterInfoPool;
