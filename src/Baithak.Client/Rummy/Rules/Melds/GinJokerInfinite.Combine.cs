@@ -1,0 +1,101 @@
+namespace poke;
+
+public sealed partial class GinJokerInfinite
+{
+    private const string Separator = "--------------------------------------------";
+
+    private List<List<GinPokeData>> newFinalList = [];
+
+    /// <summary>
+    /// Regroups a hand greedily: up to four melds, then the rest. When the result is not the same cards as
+    /// <paramref name="PreGroupList"/> holds, or the search fails, that list is returned.
+    /// </summary>
+    public override List<List<GinPokeData>> CombineCards(List<GinPokeData> allCardsList, List<List<GinPokeData>> PreGroupList)
+    {
+        try
+        {
+            var finalList = new GreedyCombiner(this, allCardsList).Combine();
+            CustomDebug.Log(Separator);
+            var sound = HoldsOnly(finalList, allCardsList) && HasCount(finalList, CountCards(PreGroupList), "数据数量错误错误");
+            CustomDebug.Log(Separator);
+            return sound ? finalList : PreGroupList;
+        }
+        catch (Exception error)
+        {
+            CustomDebug.LogError(error.Message + "报错返回原list");
+            return PreGroupList;
+        }
+    }
+
+    /// <summary>Cuts a hand, in display order, into rising runs, identical cards and sets; every other card stands alone.</summary>
+    public override List<List<GinPokeData>> NewRuleCombine(List<GinPokeData> allCardsList, List<List<GinPokeData>> PreGroupList)
+    {
+        newFinalList = new NeighbourCombiner(this, allCardsList).Combine();
+        _ = HoldsOnly(newFinalList, allCardsList) && HasCount(newFinalList, allCardsList.Count, "数据数量错误");
+        return newFinalList;
+    }
+
+    /// <summary>Splits each pure run of more than five cards in the last result of <see cref="NewRuleCombine"/> into two.</summary>
+    public void SeparateThePureSequence()
+    {
+        for (var i = newFinalList.Count - 1; i >= 0; i--)
+        {
+            var group = newFinalList[i];
+            if (group.Count >= 2 * NGroupData.MinMeld && IsPureRun(group))
+            {
+                newFinalList[i] = group[..NGroupData.MinMeld];
+                newFinalList.Insert(i + 1, group[NGroupData.MinMeld..]);
+            }
+        }
+    }
+
+    /// <summary>The run test for naturals of one suit that are already in rank order; an ace at the end plays high.</summary>
+    public static void CheckNormalRuns(
+        List<GinPokeData> nojokers, List<GinPokeData> jokers, out bool isRun, out bool isPure, out int invalidCard)
+    {
+        var gaps = 0;
+        var rising = true;
+        for (var i = 1; i < nojokers.Count; i++)
+        {
+            var rank = i == nojokers.Count - 1 && nojokers[i].mRank == GinPokeUtil.Ace ? GinPokeUtil.HighAce : nojokers[i].mRank;
+            rising &= rank > nojokers[i - 1].mRank;
+            gaps += rank - nojokers[i - 1].mRank - 1;
+        }
+
+        isRun = nojokers.Count > 0 && rising && gaps <= jokers.Count;
+        isPure = isRun && jokers.Count == 0;
+        invalidCard = isRun && nojokers.Count + jokers.Count >= MinWithSpare
+            ? (nojokers.Count == 1 ? jokers[0] : nojokers[^1]).mValue
+            : GinPokeUtil.NoCard;
+    }
+
+    internal bool IsRun(List<GinPokeData> cards) => CheckRun(cards, out _, out _);
+
+    internal bool IsPureRun(List<GinPokeData> cards) => CheckRun(cards, out var isPure, out _) && isPure;
+
+    internal bool IsSet(List<GinPokeData> cards) => CheckSet(cards, out _);
+
+    private static int CountCards(List<List<GinPokeData>> groups) => groups.Sum(group => group.Count);
+
+    private static bool HoldsOnly(List<List<GinPokeData>> groups, List<GinPokeData> hand)
+    {
+        var sound = groups.TrueForAll(group => group.TrueForAll(hand.Contains));
+        if (!sound)
+        {
+            CustomDebug.LogError("手牌数据出错");
+        }
+
+        return sound;
+    }
+
+    private static bool HasCount(List<List<GinPokeData>> groups, int expected, string complaint)
+    {
+        var count = CountCards(groups);
+        if (count != expected)
+        {
+            CustomDebug.LogError($"{expected} {count} {complaint}");
+        }
+
+        return count == expected;
+    }
+}
