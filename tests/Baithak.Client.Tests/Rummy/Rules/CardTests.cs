@@ -1,0 +1,65 @@
+using poke;
+
+namespace Baithak.Client.Tests.Rummy.Rules;
+
+public class CardTests
+{
+    [Fact]
+    public void A_code_holds_deck_suit_and_rank()
+    {
+        var (first, second) = (new GinPokeData(49, 0), new GinPokeData(177, 0));
+        Assert.Equal((3, 1, 0, 49), (first.mSuit, first.mRank, first.mStack, first.mValueNoStack));
+        Assert.Equal((3, 1, 1, 49), (second.mSuit, second.mRank, second.mStack, second.mValueNoStack));
+        Assert.NotEqual(first, second);
+        Assert.Equal(first, new GinPokeData(49, 5));
+        Assert.Equal("♠:A", first.ToString());
+        Assert.Equal(205, GinPokeUtil.GetPokeData("Heart", 13, 1).mValue);
+        Assert.Throws<ArgumentException>(() => GinPokeUtil.GetPokeData("4", 13, 1));
+    }
+
+    [Theory]
+    [InlineData("AS", 5, 10)]
+    [InlineData("AS", 1, 0)]
+    [InlineData("9S", 0, 9)]
+    [InlineData("KS", -1, 10)]
+    [InlineData("5H", 5, 0)]
+    [InlineData("PJ", 0, 0)]
+    public void Jokers_are_free_and_high_cards_cost_ten(string card, int wild, int points)
+    {
+        var parsed = Hands.Parse(card, wild)[0];
+        Assert.Equal((points, points == 0), (parsed.GetPoint(), parsed.mIsJoker));
+    }
+
+    [Fact]
+    public void A_card_keeps_the_wild_rank_it_was_built_with()
+    {
+        var five = Hands.Parse("5H", wild: 5)[0];
+        var shared = GinPokeData.GetUniqueGinPokeData(five.mValue);
+        GinPokeData.mDefalutJokerV = 6;
+        Assert.True(five.mIsJoker);
+        Assert.Equal(shared.mJoker, GinPokeData.GetUniqueGinPokeData(five.mValue).mJoker);
+    }
+
+    [Theory]
+    [InlineData(0, 7, "Assets/client_res/ui_atlas/cards/Jokers0.asset")]
+    [InlineData(1, 1, "Assets/client_res/ui_atlas/cards/Clubs1.asset")]
+    [InlineData(2, 14, "Assets/client_res/ui_atlas/cards/Diamonds14.asset")]
+    [InlineData(1, 0, null)]
+    public void Faces_are_found_by_suit_and_rank(int suit, int rank, string? path) =>
+        Assert.Equal(path, GinPokeData.GetPokerPath(suit, rank));
+
+    [Fact]
+    public void The_one_deck_layouts_clamp_ranks_carry_tags_and_reuse_cards()
+    {
+        var code = PokeUtil.suitRank2Value(2, 20);
+        PokeUtil.EncodeTag(ref code, 3);
+        Assert.Equal(3, PokeUtil.DecodeTag(ref code, removeTag: true));
+        Assert.Equal((44, 2, 13), (code, new PokeUtil(code).mSuit, new PokeUtil(code).mRank));
+
+        var card = PokeData.GetPokeDataFromGinPokeData(new GinPokeData(177));
+        Assert.True(card.Equals(PokeData.suitRank2Value(3, 0)));
+        PokeData.Release(card);
+        Assert.Same(card, PokeData.Create());
+        Assert.Equal(0, card.mValue);
+    }
+}

@@ -1,0 +1,77 @@
+using poke;
+
+namespace Baithak.Client.Tests.Rummy.Rules;
+
+public class SegmenterTests
+{
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("2S 5H KD 7C", "none:2S 5H KD 7C")]
+    [InlineData("3S 4S 5S 6S 7S 8S", "pure:3S 4S 5S | pure:6S 7S 8S")]
+    [InlineData("AS 2S 3S 4S 5S 6S 7S 8S", "pure:AS 2S 3S | pure:4S 5S 6S 7S 8S")]
+    [InlineData("3S PJ 5S 6S PJ 8S", "run:3S PJ 5S 6S PJ 8S")]
+    [InlineData("3S 4S 5S PJ 7S 8S", "pure:3S 4S 5S | run:PJ 7S 8S")]
+    [InlineData("8H 9H 10H", "pure:8H 9H 10H")]
+    [InlineData("8H 9S 10H", "run:8H 9S 10H")]
+    [InlineData("QD KD AD", "pure:QD KD AD")]
+    [InlineData("AD KD QD", "pure:AD KD QD")]
+    [InlineData("KD AD 2D", "none:KD AD 2D")]
+    [InlineData("PJ 7S 7H PJ", "set:PJ 7S 7H PJ")]
+    [InlineData("7S 7S PJ", "none:7S 7S PJ")]
+    [InlineData("7S 7S 7S PJ PJ PJ", "pure:7S 7S 7S | pure:PJ PJ PJ")]
+    [InlineData("AS PJ PJ", "run:AS PJ PJ")]
+    [InlineData("PJ AS PJ", "run:PJ AS PJ")]
+    [InlineData("4S 5S 6S 7S 7H 7D", "pure:4S 5S 6S | set:7S 7H 7D")]
+    [InlineData("5S 6S 7S 7H 7D", "pure:5S 6S 7S | none:7H 7D")]
+    [InlineData("4H 4D 4S 5S 6S 7S", "set:4H 4D 4S | pure:5S 6S 7S")]
+    [InlineData("2C KD 3H PJ PJ 6H 7H", "none:2C KD | run:3H PJ PJ 6H 7H")]
+    [InlineData("PJ 9D 5H PJ 5D 5S", "set:PJ 9D 5H PJ 5D 5S")]
+    [InlineData("3S 4S 5S 4S 3S", "pure:3S 4S 5S | none:4S 3S")]
+    [InlineData("3S 4S 5S 4S 3S 2S PJ KD", "pure:3S 4S 5S | run:4S 3S 2S PJ | none:KD")]
+    public void Hands_are_cut_where_they_lie(string cards, string expected)
+    {
+        var hand = Hands.Parse(cards);
+        var segments = new List<NGroupData>();
+        NGroup.Instance.NewSrategyWithSplit(Codes(hand), segments);
+        Assert.Equal(expected, Describe(hand, segments));
+    }
+
+    [Fact]
+    public void First_fit_lends_no_card_to_the_next_meld()
+    {
+        var hand = Hands.Parse("KC 4S 5S 6S 7S 7H 7D");
+        var segments = new List<NGroupData>();
+        NGroup.Instance.PreStrategy(Codes(hand), segments);
+        Assert.Equal("none:KC | pure:4S 5S 6S 7S | none:7H 7D", Describe(hand, segments));
+    }
+
+    [Fact]
+    public void Segments_cover_any_hand_in_order_whether_found_at_once_or_over_frames()
+    {
+        var random = new Random(1);
+        var rules = new GinJokerInfinite();
+        var (atOnce, stepwise) = (new List<NGroupData>(), new List<NGroupData>());
+        for (var i = 0; i < 5000; i++)
+        {
+            var hand = Hands.Generate(random);
+            Assert.Equal(Codes(hand), rules.GetCardsGroups(hand).SelectMany(group => group.cards));
+            Assert.DoesNotContain(rules.mGroupInfo, segment => segment.mSeqType != 0 && segment.Count < 3);
+
+            NGroup.Instance.NewStrategy(Codes(hand), atOnce);
+            for (var routine = NGroup.Instance.FramecalNewStrategy(Codes(hand), stepwise); routine.MoveNext();)
+            {
+                rules.GetCardsGroups(hand[..5]);
+            }
+
+            Assert.Equal(Describe(hand, atOnce), Describe(hand, stepwise));
+        }
+    }
+
+    private static List<int> Codes(List<GinPokeData> hand) => hand.ConvertAll(card => card.mValue);
+
+    private static string Describe(List<GinPokeData> hand, List<NGroupData> segments) =>
+        string.Join(" | ", segments.Select(part => $"{Kind(part.mSeqType)}:{Hands.Write(hand.GetRange(part.lIdx, part.Count))}"));
+
+    private static string Kind(int type) =>
+        eNGroupType.isPure(type) ? "pure" : eNGroupType.isRun(type) ? "run" : eNGroupType.isSet(type) ? "set" : "none";
+}
