@@ -73,7 +73,7 @@ public struct GinPokeData : IEquatable<GinPokeData>
 
     /// <summary>A card's face, or null when there is no such picture.</summary>
     public static Picture? GetPokerSprite(int suit, int rank) =>
-        null; // PENDING: load GetPokerPath(suit, rank) once AssetManager is there.
+        GetPokerPath(suit, rank) is { } path ? AssetManager.Load<Picture>(path) : null;
 
     /// <summary>What the card costs as deadwood.</summary>
     public readonly int GetPoint() => mIsJoker ? 0 : mRank == GinPokeUtil.Ace ? MaxPoints : Math.Min(MaxPoints, mRank);
