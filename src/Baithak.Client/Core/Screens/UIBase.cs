@@ -1,0 +1,109 @@
+namespace poke;
+
+/// <summary>
+/// The base of every screen: a component on the root of the template that bears the class's name. Its <c>[Bind]</c>
+/// fields are filled before <see cref="OnCreate"/>. A failure in a life-cycle step is logged and goes no further.
+/// </summary>
+public class UIBase : Component
+{
+    /// <summary>Raised once a frame while the screen is active.</summary>
+    public event Action? onMonoUpdate;
+
+    public event Action? onEnable;
+
+    public bool isInit { get; private set; }
+
+    public bool isHide { get; private set; }
+
+    /// <summary>Whether this screen hides the current one when it opens over it.</summary>
+    public virtual bool IsFullScreenView() => true;
+
+    /// <summary>One-time set-up, run by the first <see cref="OnShow"/>.</summary>
+    public virtual void OnCreate() => Guard(() =>
+    {
+        isInit = true;
+        var manager = UIManager.Instance;
+        Node.SetParent(manager.UiParent, keepWorldPose: false);
+        var canvas = Node.GetOrAdd<Canvas>();
+        canvas.Camera = manager.UiCamera;
+        canvas.PlaneDistance = SceneUIInfoMgr.Instance.mUIDis;
+        manager.ExcuteStackUIAction(eStackUIEvent.eCreate, Node.Name);
+    });
+
+    public virtual void OnShow(object?[] args) => Guard(() =>
+    {
+        if (!isInit)
+        {
+            Node.Bind(this);
+            OnCreate();
+        }
+
+        SetSortOrder();
+        Node.Active = true;
+        isHide = false;
+    });
+
+    public virtual void OnHide() => Guard(() =>
+    {
+        Node.Active = false;
+        UIManager.Instance.ExcuteStackUIAction(eStackUIEvent.eHide, Node.Name);
+        isHide = true;
+    });
+
+    public virtual void OnRelease()
+    {
+        Node.Destroy();
+        isInit = false;
+    }
+
+    /// <summary>Told each new drawing order, so that the screen can order canvases of its own relative to it.</summary>
+    public virtual void SetChildSortingOrder(int rootOrder)
+    {
+    }
+
+    public virtual ViewType GetViewType() => ViewType.Normal;
+
+    /// <summary>Whether a full-screen view may hide this one.</summary>
+    public virtual bool IsAutoDisable() => true;
+
+    /// <summary>Answers the back key.</summary>
+    public virtual void BackBefore() => Guard(CloseSelf);
+
+    public void SetSortOrder() => Guard(() =>
+    {
+        var order = UIManager.Instance.GetSortOrder(GetViewType());
+        Node.GetOrAdd<Canvas>().SortingOrder = order;
+        SetChildSortingOrder(order);
+    });
+
+    public void ShowOnly() => Node.Active = true;
+
+    public void HideOnly() => Node.Active = false;
+
+    public int GetSortingOrder() => Node.Get<Canvas>()?.SortingOrder ?? 0;
+
+    /// <summary>Closes this screen at once, through the manager.</summary>
+    public void CloseSelf() => UIManager.Instance.CloseView(Node.Name, this);
+
+    internal static void Guard(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception error)
+        {
+            CustomDebug.LogError(error);
+        }
+    }
+
+    /// <summary>Plays the dialog's opening; the template needs a child "ViewNode_tr".</summary>
+    protected void PopIn(Action? opened = null) => PopUIAnimation.Instance.OpenAnimation(Node, opened);
+
+    /// <summary>Plays the dialog's closing, and then closes the screen.</summary>
+    protected void PopOut() => PopUIAnimation.Instance.CloseAnimation(Node, CloseSelf);
+
+    protected override void OnEnable() => onEnable?.Invoke();
+
+    protected override void OnUpdate() => onMonoUpdate?.Invoke();
+}

@@ -1,0 +1,234 @@
+namespace poke;
+
+/// <summary>Opens screens by name, files them in their layers, orders them and closes them. A released view counts as none.</summary>
+public sealed partial class UIManager : Singleton<UIManager>
+{
+    private const string mConstPrefix = "poke.";
+    private const string mHorseViewName = "horseLamp_view";
+    private const string TopViewName = "top_view";
+    private const string LobbyAlias = "lobby_view_v2";
+    private const int mIntervalOrder = 20;
+
+    private readonly OrderedDictionary<string, UIBase> mNormalViewCache = [];
+    private readonly List<UIBase> mPopUiList = [];
+    private readonly List<UIBase> mNoticeUiList = [];
+
+    /// <summary>The views that were current before the current one; the last is the most recent.</summary>
+    private readonly List<UIBase> mNormalUiStack = [];
+    private readonly List<UIBase> hideUiList = [];
+    private UIBase? mCurNormalView;
+    private UIBase? mTopView;
+    private UIBase? mHorseView;
+    private int mCurNormalSort;
+    private int mCurPopSort;
+    private int mCurNoticeSort;
+    private int mCurTopSort;
+
+    private UIManager()
+    {
+    }
+
+    public Node UiParent { get; private set; } = null!;
+
+    public Camera UiCamera { get; private set; } = null!;
+
+    /// <summary>Whether a screen class of this name exists.</summary>
+    public static bool HasView(string uiName) => ViewClass(uiName) is not null;
+
+    /// <summary>A new copy of the template "prefab/ui/" + <paramref name="uiName"/>.</summary>
+    /// <exception cref="InvalidOperationException">There is no such template.</exception>
+    public static Node Instantiate(string uiName, Node? parent = null)
+    {
+        var template = AssetManager.Load<Template>($"Assets/client_res/prefab/ui/{uiName}.prefab")
+            ?? throw new InvalidOperationException($"There is no template '{uiName}'.");
+        return template.Instantiate(parent);
+    }
+
+    public override void Init()
+    {
+        var ui = SceneUIInfoMgr.Instance;
+        (UiParent, UiCamera) = (ui.mCanvasRoot, ui.mUiCamera);
+    }
+
+    public override void ReleaseIns()
+    {
+        // While this is still the manager, so that the closing screens do not bring a new one into being.
+        CloseAll(includeTopView: false);
+        (mTopView.OrNull() as top_view)?.CloseAfterToasts();
+        base.ReleaseIns();
+    }
+
+    /// <summary>Shows a normal view that is already open again; pop-ups and notices are made anew each time.</summary>
+    /// <exception cref="InvalidOperationException">The name has no template or no screen class.</exception>
+    public void OpenView(string uiName, bool isLua = false, params object?[]? args)
+    {
+        args ??= [];
+        uiName = uiName == LobbyAlias ? LobbyUtil.GetLobbyType() : uiName;
+        if (mNormalViewCache.GetValueOrDefault(uiName).OrNull() is { } cached)
+        {
+            FileNormalView(uiName, cached, args);
+        }
+        else if (isLua)
+        {
+            OpenLuaView(uiName, args);
+        }
+        else
+        {
+            var type = ViewClass(uiName) ?? throw new InvalidOperationException($"There is no screen class '{mConstPrefix}{uiName}'.");
+            var ui = (UIBase)Instantiate(uiName, UiParent).Add(type);
+            mHorseView = uiName == mHorseViewName ? ui : mHorseView;
+            File(uiName, ui, args);
+        }
+    }
+
+    /// <param name="ui">Pop-ups and notices must be passed, since only normal views are found by name.</param>
+    public void CloseView(string uiName, UIBase? ui = null) => HideOrCloseView(uiName, true, ui);
+
+    /// <summary>A hidden normal view is shown again by the next opening of its name. Any other view is closed.</summary>
+    public void HideView(string uiName, UIBase? ui = null) => HideOrCloseView(uiName, false, ui);
+
+    public void HideOrCloseView(string uiName, bool isClose, UIBase? ui)
+    {
+        if (mNormalViewCache.ContainsKey(uiName))
+        {
+            HideOrCloseNormalView(uiName, isClose);
+        }
+        else if (ui is not null)
+        {
+            if (mPopUiList.Remove(ui) || mNoticeUiList.Remove(ui))
+            {
+                Dismiss(ui, isClose: true);
+            }
+        }
+        else if (uiName == TopViewName)
+        {
+            CloseTopView();
+        }
+    }
+
+    public void CloseAll(bool includeTopView = false)
+    {
+        MsgMgr.Instance.SendMsg(eMsg.eCloseAllUI);
+        UIBase[] open = [.. mPopUiList, .. mNoticeUiList, .. mNormalViewCache.Values];
+        mPopUiList.Clear();
+        mNoticeUiList.Clear();
+        mNormalViewCache.Clear();
+        mNormalUiStack.Clear();
+        mCurNormalView = null;
+        mCurNormalSort = mCurPopSort = -1;
+        if (includeTopView)
+        {
+            mCurTopSort = -1;
+            CloseTopView();
+        }
+
+        foreach (var ui in open)
+        {
+            Dismiss(ui, isClose: true);
+        }
+    }
+
+    /// <summary>Takes every shown view off the screen, without its life-cycle steps, until one of the two recoveries.</summary>
+    public void HideAll()
+    {
+        UIBase?[] views = [mTopView, .. mPopUiList, .. mNoticeUiList, .. mNormalViewCache.Values];
+        hideUiList.Clear();
+        hideUiList.AddRange(views.OfType<UIBase>().Where(ui => ui.IsAlive() && !ui.isHide));
+        hideUiList.ForEach(ui => ui.HideOnly());
+    }
+
+    public void RecoverAllWhenCancelInvite()
+    {
+        hideUiList.ForEach(ui => ui.OrNull()?.ShowOnly());
+        hideUiList.Clear();
+    }
+
+    public void RecoverAllWhenEnterGame()
+    {
+        // The top view outlives the closing, and would otherwise never show a toast again.
+        if (mTopView.IsAlive() && hideUiList.Contains(mTopView))
+        {
+            mTopView.ShowOnly();
+        }
+
+        hideUiList.Clear();
+        CloseAll(includeTopView: false);
+    }
+
+    /// <summary>Hands the back key to the newest pop-up, else the newest notice, else the current normal view.</summary>
+    public void BackBefore()
+    {
+        var ui = mPopUiList.FindLast(Liveness.IsAlive) ?? mNoticeUiList.FindLast(Liveness.IsAlive) ?? mCurNormalView.OrNull() ?? PopStack();
+        if (ui is not null && !PopUIAnimation.Instance.IsClosing(ui.Node))
+        {
+            UIBase.Guard(ui.BackBefore);
+        }
+    }
+
+    public UIBase? GetTopView()
+    {
+        if (!mTopView.IsAlive())
+        {
+            OpenView(TopViewName);
+        }
+
+        return mTopView;
+    }
+
+    public UIBase? GetHorseView()
+    {
+        if (!mHorseView.IsAlive())
+        {
+            OpenView(mHorseViewName);
+        }
+
+        return mHorseView;
+    }
+
+    /// <summary>Takes the next drawing order of a layer.</summary>
+    public int GetSortOrder(ViewType classType) => classType switch
+    {
+        ViewType.Pop => ++mCurPopSort,
+        ViewType.Notice => ++mCurNoticeSort,
+        ViewType.Top => ++mCurTopSort,
+        _ => mCurNormalSort += mIntervalOrder,
+    };
+
+    public void ExcuteStackUIAction(eStackUIEvent type, string name) => StackUIManager.Instance.Run(type, name);
+
+    /// <summary>Opens the common message box. It has a cancel button only if there is a <paramref name="cancel_action"/>.</summary>
+    /// <param name="close_action">For the close button and the mask; by default the cancel action.</param>
+    /// <param name="onToggle">Adds a check box.</param>
+    public void OpenMessageBox(
+        string? title_str,
+        string? content_str,
+        Action? sure_action = null,
+        string? btnSure_str = null,
+        Action? cancel_action = null,
+        string? btnCancel_str = null,
+        Action? close_action = null,
+        Action<bool>? onToggle = null,
+        string? toggle_str = null) => OpenView(
+            nameof(comPopWindow_view),
+            false,
+            [title_str, content_str, sure_action, btnSure_str, cancel_action, btnCancel_str, close_action, onToggle, toggle_str]);
+
+    /// <summary>Opens the message box of the portrait screens.</summary>
+    /// <param name="anchor">The text's alignment: 0 to 8, in reading order from the upper left.</param>
+    public void OpenMessageBoxPor(
+        string? title_str,
+        string? content_str,
+        Action? sure_action = null,
+        string? btnSure_str = null,
+        Action? cancel_action = null,
+        string? btnCancel_str = null,
+        Action? close_action = null,
+        int fontSize = 28,
+        int anchor = 4) => OpenView(
+            nameof(comPopWindowPor_view),
+            false,
+            [title_str, content_str, sure_action, btnSure_str, cancel_action, btnCancel_str, close_action, fontSize, anchor]);
+
+    private static Type? ViewClass(string uiName) =>
+        typeof(UIBase).Assembly.GetType(mConstPrefix + uiName) is { } type && type.IsAssignableTo(typeof(UIBase)) ? type : null;
+}

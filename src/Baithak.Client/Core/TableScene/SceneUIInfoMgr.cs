@@ -1,0 +1,136 @@
+using System.Text.Json;
+
+namespace poke;
+
+/// <summary>What screens and tables need to know of the main scene, which must be loaded first.</summary>
+public sealed class SceneUIInfoMgr : Singleton<SceneUIInfoMgr>
+{
+    private const string m3dPosSavePath = "Assets/client_res/config/scene3dPos.txt";
+    private const int ChairCount = 6;
+    private const float UiFieldOfView = 30;
+
+    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
+
+    private SceneUIInfoMgr()
+    {
+    }
+
+    /// <summary>Raised when the window's shape has changed, after the camera position, distance and scale were worked out again.</summary>
+    public event Action? Refitted;
+
+    public Node mRoot { get; private set; } = null!;
+
+    public Node mCanvasRoot { get; private set; } = null!;
+
+    /// <summary>The plane that dims the 3D scene.</summary>
+    public Node mFirstPlan { get; private set; } = null!;
+
+    public Image mFirstPlanImg => mFirstPlan.Require<Image>();
+
+    public Camera mUiCamera { get; private set; } = null!;
+
+    /// <summary>The camera of the 3D scene.</summary>
+    public Camera mMainCamera { get; private set; } = null!;
+
+    public SceneInfo mSceneInfo { get; private set; } = null!;
+
+    /// <summary>Where the camera stands at the table, for this shape of screen.</summary>
+    public Vector3 mCameraPos { get; private set; }
+
+    /// <summary>How far in front of the camera screens float.</summary>
+    public float mUIDis { get; private set; }
+
+    /// <summary>The scale of UI that is placed in the 3D scene.</summary>
+    public float mDefaultScale { get; private set; }
+
+    public Node[] mChaires { get; private set; } = [];
+
+    /// <summary>Null when the anchor file is missing.</summary>
+    public Scene3dPosWarp? mScenePos { get; private set; }
+
+    /// <summary>An inactive chip, to be copied.</summary>
+    public Node mChipOb { get; private set; } = null!;
+
+    /// <summary>An inactive coin, to be copied.</summary>
+    public Node mGoldOb { get; private set; } = null!;
+
+    /// <summary>Replaces the current scene with the main one.</summary>
+    public static void LoadMainScene()
+    {
+        World.Current.ClearScene();
+        Required<Template>("Assets/client_res/prefab/scene/mainScene.prefab").Instantiate(null).Name = "SceneConfig";
+    }
+
+    public override void Init()
+    {
+        mRoot = InScene("UGUI");
+        mCanvasRoot = mRoot.Require("Root");
+        mFirstPlan = mRoot.Require("Root/backImag/firstPlan");
+        mFirstPlan.Active = false;
+        mUiCamera = mRoot.Require<Camera>("UICamera");
+        mMainCamera = mRoot.Require<Camera>("Main Camera");
+        mSceneInfo = Parse<SceneInfo>(Required<TextAsset>("Assets/client_res/config/scene_data.json"));
+        mChaires = [.. InScene("Table_Proxy/chairs").Children.Take(ChairCount)];
+        mChipOb = HiddenModel("Assets/client_res/prefab/3d/chip_model.prefab");
+        mGoldOb = HiddenModel("Assets/client_res/prefab/3d/gold_model.prefab");
+        Refit();
+        World.Current.Resized += Refit;
+        if (AssetManager.Load<TextAsset>(m3dPosSavePath) is { } anchors)
+        {
+            mScenePos = Parse<Scene3dPosWarp>(anchors);
+            ShadowMeshUtil.Instance.FindDirAndRect();
+        }
+        else
+        {
+            CustomDebug.LogError($"配置当中没有：{m3dPosSavePath}");
+        }
+    }
+
+    public override void ReleaseIns()
+    {
+    }
+
+    /// <summary>The scale at which a 1280×720 layout just fits the view at a distance.</summary>
+    public float GetCanvasScale(float fieldView, float canvasDis)
+    {
+        var halfHeight = MathF.Tan(float.DegreesToRadians(fieldView / 2)) * canvasDis;
+        return MathF.Min(halfHeight / 360, halfHeight * Screen.Width / Screen.Height / 640);
+    }
+
+    /// <summary>Shows exactly the chairs with these indexes.</summary>
+    public void EnableChair(int[]? chairs)
+    {
+        for (var i = 0; chairs is not null && i < mChaires.Length; i++)
+        {
+            mChaires[i].Active = chairs.Contains(i);
+        }
+    }
+
+    internal static Node InScene(string path) =>
+        World.Current.Find($"SceneConfig/{path}") ?? throw new InvalidOperationException($"The scene has no '{path}'.");
+
+    private static T Required<T>(string path)
+        where T : class => AssetManager.Load<T>(path) ?? throw new InvalidOperationException($"The content has no '{path}'.");
+
+    private static T Parse<T>(TextAsset asset) => JsonSerializer.Deserialize<T>(asset.Text, Json) ?? throw new JsonException();
+
+    private static Node HiddenModel(string path)
+    {
+        var model = Required<Template>(path).Instantiate(null);
+        model.Active = false;
+        return model;
+    }
+
+    private void Refit()
+    {
+        mCameraPos = CalcCameraPos.GetCameraPos(mSceneInfo);
+        mUIDis = Vector3.Distance(mCameraPos, mSceneInfo.mXZPoint) - mSceneInfo.mUIDis2XZ;
+        mDefaultScale = GetCanvasScale(UiFieldOfView, mUIDis);
+        foreach (var view in mCanvasRoot.Children.Prepend(mCanvasRoot))
+        {
+            view.Get<Canvas>()?.PlaneDistance = mUIDis;
+        }
+
+        Refitted?.Invoke();
+    }
+}
