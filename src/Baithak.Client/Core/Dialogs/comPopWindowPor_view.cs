@@ -26,7 +26,7 @@ public sealed class comPopWindowPor_view : UIBase
         content_txt.Text = args[1] as string ?? "";
         sureLabel.Text = args[3] is string { Length: > 0 } sureText ? sureText : Localization.GetStr("CONFIRM");
         cancelLabel.Text = args[5] as string ?? "";
-        ButtonWarp.Get(back_tr, SoundId.BoxButton).SetClickFunc(() => Answer(closeAction));
+        ButtonWarp.Get(back_tr, SoundId.Button).SetClickFunc(() => Answer(closeAction));
         ButtonWarp.Get(sure_tr).SetClickFunc(() => Answer(sureAction));
         ButtonWarp.Get(cancel_tr).SetClickFunc(() => Answer(cancelAction));
         PopIn();

@@ -69,7 +69,7 @@ public sealed class comPopWindow_view : UIBase
 
     private void Answer(Action? action)
     {
-        AudioMgr.Instance.PlayOneShot(SoundId.BoxButton);
+        AudioMgr.Instance.PlayOneShot(SoundId.Button);
         Guard(() => action?.Invoke());
         PopOut();
     }

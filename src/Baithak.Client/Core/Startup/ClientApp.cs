@@ -1,15 +1,19 @@
 namespace poke;
 
-/// <summary>The client's one entry, called by the window and by the test rig alike.</summary>
+/// <summary>The client's one entry point.</summary>
 public static class ClientApp
 {
-    /// <summary>Builds the first scene in the current world. The host steps that world from then on.</summary>
-    /// <param name="ready">
-    /// Completes once <see cref="App.Settings"/> names servers that are up. Until then the client shows its loading screen and reads no
-    /// server address or key. It never fails: a host that cannot get ready ends the application.
-    /// </param>
-    public static void Start(Task ready)
+    /// <summary>Builds the first scene in the current world. The host's frames do the rest.</summary>
+    public static void Start()
     {
-        // PENDING: the first scene (launcher, loading screen, pre-login box), with the resource update started after `ready`.
+        UIManager.Instantiate(nameof(loading_view)).Add<loading_view>();
+        UIManager.Instantiate(nameof(globalTipsNode)).Add<globalTipsNode>();
+        var launcher = new Node(nameof(GameLaunch)) { KeptAcrossScenes = true };
+        launcher.Add(new MainLogic { Enabled = false });
+        launcher.Add(new GameLaunch
+        {
+            mConnectNet = (eNetConnectType)App.Settings.ConnectionType,
+            mCurPublishType = (PublishType)App.Settings.PublishType,
+        });
     }
 }

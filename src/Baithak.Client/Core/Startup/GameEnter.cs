@@ -1,0 +1,140 @@
+using System.Collections;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
+
+namespace poke;
+
+/// <summary>The long-lived entry object: it fixes the screen, creates the services and leads on to the login.</summary>
+public sealed class GameEnter : Component, IMsg
+{
+    private const int MostPixelsHigh = 1080;
+    private const int CachedCards = 20;
+
+    public static GameEnter Instance { get; private set; } = null!;
+
+    /// <summary>The screen's size as it was found at start.</summary>
+    public static Vector2 ScreenSize { get; private set; }
+
+    public eNetConnectType mNetConnectType { get; private set; }
+
+    public PublishType mCurPublishType { get; private set; }
+
+    /// <summary>The first group of a match as a number; 0 when it is none.</summary>
+    public static int GetVersion(Match? match) =>
+        match?.Groups.Count > 1 && int.TryParse(match.Groups[1].Value, CultureInfo.InvariantCulture, out var version) ? version : 0;
+
+    public static void SetUIGlobalColor(float r, float g, float b, float a) => World.Current.Renderer.DimColor = new(r, g, b, a);
+
+    /// <summary>Asks whether to quit the game.</summary>
+    /// <returns>False when the box cannot be shown.</returns>
+    public static bool AskToQuit()
+    {
+        var box = AndroidBackMessageBox.Instance;
+        box?.SetDataWithLocalKey("QUIT_GAME_01", "QUIT_GAME_02", "SHARED_9", "SHARED_10", App.Quit, null);
+        return box is not null;
+    }
+
+    public void SetNetConnectType(eNetConnectType t) => mNetConnectType = t;
+
+    public bool HandleMsg(int sender, eMsg ms, object? extra)
+    {
+        if (ms == eMsg.eUpdateResAndLoadRes)
+        {
+            CustomDebug.Log("AssetBundleManager end................");
+            MsgMgr.Instance.UnRegist(ms, this);
+            StartRoutine(GameStep());
+        }
+
+        return ms != eMsg.eAndroidBack || AskToQuit();
+    }
+
+    protected override void OnStart()
+    {
+        Instance = this;
+        (mNetConnectType, mCurPublishType) = (GameLaunch.Instance.mConnectNet, GameLaunch.Instance.mCurPublishType);
+        // PENDING: CustomDebugWriter deletes its old files
+        FixScreen();
+        AndroidBackInvoke.Regist(this);
+        Display.Current.FullScreen = Display.Current.NeverSleep = true;
+        _ = ThreadMgr.Instance;
+        _ = AudioMgr.Instance;
+        SetUIGlobalColor(1, 1, 1, 1);
+        Node.Add<AndroidBackCheck>();
+        if (mCurPublishType == PublishType.MobileAssetBundle)
+        {
+            CustomDebug.Log("AssetBundleManager begin..............");
+            MsgMgr.Instance.Regist(eMsg.eUpdateResAndLoadRes, this);
+            // PENDING: AssetBundleManager.Instance.Initialize();
+        }
+        else
+        {
+            StartRoutine(GameStep());
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        SetUIGlobalColor(1, 1, 1, 1);
+        AndroidBackInvoke.Unregist(this);
+    }
+
+    private static void FixScreen()
+    {
+        ScreenOriUtil.OriChangeFinal(eOri.eHori);
+        ScreenSize = Screen.Size;
+        if (Screen.Height > MostPixelsHigh && Screen.Width >= Screen.Height)
+        {
+            Display.Current.RequestedResolution = ((int)((float)Screen.Width / Screen.Height * MostPixelsHigh) & ~1, MostPixelsHigh);
+        }
+
+        Display.Current.TargetFrameRate = 30;
+        CustomDebug.LogWarning($"operatingSystem: {RuntimeInformation.OSDescription}");
+        CustomDebug.LogWarning($"deviceModel: {RuntimeInformation.OSArchitecture}");
+        CustomDebug.LogWarning($"processorCount: {Environment.ProcessorCount}");
+        var chosen = Prefs.HasKey("anti");
+        SystemSetting.Instance.Anti = chosen ? SystemSetting.Instance.Anti : Environment.ProcessorCount > 7;
+        if (!chosen)
+        {
+            CustomDebug.LogWarning($"抗锯齿默认设置:{SystemSetting.Instance.Anti}");
+        }
+    }
+
+    private static IEnumerator GameStep()
+    {
+        SceneUIInfoMgr.LoadMainScene();
+        CreateServices();
+        yield return null;
+
+        // PENDING: _ = MsgHideView.Instance;
+        var settings = SystemSetting.Instance;
+        if (!Localization.ChangeLanguage(settings.mLanguage))
+        {
+            // A stored language that the content no longer has would leave every text empty.
+            Localization.ChangeLanguage("eng");
+        }
+
+        AudioMgr.Instance.EnableEffectSound(settings.Sound);
+        AudioMgr.Instance.EnableBackgroundSound(settings.Music);
+        AudioMgr.Instance.PlayBackground(SoundId.LobbyMusic);
+        yield return null;
+
+        _ = CachedCards; // PENDING: GinPokeCache.Instance.InitCache(CachedCards);
+        yield return null;
+
+        // PENDING: LoginMgr.Instance.AutoLogin();
+    }
+
+    private static void CreateServices()
+    {
+        LocalProxy.Instance.RegistProxy(LocalProxyReceiver.Instance);
+        _ = XLuaMgr.Instance;
+        // PENDING: _ = ChooseBestIpConnect.Instance;
+        _ = MainThreadActionHandle.Instance;
+        _ = NativeMessageReceiver.Instance;
+        // PENDING: _ = KochavaMgr.Instance; _ = FirebaseMessage.Instance;
+        _ = UIRenderUtil.Instance;
+        // PENDING: _ = FeedBackModel.Instance; _ = AdMobMgr.Instance;
+        _ = ScreenOriUtil.Instance;
+    }
+}

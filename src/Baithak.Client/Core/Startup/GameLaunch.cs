@@ -1,0 +1,32 @@
+using System.Collections;
+
+namespace poke;
+
+/// <summary>Runs the resource update, and then lets <see cref="MainLogic"/> start the game.</summary>
+public sealed class GameLaunch : Component
+{
+    public static GameLaunch Instance { get; private set; } = null!;
+
+    public eNetConnectType mConnectNet { get; init; }
+
+    public PublishType mCurPublishType { get; init; }
+
+    /// <summary>Called by the resource update when it has ended.</summary>
+    public void UpdateDown() => StartRoutine(StartMainLogic());
+
+    protected override void OnStart()
+    {
+        Instance = this;
+        Node.World.Renderer.DimColor = Color.White;
+        UpdateDown(); // PENDING: ResUpdateManager.Instance.Initialize() in place of this line
+    }
+
+    private IEnumerator StartMainLogic()
+    {
+        yield return null;
+        foreach (var component in Node.Components)
+        {
+            component.Enabled = true;
+        }
+    }
+}

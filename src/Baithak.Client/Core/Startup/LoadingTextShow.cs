@@ -1,0 +1,24 @@
+namespace poke;
+
+/// <summary>The texts that show before a language table is loaded: as stored at the last change of language, or in English.</summary>
+public static class LoadingTextShow
+{
+    private static readonly OrderedDictionary<string, string> BuiltIn = new()
+    {
+        ["TIPS_LOADING_1"] = "TIME IS OVER",
+        ["TIPS_LOADING_2"] = "Network connection timeout. Please reconnect!",
+        ["TIPS_LOADING_3"] = "RECONNECT",
+        ["TIPS_LOADING_4"] = "WARNING",
+        ["TIPS_LOADING_5"] = "There is new version needs to be updated, please re-enter the game after updating.",
+        ["TIPS_LOADING_6"] = "UPDATE",
+        ["TIPS_LOADING_7"] = "Disapear a error when download resources, please restart to repair it.",
+        ["TIPS_LOADING_8"] = "Repair",
+        ["TIPS_LOADING_9"] = "Resource is loading, please wait...",
+    };
+
+    public static string GetString(string? key) => key is null ? "" : Prefs.GetString(key, BuiltIn.GetValueOrDefault(key, ""));
+
+    public static List<string> GetStaticStrs() => [.. BuiltIn.Keys];
+
+    public static void SetStaticStr(string key, string value) => Prefs.SetString(key, value);
+}

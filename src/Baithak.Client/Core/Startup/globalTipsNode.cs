@@ -1,0 +1,55 @@
+namespace poke;
+
+/// <summary>The box that blocks the client before the login: the player can retry, update, repair or quit.</summary>
+public sealed class globalTipsNode : Component
+{
+    [Bind("ViewNode_tr/btnClose_tr")] public Button btnQuit = null!;
+    [Bind("ViewNode_tr/btnSure_tr")] public Button btnReConnect = null!;
+    [Bind("ViewNode_tr/title_txt")] public Label tipsTitle = null!;
+    [Bind("ViewNode_tr/contentNode/content_txt")] public Label tipsContent = null!;
+    [Bind("ViewNode_tr/btnSure_tr/sureLabel_txt")] public Label sureLabel = null!;
+
+    private Action? _confirm;
+
+    public static globalTipsNode Instance { get; private set; } = null!;
+
+    public void ShowNetErrorTips() => ShowDownloadSplitResError(null); // PENDING: retry with ResUpdateManager.Instance.Initialize()
+
+    public void ShowBigVerTips() => Show("TIPS_LOADING_4", "TIPS_LOADING_5", "TIPS_LOADING_6", () =>
+    {
+        Device.OpenUrl(App.Settings.StoreUrl);
+        App.Quit();
+    });
+
+    /// <summary>Its repair makes the next start treat every resource as missing.</summary>
+    public void ShowDownloadResErrorTips() => Show("TIPS_LOADING_4", "TIPS_LOADING_7", "TIPS_LOADING_8", () =>
+    {
+        // PENDING: AtomicFile.WriteAllText(Path.Combine(App.DataFolder, ResUtil.versionName_1), VersionManager.CreateNullVersionFile());
+        App.Quit();
+    });
+
+    public void ShowDownloadSplitResError(Action? retry) => Show("TIPS_LOADING_1", "TIPS_LOADING_2", "TIPS_LOADING_3", () =>
+    {
+        Node.Active = false;
+        retry?.Invoke();
+    });
+
+    protected override void OnAwake()
+    {
+        Instance = this;
+        Node.KeptAcrossScenes = true;
+        Node.Bind(this);
+        btnQuit.Clicked += App.Quit;
+        btnReConnect.Clicked += () => _confirm?.Invoke();
+        Node.Active = false;
+    }
+
+    private void Show(string titleKey, string textKey, string confirmKey, Action confirm)
+    {
+        tipsTitle.Text = LoadingTextShow.GetString(titleKey);
+        tipsContent.Text = LoadingTextShow.GetString(textKey);
+        sureLabel.Text = LoadingTextShow.GetString(confirmKey);
+        _confirm = confirm;
+        Node.Active = true;
+    }
+}
