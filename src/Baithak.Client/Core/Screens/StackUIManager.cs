@@ -52,7 +52,7 @@ public sealed class StackUIManager : MonoSingleton<StackUIManager>
             {
                 UIManager.Instance.OpenView(head.name_, false, head.param_);
             }
-            catch (InvalidOperationException error)
+            catch (Exception error)
             {
                 // A view that never opened would never leave the queue.
                 mUis.Remove(head);

@@ -36,13 +36,8 @@ public sealed partial class UIManager : Singleton<UIManager>
     public static bool HasView(string uiName) => ViewClass(uiName) is not null;
 
     /// <summary>A new copy of the template "prefab/ui/" + <paramref name="uiName"/>.</summary>
-    /// <exception cref="InvalidOperationException">There is no such template.</exception>
-    public static Node Instantiate(string uiName, Node? parent = null)
-    {
-        var template = AssetManager.Load<Template>($"Assets/client_res/prefab/ui/{uiName}.prefab")
-            ?? throw new InvalidOperationException($"There is no template '{uiName}'.");
-        return template.Instantiate(parent);
-    }
+    public static Node Instantiate(string uiName, Node? parent = null) =>
+        AssetManager.Instantiate($"Assets/client_res/prefab/ui/{uiName}.prefab", parent);
 
     public override void Init()
     {
@@ -59,7 +54,7 @@ public sealed partial class UIManager : Singleton<UIManager>
     }
 
     /// <summary>Shows a normal view that is already open again; pop-ups and notices are made anew each time.</summary>
-    /// <exception cref="InvalidOperationException">The name has no template or no screen class.</exception>
+    /// <remarks>A name without a template or a screen class throws, and nothing is filed.</remarks>
     public void OpenView(string uiName, bool isLua = false, params object?[]? args)
     {
         args ??= [];

@@ -1,10 +1,14 @@
 namespace poke;
 
-/// <summary>The client's one entry point.</summary>
+/// <summary>The client's one entry, called by the window and by the test rig alike.</summary>
 public static class ClientApp
 {
     /// <summary>Builds the first scene in the current world. The host's frames do the rest.</summary>
-    public static void Start()
+    /// <param name="ready">
+    /// Completes once <see cref="App.Settings"/> names servers that are up. Until then the client shows its loading screen and reads no
+    /// server address or key. It never fails: a host that cannot get ready ends the application.
+    /// </param>
+    public static void Start(Task ready)
     {
         UIManager.Instantiate(nameof(loading_view)).Add<loading_view>();
         UIManager.Instantiate(nameof(globalTipsNode)).Add<globalTipsNode>();
@@ -12,6 +16,7 @@ public static class ClientApp
         launcher.Add(new MainLogic { Enabled = false });
         launcher.Add(new GameLaunch
         {
+            Ready = ready,
             mConnectNet = (eNetConnectType)App.Settings.ConnectionType,
             mCurPublishType = (PublishType)App.Settings.PublishType,
         });

@@ -18,7 +18,11 @@ public sealed class GameEnter : Component, IMsg
 
     public eNetConnectType mNetConnectType { get; private set; }
 
-    public PublishType mCurPublishType { get; private set; }
+    public PublishType mCurPublishType
+    {
+        get => AssetManager.PublishType;
+        private set => AssetManager.PublishType = value;
+    }
 
     /// <summary>The first group of a match as a number; 0 when it is none.</summary>
     public static int GetVersion(Match? match) =>
@@ -65,7 +69,7 @@ public sealed class GameEnter : Component, IMsg
         {
             CustomDebug.Log("AssetBundleManager begin..............");
             MsgMgr.Instance.Regist(eMsg.eUpdateResAndLoadRes, this);
-            // PENDING: AssetBundleManager.Instance.Initialize();
+            AssetBundleManager.Instance.Initialize();
         }
         else
         {
@@ -116,13 +120,32 @@ public sealed class GameEnter : Component, IMsg
 
         AudioMgr.Instance.EnableEffectSound(settings.Sound);
         AudioMgr.Instance.EnableBackgroundSound(settings.Music);
-        AudioMgr.Instance.PlayBackground(SoundId.LobbyMusic);
+        AudioMgr.Instance.Play(SoundId.LobbyMusic, loop: true);
         yield return null;
 
         _ = CachedCards; // PENDING: GinPokeCache.Instance.InitCache(CachedCards);
         yield return null;
 
+        yield return AwaitPictures();
         // PENDING: LoginMgr.Instance.AutoLogin();
+    }
+
+    /// <summary>On a first run the art is still being drawn; the bar shows that in place of the bundles' loading.</summary>
+    private static IEnumerator AwaitPictures()
+    {
+        var (pictures, progress) = (AssetStore.Current.Pictures, new StageItem());
+        if (AssetManager.PublishType != PublishType.MobileAssetBundle)
+        {
+            loading_view.Instance?.UpdateProgress(new(ResUpdateStage.LoadResBundle, 1, progress, true));
+        }
+
+        while (pictures.Progress < 1)
+        {
+            progress.SetProgress(pictures.Progress);
+            yield return null;
+        }
+
+        progress.SetProgress(1);
     }
 
     private static void CreateServices()

@@ -11,6 +11,9 @@ public sealed class GameLaunch : Component
 
     public PublishType mCurPublishType { get; init; }
 
+    /// <summary>The update starts when this has completed.</summary>
+    public Task Ready { get; init; } = Task.CompletedTask;
+
     /// <summary>Called by the resource update when it has ended.</summary>
     public void UpdateDown() => StartRoutine(StartMainLogic());
 
@@ -18,6 +21,12 @@ public sealed class GameLaunch : Component
     {
         Instance = this;
         Node.World.Renderer.DimColor = Color.White;
+        StartRoutine(StartUpdate());
+    }
+
+    private IEnumerator StartUpdate()
+    {
+        yield return Ready;
         UpdateDown(); // PENDING: ResUpdateManager.Instance.Initialize() in place of this line
     }
 

@@ -11,7 +11,8 @@ public sealed class globalTipsNode : Component
 
     private Action? _confirm;
 
-    public static globalTipsNode Instance { get; private set; } = null!;
+    /// <summary>Null only where no first scene was built.</summary>
+    public static globalTipsNode? Instance { get; private set; }
 
     public void ShowNetErrorTips() => ShowDownloadSplitResError(null); // PENDING: retry with ResUpdateManager.Instance.Initialize()
 
@@ -24,7 +25,7 @@ public sealed class globalTipsNode : Component
     /// <summary>Its repair makes the next start treat every resource as missing.</summary>
     public void ShowDownloadResErrorTips() => Show("TIPS_LOADING_4", "TIPS_LOADING_7", "TIPS_LOADING_8", () =>
     {
-        // PENDING: AtomicFile.WriteAllText(Path.Combine(App.DataFolder, ResUtil.versionName_1), VersionManager.CreateNullVersionFile());
+        AtomicFile.WriteAllText(Path.Combine(App.DataFolder, ResUtil.versionName_1), VersionManager.CreateNullVersionFile());
         App.Quit();
     });
 

@@ -58,7 +58,7 @@ public sealed class SceneUIInfoMgr : Singleton<SceneUIInfoMgr>
     public static void LoadMainScene()
     {
         World.Current.ClearScene();
-        Required<Template>("Assets/client_res/prefab/scene/mainScene.prefab").Instantiate(null).Name = "SceneConfig";
+        AssetManager.Instantiate("Assets/client_res/prefab/scene/mainScene.prefab").Name = "SceneConfig";
     }
 
     public override void Init()
@@ -69,7 +69,7 @@ public sealed class SceneUIInfoMgr : Singleton<SceneUIInfoMgr>
         mFirstPlan.Active = false;
         mUiCamera = mRoot.Require<Camera>("UICamera");
         mMainCamera = mRoot.Require<Camera>("Main Camera");
-        mSceneInfo = Parse<SceneInfo>(Required<TextAsset>("Assets/client_res/config/scene_data.json"));
+        mSceneInfo = Parse<SceneInfo>(AssetManager.Require<TextAsset>("Assets/client_res/config/scene_data.json"));
         mChaires = [.. InScene("Table_Proxy/chairs").Children.Take(ChairCount)];
         mChipOb = HiddenModel("Assets/client_res/prefab/3d/chip_model.prefab");
         mGoldOb = HiddenModel("Assets/client_res/prefab/3d/gold_model.prefab");
@@ -109,14 +109,11 @@ public sealed class SceneUIInfoMgr : Singleton<SceneUIInfoMgr>
     internal static Node InScene(string path) =>
         World.Current.Find($"SceneConfig/{path}") ?? throw new InvalidOperationException($"The scene has no '{path}'.");
 
-    private static T Required<T>(string path)
-        where T : class => AssetManager.Load<T>(path) ?? throw new InvalidOperationException($"The content has no '{path}'.");
-
     private static T Parse<T>(TextAsset asset) => JsonSerializer.Deserialize<T>(asset.Text, Json) ?? throw new JsonException();
 
     private static Node HiddenModel(string path)
     {
-        var model = Required<Template>(path).Instantiate(null);
+        var model = AssetManager.Instantiate(path);
         model.Active = false;
         return model;
     }

@@ -123,10 +123,7 @@ public sealed class AssetBundleManager : MonoSingleton<AssetBundleManager>
         return BackgroundLoad.Run(() => AssetBundle.Read(file));
     }
 
-    internal static void ShowLoadError()
-    {
-        // PENDING: globalTipsNode.ShowDownloadResErrorTips
-    }
+    internal static void ShowLoadError() => globalTipsNode.Instance?.ShowDownloadResErrorTips();
 
     internal AssetBundleEx Register(string name, ZipSource? archive)
     {

@@ -3,6 +3,7 @@ namespace poke;
 /// <summary>Reads one bundle file on a worker thread and registers it. A failure shows the start-up error box.</summary>
 public sealed class AsyncBundleOnlyLoader(string bundleName)
 {
+    private readonly StageItem stageItem = new();
     private Task<ZipSource?>? www;
 
     public string mBundleName => bundleName;
@@ -15,7 +16,10 @@ public sealed class AsyncBundleOnlyLoader(string bundleName)
     {
         isStart = true;
         www = AssetBundleManager.ReadAsync(mBundleName);
-        // PENDING: for res_bundle, report stage LoadResBundle to loading_view.
+        if (mBundleName == ResUtil.resBundleName)
+        {
+            loading_view.Instance?.UpdateProgress(new(ResUpdateStage.LoadResBundle, 1, stageItem, false));
+        }
     }
 
     public void Update()
@@ -29,6 +33,7 @@ public sealed class AsyncBundleOnlyLoader(string bundleName)
     public void End()
     {
         isDone = true;
+        stageItem.SetProgress(1);
         if (www?.GetAwaiter().GetResult() is { } archive)
         {
             AssetBundleManager.Instance.Register(mBundleName, archive);
