@@ -17,7 +17,7 @@ public static class ClientApp
         launcher.Add(new GameLaunch
         {
             Ready = ready,
-            mConnectNet = (eNetConnectType)App.Settings.ConnectionType,
+            mConnectNet = (GameEnter.eNetConnectType)App.Settings.ConnectionType,
             mCurPublishType = (PublishType)App.Settings.PublishType,
         });
     }

@@ -11,7 +11,26 @@ public sealed class GameEnter : Component, IMsg
     private const int MostPixelsHigh = 1080;
     private const int CachedCards = 20;
 
-    public static GameEnter Instance { get; private set; } = null!;
+    /// <summary>The choice of login server. Every type but <see cref="eInternet"/> has one fixed host in the settings.</summary>
+    public enum eNetConnectType
+    {
+        eFixed0,
+        eFixed1,
+        eFixed2,
+        eFixed3,
+        eFixed4,
+        eFixed5,
+
+        /// <summary>The best entry of the table "server_ip".</summary>
+        eInternet,
+        eFixed7,
+        eFixed8,
+        eFixed9,
+        eFixed10,
+    }
+
+    /// <summary>Null until the resource update has ended.</summary>
+    public static GameEnter? Instance { get; private set; }
 
     /// <summary>The screen's size as it was found at start.</summary>
     public static Vector2 ScreenSize { get; private set; }
@@ -57,7 +76,7 @@ public sealed class GameEnter : Component, IMsg
     {
         Instance = this;
         (mNetConnectType, mCurPublishType) = (GameLaunch.Instance.mConnectNet, GameLaunch.Instance.mCurPublishType);
-        // PENDING: CustomDebugWriter deletes its old files
+        CustomDebugWriter.Instance.DelatePreLogFile();
         FixScreen();
         AndroidBackInvoke.Regist(this);
         Display.Current.FullScreen = Display.Current.NeverSleep = true;
@@ -110,7 +129,7 @@ public sealed class GameEnter : Component, IMsg
         CreateServices();
         yield return null;
 
-        // PENDING: _ = MsgHideView.Instance;
+        // PENDING: MsgHideView.Create();
         var settings = SystemSetting.Instance;
         if (!Localization.ChangeLanguage(settings.mLanguage))
         {

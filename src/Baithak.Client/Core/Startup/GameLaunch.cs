@@ -7,7 +7,7 @@ public sealed class GameLaunch : Component
 {
     public static GameLaunch Instance { get; private set; } = null!;
 
-    public eNetConnectType mConnectNet { get; init; }
+    public GameEnter.eNetConnectType mConnectNet { get; init; }
 
     public PublishType mCurPublishType { get; init; }
 

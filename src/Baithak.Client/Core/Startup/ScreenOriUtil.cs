@@ -35,9 +35,9 @@ public sealed class ScreenOriUtil : Singleton<ScreenOriUtil>, IMsg
         SetFinalAction(() =>
         {
             poll.Kill();
-            MsgHideView.SetShow(mHideId, null, false);
+            // PENDING: MsgHideView.SetShow(mHideId, "", false);
         });
-        MsgHideView.SetShow(mHideId, null, true);
+        // PENDING: MsgHideView.SetShow(mHideId, "", true);
         ChangeOri(downOri);
         poll.AppendInterval(mFrame_).AppendCallback(Check).Loop();
         Check();

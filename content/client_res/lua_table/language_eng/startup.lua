@@ -1,0 +1,15 @@
+return {
+  CONFIRM = "Confirm",
+  CANCEL = "Cancel",
+  QUIT_GAME_01 = "Quit Game",
+  QUIT_GAME_02 = "Do you want to leave Baithak?",
+  TIPS_LOADING_1 = "No Connection",
+  TIPS_LOADING_2 = "The connection timed out. Please reconnect.",
+  TIPS_LOADING_3 = "Reconnect",
+  TIPS_LOADING_4 = "Warning",
+  TIPS_LOADING_5 = "A new version is available. Please update and start the game again.",
+  TIPS_LOADING_6 = "Update",
+  TIPS_LOADING_7 = "Some files could not be loaded. Repair them and start the game again.",
+  TIPS_LOADING_8 = "Repair",
+  TIPS_LOADING_9 = "Loading, please wait...",
+}
