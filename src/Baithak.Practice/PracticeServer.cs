@@ -75,7 +75,8 @@ public sealed class PracticeServer : IAsyncDisposable
 
     /// <summary>Sends any message on a player's socket, or on every socket of the channel when no player is named.</summary>
     /// <exception cref="InvalidOperationException">There is no such socket.</exception>
-    public void Push(eMsgId id, object message, Channel channel = Channel.Lobby, string? roleId = null, ServerError error = ServerError.None) =>
+    public void Push(
+        eMsgId id, object message, Channel channel = Channel.Lobby, string? roleId = null, ServerError error = ServerError.None) =>
         ForEachSocket(channel, roleId, connection => connection.Push(id, message, error));
 
     /// <summary>Sends the bytes as one binary message, whether or not they make a frame.</summary>
@@ -83,7 +84,8 @@ public sealed class PracticeServer : IAsyncDisposable
         ForEachSocket(channel, roleId, connection => connection.SendRaw(message));
 
     /// <summary>Ends a player's socket, or every socket of the channel.</summary>
-    public void Cut(Channel channel = Channel.Lobby, string? roleId = null) => ForEachSocket(channel, roleId, connection => connection.Cut());
+    public void Cut(Channel channel = Channel.Lobby, string? roleId = null) =>
+        ForEachSocket(channel, roleId, connection => connection.Cut());
 
     /// <summary>Sets a balance through the ledger, and pushes the player's record.</summary>
     public void SetBalance(string roleId, Currency currency, int amount) => Invoke(realm =>
@@ -112,7 +114,8 @@ public sealed class PracticeServer : IAsyncDisposable
     {
         // The port comes first: whoever holds it owns the data folder, even when two windows start together.
         var port = await ListenAsync(Options.Port);
-        Options = Options with { Port = port, UploadPort = Options.UploadPort == 0 || Options.UploadPort == port ? port : await ListenAsync(Options.UploadPort) };
+        var uploadPort = Options.UploadPort == 0 || Options.UploadPort == port ? port : await ListenAsync(Options.UploadPort);
+        Options = Options with { Port = port, UploadPort = uploadPort };
 
         Directory.CreateDirectory(Options.DataFolder);
         var key = LoginKey.Load(Options);
@@ -141,7 +144,8 @@ public sealed class PracticeServer : IAsyncDisposable
 
     private void ForEachSocket(Channel channel, string? roleId, Action<Connection> action) => Invoke(_ =>
     {
-        var sockets = Gateway.Sockets.Connections.FindAll(socket => socket.Channel == channel && (roleId is null || socket.Player?.RoleId == roleId));
+        var sockets = Gateway.Sockets.Connections.FindAll(socket =>
+            socket.Channel == channel && (roleId is null || socket.Player?.RoleId == roleId));
         if (sockets.Count == 0)
         {
             throw new InvalidOperationException($"No {channel} socket is open for {roleId ?? "anyone"}.");

@@ -22,7 +22,10 @@ var uploadPort = new Option<int>("--upload-port")
 };
 var seed = new Option<int?>("--seed") { Description = "Makes the shuffles repeatable." };
 
-var command = new RootCommand("Baithak's practice server: play money and bots, on this computer only.") { data, content, port, uploadPort, seed };
+var command = new RootCommand("Baithak's practice server: play money and bots, on this computer only.")
+{
+    data, content, port, uploadPort, seed,
+};
 command.SetAction(async (arguments, stop) =>
 {
     try

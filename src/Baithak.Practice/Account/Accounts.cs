@@ -98,13 +98,14 @@ public sealed class Accounts
         "UPDATE players SET record = $2, states = $3 WHERE role_id = $1",
         player.RoleId, WireCodec.Encode(player.Record), player.SerializeStates());
 
-    /// <summary>Gives the player's token a new lease. It is the same text until it is revoked, so a repeated login changes nothing.</summary>
+    /// <summary>Gives the player's token a new lease. Its text stays until it is revoked, so a repeated login is harmless.</summary>
     public string IssueToken(Player player) => TokenOf(player.RoleId, _realm.Database.Query(
         "UPDATE players SET token_salt = coalesce(token_salt, $2), token_expires = $3 WHERE role_id = $1 RETURNING token_salt",
         row => row.GetString(0),
         player.RoleId, RandomNumberGenerator.GetHexString(16), (_realm.Now + TokenLife).ToUnixTimeSeconds()).Single());
 
-    public void RevokeToken(Player player) => _realm.Database.Execute("UPDATE players SET token_salt = NULL WHERE role_id = $1", player.RoleId);
+    public void RevokeToken(Player player) =>
+        _realm.Database.Execute("UPDATE players SET token_salt = NULL WHERE role_id = $1", player.RoleId);
 
     /// <summary>The token's owner, or null if it is forged, revoked or too old.</summary>
     public Player? Verify(string? token)

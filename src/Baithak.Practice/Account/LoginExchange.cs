@@ -40,7 +40,9 @@ internal sealed class LoginExchange(Realm realm, Faults faults, RequestLog log)
                 break;
         }
 
-        var (error, reply) = fault is Fault.Answer answer ? (answer.Error, answer.Message) : await realm.Queue.InvokeAsync(() => Answer(frame));
+        var (error, reply) = fault is Fault.Answer answer
+            ? (answer.Error, answer.Message)
+            : await realm.Queue.InvokeAsync(() => Answer(frame));
 
         // The client takes an empty body for no answer at all.
         var bytes = WireCodec.Encode(reply) is { Length: > 0 } encoded ? encoded : WireCodec.Encode(new LoginRsp { id = "0" });
@@ -72,11 +74,13 @@ internal sealed class LoginExchange(Realm realm, Faults faults, RequestLog log)
     {
         if (realm.Maintenance is { } maintenance)
         {
-            return (ServerError.None, new LoginRsp { states = UnderMaintenance, messages = maintenance.TextKey, reTryTime = maintenance.RetrySeconds });
+            var refusal = new LoginRsp { states = UnderMaintenance, messages = maintenance.TextKey, reTryTime = maintenance.RetrySeconds };
+            return (ServerError.None, refusal);
         }
 
         var type = (LoginType)login.loginType;
-        if (type is not (LoginType.Guest or LoginType.Google or LoginType.Facebook) || login.account is not { Length: > 0 and <= MaxAccountLength })
+        if (type is not (LoginType.Guest or LoginType.Google or LoginType.Facebook)
+            || login.account is not { Length: > 0 and <= MaxAccountLength })
         {
             return (ServerError.BadParameter, new LoginRsp());
         }

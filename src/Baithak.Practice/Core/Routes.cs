@@ -26,6 +26,6 @@ public sealed class Routes
     /// <summary>Offers a game: matches for it are refused until some feature does.</summary>
     public void Table(GameType game, Func<TableSetup, Table> open) => Tables.Add(game, open);
 
-    /// <summary>Serves an HTTP path. The handler runs off the queue: it reaches the realm through <see cref="WorkQueue.InvokeAsync"/>.</summary>
+    /// <summary>Serves an HTTP path. The handler runs off the queue, and gets on it with <see cref="WorkQueue.InvokeAsync"/>.</summary>
     public void Page(string path, RequestDelegate handler) => Pages.Add(path, handler);
 }

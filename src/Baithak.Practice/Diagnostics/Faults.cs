@@ -20,7 +20,7 @@ public sealed class Faults
     /// <summary>Ends the connection instead of handling the request.</summary>
     public IDisposable Cut(eMsgId request, int times = Always) => OnRequest(request, new Fault.Cut(), times);
 
-    /// <summary>Answers a request that the client waits on with an error code. For any other, <see cref="Answer"/> names the reply.</summary>
+    /// <summary>Answers a request that the client waits on with an error code. For any other, use <see cref="Answer"/>.</summary>
     public IDisposable Error(eMsgId request, ServerError error, int times = Always)
     {
         var reply = request is eMsgId.CMD_C2S_ACCOUNT_LOGIN or eMsgId.CMD_C2S_ACCOUNT_PING

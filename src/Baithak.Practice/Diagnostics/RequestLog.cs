@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Baithak.Practice.Diagnostics;
 
-/// <summary>What the server has been asked, oldest first, if <see cref="PracticeOptions.RecordRequests"/> is on. Usable from any thread.</summary>
+/// <summary>
+/// What the server has been asked, oldest first, if <see cref="PracticeOptions.RecordRequests"/> is on. Usable from any thread.
+/// </summary>
 public sealed class RequestLog(bool isOn)
 {
     private readonly ConcurrentQueue<ReceivedRequest> _requests = [];

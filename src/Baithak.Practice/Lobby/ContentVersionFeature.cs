@@ -13,7 +13,8 @@ public sealed class ContentVersionFeature(Realm realm) : Feature(realm)
     {
         try
         {
-            var file = JsonSerializer.Deserialize<VersionFile>(File.ReadAllText(Path.Combine(Realm.Options.ReleaseFolder, "version_1.txt")));
+            var text = File.ReadAllText(Path.Combine(Realm.Options.ReleaseFolder, "version_1.txt"));
+            var file = JsonSerializer.Deserialize<VersionFile>(text);
             return file?.mVersionNum?.Split('.') is [_, _, var config, var resources]
                 ? new ResUpdate { verList = { file.mBigVerionNum, Number(config), Number(resources), 0 } }
                 : null;
@@ -24,7 +25,7 @@ public sealed class ContentVersionFeature(Realm realm) : Feature(realm)
             return null;
         }
 
-        static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+        static int Number(string digits) => int.Parse(digits, CultureInfo.InvariantCulture);
     }
 
     private sealed record VersionFile(int mBigVerionNum, string? mVersionNum);

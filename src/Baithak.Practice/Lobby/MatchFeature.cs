@@ -18,7 +18,7 @@ public sealed class MatchFeature(Realm realm) : Feature(realm)
     private static bool IsWhatWasAsked(Table table, Player player, Match match) =>
         match.is_private && match.private_game_id != NewPrivateTable
             ? table.Id == match.private_game_id
-            : (int)table.Game == match.gameType && table.Stake.Level == match.point2Glod && table.Host == (match.is_private ? player : null);
+            : ((int)table.Game, table.Stake.Level, table.Host) == (match.gameType, match.point2Glod, match.is_private ? player : null);
 
     private static void BackToLobby(Player player)
     {
@@ -31,7 +31,8 @@ public sealed class MatchFeature(Realm realm) : Feature(realm)
 
     private void Match(Player player, Request request, Match match)
     {
-        var keepsSeat = player.Seat is { } held && (IsWhatWasAsked(held.Table, player, match) || (held.HasEntered && held.Table.IsPlaying(held)));
+        var keepsSeat = player.Seat is { } held
+            && (IsWhatWasAsked(held.Table, player, match) || (held.HasEntered && held.Table.IsPlaying(held)));
         if (!keepsSeat && Seat(player, match) is { } refusal)
         {
             request.Refuse(refusal);

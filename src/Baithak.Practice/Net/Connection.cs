@@ -31,7 +31,8 @@ internal sealed class Connection(Channel channel, WebSocket socket, Action abort
 
     public bool IsCut { get; private set; }
 
-    public void Push(eMsgId id, object message, ServerError error) => Send(new Frame(id, Session: 0, WireCodec.Encode(message), (ushort)error));
+    public void Push(eMsgId id, object message, ServerError error) =>
+        Send(new Frame(id, Session: 0, WireCodec.Encode(message), (ushort)error));
 
     public void Send(Frame frame)
     {

@@ -31,7 +31,8 @@ internal sealed class LoopbackListener : IHttpApplication<HttpContext>, IAsyncDi
             endpoint.Protocols = HttpProtocols.Http1;
             _endpoint = endpoint;
         });
-        _kestrel = new KestrelServer(Options.Create(options), new SocketTransportFactory(Options.Create(new SocketTransportOptions()), logs), logs);
+        var transport = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), logs);
+        _kestrel = new KestrelServer(Options.Create(options), transport, logs);
         _serve = new WebSocketMiddleware(serve, Options.Create(new Microsoft.AspNetCore.Builder.WebSocketOptions()), logs).Invoke;
     }
 

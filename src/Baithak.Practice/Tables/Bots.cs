@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Baithak.Practice.Tables;
 
-/// <summary>The computer players. Each has a lasting account like anyone else's, so that it can be looked up, ranked and befriended.</summary>
+/// <summary>The computer players. Each has a lasting account, so that it can be looked up, ranked and befriended.</summary>
 public sealed class Bots(Realm realm)
 {
     private const int FemaleBit = 1 << 6;

@@ -78,14 +78,19 @@ public sealed class Ledger
     public IReadOnlyList<LedgerEntry> History(string roleId) => _realm.Database.Query(
         "SELECT id, time, reason, purse, amount FROM ledger JOIN settlements ON id = settlement WHERE role_id = $1 ORDER BY id DESC",
         row => new LedgerEntry(
-            row.GetInt64(0), DateTimeOffset.FromUnixTimeSeconds(row.GetInt64(1)), row.GetString(2), (Purse)row.GetInt32(3), row.GetInt64(4)),
+            row.GetInt64(0),
+            DateTimeOffset.FromUnixTimeSeconds(row.GetInt64(1)),
+            row.GetString(2),
+            (Purse)row.GetInt32(3),
+            row.GetInt64(4)),
         roleId);
 
     internal Balances BalancesOf(string roleId)
     {
         return new Balances(Sum(Purse.Chips), Sum(Purse.Deposits), Sum(Purse.Winnings));
 
-        int Sum(Purse purse) => (int)_realm.Database.Number("SELECT sum(amount) FROM ledger WHERE role_id = $1 AND purse = $2", roleId, purse);
+        int Sum(Purse purse) =>
+            (int)_realm.Database.Number("SELECT sum(amount) FROM ledger WHERE role_id = $1 AND purse = $2", roleId, purse);
     }
 
     private void Book(string reason, Dictionary<Player, Balances> outcome)

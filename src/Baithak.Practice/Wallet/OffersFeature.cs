@@ -31,7 +31,7 @@ public sealed class OffersFeature(Realm realm) : Feature(realm)
             new() { id = 2, rechargeType = DealerTab, rechargeMoney = 500 * Gem, bonusMoney = 10 * Gem },
             new() { id = 3, rechargeType = DealerTab, rechargeMoney = 2_000 * Gem, bonusMoney = 60 * Gem },
             new() { id = 4, rechargeType = AddCashTab, rechargeMoney = 100 * Gem, bonusMoney = 5 * Gem, rechargeBack = 10 * Gem },
-            new() { id = 5, rechargeType = AddCashTab, rechargeMoney = 500 * Gem, bonusMoney = 40 * Gem, rechargeBack = 50 * Gem, defaultChoose = true },
+            new() { id = 5, rechargeType = AddCashTab, rechargeMoney = 500 * Gem, bonusMoney = 40 * Gem, rechargeBack = 50 * Gem },
             new() { id = 6, rechargeType = AddCashTab, rechargeMoney = 1_000 * Gem, bonusMoney = 100 * Gem, rechargeBack = 100 * Gem },
             new() { id = 7, rechargeType = AddCashTab, rechargeMoney = 5_000 * Gem, bonusMoney = 750 * Gem, rechargeBack = 500 * Gem },
             new() { id = 8, rechargeType = DiscountTab, rechargeMoney = 200 * Gem, bonusMoney = 100 * Gem, bonusTime = 1 },

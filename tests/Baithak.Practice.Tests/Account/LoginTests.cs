@@ -58,7 +58,8 @@ public class LoginTests : ServerTest
         Assert.Equal(Clock.GetUtcNow().ToUnixTimeSeconds(), info.lastLoginTime);
         Assert.True(info.room_time > info.lastLoginTime);
         Assert.NotEmpty(info.headInfo!.name);
-        Assert.All<object?>([info.annexs!.vip, info.annexs.backCash, info.annexs.dailyData, info.annexs.seanson, info.annexs.speed], Assert.NotNull);
+        var annex = info.annexs!;
+        Assert.All<object?>([annex.vip, annex.backCash, annex.dailyData, annex.seanson, annex.seasonReward, annex.speed], Assert.NotNull);
 
         int[] order = [12290, 12637, 12655, 12659, 12656, 12661, 12660, 12662, 12633, 12646, 12647, 12314, 12354, 12391, 12432];
         var seen = player.Lobby.Seen.Select(frame => (int)frame.Command).ToList();
@@ -145,11 +146,12 @@ public class LoginTests : ServerTest
 
         var account = WireCodec.Decode<AccountReply>((await PostAsync(new AccountLogin { account = "a", token = Proof })).Body);
         var role = await RoleLoginAsync(player.Token);
+        var match = await player.Lobby.ErrorOfAsync(eMsgId.CMD_C2S_ROLE_MATCH, RawPlayer.MatchRequest(GameType.Rummy));
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
 
         Assert.Equal((4, "KEY", 40), (account.states, account.messages, account.reTryTime));
         Assert.Equal((169, "KEY"), (role.ErrorCode, WireCodec.Decode<LoginRsp>(role.Body).errMsg));
-        Assert.Equal(ServerError.Maintenance, await player.Lobby.ErrorOfAsync(eMsgId.CMD_C2S_ROLE_MATCH, RawPlayer.MatchRequest(GameType.Rummy)));
+        Assert.Equal(ServerError.Maintenance, match);
         Assert.Contains(
             "\"content\":\"Back at noon.\"",
             await http.GetStringAsync($"{Server.Endpoints.ContentUrl}/resources/cdn_publish/release/servermaintain.txt"));

@@ -53,7 +53,8 @@ public class LobbyTests : ServerTest
         Assert.DoesNotContain((await LogInAsync()).Lobby.Seen, frame => frame.Command == eMsgId.CMD_S2C_ROLE_RES_UPDATE);
 
         Directory.CreateDirectory(Server.Options.ReleaseFolder);
-        File.WriteAllText(Path.Combine(Server.Options.ReleaseFolder, "version_1.txt"), """{ "mBigVerionNum": 2, "mVersionNum": "v.3.5.7" }""");
+        var versionFile = Path.Combine(Server.Options.ReleaseFolder, "version_1.txt");
+        File.WriteAllText(versionFile, """{ "mBigVerionNum": 2, "mVersionNum": "v.3.5.7" }""");
 
         var push = Assert.Single((await LogInAsync()).Lobby.Seen, frame => frame.Command == eMsgId.CMD_S2C_ROLE_RES_UPDATE);
         Assert.Equal([2, 5, 7, 0], WireCodec.Decode<ResUpdate>(push.Body).verList);

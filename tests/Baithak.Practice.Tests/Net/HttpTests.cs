@@ -17,7 +17,8 @@ public class HttpTests : ServerTest
         Assert.Equal("the bundle", await Http.GetStringAsync($"{release}//config_bundle"));
         foreach (var path in new[] { "/../practice.db", "/%2e%2e/practice.db", "/..%2fpractice.db", "/resources" })
         {
-            var address = new Uri(Server.Endpoints.ContentUrl + path, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
+            var verbatim = new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true };
+            var address = new Uri(Server.Endpoints.ContentUrl + path, verbatim);
             Assert.Equal(HttpStatusCode.NotFound, (await Http.GetAsync(address)).StatusCode);
         }
 
@@ -31,7 +32,11 @@ public class HttpTests : ServerTest
     [InlineData("run.sh", false)]
     public async Task ALogIsKeptOnlyUnderAPlainName(string name, bool kept)
     {
-        using var form = new MultipartFormDataContent { { new StringContent("file"), "file" }, { new StringContent("a line"), "file", name } };
+        using var form = new MultipartFormDataContent
+        {
+            { new StringContent("file"), "file" },
+            { new StringContent("a line"), "file", name },
+        };
 
         var reply = await Http.PostAsync(Server.Endpoints.UploadUrl, form);
 
@@ -71,7 +76,8 @@ public class HttpTests : ServerTest
     [Fact]
     public async Task TheFirstRunMakesALoginKeyThatOnlyItsOwnerCanRead()
     {
-        var options = Server.Options with { DataFolder = Path.Combine(Server.Options.DataFolder, "own"), LoginKeyPem = null, Port = 0, UploadPort = 0 };
+        var folder = Path.Combine(Server.Options.DataFolder, "own");
+        var options = Server.Options with { DataFolder = folder, LoginKeyPem = null, Port = 0, UploadPort = 0 };
         var keys = new List<string>();
         for (var run = 0; run < 2; run++)
         {
@@ -82,7 +88,7 @@ public class HttpTests : ServerTest
         Assert.DoesNotContain("<D>", Assert.Single(keys.Distinct()));
         if (!OperatingSystem.IsWindows())
         {
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(options.DataFolder, "login-key.pem")));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder, "login-key.pem")));
         }
     }
 }

@@ -55,7 +55,8 @@ public class SocketTests : ServerTest
 
         using var page = new ClientWebSocket { Options = { Proxy = null } };
         page.Options.SetRequestHeader("Origin", "https://example.com");
-        await Assert.ThrowsAsync<WebSocketException>(() => page.ConnectAsync(new Uri($"ws://127.0.0.1:{Server.Endpoints.Port}/logic"), default));
+        var address = new Uri($"ws://127.0.0.1:{Server.Endpoints.Port}/logic");
+        await Assert.ThrowsAsync<WebSocketException>(() => page.ConnectAsync(address, default));
     }
 
     [Fact]

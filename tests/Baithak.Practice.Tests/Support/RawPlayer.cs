@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Security.Cryptography;
+using Baithak.Practice.Account;
+using Baithak.Practice.Net;
+using Baithak.Practice.Tables;
 using gin.game;
 using gin.role;
 
@@ -32,7 +35,8 @@ public sealed class RawPlayer : IDisposable
     public string RoleId => Login.playeinfo.roleId;
 
     /// <summary>Logs in on both servers. The same account name is the same player.</summary>
-    public static async Task<RawPlayer> LogInAsync(PracticeEndpoints server, string account, LoginType type = LoginType.Guest, string name = "")
+    public static async Task<RawPlayer> LogInAsync(
+        PracticeEndpoints server, string account, LoginType type = LoginType.Guest, string name = "")
     {
         var request = new gin.account.Login { account = account, loginType = (int)type, token = Proof(server) };
         var token = WireCodec.Decode<gin.account.LoginRsp>((await PostAsync(server, eMsgId.CMD_C2S_ACCOUNT_LOGIN, request)).Body).token;
@@ -52,7 +56,8 @@ public sealed class RawPlayer : IDisposable
     }
 
     /// <summary>One exchange with the login server, its reply's headers and body put into a frame.</summary>
-    public static async Task<Frame> PostAsync(PracticeEndpoints server, eMsgId id, object message, uint session = 1, CancellationToken stop = default)
+    public static async Task<Frame> PostAsync(
+        PracticeEndpoints server, eMsgId id, object message, uint session = 1, CancellationToken stop = default)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, server.LoginUrl)
         {
@@ -78,7 +83,8 @@ public sealed class RawPlayer : IDisposable
     {
         var socket = await RawSocket.OpenAsync(_server.Port, Channel.Game);
         _sockets.Add(socket);
-        await socket.SendAsync(eMsgId.CMD_C2S_GAME_ENTER, new EnterGame { token = Token, gameId = match.gameId, gameInfo = match.gameInfo });
+        var enter = new EnterGame { token = Token, gameId = match.gameId, gameInfo = match.gameInfo };
+        await socket.SendAsync(eMsgId.CMD_C2S_GAME_ENTER, enter);
         return socket;
     }
 

@@ -1,4 +1,6 @@
 using System.Net.WebSockets;
+using Baithak.Practice.Core;
+using Baithak.Practice.Net;
 
 namespace Baithak.Practice.Tests.Support;
 
@@ -23,7 +25,7 @@ public sealed class RawSocket : IDisposable
     /// <summary>The session of the latest request.</summary>
     public uint Session { get; set; }
 
-    /// <param name="counted">Whether the server's <see cref="Activity"/> takes this socket for the game's.</param>
+    /// <param name="counted">Whether the server's activity count takes this socket for the game's.</param>
     public static async Task<RawSocket> OpenAsync(int port, Channel channel, bool counted = false)
     {
         var socket = new RawSocket(channel);
