@@ -25,8 +25,8 @@ public static class Log
     public static void Exception(Exception error) =>
         Written?.Invoke(new(LogLevel.Exception, $"{error.GetType().Name}: {error.Message}", error.ToString()));
 
-    /// <summary>Runs game code on the engine's behalf: a failure is logged and goes no further.</summary>
-    internal static void Guard<T>(T state, Action<T> action)
+    /// <summary>Runs somebody else's code: a failure is logged and goes no further.</summary>
+    public static void Guard<T>(T state, Action<T> action)
     {
         try
         {
@@ -38,7 +38,7 @@ public static class Log
         }
     }
 
-    internal static void Guard(Action? action)
+    public static void Guard(Action? action)
     {
         if (action is not null)
         {

@@ -129,7 +129,7 @@ public sealed class GameEnter : Component, IMsg
         CreateServices();
         yield return null;
 
-        // PENDING: MsgHideView.Create();
+        MsgHideView.Create();
         var settings = SystemSetting.Instance;
         if (!Localization.ChangeLanguage(settings.mLanguage))
         {
@@ -171,7 +171,7 @@ public sealed class GameEnter : Component, IMsg
     {
         LocalProxy.Instance.RegistProxy(LocalProxyReceiver.Instance);
         _ = XLuaMgr.Instance;
-        // PENDING: _ = ChooseBestIpConnect.Instance;
+        _ = ChooseBestIpConnect.Instance;
         _ = MainThreadActionHandle.Instance;
         _ = NativeMessageReceiver.Instance;
         // PENDING: _ = KochavaMgr.Instance; _ = FirebaseMessage.Instance;

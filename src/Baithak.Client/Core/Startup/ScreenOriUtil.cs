@@ -35,9 +35,9 @@ public sealed class ScreenOriUtil : Singleton<ScreenOriUtil>, IMsg
         SetFinalAction(() =>
         {
             poll.Kill();
-            // PENDING: MsgHideView.SetShow(mHideId, "", false);
+            MsgHideView.SetShow(mHideId, "", false);
         });
-        // PENDING: MsgHideView.SetShow(mHideId, "", true);
+        MsgHideView.SetShow(mHideId, "", true);
         ChangeOri(downOri);
         poll.AppendInterval(mFrame_).AppendCallback(Check).Loop();
         Check();

@@ -6,7 +6,7 @@ public interface INotifyServerLua
     /// <summary>Tells the server who sent which command; it does not see the body.</summary>
     void Client2Server(string id, eMsgId ms);
 
-    void Init(object outer); // PENDING: a LuaLocalServer
+    void Init(LuaLocalServer outer);
 
     void FrameLogic();
 

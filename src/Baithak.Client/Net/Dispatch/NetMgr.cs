@@ -1,0 +1,125 @@
+using gin.common;
+
+namespace poke;
+
+/// <summary>
+/// Hands the messages of every server to the handlers of their ids, once a frame and in order of arrival. It survives logout, so
+/// whatever registers must unregister when it ends. Main thread only.
+/// </summary>
+public sealed partial class NetMgr : MonoSingleton<NetMgr>
+{
+    private readonly Dictionary<eMsgId, HandlerList> mHandleDic_ = [];
+    private readonly Queue<S2CMsgData> mMessages_ = new(200);
+    private readonly Dictionary<ulong, string> _stopReasons = [];
+    private readonly List<Action> mGameWebCloseAcs = [];
+    private ulong _lastStopId = 100;
+    private IWebFuction? mGameWeb_;
+
+    /// <summary>The lobby server's address, from the account login.</summary>
+    public AreaInfo? mLobbyArea { get; set; }
+
+    public AreaInfo? mGameArea { get; set; }
+
+    /// <param name="singleRegist">Removes the id's other handlers first.</param>
+    public void RegistHandle(eMsgId id, Action<S2CMsgData> callBack, bool singleRegist = false)
+    {
+        if (!mHandleDic_.TryGetValue(id, out var handlers))
+        {
+            mHandleDic_[id] = handlers = new HandlerList();
+        }
+
+        if (singleRegist)
+        {
+            handlers.Clear();
+        }
+
+        if (handlers.Contains(callBack))
+        {
+            CustomDebug.LogError($"已经有注册的消息{id}");
+        }
+        else if (callBack is not null)
+        {
+            handlers.Add(callBack);
+        }
+    }
+
+    public void UnRegistHandle(eMsgId id, Action<S2CMsgData> callback) => mHandleDic_.GetValueOrDefault(id)?.Remove(callback);
+
+    /// <summary>Removes every handler of the id, since a script cannot name the delegate that was made for it.</summary>
+    public void UnRegistLuaHandle(eMsgId id) => mHandleDic_.GetValueOrDefault(id)?.Clear();
+
+    /// <summary>Queues a message for the next frame's dispatch.</summary>
+    public void AddServerMsg(S2CMsgData ms) => mMessages_.Enqueue(ms);
+
+    /// <summary>Runs the message's handlers now, even while dispatch is stopped. A handler's exception reaches the caller.</summary>
+    public void HandleMsg(S2CMsgData data) => mHandleDic_.GetValueOrDefault(data.Id)?.Deliver(data);
+
+    /// <summary>Holds the queue until the returned id is given to <see cref="ResumeHandleMsg"/>. Without a reason it returns 0.</summary>
+    public ulong StopHandleMsg(string? stopTip)
+    {
+        if (string.IsNullOrEmpty(stopTip))
+        {
+            CustomDebug.LogError("需要填写停止消息处理的原因!");
+            return 0;
+        }
+
+        _stopReasons[++_lastStopId] = stopTip;
+        return _lastStopId;
+    }
+
+    public void ResumeHandleMsg(ulong id) => _stopReasons.Remove(id);
+
+    /// <summary>Holds the socket of a Teen Patti or red/black table, closing the last one. A rummy table keeps its own.</summary>
+    public void SetGameWeb(IWebFuction web)
+    {
+        CloseGameWeb();
+        mGameWeb_ = web;
+    }
+
+    public IWebFuction? GetGameWeb() => mGameWeb_;
+
+    public bool isInGame() => mGameWeb_ is not null;
+
+    /// <summary>Adds an action to run once, when the table's socket is closed.</summary>
+    public void AddGameWebCloseAc(Action? ac)
+    {
+        if (ac is not null)
+        {
+            mGameWebCloseAcs.Add(ac);
+        }
+    }
+
+    public void CloseGameWeb()
+    {
+        if (mGameWeb_ is not { } web)
+        {
+            return;
+        }
+
+        // Forgotten first, because the owner hears of the close and may come back here.
+        Action[] actions = [.. mGameWebCloseAcs];
+        mGameWebCloseAcs.Clear();
+        mGameWeb_ = null;
+        web.AsyClose();
+        foreach (var action in actions)
+        {
+            Log.Guard(action);
+        }
+    }
+
+    public override void ReleaseIns()
+    {
+    }
+
+    protected override void OnAwake() => _ = Task.Run(WireCodec.WarmUp);
+
+    protected override void OnUpdate()
+    {
+        for (var left = mMessages_.Count; left > 0 && _stopReasons.Count == 0; left--)
+        {
+            Log.Guard(this, static net => net.HandleMsg(net.mMessages_.Dequeue()));
+        }
+
+        ServeHttpQueue();
+    }
+}

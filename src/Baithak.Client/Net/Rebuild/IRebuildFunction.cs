@@ -1,0 +1,9 @@
+namespace poke;
+
+/// <summary>Told when a table's replay begins and ends.</summary>
+public interface IRebuildFunction
+{
+    void BeginRebuild();
+
+    void EndRebuild();
+}
