@@ -1,8 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Text;
 using System.Text.RegularExpressions;
-using NLua;
+using poke;
 
 namespace Baithak.Client.Tests.Content;
 
@@ -149,10 +148,16 @@ internal sealed partial class ContentLint
 
     private HashSet<string> KeysOf(string language)
     {
-        using var lua = new Lua();
-        lua.State.Encoding = Encoding.UTF8;
-        var features = _store.List(LanguageFolder + language, ".lua").Where(file => file.Name != "localization");
-        return [.. features.SelectMany(file => ((LuaTable)lua.DoString(file.ReadText(), file.Path)[0]).Keys.Cast<string>())];
+        const string ListKeys = "local keys = {} for key in pairs((...)) do keys[#keys + 1] = key end return table.concat(keys, ' ')";
+        using var lua = new ScriptEnvironment(_ => null);
+        return
+        [
+            .. from file in _store.List(LanguageFolder + language, ".lua")
+               where file.Name != "localization"
+               let texts = lua.DoString(file.ReadText(), file.Path)[0]
+               from key in ((string)lua.DoString(ListKeys, "keys", texts)[0]!).Split(' ')
+               select key,
+        ];
     }
 
     [GeneratedRegex(@"(?:(?<!AssetManager)\.Require(?:<[\w.]+>)?\(|:Find\(?\s*)$")]

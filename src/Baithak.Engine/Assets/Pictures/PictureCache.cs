@@ -24,6 +24,7 @@ public sealed class PictureCache(string folder)
     private long _uses;
     private int _workers;
     private int _unprepared;
+    private bool _hasRasterised;
 
     /// <summary>For tests and tools: it <see cref="Waits"/>, and its folder is shared by all of the user's processes.</summary>
     public static PictureCache ForHeadlessRuns { get; } =
@@ -209,8 +210,21 @@ public sealed class PictureCache(string folder)
 
             if (isLast)
             {
-                _files.Trim();
+                TidyUp();
             }
+        }
+    }
+
+    /// <summary>Rasterising everything leaves a great deal of garbage behind, most of it outside the collector's sight.</summary>
+    private void TidyUp()
+    {
+        if (Interlocked.Exchange(ref _hasRasterised, false))
+        {
+            _files.Trim();
+            SKGraphics.PurgeResourceCache();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
     }
 
@@ -259,6 +273,7 @@ public sealed class PictureCache(string folder)
 
             var image = picture.Rasterise(scale);
             _files.Write(key, image);
+            _hasRasterised = true;
             return image;
         }
         catch (Exception error)
