@@ -31,8 +31,10 @@ internal sealed class TemplateCompiler
         ComponentTypes.Find(name) ?? throw origin.Error($"there is no element or component '{name}'");
 
     private static MemberInfo? FindMember(Type type, string name) =>
-        (MemberInfo?)Array.Find(type.GetProperties(Public), property => Values.Names(name, property.Name) && property.GetSetMethod() != null)
-        ?? Array.Find(type.GetFields(Public), field => Values.Names(name, field.Name) && !field.IsInitOnly);
+        name == "key" && type.IsAssignableTo(typeof(IKeyedLabel))
+            ? typeof(IKeyedLabel).GetProperty(nameof(IKeyedLabel.Key))
+            : (MemberInfo?)Array.Find(type.GetProperties(Public), found => Values.Names(name, found.Name) && found.GetSetMethod() != null)
+              ?? Array.Find(type.GetFields(Public), field => Values.Names(name, field.Name) && !field.IsInitOnly);
 
     private void AddNode(Element element, NodePlan? parent)
     {
