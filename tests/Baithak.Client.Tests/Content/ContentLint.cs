@@ -55,27 +55,20 @@ internal sealed partial class ContentLint
         return problems.Order();
     }
 
-    /// <summary>A class is checked against the templates that it names, or else against the one with its own name.</summary>
     public IEnumerable<string> UnboundFields(IReadOnlyCollection<Type> types)
     {
         foreach (var type in types.Where(type => !type.IsAbstract && Bindings.HasBoundFields(type)))
         {
-            var targets = type.GetCustomAttributes<BindsToAttribute>(inherit: false).ToList();
-            if (targets.Count == 0)
-            {
-                var namesakes = _templates.Where(entry => entry.Value.Name == type.Name);
-                targets.AddRange(namesakes.Select(entry => new BindsToAttribute(entry.Key["prefab/".Length..])));
-            }
-
+            var targets = TargetsOf(type);
             if (targets.Count == 0 && !types.Any(other => other.BaseType == type))
             {
-                targets.AddRange(type.GetCustomAttributes<BindsToAttribute>(inherit: true).DefaultIfEmpty(new BindsToAttribute(type.Name)));
+                yield return $"{type.Name}: no template has its name; name one with [BindsTo]";
             }
 
             foreach (var target in targets)
             {
                 var root = _templates.GetValueOrDefault("prefab/" + target.Template)?.InstantiateInactive().Find(target.Path);
-                var missing = $"{type.Name}: there is no template {target.Template}/{target.Path}; name one with [BindsTo]";
+                var missing = $"{type.Name}: there is no template {target.Template}/{target.Path}";
                 foreach (var problem in root is null ? [missing] : Bindings.Check(root, type))
                 {
                     yield return problem;
@@ -145,6 +138,19 @@ internal sealed partial class ContentLint
     }
 
     private static bool IsLanguageFile(AssetFile file) => Languages.Any(language => file.Path.StartsWith($"{LanguageFolder}{language}/"));
+
+    /// <summary>The templates that a class names, or else the one with its own name, or else those of its base class.</summary>
+    private List<BindsToAttribute> TargetsOf(Type type)
+    {
+        var targets = type.GetCustomAttributes<BindsToAttribute>(inherit: false).ToList();
+        if (targets.Count == 0)
+        {
+            var namesakes = _templates.Where(entry => entry.Value.Name == type.Name);
+            targets.AddRange(namesakes.Select(entry => new BindsToAttribute(entry.Key["prefab/".Length..])));
+        }
+
+        return targets.Count == 0 && type.BaseType is { } inherited ? TargetsOf(inherited) : targets;
+    }
 
     private HashSet<string> KeysOf(string language)
     {

@@ -42,14 +42,16 @@ public sealed class AssetBundleTests : IDisposable, IMsg
     [Theory]
     [InlineData("Android")]
     [InlineData("config_bundle")]
-    public void A_damaged_bundle_stops_the_start_up(string name)
+    public void A_damaged_bundle_stops_the_start_up_at_the_error_box(string name)
     {
         File.WriteAllText($"{ResUtil.bundleReadPath}/{name}", "cut short");
+        var box = AssetStore.Current.Load<Template>("prefab/ui/globalTipsNode")!.Instantiate().Add<globalTipsNode>();
 
         _world.ExpectError($"The bundle {name} cannot be opened", Bundles.Initialize);
         _world.Run(3);
 
         Assert.Equal(0, _announcements);
+        Assert.True(box.Node.Active);
     }
 
     [Fact]

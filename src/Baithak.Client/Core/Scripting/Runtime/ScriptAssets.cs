@@ -7,5 +7,5 @@ internal static class ScriptAssets
 
     /// <summary>The modules at any depth below a folder, in order of name.</summary>
     public static string[] List(string folder) =>
-        [.. AssetStore.Current.List(folder, ".lua").Select(file => AssetPath.WithoutExtension(file.Path))];
+        [.. AssetManager.List<TextAsset>(folder).Where(path => Path.GetExtension(path) == ".lua").Select(AssetPath.WithoutExtension)];
 }
