@@ -48,7 +48,7 @@ public sealed class AssetStore
         }
     }
 
-    /// <summary>The content that came with the program. Unless the host sets another, it is read from <see cref="ContentFolder"/>.</summary>
+    /// <summary>The content that came with the program. By default it is read from <see cref="ContentFolder"/>.</summary>
     public static AssetStore Current
     {
         get => _current ??= new AssetStore(new FolderSource(ContentFolder.Find()), PictureCache.ForHeadlessRuns);

@@ -72,7 +72,8 @@ public sealed class ContentLintTests : IDisposable
                   <node name="panel"><image name="ok" src="common/star"/></node>
                 </screen>
                 """),
-            ["ui_atlas/common/star.svg"] = Spell("""<svg xmlns="http://www.w3.org/2000/svg" width="9" height="9"><use href="#shine"/></svg>"""),
+            ["ui_atlas/common/star.svg"] =
+                Spell("""<svg xmlns="http://www.w3.org/2000/svg" width="9" height="9"><use href="#shine"/></svg>"""),
             ["art/shared.svg"] = """<svg xmlns="http://www.w3.org/2000/svg"><defs><circle id="shine" r="4"/></defs></svg>""",
             ["audio/tap.txt"] = "",
             ["lua_table/sounds.lua"] = Spell("sounds = { SAMPLE_ROW = { file = 'tap.ogg' } }"),

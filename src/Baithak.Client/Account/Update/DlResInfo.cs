@@ -13,7 +13,8 @@ public class DlResInfo
         AssetStore.Current.Load<TextAsset>("resinfo") is { } list ? VersionJson.Parse<DlResInfo>(list.Text) : new DlResInfo();
 
     /// <summary>The entries by name. A later one replaces an earlier namesake.</summary>
-    public Dictionary<string, DlResItem> ByName() => mReses.GroupBy(item => item.name).ToDictionary(group => group.Key, group => group.Last());
+    public Dictionary<string, DlResItem> ByName() =>
+        mReses.GroupBy(item => item.name).ToDictionary(group => group.Key, group => group.Last());
 }
 
 public class DlResItem

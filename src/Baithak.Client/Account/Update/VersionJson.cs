@@ -13,7 +13,8 @@ public static class VersionJson
     };
 
     /// <exception cref="JsonException">The text is malformed.</exception>
-    public static T Parse<T>(string json) => JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("An object is expected.");
+    public static T Parse<T>(string json) =>
+        JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("An object is expected.");
 
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
 }

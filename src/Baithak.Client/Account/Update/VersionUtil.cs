@@ -24,7 +24,8 @@ public static class VersionUtil
         {
             try
             {
-                return VersionJson.Parse<VersionConfig>(File.ReadAllText(ResUtil.localVersionFile)).mVersionNum.Replace("v", "").Replace(".", "");
+                var version = VersionJson.Parse<VersionConfig>(File.ReadAllText(ResUtil.localVersionFile));
+                return version.mVersionNum.Replace("v", "").Replace(".", "");
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
             {

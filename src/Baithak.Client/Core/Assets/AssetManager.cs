@@ -112,7 +112,8 @@ public sealed class AssetManager : MonoSingleton<AssetManager>
             case ResSource.MobileLocal:
                 return LoadFrom(AssetStore.Current, item.GetAssetType(), item.GetAssetPath());
             case ResSource.AssetBundle:
-                return AssetBundleManager.Instance.LoadAsset(((BundleAssetItem)item).GetBundleName(), item.GetAssetPath(), item.GetAssetType());
+                var bundleName = ((BundleAssetItem)item).GetBundleName();
+                return AssetBundleManager.Instance.LoadAsset(bundleName, item.GetAssetPath(), item.GetAssetType());
             default:
                 return null;
         }

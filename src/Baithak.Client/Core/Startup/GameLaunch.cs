@@ -27,7 +27,7 @@ public sealed class GameLaunch : Component
     private IEnumerator StartUpdate()
     {
         yield return Ready;
-        UpdateDown(); // PENDING: ResUpdateManager.Instance.Initialize() in place of this line
+        UpdateDown(); // PENDING: ResUpdateManager.Instance.Initialize() in place of this line; in publish type 2, ContentPackager.RefreshPackage first
     }
 
     private IEnumerator StartMainLogic()

@@ -15,7 +15,8 @@ internal sealed partial class SvgLibrary
         {
             foreach (var element in file.ReadXml().Elements().Where(child => child.Name.LocalName == "defs").Elements())
             {
-                var id = (string?)element.Attribute("id") ?? throw new ContentException(file.Path, element.Line(), "a definition needs an id");
+                var id = (string?)element.Attribute("id")
+                    ?? throw new ContentException(file.Path, element.Line(), "a definition needs an id");
                 if (!_definitions.TryAdd(id, (file.Path, element.ToString(SaveOptions.DisableFormatting))))
                 {
                     throw new ContentException(file.Path, element.Line(), $"'{id}' is already defined in {_definitions[id].File}");
@@ -53,7 +54,8 @@ internal sealed partial class SvgLibrary
         }
 
         AddNeedsOf(svg, null);
-        return added.Length == 0 ? svg : svg.Insert(svg.IndexOf('>', svg.IndexOf("<svg", StringComparison.Ordinal)) + 1, $"<defs>{added}</defs>");
+        var rootTagEnd = svg.IndexOf('>', svg.IndexOf("<svg", StringComparison.Ordinal)) + 1;
+        return added.Length == 0 ? svg : svg.Insert(rootTagEnd, $"<defs>{added}</defs>");
     }
 
     private static IEnumerable<string> Ids(string markup) => Id().Matches(markup).Select(match => match.Groups[1].Value);

@@ -33,7 +33,8 @@ internal sealed class Definitions(Definitions? outer)
 
     public void Add(XElement element, Origin origin)
     {
-        var key = (Kind: element.Name.LocalName, Name: (string?)element.Attribute("name") ?? throw origin.Error("a definition needs a name"));
+        var name = (string?)element.Attribute("name") ?? throw origin.Error("a definition needs a name");
+        var key = (Kind: element.Name.LocalName, Name: name);
         if (!_named.TryAdd(key, new Definition(element, origin)))
         {
             var first = _named[key].Origin;

@@ -154,7 +154,8 @@ internal sealed class Expander(AssetStore store)
             parameters = parameters.SetItem(parameter.Name.LocalName, value);
         }
 
-        return Place(use, children, slotted => Single(ExpandChildren(piece.Xml, new Scope(piece.Origin, parameters, slotted)), piece.Origin));
+        return Place(use, children, slotted =>
+            Single(ExpandChildren(piece.Xml, new Scope(piece.Origin, parameters, slotted)), piece.Origin));
     }
 
     private Element Include(Element include, List<Element> children)
@@ -178,8 +179,8 @@ internal sealed class Expander(AssetStore store)
         foreach (var change in children.Where(child => child.Tag == "set"))
         {
             var path = change.TakeRequired("path");
-            var target = path.Value.Split('/').Aggregate(
-                root, (parent, name) => parent.Children.Find(child => child["name"]?.Value == name) ?? throw path.Error("there is no such node"));
+            var target = path.Value.Split('/').Aggregate(root, (parent, name) =>
+                parent.Children.Find(child => child["name"]?.Value == name) ?? throw path.Error("there is no such node"));
             Override(target, change);
         }
 

@@ -28,7 +28,8 @@ public sealed class PackagingTests : IDisposable
             var bytes = File.ReadAllBytes(Path.Combine(ResUtil.bundleReadPath, item.bundleName));
             Assert.Equal(BundleHashItem.HashOf(bytes), item.hashCode);
             Assert.Matches("^([0-9A-F]{2}-){15}[0-9A-F]{2}$", digests[item.bundleName][0]);
-            Assert.Equal([DlResItem.Md5Of(bytes), $"{bytes.Length}"], digests[item.bundleName].Select(text => text.Replace("-", "").ToLower()));
+            Assert.Equal(DlResItem.Md5Of(bytes), digests[item.bundleName][0].Replace("-", ""), ignoreCase: true);
+            Assert.Equal($"{bytes.Length}", digests[item.bundleName][1]);
         });
     }
 

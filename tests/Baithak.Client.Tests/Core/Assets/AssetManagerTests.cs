@@ -38,7 +38,8 @@ public sealed class AssetManagerTests : IDisposable
 
     [Fact]
     public void A_packed_path_loses_every_occurrence_of_its_extension() => Assert.Equal(
-        "client_res/a/b", new PublishLocalAssetItem(ResSource.MobileLocal, typeof(TextAsset), "Assets/client_res/a.txt/b.txt").GetAssetPath());
+        "client_res/a/b",
+        new PublishLocalAssetItem(ResSource.MobileLocal, typeof(TextAsset), "Assets/client_res/a.txt/b.txt").GetAssetPath());
 
     [Fact]
     public void Each_asynchronous_load_calls_back_once_and_one_started_by_a_callback_joins_the_same_pass()

@@ -17,7 +17,7 @@ public sealed class AssetBundleManager : MonoSingleton<AssetBundleManager>
     private readonly LoaderList bundleExistLoaders = new();
     private Dictionary<string, string[]> dependenceContainer = [];
 
-    /// <summary>Loads the main bundles and then posts <see cref="eMsg.eUpdateResAndLoadRes"/>; if one fails, the error box shows instead.</summary>
+    /// <summary>Loads the main bundles and posts <see cref="eMsg.eUpdateResAndLoadRes"/>, or else shows the error box.</summary>
     public void Initialize() => StartRoutine(LoadMainifest(ResUtil.DependenceBundleName));
 
     public IEnumerator LoadMainifest(string name)
@@ -67,7 +67,8 @@ public sealed class AssetBundleManager : MonoSingleton<AssetBundleManager>
 
     public AssetBundleEx GetOrLoadBundle(string name) => GetBundleExItem(name) ?? LoadBundle(name);
 
-    public object? LoadAsset(string bundleName, string assetName, Type? type = null) => GetOrLoadBundle(bundleName).LoadAsset(assetName, type);
+    public object? LoadAsset(string bundleName, string assetName, Type? type = null) =>
+        GetOrLoadBundle(bundleName).LoadAsset(assetName, type);
 
     /// <summary>If the item's bundle is not loaded, it is tried until it is.</summary>
     public void LoadAssetAsync(BundleAssetItem item, ResLoadAsyncCallBack? callBack)

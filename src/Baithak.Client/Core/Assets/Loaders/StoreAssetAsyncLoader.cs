@@ -32,7 +32,8 @@ public abstract class StoreAssetAsyncLoader(AssetItem item, ResLoadAsyncCallBack
 /// <summary>Loads whatever the program's own content has at the item's path.</summary>
 public sealed class ResourceAssetAsyncLoader(AssetItem item, ResLoadAsyncCallBack? callBack) : StoreAssetAsyncLoader(item, callBack)
 {
-    protected override Task<object?> Request() => BackgroundLoad.Run(() => AssetManager.LoadFrom(AssetStore.Current, typeof(object), mItem.GetAssetPath()));
+    protected override Task<object?> Request() =>
+        BackgroundLoad.Run(() => AssetManager.LoadFrom(AssetStore.Current, typeof(object), mItem.GetAssetPath()));
 }
 
 /// <summary>Loads from a bundle that is loaded already.</summary>
@@ -40,5 +41,6 @@ public sealed class BundleAssetAsyncLoader(BundleAssetItem item, ResLoadAsyncCal
 {
     private readonly string _bundleName = item.GetBundleName();
 
-    protected override Task<object?>? Request() => AssetBundleManager.Instance.GetBundleExItem(_bundleName)?.LoadAssetAsync(mItem.GetAssetPath());
+    protected override Task<object?>? Request() =>
+        AssetBundleManager.Instance.GetBundleExItem(_bundleName)?.LoadAssetAsync(mItem.GetAssetPath());
 }
