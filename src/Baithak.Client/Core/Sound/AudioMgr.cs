@@ -4,6 +4,7 @@ namespace poke;
 public sealed class AudioMgr : MonoSingleton<AudioMgr>
 {
     private const string Folder = "Assets/client_res/audio/";
+    private const string AbsentCell = "nil";
 
     private readonly List<AudioSource> mAudios = [];
 
@@ -16,8 +17,12 @@ public sealed class AudioMgr : MonoSingleton<AudioMgr>
     /// <summary>Null for an id that is not positive, has no row, or names a file that is not there.</summary>
     public static AudioClip? GetAudio(int id)
     {
-        // PENDING: the name from XLuaMgr's sound_effects, PreloadAudioClips, and loading through AssetManager.
-        return id <= 0 ? null : AssetStore.Current.Load<AudioClip>(Folder + id);
+        if (id <= 0 || XLuaMgr.Instance.sound_effects?.GetStr(id, "sound_name") is not { Length: > 0 } name || name == AbsentCell)
+        {
+            return null;
+        }
+
+        return PreloadAudioClips.GetClip(name) ?? AssetManager.Load<AudioClip>(Folder + name);
     }
 
     public void PlayOneShot(int id) => PlayOneShot(mEffectSound, id);

@@ -1,0 +1,105 @@
+using poke;
+
+namespace Baithak.Client.Tests.Core.Sound;
+
+public sealed class AudioMgrTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+
+    private static AudioMgr Audio => AudioMgr.Instance;
+
+    private static AudioSource Music => Audio.mBackGroundSound;
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void EveryIdAndEveryRowLeadsToASoundThatCanBeHeard()
+    {
+        var named = typeof(SoundId).GetFields().Select(field => (int)field.GetRawConstantValue()!).Where(id => id != SoundId.None);
+        var calls = Enumerable.Range(0, 6).SelectMany(hand => new[] { SoundId.MaleHandCall + hand, SoundId.FemaleHandCall + hand });
+        foreach (var id in named.Union(calls).Union(XLuaMgr.Instance.sound_effects.GetKeys()))
+        {
+            var clip = AudioMgr.GetAudio(id);
+            Assert.True(clip is not null, $"Sound {id} has no clip.");
+            var samples = AudioClip.Decode(AssetStore.Current.Load<BinaryAsset>($"audio/{clip.Name}")!.Bytes);
+            Assert.InRange(samples.Max(Math.Abs), 0.08f, 0.7f);
+            Assert.Equal(clip.Length, (double)samples.Length / clip.SampleRate, tolerance: 0.001);
+        }
+    }
+
+    [Fact]
+    public void AnIdWithoutASoundPlaysNothingAndLogsNothing()
+    {
+        Array.ForEach([0, SoundId.None, 9999], Audio.PlayOneShot);
+
+        Assert.Empty(_world.Sounds);
+    }
+
+    [Fact]
+    public void SwitchingSoundOffCutsManagedEffectsAndSilencesLaterOnes()
+    {
+        var (managed, free, gone) = (Audio.CreateAudioSource("a", true), Audio.CreateAudioSource("b", false), Audio.CreateAudioSource("c", true));
+        AudioSource[] channels = [Audio.mEffectSound, managed, free, gone];
+        Array.ForEach(channels, channel => Audio.PlayOneShot(channel, SoundId.TimeWarning));
+        gone.Node.DestroyNow();
+
+        SystemSetting.Instance.Sound = false;
+        Audio.PlayOneShot(SoundId.Tap);
+        Audio.PlayOneShot(managed, AudioMgr.GetAudio(SoundId.Tap)!);
+
+        Assert.Equal([false, false, true, false], channels.Select(channel => channel.IsPlaying));
+        Audio.ReleaseAudioSource(free);
+        _world.Frames();
+        Assert.False(free.IsAlive() || free.IsPlaying);
+    }
+
+    [Fact]
+    public void MutingSilencesEffectsWithoutStoringAnything()
+    {
+        SystemSetting.Instance.Muted = true;
+        Audio.PlayOneShot(SoundId.Tap);
+        Assert.False(Prefs.HasKey(SystemSetting.sound_key));
+
+        SystemSetting.Instance.Muted = false;
+        Audio.PlayOneShot(SoundId.Toast);
+        Assert.Equal(["toast"], _world.Sounds);
+    }
+
+    [Fact]
+    public void MusicResumesWhereItPausedUnlessItWasChangedMeanwhile()
+    {
+        Audio.Play(SoundId.LobbyMusic, loop: true);
+        SystemSetting.Instance.Music = false;
+        SystemSetting.Instance.Music = true;
+        Assert.Equal(["music_lobby"], _world.Sounds);
+        Assert.False(Music.IsPaused);
+
+        SystemSetting.Instance.Music = false;
+        Audio.Play(SoundId.TableMusic, loop: false);
+        Assert.False(Music.IsPlaying);
+
+        SystemSetting.Instance.Music = true;
+        _world.Run((float)Music.Clip!.Length + 1);
+        Assert.Equal(["music_lobby", "music_table"], _world.Sounds);
+        Assert.True(Music.IsPlaying);
+    }
+
+    [Fact]
+    public void OverlappingFadesEndOnTheLaterMusicAtFullVolumeAndSurviveALogout()
+    {
+        Audio.Play(SoundId.LobbyMusic, loop: true);
+        Audio.FadeHideBackGroundSoundPlayOther(2, SoundId.TableMusic);
+        _world.Run(1);
+        Assert.InRange(Music.Volume, 0.1f, 0.9f);
+
+        Audio.FadeHideBackGroundSoundPlayOther(2, SoundId.SportsMusic);
+        MonoSingletonBase.ReleaseAll();
+        _world.Run(4.1f);
+        Assert.Equal(("music_sports", 1f), (Music.Clip!.Name, Music.Volume));
+
+        Audio.FadeShowBackGroundSound(5);
+        Audio.FadeHideBackGroundSound(1);
+        _world.Run(6);
+        Assert.Equal(0, Music.Volume);
+    }
+}
