@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using Baithak.Practice;
 using poke;
 
 namespace Baithak.Rig;
@@ -6,16 +8,41 @@ namespace Baithak.Rig;
 /// <remarks>The constructor starts only the server, so that a test can set preferences, settings or faults before <see cref="Launch"/>.</remarks>
 public sealed class Game : TestWorld
 {
-    public Game(int width = 1280, int height = 720)
+    // Making a key takes longer than starting a server.
+    private static readonly Lazy<string> LoginKey = new(() =>
+    {
+        using var key = RSA.Create(2048);
+        return key.ExportRSAPrivateKeyPem();
+    });
+
+    private bool _serverIsUp;
+
+    /// <param name="seed">Decides the shuffles and all other luck.</param>
+    public Game(int width = 1280, int height = 720, int seed = 1)
         : base(width, height)
     {
-        // PENDING: start the practice server.
+        StartServer(new PracticeOptions
+        {
+            DataFolder = ScratchFolder("server"),
+            ContentFolder = ContentFolder.Find(),
+            Port = 0,
+            UploadPort = 0,
+            Clock = Clock,
+            Seed = seed,
+            LoginKeyPem = LoginKey.Value,
+            RecordRequests = true,
+            ReportError = Log.Exception,
+        });
+        var endpoints = Server.Endpoints;
+        Host.Settings = new() { LoginServer = endpoints.LoginUrl, LoginPublicKey = endpoints.LoginKeyXml, ContentServer = endpoints.ContentUrl };
     }
 
+    public PracticeServer Server { get; private set; } = null!;
+
     /// <summary>A game whose client has just been launched.</summary>
-    public static Game Start()
+    public static Game Start(int seed = 1)
     {
-        var game = new Game();
+        var game = new Game(seed: seed);
         game.Launch();
         return game;
     }
@@ -27,7 +54,41 @@ public sealed class Game : TestWorld
     public void Restart(bool killed = false)
     {
         Close(killed);
+        AwaitQuiet();
         Open(Host.Settings);
         Launch();
+    }
+
+    public void StopServer()
+    {
+        if (_serverIsUp)
+        {
+            _serverIsUp = false;
+            Task.Run(() => Server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        }
+    }
+
+    /// <summary>Starts the server anew on its port and with its records, stopping it first if it is up.</summary>
+    public void RestartServer()
+    {
+        StopServer();
+        StartServer(Server.Options);
+    }
+
+    protected override string? InFlight()
+    {
+        // The client is counted on both sides of the server's count, so that nothing can have slipped between the two.
+        var client = NetTraffic.Now;
+        var server = _serverIsUp ? Server.Activity : default;
+        var agree = (client.Sockets, client.Sent, client.Received, client.Requests) == (server.Sockets, server.Received, server.Sent, server.HeldRequests);
+        return agree && !client.Busy && !server.Busy && client == NetTraffic.Now ? null : $"the client has {client}, the server {server}";
+    }
+
+    protected override void StopServices() => StopServer();
+
+    private void StartServer(PracticeOptions options)
+    {
+        Server = Task.Run(() => PracticeServer.StartAsync(options)).GetAwaiter().GetResult();
+        _serverIsUp = true;
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
+using poke;
 
 namespace Baithak.Rig;
 
@@ -15,6 +16,8 @@ public partial class TestWorld : IDisposable
 
     /// <summary>The game seconds that a wait lasts unless it says otherwise.</summary>
     public const float Patience = 60;
+
+    private static readonly TimeSpan RealPatience = TimeSpan.FromSeconds(30);
 
     private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("baithak-");
     private readonly List<LogEntry> _log = [];
@@ -66,6 +69,13 @@ public partial class TestWorld : IDisposable
 
     /// <summary>A folder beside the data folder, deleted with it.</summary>
     public string ScratchFolder(string name) => _scratch.CreateSubdirectory(name).FullName;
+
+    /// <summary>Loads a language's texts and has keyed labels follow it, as the client's start-up would.</summary>
+    public void UseLanguage(string code = Localization.English)
+    {
+        LocalProxy.Instance.RegistProxy(LocalProxyReceiver.Instance);
+        Localization.ChangeLanguage(code);
+    }
 
     /// <summary>Lets errors that contain the text pass from now on, and those logged since the last frame.</summary>
     public void AllowError(string fragment) => _allowedErrors.Add(fragment);
@@ -143,9 +153,19 @@ public partial class TestWorld : IDisposable
         }
     }
 
-    /// <summary>Returns once nothing is under way that a step of the clock could overtake.</summary>
-    protected virtual void AwaitQuiet()
+    /// <summary>What is under way that a step of the clock could overtake; null when nothing is.</summary>
+    protected virtual string? InFlight() => NetTraffic.Now.Busy ? "a worker of the client" : null;
+
+    protected void AwaitQuiet()
     {
+        var began = Stopwatch.GetTimestamp();
+        for (var spinner = new SpinWait(); InFlight() is { } unfinished; spinner.SpinOnce(sleep1Threshold: 200))
+        {
+            if (Stopwatch.GetElapsedTime(began) > RealPatience)
+            {
+                throw Failure($"Still in flight after {RealPatience.TotalSeconds} real seconds: {unfinished}.");
+            }
+        }
     }
 
     protected virtual void StopServices()

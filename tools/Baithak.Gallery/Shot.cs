@@ -18,7 +18,7 @@ internal abstract class Shot
     {
         (_folder, Language) = (folder, language);
         using var world = _world = CreateWorld(width, height);
-        Prefs.SetString("LANGUAGE", language.GameCode);
+        Prefs.SetString(SystemSetting.LANGUAGE, language.GameCode);
         Play(world);
     }
 
@@ -43,7 +43,11 @@ internal abstract class WorldShot : Shot
 
     private protected sealed override TestWorld CreateWorld(int width, int height) => new(width, height);
 
-    private protected sealed override void Play(TestWorld world) => Take(world);
+    private protected sealed override void Play(TestWorld world)
+    {
+        world.UseLanguage(Language.GameCode);
+        Take(world);
+    }
 }
 
 /// <summary>A shot that plays the real game to its screens, as a journey does.</summary>
