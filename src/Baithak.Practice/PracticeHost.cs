@@ -28,7 +28,7 @@ public sealed class PracticeHost : IAsyncDisposable
         }
         catch (PortInUseException taken) when (taken.Port == options.Port)
         {
-            if (await AskHolderAsync(options.Port).ConfigureAwait(false) is not { } endpoints)
+            if (await FindAsync(options.Port).ConfigureAwait(false) is not { } endpoints)
             {
                 throw;
             }
@@ -39,7 +39,8 @@ public sealed class PracticeHost : IAsyncDisposable
 
     public ValueTask DisposeAsync() => Server?.DisposeAsync() ?? ValueTask.CompletedTask;
 
-    private static async Task<PracticeEndpoints?> AskHolderAsync(int port)
+    /// <summary>The endpoints of the practice server on a port of this machine; null if none answers there.</summary>
+    public static async Task<PracticeEndpoints?> FindAsync(int port)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false }) { Timeout = Patience };
         try

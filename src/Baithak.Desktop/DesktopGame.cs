@@ -1,0 +1,124 @@
+using System.Runtime;
+using System.Runtime.InteropServices;
+using Baithak.Desktop.Windowing;
+
+namespace Baithak.Desktop;
+
+/// <summary>A world in a window, and the loop that runs it: quick while something moves, asleep for most of the time when nothing does.</summary>
+internal sealed class DesktopGame : IDisposable
+{
+    /// <summary>After a longer stall the game carries on from where it was, rather than leaping through its animations.</summary>
+    private const float LongestFrame = 0.25f;
+    private const string IconPath = "ui_atlas/common/app_icon";
+
+    private static readonly TimeSpan BusyFrame = TimeSpan.FromSeconds(1.0 / 60);
+    private static readonly TimeSpan IdleFrame = TimeSpan.FromSeconds(1.0 / 20);
+    private static readonly TimeSpan IdleAfter = TimeSpan.FromSeconds(0.5);
+
+    private readonly TimeProvider _clock = TimeProvider.System;
+    private readonly GameWindow _window;
+    private readonly World _world;
+    private readonly WindowEvents _events;
+    private readonly PosixSignalRegistration[] _signals;
+    private SoundDevice? _sound;
+    private Picture? _icon;
+
+    /// <exception cref="StartupException">There is no display, no content or no usable data folder.</exception>
+    public DesktopGame(string dataFolder, (int Width, int Height)? size, AppSettings settings)
+    {
+        Log.Written += PrintErrors;
+        _ = Task.Run(Fonts.Preload);
+        GameWindow.ConnectToDisplay();
+        try
+        {
+            Host.Current = Host = new Host(dataFolder, Log.Warning) { Device = new DesktopDevice(), Settings = settings };
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new StartupException($"The data folder '{dataFolder}' cannot be used: {error.Message}");
+        }
+
+        try
+        {
+            var pictures = new PictureCache(Path.Combine(Host.DataFolder, "cache", "pictures"));
+            AssetStore.Current = new AssetStore(new FolderSource(ContentFolder.Find()), pictures);
+        }
+        catch (DirectoryNotFoundException error)
+        {
+            throw new StartupException(error.Message);
+        }
+
+        _signals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal), PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal)];
+        _window = new GameWindow("Baithak", size);
+        _world = new World(_clock);
+        _events = new WindowEvents(_window, _world.Input, Host);
+        _window.Fit(_world, Host.Display);
+        _icon = AssetStore.Current.Load<Picture>(IconPath);
+    }
+
+    public Host Host { get; }
+
+    /// <summary>Returns once the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        var lastFrame = _clock.GetTimestamp();
+        var lastActivity = lastFrame;
+        while (!Host.QuitRequested)
+        {
+            var start = _clock.GetTimestamp();
+            var hadEvents = _events.Deliver();
+            _window.Fit(_world, Host.Display);
+            _world.Step(MathF.Min((float)_clock.GetElapsedTime(lastFrame, start).TotalSeconds, LongestFrame));
+            _events.OfferTextEntry();
+            var drew = !Host.IsPaused && _window.Show(_world.Renderer);
+
+            // Opening a sound device can take a while, and the first picture should not wait for it.
+            _sound ??= new SoundDevice(_world.Mixer);
+            if (_icon?.GetImage(1) is { } pixels)
+            {
+                _window.SetIcon(pixels);
+                _icon = null;
+            }
+
+            lastFrame = start;
+            lastActivity = hadEvents || drew ? start : lastActivity;
+            var spent = _clock.GetElapsedTime(start);
+            if (_clock.GetElapsedTime(lastActivity, start) > IdleAfter)
+            {
+                WindowEvents.WaitForAny(IdleFrame - spent);
+            }
+            else
+            {
+                WindowEvents.Sleep(BusyFrame - spent);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        _window.Hide();
+        _sound?.Dispose();
+        Host.Close();
+        _world.Dispose();
+        Host.Preferences.Flush();
+        _window.Dispose();
+        Array.ForEach(_signals, signal => signal.Dispose());
+        Log.Written -= PrintErrors;
+    }
+
+    /// <summary>Ctrl+C or a shutdown closes the game as its window would. Only a second one kills it.</summary>
+    private void OnSignal(PosixSignalContext signal)
+    {
+        signal.Cancel = !Host.QuitRequested;
+        Host.QuitRequested = true;
+    }
+
+    private static void PrintErrors(LogEntry entry)
+    {
+        if (entry.Level >= LogLevel.Error)
+        {
+            Console.Error.WriteLine(entry.Detail is "" ? entry.Message : entry.Detail);
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using Baithak.Practice;
+
+namespace Baithak.Desktop;
+
+/// <summary>Points the game's settings at its servers, starting the practice server in the background unless others are named.</summary>
+internal sealed class Servers : IDisposable
+{
+    private static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(0.5);
+
+    private readonly TaskCompletionSource _ready = new();
+    private readonly Task<PracticeHost?> _practice;
+
+    /// <param name="loginServer">Overrides the settings.</param>
+    public Servers(Host host, Uri? loginServer)
+    {
+        if (loginServer is not null)
+        {
+            host.Settings = host.Settings with { LoginServer = loginServer.AbsoluteUri };
+        }
+
+        _practice = Task.Run(() => ConnectAsync(host));
+    }
+
+    /// <summary>Completes once the settings are final. After a <see cref="Failure"/> it never does, and the game is asked to quit.</summary>
+    public Task Ready => _ready.Task;
+
+    public string? Failure { get; private set; }
+
+    // Every settlement is already on disk, so a server that is slow to stop is simply left behind.
+    public void Dispose() => ((IAsyncResult)Task.Run(StopAsync)).AsyncWaitHandle.WaitOne(StopPatience);
+
+    private static AppSettings With(AppSettings settings, PracticeEndpoints endpoints) =>
+        settings with { LoginServer = endpoints.LoginUrl, LoginPublicKey = endpoints.LoginKeyXml, ContentServer = endpoints.ContentUrl };
+
+    private async Task<PracticeHost?> ConnectAsync(Host host)
+    {
+        PracticeHost? practice = null;
+        try
+        {
+            if (host.Settings is { LoginServer: "", Practice: true })
+            {
+                practice = await PracticeHost.StartOrJoinAsync(new PracticeOptions
+                {
+                    DataFolder = Path.Combine(host.DataFolder, "practice"),
+                    ContentFolder = ContentFolder.Find(),
+                    ReportError = Log.Exception,
+                });
+                host.Settings = With(host.Settings, practice.Endpoints);
+            }
+            else if (host.Settings.LoginPublicKey is ""
+                && Uri.TryCreate(host.Settings.LoginServer, UriKind.Absolute, out var url) && url.IsLoopback
+                && await PracticeHost.FindAsync(url.Port) is { } endpoints)
+            {
+                // A practice server started by itself has made its own key, which no settings file could know.
+                host.Settings = With(host.Settings, endpoints);
+            }
+
+            _ready.SetResult();
+        }
+        catch (Exception error)
+        {
+            Failure = error is PortInUseException ? error.Message : $"The practice server could not start: {error.Message}";
+            host.QuitRequested = true;
+        }
+
+        return practice;
+    }
+
+    private async Task StopAsync()
+    {
+        if (await _practice is { } practice)
+        {
+            await practice.DisposeAsync();
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Baithak.Desktop.Windowing;
+
+/// <summary>Draws in memory and hands the window only the pixels that have changed.</summary>
+internal sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
+{
+    private SDL_Surface* _pixels;
+    private SKSurface? _game;
+    private Viewport _viewport;
+    private bool _isFresh;
+
+    public void Resize(int windowWidth, int windowHeight, Viewport viewport)
+    {
+        Dispose();
+        _pixels = SDL_CreateSurface(viewport.Width, viewport.Height, SDL_PIXELFORMAT_BGRX32);
+        _game = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height, SKColorType.Bgra8888), _pixels->pixels, _pixels->pitch);
+        (_viewport, _isFresh) = (viewport, true);
+    }
+
+    public void Present(Renderer renderer)
+    {
+        var screen = SDL_GetWindowSurface(window);
+        if (_game is null || screen is null)
+        {
+            return;
+        }
+
+        if (_isFresh)
+        {
+            var bar = GameWindow.BarColor;
+            SDL_FillSurfaceRect(screen, null, SDL_MapSurfaceRGB(screen, bar.Red, bar.Green, bar.Blue));
+        }
+
+        var drawn = renderer.Draw(_game.Canvas);
+        var source = new SDL_Rect { x = drawn.Left, y = drawn.Top, w = drawn.Width, h = drawn.Height };
+        var target = source with { x = source.x + _viewport.X, y = source.y + _viewport.Y };
+        SDL_BlitSurface(_pixels, &source, screen, &target);
+        _ = _isFresh ? SDL_UpdateWindowSurface(window) : SDL_UpdateWindowSurfaceRects(window, &target, 1);
+        _isFresh = false;
+    }
+
+    public void Dispose()
+    {
+        _game?.Dispose();
+        _game = null;
+        SDL_DestroySurface(_pixels);
+        _pixels = null;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Baithak.Desktop.Tests;
+
+/// <summary>An X server of the test's own, with a mouse and a keyboard.</summary>
+internal sealed class VirtualDisplay : IDisposable
+{
+    private const int Width = 1920;
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("baithak-");
+    private readonly RunningProgram _server;
+
+    public VirtualDisplay()
+    {
+        _server = new RunningProgram(
+            "Xvfb", ["-displayfd", "1", "-screen", "0", $"{Width}x1080x24", "-nolisten", "tcp", "-noreset", "-fbdir", _folder.FullName]);
+        Name = ":" + _server.AwaitLine(line => int.TryParse(line, out _));
+    }
+
+    public string Name { get; }
+
+    public string DataFolder => Path.Combine(_folder.FullName, "data");
+
+    /// <summary>Runs xdotool, and gives what it prints.</summary>
+    public string Do(string command)
+    {
+        using var tool = new RunningProgram("xdotool", command.Split(' '), ("DISPLAY", Name));
+        Assert.True(tool.AwaitExit() == 0, $"xdotool {command}: {tool}");
+        return string.Join('\n', tool.Output);
+    }
+
+    /// <summary>Finds the game's window, puts it in the top-left corner and gives it the keyboard.</summary>
+    public string TakeWindow()
+    {
+        var window = Do("search --sync --onlyvisible --name ^Baithak$");
+        Do($"windowmove {window} 0 0 windowfocus --sync {window}");
+        return window;
+    }
+
+    public void AwaitPixel(int x, int y, SKColor expected)
+    {
+        var waited = Stopwatch.StartNew();
+        while (PixelAt(x, y) != expected && waited.Elapsed < RunningProgram.Patience)
+        {
+            Thread.Sleep(20);
+        }
+
+        Assert.Equal(expected, PixelAt(x, y));
+    }
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _folder.Delete(recursive: true);
+    }
+
+    // The server keeps its screen in a file: a header, then four bytes a pixel to the end.
+    private SKColor PixelAt(int x, int y)
+    {
+        using var file = new FileStream(Path.Combine(_folder.FullName, "Xvfb_screen0"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        file.Seek(-4 * ((Width * (1080 - y)) - x), SeekOrigin.End);
+        Span<byte> pixel = stackalloc byte[4];
+        file.ReadExactly(pixel);
+        return new SKColor(pixel[2], pixel[1], pixel[0]);
+    }
+}
+
+/// <summary>A test that needs Xvfb and xdotool. On Linux their absence is a failure; other systems skip it.</summary>
+internal sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs an X server.";
+}
+
+/// <inheritdoc cref="WindowTheoryAttribute"/>
+internal sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs an X server.";
+}
