@@ -179,7 +179,8 @@ internal sealed class TemplateCompiler
     private Func<Node[], object?> ListOf(Type type, Setting setting, NodePlan node)
     {
         var itemType = type.GetElementType() ?? type.GetGenericArguments()[0];
-        var items = Array.ConvertAll(Values.Split(setting, ','), item => ValueOf(itemType, item, node));
+        var separator = itemType == typeof(Curve) ? ';' : ',';
+        var items = Array.ConvertAll(Values.Split(setting, separator), item => ValueOf(itemType, item, node));
         return nodes =>
         {
             IList array = Array.CreateInstance(itemType, items.Length);
