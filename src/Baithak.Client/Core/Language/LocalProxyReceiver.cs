@@ -14,8 +14,15 @@ public sealed class LocalProxyReceiver : Singleton<LocalProxyReceiver>, Iproxy
             case nameof(LocalizeText):
                 LocalizeTextProxy.HandleProxy(component as LocalizeText, func);
                 break;
-
-                // PENDING: FrameAnimation, ShadowImage and TFRText
+            case nameof(FrameAnimation):
+                FrameAnimationProxy.HandleProxy(component as FrameAnimation, func);
+                break;
+            case nameof(ShadowImage):
+                ShadowImageProxy.HandleProxy(component as ShadowImage, func);
+                break;
+            case nameof(TFRText):
+                TFRichTextProxy.HandleProxy(component as TFRText, func);
+                break;
         }
     }
 }

@@ -78,7 +78,7 @@ public sealed class SceneUIInfoMgr : Singleton<SceneUIInfoMgr>
         if (AssetManager.Load<TextAsset>(m3dPosSavePath) is { } anchors)
         {
             mScenePos = Parse<Scene3dPosWarp>(anchors);
-            // PENDING: ShadowMeshUtil.Instance.FindDirAndRect();
+            ShadowMeshUtil.Instance.FindDirAndRect();
         }
         else
         {

@@ -11,6 +11,7 @@ public sealed class ChatBubbleTests : WidgetTest
 
     public ChatBubbleTests()
     {
+        Localization.ChangeLanguage(Localization.English);
         _ = PoolInit.Instance;
         PopShowModel.eDir[] sides = [PopShowModel.eDir.eLeft, PopShowModel.eDir.eRight, PopShowModel.eDir.eLeft];
         _model = new PopShowModel((pos, _) => _seats[pos], sides, World.Canvas, (_, id) =>
@@ -46,7 +47,7 @@ public sealed class ChatBubbleTests : WidgetTest
         _model.ShowPop(new RoomChat { id = "rival", enumMessage = 1 }, 1);
         World.Run(1);
 
-        var phrase = Localization.GetStr(XLuaMgr.Instance.phrase_chat.GetString(1, "value"));
+        var phrase = Localization.GetStr(XLuaMgr.Instance.phrase_chat.GetStr(1, "value"));
         Assert.Equal([phrase, phrase], World.Texts());
         Assert.Equal(["rival"], _gendersAsked);
         Assert.Equal(2, World.Sounds.Distinct().Count());

@@ -38,6 +38,16 @@ public sealed class DrawingTests : WidgetTest
     }
 
     [Fact]
+    public void TheTableSceneLightsTheShadowsFromAbove()
+    {
+        SceneUIInfoMgr.LoadMainScene();
+        _ = SceneUIInfoMgr.Instance;
+        Assert.True(ShadowImage.needShadow);
+        Assert.True(ShadowImage.mLightDir.Y < 0);
+        Assert.True(ShadowImage.mRect is { mWidth: > 0, mHeight: > 0 });
+    }
+
+    [Fact]
     public void ABlurredBackdropLeavesThePopUpOut()
     {
         Box("scene", width: 400, height: 400).Require<Image>().Color = Color.Green;

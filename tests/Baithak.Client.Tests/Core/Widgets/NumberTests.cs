@@ -38,8 +38,8 @@ public sealed class NumberTests : WidgetTest
     [Fact]
     public void ThePrefixStandsAfterTheSign()
     {
-        var prefix = Localization.GetStr("REAL_WALLET_WITHDRAW_37");
-        Assert.Equal($"-{prefix}12.34", NumberShow.GetShowNumber(-12.345m, _showFlag: true));
+        Localization.ChangeLanguage(Localization.English);
+        Assert.Equal("-₹12.34", NumberShow.GetShowNumber(-12.345m, _showFlag: true));
         Assert.Equal("1M", NumberShow.GetShowNumber(1_000_000m, _showFlag: true));
     }
 

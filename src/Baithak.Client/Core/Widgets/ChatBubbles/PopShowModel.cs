@@ -52,10 +52,10 @@ public sealed class PopShowModel
 
     private static string TextOf(RoomChat chat)
     {
-        var typed = string.IsNullOrEmpty(chat.messageContext) ? "" : FilterHelper.Filter(chat.messageContext);
+        var typed = chat.messageContext ?? ""; // PENDING: through FilterHelper.Instance.Filter
         return typed.Length > 0
             ? Markup.Escape(typed)
-            : Localization.GetStr(XLuaMgr.Instance.phrase_chat.GetString(chat.enumMessage, "value"));
+            : Localization.GetStr(XLuaMgr.Instance.phrase_chat.GetStr(chat.enumMessage, "value"));
     }
 
     private void Show(RoomChat chat, int pos)

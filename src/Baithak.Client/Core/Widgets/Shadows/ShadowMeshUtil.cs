@@ -16,7 +16,11 @@ public sealed class ShadowMeshUtil : Singleton<ShadowMeshUtil>
     /// <summary>Reads the anchors and switches the shadows on.</summary>
     public void FindDirAndRect()
     {
-        var anchors = SceneUIInfoMgr.Instance.mScenePos;
+        if (SceneUIInfoMgr.Instance.mScenePos is not { } anchors)
+        {
+            return;
+        }
+
         var (near, far) = (anchors[e3DPos.shadowLeftBottom].pos, anchors[e3DPos.shadowRightTop].pos);
         var lamp = anchors[e3DPos.shadowLightAndPos];
         mShadowShowRect_ = new RangeRect(new Vector2(near.X, near.Z), new Vector2(far.X, far.Z));

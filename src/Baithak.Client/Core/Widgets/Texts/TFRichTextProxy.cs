@@ -51,10 +51,7 @@ public static partial class TFRichTextProxy
             surplus.Enabled = false;
         }
 
-        if (tutorialManager.IsInTutorial())
-        {
-            UIRenderUtil.Instance.HighLightAll(_txt.Node, true);
-        }
+        // PENDING: if (tutorialManager.Instance.IsInTutorial()) UIRenderUtil.Instance.HighLightAll(_txt.Node, true);
     }
 
     private static void Dress(Image image, GroupCollection tag)

@@ -1,0 +1,9 @@
+namespace poke;
+
+public enum eLoginType
+{
+    eGuist,
+    eGoogle,
+    eFaceBook,
+    eApple,
+}

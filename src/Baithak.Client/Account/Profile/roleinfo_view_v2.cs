@@ -1,0 +1,8 @@
+namespace poke;
+
+/// <summary>The player's profile.</summary>
+public sealed class roleinfo_view_v2
+{
+    // PENDING: the screen itself, as a UIBase.
+    public HeadIconItem? _curChooseHeadItem { get; set; }
+}
