@@ -17,7 +17,7 @@ internal static class GlyphRuns
     public static void Build(TextLayout layout, List<GlyphRun> into)
     {
         using var builder = new SKTextBlobBuilder();
-        using var font = new SKFont { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+        using var font = new SKFont { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
         var clusters = layout.Clusters;
         foreach (var line in layout.Lines)
         {

@@ -203,7 +203,9 @@ public sealed partial class InputField
     private void FocusNeighbour(int step)
     {
         var scope = Node.GetInParents<Canvas>()?.Node ?? Node;
-        var fields = scope.AllInChildren<InputField>().Where(other => other == this || other is { IsRunning: true, ReadOnly: false }).ToList();
+        var fields = scope.AllInChildren<InputField>()
+            .Where(other => other == this || other is { IsRunning: true, ReadOnly: false })
+            .ToList();
         var next = fields[(fields.IndexOf(this) + step + fields.Count) % fields.Count];
         next.Focus();
         next.SelectAll();

@@ -164,7 +164,8 @@ public sealed partial class InputField : Component, IFocusable, IPressHandler, I
 
         var focused = IsFocused;
         var shown = _composition.Length > 0 ? Text[.._editor.SelectionStart] + _composition + Text[_editor.SelectionEnd..] : Text;
-        (TextLabel.RichText, TextLabel.Shrink, TextLabel.Ellipsis, TextLabel.Wrap, TextLabel.Marks) = (false, false, false, Multiline, _marks);
+        TextLabel.RichText = TextLabel.Shrink = TextLabel.Ellipsis = false;
+        (TextLabel.Wrap, TextLabel.Marks) = (Multiline, _marks);
         TextLabel.Text = ContentType == ContentType.Password ? new string(PasswordDot, shown.Length) : shown;
         Placeholder?.Enabled = shown.Length == 0;
         FocusLook?.Active = focused;

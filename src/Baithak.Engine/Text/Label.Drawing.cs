@@ -129,7 +129,7 @@ public partial class Label
         AssetStore.Current.Load<Picture>("ui_atlas/" + path) ?? AssetStore.Current.Load<Picture>(path);
 
     private static SKShader GiltShader(float fontSize) =>
-        SKShader.CreateLinearGradient(new SKPoint(0, -0.86f * fontSize), new SKPoint(0, 0.12f * fontSize), GiltStops, SKShaderTileMode.Clamp);
+        SKShader.CreateLinearGradient(new(0, -0.86f * fontSize), new(0, 0.12f * fontSize), GiltStops, SKShaderTileMode.Clamp);
 
     private void DrawLayer(Painter painter, Color color, SKPoint offset, float spread)
     {

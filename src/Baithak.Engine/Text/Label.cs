@@ -110,8 +110,9 @@ public partial class Label : Graphic, ILayoutElement
         return boxes.ConvertAll(ToNode);
     }
 
-    /// <summary>The room, in the node's space, of the inline box at an index of <see cref="PlainText"/>; null if none shows there.</summary>
-    public Rect? BoxAt(int index) => Placed.Boxes().Where(box => box.Index == index).Select(box => (Rect?)ToNode(box.Bounds)).FirstOrDefault();
+    /// <summary>The room, in the node's space, of the inline box at an index of <see cref="PlainText"/>, if one shows there.</summary>
+    public Rect? BoxAt(int index) =>
+        Placed.Boxes().Where(box => box.Index == index).Select(box => (Rect?)ToNode(box.Bounds)).FirstOrDefault();
 
     internal SKPoint ToLayout(Vector2 localPoint) => new(localPoint.X - Node.Rect.Left, Node.Rect.Top - localPoint.Y);
 

@@ -15,7 +15,8 @@ internal enum ClusterKind : byte
 /// <param name="Start">Index of its first character in the plain text.</param>
 /// <param name="Span">Index of its styled span.</param>
 /// <param name="Advance">Its width in ems.</param>
-internal readonly record struct Cluster(int Start, int Span, ClusterKind Kind, float Advance, FontFace Face, ArraySegment<ShapedGlyph> Glyphs);
+internal readonly record struct Cluster(
+    int Start, int Span, ClusterKind Kind, float Advance, FontFace Face, ArraySegment<ShapedGlyph> Glyphs);
 
 /// <summary>Styled text turned into clusters of glyphs. It does not depend on the font size or on the room there is.</summary>
 internal sealed class ShapedText

@@ -102,7 +102,7 @@ internal sealed class TextLayout
         return line.EndIndex;
     }
 
-    /// <summary>Adds one rectangle for each line that shows characters from <paramref name="start"/> up to <paramref name="end"/>.</summary>
+    /// <summary>Adds a box for each line that shows characters from <paramref name="start"/> up to <paramref name="end"/>.</summary>
     public void GetBounds(int start, int end, List<SKRect> into)
     {
         foreach (var line in _lines)
@@ -222,7 +222,8 @@ internal sealed class TextLayout
             // The end of a wrapped line is the start of the next, so its caret stops before the space that it wrapped at.
             var wrapped = row + 1 < _broken.Count && _broken[row + 1].First == line.End;
             var bounds = new SKRect(left, top + line.Top, left + line.Width, top + line.Bottom);
-            _lines.Add(new PlacedLine(first, _clusters.Count, Text.StartOf(wrapped ? line.End - 1 : line.End), bounds, top + line.Baseline));
+            var endIndex = Text.StartOf(wrapped ? line.End - 1 : line.End);
+            _lines.Add(new PlacedLine(first, _clusters.Count, endIndex, bounds, top + line.Baseline));
         }
     }
 

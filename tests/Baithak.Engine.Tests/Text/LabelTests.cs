@@ -17,7 +17,8 @@ public sealed class LabelTests : WorldTest
     [Fact]
     public void AStrangersTextShowsAsWrittenAndNoTextBreaksTheLayout()
     {
-        string[] pieces = ["<", ">", "<b>", "</color>", "<lt>", "<size=9999>", "<quad />", "\n", " ", "क्षि", "\u094D", "😀", "\uD83D", "سلام", "a-b"];
+        string[] pieces =
+            ["<", ">", "<b>", "</color>", "<lt>", "<size=9999>", "<quad />", "\n", " ", "क्षि", "\u094D", "😀", "\uD83D", "سلام", "a-b"];
         var label = Make("");
         Gen.Select(Gen.Int[0, pieces.Length - 1].Select(index => pieces[index]).Array[0, 12], Gen.Int[0, 7], Gen.Float[-5, 90]).Sample(
             (parts, options, width) =>
@@ -111,7 +112,8 @@ public sealed class LabelTests : WorldTest
     [InlineData("<img=square size=60>", 0, 0, 1)]
     public void DrawsInTheColourOfItsSpan(string text, float red, float green, float blue)
     {
-        const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><rect width="8" height="8" fill="#00F"/></svg>""";
+        const string Square =
+            """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><rect width="8" height="8" fill="#00F"/></svg>""";
         var content = AssetStore.Current;
         AssetStore.Current = new AssetStore(new MemorySource { ["ui_atlas/square.svg"] = Square }, content.Pictures);
         var label = Make(text);

@@ -1,6 +1,6 @@
 namespace poke;
 
-/// <summary>An on/off switch with a sliding knob, for the kit's "slide_switch". It keeps no state, and reports each use to the lobby.</summary>
+/// <summary>Works the kit's "slide_switch". It keeps no state of its own, and reports each use to the lobby.</summary>
 public sealed class SwitchBtn : Component
 {
     private const string KnobName = "dropdown_purple";
@@ -17,7 +17,8 @@ public sealed class SwitchBtn : Component
         knob.LocalPosition = new Vector3(KnobX(get()), KnobY, 0);
         ButtonWarp.Get(Node, touchSound).SetClickFunc(() =>
         {
-            // PENDING: GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_HALL_ONCLICK_LOG, new gin.role.HallOnclick { onclickType = (int)type });
+            // PENDING: GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_HALL_ONCLICK_LOG,
+            //     new gin.role.HallOnclick { onclickType = (int)type });
             var on = !get();
             set(on);
             SingleAnimation.Get(knob).ShowAni(knob.TweenLocalX(KnobX(on), SlideSeconds).WithEase(Ease.OutCubic));
