@@ -1,3 +1,5 @@
+using Baithak.Practice.Rummy;
+using Baithak.Rig;
 using poke;
 
 namespace Baithak.Client.Tests.Rummy.Rules;
@@ -47,6 +49,13 @@ public class CardTests
     [InlineData(1, 0, null)]
     public void Faces_are_found_by_suit_and_rank(int suit, int rank, string? path) =>
         Assert.Equal(path, GinPokeData.GetPokerPath(suit, rank));
+
+    [Fact]
+    public void Every_card_that_the_server_deals_has_a_face()
+    {
+        using var world = new TestWorld();
+        Assert.All(Card.TwoDecks(), card => Assert.NotNull(GinPokeData.GetPokerSprite(card.Suit, card.Rank)));
+    }
 
     [Fact]
     public void The_one_deck_layouts_clamp_ranks_carry_tags_and_reuse_cards()

@@ -1,3 +1,4 @@
+using Baithak.Rig;
 using poke;
 
 namespace Baithak.Client.Tests.Rummy.Rules;
@@ -65,6 +66,15 @@ public class SegmenterTests
 
             Assert.Equal(Describe(hand, atOnce), Describe(hand, stepwise));
         }
+    }
+
+    [Fact]
+    public void The_developer_harness_logs_the_segments_of_a_written_hand()
+    {
+        using var world = new TestWorld();
+        new Node("harness", world.Canvas).Add<NewGroupTest>().mPokeStr = "joker:K cards:3:9 3:10 4:K 1:2 ";
+        world.Click("harness/run");
+        Assert.Equal(["16:Run:  ♠:9 ♠:10 ♥:K ", "0:None:  ♣:2 "], world.Logged.TakeLast(2).Select(entry => entry.Message));
     }
 
     private static List<int> Codes(List<GinPokeData> hand) => hand.ConvertAll(card => card.mValue);

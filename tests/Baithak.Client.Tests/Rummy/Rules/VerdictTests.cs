@@ -38,7 +38,9 @@ public class VerdictTests
         List<int> types = [eNGroupType.ePureRun, eNGroupType.eRun, eNGroupType.eSet, eNGroupType.ePureRun, eNGroupType.eNone];
         verdict.SetGroupData([.. hand.Chunk(3).Select(group => group.ToList())], types, 9, false);
         verdict.CalcResult();
-        Assert.Equal((true, false, 2, "6C"), (verdict.mCanKike, verdict.mCanGin, verdict.mInvalidNum, Hands.Name(verdict.mDeclareDiscardCard)));
+        Assert.Equal(
+            (true, false, 2, "6C"),
+            (verdict.mCanKike, verdict.mCanGin, verdict.mInvalidNum, Hands.Name(verdict.mDeclareDiscardCard)));
     }
 
     [Fact]

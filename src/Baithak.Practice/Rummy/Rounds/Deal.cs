@@ -21,7 +21,7 @@ internal sealed record Deal(List<List<Card>> Hands, Card Open, List<Card> Pile, 
         var pile = Named(script.Pile);
         hands.ForEach(hand => Fill(hand, HandSize));
         Fill(open, 1);
-        Fill(pile, Math.Min(script.PileSize, pile.Count + deck.Count));
+        Fill(pile, Math.Min(script.PileSize ?? int.MaxValue, pile.Count + deck.Count));
         return new Deal(hands, open[0], pile, script.WildRank ?? random.Next(Card.Ace, Card.King + 1));
 
         List<Card> Named(string text) => [.. Card.ParseFaces(text).Select(face => Take(deck.FindIndex(card => card.Face == face), text))];

@@ -46,7 +46,7 @@ public sealed record RoundScript
     public string Pile { get; init; } = "";
 
     /// <summary>Cuts the closed pile short; such a pile is not refilled when it runs out.</summary>
-    public int PileSize { get; init; } = int.MaxValue;
+    public int? PileSize { get; init; }
 
     public int? WildRank { get; init; }
 
@@ -54,5 +54,14 @@ public sealed record RoundScript
     public int? FirstPlayer { get; init; } = 0;
 
     /// <summary>The script of an ordinary round, which fixes nothing.</summary>
-    internal static RoundScript None { get; } = new() { OtherBots = BotPlay.Skilled, FirstPlayer = null };
+    public static RoundScript None { get; } = new() { OtherBots = BotPlay.Skilled, FirstPlayer = null };
+
+    /// <summary>Everybody's part, the people's first.</summary>
+    internal List<PlayerScript> Parts(int people, int bots) =>
+    [
+        .. Enumerable.Range(0, people).Select(i => new PlayerScript(Hands.ElementAtOrDefault(i) ?? "", BotPlay.Skilled)),
+        .. Enumerable.Range(0, bots)
+            .Select(i => Bots.ElementAtOrDefault(i) ?? new PlayerScript(Play: OtherBots))
+            .Select(part => part is { Play: BotPlay.Declares, Hand: "" } ? part with { Hand = WinningHand } : part),
+    ];
 }

@@ -1,0 +1,38 @@
+using gin.game;
+
+namespace Baithak.Practice.Rummy;
+
+/// <summary>Points rummy: after every round each loser pays the winner the stake for each point, less the house's commission.</summary>
+public sealed class PointsTable(TableSetup setup) : RummyTable(setup)
+{
+    public const int CommissionPercent = 10;
+
+    private protected override Over Settle(RummyRound round, RoundPlayer winner)
+    {
+        // Someone who has left pays now with the others, so that a round cut short by the server stopping costs nobody anything.
+        var amounts = round.Players.ToDictionary(
+            player => player,
+            player => -Math.Min((long)player.Points * Stake.Ante, player.Account.Balance(Stake.Currency)));
+        var pot = -amounts.Values.Sum();
+        var commission = pot * CommissionPercent / 100;
+        amounts[winner] = pot - commission;
+
+        foreach (var player in round.Players)
+        {
+            player.Account.CountRound(player == winner, Stake.Currency == Currency.Chips ? amounts[player] : 0);
+        }
+
+        Realm.Ledger.Settle("rummy round", [.. amounts.Select(entry => new Posting(entry.Key.Account, Stake.Currency, entry.Value))]);
+
+        var over = new Over
+        {
+            gameId = Id,
+            winerId = winner.RoleId,
+            wildJocker = round.WildRank,
+            totalWin = (int)amounts[winner],
+            commistion = (int)commission,
+        };
+        over.settles.AddRange(round.Players.Select(player => player.ToSettle(player == winner, (int)amounts[player], Stake.Currency)));
+        return over;
+    }
+}

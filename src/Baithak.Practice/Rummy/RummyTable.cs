@@ -1,0 +1,224 @@
+using gin.game;
+
+namespace Baithak.Practice.Rummy;
+
+/// <summary>
+/// A 13-card table: who sits at it, and what happens between rounds. The play itself belongs to <see cref="RummyRound"/>, and what
+/// a round's points are worth to the variant that derives from this.
+/// </summary>
+public abstract partial class RummyTable : Table
+{
+    public const int MaxPlayers = 6;
+
+    private const int MinPlayers = 2;
+
+    private RummyRound? _round;
+    private Over? _lastResult;
+    private int _roundCount;
+    private IDisposable? _timer;
+
+    private protected RummyTable(TableSetup setup)
+        : base(setup) => HandleRequests();
+
+    public override int Capacity => MaxPlayers;
+
+    /// <summary>The client shows those who have left in their chairs until the round is over.</summary>
+    public override bool IsJoinable => !IsFull && _round?.Players.Any(player => player.HasLeft) != true;
+
+    private RummyFeature Settings => Realm.Feature<RummyFeature>();
+
+    private bool HostHasLeft => Host is { } host && host.Seat?.Table != this;
+
+    /// <summary>Nobody is dealt in while their socket is down.</summary>
+    private List<Seat> Ready => [.. Present.Where(seat => seat.IsBot || seat.IsConnected)];
+
+    public override bool IsPlaying(Seat seat) => _round is { IsOver: false } && _round.Find(seat) is { IsOut: false };
+
+    /// <summary>Books the result of a round, and describes it for the players.</summary>
+    private protected abstract Over Settle(RummyRound round, RoundPlayer winner);
+
+    protected override void OnEnter(Arrival arrival)
+    {
+        var table = new EnterGameRsp { reconnect = arrival.IsReturn };
+        table.players.AddRange(Present.Select(Introduce));
+        arrival.Accept(table);
+        if (!arrival.IsReturn)
+        {
+            Announce(arrival.Seat);
+        }
+
+        if (_round != null)
+        {
+            _round.Replay(arrival.Seat);
+            return;
+        }
+
+        if (!IsPrivate)
+        {
+            Broadcast(eMsgId.CMD_S2C_GAME_MATCH_END_SEC, new MatchEndTime { endSec = (Realm.Now + Pace.MatchWait).ToUnixTimeSeconds() });
+        }
+
+        Gather();
+    }
+
+    protected override void OnLeave(Seat seat)
+    {
+        if (_round?.Find(seat) is { } player)
+        {
+            _round.Leave(player);
+        }
+        else if (_round == null && HostHasLeft)
+        {
+            Dissolve();
+        }
+        else
+        {
+            AnnounceDeparture(seat, eMsgId.CMD_S2C_GAME_RIVAL_LEAVE);
+        }
+    }
+
+    protected override void OnDeserted()
+    {
+        _round?.FinishNow();
+        Close();
+    }
+
+    private GamePlayer Introduce(Seat seat)
+    {
+        var info = seat.Player.ToPublicInfo();
+        info.isWatcher = _round != null && _round.Find(seat) == null;
+        info.trusteeShip = _round?.Find(seat)?.IsOnAutoPlay ?? false;
+        return new GamePlayer { info = info, pos = seat.Position };
+    }
+
+    private void Announce(Seat seat) => Broadcast(eMsgId.CMD_S2C_GAME_RIVAL_ENTER, new RivalEnter { player = Introduce(seat) }, seat);
+
+    /// <summary>Tells of someone who has gone and had no cards.</summary>
+    private void AnnounceDeparture(Seat seat, eMsgId how)
+    {
+        Broadcast(how, new LeaveTable { id = seat.RoleId });
+        if (_round == null)
+        {
+            SendSeating();
+            Gather();
+        }
+    }
+
+    private void SendSeating()
+    {
+        var seating = new PrepareNextRound();
+        seating.players.AddRange(Present.Select(Introduce));
+        Broadcast(eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND, seating);
+    }
+
+    private void Schedule(TimeSpan delay, Action action)
+    {
+        _timer?.Dispose();
+        _timer = After(delay, action);
+    }
+
+    /// <summary>Takes a public table one step towards its next round. A private one waits for its host.</summary>
+    private void Gather()
+    {
+        if (IsPrivate)
+        {
+            return;
+        }
+
+        if (Present.Count < Settings.TableSize && !IsFull)
+        {
+            Schedule(Pace.Arriving(Realm.Chance), SeatBot);
+        }
+        else if (Present.Count >= MinPlayers)
+        {
+            Schedule(Pace.BeforeRound, StartRound);
+        }
+        else
+        {
+            Schedule(Pace.MatchWait, () => SendAway(Present, eMsgId.CMD_S2C_GAME_MATCH_TIMEOUT));
+        }
+    }
+
+    private void SeatBot()
+    {
+        if (!IsFull)
+        {
+            Announce(AddBot());
+        }
+
+        Gather();
+    }
+
+    /// <summary>Does nothing without the players for it: whoever comes, returns or leaves next sets the table going again.</summary>
+    private void StartRound()
+    {
+        var seats = Ready;
+        if (_round != null || seats.Count < MinPlayers || seats.TrueForAll(seat => seat.IsBot))
+        {
+            return;
+        }
+
+        _round = new RummyRound(this, seats, Settings.NextScript(), After, EndRound);
+        var notice = new NotifyBegin { gameId = Id, countdown = Pace.Countdown.Seconds, point2Gold = Stake.Ante, round = ++_roundCount };
+        notice.players.AddRange(seats.Select(Introduce));
+        _round.Start(notice);
+        foreach (var watcher in Present.Except(seats))
+        {
+            Announce(watcher);
+        }
+    }
+
+    private void EndRound(RummyRound round, RoundPlayer winner)
+    {
+        _lastResult = Settle(round, winner);
+        round.Log.TellAll(eMsgId.CMD_S2C_GAME_OVER, _lastResult);
+        if (Stake.Currency == Currency.Chips)
+        {
+            foreach (var seat in round.Players.Select(player => player.Seat))
+            {
+                var chips = new GoldCoinChange { role = seat.RoleId, gold = seat.Player.Balances.Chips };
+                seat.Send(eMsgId.CMD_S2C_GAME_GOLD_COIN_CHANGE, chips);
+            }
+        }
+
+        Schedule(Pace.Payout, () => PrepareNextRound(round));
+    }
+
+    private void PrepareNextRound(RummyRound finished)
+    {
+        _round = null;
+        SendAway(Present.Where(seat => finished.Find(seat) is { IsOnAutoPlay: true }), eMsgId.CMD_S2C_GAME_TRUSTEESHIP_QUIT);
+        SendAway(Present.Where(seat => seat.Player.Balance(Stake.Currency) < Stake.Floor), eMsgId.CMD_S2C_GAME_NO_ENOUGH_MONEY);
+        if (IsClosed)
+        {
+            return;
+        }
+
+        SendSeating();
+
+        // A host whose room time has run out learns it from the seating, on which the client looks at its own clock.
+        if (HostHasLeft || Host?.Record.room_time <= Realm.Now.ToUnixTimeSeconds())
+        {
+            Dissolve();
+        }
+        else
+        {
+            Gather();
+        }
+    }
+
+    private void SendAway(IEnumerable<Seat> seats, eMsgId reason)
+    {
+        foreach (var seat in seats)
+        {
+            seat.Send(reason, new EmptyMessage());
+            Remove(seat);
+        }
+    }
+
+    private void Dissolve()
+    {
+        Broadcast(eMsgId.CMD_S2C_GAME_PRIVATE_GAME_HOST_LEAVE, new PrivateGameHostLeave { game_id = Id }, except: Host?.Seat);
+        Close();
+    }
+}
