@@ -85,8 +85,7 @@ public sealed class PointerTests : WidgetTest
     [InlineData(4, 3, "https://example.com/me.png", "3", false)]
     public void AGuestsAvatarItemsKnowWhichIsChosen(int index, int current, string url, string id, bool chosen)
     {
-        var item = HeadIconItem.Get(
-            Build("""<node><image name="areaImg"/><node name="chooseBg" active="false"/><node name="normalBg"/></node>"""));
+        var item = HeadIconItem.Get(AssetManager.Instantiate("prefab/ui/head_icon_item", World.Canvas));
         var profile = new roleinfo_view_v2();
         item.InitData(index, current, profile, url);
 
