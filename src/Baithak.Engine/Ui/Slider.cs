@@ -41,6 +41,8 @@ public class Slider : Control, IDragHandler
 
     bool IDragHandler.WantsDrag => Interactable;
 
+    public void RemoveListeners() => ValueChanged = null;
+
     public override void OnPress(PointerEvent pointer)
     {
         base.OnPress(pointer);

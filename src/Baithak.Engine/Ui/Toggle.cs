@@ -23,6 +23,8 @@ public class Toggle : Control, IClickHandler
     /// <summary>By default, the group on the parent node, if it has one.</summary>
     public ToggleGroup? Group { get; set; }
 
+    public void RemoveListeners() => ValueChanged = null;
+
     public void SetWithoutNotice(bool on) => SetValue(on, notify: false);
 
     public void OnClick(PointerEvent pointer)

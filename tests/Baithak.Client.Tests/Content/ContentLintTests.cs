@@ -20,7 +20,6 @@ public sealed class ContentLintTests : IDisposable
         "/pilecard.prefab",
         "/gin13_head.prefab",
         "/game_info0.prefab",
-        "lua_txt/lua_proto/",
         "lua_txt/local_server/",
     ];
 

@@ -145,7 +145,7 @@ public sealed class WebSocketMono : Component
                 _mainThread.AddAction(() =>
                 {
                     mOnRefused?.Invoke(id);
-                    TipsMessage.Open(NetErrorCode.GetNetErrorStr(code), 5); // PENDING: GlobalGameUtil.ShowCommonError(code);
+                    GlobalGameUtil.ShowCommonError(code);
                 });
                 return;
             }

@@ -14,7 +14,7 @@ public static class XLuaUtil
 
     public static void setItemDic(IDictionary dic, int key, object? val) => dic[key] = AsElement(val, ScriptMembers.ElementType(dic, 1));
 
-    /// <summary>Unlike <c>LuaHelper.IsNull</c>, this does not count a destroyed node as missing.</summary>
+    /// <summary>Unlike <see cref="LuaHelper.IsNull"/>, this does not count a destroyed node as missing.</summary>
     public static bool IsNull(object? ob) => ob is null;
 
     private static object? AsElement(object? value, Type type) => ScriptValues.Convert(value is int number ? (long)number : value, type);

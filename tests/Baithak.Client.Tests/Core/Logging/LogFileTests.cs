@@ -1,0 +1,123 @@
+using Baithak.Practice;
+
+namespace Baithak.Client.Tests.Core;
+
+public sealed class LogFileTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+
+    private string Folder => Path.Combine(_world.DataFolder, "Log");
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void LinesWaitUntilAnErrorAnExceptionAFullBufferOrTenMinutes()
+    {
+        _world.AllowError("trouble");
+        _world.Clock.Advance(TimeSpan.FromMinutes(25));
+        _ = CustomDebugWriter.Instance;
+
+        CustomDebug.Log("first");
+        Assert.Empty(Read());
+        CustomDebug.LogError("trouble");
+        Assert.Equal("[26/03/16  14:55:00]\tLog:first\n\n[26/03/16  14:55:00]\tError:trouble\n\n\n", Read());
+
+        CustomDebug.LogException(new InvalidOperationException("more trouble"));
+        Assert.Contains("more trouble", Read());
+
+        _world.Clock.Advance(TimeSpan.FromMinutes(11));
+        CustomDebug.Log("across the hour");
+        Assert.Contains("across the hour", Read());
+
+        Parallel.For(0, 30, _ => CustomDebug.Log("filler"));
+        Assert.DoesNotContain("filler", Read());
+        CustomDebug.Log("filler");
+        Assert.Equal(31, Read().Split("filler").Length - 1);
+    }
+
+    [Fact]
+    public void NoLineIsLostOrDoubledAcrossALogout()
+    {
+        _ = CustomDebugWriter.Instance;
+        CustomDebug.Log("<before>");
+        SingleBase.ReleaseAll();
+        CustomDebug.Log("<between>");
+        _ = CustomDebugWriter.Instance;
+        CustomDebug.Log("<after>");
+
+        _world.World.Dispose();
+
+        Assert.Equal(["before", "between", "after"], Read().Split('<').Skip(1).Select(line => line.Split('>')[0]));
+    }
+
+    [Fact]
+    public void ARoleIdCannotLeadOutOfTheFolder()
+    {
+        RoleInfo.Instance.mLoginRsp = new() { playeinfo = new() { roleId = "/../../7" } };
+        var writer = CustomDebugWriter.Instance;
+        CustomDebug.Log("line");
+
+        writer.Write2Tex();
+
+        Assert.Equal([Path.Combine(Folder, "log_-------7_20260316.txt")], Directory.GetFiles(_world.DataFolder, "*.txt", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void LinesThatCannotBeWrittenWaitForTheNextTry()
+    {
+        var writer = CustomDebugWriter.Instance;
+        var blocker = Directory.CreateDirectory(Path.Combine(Folder, "log_000_20260316.txt"));
+        Parallel.For(0, 40, _ => CustomDebug.Log("kept"));
+        Assert.Single(_world.Logged, entry => entry.Level == LogLevel.Warning);
+
+        blocker.Delete();
+        writer.Write2Tex();
+
+        Assert.Equal(40, Read().Split("kept").Length - 1);
+    }
+
+    [Fact]
+    public void PruningCountsDaysAcrossTheMonthsEnd()
+    {
+        _world.Clock.SetUtcNow(new DateTimeOffset(2026, 3, 31, 17, 0, 0, TimeSpan.Zero));
+        string[] kept = ["log_000_20260327.txt", "log_000_20260331.txt", "log_7_soon.txt", "notes_20200101.txt"];
+        Directory.CreateDirectory(Folder);
+        foreach (var name in kept.Append("log_7_20260326.txt"))
+        {
+            File.WriteAllText(Path.Combine(Folder, name), "");
+        }
+
+        CustomDebugWriter.Instance.DelatePreLogFile();
+
+        Assert.Equal(kept, Directory.GetFiles(Folder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public async Task TheServerGetsOneReportARunAndTheFilesItAsksFor()
+    {
+        var options = new PracticeOptions { DataFolder = _world.ScratchFolder("server"), ContentFolder = PracticeOptions.FindContentFolder() };
+        await using var server = await PracticeServer.StartAsync(options with { Port = 0, UploadPort = 0 });
+        _world.Host.Settings = new AppSettings { LogUploadHost = new Uri(server.Endpoints.UploadUrl).Authority };
+        var writer = CustomDebugWriter.Instance;
+        File.WriteAllText(Path.Combine(_world.DataFolder, "secret.txt"), "secret");
+
+        Parallel.For(0, 70, _ => CustomDebug.Log("old"));
+        CustomDebug.Log("java.net.ConnectException");
+        CustomDebug.Log("FirstException");
+        _world.Clock.Advance(TimeSpan.FromSeconds(1));
+        CustomDebug.Log("SecondException");
+        await writer.SendFile("../secret.txt");
+        await writer.UploadLogFile("7", "20260316");
+
+        var report = Path.Combine(options.UploadFolder, "20260316143000__000.txt");
+        _world.Until(() => File.Exists(report));
+        var lines = File.ReadAllText(report).Split('\n');
+        Assert.Equal((61, ""), (lines.Length, lines[0]));
+        Assert.EndsWith("ConnectException", lines[1]);
+        Assert.EndsWith("FirstException", lines[^1]);
+        Assert.Contains("SecondException", File.ReadAllText(Path.Combine(options.UploadFolder, "log_000_20260316.txt")));
+        Assert.Equal(2, Directory.GetFiles(options.UploadFolder).Length);
+    }
+
+    private string Read() => string.Concat(Directory.GetFiles(Folder).Select(File.ReadAllText));
+}

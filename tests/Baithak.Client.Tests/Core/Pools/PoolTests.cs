@@ -1,0 +1,94 @@
+using CsCheck;
+
+namespace Baithak.Client.Tests.Core;
+
+public sealed class PoolTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void AnObjectReleasedTwiceIsHandedOutOnce()
+    {
+        var pool = new ObjectPool<List<int>>(actionOnRelease: list => list.Clear());
+        var (first, second) = (pool.Get(), pool.Get());
+        first.Add(1);
+        pool.Release(first);
+        pool.Release(second);
+
+        _world.ExpectError("already released", () => pool.Release(first));
+
+        Assert.Equal((2, 0), (pool.countInactive, pool.countActive));
+        Assert.Equal(3, new[] { pool.Get(), pool.Get(), pool.Get() }.Distinct().Count());
+        Assert.Empty(first);
+    }
+
+    [Fact]
+    public void ANodeComesBackAMomentAfterItsReleaseAndOnlyOnce()
+    {
+        using var content = new ScriptContent(_world);
+        content.Put("prefab/spare.xml", "<node/>");
+        PoolInit.Instance.SetPool<PoolTests>("prefab/spare", 0);
+        var node = GameObjectPool<PoolTests>.Get();
+
+        GameObjectPool<PoolTests>.Release(node);
+        _world.ExpectError("already released", () => GameObjectPool<PoolTests>.Release(node));
+        Assert.Equal(("GameObjectPools", false), (node.Parent?.Name, node.ActiveInHierarchy));
+        Assert.NotSame(node, GameObjectPool<PoolTests>.Get());
+
+        _world.Frames();
+        Assert.Same(node, GameObjectPool<PoolTests>.Get());
+        Assert.NotSame(node, GameObjectPool<PoolTests>.Get());
+
+        GameObjectPool<PoolTests>.Release(node);
+        _world.Frames();
+        node.DestroyNow();
+        Assert.True(GameObjectPool<PoolTests>.Get().IsAlive());
+    }
+
+    [Fact]
+    public void AnIndexedSetKnowsEveryItemsPlaceWhateverIsDoneToIt() => Gen.Select(Gen.Int[0, 4], Gen.Int[0, 9]).Array.Sample(steps =>
+    {
+        var (set, model) = (new IndexedSet<int>(), new HashSet<int>());
+        foreach (var (operation, item) in steps)
+        {
+            switch (operation)
+            {
+                case 0:
+                    Assert.Equal(model.Remove(item), set.Remove(item));
+                    break;
+                case 1:
+                    set.RemoveAll(other => other > item + 3);
+                    model.RemoveWhere(other => other > item + 3);
+                    break;
+                case 2:
+                    set.Sort((left, right) => right - left);
+                    break;
+                default:
+                    Assert.Equal(model.Add(item), set.AddUnique(item));
+                    break;
+            }
+
+            Assert.Equal(model.Count, set.Count);
+            Assert.All(model, member => Assert.Equal(member, set[set.IndexOf(member)]));
+        }
+    });
+
+    [Fact]
+    public void TheSmallContainersFindByTestAndByTwoKeys()
+    {
+        var list = new WarpList<int>();
+        foreach (var number in new[] { 1, 2, 4, 6, 11 })
+        {
+            list.AddOrFresh(number, other => other % 10 == number % 10);
+        }
+
+        list.RemoveItem(number => number % 2 == 0);
+        var map = new MultiKeyDictionary<int, string, int>();
+        map[1]["a"] = 5;
+
+        Assert.Equal([11], list.GetItems());
+        Assert.Equal((true, false), (map.ContainsKey(1, "a"), map.ContainsKey(2, "a")));
+    }
+}
