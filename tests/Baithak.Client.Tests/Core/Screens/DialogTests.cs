@@ -1,0 +1,118 @@
+namespace Baithak.Client.Tests.Core;
+
+public sealed class DialogTests : ScreenTest
+{
+    private readonly List<string> _answers = [];
+
+    [Theory]
+    [InlineData("btnSure_tr", "sure")]
+    [InlineData("btnCancel_tr", "cancel")]
+    [InlineData("btnClose_tr", "cancel")]
+    public void ADoubleClickAnswersABoxOnce(string button, string answer)
+    {
+        Ui.OpenMessageBox("Title", "Text", Answer("sure"), "", Answer("cancel"), onToggle: on => _answers.Add($"{on}"), toggle_str: "Keep");
+        World.Click("toggle_tr");
+        Assert.Equal(("Confirm", "Cancel"), (World.Text("btnSure_tr"), World.Text("btnCancel_tr")));
+
+        World.DoubleClick(button);
+        World.UntilGone("comPopWindow_view");
+
+        Assert.Equal(["True", answer], _answers);
+    }
+
+    [Fact]
+    public void AClosingDialogIgnoresFurtherClosesAndTheBackKey()
+    {
+        Ui.OpenMessageBoxPor("Title", "Text");
+        Assert.Equal("Confirm", World.Text("sure_tr"));
+        Assert.False(World.IsShown("cancel_tr"));
+        var box = World.Find("comPopWindowPor_view");
+
+        PopUIAnimation.Instance.CloseAnimation(box, Answer("first"));
+        PopUIAnimation.Instance.CloseAnimation(box, Answer("second"));
+        World.Back();
+        World.Run(0.5f);
+
+        Assert.Equal(["first"], _answers);
+    }
+
+    [Fact]
+    public void TheQuitBoxIsOneBoxWithoutANoButton()
+    {
+        GameEnter.AskToQuit();
+        GameEnter.AskToQuit();
+        World.Run(0.3f);
+        Assert.Single(World.FindAll("messagebox_model"));
+        Assert.False(World.IsShown("NoBtn_tr"));
+        World.Click("messagebox_model/btnClose_tr");
+        World.UntilGone("messagebox_model");
+        Assert.False(World.Host.QuitRequested);
+
+        GameEnter.AskToQuit();
+        World.Click("OkBtn_tr");
+        Assert.True(World.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void FiveClicksOnADisabledButtonGiveOneToastAndNoAction()
+    {
+        var button = ButtonWarp.Get(Square("button")).SetClickFunc(Answer("clicked"));
+        button.mDisableStr = "QUIT_GAME_01";
+        button.SetBtnState(eBtnState.eDisable);
+        for (var click = 0; click < 5; click++)
+        {
+            World.Click("button");
+        }
+
+        TipsMessage.Open("Next", 60);
+        World.UntilText("Next");
+        World.Click("tips_msg/btnClose_tr");
+        World.UntilGone("transNode", within: 1);
+        Assert.Empty(_answers);
+        Assert.Equal(["toast", "toast", "tap"], World.Sounds);
+
+        button.SetBtnState(eBtnState.eNormal);
+        World.Click("button");
+        Assert.Equal(["clicked"], _answers);
+    }
+
+    [Theory]
+    [InlineData(guideEventType.click, "listed click,always click")]
+    [InlineData(guideEventType.drag, "listed drag,always click")]
+    public void TheTutorialsFilterLetsOnlyItsOwnGesturesThrough(guideEventType armed, string expected)
+    {
+        Node[] nodes = [Square("listed", -200), Square("always"), Square("other", 200)];
+        EventListener.SetRespondEvent([nodes[1]], [nodes[0]], armed);
+        foreach (var node in nodes)
+        {
+            EventListener.get(node).onClick = (_, ob) => _answers.Add($"{ob.Name} click");
+            EventListener.get(node).onDragEnd = (_, ob) => _answers.Add($"{ob.Name} drag");
+            World.Click(node);
+            World.Drag(node, new Vector2(30, 0));
+        }
+
+        Assert.Equal(expected, string.Join(',', _answers));
+    }
+
+    [Fact]
+    public void AGroupButtonTakesTheSelectionBeforeItsAction()
+    {
+        var (group, left, right) = (new GroupBtns(), Square("left", -200).Require<Image>(), Square("right").Require<Image>());
+        var (on, off) = (AssetManager.Load<Picture>("ui_atlas/common/tab_selected"), AssetManager.Load<Picture>("ui_atlas/common/tab"));
+        var caption = new Node("caption", right.Node).Add<Label>();
+        foreach (var look in new IGroupBtnAction[] { new GroupBtn_ChangeBackAlpha(left), new GroupBtn_ChangeSpWithTxt(caption, right, on, off) })
+        {
+            var button = new GroupBtn(look);
+            group.AddBtn(button);
+            button.SetClickFunc(() => _answers.Add($"{left.Alpha} {right.Picture == on}"));
+        }
+
+        World.Click("right");
+        World.Click("left");
+
+        Assert.Equal(["1 True", "0.3 False"], _answers);
+        Assert.Equal(Color.Black, caption.Color);
+    }
+
+    private Action Answer(string text) => () => _answers.Add(text);
+}

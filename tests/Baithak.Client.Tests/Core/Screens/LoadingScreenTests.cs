@@ -1,0 +1,65 @@
+namespace Baithak.Client.Tests.Core;
+
+public sealed class LoadingScreenTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void EachReportClaimsTheNextPieceOfItsStage()
+    {
+        LoadingTextShow.SetStaticStr("TIPS_LOADING_9", "रुकिए");
+        ClientApp.Start(new TaskCompletionSource().Task);
+        var loading = loading_view.Instance!;
+        loading.InitWightData(isUnzip: false, isUpdate: true);
+
+        Assert.Equal("75%", Report(ResUpdateStage.LoadResBundle, 4, 1));
+        Assert.Equal("77%", Report(ResUpdateStage.LoadResBundle, 4, 0.58f));
+        Assert.Equal("90%", Report(ResUpdateStage.Login, 1, 0));
+        Assert.Equal("100%", Report(ResUpdateStage.Login, 1, 0.37f));
+        Assert.True(_world.Shows("रुकिए"));
+
+        string Report(ResUpdateStage stage, int pieces, float progress)
+        {
+            var item = new StageItem();
+            item.SetProgress(progress);
+            loading.UpdateProgress(new(stage, pieces, item, false));
+            _world.Frames();
+            return _world.Text("progress_txt");
+        }
+    }
+
+    [Fact]
+    public void ThePreLoginBoxRunsOnlyItsLatestAction()
+    {
+        ClientApp.Start(new TaskCompletionSource().Task);
+        var (box, retries) = (globalTipsNode.Instance!, 0);
+        box.ShowBigVerTips();
+        box.ShowDownloadSplitResError(() => retries++);
+        _world.ClickText("RECONNECT");
+        Assert.Equal((1, false, false), (retries, _world.Host.QuitRequested, box.Node.Active));
+
+        box.ShowDownloadResErrorTips();
+        _world.ClickText("Repair");
+        Assert.True(_world.Host.QuitRequested);
+        Assert.Equal(VersionManager.CreateNullVersionFile(), File.ReadAllText(Path.Combine(_world.DataFolder, "version_1.txt")));
+    }
+
+    [Fact]
+    public void ATurnToPortraitRunsItsActionUnlessItIsAbandoned()
+    {
+        SceneUIInfoMgr.LoadMainScene();
+        _ = ScreenOriUtil.Instance;
+        var turns = 0;
+        ScreenOriUtil.OriChangeDownDoAc(eOri.ePort, () => turns += 10);
+        ScreenOriUtil.OriChangeFinal(eOri.eHori);
+        ScreenOriUtil.OriChangeDownDoAc(eOri.ePort, () => turns++);
+        _world.Run(1);
+        Assert.Equal((1, 720), (turns, Screen.Width));
+
+        UIManager.Instance.CloseAll();
+        _world.Frames();
+        Assert.Equal(1280, Screen.Width);
+    }
+}
