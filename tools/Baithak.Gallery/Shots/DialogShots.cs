@@ -1,4 +1,4 @@
-namespace Baithak.Gallery;
+namespace Baithak.Gallery.Shots;
 
 internal sealed class LoadingShot : WorldShot
 {

@@ -1,0 +1,51 @@
+namespace Baithak.Client.Tests.Core;
+
+public sealed class ScriptViewTests : ScreenTest
+{
+    private const string Template = """<screen><image name="panel" color="plum" size="300 200"/></screen>""";
+
+    [Fact]
+    public void AScriptedScreenOpensHearsTheBusTakesAClickRunsATweenAndCloses()
+    {
+        using var content = new ScriptContent(World);
+        content.Put("prefab/ui/scripted.xml", Template);
+        content.Put("lua_txt/lua_script/ui/scripted.lua", $$"""
+            local View = require 'view'
+            local scripted = View.define(View.Pop)
+            function scripted:OnCreate_Lua(node, view)
+              self.panel = node:Find('panel')
+              CS.poke.LuaHelper.OnBtnClick(self.panel, function()
+                local tween = CS.poke.LuaHelper.AddComponent(self.panel, 'DoTweenEx')
+                tween:Play(1):DOLocalMoveX(200, 1, false):OnComplete(function() view:CloseSelf() end)
+              end, false)
+            end
+            function scripted:OnShow_Lua(args) self.panel.Name = args[0] end
+            function scripted:SetMsg_Lua() return { {{(int)eMsg.eLoginOut}} } end
+            function scripted:HandleMsg_Lua(sender, ms) self.panel.Name = 'heard'; return true end
+            return scripted
+            """);
+
+        Ui.OpenView("scripted", true, "shown");
+        var panel = World.Find("scripted/shown");
+        Assert.Equal(10001, panel.Parent!.Require<Canvas>().SortingOrder);
+        MsgMgr.Instance.SendMsg(eMsg.eLoginOut);
+        World.Click("scripted/heard");
+        World.UntilGone("scripted");
+
+        Assert.Equal(200, panel.LocalPosition.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("this is not Lua")]
+    [InlineData("local c = require('view').define(10); function c:OnCreate_Lua() error('oops') end; return c")]
+    public void ABrokenScriptIsLoggedAndLeavesNoScreen(string script)
+    {
+        using var content = new ScriptContent(World);
+        content.Put("prefab/ui/scripted.xml", Template);
+        content.Put("lua_txt/lua_script/ui/scripted.lua", script);
+
+        World.ExpectError("scripted", () => Ui.OpenView("scripted", isLua: true));
+
+        Assert.False(World.IsShown("scripted"));
+    }
+}
