@@ -102,7 +102,7 @@ public sealed partial class Node : SceneObject
     }
 
     /// <summary>The descendant at a path of child names such as "panel/ok", active or not.</summary>
-    public Node? Find(ReadOnlySpan<char> path) => path.IsEmpty ? this : FindAmong(_children, path);
+    public Node? Find(string path) => path.Length == 0 ? this : FindAmong(_children, path);
 
     /// <exception cref="KeyNotFoundException">There is no such descendant.</exception>
     public Node Require(string path) => Find(path) ?? throw new KeyNotFoundException($"'{Path}' has no '{path}'.");
@@ -155,7 +155,8 @@ public sealed partial class Node : SceneObject
         var name = slash < 0 ? path : path[..slash];
         foreach (var node in nodes)
         {
-            if (!node._doomed && name.SequenceEqual(node.Name) && (slash < 0 ? node : node.Find(path[(slash + 1)..])) is { } found)
+            if (!node._doomed && name.SequenceEqual(node.Name)
+                && (slash < 0 ? node : FindAmong(node._children, path[(slash + 1)..])) is { } found)
             {
                 return found;
             }

@@ -9,7 +9,7 @@ public class LocalizeText : Label, IKeyedLabel
     /// <summary>Read when the label is first shown; from then on use <see cref="Localization.SetTxt"/>.</summary>
     public string localKey { get; set; } = "";
 
-    string IKeyedLabel.Key
+    public string Key
     {
         get => localKey;
         set => localKey = value;
