@@ -15,7 +15,7 @@ public sealed class ScriptViewTests : ScreenTest
             function scripted:OnCreate_Lua(node, view)
               self.panel = node:Find('panel')
               CS.poke.LuaHelper.OnBtnClick(self.panel, function()
-                local tween = CS.poke.LuaHelper.AddComponent(self.panel, 'DoTweenEx')
+                local tween = CS.poke.LuaHelper.AddComponent(self.panel, 'poke.DoTweenEx')
                 tween:Play(1):DOLocalMoveX(200, 1, false):OnComplete(function() view:CloseSelf() end)
               end, false)
             end
