@@ -1,0 +1,112 @@
+using gin.common;
+using gin.game;
+
+namespace Baithak.Client.Tests.Net;
+
+public sealed class RebuildTests : IDisposable
+{
+    private const string Me = "10000001";
+    private const string Rival = "10000002";
+
+    private readonly TestWorld _world = new();
+    private bool _stopSending;
+    private bool _rebuilding;
+
+    public RebuildTests() => RoleInfo.Instance.mLoginRsp = new() { playeinfo = new() { roleId = Me } };
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void A_seated_player_replays_their_own_part_of_the_log_from_the_last_kick()
+    {
+        GamePlayItem[] kept =
+        [
+            Item(eMsgId.CMD_S2C_GAME_RIVAL_KICK, new LeaveTable { id = Rival }),
+            Item(eMsgId.CMD_S2C_GAME_PICK, new PickCardRsp(), to: Me),
+            Item(eMsgId.CMD_S2C_GAME_RIVAL_LEAVE, new LeaveTable { id = Rival }),
+        ];
+        List<GamePlayItem> log =
+        [
+            Item(eMsgId.CMD_S2C_GAME_RIVAL_KICK, new LeaveTable()),
+            Item(eMsgId.CMD_S2C_GAME_TURN, new Turn()),
+            .. kept,
+            Item(eMsgId.CMD_S2C_GAME_RIVAL_KICK, new LeaveTable(), to: Rival),
+            Item(eMsgId.CMD_S2C_GAME_RIVAL_LEAVE, new LeaveTable { id = Me }),
+            Item(eMsgId.CMD_S2C_GAME_PLAY, new GamePlay(), to: Me),
+            Item(eMsgId.CMD_S2C_GAME_CHAT, new RoomChat()),
+        ];
+
+        Assert.Equal(kept, new NormalFilter().FilterItems(log));
+    }
+
+    [Theory]
+    [InlineData(Me)]
+    [InlineData("10000003")]
+    public void A_watcher_who_sat_at_the_game_loses_their_cards_and_moves(string seated)
+    {
+        List<GamePlayItem> log =
+        [
+            Item(eMsgId.CMD_S2C_GAME_NOTIFY_BEGIN, new NotifyBegin { players = { Player(Rival), Player(seated) } }),
+            Item(eMsgId.CMD_S2C_GAME_BEGIN, new Begin { cards = { 17 }, joker = 5 }),
+            Item(eMsgId.CMD_S2C_GAME_RAISE, new RetRaise { role = Rival }),
+            Item(eMsgId.CMD_S2C_GAME_RAISE, new RetRaise { role = Me }),
+            Item(eMsgId.CMD_S2C_GAME_PICK, new PickCardRsp(), to: Me),
+        ];
+        var kept = new WatcherFilter(new NormalFilter()).FilterItems(log);
+
+        var sat = seated == Me;
+        var begin = WireCodec.Decode<Begin>(kept[1].pack.msg);
+        Assert.Equal(sat ? log[..3] : log, kept);
+        Assert.Equal([false, sat], WireCodec.Decode<NotifyBegin>(kept[0].pack.msg).players.Select(player => player.info.isWatcher));
+        Assert.Equal((sat ? 0 : 1, 5), (begin.cards.Count, begin.joker));
+    }
+
+    [Fact]
+    public void A_replay_runs_muted_and_flagged_and_everything_comes_back_after_a_failure()
+    {
+        var bus = new BusLog(eMsg.eRebuildGameBegin, eMsg.eRebuildGameEnd);
+        List<(int, bool)> turns = [];
+        NetMgr.Instance.RegistHandle(eMsgId.CMD_S2C_GAME_TURN, message =>
+        {
+            var turn = message.Decode<Turn>().turn;
+            turns.Add((turn, _stopSending && _rebuilding && SystemSetting.Instance.Muted && SystemSetting.Instance.Sound));
+            ArgumentOutOfRangeException.ThrowIfEqual(turn, 2);
+        });
+        NetMgr.Instance.AddServerMsg(FakeServerUtil.BuildServerData(new Turn { turn = 9 }, eMsgId.CMD_S2C_GAME_TURN));
+        _world.AllowError(nameof(ArgumentOutOfRangeException));
+        Rebuild([.. Enumerable.Range(1, 3).Select(turn => Item(eMsgId.CMD_S2C_GAME_TURN, new Turn { turn = turn }))]);
+        _world.Frames(2);
+
+        Assert.Equal([(1, true), (2, true), (9, false)], turns);
+        Assert.Equal([eMsg.eRebuildGameBegin, eMsg.eRebuildGameEnd], bus.Heard.Select(heard => heard.Id));
+        Assert.False(_stopSending || _rebuilding || SystemSetting.Instance.Muted);
+    }
+
+    [Fact]
+    public void The_card_order_is_applied_from_the_play_stage_until_the_settlement()
+    {
+        List<object?> applied = [];
+        ReBuildCardSequence.Instance.SetUpdateSequenceAction(applied.Add);
+        Rebuild([]);
+        foreach (var stage in new[] { eMsg.eGameViewCreate, eMsg.ePlayCardStage, eMsg.eJiesuanViewOpen })
+        {
+            MsgMgr.Instance.SendMsg(stage);
+            MsgMgr.Instance.SendMsg(eMsg.eUpdateCardSequence, stage);
+        }
+
+        Assert.Equal([eMsg.ePlayCardStage], applied);
+    }
+
+    private static GamePlayer Player(string id) => new() { info = new PlayerInfo { roleId = id } };
+
+    private static GamePlayItem Item(eMsgId id, object body, string to = "-1") =>
+        new() { role_id = to, pack = new GamePacket { cmd = (int)id, msg = WireCodec.Encode(body) } };
+
+    private void Rebuild(GamePlayItem[] log)
+    {
+        var play = new GamePlay();
+        play.list.AddRange(log);
+        var message = FakeServerUtil.BuildServerData(play, eMsgId.CMD_S2C_GAME_PLAY);
+        ReBuildGameUtil.ReBuildGame(message, ref _stopSending, ref _rebuilding, "test", new NormalFilter(), [ReBuildCardSequence.Instance]);
+    }
+}
