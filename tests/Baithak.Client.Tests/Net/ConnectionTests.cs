@@ -1,5 +1,5 @@
 using System.Security.Cryptography;
-using Baithak.Practice;
+using Baithak.Practice.Core;
 using Baithak.Practice.Net;
 using gin.common;
 using gin.role;

@@ -47,7 +47,8 @@ public sealed class DispatchTests : IDisposable
             _calls.Add("a");
             Action act = change switch
             {
-                _ when changed => () => { },
+                _ when changed => () => { }
+                ,
                 "removes itself" => () => Net.UnRegistHandle(Id, First),
                 "removes the next" => () => Net.UnRegistHandle(Id, b),
                 "adds another" => () => Net.RegistHandle(Id, d),

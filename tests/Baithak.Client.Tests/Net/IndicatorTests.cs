@@ -11,7 +11,6 @@ public class IndicatorTests
         NetTest.Stage(world);
         var clicks = 0;
         var button = new Node("button", world.World.Find("SceneConfig/UGUI/Root")) { SizeDelta = new(200) };
-        button.Add<Canvas>();
         button.Add<Image>();
         button.Add<Button>().Clicked += () => clicks++;
 

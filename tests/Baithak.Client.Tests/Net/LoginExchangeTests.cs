@@ -1,4 +1,4 @@
-using Baithak.Practice;
+using Baithak.Practice.Core;
 using gin.account;
 using gin.common;
 

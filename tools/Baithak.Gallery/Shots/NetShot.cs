@@ -11,10 +11,9 @@ internal sealed class NetShot : WorldShot
         Localization.ChangeLanguage(Language.GameCode);
         MsgHideView.Create();
         var page = AssetManager.Instantiate("prefab/kit/kit_scenery", world.World.Find("SceneConfig/UGUI/Root"));
-        page.GetOrAdd<Canvas>();
         foreach (var grade in Enum.GetValues<eNetQuality>())
         {
-            var icon = new Node("signal", page) { AnchoredPosition = new(((int)grade * 56) - 84, 70), SizeDelta = new(40) };
+            var icon = new Node("signal", page) { AnchoredPosition = new(((int)grade * 56) + 420, 310), SizeDelta = new(40) };
             icon.Add<Image>().Picture = AssetManager.Require<Picture>($"ui_atlas/cards/copy00_wifi{(int)grade + 1}");
         }
 

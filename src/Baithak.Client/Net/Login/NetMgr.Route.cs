@@ -18,7 +18,7 @@ public sealed partial class NetMgr
 
     public string mCountry { get; } = Device.Country;
 
-    private static GameEnter.eNetConnectType ConnectType =>
+    internal static GameEnter.eNetConnectType ConnectType =>
         GameEnter.Instance?.mNetConnectType ?? (GameEnter.eNetConnectType)App.Settings.ConnectionType;
 
     private static bool UsesServerList => ConnectType == GameEnter.eNetConnectType.eInternet;

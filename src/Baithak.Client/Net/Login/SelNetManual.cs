@@ -37,7 +37,7 @@ public sealed class SelNetManual : Component
             option.Require<Button>().Clicked += () => OnNetChange((int)type);
         }
 
-        current_txt.Text = $"{GameEnter.Instance?.mNetConnectType}";
+        current_txt.Text = NetMgr.ConnectType.ToString();
         current_btn.Clicked += () => options_tr.Active = !options_tr.Active;
     }
 }

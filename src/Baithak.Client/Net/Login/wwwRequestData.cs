@@ -4,6 +4,7 @@ namespace poke;
 public sealed class wwwRequestData(eMsgId id, object ob)
 {
     private const double TIMEOUT = 5;
+    private const float Overlap = 0.1f;
 
     private readonly byte[] mData_ = WireCodec.Encode(ob);
 
@@ -20,7 +21,12 @@ public sealed class wwwRequestData(eMsgId id, object ob)
     public void Send()
     {
         mBeginTime = Time.Real;
-        w?.Dispose();
+        if (w is not null)
+        {
+            // Not in the same instant: a host that counts the requests in flight would take the old try for the new one.
+            Tween.After(Overlap, w.Dispose);
+        }
+
         w = BuildWWW(NetMgr.Instance.GetHost());
     }
 
