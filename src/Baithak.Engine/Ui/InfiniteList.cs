@@ -13,7 +13,8 @@ public class InfiniteList : Component
     /// <summary>Raised with a row's node and the index of the item that it must now show.</summary>
     public event Action<Node, int>? ItemLoaded;
 
-    private Node Content => (_view ??= Node.Require<ScrollView>()).Content ?? throw new InvalidOperationException("The list has no content.");
+    private Node Content =>
+        (_view ??= Node.Require<ScrollView>()).Content ?? throw new InvalidOperationException("The list has no content.");
 
     private float RowHeight => Content.GetChild(0).Height;
 

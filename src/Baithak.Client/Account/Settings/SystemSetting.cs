@@ -74,7 +74,8 @@ public sealed class SystemSetting : Singleton<SystemSetting>
         {
             if (!Prefs.HasKey(LANGUAGE))
             {
-                Prefs.SetString(LANGUAGE, XLuaMgr.Instance.language_country?.GetStr((int)Device.Language, "language") ?? Localization.English);
+                var code = XLuaMgr.Instance.language_country?.GetStr((int)Device.Language, "language");
+                Prefs.SetString(LANGUAGE, code ?? Localization.English);
             }
 
             return Prefs.GetString(LANGUAGE);

@@ -3,6 +3,7 @@ using System.Text.Json;
 namespace poke;
 
 /// <summary>The record of the files that the split download has fetched and verified.</summary>
+[HiddenFromScripts]
 public class HasDownLoad
 {
     public List<HasDlItem> mDlItems = [];

@@ -30,6 +30,7 @@ public sealed class NoPublishLocalAssetItem(ResSource source, Type type, string 
 public sealed class PublishLocalAssetItem(ResSource source, Type type, string name)
     : AssetItem(source, type, name, WithoutExtensionText(name.Replace("Assets/", "")));
 
+[HiddenFromScripts]
 public sealed class BundleAssetItem(ResSource source, Type type, string name, string bundleName) : AssetItem(source, type, name, name)
 {
     public string GetBundleName() => bundleName;

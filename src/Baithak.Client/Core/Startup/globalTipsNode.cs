@@ -1,6 +1,7 @@
 namespace poke;
 
 /// <summary>The box that blocks the client before the login: the player can retry, update, repair or quit.</summary>
+[HiddenFromScripts]
 public sealed class globalTipsNode : Component
 {
     [Bind("ViewNode_tr/btnClose_tr")] public Button btnQuit = null!;

@@ -56,6 +56,7 @@ public sealed partial class NetMgr
     }
 
     /// <summary>A routine that fetches the update notice, keeps it at <see cref="saveaddr"/> and hands its text on.</summary>
+    [HiddenFromScripts]
     public IEnumerator Down(string downloadingUrl, Action<string> action)
     {
         using var request = new WebRequest(downloadingUrl, timeout: DownloadTimeOut);
@@ -71,6 +72,7 @@ public sealed partial class NetMgr
     }
 
     /// <summary>Opens the page that an update notice names and quits. An address that is not http or https is refused.</summary>
+    [HiddenFromScripts]
     public void OpenUpdataByJson(string json)
     {
         using var notice = JsonDocument.Parse(json);

@@ -3,6 +3,7 @@ using System.Text.Json;
 namespace poke;
 
 /// <summary>A developer's tools for recording scripts, making them neutral and saving them.</summary>
+[HiddenFromScripts]
 public static class LocalServerUtil
 {
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };

@@ -35,12 +35,14 @@ public sealed class LocalizationTests : IDisposable
     [InlineData("")]
     [InlineData("eng'; hacked = true; --")]
     [InlineData("eng/../language_cht")]
-    public void ALanguageThatDoesNotExistChangesNothing(string code)
+    public void ALanguageThatDoesNotExistGivesAToastAndChangesNothing(string code)
     {
+        SceneUIInfoMgr.LoadMainScene();
         Localization.ChangeLanguage("eng");
 
-        Assert.False(Localization.Instance.ChangeLanguageIns(code));
+        Assert.False(Localization.ChangeLanguage(code));
 
+        _world.UntilText("That language is not available yet.");
         Assert.Equal(("eng", "Yes"), (SystemSetting.Instance.mLanguage, Localization.GetStr("SHARED_9")));
         Assert.Null(XLuaMgr.env.Global["hacked"]);
     }

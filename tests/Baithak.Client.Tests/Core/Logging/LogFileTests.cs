@@ -59,7 +59,8 @@ public sealed class LogFileTests : IDisposable
 
         writer.Write2Tex();
 
-        Assert.Equal([Path.Combine(Folder, "log_-------7_20260316.txt")], Directory.GetFiles(_world.DataFolder, "*.txt", SearchOption.AllDirectories));
+        var files = Directory.GetFiles(_world.DataFolder, "*.txt", SearchOption.AllDirectories);
+        Assert.Equal([Path.Combine(Folder, "log_-------7_20260316.txt")], files);
     }
 
     [Fact]
@@ -95,7 +96,7 @@ public sealed class LogFileTests : IDisposable
     [Fact]
     public async Task TheServerGetsOneReportARunAndTheFilesItAsksFor()
     {
-        var options = new PracticeOptions { DataFolder = _world.ScratchFolder("server"), ContentFolder = PracticeOptions.FindContentFolder() };
+        var options = new PracticeOptions { DataFolder = _world.ScratchFolder("server"), ContentFolder = ContentFolder.Find() };
         await using var server = await PracticeServer.StartAsync(options with { Port = 0, UploadPort = 0 });
         _world.Host.Settings = new AppSettings { LogUploadHost = new Uri(server.Endpoints.UploadUrl).Authority };
         var writer = CustomDebugWriter.Instance;

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Baithak.Client.Tests.Core;
 
 public sealed class SandboxTests : IDisposable
@@ -32,6 +34,8 @@ public sealed class SandboxTests : IDisposable
     [InlineData("CS.Baithak.Engine.Platform.AtomicFile.WriteAllText('x', 'y')")]
     [InlineData("CS.Baithak.Engine.Platform.Device.OpenUrl('x')")]
     [InlineData("CS.poke.CustomDebugWriter.Instance:SendFile('x')")]
+    [InlineData("CS.poke.MD5Creator.WriteMd5('/tmp')")]
+    [InlineData("CS.poke.NetMgr.Instance:OpenUpdataByJson('{}')")]
     [InlineData("CS.poke.XLuaMgr.env:DoString('return 1')")]
     [InlineData("(...):GetType()")]
     [InlineData("(...).World:Dispose()")]
@@ -41,6 +45,22 @@ public sealed class SandboxTests : IDisposable
     {
         var failure = Assert.Throws<ScriptException>(() => _lua.DoString(attempt, "chunk", new Node("bait")));
         Assert.Matches("nil value|boolean value|open to scripts|not found", failure.Message);
+    }
+
+    // Scripts can call whatever is public, so each new way to a file or a program needs a decision.
+    [Fact]
+    public void PublicCodeThatTakesTextAndTouchesFilesOrProgramsIsGuarded()
+    {
+        var client = Path.Combine(ContentFolder.Find(), "..", "src", "Baithak.Client");
+        var unguarded =
+            from file in Directory.GetFiles(client, "*.cs", SearchOption.AllDirectories)
+            let source = File.ReadAllText(file)
+            where Regex.IsMatch(source, @"\b(File|Directory|AtomicFile|ZipFile|Process)\.[A-Z]|new FileStream|Device\.OpenUrl")
+            where Regex.IsMatch(source, @"^public ", RegexOptions.Multiline) && Regex.IsMatch(source, @"public [^=\n]*\([^)]*\bstring\b")
+            where !source.Contains("[HiddenFromScripts]") && !source.Contains("ScriptFiles.Resolve")
+            select Path.GetRelativePath(client, file);
+
+        Assert.True(!unguarded.Any(), "Mark the class or its risky members [HiddenFromScripts]:\n" + string.Join('\n', unguarded));
     }
 
     [Fact]
@@ -54,13 +74,13 @@ public sealed class SandboxTests : IDisposable
     }
 
     [Theory]
-    [InlineData("local node = CS.Baithak.Engine.Scene.Node('a'); node.LocalScale = { x = 1, y = 2.5, z = 3 }; return node.LocalScale.Y", 2.5)]
+    [InlineData("local n = CS.Baithak.Engine.Scene.Node('a'); n.LocalScale = { x = 1, y = 2.5, z = 3 }; return n.LocalScale.Y", 2.5)]
     [InlineData("local a = CS.Baithak.Engine.Scene.Node('a'); return CS.Baithak.Engine.Scene.Node('b', a).Parent == a", true)]
     [InlineData("return CS.poke.eMsg.eGameOver", 1108L)]
     [InlineData("return CS.poke.TimerNew.RemoveTimer(CS.poke.TimerNew.AddTimer(1, print))", -1L)]
-    [InlineData("local l = CS.poke.WarpList(CS.System.Int32)(); l:AddOrFresh(7, print); return l:GetItem(function(n) return n > 6 end)", 7L)]
+    [InlineData("l = CS.poke.WarpList(CS.System.Int32)(); l:AddOrFresh(7, print); return l:GetItem(function(n) return n > 6 end)", 7L)]
     [InlineData("local l = CS.poke.XluaCreateGeneral.CreateListInstance(CS.System.Int32); l:Add(1); l[0] = 4; return l[0] + l.Count", 5L)]
-    [InlineData("local a = CS.poke.XluaCreateGeneral.CreateArrayInstance(CS.System.Single, 2); CS.poke.XLuaUtil.setItem(a, 1, 3); return a[1]", 3.0)]
+    [InlineData("P = CS.poke; a = P.XluaCreateGeneral.CreateArrayInstance(CS.System.Single, 2); P.XLuaUtil.setItem(a, 1, 3); return a[1]", 3.0)]
     [InlineData("return coroutine.wrap(function() return CS.poke.HindiCorrector.Correct('₹5') end)()", "₹5")]
     [InlineData("local m = CS.gin.common.PlayerInfo(); m.exp = 1 << 40; return m.exp", 1L << 40)]
     public void ScriptsUseTheClientsClasses(string script, object expected) => Assert.Equal(expected, _lua.DoString(script)[0]);

@@ -5,6 +5,7 @@ using System.Text;
 namespace poke;
 
 /// <summary>Packs content into bundles. The same content always gives the same bytes, so a hash changes only with its content.</summary>
+[HiddenFromScripts]
 public static class ContentPackager
 {
     private const string SceneFolder = AssetPath.Root + "/scene/";

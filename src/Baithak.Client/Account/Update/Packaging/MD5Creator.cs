@@ -4,6 +4,7 @@ using System.Xml.Linq;
 namespace poke;
 
 /// <summary>Writes and reads the list of a folder's files with their digests and sizes.</summary>
+[HiddenFromScripts]
 public static class MD5Creator
 {
     public const string md5FileName = "version_md5";

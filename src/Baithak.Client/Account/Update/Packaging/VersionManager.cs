@@ -1,6 +1,7 @@
 namespace poke;
 
 /// <summary>Writes version files.</summary>
+[HiddenFromScripts]
 public static class VersionManager
 {
     private const string mVersionFormat = "v.{0}.{1}.{2}";

@@ -3,6 +3,7 @@ namespace poke;
 /// <summary>An opened bundle file: a zip archive of assets.</summary>
 /// <param name="archive">The bundle's own files.</param>
 /// <param name="dependencies">The bundles with the pictures and pieces that its templates use; read on first use.</param>
+[HiddenFromScripts]
 public sealed class AssetBundle(ZipSource archive, IEnumerable<AssetBundle> dependencies)
 {
     public AssetStore Assets => field ??= new([archive, .. dependencies.Select(bundle => bundle.Archive)], AssetStore.Current.Pictures);

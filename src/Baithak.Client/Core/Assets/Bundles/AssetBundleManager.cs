@@ -5,6 +5,7 @@ using System.Text.Json;
 namespace poke;
 
 /// <summary>Loads the bundles of the data folder, and assets from them. It survives a logout.</summary>
+[HiddenFromScripts]
 public sealed class AssetBundleManager : MonoSingleton<AssetBundleManager>
 {
     /// <summary>In the manifest bundle: a JSON object that gives each bundle's dependencies, all named "logical name_hash".</summary>

@@ -1,6 +1,7 @@
 namespace poke;
 
 /// <summary>Loads an item's bundle, without its dependencies, and then the item.</summary>
+[HiddenFromScripts]
 public sealed class AsyncBundleLoader(BundleAssetItem item, ResLoadAsyncCallBack? callBack) : StoreAssetAsyncLoader(item, callBack)
 {
     private readonly string _bundleName = item.GetBundleName();

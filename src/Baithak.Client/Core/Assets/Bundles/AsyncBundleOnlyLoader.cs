@@ -1,6 +1,7 @@
 namespace poke;
 
 /// <summary>Reads one bundle file on a worker thread and registers it. A failure shows the start-up error box.</summary>
+[HiddenFromScripts]
 public sealed class AsyncBundleOnlyLoader(string bundleName)
 {
     private readonly StageItem stageItem = new();

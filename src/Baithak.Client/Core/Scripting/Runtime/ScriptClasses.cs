@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace poke;
 
-/// <summary>Decides which classes scripts may use: the client's, the wire messages, what scenes are made of, and a few plain values.</summary>
+/// <summary>The classes that scripts may use: the client's, the wire messages, what scenes are made of, and a few plain values.</summary>
 internal static class ScriptClasses
 {
     private static readonly Type[] Values = [typeof(Vector2), typeof(Vector3), typeof(Quaternion), typeof(List<>), typeof(Dictionary<,>)];

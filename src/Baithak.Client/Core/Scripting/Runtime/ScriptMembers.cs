@@ -149,6 +149,6 @@ internal static class ScriptMembers
         return next >= args.Length ? (values, total) : null;
     }
 
-    /// <summary>The overloads of one name. <paramref name="Self"/> is the class of the object they need, or null when they are static.</summary>
+    /// <summary>The overloads of one name. <paramref name="Self"/> is the class of the object they need; null if static.</summary>
     private sealed record MethodGroup(string Name, MethodBase[] Methods, Type? Self);
 }

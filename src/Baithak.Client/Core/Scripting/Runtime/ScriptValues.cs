@@ -99,7 +99,8 @@ internal static class ScriptValues
     private static bool IsList(Type type) =>
         type.GenericTypeArguments is [{ IsByRefLike: false } element] && type.IsAssignableFrom(typeof(List<>).MakeGenericType(element));
 
-    private static float Axis(ScriptTable table, string name, int position) => (float)Convert(table[name] ?? table[position] ?? 0L, typeof(float))!;
+    private static float Axis(ScriptTable table, string name, int position) =>
+        (float)Convert(table[name] ?? table[position] ?? 0L, typeof(float))!;
 
     private static object? Number(object value, Type type)
     {

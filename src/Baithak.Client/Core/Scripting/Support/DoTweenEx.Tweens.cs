@@ -109,7 +109,7 @@ public sealed partial class DoTweenEx
         }
     }
 
-    /// <summary>Shakes the camera on this node. Each swing goes back the way it came, give or take <paramref name="randomness"/> degrees.</summary>
+    /// <summary>Shakes this node's camera. Each swing reverses the last, give or take <paramref name="randomness"/> degrees.</summary>
     public DoTweenEx ShakePosition(float dur, float strength, int vibrato, float randomness, bool fadeout)
     {
         var camera = Node.Require<Camera>().Node;

@@ -34,7 +34,8 @@ public static partial class LuaHelper
     }
 
     /// <returns>The mask of the named layers; -1, for all layers, when none is named.</returns>
-    public static int GetLayerMask(string[]? names) => names is null or [] ? -1 : names.Aggregate(0, (mask, name) => mask | SceneLayer.Bit(name));
+    public static int GetLayerMask(string[]? names) =>
+        names is null or [] ? -1 : names.Aggregate(0, (mask, name) => mask | SceneLayer.Bit(name));
 
     /// <summary>The nearest graphic that takes hits along a ray through the world. Naming layers also limits the ray's length.</summary>
     public static RaycastHit Raycast(Ray ray, string[]? layers)
@@ -84,8 +85,9 @@ public static partial class LuaHelper
 
     public static Component? GetComponentInChildren(Node? node, object? cls) => GetComponentsInChildren(node, cls)?.FirstOrDefault();
 
-    public static Component[]? GetComponents(Node? node, object? cls) =>
-        node.IsAlive() && ClassOf(cls) is { } type ? [.. node.Components.Where(part => type.IsInstanceOfType(part) && part.IsAlive())] : null;
+    public static Component[]? GetComponents(Node? node, object? cls) => node.IsAlive() && ClassOf(cls) is { } type
+        ? [.. node.Components.Where(part => type.IsInstanceOfType(part) && part.IsAlive())]
+        : null;
 
     /// <summary>The components on the node and on its active descendants.</summary>
     public static Component[]? GetComponentsInChildren(Node? node, object? cls) => GetComponents(node, cls) is { } own
@@ -101,8 +103,11 @@ public static partial class LuaHelper
     public static void RemoveComponent(Component? component) => component?.Destroy();
 
     /// <summary>Places a widget, anchored at the screen's lower left, a little above where the camera sees the target.</summary>
-    public static void GetObjUIPosition(Node target, Node widget, Camera camera) =>
-        widget.AnchoredPosition = (camera.WorldToScreen(target.Position).AsVector2() * DesignWidth / Screen.Width) + new Vector2(0, WidgetLift);
+    public static void GetObjUIPosition(Node target, Node widget, Camera camera)
+    {
+        var seenAt = camera.WorldToScreen(target.Position).AsVector2();
+        widget.AnchoredPosition = (seenAt * DesignWidth / Screen.Width) + new Vector2(0, WidgetLift);
+    }
 
     /// <summary>The scroll fraction that would bring the target to the middle of the viewport, or as near as it can come.</summary>
     public static Vector2 MoveScrollRectToCenter(ScrollView scrollView, Node target, Node content, Node viewport)
@@ -114,7 +119,7 @@ public static partial class LuaHelper
         Vector2 CentreOf(Node node) => scrollView.Node.ToLocal(node.ToWorld(new(node.Rect.Center, 0))).AsVector2();
     }
 
-    /// <summary>The point of the widget's plane that the camera, by default the widget's own, sees at a screen point; zero if none.</summary>
+    /// <summary>The point of the widget's plane that the camera (by default its own) sees at a screen point; zero if none.</summary>
     public static Vector3 ScreenToWorld(Node widget, Vector2 screenPoint, Camera? camera) => camera is null
         ? widget.ScreenToWorld(screenPoint) ?? Vector3.Zero
         : new Ray(camera.Node.Position, camera.ScreenToWorld(new(screenPoint, 1)) - camera.Node.Position).HitPlaneOf(widget).point;

@@ -80,7 +80,7 @@ public static partial class LuaHelper
     {
     }
 
-    /// <summary>Closes a screen with a click; with <paramref name="isAmin"/>, after the close animation of <paramref name="node"/>.</summary>
+    /// <summary>Closes a screen with a click; with <paramref name="isAmin"/>, after the node's close animation.</summary>
     public static void CloseView(string name, bool isAmin, UIBase? ui, Node? node)
     {
         AudioMgr.Instance.PlayOneShot(SoundId.Button);

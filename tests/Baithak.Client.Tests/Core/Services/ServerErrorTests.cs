@@ -1,0 +1,40 @@
+using Baithak.Practice.Core;
+
+namespace Baithak.Client.Tests.Core;
+
+public sealed class ServerErrorTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+
+    public ServerErrorTests()
+    {
+        SceneUIInfoMgr.LoadMainScene();
+        Localization.ChangeLanguage(Localization.English);
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void AnErrorIsAToastAndSuccessIsSilent()
+    {
+        Assert.False(GlobalGameUtil.SwitchTableErrorHandle(Message(0)));
+        _world.Run(1);
+        Assert.Empty(_world.Texts());
+
+        Assert.True(GlobalGameUtil.SwitchTableErrorHandle(Message(171)));
+        _world.UntilText("That table is full.");
+
+        var left = false;
+        GlobalGameUtil.ServerMaintainHandle(Message(172), () => left = true);
+        Assert.True(left);
+        _world.UntilText("This table has closed.");
+    }
+
+    // PENDING: error 169 shows the server's sentence in maintainNotify_view, once that screen exists.
+    [Fact]
+    public void EveryCodeOfThePracticeServerHasAText() => Assert.All(
+        Enum.GetValues<ServerError>().Where(error => error != ServerError.None),
+        error => Assert.DoesNotContain("SERVER_ERROR", NetErrorCode.GetNetErrorStr((int)error)));
+
+    private static S2CMsgData Message(ushort error) => new(eMsgId.CMD_S2C_GAME_MAINTENANCE, default) { errorCode = error };
+}
