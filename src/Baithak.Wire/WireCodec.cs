@@ -24,7 +24,8 @@ public static class WireCodec
         {
             return RuntimeTypeModel.Default.Deserialize(type, body, Activator.CreateInstance(type));
         }
-        catch (Exception error) when (error is ProtoException or IOException or OverflowException or InvalidOperationException or ArgumentException)
+        catch (Exception error)
+            when (error is ProtoException or IOException or OverflowException or InvalidOperationException or ArgumentException)
         {
             throw new InvalidDataException($"The body is not a {type.FullName}.", error);
         }

@@ -45,7 +45,8 @@ public class FrameTests
     public void An_impossible_length_is_refused_after_the_good_frames_before_it(string length)
     {
         var reader = new FrameReader();
-        reader.Append([.. new Frame(eMsgId.CMD_S2C_GAME_TURN, 1, default).ToBytes(), .. Convert.FromHexString($"4008{length}000000000002")]);
+        var good = new Frame(eMsgId.CMD_S2C_GAME_TURN, 1, default).ToBytes();
+        reader.Append([.. good, .. Convert.FromHexString($"4008{length}000000000002")]);
 
         Assert.True(reader.TryRead(out _));
         Assert.Throws<InvalidDataException>(() => reader.TryRead(out _));

@@ -29,7 +29,8 @@ public sealed class Generator
     {
         var packages = Directory.GetFiles(Path.Combine(projectFolder, "Protos"), "*.proto").Order().Select(ProtoParser.Parse).ToList();
         var generator = new Generator(packages);
-        return [.. packages.Select(package => (Path.Combine(projectFolder, "Generated", $"{package.Name}.g.cs"), generator.Source(package)))];
+        var output = Path.Combine(projectFolder, "Generated");
+        return [.. packages.Select(package => (Path.Combine(output, $"{package.Name}.g.cs"), generator.Source(package)))];
     }
 
     private static IEnumerable<string> Summary(IReadOnlyList<string> comment) =>

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using Baithak.Practice.Core;
 using Baithak.Practice.Net;
@@ -52,6 +55,30 @@ public class ConnectionTests : NetTest
         Assert.Equal(["reconnect", "state 1", "reconnect", "state 1", "gave up", "state 1"], owner.Events.Where(name => name != "open"));
         Assert.Equal(listening ? 3 : 0, Server.Requests.Of(owner.Hello).Count);
         Assert.False(IsWaiting);
+    }
+
+    [Fact]
+    public void A_server_that_accepts_and_then_says_nothing_blocks_no_frame()
+    {
+        using var mute = new TcpListener(IPAddress.Loopback, 0);
+        mute.Start();
+        var port = ((IPEndPoint)mute.LocalEndpoint).Port;
+        Game.Host.Settings = Game.Host.Settings with { LoginServer = $"http://127.0.0.1:{port}/loginsvr" };
+        var (owner, bus, watch) = (new Owner(port: port), new BusLog(eMsg.eHttpSendTimeOut), Stopwatch.StartNew());
+        owner.Web.Connect();
+        NetMgr.Instance.SendHttpRequest(eMsgId.CMD_C2S_ACCOUNT_PING, new EmptyMessage(), showHide: true);
+
+        // Stepped by hand, because the rig would wait for these requests to arrive somewhere.
+        for (var second = 0; second < 35; second++)
+        {
+            Game.Clock.Advance(TimeSpan.FromSeconds(1));
+            Game.World.Step(1);
+        }
+
+        Assert.Contains("gave up", owner.Events);
+        Assert.Single(bus.Heard);
+        Assert.InRange(watch.Elapsed.TotalSeconds, 0, 5);
+        Game.Frames();
     }
 
     [Fact]
@@ -194,12 +221,12 @@ public class ConnectionTests : NetTest
     public void A_healthy_heartbeat_goes_out_after_five_seconds_and_then_every_ten()
     {
         var owner = Establish();
-        var began = Time.UtcNow;
+        var began = Time.UtcNow.ToUnixTimeMilliseconds();
         var grades = new BusLog(eMsg.eNetQuality);
         Game.Run(36);
 
         var beats = Server.Requests.Of<KeepAlive>(eMsgId.CMD_C2S_ROLE_KEEPALIVE);
-        Assert.Equal([5, 15, 25, 35], beats.Select(beat => Math.Round(((long)beat.client_utc_time - began.ToUnixTimeMilliseconds()) / 1000.0)));
+        Assert.Equal([5, 15, 25, 35], beats.Select(beat => Math.Round(((long)beat.client_utc_time - began) / 1000.0)));
         Assert.Empty(owner.Events);
         Assert.Empty(grades.Heard);
     }

@@ -52,13 +52,41 @@ public class LocalServerTests : NetTest
     }
 
     [Fact]
+    public void Every_other_rewrite_puts_the_signed_in_player_in_place_of_the_scripts_own()
+    {
+        (string Name, Func<string, object> Body)[] rewrites =
+        [
+            ("BEGIN", id => new Begin { bankerId = id }),
+            ("DECLARE", id => new DeclareRsp { winner = id, declares = { new() { id = "rival" }, new() { id = id } } }),
+            ("RIVAL_SHOWTIME", id => new RivalDeclareShowTime { id = id }),
+            ("ENTER", id => new EnterGameRsp { players = { new() { info = new() { roleId = id, gold = 6000 } } } }),
+            ("RUMMY500_TURN", id => new TurnPersianRummy { id = id }),
+            ("RUMMY500_PICK", id => new PickCardPersianRummyS2C { role = id }),
+            ("RUMMY500_STICK", id => new StickCardPersianRummyS2C { role = id }),
+            ("RUMMY500_DISCARD", id => new DisCardPersianRummyS2C { role = id }),
+            ("RUMMY500_END", id => new PersianRummyEnd { items = { new() { role = id }, new() { role = "guid" } } }),
+        ];
+        LocalServerChangeDataOnline.Instance.guidSelfId = "recorded";
+
+        Assert.All(rewrites, rewrite =>
+        {
+            var entry = new MsgData { onlineChangeData = "CMD_S2C_GAME_" + rewrite.Name, data = Hex("recorded") };
+            LocalServerChangeDataOnline.Instance.ChangeMsgData(entry);
+            Assert.Equal(Hex(Me), entry.data);
+
+            string Hex(string id) => LocalServerUtil.byte2HexString(WireCodec.Encode(rewrite.Body(id)));
+        });
+    }
+
+    [Fact]
     public void Bodies_are_read_in_either_case_a_bad_one_is_skipped_and_an_ended_replay_is_silent()
     {
         var turns = Listen(TurnId);
         Game.AllowError("hexadecimal digit");
         Game.AllowError("2的倍数");
         string[] bodies = ["080a", "080g", "080", "080B", "", "0801"];
-        var entries = bodies.Select(body => new MsgData { handleType = eServerHandleType.eTimeTrigger, waitTime = 100, msg = TurnId, data = body });
+        var entries = bodies.Select(body =>
+            new MsgData { handleType = eServerHandleType.eTimeTrigger, waitTime = 100, msg = TurnId, data = body });
         using var content = Begin(new LocalServerData { mDatas = [.. entries] });
         Game.Until(() => turns.Count == 3);
         Game.Frames(2);
@@ -110,7 +138,8 @@ public class LocalServerTests : NetTest
         Game.Run(2);
 
         Assert.Equal(["open"], owner.Events);
-        Assert.Equal([$"lua call 2 of {Me}", "lua second"], Game.Logged.Select(line => line.Message).Where(line => line.StartsWith("lua ")));
+        var said = Game.Logged.Select(line => line.Message).Where(line => line.StartsWith("lua "));
+        Assert.Equal([$"lua call 2 of {Me}", "lua second"], said);
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public class LoginExchangeTests : NetTest
     [InlineData(null, "NP", SystemLanguage.Hindi, 3)]
     [InlineData(null, "", SystemLanguage.Hindi, 2)]
     [InlineData(null, "ZZ", SystemLanguage.English, 1)]
-    public void The_route_is_the_fastest_known_then_the_country_then_the_language(int? fastest, string country, SystemLanguage language, int key)
+    public void The_route_goes_by_speed_then_country_then_language(int? fastest, string country, SystemLanguage language, int key)
     {
         UseTables("""
             server_ip = Rows { [1] = { value = "http://s1" }, [2] = { value = "http://s2" }, [3] = { value = "http://s3" } }

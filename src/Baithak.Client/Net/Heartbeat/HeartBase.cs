@@ -127,7 +127,7 @@ public abstract class HeartBase : Component, IHeart
     {
         if (focused)
         {
-            // PENDING: GameLobby.Existing?.SendNetMsg(eMsgId.CMD_C2S_GAME_ENV, new EmptyMessage());
+            GameLobby.Existing?.SendNetMsg(eMsgId.CMD_C2S_GAME_ENV, new EmptyMessage());
         }
     }
 

@@ -1,6 +1,6 @@
 namespace poke;
 
-/// <summary>A connection without a socket. By itself it reports each request to the script that <see cref="LocalServer"/> replays.</summary>
+/// <summary>A connection without a socket. By itself it reports each request to <see cref="LocalServer"/>.</summary>
 public class LocalServerWeb(IWebConfig mConfig_) : IWebFuction
 {
     /// <summary>The period, in seconds, at which local servers run.</summary>

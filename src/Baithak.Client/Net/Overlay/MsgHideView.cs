@@ -8,6 +8,7 @@ namespace poke;
 public sealed class MsgHideView : Component
 {
     [Bind("back")] public Image mBack_ = null!;
+    [Bind("back/shade")] public Node mShade_ = null!;
     [Bind("back/topHide")] public Image mTopImg_ = null!;
     [Bind("back/info")] public Label mInfo_ = null!;
     [Bind("back/tips")] public Label mTips_ = null!;
@@ -91,6 +92,7 @@ public sealed class MsgHideView : Component
     {
         var scale = Screen.Height > Screen.Width ? 2 : 1;
         mBack_.Color = Dimmed;
+        mShade_.SetScale(scale);
         mTopImg_.Node.SetScale(scale);
         mTopImg_.Node.LocalRotation = Quaternion.Identity;
         mTopImg_.Node.TweenTurnBy(new Vector3(0, 0, -360), TurnTime).WithEase(Ease.Linear).Loop();
@@ -105,6 +107,7 @@ public sealed class MsgHideView : Component
         Node.KillTweens();
         mTopImg_.Node.KillTweens();
         mBack_.Color = Color.Clear;
+        mShade_.SetScale(0);
         mTopImg_.Node.SetScale(0);
         mInfo_.Node.SetScale(0);
         mTips_.Node.SetScale(0);

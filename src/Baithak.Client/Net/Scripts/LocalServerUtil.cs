@@ -65,7 +65,8 @@ public static class LocalServerUtil
     public static void Change2GuidData(LocalServerData data) => data.mDatas?.ForEach(item => item.data = reflectionChange(item));
 
     /// <summary>The entry's body, made neutral if its command has a rewrite.</summary>
-    public static string? reflectionChange(MsgData item) => LocalServerChangeData.Change(item) is { } body ? byte2HexString(body) : item.data;
+    public static string? reflectionChange(MsgData item) =>
+        LocalServerChangeData.Change(item) is { } body ? byte2HexString(body) : item.data;
 
     /// <summary>Records what a connection receives, and saves it all each time that <paramref name="saveMsg"/> arrives.</summary>
     public static void SaveWebInfo(IWebFuction web, string fileName, eMsgId saveMsg)
