@@ -1,15 +1,156 @@
 namespace poke;
 
-/// <summary>The signed-in player's session with the lobby server.</summary>
-public sealed class GameLobby : Singleton<GameLobby>
+/// <summary>
+/// The lobby session, from the account login to the next logout. It owns the lobby socket, keeps what the server pushes for the
+/// screens to read, and tells them of each change on the bus. Every lobby request goes out through it. Main thread only.
+/// </summary>
+public sealed partial class GameLobby : Singleton<GameLobby>, IMsg
 {
-    // PENDING: everything but sending.
+    private static readonly eMsg[] BusIds =
+        [eMsg.eEnterLobby, eMsg.eFaceBookFriends, eMsg.eLobbyReconnect, eMsg.eRadioTableMsg, eMsg.eLobbyViewShow];
+
+    private readonly DeferredActions mBackLobbyInvoke = new();
+    private readonly DeferredActions mShowLobbyViewInvoke = new();
+    private (eMsgId Id, Action<S2CMsgData> Handler)[] mMsgCallBacks = [];
+
     private GameLobby()
     {
     }
 
-    public WebSocketConnect? mWeb { get; private set; }
+    /// <summary>False only while the classic lobby screen is hidden. <see cref="InGame"/> tells whether the player is at a table.</summary>
+    public bool mIsInLobby { get; set; } = true;
 
-    /// <summary>Sends a message, or a ready body. Nothing happens while there is no socket.</summary>
-    public void SendNetMsg(eMsgId ms, object ob) => mWeb?.SendMsg(ms, ob);
+    /// <summary>Whether a table of any game is running.</summary>
+    public static bool InGame() => IsInGame(showLog: false);
+
+    /// <inheritdoc cref="InGame"/>
+    public static bool IsInGame(bool showLog)
+    {
+        var rummy = Gin13Rummy.mIsInGame;
+        var teenPatti = TeenPattiDataUtil.mData is { mIsInGame: true };
+        var gameSocket = NetMgr.Instance.isInGame();
+        if (showLog)
+        {
+            CustomDebug.LogWarning($"isInGame: gin13:{rummy},teenpatti:{teenPatti}, net:{gameSocket}");
+        }
+
+        return rummy || teenPatti || gameSocket;
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        mMsgCallBacks = Handlers();
+        foreach (var (id, handler) in mMsgCallBacks)
+        {
+            NetMgr.Instance.RegistHandle(id, handler, singleRegist: true);
+        }
+
+        foreach (var id in BusIds)
+        {
+            MsgMgr.Instance.Regist(id, this);
+        }
+
+        InitGameHitTimes();
+    }
+
+    public override void ReleaseIns()
+    {
+        foreach (var (id, handler) in mMsgCallBacks)
+        {
+            NetMgr.Instance.UnRegistHandle(id, handler);
+        }
+
+        mMsgCallBacks = [];
+        foreach (var id in BusIds)
+        {
+            MsgMgr.Instance.UnRegist(id, this);
+        }
+
+        mWeb?.Close();
+        ReleaseData();
+        base.ReleaseIns();
+    }
+
+    public bool HandleMsg(int sender, eMsg ms, object? extra)
+    {
+        switch (ms)
+        {
+            case eMsg.eEnterLobby:
+                EnterLobby();
+                break;
+            case eMsg.eLobbyViewShow:
+                ShowLobbyView();
+                break;
+            case eMsg.eLobbyReconnect:
+                ReConnectReleaseData();
+                break;
+            case eMsg.eRadioTableMsg when extra is globalChatDataItem line:
+                TableChatInfo(line);
+                break;
+            case eMsg.eFaceBookFriends when extra is List<string> friends:
+                GetFaceBookFriendsData(friends);
+                break;
+        }
+
+        return false;
+    }
+
+    /// <summary>Keeps an action for when the player next comes back from a table, in place of any of the same name.</summary>
+    public void AddEnterLobbyAction(string? actionName, Action? ac) => mBackLobbyInvoke.Add(actionName, ac);
+
+    /// <summary>Keeps an action for the next <see cref="eMsg.eLobbyViewShow"/>, in place of any of the same name.</summary>
+    public void AddShowLobbyViewAction(string? actionName, Action? ac) => mShowLobbyViewInvoke.Add(actionName, ac);
+
+    public void EnterLobby() => mBackLobbyInvoke.Run();
+
+    public void ShowLobbyView() => mShowLobbyViewInvoke.Run();
+
+    private static void Post(eMsg id, object? extra = null) => MsgMgr.Instance.SendMsg(id, extra);
+
+    private static void Toast(string key) => TipsMessage.Open(Localization.GetStr(key));
+
+    private static void Toast(string key, object argument) => TipsMessage.Open(Localization.Format(key, argument));
+
+    private static void LogRecord(string label, object record) => CustomDebug.Log(label + GlobalGameUtil.GetJsonStr(record));
+
+    /// <summary>A server may announce a feature that this client has no screen for; that is no error.</summary>
+    private static void OpenIfPresent(string view, params object?[] args)
+    {
+        if (UIManager.HasView(view))
+        {
+            UIManager.Instance.OpenView(view, false, args);
+        }
+    }
+
+    private static Tween Every(float seconds, Action tick) => Tween.After(seconds, tick).Loop();
+
+    /// <summary>Runs the action now, unless it would disturb a game: then it waits for the player's return to the lobby.</summary>
+    private void RunInLobby(string name, Action action)
+    {
+        if (InGame())
+        {
+            AddEnterLobbyAction(name, action);
+        }
+        else
+        {
+            action();
+        }
+    }
+
+    private void ReleaseData()
+    {
+        StopActivityCountdowns();
+        ReleaseDataWhenRewardsFromAdsFinsihed();
+        onlineTween?.Kill();
+        onlineTween = null;
+        isConnectMatch = false;
+    }
+
+    private void ReConnectReleaseData()
+    {
+        // A profile that was asked for on the lost socket will never come, and the next login pushes the waiting gifts again.
+        roleinfo_view_v2.canBeAsk = true;
+        collectCoinsList.Clear();
+    }
 }

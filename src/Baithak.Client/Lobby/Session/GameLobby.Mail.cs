@@ -1,0 +1,38 @@
+using gin.role;
+
+namespace poke;
+
+public sealed partial class GameLobby
+{
+    /// <summary>The gifts that wait in the mail.</summary>
+    public List<CollcetMsg> collectCoinsList { get; } = [];
+
+    /// <summary>The exclusive offers that the mail shows.</summary>
+    public List<SpecialInfo> exclusiveItemsList { get; private set; } = [];
+
+    private static void MailCallback(S2CMsgData message)
+    {
+        var result = message.Decode<SendMailRes>().success;
+        var key = result switch
+        {
+            0 => "REAL_TIPS_MESSAGE_3",
+            1 => "REAL_TIPS_MESSAGE_1",
+            2 => "REAL_TIPS_MESSAGE_2",
+            _ => "SHARED_49",
+        };
+        Toast(key, result);
+    }
+
+    private void ReceiveMailCollectCoinsData(S2CMsgData message)
+    {
+        collectCoinsList.AddRange(message.Decode<SetCollectMail>().Data);
+        Post(eMsg.eRefreshMailCollectCoins);
+        Post(eMsg.eRefreshLobbyMailFunctionRedPoint);
+    }
+
+    private void ReceiveMailExclusiveData(S2CMsgData message)
+    {
+        exclusiveItemsList = message.Decode<RetSpecial>().Data;
+        Post(eMsg.eRefreshLobbyMailFunctionRedPoint);
+    }
+}

@@ -1,0 +1,134 @@
+using System.Globalization;
+using gin.common;
+using gin.role;
+
+namespace poke;
+
+public sealed partial class GameLobby
+{
+    /// <summary>The ids of the paid emoji that the player owns.</summary>
+    public List<int> mBuyedEmojis { get; set; } = [];
+
+    /// <summary>The last special offer that was open.</summary>
+    public NotifySpecialOffer? SpecialOffer { get; set; }
+
+    /// <summary>The last deposit offer that was shown.</summary>
+    public BestPkgInfo? bestPkg { get; private set; }
+
+    private static void GameSeverBackToken(S2CMsgData message)
+    {
+        var grant = message.Decode<ResultBuyToken>();
+        PurchaseMgr.Instance.mCurrentStore?.Buy(grant.token, grant.produceId);
+    }
+
+    private static void BuyEmojiRes(S2CMsgData message)
+    {
+        if (message.Decode<RetBoolMsg>().success)
+        {
+            Toast("EMOJI_tips_2");
+        }
+        else
+        {
+            CustomDebug.LogError("购买表情失败！");
+        }
+    }
+
+    private void GetEmojiInfos(S2CMsgData message)
+    {
+        mBuyedEmojis = message.Decode<RetRoleEmojiInfo>().data;
+        Post(eMsg.eGetBuyedEmojiInfo);
+    }
+
+    private void ChargeCallBack(S2CMsgData message)
+    {
+        // Whatever the result, the store stops waiting.
+        Post(eMsg.eBuyGoldSuc, 0);
+        var charge = message.Decode<ResultRecharge>();
+        CustomDebug.Log("get consume::::::::::" + charge.orderID);
+        if (charge.result != 0)
+        {
+            Toast("SHARED_49", charge.result);
+        }
+        else if (int.TryParse(charge.product_id.Replace("gold_", "").Replace("diamond_", ""), CultureInfo.InvariantCulture, out _))
+        {
+            Log.Guard(charge, Deliver);
+            Analytics.LogAppEvent("fb_mobile_purchase");
+            Analytics.LogEvent("GameBuy");
+        }
+        else
+        {
+            CustomDebug.LogError($"id转换失败：{charge.product_id}:{charge.product_type}");
+            return;
+        }
+
+        KochavaMgr.Instance.SendPrice(charge);
+        PurchaseMgr.Instance.mCurrentStore?.Consume(charge.orderID);
+    }
+
+    private void Deliver(ResultRecharge charge)
+    {
+        switch (charge.product_type)
+        {
+            case "gold":
+                Toast("TIPS_STORE_1", charge.amount);
+                Post(eMsg.eFreshStoreWhenRechargeGold, charge.amount);
+                break;
+            case "diamond":
+                Player.gem = (int)(Player.gem + charge.amount);
+                Post(eMsg.eFreshStoreWhenRechargeGem, charge.amount);
+                break;
+        }
+    }
+
+    private void ResponseByPrivateTime(S2CMsgData message)
+    {
+        var purchase = message.Decode<BuyPrivateRoomTimeRet>();
+        if (purchase.result != 0)
+        {
+            TipsMessage.Open(purchase.msg);
+            return;
+        }
+
+        Player.room_time = (int)purchase.endTime;
+        TipsMessage.Open("Purchase suceess !!!");
+        UIManager.Instance.CloseView("privateTablePurchase_view");
+        if (mIsInLobby && !InGame())
+        {
+            OpenIfPresent("PlayInfo_view", PlayMethodType.Play_Private);
+        }
+    }
+
+    private void OpenSpecial(S2CMsgData message)
+    {
+        if (InGame())
+        {
+            return;
+        }
+
+        var offer = message.Decode<NotifySpecialOffer>();
+        if (offer.opened != 0)
+        {
+            mMaskSkipDetails.Remove(eSkipDetail.SpecialSale);
+            SpecialOffer = offer;
+        }
+        else if (!mMaskSkipDetails.Contains(eSkipDetail.SpecialSale))
+        {
+            mMaskSkipDetails.Add(eSkipDetail.SpecialSale);
+        }
+    }
+
+    private void OpenBestPkg(S2CMsgData message)
+    {
+        // The screen is upright only while the player is in the wallet, and so already depositing.
+        var orientation = Display.Current.Orientation;
+        CustomDebug.Log(orientation);
+        if (mIsRemandCase || IsInGame(showLog: true) || orientation == Orientation.Portrait)
+        {
+            return;
+        }
+
+        bestPkg = message.Decode<BestPkgInfo>();
+        LogRecord("", bestPkg);
+        OpenIfPresent("best_package_view");
+    }
+}

@@ -1,0 +1,94 @@
+using gin.common;
+using gin.role;
+
+namespace poke;
+
+public sealed partial class GameLobby
+{
+    /// <summary>Asks for bankruptcy relief, if the player is not at a table, cannot afford the cheapest one, and has relief left today.</summary>
+    /// <returns>Whether it was asked for.</returns>
+    public bool BrokeHelp()
+    {
+        if (InGame()
+            || Player.gold >= XLuaMgr.Instance.detail.GetInt((int)PlayMethodType.Play_13, "min_judge_value_0")
+            || Annex.backroptNum >= singleValue.GetInt("BROKE_TIME"))
+        {
+            return false;
+        }
+
+        SendNetMsg(eMsgId.CMD_C2S_ROLE_BANKRUPT_PROTECTION, new EmptyMessage());
+        return true;
+    }
+
+    /// <summary>Has <see cref="BrokeHelp"/> run when the player next comes back from a table.</summary>
+    public void AddBrokeHelp() => AddEnterLobbyAction(nameof(BrokeHelp), () => BrokeHelp());
+
+    private static void BrokeHelpBack(S2CMsgData message)
+    {
+        if (message.Decode<Retbankrupt>().success)
+        {
+            OpenIfPresent("broke_help_view");
+        }
+    }
+
+    private static void ShowReward(eRewardType type, string description, int amount)
+    {
+        award_view.mData = new award_view.innerD { mType = type, mDescribe = description, mCoinTex = NumberShow.GetShowNumber(amount) };
+        OpenIfPresent(nameof(award_view));
+    }
+
+    private static string Describe(string key, int amount) => Localization.Format(key, NumberShow.GetShowNumber(amount));
+
+    private static void ResponseLuckSpinReward(S2CMsgData message)
+    {
+        var spin = message.Decode<S2CRewardLuckySpin>();
+        if (spin.ret != 0)
+        {
+            Toast("TIPS_LOBBY_8");
+            return;
+        }
+
+        var (type, key) = spin.rewardType == 0 ? (eRewardType.Gold, "WATCH_tips_1") : (eRewardType.Gem, "WATCH_tips_2");
+        ShowReward(type, Describe(key, spin.rewardNum), spin.rewardNum);
+    }
+
+    private static void GetCodeAward(S2CMsgData message)
+    {
+        var text = message.Decode<InvitationCodeRewardRet>().Success switch
+        {
+            1 => Describe("SETTINGS_INVITE_CODE_6", singleValue.GetInt("GOLDS_INVITE_FRIEND")),
+            2 => Localization.GetStr("SETTINGS_INVITE_CODE_4"),
+            3 => Localization.GetStr("SETTINGS_INVITE_CODE_5"),
+            _ => null,
+        };
+        if (text is not null)
+        {
+            TipsMessage.Open(text);
+        }
+
+        // Or the next login would send the same invitation again.
+        SDKUtil.Instance.CopyStrShearPlate("");
+    }
+
+    private void ResponseTutorialRewards(S2CMsgData message)
+    {
+        var amount = message.Decode<BeginnerReward>().rewardNum;
+        RunInLobby("tutorialReward", () => ShowReward(eRewardType.Gold, Localization.Format("LOBBY_REWARD_4", amount), amount));
+    }
+
+    private void FeedBackAwardCallBack(S2CMsgData message)
+    {
+        var amount = singleValue.GetInt("RATE_REWARD");
+        ShowReward(eRewardType.Gold, Describe("LOBBY_REWARD_3", amount), amount);
+        Annex.comment = true;
+    }
+
+    private void SevenDayCfg(S2CMsgData message)
+    {
+        var rewards = message.Decode<sevenDayRewardCfgs>();
+        if (!mIsRemandCase)
+        {
+            OpenIfPresent("sevenDayDaily_view", rewards);
+        }
+    }
+}
