@@ -5,4 +5,8 @@ public interface ILogin
 {
     // PENDING: everything but the type.
     eLoginType LoginType { get; }
+
+    string Name => "";
+
+    string Avator => "";
 }

@@ -10,6 +10,8 @@ public static class PlayerInfoUtil
     /// <summary>The gender code packed in a player's <c>area</c> value; 0 is male.</summary>
     public static int getGender(int value) => (value >> GenderShift) & GenderMask;
 
+    public static int getArea(int value) => value & 63;
+
     /// <summary>The address of the sign-in provider's picture; empty when there is none.</summary>
     public static string GetAvataURL() => Prefs.GetString(AvatarUrlKey, "");
 }

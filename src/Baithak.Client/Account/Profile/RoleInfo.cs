@@ -14,6 +14,8 @@ public sealed class RoleInfo : Singleton<RoleInfo>
     /// <summary>The lobby's reply to the role login; null before the first one.</summary>
     public gin.role.LoginRsp? mLoginRsp { get; set; }
 
+    public gin.account.LoginRsp? mAccountRsp { get; set; }
+
     public string mSelfId => mLoginRsp?.playeinfo?.roleId ?? "";
 
     public bool isSelfId(string? id) => id == ScriptedSelfId || (!string.IsNullOrEmpty(id) && id == mSelfId);

@@ -18,6 +18,9 @@ public sealed partial class GameLobby
 
     public List<int> lastRewardIndexList { get; } = [];
 
+    /// <summary>For the lucky spin's screen; a script sets it before opening that.</summary>
+    public S2CLuckySpinData? _curLuckSpinData { get; set; }
+
     /// <summary>The daily tournament.</summary>
     public PrixState? PSinfo { get; set; }
 

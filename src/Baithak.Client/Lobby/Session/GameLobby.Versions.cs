@@ -61,7 +61,8 @@ public sealed partial class GameLobby
             Localization.GetStr("TIPS_UPDATE_1"),
             Update,
             Localization.GetStr("TIPS_UPDATE_2"),
-            cancel_action: isOptional ? () => { } : null,
+            cancel_action: isOptional ? () => { }
+        : null,
             btnCancel_str: Localization.GetStr("LOBBY_STATS_6"),
             close_action: isOptional ? null : Update);
 

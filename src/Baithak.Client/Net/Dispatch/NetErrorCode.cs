@@ -10,6 +10,7 @@ public static class NetErrorCode
     public const ushort AlreadyLoggedIn = 163;
     public const ushort NotEnoughGold = 166;
     public const ushort Maintenance = 169;
+    public const ushort UpdateRequired = 187;
 
     /// <summary>The ids whose handlers get a message with an error code. Any other such message is dropped after a toast.</summary>
     public static readonly FrozenSet<eMsgId> mNeedHandleError =

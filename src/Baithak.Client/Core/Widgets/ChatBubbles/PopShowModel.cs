@@ -52,7 +52,7 @@ public sealed class PopShowModel
 
     private static string TextOf(RoomChat chat)
     {
-        var typed = chat.messageContext ?? ""; // PENDING: through FilterHelper.Instance.Filter
+        var typed = FilterHelper.Instance.Filter(chat.messageContext ?? "");
         return typed.Length > 0
             ? Markup.Escape(typed)
             : Localization.GetStr(XLuaMgr.Instance.phrase_chat.GetStr(chat.enumMessage, "value"));

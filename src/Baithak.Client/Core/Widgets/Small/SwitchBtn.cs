@@ -17,8 +17,7 @@ public sealed class SwitchBtn : Component
         knob.LocalPosition = new Vector3(KnobX(get()), KnobY, 0);
         ButtonWarp.Get(Node, touchSound).SetClickFunc(() =>
         {
-            // PENDING: GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_HALL_ONCLICK_LOG,
-            //     new gin.role.HallOnclick { onclickType = (int)type });
+            GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_HALL_ONCLICK_LOG, new gin.role.HallOnclick { onclickType = (int)type });
             var on = !get();
             set(on);
             SingleAnimation.Get(knob).ShowAni(knob.TweenLocalX(KnobX(on), SlideSeconds).WithEase(Ease.OutCubic));

@@ -1,0 +1,58 @@
+using gin.common;
+using gin.role;
+
+namespace poke;
+
+/// <summary>The banner of an incoming friend request. It stays over every screen until the player has answered.</summary>
+public sealed class friendAddTips : Component
+{
+    private const float SlideInSeconds = 0.4f;
+    private const float SlideOutSeconds = 0.2f;
+
+    [Bind("transNode")] public Node viewNode = null!;
+    [Bind] public Node back_img = null!;
+    [Bind] public Image head_img = null!;
+    [Bind] public Label name_txt = null!;
+    [Bind] public Label content_txt = null!;
+    [Bind] public Node btnNo = null!;
+    [Bind] public Node btnYes = null!;
+
+    private PushAddFriendQuery? mCurInfo;
+
+    private float transHeight => back_img.SizeDelta.Y;
+
+    public void InitData(Node parent, PushAddFriendQuery info)
+    {
+        Node.Bind(this);
+        Node.SetParent(parent, keepWorldPose: false);
+        Node.Stretch();
+        mCurInfo = info;
+        ButtonWarp.Get(btnYes).SetClickFunc(OnClickYes);
+        ButtonWarp.Get(btnNo).SetClickFunc(OnClickNo);
+
+        var head = info.headInfo;
+        AvatorSetUtil.SetImage(head_img, head?.icon ?? 0, head?.avator, false);
+        name_txt.Text = head?.name ?? "";
+        content_txt.Text = Localization.Format("FRIEND_tips_1", name_txt.Text);
+
+        viewNode.LocalPosition = new Vector3(0, transHeight, 0);
+        SingleAnimation.Get(viewNode).ShowAni(viewNode.TweenLocalY(0, SlideInSeconds));
+    }
+
+    public void OnClickYes() => Answer(eMsgId.CMD_C2S_ROLE_GET_AGREE_ADD_FRIEND);
+
+    public void OnClickNo() => Answer(eMsgId.CMD_C2S_ROLE_GET_DEL_QUERY_FRIEND);
+
+    private void Answer(eMsgId answer)
+    {
+        // The buttons can still be hit while the banner slides away.
+        if (mCurInfo is not { } request)
+        {
+            return;
+        }
+
+        mCurInfo = null;
+        GameLobby.Instance.SendNetMsg(answer, new FriendRequest { fid = request.role });
+        SingleAnimation.Get(viewNode).ShowAni(viewNode.TweenLocalY(transHeight, SlideOutSeconds).OnComplete(Node.Destroy));
+    }
+}
