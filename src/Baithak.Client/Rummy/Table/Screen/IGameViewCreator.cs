@@ -1,0 +1,4 @@
+namespace poke;
+
+// PENDING: its members.
+public interface IGameViewCreator;
