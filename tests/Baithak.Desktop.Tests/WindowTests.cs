@@ -9,16 +9,17 @@ public sealed class WindowTests
     private static readonly SKColor Night = new(0x12, 0x0A, 0x2C);
 
     [WindowTheory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void APlayerClicksTypesScrollsDragsAndResizes(bool withOpenGl)
+    [InlineData("with OpenGL", "force_gl_renderer", "a graphics card")]
+    [InlineData("with emulated OpenGL", "LIBGL_ALWAYS_SOFTWARE", "1")]
+    [InlineData("without OpenGL", "SDL_OPENGL_LIBRARY", "none")]
+    public void APlayerClicksTypesScrollsDragsAndResizes(string drawing, string variable, string value)
     {
         using var display = new VirtualDisplay();
         using var game = RunningProgram.Of<WindowTests>(
-            display.Name, ["--data-dir", display.DataFolder], ("SDL_OPENGL_LIBRARY", withOpenGl ? null : "none"), ("SDL_EGL_LIBRARY", "none"));
+            display.Name, ["--data-dir", display.DataFolder], (variable, value), ("SDL_EGL_LIBRARY", "none"));
         game.AwaitLine("running");
         var window = display.TakeWindow();
-        Assert.Equal(withOpenGl, !game.Output.Any(line => line.StartsWith("Drawing without OpenGL")));
+        Assert.Contains($"Drawing {drawing}.", game.Output);
 
         display.Do("mousemove 240 160 click 1");
         game.AwaitLine("clicked");

@@ -15,6 +15,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
+    private readonly GlContext? _gl;
     private readonly IPresenter _presenter;
     private (int Width, int Height, Viewport Viewport) _layout;
     private bool _needsFreshPixels;
@@ -24,17 +25,28 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         var (width, height) = size ?? DefaultSize();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        Handle = SDL_CreateWindow(title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (Handle is not null && GlPresenter.TryCreate(Handle) is { } gl)
+        var glWindow = SDL_CreateWindow(title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        _gl = glWindow is null ? null : GlContext.TryCreate(glWindow);
+        Log.Info(_gl is null ? "Drawing without OpenGL." : _gl.IsEmulated ? "Drawing with emulated OpenGL." : "Drawing with OpenGL.");
+
+        // Emulated OpenGL draws well, on every core, but a swap makes it copy the whole window for the smallest change. So its
+        // window stays hidden, and the changed pixels go to a plain one.
+        var isX11 = SDL_GetCurrentVideoDriver() == "x11";
+        if (_gl is null || (_gl.IsEmulated && isX11))
         {
-            _presenter = gl;
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, isX11 ? "0" : null);
+            Handle = SDL_CreateWindow(title, width, height, Flags);
+            _presenter = new PixelPresenter(Handle, _gl?.Gpu);
         }
         else
         {
-            Log.Warning($"Drawing without OpenGL: {SDL_GetError()}");
-            SDL_DestroyWindow(Handle);
-            Handle = SDL_CreateWindow(title, width, height, Flags);
-            _presenter = Handle is not null ? new CpuPresenter(Handle) : throw new StartupException($"No window opens: {SDL_GetError()}");
+            Handle = glWindow;
+            _presenter = new GlPresenter(Handle, _gl.Gpu);
+        }
+
+        if (Handle is null)
+        {
+            throw new StartupException($"No window opens: {SDL_GetError()}");
         }
 
         SDL_SetWindowMinimumSize(Handle, MinWidth, MinHeight);
@@ -120,7 +132,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         _presenter.Dispose();
-        SDL_DestroyWindow(Handle);
+        _gl?.Dispose();
         SDL_Quit();
     }
 

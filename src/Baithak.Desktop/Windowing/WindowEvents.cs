@@ -113,7 +113,7 @@ internal sealed unsafe class WindowEvents(GameWindow window, InputRouter input, 
     {
         switch (e.Type)
         {
-            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 host.QuitRequested = true;
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:

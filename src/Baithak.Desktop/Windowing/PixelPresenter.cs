@@ -4,8 +4,9 @@ using static SDL.SDL3;
 
 namespace Baithak.Desktop.Windowing;
 
-/// <summary>Draws in memory and hands the window only the pixels that have changed.</summary>
-internal sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
+/// <summary>Hands the window only the pixels that have changed.</summary>
+/// <param name="gpu">Draws those pixels; without one the processor does.</param>
+internal sealed unsafe class PixelPresenter(SDL_Window* window, GRContext? gpu) : IPresenter
 {
     private SDL_Surface* _pixels;
     private SKSurface? _game;
@@ -16,7 +17,8 @@ internal sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
     {
         Dispose();
         _pixels = SDL_CreateSurface(viewport.Width, viewport.Height, SDL_PIXELFORMAT_BGRX32);
-        _game = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height, SKColorType.Bgra8888), _pixels->pixels, _pixels->pitch);
+        var info = new SKImageInfo(viewport.Width, viewport.Height, SKColorType.Bgra8888);
+        _game = gpu is null ? SKSurface.Create(info, _pixels->pixels, _pixels->pitch) : SKSurface.Create(gpu, budgeted: false, info);
         (_viewport, _isFresh) = (viewport, true);
     }
 
@@ -35,6 +37,12 @@ internal sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
         }
 
         var drawn = renderer.Draw(_game.Canvas);
+        if (gpu is not null)
+        {
+            var corner = _pixels->pixels + (drawn.Top * _pixels->pitch) + (drawn.Left * sizeof(uint));
+            _game.ReadPixels(new SKImageInfo(drawn.Width, drawn.Height, SKColorType.Bgra8888), corner, _pixels->pitch, drawn.Left, drawn.Top);
+        }
+
         var source = new SDL_Rect { x = drawn.Left, y = drawn.Top, w = drawn.Width, h = drawn.Height };
         var target = source with { x = source.x + _viewport.X, y = source.y + _viewport.Y };
         SDL_BlitSurface(_pixels, &source, screen, &target);
