@@ -4,7 +4,7 @@ using Baithak.Desktop.Windowing;
 
 namespace Baithak.Desktop;
 
-/// <summary>A world in a window, and the loop that runs it: quick while something moves, asleep for most of the time when nothing does.</summary>
+/// <summary>A world in a window, and the loop that runs it: quick while something moves, mostly asleep when nothing does.</summary>
 internal sealed class DesktopGame : IDisposable
 {
     /// <summary>After a longer stall the game carries on from where it was, rather than leaping through its animations.</summary>
@@ -48,7 +48,7 @@ internal sealed class DesktopGame : IDisposable
             throw new StartupException(error.Message);
         }
 
-        _signals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal), PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal)];
+        _signals = Array.ConvertAll([PosixSignal.SIGINT, PosixSignal.SIGTERM], signal => PosixSignalRegistration.Create(signal, OnSignal));
         _window = new GameWindow("Baithak", size);
         _world = new World(_clock);
         _events = new WindowEvents(_window, _world.Input, Host);

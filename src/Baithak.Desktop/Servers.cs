@@ -21,7 +21,7 @@ internal sealed class Servers : IDisposable
         _practice = Task.Run(() => ConnectAsync(host));
     }
 
-    /// <summary>Completes once the settings are final. After a <see cref="Failure"/> it never does, and the game is asked to quit.</summary>
+    /// <summary>Completes once the settings are final. After a <see cref="Failure"/> it never does, and the game quits.</summary>
     public Task Ready => _ready.Task;
 
     public string? Failure { get; private set; }

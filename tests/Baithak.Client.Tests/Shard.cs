@@ -5,7 +5,7 @@ using Xunit.Sdk;
 
 namespace Baithak.Client.Tests;
 
-/// <summary>With TEST_SHARD set to "2/6", keeps the second of every six tests, so that six processes between them run each test once.</summary>
+/// <summary>With TEST_SHARD set to "2/6", keeps the second of every six tests, so that six processes run each test once.</summary>
 public sealed class Shard : ITestCaseOrderer
 {
     public IEnumerable<TCase> OrderTestCases<TCase>(IEnumerable<TCase> testCases) where TCase : ITestCase

@@ -58,7 +58,8 @@ internal sealed class VirtualDisplay : IDisposable
     // The server keeps its screen in a file: a header, then four bytes a pixel to the end.
     private SKColor PixelAt(int x, int y)
     {
-        using var file = new FileStream(Path.Combine(_folder.FullName, "Xvfb_screen0"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var path = Path.Combine(_folder.FullName, "Xvfb_screen0");
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         file.Seek(-4 * ((Width * (1080 - y)) - x), SeekOrigin.End);
         Span<byte> pixel = stackalloc byte[4];
         file.ReadExactly(pixel);

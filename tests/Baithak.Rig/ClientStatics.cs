@@ -48,7 +48,8 @@ public static class ClientStatics
     private static IEnumerable<Type> WithBases(Type type) => type.BaseType is { } parent ? WithBases(parent).Append(type) : [type];
 
     private static bool IsGenerated(Type? type) =>
-        type is not null && (type.Name.StartsWith('<') || type.IsDefined(typeof(CompilerGeneratedAttribute)) || IsGenerated(type.DeclaringType));
+        type is not null
+        && (type.Name.StartsWith('<') || type.IsDefined(typeof(CompilerGeneratedAttribute)) || IsGenerated(type.DeclaringType));
 
     private static IEnumerable<Action> ResetsOf(FieldInfo field)
     {
@@ -71,5 +72,7 @@ public static class ClientStatics
     }
 
     private static bool IsEmpty(object value) =>
-        value.GetType().GetProperty("Count")?.GetValue(value) is int count ? count == 0 : value is IEnumerable items && !items.Cast<object>().Any();
+        value.GetType().GetProperty("Count")?.GetValue(value) is int count
+            ? count == 0
+            : value is IEnumerable items && !items.Cast<object>().Any();
 }

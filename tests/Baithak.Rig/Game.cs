@@ -5,7 +5,7 @@ using poke;
 namespace Baithak.Rig;
 
 /// <summary>The real client in memory, against a real practice server over loopback. Both run on the same stepped clock.</summary>
-/// <remarks>The constructor starts only the server, so that a test can set preferences, settings or faults before <see cref="Launch"/>.</remarks>
+/// <remarks>The constructor starts only the server, so that a test can set preferences or faults before <see cref="Launch"/>.</remarks>
 public sealed class Game : TestWorld
 {
     // Making a key takes longer than starting a server.
@@ -34,7 +34,12 @@ public sealed class Game : TestWorld
             ReportError = Log.Exception,
         });
         var endpoints = Server.Endpoints;
-        Host.Settings = new() { LoginServer = endpoints.LoginUrl, LoginPublicKey = endpoints.LoginKeyXml, ContentServer = endpoints.ContentUrl };
+        Host.Settings = new()
+        {
+            LoginServer = endpoints.LoginUrl,
+            LoginPublicKey = endpoints.LoginKeyXml,
+            ContentServer = endpoints.ContentUrl,
+        };
     }
 
     public PracticeServer Server { get; private set; } = null!;
@@ -75,7 +80,8 @@ public sealed class Game : TestWorld
         StartServer(Server.Options);
     }
 
-    protected override string? InFlight() => Traffic.IsQuiet(Server) ? null : $"the client has {NetTraffic.Now}, the server {Server.Activity}";
+    protected override string? InFlight() =>
+        Traffic.IsQuiet(Server) ? null : $"the client has {NetTraffic.Now}, the server {Server.Activity}";
 
     protected override void StopServices() => StopServer();
 

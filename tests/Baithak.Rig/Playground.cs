@@ -47,7 +47,8 @@ public sealed class Playground
 
         public void OnDrag(PointerEvent pointer) => Node.AnchoredPosition = Node.Parent!.ScreenToLocal(pointer.Position)!.Value;
 
-        public void OnDragEnd(PointerEvent pointer) => Report($"dropped at {Tens(Node.AnchoredPosition.X)} {Tens(Node.AnchoredPosition.Y)}");
+        public void OnDragEnd(PointerEvent pointer) =>
+            Report($"dropped at {Tens(Node.AnchoredPosition.X)} {Tens(Node.AnchoredPosition.Y)}");
 
         private static int Tens(float value) => (int)MathF.Round(value / 10) * 10;
     }

@@ -178,7 +178,8 @@ public partial class TestWorld
         {
             var last = point;
             node = target().OrNull();
-            if (node is not { ActiveInHierarchy: true } || Lineage(node).Any(part => part.Get<Group>() is { IsRunning: true, Interactable: false }))
+            if (node is not { ActiveInHierarchy: true }
+                || Lineage(node).Any(part => part.Get<Group>() is { IsRunning: true, Interactable: false }))
             {
                 spot = null;
             }

@@ -39,7 +39,8 @@ public partial class TestWorld
     public string Text(Node node) => string.Join(' ', Texts(node));
 
     /// <summary>The texts on the screen, or under a node, from back to front and without their markup.</summary>
-    public List<string> Texts(Node? under = null) => [.. Labels().Where(label => under is null || label.Node.IsWithin(under)).Select(label => label.PlainText)];
+    public List<string> Texts(Node? under = null) =>
+        [.. Labels().Where(label => under is null || label.Node.IsWithin(under)).Select(label => label.PlainText)];
 
 
 

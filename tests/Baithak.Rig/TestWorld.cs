@@ -253,7 +253,8 @@ public partial class TestWorld : IDisposable
         fresh.RemoveAll(entry => entry.Level < LogLevel.Error || _allowedErrors.Exists(entry.Message.Contains));
         if (fresh.Count > 0)
         {
-            throw Failure("The game logged:\n" + string.Join('\n', fresh.Select(entry => entry.Detail is "" ? entry.Message : entry.Detail)));
+            var lines = fresh.Select(entry => entry.Detail is "" ? entry.Message : entry.Detail);
+            throw Failure($"The game logged:\n{string.Join('\n', lines)}");
         }
     }
 

@@ -30,7 +30,8 @@ internal static class ContactSheets
     private static SKImage Draw(string[] files)
     {
         var rows = (files.Length + Columns - 1) / Columns;
-        using var surface = SKSurface.Create(new SKImageInfo((Columns * (CellWidth + Gap)) + Gap, (rows * (CellHeight + Caption + Gap)) + Gap));
+        var page = new SKImageInfo((Columns * (CellWidth + Gap)) + Gap, (rows * (CellHeight + Caption + Gap)) + Gap);
+        using var surface = SKSurface.Create(page);
         using var typeface = SKTypeface.FromFamilyName("Noto Sans");
         using var font = new SKFont(typeface, 16);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };

@@ -8,7 +8,7 @@ var filterArgument = new Argument<string>("name-filter")
     Description = "Takes only the shots whose class name contains this, in any case; several are parted by commas",
     DefaultValueFactory = _ => "",
 };
-var sizeOption = new Option<string>("--size") { HelpName = "WxH", Description = "The screen's size", DefaultValueFactory = _ => "1280x720" };
+var sizeOption = new Option<string>("--size") { HelpName = "WxH", Description = "Screen size", DefaultValueFactory = _ => "1280x720" };
 var shareOption = new Option<int?>("--share") { Hidden = true };
 var command = new RootCommand("Writes a picture of every screen in English and Hindi, and contact sheets of them.")
 {
@@ -48,7 +48,9 @@ int Run(ParseResult given)
 
     var program = Path.ChangeExtension(typeof(Shot).Assembly.Location, OperatingSystem.IsWindows() ? ".exe" : null);
     string[] start = Environment.ProcessPath == program ? args : [typeof(Shot).Assembly.Location, .. args];
-    var workers = Enumerable.Range(0, shares).Select(index => Process.Start(Environment.ProcessPath!, [.. start, "--share", $"{index}"])).ToList();
+    var workers = Enumerable.Range(0, shares)
+        .Select(index => Process.Start(Environment.ProcessPath!, [.. start, "--share", $"{index}"]))
+        .ToList();
     workers.ForEach(worker => worker.WaitForExit());
     Parallel.ForEach(Language.All, language => ContactSheets.Write(folder, language));
     return workers.TrueForAll(worker => worker.ExitCode == 0) ? 0 : 1;

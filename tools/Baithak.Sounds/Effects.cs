@@ -49,9 +49,7 @@ internal static class Effects
         }),
         new("cards_gather", Faint, 0.05, t =>
         {
-            for (int card = 0; card < 5; card++)
-                t.Hiss(card * 0.028, 0.04, 1, 2000 + card * 300, 2600 + card * 300);
-        }),
+            for (var card = 0; card < 5; card++) { t.Hiss(card * 0.028, 0.04, 1, 2000 + card * 300, 2600 + card * 300); } }),
         new("table_knock", Clear, 0.1, t =>
         {
             t.Knock(185);
@@ -76,9 +74,7 @@ internal static class Effects
         new("your_turn", Clear, 0.4, t => t.Bowls("S' P'", step: 0.13, ring: 0.2)),
         new("time_warning", Soft, 0.15, t =>
         {
-            for (int beat = 0; beat < 10; beat++)
-                t.Knock(beat % 2 == 0 ? 1175 : 880, at: beat * 0.5, level: 0.6 + beat * 0.04);
-        }),
+            for (var beat = 0; beat < 10; beat++) { t.Knock(beat % 2 == 0 ? 1175 : 880, at: beat * 0.5, level: 0.6 + beat * 0.04); } }),
         new("low_balance", Soft, 0.25, t => t.Bowls("G R . G R", step: 0.11, ring: 0.09)),
         new("points_down", Faint, 0.35, t => t.Bowls("G' P'")),
         new("points_far_down", Soft, 0.35, t => t.Bowls("G' P' S''")),

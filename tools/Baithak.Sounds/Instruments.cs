@@ -6,13 +6,13 @@ internal static class Instruments
     /// <summary>A hammered pair of strings, tuned a hair apart so that they shimmer.</summary>
     public static void Santoor(this Track track, string tune, double step = 0.09, double at = 0, double level = 1, double ring = 0.3)
     {
-        foreach (Note note in Notation.Read(tune, at, step))
+        foreach (var note in Notation.Read(tune, at, step))
         {
-            double touch = level * (0.9 + 0.1 * track.Noise());
-            for (int partial = 1; partial <= 8; partial++)
+            var touch = level * (0.9 + 0.1 * track.Noise());
+            for (var partial = 1; partial <= 8; partial++)
             {
-                double hertz = note.Hertz * partial * (1 + 0.0002 * partial * partial);
-                double strength = touch * 0.5 / Math.Pow(partial, 1.35);
+                var hertz = note.Hertz * partial * (1 + 0.0002 * partial * partial);
+                var strength = touch * 0.5 / Math.Pow(partial, 1.35);
                 track.Ring(note.At, hertz * 0.9992, strength, ring / Math.Pow(partial, 0.7));
                 track.Ring(note.At, hertz * 1.0011, strength * 0.7, ring / Math.Pow(partial, 0.7));
             }
@@ -22,7 +22,7 @@ internal static class Instruments
     /// <summary>Struck bowls of water: round and glassy.</summary>
     public static void Bowls(this Track track, string tune, double step = 0.09, double at = 0, double level = 1, double ring = 0.16)
     {
-        foreach (Note note in Notation.Read(tune, at, step))
+        foreach (var note in Notation.Read(tune, at, step))
         {
             track.Ring(note.At, note.Hertz, level, ring);
             track.Ring(note.At, note.Hertz * 2.32, level * 0.2, ring * 0.4);
@@ -36,20 +36,23 @@ internal static class Instruments
         const double release = 0.09;
         Note last = default;
         double phaseAtLastEnd = 0;
-        foreach (Note note in Notation.Read(tune, at, step))
+        foreach (var note in Notation.Read(tune, at, step))
         {
-            bool slurred = last.Hertz > 0 && note.At - last.At - last.Length < 0.001;
-            double from = slurred ? last.Hertz : note.Hertz * 0.975;
+            var slurred = last.Hertz > 0 && note.At - last.At - last.Length < 0.001;
+            var from = slurred ? last.Hertz : note.Hertz * 0.975;
 
             // Starting in step with the note that is fading keeps the two from cancelling where they overlap.
-            double phase = phaseAtLastEnd;
+            var phase = phaseAtLastEnd;
             track.Add(note.At, note.Length + release, level, t =>
             {
-                double tremble = 0.005 * Math.Sin(Math.Tau * 5.2 * t) * Math.Clamp((t - 0.25) / 0.5, 0, 1);
+                var tremble = 0.005 * Math.Sin(Math.Tau * 5.2 * t) * Math.Clamp((t - 0.25) / 0.5, 0, 1);
                 phase += Math.Tau * (note.Hertz + (from - note.Hertz) * Math.Exp(-t / 0.035)) * (1 + tremble) / Track.SampleRate;
                 if (t <= note.Length)
+                {
                     phaseAtLastEnd = phase;
-                double breath = Math.Min(1, t / 0.06) * Math.Min(1, (note.Length + release - t) / release) * (1 - 0.35 * t / note.Length);
+                }
+
+                var breath = Math.Min(1, t / 0.06) * Math.Min(1, (note.Length + release - t) / release) * (1 - 0.35 * t / note.Length);
                 return (Math.Sin(phase) + 0.22 * Math.Sin(2 * phase) + 0.09 * Math.Sin(3 * phase)) * breath * (1 + 12 * tremble);
             });
             track.Hiss(note.At, note.Length + release, level * 0.09, note.Hertz * 2, note.Hertz * 2, crest: 0.2);
@@ -60,14 +63,14 @@ internal static class Instruments
     /// <summary>The drone: each string's buzz wanders down through its overtones as it dies away.</summary>
     public static void Tanpura(this Track track, string tune, double step, double at, double level)
     {
-        foreach (Note note in Notation.Read(tune, at, step))
+        foreach (var note in Notation.Read(tune, at, step))
         {
-            foreach (int partial in Enumerable.Range(1, 14))
+            foreach (var partial in Enumerable.Range(1, 14))
             {
-                double offset = track.Noise() * Math.PI;
+                var offset = track.Noise() * Math.PI;
                 track.Add(note.At, 6, level / Math.Pow(partial, 1.2), t =>
                 {
-                    double buzz = 1 + 2.5 * Math.Exp(-Math.Pow((partial - 12 + 2.2 * t) / 2.5, 2));
+                    var buzz = 1 + 2.5 * Math.Exp(-Math.Pow((partial - 12 + 2.2 * t) / 2.5, 2));
                     return Math.Sin(Math.Tau * note.Hertz * partial * t + offset) * buzz * Math.Min(1, t / 0.05) * Math.Pow(1 - t / 6, 2);
                 });
             }
@@ -77,8 +80,8 @@ internal static class Instruments
     /// <summary>The pair of hand drums, played from their syllables; a . is a rest.</summary>
     public static void Tabla(this Track track, string syllables, double step = 0.12, double at = 0, double level = 1)
     {
-        double pitch = Notation.Hertz("S");
-        foreach (string syllable in syllables.Split(' '))
+        var pitch = Notation.Hertz("S");
+        foreach (var syllable in syllables.Split(' '))
         {
             if (syllable is "dha" or "dhin" or "ge")
             {
@@ -93,10 +96,16 @@ internal static class Instruments
                 "dhin" or "tin" => [0.6, 0.2, 0.1],
                 _ => [],
             };
-            for (int i = 0; i < overtones.Length; i++)
+            for (var i = 0; i < overtones.Length; i++)
+            {
                 track.Ring(at, pitch * (i + 1), level * overtones[i], 0.16 / Math.Sqrt(i + 1), attack: 0.001);
+            }
+
             if (syllable != ".")
+            {
                 track.Hiss(at, 0.035, level * (overtones.Length == 0 ? 0.8 : 0.35), 1400, 700);
+            }
+
             at += step;
         }
     }
@@ -112,11 +121,11 @@ internal static class Instruments
     /// <summary>Clay chips striking each other at uneven moments.</summary>
     public static void Chips(this Track track, int count, double length, double at = 0, double level = 1)
     {
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
-            double when = at + length * (i + 0.35 * Math.Abs(track.Noise())) / count;
-            double hertz = 2500 + 450 * track.Noise();
-            double strength = level * (1 - 0.55 * i / count) * (0.8 + 0.2 * track.Noise());
+            var when = at + length * (i + 0.35 * Math.Abs(track.Noise())) / count;
+            var hertz = 2500 + 450 * track.Noise();
+            var strength = level * (1 - 0.55 * i / count) * (0.8 + 0.2 * track.Noise());
             track.Ring(when, hertz, strength, 0.009, attack: 0.0004);
             track.Ring(when, hertz * 1.58, strength * 0.55, 0.006, attack: 0.0004);
             track.Ring(when, hertz * 0.36, strength * 0.35, 0.008, attack: 0.0004);

@@ -43,17 +43,19 @@ internal static class Music
 
     private static Sound Piece(string name, double peak, double step, string drums, string[] strings, string flute)
     {
-        int bars = flute.Split('|', '\n').Length;
-        double bar = step * StepsPerBar;
+        var bars = flute.Split('|', '\n').Length;
+        var bar = step * StepsPerBar;
         return new Sound(name, peak, Room: 0.55, LoopSeconds: bars * bar, Play: track =>
         {
             track.Flute(flute, step, level: 0.5);
-            for (int i = 0; i < bars; i++)
+            for (var i = 0; i < bars; i++)
             {
                 track.Santoor(strings[i % strings.Length], step, at: i * bar, level: 0.4, ring: 0.7);
                 track.Tabla(drums, step, at: i * bar, level: 0.27);
                 if (i % 2 == 0)
+                {
                     track.Tanpura("P,, . S, S, S,, .", bar / 3, at: i * bar, level: 0.06);
+                }
             }
         });
     }

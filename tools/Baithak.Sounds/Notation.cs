@@ -14,12 +14,15 @@ internal static class Notation
 
     public static IEnumerable<Note> Read(string tune, double at, double step)
     {
-        string[] words = tune.Split([' ', '|', '\n'], StringSplitOptions.RemoveEmptyEntries);
-        for (int i = 0; i < words.Length; i++)
+        var words = tune.Split([' ', '|', '\n'], StringSplitOptions.RemoveEmptyEntries);
+        for (var i = 0; i < words.Length; i++)
         {
             if (words[i] is "-" or ".")
+            {
                 continue;
-            int steps = 1 + words.Skip(i + 1).TakeWhile(word => word == "-").Count();
+            }
+
+            var steps = 1 + words.Skip(i + 1).TakeWhile(word => word == "-").Count();
             yield return new Note(at + i * step, steps * step, Hertz(words[i]));
         }
     }

@@ -22,7 +22,7 @@ internal static class OggFile
         var encoder = ProcessingState.Create(info);
 
         // The encoder swallows the first block that it is given.
-        foreach (float[] block in samples.Chunk(BlockLength).Prepend(new float[BlockLength]))
+        foreach (var block in samples.Chunk(BlockLength).Prepend(new float[BlockLength]))
         {
             encoder.WriteData([block], block.Length);
             WritePackets();
@@ -35,7 +35,7 @@ internal static class OggFile
 
         void WritePackets()
         {
-            while (!ogg.Finished && encoder.PacketOut(out OggPacket packet))
+            while (!ogg.Finished && encoder.PacketOut(out var packet))
             {
                 ogg.PacketIn(packet);
                 WritePages(force: false);
@@ -44,7 +44,7 @@ internal static class OggFile
 
         void WritePages(bool force)
         {
-            while (ogg.PageOut(out OggPage page, force))
+            while (ogg.PageOut(out var page, force))
             {
                 file.Write(page.Header);
                 file.Write(page.Body);

@@ -2,7 +2,7 @@ using Baithak.Sounds;
 
 if (args is not [string folder] || folder.StartsWith('-'))
 {
-    Console.Error.WriteLine("Synthesises every sound of the game. Usage: dotnet run --project tools/Baithak.Sounds content/client_res/audio");
+    Console.Error.WriteLine("Synthesises every sound. Usage: dotnet run --project tools/Baithak.Sounds content/client_res/audio");
     return 2;
 }
 

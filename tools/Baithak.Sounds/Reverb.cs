@@ -8,13 +8,13 @@ internal static class Reverb
 
     public static void Apply(double[] samples, double amount, double decaySeconds)
     {
-        double[] wet = new double[samples.Length];
-        foreach (int delay in EchoDelays)
+        var wet = new double[samples.Length];
+        foreach (var delay in EchoDelays)
         {
-            double[] line = new double[delay];
-            double feedback = Math.Pow(0.001, delay / (decaySeconds * Track.SampleRate));
+            var line = new double[delay];
+            var feedback = Math.Pow(0.001, delay / (decaySeconds * Track.SampleRate));
             double damped = 0;
-            for (int i = 0; i < samples.Length; i++)
+            for (var i = 0; i < samples.Length; i++)
             {
                 damped += 0.55 * (line[i % delay] - damped);
                 line[i % delay] = samples[i] + damped * feedback;
@@ -22,18 +22,20 @@ internal static class Reverb
             }
         }
 
-        foreach (int delay in SmearDelays)
+        foreach (var delay in SmearDelays)
         {
-            double[] line = new double[delay];
-            for (int i = 0; i < wet.Length; i++)
+            var line = new double[delay];
+            for (var i = 0; i < wet.Length; i++)
             {
-                double output = line[i % delay] - 0.6 * wet[i];
+                var output = line[i % delay] - 0.6 * wet[i];
                 line[i % delay] = wet[i] + 0.6 * output;
                 wet[i] = output;
             }
         }
 
-        for (int i = 0; i < samples.Length; i++)
+        for (var i = 0; i < samples.Length; i++)
+        {
             samples[i] += wet[i] * amount;
+        }
     }
 }

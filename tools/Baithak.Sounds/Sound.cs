@@ -10,28 +10,34 @@ internal sealed record Sound(string Name, double Peak, double Room, Action<Track
     {
         var track = new Track(Math.Max(LoopSeconds, 3) + 8);
         Play(track);
-        double[] samples = track.Samples;
+        var samples = track.Samples;
         Reverb.Apply(samples, Room, decaySeconds: LoopSeconds > 0 ? 2.2 : 0.8);
         samples = LoopSeconds > 0 ? Fold(samples, Track.Index(LoopSeconds)) : Trim(samples);
 
-        double gain = Peak / samples.Max(Math.Abs);
+        var gain = Peak / samples.Max(Math.Abs);
         return [.. samples.Select(sample => (float)(sample * gain))];
     }
 
     private static double[] Fold(double[] samples, int length)
     {
-        for (int i = length; i < samples.Length; i++)
+        for (var i = length; i < samples.Length; i++)
+        {
             samples[i % length] += samples[i];
+        }
+
         return samples[..length];
     }
 
     private static double[] Trim(double[] samples)
     {
-        double floor = samples.Max(Math.Abs) * 0.006;
+        var floor = samples.Max(Math.Abs) * 0.006;
         samples = samples[..(Array.FindLastIndex(samples, sample => Math.Abs(sample) > floor) + Track.Index(0.02))];
-        int fade = samples.Length / 5;
-        for (int i = 0; i < fade; i++)
+        var fade = samples.Length / 5;
+        for (var i = 0; i < fade; i++)
+        {
             samples[^(i + 1)] *= (double)i / fade;
+        }
+
         return samples;
     }
 }

@@ -18,10 +18,10 @@ internal sealed class Track(double seconds)
     public void Add(double at, double length, double level, Func<double, double> wave)
     {
         const double edge = 0.004;
-        int start = Index(at);
-        for (int i = 0; i < Index(length) && start + i < Samples.Length; i++)
+        var start = Index(at);
+        for (var i = 0; i < Index(length) && start + i < Samples.Length; i++)
         {
-            double time = (double)i / SampleRate;
+            var time = (double)i / SampleRate;
             Samples[start + i] += wave(time) * level * Math.Min(1, (length - time) / edge);
         }
     }
@@ -30,10 +30,12 @@ internal sealed class Track(double seconds)
     public void Ring(double at, double hertz, double level, double decay, double attack = 0.002)
     {
         if (hertz < SampleRate / 2.5)
+        {
             Add(at, decay * 7, level, t => Math.Sin(Math.Tau * hertz * t) * Math.Exp(-t / decay) * Math.Min(1, t / attack));
+        }
     }
 
-    /// <summary>Noise through a band that slides between two pitches, loudest at the fraction <paramref name="crest"/> of its length.</summary>
+    /// <summary>Noise in a band sliding between two pitches, loudest at the fraction <paramref name="crest"/> of its length.</summary>
     public void Hiss(double at, double length, double level, double fromHertz, double toHertz, double crest = 0.1)
     {
         double low = 0;
@@ -41,8 +43,8 @@ internal sealed class Track(double seconds)
         double smooth = 0;
         Add(at, length, level, t =>
         {
-            double part = t / length;
-            double tuning = 2 * Math.Sin(Math.PI * double.Lerp(fromHertz, toHertz, part) / SampleRate);
+            var part = t / length;
+            var tuning = 2 * Math.Sin(Math.PI * double.Lerp(fromHertz, toHertz, part) / SampleRate);
             low += tuning * band;
             band += tuning * (Noise() - low - 0.8 * band);
             smooth += 0.5 * (band - smooth);

@@ -40,7 +40,8 @@ internal sealed unsafe class PixelPresenter(SDL_Window* window, GRContext? gpu) 
         if (gpu is not null)
         {
             var corner = _pixels->pixels + (drawn.Top * _pixels->pitch) + (drawn.Left * sizeof(uint));
-            _game.ReadPixels(new SKImageInfo(drawn.Width, drawn.Height, SKColorType.Bgra8888), corner, _pixels->pitch, drawn.Left, drawn.Top);
+            var part = new SKImageInfo(drawn.Width, drawn.Height, SKColorType.Bgra8888);
+            _game.ReadPixels(part, corner, _pixels->pitch, drawn.Left, drawn.Top);
         }
 
         var source = new SDL_Rect { x = drawn.Left, y = drawn.Top, w = drawn.Width, h = drawn.Height };

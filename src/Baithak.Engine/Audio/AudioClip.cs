@@ -40,14 +40,21 @@ public sealed class AudioClip
     {
         // Opening a decoder takes milliseconds, so the length comes straight from the first and the last page.
         ReadOnlySpan<byte> data = bytes;
-        int lastPage = data.LastIndexOf("OggS\0"u8);
-        if (!data.StartsWith("OggS"u8) || lastPage < SampleRateOffset + sizeof(int) || lastPage + PagePositionOffset + sizeof(long) > data.Length)
+        var lastPage = data.LastIndexOf("OggS\0"u8);
+        if (!data.StartsWith("OggS"u8)
+            || lastPage < SampleRateOffset + sizeof(int)
+            || lastPage + PagePositionOffset + sizeof(long) > data.Length)
+        {
             throw new InvalidDataException($"The sound {name} is not an Ogg file.");
+        }
 
-        int sampleRate = BinaryPrimitives.ReadInt32LittleEndian(data[SampleRateOffset..]);
-        long sampleCount = BinaryPrimitives.ReadInt64LittleEndian(data[(lastPage + PagePositionOffset)..]);
+        var sampleRate = BinaryPrimitives.ReadInt32LittleEndian(data[SampleRateOffset..]);
+        var sampleCount = BinaryPrimitives.ReadInt64LittleEndian(data[(lastPage + PagePositionOffset)..]);
         if (sampleRate <= 0 || sampleCount <= 0)
+        {
             throw new InvalidDataException($"The sound {name} is empty.");
+        }
+
         return new AudioClip(Path.GetFileNameWithoutExtension(name), sampleCount, sampleRate, bytes);
     }
 
@@ -55,13 +62,15 @@ public sealed class AudioClip
     public static float[] Decode(byte[] bytes)
     {
         using var reader = new VorbisReader(new MemoryStream(bytes));
-        int channels = reader.Channels;
+        var channels = reader.Channels;
         var mono = new List<float>((int)Math.Min(reader.TotalSamples, 1 << 24));
-        float[] block = new float[4096 * channels];
+        var block = new float[4096 * channels];
         for (int read; (read = reader.ReadSamples(block, 0, block.Length)) > 0;)
         {
-            for (int i = 0; i < read; i += channels)
+            for (var i = 0; i < read; i += channels)
+            {
                 mono.Add((block[i] + block[i + channels - 1]) / 2);
+            }
         }
 
         return [.. mono];
@@ -71,7 +80,9 @@ public sealed class AudioClip
     internal void Prepare()
     {
         if (_encoded is null || _decoding)
+        {
             return;
+        }
 
         _decoding = true;
         _ = Task.Run(() =>

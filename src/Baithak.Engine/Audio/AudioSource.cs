@@ -36,13 +36,17 @@ public sealed class AudioSource : Component
         _mixer.Stop(this, oneShotsToo: false);
         IsPaused = false;
         if (Clip is not null && this.IsAlive())
+        {
             _mixer.Start(this, Clip, oneShot: false);
+        }
     }
 
     public void PlayOneShot(AudioClip clip)
     {
         if (this.IsAlive())
+        {
             _mixer.Start(this, clip, oneShot: true);
+        }
     }
 
     /// <summary>Ends the clip and every one-shot.</summary>

@@ -26,28 +26,36 @@ public sealed class Mixer
         buffer.Clear();
         lock (_lock)
         {
-            for (int i = _voices.Count - 1; i >= 0; i--)
+            for (var i = _voices.Count - 1; i >= 0; i--)
             {
                 if (!_voices[i].Source.IsPaused && !_voices[i].AddTo(buffer))
+                {
                     _voices.RemoveAt(i);
+                }
             }
         }
 
-        foreach (ref float sample in buffer)
+        foreach (ref var sample in buffer)
+        {
             sample = Limit(sample);
+        }
     }
 
     internal void Advance(double seconds)
     {
         if (HasDevice)
+        {
             return;
+        }
 
         lock (_lock)
         {
-            for (int i = _voices.Count - 1; i >= 0; i--)
+            for (var i = _voices.Count - 1; i >= 0; i--)
             {
                 if (!_voices[i].Source.IsPaused && !_voices[i].Skip(seconds))
+                {
                     _voices.RemoveAt(i);
+                }
             }
         }
     }
@@ -57,7 +65,10 @@ public sealed class Mixer
         lock (_lock)
         {
             if (oneShot && Count(source) >= MaxOneShotsPerSource)
+            {
                 return;
+            }
+
             _voices.Add(new Voice(source, clip, oneShot));
         }
 
@@ -68,21 +79,25 @@ public sealed class Mixer
     {
         lock (_lock)
         {
-            for (int i = _voices.Count - 1; i >= 0; i--)
+            for (var i = _voices.Count - 1; i >= 0; i--)
             {
                 if (_voices[i].Source == source && (oneShotsToo || !_voices[i].IsOneShot))
+                {
                     _voices.RemoveAt(i);
+                }
             }
         }
     }
 
     internal int Count(AudioSource source)
     {
-        int count = 0;
+        var count = 0;
         lock (_lock)
         {
-            foreach (Voice voice in _voices)
+            foreach (var voice in _voices)
+            {
                 count += voice.Source == source ? 1 : 0;
+            }
         }
 
         return count;
@@ -92,7 +107,7 @@ public sealed class Mixer
     private static float Limit(float sample)
     {
         const float knee = 0.75f;
-        float size = MathF.Abs(sample);
+        var size = MathF.Abs(sample);
         return size <= knee ? sample : MathF.CopySign(knee + (1 - knee) * MathF.Tanh((size - knee) / (1 - knee)), sample);
     }
 }

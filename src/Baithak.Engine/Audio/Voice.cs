@@ -29,23 +29,28 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool isOneShot)
         }
 
         if (samples.Length == 0)
+        {
             return false;
+        }
 
         // The volume slides across the buffer, since a step in it would be heard as a click.
-        float slide = (source.Volume - _gain) / buffer.Length;
-        double step = (double)clip.SampleRate / Mixer.SampleRate;
-        bool loops = Loops;
-        foreach (ref float output in buffer)
+        var slide = (source.Volume - _gain) / buffer.Length;
+        var step = (double)clip.SampleRate / Mixer.SampleRate;
+        var loops = Loops;
+        foreach (ref var output in buffer)
         {
             if (_position >= samples.Length)
             {
                 if (!loops)
+                {
                     return false;
+                }
+
                 _position %= samples.Length;
             }
 
-            int index = (int)_position;
-            float next = index + 1 < samples.Length ? samples[index + 1] : loops ? samples[0] : 0;
+            var index = (int)_position;
+            var next = index + 1 < samples.Length ? samples[index + 1] : loops ? samples[0] : 0;
             _gain += slide;
             output += float.Lerp(samples[index], next, (float)(_position - index)) * _gain;
             _position += step;

@@ -9,7 +9,7 @@ public static class AtomicFile
     public static void WriteAllText(string path, string text, bool ownerOnly = false) =>
         WriteAllBytes(path, Encoding.UTF8.GetBytes(text), ownerOnly);
 
-    /// <summary>Creates or replaces the file, and its folder if need be. With <paramref name="ownerOnly"/> no other user can read it.</summary>
+    /// <summary>Creates or replaces the file and any missing folder. With <paramref name="ownerOnly"/> no other user reads it.</summary>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
         path = Path.GetFullPath(path);
@@ -17,9 +17,11 @@ public static class AtomicFile
 
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (ownerOnly && !OperatingSystem.IsWindows())
+        {
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
 
-        string temporary = $"{path}.{Guid.NewGuid():N}.tmp";
+        var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
         try
         {
             using (var stream = new FileStream(temporary, options))

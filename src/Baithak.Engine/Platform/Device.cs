@@ -27,7 +27,7 @@ public static class Device
 
     /// <summary>Opens an absolute http or https address in the browser. Anything else is refused, and false returned.</summary>
     public static bool OpenUrl(string? url) =>
-        Uri.TryCreate(url?.Trim(), UriKind.Absolute, out Uri? address)
+        Uri.TryCreate(url?.Trim(), UriKind.Absolute, out var address)
         && address.Scheme is "http" or "https"
         && Host.Current.Device.OpenUrl(address);
 

@@ -26,8 +26,8 @@ public sealed class Display
     /// <summary>The pixels of a window that the game's screen covers: the largest centred area of the orientation's shape.</summary>
     public Viewport Fit(int windowWidth, int windowHeight)
     {
-        int width = windowWidth;
-        int height = windowHeight;
+        var width = windowWidth;
+        var height = windowHeight;
         if (Orientation == Orientation.Portrait)
         {
             width = Math.Min(width, (int)MathF.Round(height * PortraitAspect));

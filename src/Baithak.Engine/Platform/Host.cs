@@ -58,7 +58,10 @@ public sealed class Host
         set
         {
             if (field == value)
+            {
                 return;
+            }
+
             field = value;
             Notify(PauseChanged, value);
         }
@@ -70,7 +73,10 @@ public sealed class Host
         set
         {
             if (field == value)
+            {
                 return;
+            }
+
             field = value;
             Notify(FocusChanged, value);
         }
@@ -101,11 +107,13 @@ public sealed class Host
     // A file of its own, so that damaged or cleared preferences cannot cost a guest the account.
     private string LoadInstallId()
     {
-        string path = Path.Combine(DataFolder, "install-id");
+        var path = Path.Combine(DataFolder, "install-id");
         if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: InstallIdLength } stored)
+        {
             return stored;
+        }
 
-        string id = NewInstallId();
+        var id = NewInstallId();
         AtomicFile.WriteAllText(path, id, ownerOnly: true);
         return id;
     }

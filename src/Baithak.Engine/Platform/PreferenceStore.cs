@@ -24,7 +24,9 @@ public sealed class PreferenceStore
         _path = path;
         _warn = warn;
         if (!File.Exists(path))
+        {
             return;
+        }
 
         try
         {
@@ -41,13 +43,17 @@ public sealed class PreferenceStore
     public bool Contains(string key)
     {
         lock (_valuesLock)
+        {
             return _values.ContainsKey(key);
+        }
     }
 
     public T Get<T>(string key, T fallback)
     {
         lock (_valuesLock)
+        {
             return _values.GetValueOrDefault(key) is T value ? value : fallback;
+        }
     }
 
     public void Set(string key, int value) => Store(key, value);
@@ -61,7 +67,9 @@ public sealed class PreferenceStore
         lock (_valuesLock)
         {
             if (_values.Remove(key))
+            {
                 Changed();
+            }
         }
     }
 
@@ -78,7 +86,9 @@ public sealed class PreferenceStore
     public void Flush()
     {
         if (_path is null)
+        {
             return;
+        }
 
         lock (_fileLock)
         {
@@ -86,7 +96,10 @@ public sealed class PreferenceStore
             lock (_valuesLock)
             {
                 if (!_dirty)
+                {
                     return;
+                }
+
                 _dirty = false;
                 json = Write();
             }
@@ -98,7 +111,10 @@ public sealed class PreferenceStore
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 lock (_valuesLock)
+                {
                     _dirty = true;
+                }
+
                 _warn($"The preferences could not be saved: {e.Message}");
             }
         }
@@ -109,7 +125,10 @@ public sealed class PreferenceStore
         lock (_valuesLock)
         {
             if (Equals(_values.GetValueOrDefault(key), value))
+            {
                 return;
+            }
+
             _values[key] = value;
             Changed();
         }
@@ -119,18 +138,20 @@ public sealed class PreferenceStore
     {
         _dirty = true;
         if (_path is not null)
+        {
             ThreadPool.QueueUserWorkItem(static store => store.Flush(), this, preferLocal: false);
+        }
     }
 
     private void Read(byte[] json)
     {
         using var document = JsonDocument.Parse(json);
-        foreach (JsonProperty entry in document.RootElement.EnumerateObject())
+        foreach (var entry in document.RootElement.EnumerateObject())
         {
             _values[entry.Name] = entry.Value.ValueKind switch
             {
                 JsonValueKind.String => entry.Value.GetString()!,
-                _ when entry.Value.TryGetInt32(out int whole) => whole,
+                _ when entry.Value.TryGetInt32(out var whole) => whole,
                 _ => (object)entry.Value.GetSingle(),
             };
         }
@@ -142,15 +163,21 @@ public sealed class PreferenceStore
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             json.WriteStartObject();
-            foreach ((string key, object value) in _values)
+            foreach ((var key, var value) in _values)
             {
                 json.WritePropertyName(key);
                 if (value is string text)
+                {
                     json.WriteStringValue(text);
+                }
                 else if (value is int whole)
+                {
                     json.WriteNumberValue(whole);
+                }
                 else // The exponent keeps a real that happens to be whole from being read back as a whole number.
+                {
                     json.WriteRawValue(FormattableString.Invariant($"{value:e8}"));
+                }
             }
 
             json.WriteEndObject();

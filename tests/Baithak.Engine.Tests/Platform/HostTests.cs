@@ -78,8 +78,8 @@ public sealed class HostTests : IDisposable
     [InlineData(Orientation.Landscape, 800, 1000, 0, 200, 800, 600)]
     [InlineData(Orientation.Portrait, 1280, 720, 437, 0, 405, 720)]
     [InlineData(Orientation.Portrait, 360, 1000, 0, 180, 360, 640)]
-    public void TheScreenKeepsItsOrientationInAnyWindow(Orientation orientation, int windowWidth, int windowHeight, int x, int y, int w, int h) =>
-        Assert.Equal(new Viewport(x, y, w, h), new Display { Orientation = orientation }.Fit(windowWidth, windowHeight));
+    public void TheScreenKeepsItsOrientationInAnyWindow(Orientation orientation, int width, int height, int x, int y, int w, int h) =>
+        Assert.Equal(new Viewport(x, y, w, h), new Display { Orientation = orientation }.Fit(width, height));
 
     private Host Open() => new(_folder, _warnings.Add);
 }

@@ -1,6 +1,6 @@
 namespace poke;
 
-/// <summary>Plays the music and the effects by <see cref="SoundId"/>, as far as the player's two switches allow. It survives logout.</summary>
+/// <summary>Plays the music and the effects by <see cref="SoundId"/>, as far as the player's switches allow. It survives logout.</summary>
 public sealed class AudioMgr : MonoSingleton<AudioMgr>
 {
     private const string Folder = "Assets/client_res/audio/";

@@ -38,7 +38,9 @@ public sealed class AudioMgrTests : IDisposable
     [Fact]
     public void SwitchingSoundOffCutsManagedEffectsAndSilencesLaterOnes()
     {
-        var (managed, free, gone) = (Audio.CreateAudioSource("a", true), Audio.CreateAudioSource("b", false), Audio.CreateAudioSource("c", true));
+        var managed = Audio.CreateAudioSource("managed", autoManager: true);
+        var free = Audio.CreateAudioSource("free", autoManager: false);
+        var gone = Audio.CreateAudioSource("gone", autoManager: true);
         AudioSource[] channels = [Audio.mEffectSound, managed, free, gone];
         Array.ForEach(channels, channel => Audio.PlayOneShot(channel, SoundId.TimeWarning));
         gone.Node.DestroyNow();
