@@ -80,8 +80,15 @@ public sealed class Game : TestWorld
         StartServer(Server.Options);
     }
 
-    protected override string? InFlight() =>
-        Traffic.IsQuiet(Server) ? null : $"the client has {NetTraffic.Now}, the server {Server.Activity}";
+    protected override string? InFlight()
+    {
+        // The client is counted on both sides of the server's count, so that nothing can have slipped between the two.
+        var client = NetTraffic.Now;
+        var server = Server.Activity;
+        var agree = (client.Sockets, client.Sent, client.Received, client.Requests)
+            == (server.Sockets, server.Received, server.Sent, server.HeldRequests);
+        return agree && !client.Busy && !server.Busy && client == NetTraffic.Now ? null : $"the client has {client}, the server {server}";
+    }
 
     protected override void StopServices() => StopServer();
 
