@@ -1,0 +1,5 @@
+-- Bankruptcy relief.
+return {
+  RELIEF_TITLE = "फिर से खेलिए",
+  ANKRUPTCY_SUBSIDY_1 = "चिप्स कम पड़ गए? हमारी ओर से {0} चिप्स लीजिए। इस बार किस्मत साथ दे!",
+}
