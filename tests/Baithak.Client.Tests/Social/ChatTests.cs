@@ -55,6 +55,7 @@ public sealed class ChatTests : IDisposable
     public void TheBareChatPanelOpensByName()
     {
         NetTest.Stage(_world);
+        _world.UseLanguage();
         UIManager.Instance.OpenView(nameof(ChatRoot));
         Assert.Equal("Phrases Emoji Animated", _world.Text(nameof(ChatRoot)));
     }

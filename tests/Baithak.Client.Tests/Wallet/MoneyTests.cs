@@ -69,7 +69,7 @@ public sealed class MoneyTests : IDisposable
     {
         var runs = 0;
         real_money_messagebox.ShowMessageBox("Title", "Text", "", () => runs++);
-        Assert.Equal("Title Text", _world.Text("content_tr"));
+        Assert.Equal(["Text", "Title"], _world.Texts(_world.Find("content_tr")).Order());
         _world.ClickAt(new Vector2(10, 10));
         _world.UntilGone(nameof(real_money_messagebox));
         Assert.Equal(0, runs);

@@ -1,6 +1,6 @@
 -- What the lobby server has to tell the player.
 return {
-  NET_7 = "We can't reach the server. Check your connection, then sign in again.",
+  NET_7 = "We can't reach the server.\nCheck your connection, then sign in again.",
   TIPS_UPDATE_1 = "A new version of Baithak is ready. Update now to get it.",
   TIPS_UPDATE_2 = "Update",
   LOBBY_STATS_6 = "Later",
