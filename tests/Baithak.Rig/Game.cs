@@ -44,6 +44,9 @@ public sealed class Game : TestWorld
 
     public PracticeServer Server { get; private set; } = null!;
 
+    /// <summary>The role id of the player who logged in last.</summary>
+    public string RoleId => RoleInfo.Instance.mSelfId;
+
     /// <summary>A game whose client has just been launched.</summary>
     public static Game Start(int seed = 1)
     {
@@ -51,6 +54,41 @@ public sealed class Game : TestWorld
         game.Launch();
         return game;
     }
+
+    /// <summary>A game whose player has just entered the lobby as a guest.</summary>
+    public static Game InLobby(int seed = 1)
+    {
+        var game = Start(seed);
+        try
+        {
+            game.LogIn();
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Logs in as a guest from the login screen.</summary>
+    public void LogIn()
+    {
+        Click("login_view/btnGuest_tr");
+        UntilLoggedIn();
+    }
+
+    /// <summary>Logs in from the login screen through the practice sign-in of Google or Facebook.</summary>
+    public void LogIn(eLoginType provider, string name)
+    {
+        Click(provider == eLoginType.eGoogle ? "login_view/btnGoogle_tr" : "login_view/btn_fcb_tr");
+        Type("practice_sign_in/name_input", name);
+        Click("practice_sign_in/btnSure_tr");
+        UntilLoggedIn();
+    }
+
+    /// <summary>Waits until the lobby has all that the server sends after a login.</summary>
+    public void UntilLoggedIn() => Until(() => GameLobby.Existing is { isLoginComplete: true }, what: "the login to complete");
 
     public void Launch() => ClientApp.Start(Task.CompletedTask);
 

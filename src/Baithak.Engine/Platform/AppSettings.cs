@@ -36,6 +36,11 @@ public sealed record AppSettings
 
     public string AdsGameId { get; init; } = "";
 
+    public string FacebookPictureServer { get; init; } = "";
+
+    /// <summary>The web address that stands for each of the phone's apps, by package name.</summary>
+    public IReadOnlyDictionary<string, string> AppLinks { get; init; } = new Dictionary<string, string>();
+
     /// <exception cref="JsonException">The text is malformed or names an unknown setting.</exception>
     public static AppSettings Parse(string json)
     {

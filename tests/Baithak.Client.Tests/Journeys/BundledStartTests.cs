@@ -11,6 +11,7 @@ public sealed class BundledStartTests
         using var game = new Game();
         game.Host.Settings = game.Host.Settings with { PublishType = (int)PublishType.MobileAssetBundle };
         var content = new Overlay(update, new FolderSource(ContentFolder.Find()));
+        ContentPackager.Build(new FolderSource(ContentFolder.Find()), ResUtil.androidBundleExportPath, ResUtil.versionFileExportPath, 1);
         ContentPackager.Build(content, ResUtil.bundleReadPath, ResUtil.localVersionFile, VersionUtil.BigVer);
         Prefs.SetString(ResUtil.unzipKeyNew, $"{VersionUtil.BigVer}_{VersionUtil.littleVer}");
 

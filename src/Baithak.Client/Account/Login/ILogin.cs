@@ -1,12 +1,19 @@
 namespace poke;
 
-/// <summary>One way of signing in.</summary>
-public interface ILogin
+/// <summary>A whole login through one provider.</summary>
+public interface ILogin : IProcessState
 {
-    // PENDING: everything but the type.
+    string Name { get; }
+
+    /// <summary>The address of the provider's picture of the player, or empty.</summary>
+    string Avator { get; }
+
+    /// <summary>The player's id at the provider. A guest's is a credential: never log or show it.</summary>
+    string Account { get; }
+
     eLoginType LoginType { get; }
 
-    string Name => "";
+    void Login(object? para);
 
-    string Avator => "";
+    void LoginOut(object? para);
 }

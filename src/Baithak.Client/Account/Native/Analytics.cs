@@ -7,5 +7,6 @@ public static class Analytics
     public static void LogEvent(string name) => CustomDebug.Log($"analytics event: {name}");
 
     /// <summary>An event for the social network that the player can sign in with.</summary>
-    public static void LogAppEvent(string name) => CustomDebug.Log($"app event: {name}");
+    public static void LogAppEvent(string name) =>
+        SignInServices.Instance.WithFacebook(client => client.LogAppEvent(name, 1, new Dictionary<string, string> { [name] = name }));
 }

@@ -146,7 +146,7 @@ public sealed class GameEnter : Component, IMsg
         yield return null;
 
         yield return AwaitPictures();
-        // PENDING: LoginMgr.Instance.AutoLogin();
+        LoginMgr.Instance.AutoLogin();
     }
 
     /// <summary>On a first run the art is still being drawn; the bar shows that in place of the bundles' loading.</summary>
@@ -174,9 +174,11 @@ public sealed class GameEnter : Component, IMsg
         _ = ChooseBestIpConnect.Instance;
         _ = MainThreadActionHandle.Instance;
         _ = NativeMessageReceiver.Instance;
-        // PENDING: _ = KochavaMgr.Instance; _ = FirebaseMessage.Instance;
+        _ = KochavaMgr.Instance;
+        _ = FirebaseMessage.Instance;
         _ = UIRenderUtil.Instance;
-        // PENDING: _ = FeedBackModel.Instance; _ = AdMobMgr.Instance;
+        _ = FeedBackModel.Instance;
+        _ = AdMobMgr.Instance;
         _ = ScreenOriUtil.Instance;
     }
 }

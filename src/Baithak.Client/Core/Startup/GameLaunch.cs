@@ -26,8 +26,13 @@ public sealed class GameLaunch : Component
 
     private IEnumerator StartUpdate()
     {
+        if (mCurPublishType == PublishType.MobileAssetBundle && ResDownload.GetResInfo().IsLocal)
+        {
+            yield return ContentPackager.RefreshPackage(new FolderSource(ContentFolder.Find()));
+        }
+
         yield return Ready;
-        UpdateDown(); // PENDING: ResUpdateManager.Instance.Initialize() in place of this line; in publish type 2, ContentPackager.RefreshPackage first
+        ResUpdateManager.Instance.Initialize();
     }
 
     private IEnumerator StartMainLogic()

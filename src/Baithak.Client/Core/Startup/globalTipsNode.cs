@@ -15,7 +15,7 @@ public sealed class globalTipsNode : Component
     /// <summary>Null only where no first scene was built.</summary>
     public static globalTipsNode? Instance { get; private set; }
 
-    public void ShowNetErrorTips() => ShowDownloadSplitResError(null); // PENDING: retry with ResUpdateManager.Instance.Initialize()
+    public void ShowNetErrorTips() => ShowDownloadSplitResError(ResUpdateManager.Instance.Initialize);
 
     public void ShowBigVerTips() => Show("TIPS_LOADING_4", "TIPS_LOADING_5", "TIPS_LOADING_6", () =>
     {

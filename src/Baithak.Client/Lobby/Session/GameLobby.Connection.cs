@@ -1,6 +1,6 @@
 namespace poke;
 
-public sealed partial class GameLobby : IWebUserInterface, IWebConfig, IWebStateCallBack, IProcessState
+public sealed partial class GameLobby : IWebUserInterface, IWebConfig, IWebStateCallBack
 {
     /// <summary>One name for every end of the session, so that the player comes back from a table to a single box.</summary>
     private const string NetDisconnect = "NetDisconnect";

@@ -13,6 +13,8 @@ public sealed class WebRequest : IDisposable
     private readonly CancellationTokenSource _cancel = new();
     private readonly Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
     private volatile bool _isDone;
+    private long _received;
+    private long _expected;
 
     /// <param name="content">Sent with POST. Without it the request is a GET.</param>
     /// <param name="timeout">By the game's clock; none by default.</param>
@@ -41,11 +43,17 @@ public sealed class WebRequest : IDisposable
 
     public Task Completion { get; }
 
-    /// <summary>The other properties mean something only once this is true.</summary>
+    /// <summary>Except for the progress, the other properties mean something only once this is true.</summary>
     public bool IsDone => _isDone;
 
     /// <summary>Why no reply came, or that its status was not a success; null when all is well.</summary>
     public string? Error { get; private set; }
+
+    /// <summary>How much of the reply's body has arrived so far.</summary>
+    public long BytesReceived => Volatile.Read(ref _received);
+
+    /// <summary>From 0 to 1. A reply that does not announce its length stays at 0 until it is whole.</summary>
+    public float Progress => Volatile.Read(ref _expected) is > 0 and var expected ? MathF.Min(1, (float)BytesReceived / expected) : 0;
 
     public byte[] Bytes { get; private set; } = [];
 
@@ -81,8 +89,7 @@ public sealed class WebRequest : IDisposable
             }
 
             using var reply = await Http.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
-            await reply.Content.LoadIntoBufferAsync(maxBytes, _cancel.Token);
-            Bytes = await reply.Content.ReadAsByteArrayAsync(_cancel.Token);
+            Bytes = await ReadBodyAsync(reply.Content, maxBytes);
             foreach (var (name, values) in reply.Headers.Concat(reply.Content.Headers))
             {
                 _headers[name] = string.Join(", ", values);
@@ -94,5 +101,26 @@ public sealed class WebRequest : IDisposable
         {
             return error.Message;
         }
+    }
+
+    private async Task<byte[]> ReadBodyAsync(HttpContent content, int maxBytes)
+    {
+        Volatile.Write(ref _expected, content.Headers.ContentLength ?? 0);
+        await using var stream = await content.ReadAsStreamAsync(_cancel.Token);
+        using var body = new MemoryStream();
+        var buffer = new byte[16 << 10];
+        while (await stream.ReadAsync(buffer, _cancel.Token) is > 0 and var count)
+        {
+            if (Math.Max(_expected, body.Length + count) > maxBytes)
+            {
+                throw new HttpRequestException($"The reply is longer than {maxBytes} bytes.");
+            }
+
+            body.Write(buffer, 0, count);
+            Volatile.Write(ref _received, body.Length);
+        }
+
+        Volatile.Write(ref _expected, body.Length);
+        return body.ToArray();
     }
 }

@@ -1,0 +1,31 @@
+namespace poke;
+
+/// <summary>Sends nothing anywhere: its app events only go to the log.</summary>
+internal sealed class PracticeFacebookClient : IFacebookClient
+{
+    private readonly PracticeAccount _account = new("Facebook");
+
+    public bool IsInitialized { get; private set; }
+
+    public bool IsLoggedIn => _account.IsSignedIn;
+
+    public void Init(Action done)
+    {
+        IsInitialized = true;
+        done();
+    }
+
+    public void ActivateApp() => CustomDebug.Log("app event: activation");
+
+    public void LogIn(IReadOnlyList<string> readPermissions, Action<FacebookResult> answer) =>
+        _account.SignIn(signedIn => answer(signedIn ? Result("user_id", _account.Id) : Result("cancelled", "true")));
+
+    public void LogOut() => _account.SignOut();
+
+    public void Get(string path, Action<FacebookResult> answer) =>
+        answer(IsLoggedIn && path == "/me" ? Result("name", _account.Name) : Result("path", path) with { Error = "Not available." });
+
+    public void LogAppEvent(string name, float value, IReadOnlyDictionary<string, string> parameters) => CustomDebug.Log($"app event: {name}");
+
+    private static FacebookResult Result(string key, string value) => new(new Dictionary<string, string> { [key] = value });
+}

@@ -1,0 +1,71 @@
+namespace poke;
+
+/// <summary>
+/// Asks for a display name, in place of a provider's own window. Like such a window it lies outside the screen manager, over the loading
+/// screen and the waiting overlay.
+/// </summary>
+[BindsTo("ui/" + TemplateName)]
+internal sealed class PracticeSignInDialog : Component
+{
+    [Bind] public Label content_txt = null!;
+    [Bind] public InputField name_input = null!;
+    [Bind] public Button btnSure_tr = null!;
+    [Bind] public Button btnCancel_tr = null!;
+    [Bind] public Button btnClose_tr = null!;
+
+    private const string TemplateName = "practice_sign_in";
+
+    private static PracticeSignInDialog? s_open;
+
+    private Action<string?>? _answer;
+
+    private string TypedName => name_input.Text.Trim();
+
+    /// <param name="answer">Gets the name, or null if the player declines.</param>
+    public static void Ask(string provider, Action<string?> answer)
+    {
+        var dialog = s_open = UIManager.Instantiate(TemplateName).Add<PracticeSignInDialog>();
+        dialog._answer = answer;
+        dialog.content_txt.Text = Localization.Format("PRACTICE_SIGN_IN_TEXT", provider);
+    }
+
+    /// <returns>Whether there was a dialog to decline.</returns>
+    public static bool DeclineOpen()
+    {
+        var dialog = s_open.OrNull();
+        dialog?.Decline();
+        return dialog is not null;
+    }
+
+    protected override void OnAwake()
+    {
+        Node.Bind(this);
+        btnSure_tr.Interactable = false;
+        name_input.ValueChanged += _ => btnSure_tr.Interactable = TypedName.Length > 0;
+        name_input.Submitted += _ => Accept();
+        btnSure_tr.Clicked += Accept;
+        btnCancel_tr.Clicked += Decline;
+        btnClose_tr.Clicked += Decline;
+    }
+
+    protected override void OnStart() => name_input.Focus();
+
+    private void Accept()
+    {
+        if (TypedName.Length > 0)
+        {
+            Answer(TypedName, SoundId.Tap);
+        }
+    }
+
+    private void Decline() => Answer(null, SoundId.Close);
+
+    private void Answer(string? name, int sound)
+    {
+        var answer = _answer;
+        _answer = null;
+        AudioMgr.Instance.PlayOneShot(sound);
+        Node.Destroy();
+        answer?.Invoke(name);
+    }
+}
