@@ -51,7 +51,10 @@ public static partial class TFRichTextProxy
             surplus.Enabled = false;
         }
 
-        // PENDING: if (tutorialManager.Instance.IsInTutorial()) UIRenderUtil.Instance.HighLightAll(_txt.Node, true);
+        if (tutorialManager.Instance.IsInTutorial())
+        {
+            UIRenderUtil.Instance.HighLightAll(_txt.Node, true);
+        }
     }
 
     private static void Dress(Image image, GroupCollection tag)

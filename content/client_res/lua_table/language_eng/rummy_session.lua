@@ -1,0 +1,18 @@
+return {
+  NET_8 = "We couldn't reach the table.\nPlease check your connection and try again.",
+  TUT_TIT_07 = "The lesson was interrupted.\nYou can start it again at any time.",
+  TIPS_PRIVATE_TABLE_1 = "Table closed",
+  TIPS_PRIVATE_TABLE_2 = "The host has left, so this table has closed.",
+  TIPS_PRIVATE_TABLE_3 = "Time is up",
+  TIPS_PRIVATE_TABLE_4 = "Your private table time has run out.\nAdd more to keep hosting.",
+  TIPS_PRIVATE_TABLE_5 = "Removed from the table",
+  TIPS_PRIVATE_TABLE_6 = "You no longer have a seat at this table.",
+  OVERTIME_tips_1 = "Still there?",
+  OVERTIME_tips_2 = "You missed too many turns,\nso your seat was given up.",
+  REAL_LOBBY_3 = "No players were found in time. Please try again.",
+  PRIX_TIPS_20 = "This tournament table has closed.",
+  PRIX_TIPS_21 = "See ranking",
+  EXIT_tips_4 = "Your balance is too low for another table.",
+  TIPS_PJ_007 = "No round has been finished at this table yet.",
+  TIPS_PJ_009 = "Waiting for the others to show",
+}

@@ -1,0 +1,48 @@
+namespace poke;
+
+/// <summary>Tells the table whether it is playing a scripted lesson, in which its timers, hints and exits are switched off.</summary>
+public sealed class tutorialManager : Singleton<tutorialManager>
+{
+    public const int NoTutorial = -1;
+    public const int Gin13Tutorial = 0;
+
+    private bool mIsTutorial;
+
+    private tutorialManager()
+    {
+    }
+
+    /// <summary>The player has done something that the lesson's step may be waiting for.</summary>
+    public event Action? Triggered;
+
+    public int mTutorialType { get; set; } = NoTutorial;
+
+    /// <summary>The button that the current step waits for.</summary>
+    public Node? NormalClickEventButton { get; set; }
+
+    public bool IsInTutorial() => mIsTutorial;
+
+    /// <summary>Call it before entering the table, so that the session connects to the scripted server.</summary>
+    public void MarkTutorialBegin() => mIsTutorial = true;
+
+    /// <summary>Does nothing outside a lesson.</summary>
+    public void TriggerTutorial()
+    {
+        if (mIsTutorial)
+        {
+            Triggered?.Invoke();
+        }
+    }
+
+    /// <summary>Ends the lesson, and leaves its table if that is the 13-card one.</summary>
+    public void ReleaseInsData()
+    {
+        mIsTutorial = false;
+        if (mTutorialType == Gin13Tutorial)
+        {
+            Gin13Rummy.Instance.QuitGame();
+        }
+
+        mTutorialType = NoTutorial;
+    }
+}

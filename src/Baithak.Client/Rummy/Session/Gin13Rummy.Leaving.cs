@@ -1,0 +1,134 @@
+using gin.common;
+using gin.game;
+
+namespace poke;
+
+// Every way in which a visit ends.
+public sealed partial class Gin13Rummy
+{
+    private const float AvatarKeepSeconds = 100;
+    private const int StoreGemPage = 1;
+
+    /// <summary>Goes back to the lobby and releases the session. Whoever gives up a seat sends the quit request first.</summary>
+    public void QuitGame()
+    {
+        AsynCloseWeb();
+        Log.Guard(() =>
+        {
+            UnregistMsgEvents();
+            GameLobby.Instance.tableChatDatas.Clear();
+            UIManager.Instance.CloseAll();
+            LobbyUtil.OpenLobbyView();
+            AudioMgr.Instance.FadeHideBackGroundSoundPlayOther(MusicFadeSeconds, SoundId.LobbyMusic);
+            ResetPoolData();
+            _ = AvatarKeepSeconds; // PENDING: TextureGC.GC(AvatarKeepSeconds);
+            mStage?.EndStage();
+        });
+
+        StaticRelease();
+        mIsInGame = false;
+        Post(eMsg.eEnterLobby);
+        CustomDebug.Log("返回大厅消息==============");
+        GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_GAME_BACK_TO_LOBBY, new EmptyMessage());
+    }
+
+    public override void ReleaseIns()
+    {
+        // A logout at the table comes here without QuitGame, and must leave no stage and no visit running.
+        mIsInGame = false;
+        Log.Guard(() => mStage?.EndStage());
+
+        base.ReleaseIns();
+        GinPokeData.mDefalutJokerV = -1;
+        GameShareFunction.DoReleaseAction();
+        UnregistMsgEvents();
+        RotateToLobby();
+        mWeb?.Close();
+    }
+
+    public void ResetPoolData() => PoolPointData.Shared.ResetData();
+
+    public void ResetPool() => poolJiesuanResult_view.IsOpen = false;
+
+    private static void OpenIfPresent(string view, params object?[] args)
+    {
+        if (UIManager.HasView(view))
+        {
+            UIManager.Instance.OpenView(view, false, args);
+        }
+    }
+
+    private static void OfferGems()
+    {
+        if (GameLobby.Instance.mIsRemandCase)
+        {
+            OpenIfPresent("store_view", StoreGemPage);
+        }
+        else
+        {
+            OpenIfPresent("wallet_view");
+        }
+    }
+
+    private void GiveUpSeat()
+    {
+        SendNetMsg(eMsgId.CMD_C2S_GAME_QUIT, new Quit());
+        QuitGame();
+    }
+
+    private void QuitCallBack(S2CMsgData data) => QuitGame();
+
+    private void NoEnoughMoneyCallBack(S2CMsgData data)
+    {
+        QuitGame();
+        CustomDebug.LogWarning("金币不足被踢_CMD_S2C_GAME_NO_ENOUGH_MONEY : ");
+        if (ChosenGame is PlayMethodType.Play_13Gem or PlayMethodType.Play_PoolGem or PlayMethodType.Play_Card131V1Gems)
+        {
+            ShowBox("TIPS_LACK_GOLD_1", "TIPS_LACK_GEM_2", "BUY_L_05", OfferGems);
+        }
+        else
+        {
+            ShowBox("TIPS_LACK_GOLD_1", "TIPS_LACK_GOLD_2", "SHARED_16");
+        }
+    }
+
+    private void PrivateMasterLeave(S2CMsgData data)
+    {
+        mRoomLive = false;
+        GiveUpSeat();
+        ShowBox("TIPS_PRIVATE_TABLE_1", "TIPS_PRIVATE_TABLE_2", "SHARED_18");
+    }
+
+    private void LeaveAsRemoved()
+    {
+        GiveUpSeat();
+        ShowBox("TIPS_PRIVATE_TABLE_5", "TIPS_PRIVATE_TABLE_6", "SHARED_18");
+    }
+
+    private void LeaveAsRoomTimeIsUp()
+    {
+        GiveUpSeat();
+        ShowBox("TIPS_PRIVATE_TABLE_3", "TIPS_PRIVATE_TABLE_4", "SHARED_5");
+    }
+
+    private void TurnTimeOutCallBack(S2CMsgData data)
+    {
+        QuitGame();
+        ShowBox("OVERTIME_tips_1", "OVERTIME_tips_2", "SHARED_1");
+    }
+
+    private void MatchTimeOut(S2CMsgData data)
+    {
+        GameLobby.Instance.AddEnterLobbyAction("match_time_out", () => TipsMessage.Open(Localization.GetStr("REAL_LOBBY_3")));
+        mRoomLive = false;
+        GiveUpSeat();
+    }
+
+    private void DismissTable(S2CMsgData data)
+    {
+        QuitGame();
+        ShowBox("SHARED_22", "PRIX_TIPS_20", "PRIX_TIPS_21", () => OpenIfPresent("dailyPrix_view1"));
+    }
+
+    private void MaintainCallBack(S2CMsgData data) => GlobalGameUtil.ServerMaintainHandle(data, QuitGame);
+}

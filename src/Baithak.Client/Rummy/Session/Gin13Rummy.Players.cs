@@ -1,0 +1,121 @@
+using gin.game;
+
+namespace poke;
+
+// Who comes and goes, who is in auto-play, and what they say.
+public sealed partial class Gin13Rummy
+{
+    private const int MaxChatLines = 30;
+
+    private readonly List<S2CChangeTrusteeShip> trusteeShipList = [];
+
+    /// <summary>Notes who is in auto-play now, for <see cref="GetPlayerIsTrusteeship"/>.</summary>
+    public void InitPlayerIsTrusteeship()
+    {
+        trusteeShipList.Clear();
+        trusteeShipList.AddRange(Players
+            .Where(player => player.mGamePlayer.info.trusteeShip)
+            .Select(player => new S2CChangeTrusteeShip { roleId = player.RoleId }));
+    }
+
+    public bool GetPlayerIsTrusteeship(string? roleId) => trusteeShipList.Exists(record => record.roleId == roleId);
+
+    public void RefPlayerIsTrusteeship(S2CChangeTrusteeShip change) =>
+        GetPlayerById(change.roleId)?.mGamePlayer.info.trusteeShip = change.state;
+
+    /// <summary>Has a newcomer's seat say one of the canned greetings.</summary>
+    public void SendPlayerEnter(GamePlayer player)
+    {
+        var greetings = GameLobby.Instance.mEnterContentIdx;
+        var greeting = greetings[Random.Shared.Next(greetings.Count)];
+        Post(eMsg.eShowGameChatPop, new RoomChat { id = player.info.roleId, enumMessage = greeting });
+    }
+
+    private static void UpdateMatchEndTime(S2CMsgData data) => GinEntryUtil.matchEndTime = data.Decode<MatchEndTime>().endSec;
+
+    private static void EmojiCallBack(S2CMsgData data) => Post(eMsg.eGameEmoji, data.Decode<DynamicChat>());
+
+    private static void UpdatePlayerGolds(S2CMsgData data)
+    {
+        var change = data.Decode<GoldCoinChange>();
+        if (RoleInfo.Instance.isSelfId(change.role))
+        {
+            OwnInfo?.gold = change.gold;
+            Post(eMsg.eBuyGoldSuc, 0);
+        }
+    }
+
+    private static void UpdateSeasonInfo(S2CMsgData data)
+    {
+        var update = data.Decode<SeasonInfoUpdateData>();
+        if (update.lastitem.index != update.nowItem.index || update.lastitem.inttergralScore != update.nowItem.inttergralScore)
+        {
+            SeasonManager.Instance.mRankUpdateInfo = update;
+        }
+    }
+
+    private void RivalEnterCallBack(S2CMsgData data)
+    {
+        var player = new WarpPlayer { mGamePlayer = data.Decode<RivalEnter>().player };
+        AddOrFreshPlayer(player);
+        LogMove(player, "加入游戏");
+        Post(eMsg.eFreshPlayer);
+    }
+
+    private void RivalLevelOrKikeCallBack(S2CMsgData data)
+    {
+        var leave = data.Decode<LeaveTable>();
+        if (leave.id == OwnInfo?.roleId)
+        {
+            LeaveAsRemoved();
+            return;
+        }
+
+        if (GetPlayerById(leave.id) is not { } player)
+        {
+            CustomDebug.LogError("在当前的player当中没有对应的玩家X：" + leave.id);
+            return;
+        }
+
+        player.mActionState = ePlayerActionState.eLeaveTable;
+        player.mWinState = ePlayerWinState.eFail;
+        player.mMisc = leave.lost_point;
+        LogMove(player, "退出游戏");
+        Post(eMsg.ePlayerLevelGame, leave.id);
+    }
+
+    private void LogMove(WarpPlayer player, string move)
+    {
+        if (!mIsRebuild)
+        {
+            CustomDebug.LogWarning(player.mGamePlayer.info.headInfo?.name + move);
+        }
+    }
+
+    private void GamePlayerPosCallBack(S2CMsgData data) => mSelfPlayer?.mGamePlayer.pos = data.Decode<GamePlayerPos>().pos;
+
+    private void RefTrusteeshipState(S2CMsgData data)
+    {
+        var change = data.Decode<S2CChangeTrusteeShip>();
+        RefPlayerIsTrusteeship(change);
+        Post(eMsg.eRefTrusteeshipState, change);
+    }
+
+    private void GameChatCallBack(S2CMsgData data)
+    {
+        var line = data.Decode<RoomChat>();
+        if (mChats.Count >= MaxChatLines)
+        {
+            mChats.RemoveAt(0);
+        }
+
+        mChats.Add(line);
+        Post(eMsg.eShowGameChatPop, line);
+        if (!string.IsNullOrEmpty(line.messageContext) && GetPlayerById(line.id) is { } speaker)
+        {
+            var name = speaker.mGamePlayer.info.headInfo?.name ?? "";
+            Post(eMsg.eRadioTableMsg, new globalChatDataItem { name = name, id = line.id, content = line.messageContext });
+            ChatRedPoint.Instance.AddGameChat();
+        }
+    }
+}

@@ -1,0 +1,203 @@
+using gin.game;
+
+namespace poke;
+
+// The state of the table, which the handlers write and everything else reads.
+public sealed partial class Gin13Rummy
+{
+    private const int DefaultTurnSeconds = 18;
+    private const int DefaultPoint2Gold = 50;
+    private const int Dropped = 1;
+
+    private readonly List<RoomChat> mChats = new(50);
+    private RivalPick? mRivalPickCard;
+    private RivalDiscard? mRivalDiscard;
+    private int mRemainCard;
+
+    public IndexedSet<WarpPlayer> mWarpPlayers { get; } = new(13);
+
+    /// <summary><see cref="mWarpPlayers"/> in order, for loops and queries; the set itself can only be walked by index.</summary>
+    public IEnumerable<WarpPlayer> Players => Enumerable.Range(0, mWarpPlayers.Count).Select(mWarpPlayers.getItem);
+
+    /// <summary>Null for a watcher without a seat.</summary>
+    public WarpPlayer? mSelfPlayer => GetPlayerById(RoleInfo.Instance.mSelfId);
+
+    /// <summary>The announcement of the running round; null between rounds.</summary>
+    public NotifyBegin? mNotifyBeginData { get; private set; }
+
+    public int mRound { get; private set; } = 1;
+
+    /// <summary>The last deal; it outlives its round.</summary>
+    public Begin? mBeginInfo { get; private set; }
+
+    /// <summary>The wild rank.</summary>
+    public int mCurrentJoker { get; private set; }
+
+    /// <summary>The seconds that the server allows for showing a hand.</summary>
+    public int mDeclareTime { get; private set; }
+
+    public Turn? mTurn { get; private set; }
+
+    public bool mIsMyTurn { get; private set; }
+
+    public DropCurRoundRsp? mDropData { get; private set; }
+
+    /// <summary>The round's discards, once they have been asked for.</summary>
+    public AllDropCard? mAllDropCard { get; private set; }
+
+    /// <summary>The round's first declaration.</summary>
+    public RivalDeclareShowTime? mDeclareShowData { get; private set; }
+
+    /// <summary>The winner's role id.</summary>
+    public string? mWiner { get; private set; }
+
+    /// <summary>The last settlement; it outlives its round.</summary>
+    public Over? mGameOverData { get; private set; }
+
+    /// <summary>True from the first announcement until a pool game's final result.</summary>
+    public bool mIsPoolIsPlay { get; set; }
+
+    /// <summary>Whether a round is running. At pool and tournament tables it stays true between rounds.</summary>
+    public bool mIsGin13IsPlay { get; set; }
+
+    /// <summary>The last pool result. Every session starts with a blank one; only the pool's result screen clears it.</summary>
+    public PoolUpdate? mCurPoolCoreResultData { get; set; } = new() { winer_id = "" };
+
+    public AllPoolPoint? mCurAllPoolPointData { get; private set; }
+
+    private static PlayMethodType ChosenGame => GameLobby.Instance.mCurChooseGameType;
+
+    public WarpPlayer? GetPlayerById(string? id) => IndexOfPlayer(id) is >= 0 and var index ? mWarpPlayers[index] : null;
+
+    public int GetPlayerCount() => Players.Count(player => player.mActionState != ePlayerActionState.eLeaveTable);
+
+    public RivalDiscard? GetRivalDiscardCard() => mRivalDiscard;
+
+    public RivalPick? GetRivalPickCard() => mRivalPickCard;
+
+    public int GetRemainCardNum() => mRemainCard;
+
+    public Turn? GetTurnData() => mTurn;
+
+    public List<RoomChat> GetChatData() => mChats;
+
+    public bool isRebuild() => mIsRebuild;
+
+    public bool isWatcher() => mSelfPlayer?.mGamePlayer.info.isWatcher == true;
+
+    public bool isDroped() => mDropData?.dropState == Dropped;
+
+    public int GetTurnTime()
+    {
+        if (mBeginInfo is null)
+        {
+            CustomDebug.LogError("没有收到mBegininfo的消息，但是已经发了turn的消息");
+            return DefaultTurnSeconds;
+        }
+
+        return mBeginInfo.turn;
+    }
+
+    /// <summary>The seat number of the player who opens the round.</summary>
+    public int GetBankerPosId()
+    {
+        if (mBeginInfo is null)
+        {
+            CustomDebug.LogError("game is not begin,cann't get banker pos!");
+            return 0;
+        }
+
+        if (GetPlayerById(mBeginInfo.bankerId) is not { } banker)
+        {
+            CustomDebug.LogError("游戏中没有对应的角色:" + mBeginInfo.bankerId);
+            return 0;
+        }
+
+        return banker.mGamePlayer.pos;
+    }
+
+    /// <summary>The stake: what one point costs.</summary>
+    public int GetPoint2Gold() => mNotifyBeginData?.point2Gold ?? DefaultPoint2Gold;
+
+    public int GetGoldFromPoint(int points) => points * GetPoint2Gold();
+
+    /// <summary>Forgets the round. The last deal, the last settlement and the chat stay.</summary>
+    public void ClearGameData()
+    {
+        ClearLeavedPlayer();
+        ClearHand();
+        mRecoverys.Clear();
+        mIsMyTurn = false;
+        mDeclareShowData = null;
+        mRivalPickCard = null;
+        mRivalDiscard = null;
+        mNotifyBeginData = null;
+        mDropData = null;
+        mAllDropCard = null;
+        mWiner = null;
+        mTurn = null;
+    }
+
+    /// <summary>Wraps a seat's record. The player's own face and name come from the lobby, which hears of changes first.</summary>
+    private static WarpPlayer Wrap(GamePlayer player)
+    {
+        if (RoleInfo.Instance.isSelfId(player.info.roleId) && OwnInfo is { } own)
+        {
+            player.info.headInfo = own.headInfo;
+        }
+
+        return new WarpPlayer { mGamePlayer = player };
+    }
+
+    private int IndexOfPlayer(string? id)
+    {
+        for (var i = 0; i < mWarpPlayers.Count; i++)
+        {
+            if (mWarpPlayers[i].RoleId == id)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private void RebuildWarpPlayer(List<GamePlayer> players)
+    {
+        mWarpPlayers.Clear();
+        players.ForEach(player => mWarpPlayers.AddUnique(Wrap(player)));
+        CustomDebug.Log("拥有玩家………………" + mWarpPlayers.Count);
+        Post(eMsg.eFreshPlayer);
+    }
+
+    private void AddOrFreshPlayer(WarpPlayer player)
+    {
+        if (IndexOfPlayer(player.RoleId) is >= 0 and var index)
+        {
+            mWarpPlayers[index] = player;
+        }
+        else
+        {
+            mWarpPlayers.Add(player);
+        }
+    }
+
+    private void ClearLeavedPlayer()
+    {
+        mWarpPlayers.RemoveAll(player => player.mActionState == ePlayerActionState.eLeaveTable);
+        foreach (var player in Players)
+        {
+            player.mActionState = ePlayerActionState.eNormal;
+            player.mWinState = ePlayerWinState.eNone;
+        }
+    }
+
+    private void FreshPlayerWinState(string? winId)
+    {
+        mWiner = winId;
+        foreach (var player in Players)
+        {
+            player.mWinState = player.RoleId == winId ? ePlayerWinState.eWin : ePlayerWinState.eFail;
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace poke;
+
+public enum ePlayerActionState
+{
+    eNormal,
+    eDroped,
+    eWillDrop,
+    eLeaveTable,
+    eDeclaring,
+    eDeclared,
+}

@@ -1,0 +1,8 @@
+namespace poke;
+
+public enum ePlayerWinState
+{
+    eWin,
+    eFail,
+    eNone,
+}

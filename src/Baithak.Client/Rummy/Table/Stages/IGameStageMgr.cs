@@ -1,4 +1,0 @@
-namespace poke;
-
-// PENDING: its members.
-public interface IGameStageMgr;
