@@ -36,4 +36,7 @@ public sealed class Camera : Component
         var offset = (point.AsVector2() - (Screen.Size / 2)) * point.Z / FocalLength;
         return Node.Position + Vector3.Transform(new Vector3(offset, point.Z), Node.Rotation);
     }
+
+    /// <summary>The point that is seen where <paramref name="point"/> is, and is as far away as <paramref name="other"/>.</summary>
+    public Vector3 AtDepthOf(Vector3 point, Vector3 other) => ScreenToWorld(WorldToScreen(point) with { Z = WorldToScreen(other).Z });
 }

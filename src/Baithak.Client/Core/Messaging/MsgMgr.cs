@@ -39,6 +39,22 @@ public sealed class MsgMgr : Singleton<MsgMgr>
         }
     }
 
+    public void Regist(ReadOnlySpan<eMsg> ids, IMsg handle)
+    {
+        foreach (var ms in ids)
+        {
+            Regist(ms, handle);
+        }
+    }
+
+    public void UnRegist(ReadOnlySpan<eMsg> ids, IMsg handle)
+    {
+        foreach (var ms in ids)
+        {
+            UnRegist(ms, handle);
+        }
+    }
+
     /// <summary>Posts as the client itself, whose sender code is 0.</summary>
     public void SendMsg(eMsg ms, object? extra = null) => SendMsg(0, ms, extra);
 
