@@ -7,14 +7,14 @@ local floats = {
   singleCardMove2Hand = 0.25,
 
   -- The hand and the discard pile; the two ranges are distances on the table
-  dropDown = -900,
+  dropDown = -1700,
   throwCardBlinkAlpha = 1,
   throwRange = 0.5,
   effectRange = 1,
 
   -- The panel of discarded cards
   tableWidth = 70,
-  tableHeight = 150,
+  tableHeight = 208,
 
   -- The gin banner; the third name does begin with a blank
   ginkikeShowDelayTime = 0.2,
