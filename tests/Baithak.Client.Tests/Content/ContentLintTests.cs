@@ -14,10 +14,8 @@ public sealed class ContentLintTests : IDisposable
     // PENDING: whoever makes one of these assets takes it off this list, and the last one takes the list away.
     private static readonly string[] NotYetMade =
     [
-        "/card.prefab",
         "/popleft.prefab",
         "/popright.prefab",
-        "/pilecard.prefab",
         "/gin13_head.prefab",
         "/game_info0.prefab",
         "lua_txt/local_server/",

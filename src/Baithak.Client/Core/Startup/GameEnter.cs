@@ -142,7 +142,7 @@ public sealed class GameEnter : Component, IMsg
         AudioMgr.Instance.Play(SoundId.LobbyMusic, loop: true);
         yield return null;
 
-        _ = CachedCards; // PENDING: GinPokeCache.Instance.InitCache(CachedCards);
+        GinPokeCache.Instance.InitCache(CachedCards);
         yield return null;
 
         yield return AwaitPictures();

@@ -32,6 +32,9 @@ public sealed class SceneUIInfoMgr : Singleton<SceneUIInfoMgr>
     /// <summary>The camera of the 3D scene.</summary>
     public Camera mMainCamera { get; private set; } = null!;
 
+    /// <summary>Shows the piles of money, over the scene and under the UI.</summary>
+    public Camera mChipCamera { get; private set; } = null!;
+
     public SceneInfo mSceneInfo { get; private set; } = null!;
 
     /// <summary>Where the camera stands at the table, for this shape of screen.</summary>
@@ -69,6 +72,7 @@ public sealed class SceneUIInfoMgr : Singleton<SceneUIInfoMgr>
         mFirstPlan.Active = false;
         mUiCamera = mRoot.Require<Camera>("UICamera");
         mMainCamera = mRoot.Require<Camera>("Main Camera");
+        mChipCamera = mRoot.Require<Camera>("Main Camera/ChipCamera");
         mSceneInfo = Parse<SceneInfo>(AssetManager.Require<TextAsset>("Assets/client_res/config/scene_data.json"));
         mChaires = [.. InScene("Table_Proxy/chairs").Children.Take(ChairCount)];
         mChipOb = HiddenModel("Assets/client_res/prefab/3d/chip_model.prefab");

@@ -1,14 +1,15 @@
 namespace poke;
 
 /// <summary>Keeps the rummy table's signal icon in step with the network's grade.</summary>
-// PENDING: implement game_view.IGameViewFunctionModel, with Init(game_view view) => Init(view.netQuality_img).
-public sealed class NetStateModel : IMsg
+public sealed class NetStateModel : game_view.IGameViewFunctionModel, IMsg
 {
     private const string Folder = "Assets/client_res/ui_atlas/cards/";
 
     private static readonly string[] netImsgs = ["copy00_wifi1.asset", "copy00_wifi2.asset", "copy00_wifi3.asset", "copy00_wifi4.asset"];
 
     private Image? _icon;
+
+    public void Init(game_view view) => Init(view.netQuality_img);
 
     public void Init(Image icon)
     {

@@ -1,0 +1,37 @@
+namespace poke;
+
+/// <summary>Lights the discard pile while the player has to discard.</summary>
+public sealed class ShowPileAreaModel : TableModel
+{
+    private const float PulseTime = 2;
+    private const float DimmestAlpha = 0.6f;
+
+    private Node Ring => mView.circleBlure_tr;
+
+    public void ShowAni()
+    {
+        Ring.Active = true;
+        Ring.SetScale(GameViewUtil.GetWorldScale(SceneUIInfoMgr.Instance.mDefaultScale, 1));
+        var image = Ring.Require<Image>();
+        image.Alpha = 1;
+        SingleAnimation.Get(Ring).ShowAni(image.TweenAlpha(DimmestAlpha, PulseTime).Loop(kind: LoopKind.Yoyo));
+    }
+
+    public void HideAni()
+    {
+        Ring.Active = false;
+        SingleAnimation.Get(Ring).ClearAni();
+    }
+
+    public void ShowArea(bool show)
+    {
+        if (show)
+        {
+            ShowAni();
+        }
+        else
+        {
+            HideAni();
+        }
+    }
+}

@@ -1,0 +1,57 @@
+namespace poke;
+
+/// <summary>Fills the plain 13-card table. The other tables replace some of its factories.</summary>
+public class Gin13GameViewCreator : IGameViewCreator
+{
+    private static Gin13Rummy Session => Gin13Rummy.Instance;
+
+    public virtual void Init(game_view view) => SetFunction(view);
+
+    public virtual GameViewHeadInfo[] CreateHead(Node[] headParent)
+    {
+        // PENDING: var heads = GameViewUtil.CreateHeadTool(
+        // PENDING:     headParent, "Assets/client_res/prefab/ui/gin13_head.prefab", head => new GameView13HeadInfo(head), GameObjectPool<gin13HeadPool>.Get);
+        // PENDING: // The player's own balance is shown beside the seat instead.
+        // PENDING: ((GameView13HeadInfo)heads[0]).mCoinRoot.Parent!.SetScale(0);
+        // PENDING: return heads;
+        return [];
+    }
+
+    /// <summary>The order matters: models start in it, and hear each message in it.</summary>
+    protected virtual void SetFunction(game_view view) => view.AddGameViewFunction(
+    [
+        // PENDING: CreateHeadControl(),
+        // PENDING: new DropCardStaticsTableModel(),
+        // PENDING: CreateBtnListener(),
+        // PENDING: CreateDropModel(),
+        new Gin13ViewHandleModel(),
+        Session,
+        new Gin13CardGroupFunctionModel(),
+        // PENDING: CreateDropDeclareShow(),
+        // PENDING: CreateGameCenter(),
+        // PENDING: new Gin13AssistantModel(),
+        // PENDING: new Gin13ObjectiveModel(),
+        new Gin13ViewOpt(),
+        // PENDING: new Gin13ShowPop(),
+        // PENDING: CreateSound(),
+        // PENDING: CreateGinThrowCardBlink(),
+        // PENDING: new Gin13CoinModel(),
+        new Gin13GuidModel(),
+        // PENDING: new Gin13ObserverModel(),
+        // PENDING: new GinShowPickWarn(() => Session.mTurn is { } turn && !new GinPokeData(turn.upCard).mIsJoker),
+    ]);
+
+    // PENDING: protected virtual game_view.IGameViewFunctionModel CreateHeadControl() => new Gin13Head();
+
+    // PENDING: protected virtual game_view.IGameViewFunctionModel CreateBtnListener() => new Gin13BtnsListener();
+
+    // PENDING: protected virtual game_view.IGameViewFunctionModel CreateDropModel() => new DropBtnModel();
+
+    // PENDING: protected virtual game_view.IGameViewFunctionModel CreateDropDeclareShow() => new Gin13DeskChipShowModel();
+
+    // PENDING: protected virtual game_view.IGameViewFunctionModel CreateGameCenter() => GameCenterInfo.Create(game_view.mIns!, () => Session.GetPoint2Gold());
+
+    // PENDING: protected static HandleCardSound CreateSound() => HandleCardSound.CreateHandleCard([new GinGenSounds(() => Session.mGroups.mCanGin), new Gin13PureSequenceSounds(), new GinPointSounds(() => Session.mGroups.mInvalidNum)]);
+
+    // PENDING: protected static GinThrowCardBlink CreateGinThrowCardBlink() => new(() => Session.mCards.Count == GinPokeGroups.FullHand, () => Session.mGroups.GetWillThrowCard() is >= 0 and var card ? card : Session.mCards[^1].mValue);
+}

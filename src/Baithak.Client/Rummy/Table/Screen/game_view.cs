@@ -1,0 +1,258 @@
+namespace poke;
+
+/// <summary>
+/// The screen of every 13-card table, for one round. It holds the widgets and routes the round's messages; the models that the
+/// game's <see cref="IGameViewCreator"/> adds do most of the work.
+/// </summary>
+public sealed partial class game_view : UIBase, IMsg
+{
+    private static readonly eMsg[] mLisenMs_ =
+    [
+        eMsg.eFreshTurn, eMsg.eRivalDisCard, eMsg.eRivalPickCard, eMsg.eDiscardCard, eMsg.eDiscardAni, eMsg.ePickCard,
+        eMsg.eForceDiscard, eMsg.eFreshCards, eMsg.eNotifyGameBegin, eMsg.eShowGameChatPop, eMsg.eGameChatInput, eMsg.eClearGameChat,
+        eMsg.eEnterGameStageEnd, eMsg.eRefreshGameViewDialTaskState,
+    ];
+
+    private readonly List<IGameViewFunctionModel> mModelFunctions_ = [];
+    private readonly List<IGameCenter> mGameCenters = [];
+    private readonly Gin3DPosModel m3DPoses_ = new();
+    private readonly GinTableModel mTable_ = new();
+    private readonly ShowPileAreaModel mShowPile_ = new();
+
+    // PENDING: private GameViewShowPopModel? mChatPop_;
+    private Node[] mHeadParents_ = [];
+
+    /// <summary>A part of the table that lives as long as the screen.</summary>
+    public interface IGameViewFunctionModel
+    {
+        /// <summary>Called once all models are in the list. Only those before this one have been started.</summary>
+        void Init(game_view view);
+
+        void Close();
+    }
+
+    /// <summary>The open table screen, if there is one.</summary>
+    public static game_view? mIns { get; private set; }
+
+    /// <summary>The seat widgets; the first is the player's own.</summary>
+    public GameViewHeadInfo[] mHeadInfo { get; private set; } = [];
+
+    /// <summary>Set once all models have been started.</summary>
+    public IGameViewHead mGameHead { get; private set; } = null!;
+
+    /// <inheritdoc cref="mGameHead"/>
+    public IGroupCardFunc mCardGroupFunc { get; private set; } = null!;
+
+    /// <inheritdoc cref="mGameHead"/>
+    public IGameData mGameData_ { get; private set; } = null!;
+
+    public override bool IsAutoDisable() => false;
+
+    public override void OnCreate()
+    {
+        mIns = this;
+        WrapButtons();
+        // PENDING: GlobalData.Instance.AddOrFreshGlobalData(new Chip3dInfo());
+        InitPointTxt();
+        base.OnCreate();
+        InitGiftBag();
+        BuildModels(GameViewUtil.mGameViewCreator);
+        Array.ForEach(mLisenMs_, message => MsgMgr.Instance.Regist(message, this));
+        AndroidBackInvoke.Regist(this);
+        // PENDING: Array.ForEach(mHeadInfo, head => head.mEmojiPos.GetOrAdd<EmojiShow>());
+        RefreshDialTasks();
+        // PENDING: CardOperatorManager.StaticRelease();
+        // PENDING: CardGroupManager.StaticRelease();
+        MsgMgr.Instance.SendMsg(eMsg.eGameViewCreate);
+        InitPrivateTable();
+        InitChipLabel();
+        InitDeclareBadge();
+    }
+
+    public override void OnHide()
+    {
+        // PENDING: CardOperatorManager.StaticRelease();
+        mCardGroupFunc?.DestoryAll();
+    }
+
+    public override void OnRelease()
+    {
+        foreach (var holder in firstView_tr.AllInChildren<IAni>().Concat(secondView_tr.AllInChildren<IAni>()))
+        {
+            holder.ClearAni();
+        }
+
+        base.OnRelease();
+        MsgMgr.Instance.SendMsg(eMsg.eGameViewClose);
+        mIns = null;
+        Array.ForEach(mLisenMs_, message => MsgMgr.Instance.UnRegist(message, this));
+        AndroidBackInvoke.Unregist(this);
+        ReleasePlane();
+        foreach (var model in mModelFunctions_)
+        {
+            Guard(model.Close);
+        }
+
+        OnHide();
+        GinPokeCache.Instance.AddSingleCard2Cache();
+    }
+
+    public override void BackBefore() => AskToExit();
+
+    /// <summary>The first model of that class or interface.</summary>
+    public T? GetFunctionModel<T>()
+        where T : class => mModelFunctions_.OfType<T>().FirstOrDefault();
+
+    /// <summary>For a creator, while the screen is being made.</summary>
+    public void AddGameViewFunction(IEnumerable<IGameViewFunctionModel> funcs) => mModelFunctions_.AddRange(funcs);
+
+    public void ShowGameCenter(bool show) => mGameCenters.ForEach(show ? centre => centre.Show() : centre => centre.Hide());
+
+    /// <summary>Closes whatever is open over the table.</summary>
+    public void DisableTopUIs()
+    {
+        foreach (var view in (string[])["jiesuan_view", "gamechat_view", "roleinfo_view_v2", "tutorial_view"])
+        {
+            UIManager.Instance.CloseView(view);
+        }
+
+        // PENDING: game_emoji.HideEmoji();
+        TopEv_tr.Get<TransePress>()?.mFunc?.Invoke(new PointerEvent(), TopEv_tr);
+    }
+
+    /// <summary>Clears the piles and the buttons away for the end of the round.</summary>
+    public void DisableAllTableThing()
+    {
+        foreach (var widget in (Node[])[pileCard_tr.Parent!, pileCard_tr, Table_tr, TableBtnRoot_tr, OutBtns_tr])
+        {
+            widget.SetScale(0);
+        }
+
+        mShowPile_.HideAni();
+        EnableGinKikeInfo(false, KeepPoints, "");
+    }
+
+    public bool HandleMsg(int sender, eMsg ms, object? extra)
+    {
+        switch (ms)
+        {
+            case eMsg.eAndroidBack:
+                return AskToExit();
+            case eMsg.eEnterGameStageEnd:
+                SplitView();
+                break;
+            case eMsg.eFreshTurn:
+                FreshTurn();
+                break;
+            case eMsg.eRivalDisCard when mGameData_.GetRivalDiscardCard() is { } discard:
+                mTable_.RivalDiscardCard(new GinPokeData(discard.card), discard.id);
+                break;
+            case eMsg.eRivalPickCard:
+                mTable_.RivalPickCard();
+                ShowRemainCards();
+                break;
+            case eMsg.ePickCard:
+                PickCard();
+                break;
+            case eMsg.eDiscardAni:
+                mTable_.SelfDiscardCard(mGameData_.GetDiscardCard());
+                break;
+            case eMsg.eDiscardCard:
+                mCardGroupFunc.DiscardCard(new GinPokeData(mGameData_.GetDiscardCard()));
+                break;
+            case eMsg.eForceDiscard:
+                ForceDiscardCard(mGameData_.GetForceDiscardCard());
+                break;
+            case eMsg.eFreshCards:
+                FreshPokes(extra as int? ?? GinPokeUtil.NoCard);
+                break;
+            case eMsg.eNotifyGameBegin:
+                Start_tr.Active = Invite_tr.Active = false;
+                break;
+            case eMsg.eShowGameChatPop when extra is gin.game.RoomChat:
+                // PENDING: mChatPop_?.ShowPop(chat);
+                break;
+            case eMsg.eGameChatInput:
+                ShowUnreadChats(ChatRedPoint.Instance.wordChat + ChatRedPoint.Instance.gameChat);
+                break;
+            case eMsg.eClearGameChat:
+                ShowUnreadChats(0);
+                break;
+            case eMsg.eRefreshGameViewDialTaskState:
+                RefreshDialTasks();
+                break;
+        }
+
+        return false;
+    }
+
+    /// <returns>False in the tutorial, which cannot be left this way.</returns>
+    private static bool AskToExit()
+    {
+        if (tutorialManager.Instance.IsInTutorial())
+        {
+            return false;
+        }
+
+        MsgMgr.Instance.SendMsg(eMsg.eClickExitGame);
+        return true;
+    }
+
+    private void BuildModels(IGameViewCreator creator)
+    {
+        mHeadParents_ = [Head0_tr, Head1_tr, Head2_tr, Head3_tr, Head4_tr, Head5_tr];
+        mHeadInfo = creator.CreateHead(mHeadParents_);
+        AddGameViewFunction([m3DPoses_, mTable_, mShowPile_, new GinKnockTable(), new NetStateModel()]);
+        creator.Init(this);
+        foreach (var model in mModelFunctions_)
+        {
+            model.Init(this);
+            if (model is IGameCenter centre)
+            {
+                mGameCenters.Add(centre);
+            }
+        }
+
+        mGameHead = GetFunctionModel<IGameViewHead>()!;
+        // PENDING: mChatPop_ = GetFunctionModel<GameViewShowPopModel>();
+        mGameData_ = GlobalData.GetData<IGameData>(eGlobalData.eGameData)!;
+        mCardGroupFunc = GetFunctionModel<IGroupCardFunc>()!;
+    }
+
+    private void FreshTurn()
+    {
+        mGameHead.DisableAllHeadTimerAndOverTimeAudio();
+        if (mGameData_.GetTurnData() is not { } turn)
+        {
+            return;
+        }
+
+        if (RoleInfo.Instance.isSelfId(turn.id))
+        {
+            AnnounceOwnTurn();
+        }
+        else
+        {
+            mShowPile_.HideAni();
+        }
+
+        if (mGameHead.GetHeadInfoById(turn.id) is not { } head)
+        {
+            CustomDebug.LogError($"当前没有这个人:{turn.id}");
+            return;
+        }
+
+        head.ShowTime(mGameData_.GetTurnTime());
+        mTable_.CheckTableFirstCard(turn.upCard);
+        ShowRemainCards();
+    }
+
+    private static void AnnounceOwnTurn()
+    {
+        AudioMgr.Instance.PlayOneShot(SoundId.YourTurn);
+        if (SystemSetting.Instance.Vibration)
+        {
+            Device.Vibrate();
+        }
+    }
+}
