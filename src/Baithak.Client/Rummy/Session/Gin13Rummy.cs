@@ -9,7 +9,7 @@ namespace poke;
 /// </summary>
 public sealed partial class Gin13Rummy
     : Singleton<Gin13Rummy>, IWebUserInterface, IWebConfig, IGameData, IGlobalData, ICardOperator,
-        IGameRecovery // PENDING: game_view.IGameViewFunctionModel, with empty bodies
+        IGameRecovery, game_view.IGameViewFunctionModel
 {
     private const float MusicFadeSeconds = 2;
 
@@ -134,6 +134,15 @@ public sealed partial class Gin13Rummy
     }
 
     public eGlobalData getGlobalDataKey() => eGlobalData.eGameData;
+
+    // The session is one of the screen's models only so that the others can find it there.
+    void game_view.IGameViewFunctionModel.Init(game_view view)
+    {
+    }
+
+    void game_view.IGameViewFunctionModel.Close()
+    {
+    }
 
     private static void Post(eMsg ms, object? extra = null) => MsgMgr.Instance.SendMsg(ms, extra);
 

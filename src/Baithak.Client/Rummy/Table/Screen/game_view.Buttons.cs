@@ -59,7 +59,7 @@ public sealed partial class game_view
         LabelSortButton();
         if (on && mBtns_[Sort_tr].mState == eBtnState.eNormal)
         {
-            Gin13Rummy.Instance.SendNetMsg(eMsgId.CMD_C2S_GAME_SORT_CARDS_REQ, new gin.common.EmptyMessage());
+            Gin13Rummy.Instance.RequestSort();
         }
     }
 

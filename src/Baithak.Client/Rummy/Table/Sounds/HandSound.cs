@@ -1,7 +1,7 @@
 namespace poke;
 
 /// <summary>One kind of audible answer to a change of the hand. Its host passes it messages, with the source to play on.</summary>
-public abstract class HandSound : HandleCardSound.ISoundComp, IMsg, game_view.IGameViewFunctionModel
+public abstract class HandSound : HandleCardSound.ISoundComp
 {
     public virtual bool CanPlaySound() => false;
 
