@@ -1,0 +1,7 @@
+namespace poke;
+
+public enum eMoneyEnum
+{
+    eGold = 0,
+    eDiamond = 1,
+}
