@@ -44,5 +44,9 @@ public sealed class Bots(Realm realm)
         bot.Head.icon = number % realm.Accounts.FaceCount;
         bot.Record.area = number % 2 == 1 ? FemaleBit : 0;
         bot.Record.exp = realm.Chance.Next(40, 2500);
+
+        // A past of their own, so that the rankings are not empty on the first day.
+        bot.Record.win = 40 + (number * 37 % 110);
+        bot.Record.lost = 35 + (number * 53 % 70);
     });
 }

@@ -6,6 +6,8 @@ public sealed class tutorialManager : Singleton<tutorialManager>
     public const int NoTutorial = -1;
     public const int Gin13Tutorial = 0;
 
+    private const string GuideView = "noviceGuide_view";
+
     private bool mIsTutorial;
 
     private tutorialManager()
@@ -24,6 +26,15 @@ public sealed class tutorialManager : Singleton<tutorialManager>
 
     /// <summary>Call it before entering the table, so that the session connects to the scripted server.</summary>
     public void MarkTutorialBegin() => mIsTutorial = true;
+
+    /// <summary>Opens the lesson's guide over its table, if this client has that screen.</summary>
+    public void InitData()
+    {
+        if (UIManager.HasView(GuideView))
+        {
+            UIManager.Instance.OpenView(GuideView);
+        }
+    }
 
     /// <summary>Does nothing outside a lesson.</summary>
     public void TriggerTutorial()

@@ -112,9 +112,15 @@ public static partial class GinEntryUtil
             game_detail = new(),
         };
 
-        // PENDING: the check of tutorialManager.mTutorialType.
+        if (tutorialManager.Instance.mTutorialType != tutorialManager.Gin13Tutorial)
+        {
+            CustomDebug.LogError("新手引导类型设置错误");
+            return;
+        }
+
         TableRoutes.Instance.Enter(Play_13);
         UIManager.Instance.CloseAll();
+        tutorialManager.Instance.InitData();
     }
 
     /// <summary>The table that friends can be invited to; null in a game that has no invitations.</summary>

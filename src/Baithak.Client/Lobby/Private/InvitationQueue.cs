@@ -15,7 +15,7 @@ public sealed class InvitationQueue
 
     public void Release()
     {
-        NetMgr.Existing?.UnRegistHandle(eMsgId.CMD_S2C_ROLE_RRIVATE_GAME_NOTIFY, OnInvited);
+        NetMgr.Instance.UnRegistHandle(eMsgId.CMD_S2C_ROLE_RRIVATE_GAME_NOTIFY, OnInvited);
         PrivateRoomClear();
     }
 

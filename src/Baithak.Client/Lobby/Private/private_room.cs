@@ -118,7 +118,7 @@ public sealed partial class private_room : UIBase, IMsg
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        _timeBuffer += Time.DeltaTime;
+        _timeBuffer += Time.Delta;
         if (countDownTime > 0 && _timeBuffer > 1)
         {
             SetCountdown(countDownTime - 1);

@@ -39,7 +39,7 @@ public sealed class GameDetail_PublicTable(PlayInfo_view uiRoot) : GameDetailBas
     public override void UnRegistMsg()
     {
         base.UnRegistMsg();
-        NetMgr.Existing?.UnRegistHandle(eMsgId.CMD_S2C_ROLE_QUERY_RANK_INFO, ResponseWinRateRankData);
+        NetMgr.Instance.UnRegistHandle(eMsgId.CMD_S2C_ROLE_QUERY_RANK_INFO, ResponseWinRateRankData);
     }
 
     /// <summary>Shows a game on its gem page. A type that has no tab shows 13-card rummy.</summary>

@@ -1,0 +1,33 @@
+-- Creating a private table, and being invited to one.
+return {
+  ROLE_5 = "प्राइवेट टेबल",
+  LUCKY_SPIN_01 = "बचा समय: {0}",
+  PRIVATE_NO_TIME = "आपका प्राइवेट टेबल का समय खत्म हो गया है।",
+  PRIVATE_HOW = "ऐसे खेलें",
+  PRIVATE_STEP_1 = "दाँव चुनें और अपनी टेबल खोलें।",
+  PRIVATE_STEP_2 = "आपके बुलाए खिलाड़ी ही इस पर बैठ सकते हैं।",
+  PRIVATE_STEP_3 = "मेज़बान आप हैं: सबके आने पर खेल शुरू करें।",
+
+  INVITE_TITLE = "न्योता",
+  INVITE_TO_PRIVATE = "प्राइवेट टेबल पर आपका इंतज़ार है",
+  INVITE_YOU = "आप",
+  INVITE_HOST = "मेज़बान",
+  INVITE_GAME = "खेल",
+  INVITE_STAKE = "दाँव",
+  INVITE_ACCEPT = "शामिल हों",
+  INVITE_DECLINE = "अभी नहीं",
+  TIPS_LOBBY_3 = "प्राइवेट टेबल लेवल {0} पर खुलती हैं।",
+
+  MES_GAME_02 = "प्रति पॉइंट",
+  MES_GAME_03 = "अधिकतम पॉइंट",
+  MES_GAME_04 = "पहला/बीच का ड्रॉप",
+  MES_GAME_13 = "जिन बोनस",
+  MES_GAME_23 = "बीच में छोड़ने पर",
+  MES_GAME_24 = "{0} पॉइंट",
+  MES_GAME_25 = "500 पॉइंट",
+  GAME_DET_12 = "स्ट्रेट जिन",
+  GAME_DET_13 = "नॉक और जिन",
+  JS_UI_03 = "पॉइंट",
+  SHOW_TEEN_PATTI_7 = "चाल की सीमा",
+  SHOW_TEEN_PATTI_8 = "पॉट की सीमा",
+}

@@ -1,0 +1,30 @@
+-- The stake chooser.
+return {
+  MES_GAME_06 = "13 पत्ती",
+  MES_GAME_07 = "रमी 500",
+  MES_GAME_10 = "पूल 101",
+  MES_GAME_19 = "तीन पत्ती",
+  MES_GAME_20 = "1 बनाम 1",
+  GAME_DET_TYPE_04 = "जिन रमी",
+  TUT_RUL_UI_07 = "लाल बनाम काला",
+  TUT_RUL_UI_08 = "टेक्सस होल्डम",
+  TUT_RUL_UI_09 = "मलय रमी",
+  TUT_RUL_UI_10 = "रमी 500",
+
+  MES_GAME_12 = "प्रति पॉइंट",
+  STAKE_BOOT = "बूट",
+  STAKE_ENTRY_FEE = "प्रवेश शुल्क",
+  STAKE_BLINDS = "ब्लाइंड",
+  STAKE_COINS = "चिप्स",
+  STAKE_GEMS = "जेम्स",
+  STAKE_THREE_PLAYERS = "3 खिलाड़ी",
+  STAKE_FOUR_PLAYERS = "4 खिलाड़ी",
+  STAKE_CHOOSE = "दाँव चुनें",
+  STAKE_COMING_SOON = "जल्द आ रहा है",
+  GAME_DET_05 = "इस टेबल के लिए आपका बैलेंस बहुत ज़्यादा है। कृपया बड़ा दाँव चुनें।",
+  BUY_L_16 = "जेम्स बदलें",
+
+  STAKE_TOP_RATES = "सबसे ऊँची जीत दर",
+  STAKE_NO_RATES = "यहाँ अभी किसी की रैंक नहीं है।",
+  LOBBY_GAME_TYPE_1 = "<size=13><color=#C3B2DA>जीत</color></size>",
+}

@@ -1,0 +1,33 @@
+-- Creating a private table, and being invited to one.
+return {
+  ROLE_5 = "Private table",
+  LUCKY_SPIN_01 = "Time left: {0}",
+  PRIVATE_NO_TIME = "Your private-table time has run out.",
+  PRIVATE_HOW = "How it works",
+  PRIVATE_STEP_1 = "Choose a stake to open a table of your own.",
+  PRIVATE_STEP_2 = "Only the players you invite can take a seat.",
+  PRIVATE_STEP_3 = "You are the host: start when everyone is in.",
+
+  INVITE_TITLE = "Invitation",
+  INVITE_TO_PRIVATE = "A seat is waiting at a private table",
+  INVITE_YOU = "You",
+  INVITE_HOST = "Host",
+  INVITE_GAME = "Game",
+  INVITE_STAKE = "Stake",
+  INVITE_ACCEPT = "Join",
+  INVITE_DECLINE = "Not now",
+  TIPS_LOBBY_3 = "Private tables open at level {0}.",
+
+  MES_GAME_02 = "Per point",
+  MES_GAME_03 = "Most points",
+  MES_GAME_04 = "First/middle drop",
+  MES_GAME_13 = "Gin bonus",
+  MES_GAME_23 = "Leaving early",
+  MES_GAME_24 = "{0} points",
+  MES_GAME_25 = "500 points",
+  GAME_DET_12 = "Straight Gin",
+  GAME_DET_13 = "Knock and Gin",
+  JS_UI_03 = "Points",
+  SHOW_TEEN_PATTI_7 = "Chaal limit",
+  SHOW_TEEN_PATTI_8 = "Pot limit",
+}

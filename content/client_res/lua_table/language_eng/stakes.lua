@@ -1,0 +1,30 @@
+-- The stake chooser.
+return {
+  MES_GAME_06 = "13 Cards",
+  MES_GAME_07 = "Rummy 500",
+  MES_GAME_10 = "Pool 101",
+  MES_GAME_19 = "Teen Patti",
+  MES_GAME_20 = "1 vs 1",
+  GAME_DET_TYPE_04 = "Gin Rummy",
+  TUT_RUL_UI_07 = "Red vs Black",
+  TUT_RUL_UI_08 = "Texas Hold'em",
+  TUT_RUL_UI_09 = "Malay Rummy",
+  TUT_RUL_UI_10 = "Rummy 500",
+
+  MES_GAME_12 = "Per point",
+  STAKE_BOOT = "Boot",
+  STAKE_ENTRY_FEE = "Entry fee",
+  STAKE_BLINDS = "Blinds",
+  STAKE_COINS = "Chips",
+  STAKE_GEMS = "Gems",
+  STAKE_THREE_PLAYERS = "3 players",
+  STAKE_FOUR_PLAYERS = "4 players",
+  STAKE_CHOOSE = "Choose a stake",
+  STAKE_COMING_SOON = "Coming soon",
+  GAME_DET_05 = "Your balance is too high for this table. Please choose a higher stake.",
+  BUY_L_16 = "Exchange gems",
+
+  STAKE_TOP_RATES = "Top win rates",
+  STAKE_NO_RATES = "Nobody is ranked here yet.",
+  LOBBY_GAME_TYPE_1 = "<size=13><color=#C3B2DA>Wins</color></size>",
+}

@@ -1,0 +1,65 @@
+using gin.role;
+
+namespace Baithak.Practice.Lobby;
+
+/// <summary>What surrounds a private table: buying the time to host one, and inviting others to it.</summary>
+public sealed class PrivateTableFeature(Realm realm) : Feature(realm)
+{
+    private const int Refused = 1;
+
+    public override void Register(Routes routes)
+    {
+        routes.On<BuyPrivateRoomTime>(eMsgId.CMD_C2S_ROLE_BUY_PRIVATE_ROOM_TIME, (player, request, order) =>
+            request.Reply(eMsgId.CMD_S2C_ROLE_BUY_PRIVATE_ROOM_TIME, BuyTime(player, order.id)));
+        routes.On(eMsgId.CMD_C2S_ROLE_PRIVATE_GAME_PLAYER, (player, request) =>
+            request.Reply(eMsgId.CMD_S2C_ROLE_PRIVATE_GAME_PLAYER, ProposeGuests(player)));
+        routes.On<PrivateGameInvite>(eMsgId.CMD_C2S_ROLE_PRIVATE_GAME_INVTIE, (player, _, invite) => Invite(player, invite));
+    }
+
+    private IEnumerable<Player> Invitable(Player inviter) => Realm.Accounts.Online
+        .Where(guest => guest != inviter && guest.Seat is null && !guest.Annex.blacklist.Contains(inviter.RoleId, StringComparison.Ordinal));
+
+    /// <summary>The time is added to whatever is left.</summary>
+    private BuyPrivateRoomTimeRet BuyTime(Player player, int offerId)
+    {
+        var offer = Realm.Config["buy_private_chat"].Row(offerId);
+        if (offer?.Int("diamond_demand") is not int price || offer.Int("time") is not int seconds)
+        {
+            return new() { result = Refused, msg = "That offer is not available." };
+        }
+
+        if (player.Balances.Chips < price)
+        {
+            return new() { result = Refused, msg = "You don't have enough chips." };
+        }
+
+        player.Record.room_time = int.CreateSaturating(Math.Max(player.Record.room_time, Realm.Now.ToUnixTimeSeconds()) + seconds);
+        Realm.Ledger.Settle("room time", new Posting(player, Currency.Chips, -price));
+        return new() { endTime = player.Record.room_time };
+    }
+
+    private PrivateGamePlayerResp ProposeGuests(Player player)
+    {
+        var proposal = new PrivateGamePlayerResp();
+        proposal.list.AddRange(Invitable(player).Select(guest => new RetRoleInfo
+        {
+            baseInfo = new() { role = guest.RoleId, headInfo = guest.ToHead(), exp = (int)guest.Record.exp, gold = guest.Balances.Chips },
+        }));
+        return proposal;
+    }
+
+    /// <summary>An invitation is to the inviter's own table, whatever the request says of it.</summary>
+    private void Invite(Player inviter, PrivateGameInvite invite)
+    {
+        if (inviter.Seat?.Table is not { IsPrivate: true } table)
+        {
+            return;
+        }
+
+        var notice = new PrivateGameInviteNotify { game_id = table.Id, host_info = inviter.ToPublicInfo(), game_detail = table.Describe() };
+        foreach (var guest in Invitable(inviter).Where(guest => invite.friend_role_id.Contains(guest.RoleId)))
+        {
+            guest.Push(eMsgId.CMD_S2C_ROLE_RRIVATE_GAME_NOTIFY, notice);
+        }
+    }
+}

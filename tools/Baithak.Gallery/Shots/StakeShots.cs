@@ -1,0 +1,44 @@
+using Baithak.Wire;
+using gin.role;
+
+namespace Baithak.Gallery.Shots;
+
+internal sealed class StakeShot : GameShot
+{
+    protected override void Take(Game game)
+    {
+        game.LogIn();
+        PlayInfo_view.Open(PlayMethodType.Play_13);
+        game.Find("_winnerRateItem_0");
+        Snap("stakes_gems");
+        game.Click("TabGold_tr");
+        Snap("stakes_chips");
+        game.Click("stake_3");
+        Snap("stakes_low_balance", after: 1.2f);
+        game.Click("btnSure_tr");
+        game.Click("pool_tr");
+        Snap("stakes_coming_soon");
+        UIManager.Instance.CloseAll();
+        LobbyUtil.OpenLobbyView();
+
+        PlayInfo_view.OpenPrivatePage();
+        Snap("stakes_private");
+    }
+}
+
+internal sealed class InvitationShot : GameShot
+{
+    protected override void Take(Game game)
+    {
+        game.LogIn();
+        new InvitationQueue().Listen();
+        var host = game.Server.Invoke(realm => realm.Bots.Regulars[1].ToPublicInfo());
+        game.Server.Push(eMsgId.CMD_S2C_ROLE_RRIVATE_GAME_NOTIFY, new PrivateGameInviteNotify
+        {
+            game_id = 7,
+            host_info = host,
+            game_detail = new() { game_type = (int)PlayMethodType.Play_13, point2glod = 1, host = host.roleId },
+        });
+        Snap("invitation", after: 1.5f);
+    }
+}
