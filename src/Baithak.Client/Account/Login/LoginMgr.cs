@@ -53,8 +53,10 @@ public sealed class LoginMgr : Singleton<LoginMgr>, IMsg
     {
         Add(eLoginType.eGuist, new GuistPreLogin());
         Add(eLoginType.eGoogle, new GooglePreLogin());
-        Add(eLoginType.eFaceBook, new FaceBookPreloginUseCache(FacebookCache, new PreLoginSaveCache(FacebookCache, new FaceBookPreLogin(), 7)));
-        Add(eLoginType.eApple, new PreLoginUseCache(AppleCache, new PreLoginSaveCache(AppleCache, new ApplePreLogin(), 10000)));
+        var facebook = new PreLoginSaveCache(FacebookCache, new FaceBookPreLogin(), cacheDay: 7);
+        Add(eLoginType.eFaceBook, new FaceBookPreloginUseCache(FacebookCache, facebook));
+        var apple = new PreLoginSaveCache(AppleCache, new ApplePreLogin(), cacheDay: 10000);
+        Add(eLoginType.eApple, new PreLoginUseCache(AppleCache, apple));
         MsgMgr.Instance.Regist(eMsg.eLoginSuc, this);
 
         void Add(eLoginType type, PreLoginBase preLogin) => mLogins_[type] = new GameLogin(preLogin, new Login2LoginServerUseCache());

@@ -35,7 +35,7 @@ public sealed class ContentFetch : IDisposable
 
     /// <summary>Content holds scripts, so it must come over https, or from this machine.</summary>
     public static ContentFetch Remote(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var address) && (address.Scheme == "https" || (address.Scheme == "http" && address.IsLoopback))
+        Uri.TryCreate(url, UriKind.Absolute, out var address) && address is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }
             ? new(new WebRequest(url, maxBytes: MaxBytes))
             : new(Task.FromResult<(byte[], string?)>(([], "Content must come over https, or from this machine.")));
 

@@ -79,11 +79,15 @@ public sealed class ResDownload
         for (var running = fetches.ToList(); running.Count > 0;)
         {
             yield return null;
+
+            // One file at a time, because each rewrites the record.
             while (running.FindIndex(static entry => entry.Fetch.IsDone) is >= 0 and var finished)
             {
                 var (file, fetch) = running[finished];
                 running.RemoveAt(finished);
-                if (Store(file, fetch) is { } error)
+                var storing = BackgroundLoad.Run(() => Store(file, fetch));
+                yield return storing;
+                if (storing.GetAwaiter().GetResult() is { } error)
                 {
                     Failed(file, error);
                 }

@@ -34,7 +34,8 @@ public sealed class SingleDownLoad : MonoSingleton<SingleDownLoad>
     }
 
     /// <summary>Makes this the last of the address's callbacks.</summary>
-    public void RegistDownCallBack(string url, Action callBack) => mDownCallBack_[url] = mDownCallBack_.GetValueOrDefault(url) - callBack + callBack;
+    public void RegistDownCallBack(string url, Action callBack) =>
+        mDownCallBack_[url] = mDownCallBack_.GetValueOrDefault(url) - callBack + callBack;
 
     public void UnregistDownCallBack(string url, Action callBack) => mDownCallBack_[url] = mDownCallBack_.GetValueOrDefault(url) - callBack;
 

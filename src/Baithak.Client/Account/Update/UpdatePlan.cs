@@ -65,5 +65,6 @@ public static class UpdatePlan
     public static string HashIn(VersionConfig version, string bundle) =>
         version.mBundlesHashItemList.Find(item => item.bundleName == bundle)?.hashCode ?? "";
 
-    private static bool IsChange(string bundle, VersionConfig local, VersionConfig remote) => HashIn(local, bundle) != HashIn(remote, bundle);
+    private static bool IsChange(string bundle, VersionConfig local, VersionConfig remote) =>
+        HashIn(local, bundle) != HashIn(remote, bundle);
 }

@@ -12,8 +12,9 @@ internal sealed class PracticeAccount(string provider)
     public string Name => Prefs.GetString(Preference);
 
     /// <summary>The same name leads to the same account on this install, and to another one anywhere else.</summary>
-    public string Id => Convert.ToHexStringLower(
-        HMACSHA256.HashData(Encoding.UTF8.GetBytes(Device.InstallId), Encoding.UTF8.GetBytes($"{provider}:{Name.ToUpperInvariant()}")))[..IdLength];
+    public string Id => Convert.ToHexStringLower(HMACSHA256.HashData(
+        Encoding.UTF8.GetBytes(Device.InstallId),
+        Encoding.UTF8.GetBytes($"{provider}:{Name.ToUpperInvariant()}")))[..IdLength];
 
     public bool IsSignedIn => Name.Length > 0;
 

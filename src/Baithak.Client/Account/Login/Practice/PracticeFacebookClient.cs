@@ -25,7 +25,8 @@ internal sealed class PracticeFacebookClient : IFacebookClient
     public void Get(string path, Action<FacebookResult> answer) =>
         answer(IsLoggedIn && path == "/me" ? Result("name", _account.Name) : Result("path", path) with { Error = "Not available." });
 
-    public void LogAppEvent(string name, float value, IReadOnlyDictionary<string, string> parameters) => CustomDebug.Log($"app event: {name}");
+    public void LogAppEvent(string name, float value, IReadOnlyDictionary<string, string> parameters) =>
+        CustomDebug.Log($"app event: {name}");
 
     private static FacebookResult Result(string key, string value) => new(new Dictionary<string, string> { [key] = value });
 }

@@ -1,6 +1,6 @@
 namespace poke;
 
-/// <summary>The second step of a login. Its success leaves <see cref="NetMgr.mLobbyArea"/> and <see cref="RoleInfo.mAccountRsp"/> set.</summary>
+/// <summary>The second step of a login. Its success sets <see cref="NetMgr.mLobbyArea"/> and <see cref="RoleInfo.mAccountRsp"/>.</summary>
 public interface ILoginLoginServer : IProcessState
 {
     void Login(gin.account.Login data);

@@ -1,0 +1,93 @@
+using System.Text;
+using poke;
+
+namespace Baithak.Client.Tests.Account.Update;
+
+public sealed class DownloadTests
+{
+    [Theory]
+    [InlineData("v.1.1.1", "new", "new", "")]
+    [InlineData("v.2.1.1", "new", "new", "mainlogic_bundle Android")]
+    [InlineData("v.1.1.2", "old", "old", "Android")]
+    [InlineData("v.1.1.2", "new", "old", "res_bundle Android")]
+    [InlineData("v.1.2.2", "old", null, "config_bundle scene_bundle Android")]
+    [InlineData("v.3.5.7", "new", "new", "mainlogic_bundle config_bundle res_bundle scene_bundle Android")]
+    public void The_version_and_the_hashes_decide_what_is_fetched(string version, string resources, string? scenes, string expected)
+    {
+        var bundles = UpdatePlan.ChangedBundles(File("v.1.1.1", "old", "old"), File(version, resources, scenes));
+
+        Assert.Equal(expected, string.Join(' ', bundles));
+        Assert.Equal(bundles.Count > 0 ? 1 : 0, bundles.Sum(name => UpdatePlan.CalcDownloadWeight(name, bundles)), precision: 4);
+
+        static VersionConfig File(string version, string resources, string? scenes) => new()
+        {
+            mVersionNum = version,
+            mBundlesHashItemList = [new("res_bundle", resources), new(scenes is null ? "other" : "scene_bundle", scenes ?? "old")],
+        };
+    }
+
+    [Fact]
+    public void A_split_download_tries_again_only_what_failed()
+    {
+        using var game = Game.Start();
+        game.Find("login_view");
+        var version = Publish(game, "version_1.txt", VersionManager.CreateNullVersionFile() + " ");
+        var list = new DlResInfo { mReses = [Publish(game, "a", "stale"), Publish(game, "a", "one"), Publish(game, "b", "two"), version] };
+        Publish(game, "b", "not two");
+        var download = new ResDownload.DownLoadFunc();
+
+        game.ExpectError("b:md5 not equal!", () => new ResDownload().BeginDownLoad(CoroutineUtil.Instance, list, download));
+        game.Find("globalTipsNode");
+        Assert.False(download.mIsDown() || File.Exists(ResUtil.bundleReadPath + "/b"));
+
+        Publish(game, "b", "two");
+        game.Click("globalTipsNode/btnSure_tr");
+        game.Until(download.mIsDown);
+
+        Assert.Equal(["a", "b", "b", "version_1.txt"], game.Server.Requests.Downloads.Select(Path.GetFileName).Order());
+        Assert.Equal(["one", "two"], Directory.GetFiles(ResUtil.bundleReadPath).Order().Select(File.ReadAllText));
+        Assert.Equal(version.md5, DlResItem.Md5Of(File.ReadAllBytes(ResUtil.localVersionFile)));
+        Assert.Equal(1, download.mProcess());
+    }
+
+    [Fact]
+    public void A_listed_name_cannot_lead_out_of_the_bundle_folder()
+    {
+        using var game = Game.Start();
+        game.Find("login_view");
+        var list = new DlResInfo { mReses = [Publish(game, "../escaped", "x")] };
+        var download = new ResDownload.DownLoadFunc();
+
+        game.ExpectError("not a plain file name", () => new ResDownload().BeginDownLoad(CoroutineUtil.Instance, list, download));
+
+        game.Find("globalTipsNode");
+        Assert.False(download.mIsDown() || File.Exists(game.DataFolder + "/escaped"));
+    }
+
+    [Fact]
+    public void An_address_is_fetched_once_unless_it_failed()
+    {
+        using var game = new Game();
+        var (downloads, url, heard) = (SingleDownLoad.Instance, ResUtil.remoteUrlPath + "note", new List<string>());
+        Action first = () => heard.Add("first"), second = () => heard.Add("second");
+        Array.ForEach([first, second, first], callback => downloads.RegistDownCallBack(url, callback));
+        downloads.DownLoad(url, _ => heard.Add("missing"));
+        game.Run(0.2f);
+
+        AtomicFile.WriteAllText(Path.Combine(game.Server.Options.ReleaseFolder, "note"), "body");
+        downloads.DownLoad(url, _ => heard.Add("replaced"));
+        downloads.DownLoad(url, request => heard.Add(request.Text));
+        game.Until(() => heard.Count > 0);
+        downloads.UnregistDownCallBack(url, first);
+        downloads.DownLoad(url, _ => heard.Add("too late"));
+
+        Assert.Equal(["body", "second", "first", "second"], heard);
+        Assert.Equal(2, game.Server.Requests.Downloads.Count);
+    }
+
+    private static DlResItem Publish(Game game, string name, string content)
+    {
+        AtomicFile.WriteAllText($"{game.Server.Options.PublishFolder}/cdn_publish/Android/1_0/{App.Settings.PackageName}/{name}", content);
+        return new DlResItem { name = name, md5 = DlResItem.Md5Of(Encoding.UTF8.GetBytes(content)), size = content.Length };
+    }
+}

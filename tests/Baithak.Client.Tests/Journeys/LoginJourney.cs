@@ -1,0 +1,251 @@
+using Baithak.Practice.Account;
+using Baithak.Practice.Core;
+using poke;
+
+namespace Baithak.Client.Tests.Journeys;
+
+public sealed class LoginJourney
+{
+    private const eMsgId AccountLogin = eMsgId.CMD_C2S_ACCOUNT_LOGIN;
+    private const string Guest = "login_view/btnGuest_tr";
+    private const string FailureToast = "Could not sign in";
+
+    [Fact]
+    public void A_guest_reaches_the_lobby_and_comes_back_without_the_login_server()
+    {
+        using var game = Game.Start();
+        Assert.Equal("v1.1.000.1.0", game.Text("login_view/version_txt"));
+        Assert.True(game.Shows("Play money only"));
+        Assert.False(game.IsShown("btnApple_tr") || game.IsShown("loading_view"));
+
+        game.LogIn();
+        game.UntilGone("login_view");
+        var (roleId, token) = (game.RoleId, RoleInfo.Instance.mAccountRsp!.token);
+        Assert.Equal(Device.InstallId, Assert.Single(game.Server.Requests.Of<gin.account.Login>(AccountLogin)).account);
+        Assert.DoesNotContain(token, File.ReadAllText(CacheFileUtil.getSavePath(LoginCache.PATH)));
+
+        game.Restart();
+        game.Find("login_view");
+        game.Run(2);
+        Assert.Single(game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_LOGIN));
+        game.LogIn();
+
+        Assert.Equal(roleId, game.RoleId);
+        Assert.Single(game.Server.Requests.Of(AccountLogin));
+        Assert.DoesNotContain(game.Logged, line => line.Message.Contains(Device.InstallId) || line.Message.Contains(token));
+    }
+
+    [Fact]
+    public void A_stored_token_that_the_lobby_refuses_is_dropped_and_the_next_tap_works()
+    {
+        using var game = Game.InLobby();
+        var roleId = game.RoleId;
+        game.Restart();
+        game.Server.Invoke(realm => realm.Accounts.RevokeToken(realm.Accounts.Find(roleId)!));
+
+        game.ExpectError(nameof(eProcessState.eEnterLobbyWrong), () => game.Click(Guest));
+        game.Click("comPopWindow_view/btnSure_tr");
+        game.LogIn();
+
+        Assert.Equal(roleId, game.RoleId);
+        Assert.Equal(2, game.Server.Requests.Of(AccountLogin).Count);
+    }
+
+    [Theory]
+    [InlineData("expired", 2)]
+    [InlineData("another server's", 2)]
+    [InlineData("sealed under a lost key", 2)]
+    [InlineData("damaged", 2)]
+    [InlineData("unsealed", 1)]
+    public void A_stored_login_serves_only_while_it_is_valid(string condition, int accountLogins)
+    {
+        using var game = Game.InLobby();
+        var cache = CacheFileUtil.ReadFile<LoginCache>(LoginCache.PATH);
+        Assert.Equal(7, (CacheFileUtil.GetDate(cache.time) - game.Clock.GetUtcNow()).TotalDays, precision: 2);
+        cache.time = condition == "expired" ? CacheFileUtil.GetSaveTime(0) : cache.time;
+        cache.key = condition == "another server's" ? cache.key + "2" : cache.key;
+        cache.token = condition == "unsealed" ? RoleInfo.Instance.mAccountRsp!.token : cache.token;
+        CacheFileUtil.SaveFile(cache, LoginCache.PATH);
+        if (condition == "damaged")
+        {
+            game.AllowError("file:" + LoginCache.PATH);
+            File.WriteAllText(CacheFileUtil.getSavePath(LoginCache.PATH), "{ \"key\": ");
+        }
+        else if (condition == "sealed under a lost key")
+        {
+            File.Delete(KeyStore.KeyFile);
+        }
+
+        game.Restart();
+        game.LogIn();
+
+        Assert.Equal(accountLogins, game.Server.Requests.Of(AccountLogin).Count);
+    }
+
+    [Fact(Skip = "PENDING: maintainNotify_view")]
+    public void A_refusal_holds_until_its_time_is_up()
+    {
+        using var game = Game.Start();
+        game.Server.Faults.RefuseLogin("SHARED_40", retrySeconds: 30, times: 1);
+        game.AllowError(nameof(eProcessState.eLoginStateError));
+
+        for (var tap = 0; tap < 2; tap++)
+        {
+            game.Click(Guest);
+            Assert.Contains("Expired", game.Text("maintainNotify_view"));
+            game.Click("maintainNotify_view/btnSure_tr");
+            game.Run(10);
+        }
+
+        Assert.Single(game.Server.Requests.Of(AccountLogin));
+        game.Run(10);
+        game.LogIn();
+    }
+
+    [Fact(Skip = "PENDING: notify_view")]
+    public void Maintenance_shows_its_notice_at_every_tap()
+    {
+        using var game = Game.Start();
+        game.Server.Invoke(realm => realm.Maintenance = new(Notice: "Back after tea."));
+        game.AllowError(nameof(eProcessState.eServerCrashMaintain));
+
+        for (var tap = 0; tap < 2; tap++)
+        {
+            game.Click(Guest);
+            game.UntilText("Back after tea.");
+            game.Back();
+            game.UntilGone("notify_view");
+        }
+
+        Assert.Single(game.Server.Requests.Of(AccountLogin));
+    }
+
+    [Theory]
+    [InlineData("silence", eProcessState.eEnterLoginWrong)]
+    [InlineData("an error code", eProcessState.eLoginError)]
+    [InlineData("no lobby's address", eProcessState.eLoginError)]
+    public void A_failed_account_login_leaves_the_player_free_to_try_again(string answer, eProcessState state)
+    {
+        using var game = Game.Start();
+        game.AllowError("返回错误码");
+        using (answer switch
+        {
+            "silence" => game.Server.Faults.Silence(AccountLogin),
+            "an error code" => game.Server.Faults.Error(AccountLogin, ServerError.AuthenticationFailed),
+            _ => game.Server.Faults.Answer(AccountLogin, AccountLogin, new gin.account.LoginRsp { token = "t" }),
+        })
+        {
+            game.ExpectError(state.ToString(), () => game.Click(Guest));
+        }
+
+        game.UntilText(FailureToast);
+        Assert.Null(MsgHideView.GetShowItem());
+        Assert.False(Prefs.HasKey(LoginMgr.LOGINAUTOSAVE) || File.Exists(CacheFileUtil.getSavePath(LoginCache.PATH)));
+        game.LogIn();
+    }
+
+    [Theory]
+    [InlineData(eLoginType.eGoogle, "Google", Accounts.StartingChips)]
+    [InlineData(eLoginType.eFaceBook, "Facebook", Accounts.StartingChips + 10_000)]
+    public void A_provider_login_returns_by_itself_until_the_player_logs_out(eLoginType provider, string providerName, int chips)
+    {
+        using var game = Game.Start();
+        game.LogIn(provider, "Asha");
+        var asha = game.RoleId;
+
+        game.Restart();
+        game.UntilText($"Signing in with {providerName}");
+        game.UntilLoggedIn();
+        Assert.Equal((asha, "Asha", chips), (game.RoleId, GameLobby.Instance.Player.headInfo?.name, GameLobby.Instance.Player.gold));
+        Assert.False(game.IsShown("loading_view"));
+
+        LoginMgr.Instance.Logout(null);
+        Assert.False(File.Exists(CacheFileUtil.getSavePath("facebookcache.txt")));
+        game.LogIn(provider, "RaviX-X-X");
+        Assert.NotEqual(asha, game.RoleId);
+
+        LoginMgr.Instance.Logout(null);
+        game.Restart();
+        game.LogIn(provider, "Asha");
+        Assert.Equal(asha, game.RoleId);
+    }
+
+    [Fact]
+    public void The_practice_sign_in_needs_a_name_and_can_be_declined()
+    {
+        using var game = Game.Start();
+        game.Click("btn_fcb_tr");
+        game.Type("name_input", "  ");
+        game.PressKey(Key.Enter);
+        game.Run(1);
+        Assert.Contains("does not connect to Facebook", game.Text("practice_sign_in"));
+
+        game.ExpectError(nameof(eProcessState.eFBLoginWrong), game.Back);
+
+        Assert.False(game.IsShown("practice_sign_in") || game.Shows("Do you want to leave"));
+        Assert.Empty(game.Server.Requests.Of(AccountLogin));
+        game.Back();
+        game.UntilText("Do you want to leave");
+    }
+
+    [Fact]
+    public void An_automatic_login_that_fails_ends_at_the_login_screen()
+    {
+        using var game = new Game();
+        Prefs.SetString(LoginMgr.LOGINAUTOSAVE, nameof(eLoginType.eApple));
+
+        game.ExpectError(nameof(eProcessState.eWebServerWrong), game.Launch);
+
+        game.UntilText(FailureToast);
+        game.LogIn();
+    }
+
+    [Theory]
+    [InlineData(nameof(FacebookBind_view), "btnSure_tr", "guest account stays")]
+    [InlineData(nameof(joinLogin_view), "btnFacebookConnect_tr", "+10,000 chips")]
+    public void A_guest_can_decline_or_accept_the_offer_of_Facebook(string view, string accept, string wording)
+    {
+        using var game = Game.InLobby();
+        var guest = game.RoleId;
+        UIManager.Instance.OpenView(view);
+        game.UntilText(wording);
+        game.Click($"{view}/btnClose_tr");
+        game.UntilGone(view);
+
+        UIManager.Instance.OpenView(view);
+        game.Click($"{view}/{accept}");
+        game.Type("name_input", "Asha");
+        game.PressKey(Key.Enter);
+        game.UntilLoggedIn();
+
+        Assert.NotEqual(guest, game.RoleId);
+        Assert.Equal(nameof(eLoginType.eFaceBook), Prefs.GetString(LoginMgr.LOGINAUTOSAVE));
+    }
+
+    [Fact]
+    public void The_language_chosen_on_the_login_screen_is_marked_and_kept()
+    {
+        using var game = Game.Start();
+        game.Click("langueNode_tr/eng");
+        game.Click("langueNode_tr/hin");
+        Assert.Equal((false, true), (game.IsShown("eng/line_bright"), game.IsShown("hin/line_bright")));
+
+        game.Restart();
+
+        Assert.Equal("मेहमान बनकर खेलें", game.Text(Guest));
+    }
+
+    [Fact]
+    public void The_login_spinner_closes_on_a_time_out_without_hiding_it_from_the_login()
+    {
+        using var game = Game.Start();
+        game.Server.Faults.Silence(AccountLogin);
+        game.Find("login_view");
+        UIManager.Instance.OpenView(nameof(login_hide_view));
+        game.Find("circle_tr");
+
+        game.ExpectError(nameof(eProcessState.eEnterLoginWrong), () => LoginMgr.Instance.Login(eLoginType.eGuist, null));
+
+        game.UntilGone(nameof(login_hide_view), within: 1);
+    }
+}
