@@ -6,7 +6,7 @@ namespace Baithak.Rig;
 
 /// <summary>The real client in memory, against a real practice server over loopback. Both run on the same stepped clock.</summary>
 /// <remarks>The constructor starts only the server, so that a test can set preferences or faults before <see cref="Launch"/>.</remarks>
-public sealed class Game : TestWorld
+public sealed partial class Game : TestWorld
 {
     // Making a key takes longer than starting a server.
     private static readonly Lazy<string> LoginKey = new(() =>

@@ -34,6 +34,9 @@ public abstract partial class RummyTable : Table
 
     public override bool IsPlaying(Seat seat) => _round is { IsOver: false } && _round.Find(seat) is { IsOut: false };
 
+    /// <summary>The running round from one seat; null between rounds and before the deal.</summary>
+    public RoundSnapshot? Snapshot(Seat seat) => _round is { IsDealt: true } ? _round.Snapshot(seat) : null;
+
     /// <summary>Books the result of a round, and describes it for the players.</summary>
     private protected abstract Over Settle(RummyRound round, RoundPlayer winner);
 

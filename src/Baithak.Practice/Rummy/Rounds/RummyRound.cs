@@ -78,6 +78,9 @@ internal sealed partial class RummyRound
     /// <summary>The seat's part in the round; null for a watcher.</summary>
     public RoundPlayer? Find(Seat seat) => _players.Find(player => player.Seat == seat);
 
+    public RoundSnapshot Snapshot(Seat seat) =>
+        new([.. Find(seat)?.Hand ?? []], _turn?.Player.RoleId, [.. _piles.Discards], _piles.ClosedCount, WildRank);
+
     public void Start(NotifyBegin notice)
     {
         Log.TellAll(eMsgId.CMD_S2C_GAME_NOTIFY_BEGIN, notice);

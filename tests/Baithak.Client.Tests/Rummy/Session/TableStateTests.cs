@@ -1,0 +1,112 @@
+using gin.game;
+using static Baithak.Wire.eMsgId;
+
+namespace Baithak.Client.Tests.Rummy.Session;
+
+public sealed class TableStateTests : SessionTest
+{
+    [Fact]
+    public void Before_a_deal_the_table_answers_with_its_defaults()
+    {
+        World.ExpectError("mBegininfo", () => Assert.Equal(18, Table.GetTurnTime()));
+        World.ExpectError("game is not begin", () => Assert.Equal(0, Table.GetBankerPosId()));
+        Assert.Equal((2000, 0), (Table.Get3TimesKickOut(), Table.GetExitLostPoint()));
+
+        Deal();
+        Assert.Equal((25, 1, 200), (Table.GetTurnTime(), Table.GetBankerPosId(), Table.GetGoldFromPoint(Table.GetExitLostPoint())));
+    }
+
+    [Fact]
+    public void Whoever_leaves_keeps_their_chair_until_the_round_is_reset()
+    {
+        Deal();
+        Push(CMD_S2C_GAME_RIVAL_DROPED, new RivalDroped { id = Ravi, lostMoney = 20 });
+        Assert.Equal([eMsg.ePlayerLevelGame], Push(CMD_S2C_GAME_RIVAL_LEAVE, new LeaveTable { id = Asha, lost_point = 40 }));
+        Push(CMD_S2C_GAME_DECLARE_TURN, new DeclareTurn());
+        Assert.Equal(
+            [(ePlayerActionState.eDeclaring, 0), (ePlayerActionState.eLeaveTable, 40), (ePlayerActionState.eDroped, 20)],
+            Table.Players.Select(player => (player.mActionState, player.mMisc)));
+        Assert.Equal(2, Table.GetPlayerCount());
+
+        Table.EnterNewGame();
+        Assert.Equal([Me, Ravi], Table.Players.Select(player => player.RoleId).Order());
+        Assert.All(Table.Players, player => Assert.Equal(ePlayerActionState.eNormal, player.mActionState));
+    }
+
+    [Fact]
+    public void Messages_about_strangers_change_nothing()
+    {
+        Deal();
+        Assert.Empty(Push(CMD_S2C_GAME_RIVAL_DROPED, new RivalDroped { id = "x" }));
+        Assert.Empty(Push(CMD_S2C_GAME_RIVAL_DECLARE, new RivalDeclare { id = "x" }));
+        Assert.Empty(Push(CMD_S2C_GAME_GOLD_COIN_CHANGE, new GoldCoinChange { role = "x", gold = 1 }));
+        World.ExpectError("：x", () => Assert.Empty(Push(CMD_S2C_GAME_RIVAL_LEAVE, new LeaveTable { id = "x" })));
+        Assert.Equal([eMsg.eShowGameChatPop], Push(CMD_S2C_GAME_CHAT, new RoomChat { id = "x", messageContext = "hello" }));
+    }
+
+    [Fact]
+    public void The_chat_keeps_its_last_thirty_lines()
+    {
+        Announce();
+        for (var line = 1; line <= 31; line++)
+        {
+            Assert.Contains(eMsg.eRadioTableMsg, Push(CMD_S2C_GAME_CHAT, new RoomChat { id = Asha, messageContext = $"{line}" }));
+        }
+
+        Assert.Equal((30, "2"), (Table.GetChatData().Count, Table.GetChatData()[0].messageContext));
+        Assert.Equal([eMsg.eShowGameChatPop], Posts(() => Table.SendPlayerEnter(Seat(Asha, 1))));
+    }
+
+    [Fact]
+    public void Auto_play_is_known_for_each_player()
+    {
+        Announce();
+        Push(CMD_S2C_GAME_CHANGE_TRUSTEESHIP, new S2CChangeTrusteeShip { roleId = Ravi, state = true });
+        Table.InitPlayerIsTrusteeship();
+        Assert.Equal([false, false, true], Table.Players.Select(player => Table.GetPlayerIsTrusteeship(player.RoleId)));
+    }
+
+    [Fact]
+    public void A_pool_game_ends_with_its_final_result_once_one_player_is_left()
+    {
+        Announce();
+        Push(CMD_S2C_GAME_ALL_POOL_POINT, new AllPoolPoint { list = { new AllPoolPoint.Item { role_id = Asha, pool_point = 77 } } });
+        Assert.Equal(77, PoolPointData.Shared.GetPoint(Asha));
+
+        var final = new PoolUpdate { big_settle = true, winer_id = Me };
+        Push(CMD_S2C_GAME_RIVAL_LEAVE, new LeaveTable { id = Asha });
+        Push(CMD_S2C_GAME_POOL_UPDATE, final);
+        Assert.True(Table.mIsPoolIsPlay);
+
+        Push(CMD_S2C_GAME_RIVAL_LEAVE, new LeaveTable { id = Ravi });
+        Push(CMD_S2C_GAME_POOL_UPDATE, final);
+        Assert.False(Table.mIsPoolIsPlay);
+    }
+
+    [Theory]
+    [InlineData(3, 10, false, false)]
+    [InlineData(3, 11, true, false)]
+    [InlineData(4, 10, true, true)]
+    public void Only_a_change_in_the_season_is_kept(int index, int score, bool kept, bool shown)
+    {
+        Push(CMD_S2C_GAME_SEASON_INFO, new SeasonInfoUpdateData
+        {
+            lastitem = new() { index = 3, inttergralScore = 10 },
+            nowItem = new() { index = index, inttergralScore = score },
+        });
+        Assert.Equal((kept, shown), (SeasonManager.Instance.mRankUpdateInfo is not null, rankUpdate_view.IsOpenRankUpdateView()));
+    }
+
+    [Fact]
+    public void Releasing_the_session_runs_the_release_actions_once_and_deafens_it()
+    {
+        var runs = 0;
+        GlobalData.Instance.SetData(new GameInvoke { mReleaseAc = { () => runs++ } });
+        Deal();
+        Gin13Rummy.StaticRelease();
+        GameShareFunction.DoReleaseAction();
+
+        Assert.Equal((1, -1), (runs, GinPokeData.mDefalutJokerV));
+        Assert.Empty(Push(CMD_S2C_GAME_TURN, new Turn { id = Me }));
+    }
+}

@@ -1,0 +1,66 @@
+namespace Baithak.Client.Tests.Rummy.Table.Stages;
+
+public sealed class StageMachineTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+    private readonly Machine _machine = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void One_stage_ends_before_the_next_begins_even_from_within_its_beginning()
+    {
+        _machine.EndStage();
+        _machine.PlayStage(0);
+        _machine.PlayStage(Machine.Hasty);
+        Assert.Equal(["+0", "-0", "+1", "-1", "+2"], _machine.Calls);
+        Assert.Equal(2, _machine.GetCurrentStage()?.stageName());
+    }
+
+    [Fact]
+    public void The_running_stage_and_an_unknown_one_are_refused()
+    {
+        _machine.PlayStage(2);
+        _world.ExpectError("stage:2", () => _machine.PlayStage(2));
+        _world.ExpectError("stage is null:9", () => _machine.PlayStage(9));
+        _machine.EndStage();
+        _machine.PlayStage(2);
+        Assert.Equal(["+2", "-2", "+2"], _machine.Calls);
+    }
+
+    [Fact]
+    public void A_recovery_goes_back_to_the_first_stage()
+    {
+        _machine.PlayStage(2);
+        _machine.Recovery();
+        Assert.Equal(["+2", "-2", "+0"], _machine.Calls);
+    }
+
+    private sealed class Machine : StageMgrBase
+    {
+        /// <summary>The stage that moves on as soon as it begins.</summary>
+        public const int Hasty = 1;
+
+        public List<string> Calls { get; } = [];
+
+        protected override void InitStage() => mStages = [new Stage(this, 0), new Stage(this, Hasty), new Stage(this, 2)];
+
+        protected override IGameStage? GetStage(int stage) => mStages.ElementAtOrDefault(stage);
+    }
+
+    private sealed class Stage(Machine machine, int number) : IGameStage
+    {
+        public int stageName() => number;
+
+        public void begin()
+        {
+            machine.Calls.Add($"+{number}");
+            if (number == Machine.Hasty)
+            {
+                machine.PlayStage(number + 1);
+            }
+        }
+
+        public void end() => machine.Calls.Add($"-{number}");
+    }
+}
