@@ -9,7 +9,7 @@ public sealed class Gin13CardGroupFunctionModel : IGroupCardFunc, game_view.IGam
 
     public void Close()
     {
-        // PENDING: CardGroupManager.StaticRelease();
+        CardGroupManager.StaticRelease();
     }
 
     public void PickCard(GinPokeData addD) => MsgMgr.Instance.SendMsg(eMsg.eFreshCards, Gin13Rummy.Instance.GetPickCard());
@@ -24,6 +24,6 @@ public sealed class Gin13CardGroupFunctionModel : IGroupCardFunc, game_view.IGam
 
     public void DestoryAll()
     {
-        // PENDING: CardGroupManager.Existing?.DestroyAll();
+        CardGroupManager.Existing?.DestroyAll();
     }
 }

@@ -30,15 +30,15 @@ public class Gin13GameViewCreator : IGameViewCreator
         // PENDING: CreateDropDeclareShow(),
         // PENDING: CreateGameCenter(),
         // PENDING: new Gin13AssistantModel(),
-        // PENDING: new Gin13ObjectiveModel(),
+        new Gin13ObjectiveModel(),
         new Gin13ViewOpt(),
         // PENDING: new Gin13ShowPop(),
-        // PENDING: CreateSound(),
-        // PENDING: CreateGinThrowCardBlink(),
+        CreateSound(),
+        CreateGinThrowCardBlink(),
         // PENDING: new Gin13CoinModel(),
         new Gin13GuidModel(),
         // PENDING: new Gin13ObserverModel(),
-        // PENDING: new GinShowPickWarn(() => Session.mTurn is { } turn && !new GinPokeData(turn.upCard).mIsJoker),
+        new GinShowPickWarn(() => Session.mTurn is { } turn && !new GinPokeData(turn.upCard).mIsJoker),
     ]);
 
     // PENDING: protected virtual game_view.IGameViewFunctionModel CreateHeadControl() => new Gin13Head();
@@ -51,7 +51,14 @@ public class Gin13GameViewCreator : IGameViewCreator
 
     // PENDING: protected virtual game_view.IGameViewFunctionModel CreateGameCenter() => GameCenterInfo.Create(game_view.mIns!, () => Session.GetPoint2Gold());
 
-    // PENDING: protected static HandleCardSound CreateSound() => HandleCardSound.CreateHandleCard([new GinGenSounds(() => Session.mGroups.mCanGin), new Gin13PureSequenceSounds(), new GinPointSounds(() => Session.mGroups.mInvalidNum)]);
+    protected static HandleCardSound CreateSound() => HandleCardSound.CreateHandleCard(
+    [
+        new GinGenSounds(() => Session.mGroups.mCanGin),
+        new Gin13PureSequenceSounds(),
+        new GinPointSounds(() => Session.mGroups.mInvalidNum),
+    ]);
 
-    // PENDING: protected static GinThrowCardBlink CreateGinThrowCardBlink() => new(() => Session.mCards.Count == GinPokeGroups.FullHand, () => Session.mGroups.GetWillThrowCard() is >= 0 and var card ? card : Session.mCards[^1].mValue);
+    protected static GinThrowCardBlink CreateGinThrowCardBlink() => new(
+        () => Session.mCards.Count == GinPokeGroups.FullHand,
+        () => Session.mGroups.GetWillThrowCard() is >= 0 and var card ? card : Session.mCards[^1].mValue);
 }

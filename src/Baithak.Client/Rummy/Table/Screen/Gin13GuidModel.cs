@@ -7,7 +7,8 @@ public sealed class Gin13GuidModel : game_view.IGameViewFunctionModel
 
     public interface IGuidNode
     {
-        // PENDING: void Init(GuidHelper helper);
+        void Init(GuidHelper helper);
+
         void Close();
     }
 
@@ -18,9 +19,9 @@ public sealed class Gin13GuidModel : game_view.IGameViewFunctionModel
             return;
         }
 
-        mNodes_ = []; // PENDING: [new GuidPickCard(), new GuidMoveCard(), new GuidThrowCard(), new GuidGin()];
-        // PENDING: var helper = new GuidHelper(view, type => Array.Find(mNodes_, node => node.GetType() == type));
-        // PENDING: Array.ForEach(mNodes_, node => node.Init(helper));
+        mNodes_ = [new GuidPickCard(), new GuidMoveCard(), new GuidThrowCard(), new GuidGin()];
+        var helper = new GuidHelper(view, type => Array.Find(mNodes_, node => node.GetType() == type));
+        Array.ForEach(mNodes_, node => node.Init(helper));
     }
 
     public void Close() => Array.ForEach(mNodes_, node => node.Close());

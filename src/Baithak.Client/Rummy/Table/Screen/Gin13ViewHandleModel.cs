@@ -83,7 +83,7 @@ public sealed class Gin13ViewHandleModel : TableModel
 
     private static void AnswerTapAfterPick(int pile)
     {
-        var selected = 0; // PENDING: CardOperatorManager.Instance.GetSelectedCardsCount()
+        var selected = CardOperatorManager.Instance.GetSelectedCardsCount();
         if (pile != pickCardType.mDiscardPile)
         {
             Tip("TIPS_PJ_003");
@@ -156,7 +156,7 @@ public sealed class Gin13ViewHandleModel : TableModel
         mView.DisableTopUIs();
         if (Session.mDeclareShowData is { } declared && RoleInfo.Instance.isSelfId(declared.id))
         {
-            // PENDING: CardGroupManager.Instance.RemoveCard(new GinPokeData(declared.declareCard));
+            CardGroupManager.Instance.RemoveCard(new GinPokeData(declared.declareCard));
             mView.FreshPokes(GinPokeUtil.NoCard);
             FreshGroupRes(showGinLock: false);
         }

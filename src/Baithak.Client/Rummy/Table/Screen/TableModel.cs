@@ -11,19 +11,10 @@ public abstract class TableModel : game_view.IGameViewFunctionModel, IMsg
     public virtual void Init(game_view view)
     {
         mView = view;
-        foreach (var message in Messages)
-        {
-            MsgMgr.Instance.Regist(message, this);
-        }
+        MsgMgr.Instance.Regist(Messages, this);
     }
 
-    public virtual void Close()
-    {
-        foreach (var message in Messages)
-        {
-            MsgMgr.Instance.UnRegist(message, this);
-        }
-    }
+    public virtual void Close() => MsgMgr.Instance.UnRegist(Messages, this);
 
     public bool HandleMsg(int sender, eMsg ms, object? extra)
     {

@@ -12,10 +12,10 @@ public sealed partial class game_view
     public void InitCardOperatorAndGroupOperator(ICardOperator opercenter, float interDistance)
     {
         CustomDebug.LogWarning("opercenter is init!!!!");
-        // PENDING: var hand = CardOperatorManager.Instance;
-        // PENDING: hand.IntervalDistance = interDistance;
-        // PENDING: hand.mOperCenter = opercenter;
-        // PENDING: hand.InitCardsData(ReCreatCardObs(), new ThrowCardRange(Scene.mUiCamera, this));
+        var hand = CardOperatorManager.Instance;
+        hand.IntervalDistance = interDistance;
+        hand.mOperCenter = opercenter;
+        hand.InitCardsData(ReCreatCardObs(), new ThrowCardRange(Scene.mUiCamera, this));
     }
 
     /// <summary>The nodes of the hand's cards, in its order. The list is reused by the next call.</summary>
@@ -40,11 +40,11 @@ public sealed partial class game_view
     /// <param name="cardValue">The card that has just been picked; negative for none.</param>
     public void FreshPokes(int cardValue)
     {
-        // PENDING: var hand = CardOperatorManager.Instance;
-        // PENDING: if (hand.mOperCenter is not null)
-        // PENDING: {
-        // PENDING:     hand.RefreshCardList(ReCreatCardObs(), cardValue < 0 ? null : GinPokeMono.GetSingleCard(new(cardValue)).Node);
-        // PENDING: }
+        var hand = CardOperatorManager.Instance;
+        if (hand.mOperCenter is not null)
+        {
+            hand.RefreshCardList(ReCreatCardObs(), cardValue < 0 ? null : GinPokeMono.GetSingleCard(new(cardValue)).Node);
+        }
     }
 
     public void SetCardJokerShow() => mCardsOb_.ForEach(card => card.Get<GinPokeMono>()?.EnableJoker(true));
@@ -91,7 +91,7 @@ public sealed partial class game_view
         card.SetScaleRotateOri();
         card.SetTranseColor();
 
-        var endRotation = Rotations.Euler(0, 0, -18); // PENDING: CardOperatorManager.Instance.GetOrgPosAndRot(13, 14)
+        var endRotation = CardOperatorManager.Instance.GetOrgPosAndRot(GinPokeGroups.FullHand - 1, GinPokeGroups.FullHand).Rotation;
         if (mGameData_.isRebuild())
         {
             TakeIntoHand(card);

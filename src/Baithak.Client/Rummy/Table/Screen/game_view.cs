@@ -61,8 +61,8 @@ public sealed partial class game_view : UIBase, IMsg
         AndroidBackInvoke.Regist(this);
         // PENDING: Array.ForEach(mHeadInfo, head => head.mEmojiPos.GetOrAdd<EmojiShow>());
         RefreshDialTasks();
-        // PENDING: CardOperatorManager.StaticRelease();
-        // PENDING: CardGroupManager.StaticRelease();
+        CardOperatorManager.StaticRelease();
+        CardGroupManager.StaticRelease();
         MsgMgr.Instance.SendMsg(eMsg.eGameViewCreate);
         InitPrivateTable();
         InitChipLabel();
@@ -71,7 +71,7 @@ public sealed partial class game_view : UIBase, IMsg
 
     public override void OnHide()
     {
-        // PENDING: CardOperatorManager.StaticRelease();
+        CardOperatorManager.StaticRelease();
         mCardGroupFunc?.DestoryAll();
     }
 
