@@ -10,6 +10,7 @@ namespace poke;
 public sealed class ResDownload
 {
     private Action? mDlAction_;
+    private bool _isDone;
 
     public static DlResInfo GetResInfo() => DlResInfo.OfPackage();
 
@@ -20,6 +21,7 @@ public sealed class ResDownload
         var package = $"{ResUtil.DependenceBundleName}/{VersionUtil.BigVer}_{VersionUtil.littleVer}/{App.Settings.PackageName}";
         var root = $"{App.Settings.ContentServer.TrimEnd('/')}/cdn_publish/{package}/";
         CustomDebug.Log(root);
+        func.mIsDown = () => _isDone;
         mDlAction_ = () => host.StartRoutine(DownLoad(CalcDownLoadFiles(resources), root, func));
         mDlAction_();
     }
@@ -96,7 +98,7 @@ public sealed class ResDownload
 
         if (failures == 0)
         {
-            func.mIsDown = () => true;
+            _isDone = true;
         }
         else
         {
