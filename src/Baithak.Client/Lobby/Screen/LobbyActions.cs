@@ -1,0 +1,80 @@
+using System.Globalization;
+using gin.role;
+
+namespace poke;
+
+/// <summary>What the live and the superseded lobby do alike.</summary>
+internal static class LobbyActions
+{
+    public const string ChatView = "globalChat_view";
+    public const string TournamentView = "dailyPrix_view1";
+    public const string GuideView = "firstGuide_view";
+
+    /// <summary>The preference that holds the day on which a guest was last asked to sign in for the tournament.</summary>
+    private const string GuestAskedKey = "PRIXEndFirst_date";
+
+    private const string MailSeparator = "#*";
+    private const string FriendsGift = "1";
+
+    private static GameLobby Lobby => GameLobby.Instance;
+
+    public static void ShowPlayer(Image head, Label chips, Label level)
+    {
+        var player = Lobby.Player;
+        chips.Text = NumberShow.GetShowNumber(player.gold);
+        AvatorSetUtil.SetImage(head, player.headInfo?.icon ?? 0, player.headInfo?.avator, true);
+        level.Text = LevelFormula.Instance.TranslateExp2Lv(player.exp).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The letters that wait, without gifts from those who are no longer friends.</summary>
+    public static int GetMailRedPointNum() => Lobby.collectCoinsList.Count(mail =>
+        mail.annexs?.fomatText.Split(MailSeparator) is not [FriendsGift, ..] parts || Lobby.IsContainFriend(parts.ElementAtOrDefault(2)));
+
+    /// <summary>Opens a game's stake screen. Red/black has none, and is asked for at once.</summary>
+    public static void Play(PlayMethodType game)
+    {
+        if (game == PlayMethodType.Play_RedBlackFight)
+        {
+            Lobby.SendNetMsg(eMsgId.CMD_C2S_ROLE_MATCH, new Match { gameType = (int)game, is_private = false });
+        }
+        else
+        {
+            ComingSoon.TryOpen("PlayInfo_view", game); // PENDING: PlayInfo_view.Open(game)
+        }
+    }
+
+    public static void OpenOwnProfile()
+    {
+        if (roleinfo_view_v2.canBeAsk && !Lobby.mIsRemandCase)
+        {
+            roleinfo_view_v2.canBeAsk = false;
+            roleinfo_view_v2.selectPlayerData = RoleDisplayInfo.From(Lobby.Player);
+            UIManager.Instance.OpenView(nameof(roleinfo_view_v2));
+        }
+    }
+
+    public static void OpenChat() => chat_warm_view.ShowChatWarm(() => UIManager.Instance.OpenView(ChatView, false, [true]));
+
+    /// <summary>Opens the daily tournament, if there is one. Once a day, a guest is invited to sign in instead.</summary>
+    public static void OpenTournament()
+    {
+        if (Lobby.PSinfo is null)
+        {
+            return;
+        }
+
+        if (LoginMgr.Instance.mCurrentLogin?.LoginType == eLoginType.eGuist && !GuestWasAskedToday())
+        {
+            Prefs.SetString(GuestAskedKey, Time.Provider.GetLocalNow().ToString("D", CultureInfo.InvariantCulture));
+            UIManager.Instance.OpenView(nameof(joinLogin_view));
+        }
+        else
+        {
+            ComingSoon.TryOpen(TournamentView);
+        }
+    }
+
+    private static bool GuestWasAskedToday() =>
+        DateTime.TryParse(Prefs.GetString(GuestAskedKey), CultureInfo.InvariantCulture, out var asked)
+        && asked.Day == GameLobby.GetDateTime(Lobby.ServerTime).Day;
+}

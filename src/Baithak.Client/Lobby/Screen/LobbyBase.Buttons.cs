@@ -1,0 +1,117 @@
+namespace poke;
+
+public sealed partial class LobbyBase
+{
+    private const string SportsView = "winning_goals_view";
+    private const string FriendsView = "friends_view";
+    private const string AdRewardView = "rewardsFromAds_view";
+    private const string AgentView = "agent_view";
+
+    private static readonly Vector3 RewardLabelPosition = new(0, -50, 0);
+
+    /// <summary>Lifts the reward button far enough for its label to stay on the screen.</summary>
+    private static readonly Vector2 RewardButtonLift = new(0, 26);
+
+    private bool _storeGivesRewards;
+
+    private static void OnClickStore()
+    {
+        if (Lobby.mIsRemandCase)
+        {
+            ComingSoon.TryOpen(AdRewardView);
+        }
+        else
+        {
+            ComingSoon.Try(nameof(wallet_view), () => wallet_view.OpenView(null));
+        }
+    }
+
+    private static void OnClickAgent() =>
+        ScreenOriUtil.OriChangeDownDoAc(eOri.ePort, () => UIManager.Instance.OpenView(AgentView, false, [false]));
+
+    private void RegistEvent()
+    {
+        ComingSoon.Wire(mView.cashBackBtn_tr, "cashback_view");
+        ComingSoon.Wire(mView.vipBtn_tr, "vip_view");
+        ComingSoon.Wire(mView.customBtn_tr, nameof(customer_view), () => customer_view.Open(false));
+        ComingSoon.Wire(mView.lobbyChat_tr, LobbyActions.ChatView, OnClickGlobalChat);
+        ButtonWarp.Get(mView.buychip_tr).SetClickFunc(OnClickStore);
+        ComingSoon.Wire(mView.btnMail_tr, "mail_view");
+        ComingSoon.Wire(mView.btnHelp_tr, "help_view");
+        ComingSoon.Wire(mView.btnSetting_tr, "setting_view");
+        ComingSoon.Wire(mView.headImage_img.Node, nameof(roleinfo_view_v2), LobbyActions.OpenOwnProfile);
+        ButtonWarp.Get(mView.btnFriends_tr).SetClickFunc(OnClickFriends);
+        ComingSoon.Wire(mView.btnWinninggoals_tr, SportsView, OnWinningGoals);
+        ComingSoon.Wire(mView.agent_tr, AgentView, OnClickAgent);
+        WireTiles();
+    }
+
+    private void OnClickFriends()
+    {
+        if (Lobby.mIsRemandCase)
+        {
+            MatchAtOnce(PlayMethodType.Play_13);
+        }
+        else if (Lobby.globalCfg is { rank_ui_open: 0 })
+        {
+            ComingSoon.Try(SportsView, OnWinningGoals);
+        }
+        else
+        {
+            ComingSoon.TryOpen(FriendsView);
+        }
+    }
+
+    private void OnWinningGoals()
+    {
+        SportsRedPoint.Active = false;
+        UIManager.Instance.OpenView(SportsView);
+    }
+
+    private void OnClickGlobalChat()
+    {
+        FadeChatButton(0);
+        LobbyActions.OpenChat();
+    }
+
+    /// <summary>Restricted mode hides everything that has to do with real money.</summary>
+    private void RefResponseAudit()
+    {
+        var restricted = Lobby.mIsRemandCase;
+        if (restricted && !_storeGivesRewards)
+        {
+            TurnStoreIntoRewards();
+        }
+
+        Node?[] unrestricted =
+        [
+            mView.btnWinninggoals_tr, mView.headGemLabel_txt.Node.Parent, mView.agent_tr, mView.lobbyChat_tr, mView.vipBtn_tr,
+            mView.customBtn_tr, mView.cashBackBtn_tr, mView.AlphaEvent_tr.Find(LobbyShortcuts.NodeName),
+        ];
+        Array.ForEach(unrestricted, node => node?.Active = !restricted);
+        mView.cashBackTip_tr.Active = !restricted && OfferSecondsLeft > 0;
+
+        ComingSoon.Mark(mView.buychip_tr, !UIManager.HasView(restricted ? AdRewardView : nameof(wallet_view)));
+        ComingSoon.Mark(mView.btnFriends_tr, !restricted && !UIManager.HasView(FriendsView));
+        MarkClosedGames();
+    }
+
+    private void TurnStoreIntoRewards()
+    {
+        _storeGivesRewards = true;
+        var store = mView.buychip_tr;
+        var (button, image) = (store.Require<Button>(), store.Require<Image>());
+        button.HoverPicture = button.PressedPicture = button.DisabledPicture = null;
+        image.Picture = AssetManager.Load<Picture>("Assets/client_res/ui_atlas/lobby/bonus_img1.asset");
+        image.SetNativeSize();
+        store.AnchoredPosition += RewardButtonLift;
+        store.Require("icon").Active = store.Require("label").Active = false;
+
+        var caption = mView.headLv_txt.Node.Clone(store);
+        caption.GetOrAdd<LayoutItem>().Ignored = true;
+        (caption.Name, caption.Width) = ("reward_txt", store.Width);
+        caption.Pivot = new Vector2(0.5f);
+        caption.LocalPosition = RewardLabelPosition;
+        Localization.SetTxt(caption.Require<Label>(), "LOBBY_AD_REWARD");
+    }
+}

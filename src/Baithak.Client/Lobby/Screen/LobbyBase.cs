@@ -1,0 +1,126 @@
+using gin.game;
+
+namespace poke;
+
+/// <summary>
+/// The controller of the lobby screen. It keeps no data of its own: it shows what <see cref="GameLobby"/> holds, and refreshes when the bus
+/// tells of a change. This file has its life cycle.
+/// </summary>
+public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
+{
+    private const float FadeSeconds = 0.5f;
+
+    private static readonly eMsg[] WhileAlive =
+    [
+        eMsg.eLobbyChatIconShow, eMsg.eRefreshHeadInfo, eMsg.eFreshRedPoint, eMsg.eRefreshLobbyMailFunctionRedPoint, eMsg.eResponseAudit,
+        eMsg.eRefreshLobbyChat, eMsg.UpdateGameState, eMsg.UpdateGlobalCfg, eMsg.eLoginComplete,
+    ];
+
+    private static readonly eMsg[] WhileShown = [eMsg.eWinClubsBonus, eMsg.eQuizRankBonus, eMsg.UpdateRecharge];
+
+    private Group _totalAlpCom = null!;
+    private Group _globalChatCom = null!;
+    private Tween? _uiShowAni;
+    private Tween? _gobalChatIconAni;
+
+    private static GameLobby Lobby => GameLobby.Instance;
+
+    public void OnCreate()
+    {
+        GameLobby.CloseLoadingView();
+        BindCom();
+        RegistEvent();
+        RegistMsg();
+        var allMatches = new WinningGoalsLabel { label = "", roleId = RoleInfo.Instance.mSelfId };
+        Lobby.SendNetMsg(eMsgId.CMD_C2S_GET_WINNINGGOALS_DATA_BY_LABEL, allMatches);
+        if (Lobby.isLoginComplete)
+        {
+            OnLoginComplete();
+        }
+
+        mView.onEnable += RefreshCashBackRate;
+        RefResponseAudit();
+    }
+
+    public void OnShow()
+    {
+        UpdateHeadInfo();
+        _uiShowAni?.Kill();
+        _uiShowAni = _totalAlpCom.TweenAlpha(1, FadeSeconds);
+        RefreshMailRedPoint();
+        WinClubsBonus();
+        QuizRankBonus();
+        FadeChatButton(1);
+        Array.ForEach(WhileShown, id => MsgMgr.Instance.Regist(id, this));
+        mView.onMonoUpdate += PollBonuses;
+        RefUnread();
+        MarkClosedGames();
+    }
+
+    public void OnHide()
+    {
+        _uiShowAni?.Kill();
+        _totalAlpCom.Alpha = 1;
+        Array.ForEach(WhileShown, id => MsgMgr.Instance.UnRegist(id, this));
+        mView.onMonoUpdate -= PollBonuses;
+    }
+
+    public void OnRelease()
+    {
+        Array.ForEach(WhileAlive, id => MsgMgr.Instance.UnRegist(id, this));
+        NetMgr.Instance.UnRegistHandle(eMsgId.CMD_S2C_RET_WINNINGGOALS_DATA_BY_LABEL, WinningGoalsPoint);
+        cashBackDowntimeSeq?.Kill();
+        cbCollectSeq?.Kill();
+        mView.onEnable -= RefreshCashBackRate;
+    }
+
+    public void OnBackBefore() => GameEnter.AskToQuit();
+
+    /// <summary>The refresh that follows the last of the server's pushes after a login.</summary>
+    public void OnLoginComplete()
+    {
+        RefResponseAudit();
+        RefreshCashBackRate();
+        StartOfferCountdown();
+        RedPointFresh();
+    }
+
+    public bool HandleMsg(int sender, eMsg ms, object? extra)
+    {
+        Action? refresh = ms switch
+        {
+            eMsg.eRefreshHeadInfo => UpdateHeadInfo,
+            eMsg.eRefreshLobbyMailFunctionRedPoint => RefreshMailRedPoint,
+            eMsg.eQuizRankBonus => QuizRankBonus,
+            eMsg.eWinClubsBonus => WinClubsBonus,
+            eMsg.eRefreshLobbyChat => RefUnread,
+            eMsg.eLobbyChatIconShow => () => FadeChatButton(1),
+            eMsg.eFreshRedPoint => RedPointFresh,
+            eMsg.UpdateGameState or eMsg.UpdateGlobalCfg => UpdateLobbyGameState,
+            eMsg.eLoginComplete => OnLoginComplete,
+            _ => null,
+        };
+        refresh?.Invoke();
+
+        // Other screens show these three as well.
+        return ms is not (eMsg.eRefreshHeadInfo or eMsg.eRefreshLobbyChat or eMsg.eFreshRedPoint);
+    }
+
+    private void BindCom()
+    {
+        _totalAlpCom = mView.AlphaEvent_tr.GetOrAdd<Group>();
+        _globalChatCom = mView.lobbyChat_tr.Require<Group>();
+    }
+
+    private void RegistMsg()
+    {
+        Array.ForEach(WhileAlive, id => MsgMgr.Instance.Regist(id, this));
+        NetMgr.Instance.RegistHandle(eMsgId.CMD_S2C_RET_WINNINGGOALS_DATA_BY_LABEL, WinningGoalsPoint, singleRegist: true);
+    }
+
+    private void FadeChatButton(float alpha)
+    {
+        _gobalChatIconAni?.Kill();
+        _gobalChatIconAni = _globalChatCom.TweenAlpha(alpha, FadeSeconds);
+    }
+}

@@ -1,0 +1,12 @@
+namespace poke;
+
+/// <summary>The way into the wallet, whose screen is still to come: ask <see cref="UIManager.HasView"/> first.</summary>
+public static class wallet_view
+{
+    /// <summary>Turns the screen upright, opens the wallet, and then runs <paramref name="opened"/>.</summary>
+    public static void OpenView(Action? opened) => ScreenOriUtil.OriChangeDownDoAc(eOri.ePort, () =>
+    {
+        UIManager.Instance.OpenView(nameof(wallet_view));
+        opened?.Invoke();
+    });
+}
