@@ -39,7 +39,7 @@ internal static class LobbyActions
         }
         else
         {
-            ComingSoon.TryOpen("PlayInfo_view", game); // PENDING: PlayInfo_view.Open(game)
+            PlayInfo_view.Open(game);
         }
     }
 

@@ -18,6 +18,7 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
 
     private static readonly eMsg[] WhileShown = [eMsg.eWinClubsBonus, eMsg.eQuizRankBonus, eMsg.UpdateRecharge];
 
+    private readonly InvitationQueue _invitations = new();
     private Group _totalAlpCom = null!;
     private Group _globalChatCom = null!;
     private Tween? _uiShowAni;
@@ -69,6 +70,7 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
     {
         Array.ForEach(WhileAlive, id => MsgMgr.Instance.UnRegist(id, this));
         NetMgr.Instance.UnRegistHandle(eMsgId.CMD_S2C_RET_WINNINGGOALS_DATA_BY_LABEL, WinningGoalsPoint);
+        _invitations.Release();
         cashBackDowntimeSeq?.Kill();
         cbCollectSeq?.Kill();
         mView.onEnable -= RefreshCashBackRate;
@@ -116,6 +118,7 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
     {
         Array.ForEach(WhileAlive, id => MsgMgr.Instance.Regist(id, this));
         NetMgr.Instance.RegistHandle(eMsgId.CMD_S2C_RET_WINNINGGOALS_DATA_BY_LABEL, WinningGoalsPoint, singleRegist: true);
+        _invitations.Listen();
     }
 
     private void FadeChatButton(float alpha)

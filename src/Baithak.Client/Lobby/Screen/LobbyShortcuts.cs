@@ -15,7 +15,7 @@ public sealed class LobbyShortcuts : Component
     protected override void OnAwake()
     {
         Node.Bind(this);
-        ComingSoon.Wire(privateTable, "PlayInfo_view", () => LobbyActions.Play(PlayMethodType.Play_Private)); // PENDING: OpenPrivatePage
+        ButtonWarp.Get(privateTable).SetClickFunc(PlayInfo_view.OpenPrivatePage);
         ComingSoon.Wire(tournament, LobbyActions.TournamentView, LobbyActions.OpenTournament);
         ComingSoon.Wire(activities, "allActive_view");
         ComingSoon.Wire(store, "store_view");
