@@ -34,7 +34,7 @@ public sealed partial class Gin13Rummy
             return;
         }
 
-        // PENDING: jiesuan_view.OpenView(new jiesuan_view.JieSuanData { mOverData = history.gameOver, mCloseDestory = true });
+        jiesuan_view.OpenView(new jiesuan_view.JieSuanData { mOverData = history.gameOver, mCloseDestory = true });
     }
 
     private void NotifyBeginCallBack(S2CMsgData data)

@@ -25,6 +25,13 @@ internal sealed class PracticeFacebookClient : IFacebookClient
     public void Get(string path, Action<FacebookResult> answer) =>
         answer(IsLoggedIn && path == "/me" ? Result("name", _account.Name) : Result("path", path) with { Error = "Not available." });
 
+    /// <summary>Puts the post on the clipboard, for the player to paste where they like.</summary>
+    public void ShareLink(string url, string title, string description, string photoUrl)
+    {
+        Device.Clipboard = $"{title} {description} {url}".Trim();
+        TipsMessage.Open(Localization.GetStr("SHARE_COPIED"));
+    }
+
     public void LogAppEvent(string name, float value, IReadOnlyDictionary<string, string> parameters) =>
         CustomDebug.Log($"app event: {name}");
 

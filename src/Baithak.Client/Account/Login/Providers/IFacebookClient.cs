@@ -21,6 +21,9 @@ public interface IFacebookClient
     /// <summary>Asks about the signed-in user; "/me" gives the entry "name".</summary>
     void Get(string path, Action<FacebookResult> answer);
 
+    /// <summary>Offers the player to post a link.</summary>
+    void ShareLink(string url, string title, string description, string photoUrl);
+
     void LogAppEvent(string name, float value, IReadOnlyDictionary<string, string> parameters);
 }
 

@@ -43,7 +43,8 @@ public sealed class PopShowModel
     /// <summary>The screen position of a server seat, when the player, who is always at 0, has seat <paramref name="selfPos"/>.</summary>
     public static int LogicPos2UIPos(int selfPos, int logicPos, int count) => (logicPos + count - selfPos) % count;
 
-    public static int UIPos2LogicPos(int selfPos, int uiPos, int count) => (selfPos + uiPos) % count;
+    /// <summary>The reverse of <see cref="LogicPos2UIPos"/>, also for a watcher, whose own seat counts as -1.</summary>
+    public static int UIPos2LogicPos(int selfPos, int uiPos, int count) => (selfPos + uiPos + count) % count;
 
     /// <param name="pos">The sender's screen position.</param>
     public void ShowPop(RoomChat chat, int pos) => mPopAction_?.Invoke(chat, pos);

@@ -9,18 +9,17 @@ public class Gin13GameViewCreator : IGameViewCreator
 
     public virtual GameViewHeadInfo[] CreateHead(Node[] headParent)
     {
-        // PENDING: var heads = GameViewUtil.CreateHeadTool(
-        // PENDING:     headParent, "Assets/client_res/prefab/ui/gin13_head.prefab", head => new GameView13HeadInfo(head), GameObjectPool<gin13HeadPool>.Get);
-        // PENDING: // The player's own balance is shown beside the seat instead.
-        // PENDING: ((GameView13HeadInfo)heads[0]).mCoinRoot.Parent!.SetScale(0);
-        // PENDING: return heads;
-        return [];
+        var heads = GameViewUtil.CreateHeadTool(
+            headParent, "Assets/client_res/prefab/ui/gin13_head.prefab", head => new GameView13HeadInfo(head), GameObjectPool<gin13HeadPool>.Get);
+        // The player's own balance is shown beside the seat instead.
+        ((GameView13HeadInfo)heads[0]).mCoinRoot.Parent!.SetScale(0);
+        return heads;
     }
 
     /// <summary>The order matters: models start in it, and hear each message in it.</summary>
     protected virtual void SetFunction(game_view view) => view.AddGameViewFunction(
     [
-        // PENDING: CreateHeadControl(),
+        CreateHeadControl(),
         // PENDING: new DropCardStaticsTableModel(),
         // PENDING: CreateBtnListener(),
         // PENDING: CreateDropModel(),
@@ -32,7 +31,7 @@ public class Gin13GameViewCreator : IGameViewCreator
         // PENDING: new Gin13AssistantModel(),
         new Gin13ObjectiveModel(),
         new Gin13ViewOpt(),
-        // PENDING: new Gin13ShowPop(),
+        new Gin13ShowPop(),
         CreateSound(),
         CreateGinThrowCardBlink(),
         // PENDING: new Gin13CoinModel(),
@@ -41,7 +40,7 @@ public class Gin13GameViewCreator : IGameViewCreator
         new GinShowPickWarn(() => Session.mTurn is { } turn && !new GinPokeData(turn.upCard).mIsJoker),
     ]);
 
-    // PENDING: protected virtual game_view.IGameViewFunctionModel CreateHeadControl() => new Gin13Head();
+    protected virtual game_view.IGameViewFunctionModel CreateHeadControl() => new Gin13Head();
 
     // PENDING: protected virtual game_view.IGameViewFunctionModel CreateBtnListener() => new Gin13BtnsListener();
 

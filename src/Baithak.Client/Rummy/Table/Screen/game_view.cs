@@ -19,7 +19,7 @@ public sealed partial class game_view : UIBase, IMsg
     private readonly GinTableModel mTable_ = new();
     private readonly ShowPileAreaModel mShowPile_ = new();
 
-    // PENDING: private GameViewShowPopModel? mChatPop_;
+    private GameViewShowPopModel? mChatPop_;
     private Node[] mHeadParents_ = [];
 
     /// <summary>A part of the table that lives as long as the screen.</summary>
@@ -59,7 +59,7 @@ public sealed partial class game_view : UIBase, IMsg
         BuildModels(GameViewUtil.mGameViewCreator);
         Array.ForEach(mLisenMs_, message => MsgMgr.Instance.Regist(message, this));
         AndroidBackInvoke.Regist(this);
-        // PENDING: Array.ForEach(mHeadInfo, head => head.mEmojiPos.GetOrAdd<EmojiShow>());
+        Array.ForEach(mHeadInfo, head => head.mEmojiPos.GetOrAdd<EmojiShow>());
         RefreshDialTasks();
         CardOperatorManager.StaticRelease();
         CardGroupManager.StaticRelease();
@@ -116,7 +116,7 @@ public sealed partial class game_view : UIBase, IMsg
             UIManager.Instance.CloseView(view);
         }
 
-        // PENDING: game_emoji.HideEmoji();
+        game_emoji.HideEmoji();
         TopEv_tr.Get<TransePress>()?.mFunc?.Invoke(new PointerEvent(), TopEv_tr);
     }
 
@@ -170,7 +170,7 @@ public sealed partial class game_view : UIBase, IMsg
                 Start_tr.Active = Invite_tr.Active = false;
                 break;
             case eMsg.eShowGameChatPop when extra is gin.game.RoomChat:
-                // PENDING: mChatPop_?.ShowPop(chat);
+                mChatPop_?.ShowPop(chat);
                 break;
             case eMsg.eGameChatInput:
                 ShowUnreadChats(ChatRedPoint.Instance.wordChat + ChatRedPoint.Instance.gameChat);
@@ -214,7 +214,7 @@ public sealed partial class game_view : UIBase, IMsg
         }
 
         mGameHead = GetFunctionModel<IGameViewHead>()!;
-        // PENDING: mChatPop_ = GetFunctionModel<GameViewShowPopModel>();
+        mChatPop_ = GetFunctionModel<GameViewShowPopModel>();
         mGameData_ = GlobalData.GetData<IGameData>(eGlobalData.eGameData)!;
         mCardGroupFunc = GetFunctionModel<IGroupCardFunc>()!;
     }

@@ -1,0 +1,105 @@
+using System.Collections;
+
+namespace poke;
+
+// The row's strip of cards: group after group, each in a frame whose colour gives its kind.
+public partial class PlayerItem
+{
+    private const float CardGapSeconds = 0.07f;
+    private const float FlyDistance = 200;
+    private const int ShortestMeld = 3;
+    private const float FrameGap = 5;
+    private const float FrameMargin = 10;
+
+    private static readonly sizeConfig RowSizes =
+        new(mMarginOffset: 10, mCardWidth: 54, mCardInter: 32, mGroupInter: 15, mCardHeight: 78, CentreY: -68, FlySeconds: 0.4f);
+
+    /// <summary>Keeps the groups that are long enough to be melds, and gathers all other cards into a last group, which may be empty.</summary>
+    public static List<GinPokeGroup> DealWithDeadwoodGroup(List<GinPokeGroup> groups) =>
+    [
+        .. groups.Where(group => group.mPokeNum >= ShortestMeld),
+        new([.. groups.Where(group => group.mPokeNum < ShortestMeld).SelectMany(group => group.mPokes)]),
+    ];
+
+    /// <summary>The width of a group with its share of the gaps.</summary>
+    public static float GroupSize(GinPokeGroup group, sizeConfig config) =>
+        config.mGroupInter + config.mCardWidth + (config.mCardInter * (group.mPokeNum - 1));
+
+    public static IEnumerator CardMoveCor(Node card, Vector2 dest, float flyTime)
+    {
+        var start = card.AnchoredPosition;
+        for (var elapsed = Time.Delta; elapsed < flyTime; elapsed += Time.Delta)
+        {
+            card.AnchoredPosition = Vector2.Lerp(start, dest, elapsed / flyTime);
+            yield return null;
+        }
+
+        card.AnchoredPosition = dest;
+    }
+
+    /// <param name="inter">The seconds from one card's flight to the next; 0 lays them all down at once.</param>
+    public virtual IEnumerator GroupMoveCor(GinPokeGroups groups, float inter) => LayOutCards(groups, inter, RowSizes);
+
+    /// <summary>Draws the frame behind the group that starts at <paramref name="card_pos"/>.</summary>
+    public virtual void SetGroupOuterColor(GinPokeGroup ginPokeGroup, sizeConfig config, float card_pos)
+    {
+        var size = GroupSize(ginPokeGroup, config);
+        var frame = outer_img.Node.Clone(Content_tr);
+        frame.MakeFirstSibling();
+        frame.ResetPose();
+        frame.Size = new(size - FrameGap, config.mCardHeight + FrameMargin);
+        frame.LocalPosition = new(card_pos + (size / 2), config.CentreY, 0);
+        frame.Require<Image>().Color = ginPokeGroup.GetCircleColor();
+        frame.Active = true;
+    }
+
+    public Node GetOneCard(GinPokeData card)
+    {
+        card.mJoker = mJoker_;
+        var node = GinPokeMono.CreateCard(card).Node;
+        node.SetParent(Content_tr, keepWorldPose: false);
+        node.AnchorAt(Vector2.UnitY);
+        node.ResetPose();
+        return node;
+    }
+
+    /// <summary>Makes the strip as long as the groups need, and scrolls it back to its start.</summary>
+    public void SetItemScrollContentSize(List<GinPokeGroup> groups, sizeConfig config)
+    {
+        Content_tr.Width = (2 * config.mMarginOffset) + groups.Sum(group => GroupSize(group, config));
+        Content_tr.AnchoredPosition = Vector2.Zero;
+    }
+
+    protected IEnumerator LayOutCards(GinPokeGroups hand, float inter, sizeConfig config)
+    {
+        var groups = DealWithDeadwoodGroup(hand.GetSortGroups());
+        SetItemScrollContentSize(groups, config);
+        yield return null;
+
+        var start = config.mMarginOffset;
+        foreach (var group in groups.Where(group => group.mPokeNum > 0))
+        {
+            var place = new Vector2(start + ((config.mCardWidth + config.mGroupInter) / 2), config.CentreY);
+            foreach (var data in group.mPokes)
+            {
+                var card = GetOneCard(data);
+                card.SetScale(config.mCardWidth / card.Width);
+                card.AnchoredPosition = place with { Y = place.Y - FlyDistance };
+                SingleAnimation.Get(card).ShowAni(CardMoveCor(card, place, inter > 0 ? config.FlySeconds : 0));
+                place.X += config.mCardInter;
+                if (inter > 0)
+                {
+                    yield return Wait.Seconds(inter);
+                }
+            }
+
+            SetGroupOuterColor(group, config, start);
+            start += GroupSize(group, config);
+        }
+    }
+
+    /// <param name="mCardInter">From one card of a group to the next.</param>
+    /// <param name="CentreY">The height of the cards' middles, from the top of the strip.</param>
+    public readonly record struct sizeConfig(
+        float mMarginOffset, float mCardWidth, float mCardInter, float mGroupInter, float mCardHeight, float CentreY, float FlySeconds);
+}
