@@ -115,6 +115,10 @@ public sealed class ProviderTests : IDisposable
         public void Get(string path, Action<FacebookResult> answer) =>
             answer(new(new Dictionary<string, string> { ["name"] = "Asha" }, Failure == "me" ? "denied" : null));
 
+        public void ShareLink(string url, string title, string description, string photoUrl)
+        {
+        }
+
         public void LogAppEvent(string name, float value, IReadOnlyDictionary<string, string> parameters)
         {
         }

@@ -169,7 +169,7 @@ public sealed partial class game_view : UIBase, IMsg
             case eMsg.eNotifyGameBegin:
                 Start_tr.Active = Invite_tr.Active = false;
                 break;
-            case eMsg.eShowGameChatPop when extra is gin.game.RoomChat:
+            case eMsg.eShowGameChatPop when extra is gin.game.RoomChat chat:
                 mChatPop_?.ShowPop(chat);
                 break;
             case eMsg.eGameChatInput:
