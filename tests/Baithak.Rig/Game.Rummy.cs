@@ -77,7 +77,7 @@ public sealed partial class Game
     /// <summary>The object of a card in the hand.</summary>
     public Node CardNode(string name) => CardNode(CodeOf(name));
 
-    public Node CardNode(int code) => Find($"{code}"); // PENDING: GinPokeMono
+    public Node CardNode(int code) => GinPokeMono.GetSingleCard(new GinPokeData(code)).Node;
 
     /// <summary>The code of the leftmost card of that name in the hand.</summary>
     public int CodeOf(string name) => Array.IndexOf(Hand.Split(' '), name) is >= 0 and var index
@@ -95,7 +95,7 @@ public sealed partial class Game
 
     public void Discard(int code)
     {
-        Drag(CardNode(code), Find("throwTouch_tr"));
+        Drag(CardNode(code), game_view.mIns!.throwTouch_tr);
         Until(() => !Session.OriCards.Contains(code), what: $"the {new Card(code)} to be discarded");
     }
 

@@ -70,7 +70,7 @@ public sealed partial class Gin13Rummy
 
     private void SortIfAutomatic()
     {
-        if (Prefs.GetInt("autoSort") == 1) // PENDING: game_view.mIns?.sortTog_tr.Get<Toggle>() is { IsOn: true }
+        if (game_view.mIns?.sortTog_tr.Get<Toggle>() is { IsOn: true })
         {
             RequestSort();
         }
@@ -124,6 +124,7 @@ public sealed partial class Gin13Rummy
         // A discard that followed the refused pick is refused as well.
         RebuildClientCards();
         Post(eMsg.eFreshCards);
+        game_view.mIns?.UndoPick();
     }
 
     private void ReturnToPile(int type, int card)
@@ -131,7 +132,7 @@ public sealed partial class Gin13Rummy
         RemoveFromHand(card);
         if (type == pickCardType.mPile)
         {
-            // PENDING: GinPokeCache.Instance.Add2Cache(GinPokeMono.GetSingleCard(ToCard(card), null));
+            GinPokeCache.Instance.Add2Cache(GinPokeMono.GetSingleCard(ToCard(card)));
         }
         else
         {

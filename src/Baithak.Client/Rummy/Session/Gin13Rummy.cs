@@ -153,7 +153,7 @@ public sealed partial class Gin13Rummy
     private void InitGameRecovery()
     {
         mRecoverys.Clear();
-        // PENDING: mRecoverys.Add(GinPokeMonoUtil.Instance);
+        mRecoverys.Add(GinPokeMonoUtil.Instance);
         if (mStage is IGameRecovery stages)
         {
             mRecoverys.Add(stages);
@@ -180,7 +180,7 @@ public sealed partial class Gin13Rummy
 
     private void EnterGameAction()
     {
-        // PENDING: GinPokeMonoUtil.StaticRelease();
+        GinPokeMonoUtil.StaticRelease();
         RotateToLobby();
         if (!InTutorial)
         {

@@ -71,6 +71,13 @@ public sealed partial class game_view
         mCardGroupFunc.DiscardCard(new GinPokeData(code));
     }
 
+    /// <summary>Shows the piles as they were before a pick that the server has refused.</summary>
+    public void UndoPick()
+    {
+        mShowPile_.HideAni();
+        ShowRemainCards();
+    }
+
     private void ForceDiscardCard(int code)
     {
         mCardGroupFunc.ForceDiscardCard(new GinPokeData(code));

@@ -17,8 +17,20 @@ public class Gin13GameStageMgr : StageMgrBase
         eJieSuan,
     }
 
-    // PENDING: the stages, which wait for the table screen.
-    protected override void InitStage() => mStages = [];
+    protected override void InitStage() => UseStages(new Gin13EndEffectStage(), new Gin13JieSuanStage());
+
+    /// <summary>The variants differ only in how a round ends.</summary>
+    protected void UseStages(IGameStage endEffect, IGameStage settlement) => mStages =
+    [
+        new Gin13EnterGameStage(),
+        new Gin13WaitRivalStage(),
+        new Gin13DealingCardStage(),
+        new Gin13PlayCardStage(),
+        new Gin13ThrowCardStage(),
+        new Gin13DeclareStage(),
+        endEffect,
+        settlement,
+    ];
 
     protected override IGameStage? GetStage(int stage)
     {

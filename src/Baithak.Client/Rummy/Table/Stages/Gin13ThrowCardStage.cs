@@ -1,0 +1,32 @@
+using static poke.Gin13GameStageMgr;
+
+namespace poke;
+
+/// <summary>Shows the card that the round's first declarer throws.</summary>
+public sealed class Gin13ThrowCardStage() : Gin13Stage(eGameStage.eThrowCard)
+{
+    private ThrowCardAni? mAni_;
+
+    public override void begin()
+    {
+        if (RequireView() is not { } view || Session.mDeclareShowData is not { } thrown)
+        {
+            return;
+        }
+
+        mAni_ = AddAnimation<ThrowCardAni>();
+        view.mGameHead?.DisableAllHeadTimerAndOverTimeAudio();
+        view.GetFunctionModel<GinThrowCardBlink>()?.DisableBlinkCard();
+        view.EnableGinKikeInfo(false, game_view.KeepPoints, "");
+        var isWinner = RoleInfo.Instance.isSelfId(Session.mWiner);
+        mAni_.Init(thrown.id, thrown.declareCard, isWinner, true, () => { }, DeclareInfo.Shared.mThrowCardInHand);
+        mAni_.DoAni();
+    }
+
+    public override void end()
+    {
+        mAni_?.DownAni();
+        Discard(mAni_);
+        mAni_ = null;
+    }
+}
