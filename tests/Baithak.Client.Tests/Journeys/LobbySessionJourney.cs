@@ -1,0 +1,265 @@
+using Baithak.Client.Tests.Net;
+using Baithak.Practice.Core;
+using Baithak.Practice.Wallet;
+using gin.common;
+using gin.role;
+
+namespace Baithak.Client.Tests.Journeys;
+
+public sealed class LobbySessionJourney
+{
+    private const string LoginScreen = nameof(login_view);
+    private const string GuestButton = "login_view/btnGuest_tr";
+    private const string Box = nameof(comPopWindow_view);
+    private const string Unreachable = "We can't reach the server.";
+    private const string FailedLogin = "eEnterLobbyWrong";
+
+    private static string LobbyScreen => LobbyUtil.GetLobbyType();
+
+    [Fact]
+    public void TheLoginSetsTheClockAndThenPollsTheOnlineCounts()
+    {
+        using var game = Game.InLobby();
+        var lobby = GameLobby.Instance;
+        Assert.Same(lobby.mLoginRsp, RoleInfo.Instance.mLoginRsp);
+        var language = Assert.Single(game.Server.Requests.Of<UpdateLanguage>(eMsgId.CMD_C2S_ROLE_UPDATE_LANGUAGE));
+        Assert.Equal((game.RoleId, "English", "IN"), (language.role, language.languageId, language.countyId));
+
+        game.Run(301);
+        Assert.InRange(lobby.ServerTime - game.Clock.GetUtcNow().ToUnixTimeSeconds(), -1, 1);
+        Assert.Equal(2, game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_GET_ONLINE).Count);
+        Assert.Single(game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_LOGIN));
+        Assert.NotEmpty(lobby.onlineData!.data);
+    }
+
+    [Fact]
+    public void BalancesFollowAPush()
+    {
+        using var game = Game.InLobby();
+        game.Server.SetBalance(game.RoleId, Currency.Chips, 1_250_000);
+        game.Until(() => game.Text("headCoinLabel_txt") == "1.2M");
+
+        game.Server.Push(eMsgId.CMD_S2C_ROLE_UPDATE_MONEY, new UpdatePlayerMoney { gold = 4321, gem = 1_234_567 });
+        game.Until(() => (game.Text("headCoinLabel_txt"), game.Text("headGemLabel_txt")) == ("4,321", "1,234.56"));
+    }
+
+    [Fact]
+    public void APlayerWhoRunsOutOfChipsGetsRelief()
+    {
+        using var game = Game.InLobby();
+        game.Server.SetBalance(game.RoleId, Currency.Chips, 100);
+        game.UntilText("5,000 chips on the house");
+        game.Click("broke_help_view/btn_send_tr");
+        game.UntilGone(nameof(broke_help_view));
+
+        Assert.Equal(5100, GameLobby.Instance.Player.gold);
+        Assert.Single(game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_BANKRUPT_PROTECTION));
+    }
+
+    [Fact]
+    public void ADroppedSocketRebuildsTheLobby()
+    {
+        using var game = Game.InLobby();
+        var oldScreen = game.Find(LobbyScreen);
+        UIManager.Instance.OpenMessageBox("Left", "open");
+
+        game.Server.Cut();
+        game.Server.SetBalance(game.RoleId, Currency.Chips, 7777);
+        game.Until(() => !oldScreen.IsAlive() && game.Shows("7,777"));
+
+        Assert.False(game.IsShown(Box));
+        Assert.Equal(2, game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_LOGIN).Count);
+    }
+
+    [Fact]
+    public void AStoppedServerEndsInABoxAndThePlayerCanComeBack()
+    {
+        using var game = Game.InLobby();
+        var role = game.RoleId;
+        game.StopServer();
+        game.UntilText(Unreachable);
+        game.Click("btnSure_tr");
+        game.Find(LoginScreen);
+
+        game.RestartServer();
+        game.LogIn();
+        game.Find(LobbyScreen);
+        Assert.Equal(role, game.RoleId);
+    }
+
+    [Fact]
+    public void ATableIsNotDisturbedByTheLobbysTroubles()
+    {
+        using var game = Game.InLobby();
+        var (table, screen) = (SitAtTable(), game.Find(LobbyScreen));
+        var logins = new BusLog(eMsg.eLoginSuc);
+        game.Server.Cut();
+        game.Until(() => logins.Heard.Count == 1);
+
+        game.StopServer();
+        game.Run(45);
+        GameLobby.Instance.TryTimeOutCallBack();
+        game.Frames();
+        Assert.True(screen.IsAlive());
+        Assert.False(game.IsShown(Box));
+
+        Leave(table);
+        game.UntilText(Unreachable);
+        Assert.Single(game.FindAll(Box));
+    }
+
+    [Theory]
+    [InlineData(ServerError.AccountLocked, "This account is locked.")]
+    [InlineData(ServerError.Maintenance, "We are down for maintenance.")]
+    [InlineData(ServerError.UpdateRequired, "A new version of Baithak")]
+    public void ARefusedLoginSaysWhyOverTheLoginScreen(ServerError error, string reason)
+    {
+        using var game = Game.Start();
+        game.Server.Faults.Error(eMsgId.CMD_C2S_ROLE_LOGIN, error);
+        game.ExpectError(FailedLogin, () => game.Click(GuestButton));
+        game.UntilText(reason);
+
+        Assert.True(game.IsShown(LoginScreen));
+        game.Run(40);
+        Assert.Single(game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_LOGIN));
+    }
+
+    [Fact]
+    public void AForcedUpdateWaitsForTheEndOfTheGame()
+    {
+        using var game = Game.InLobby();
+        var table = SitAtTable();
+        var refusal = new LoginRsp { playeinfo = new PlayerInfo { roleId = "" }, forceUpdateUrl = "https://store.example/baithak" };
+        game.Server.Faults.Answer(eMsgId.CMD_C2S_ROLE_LOGIN, eMsgId.CMD_S2C_ROLE_LOGIN, refusal, ServerError.UpdateRequired);
+        game.Server.Cut();
+        game.Run(40);
+        Assert.False(game.IsShown(Box));
+
+        Leave(table);
+        game.Click($"{Box}/btnClose_tr");
+        Assert.Equal([new Uri(refusal.forceUpdateUrl)], game.Device.OpenedUrls);
+        Assert.True(game.Host.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("\n\u007Fcut short")]
+    public void AReplyThatCannotBeReadIsAFailedLogin(string garbage)
+    {
+        using var game = Game.Start();
+        game.AllowError("cannot be read");
+        game.Server.Faults.Silence(eMsgId.CMD_C2S_ROLE_LOGIN, times: 1);
+        game.Click(GuestButton);
+        game.Until(() => game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_LOGIN).Count == 1);
+
+        var reply = new Frame(eMsgId.CMD_S2C_ROLE_LOGIN, 0, System.Text.Encoding.ASCII.GetBytes(garbage), 0);
+        game.ExpectError(FailedLogin, () => game.Server.SendRaw(reply.ToBytes()));
+        game.Click($"{Box}/btnSure_tr");
+        Assert.False(Prefs.HasKey(LoginMgr.LOGINAUTOSAVE));
+
+        game.LogIn();
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void ARecordWithoutAnAnnexLogsInAndAPayingGuestIsAskedToBind(int deposits, bool asked)
+    {
+        using var game = Game.Start();
+        var record = new PlayerInfo { roleId = "10000001", headInfo = new() { name = "Asha", avator = "" }, rechargeData = deposits };
+        game.Server.Faults.Answer(eMsgId.CMD_C2S_ROLE_LOGIN, eMsgId.CMD_S2C_ROLE_LOGIN, new LoginRsp { playeinfo = record });
+        game.Click(GuestButton);
+        game.UntilGone(LoginScreen);
+        game.Run(1);
+
+        Assert.Equal(asked, game.IsShown(nameof(FacebookBind_view)));
+        Assert.Single(game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_GET_ONLINE));
+    }
+
+    [Theory]
+    [InlineData("<RUMMY:12345678:hunter2:>", "12345678")]
+    [InlineData("<RUMMY:SELF:hunter2:>", null)]
+    [InlineData("<RUMMY:12345678:hunter2", null)]
+    [InlineData("my password is hunter2", null)]
+    public void AnInvitationIsTakenFromTheClipboardWhichIsNeverLogged(string clipboard, string? inviter)
+    {
+        using var game = Game.InLobby();
+        game.Device.Clipboard = clipboard.Replace("SELF", game.RoleId);
+        game.Server.Cut();
+        game.Until(() => game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_GET_ONLINE).Count == 2);
+        game.Frames();
+
+        Assert.Equal(inviter, game.Server.Requests.Of<SetRoleAgentReq>(eMsgId.CMD_C2S_SET_ROLE_AGENT).SingleOrDefault()?.inviteRole);
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("hunter2"));
+    }
+
+    [Fact]
+    public void AStakeTableIsFetchedOnce()
+    {
+        using var game = Game.InLobby();
+        var (lobby, bus) = (GameLobby.Instance, new BusLog(eMsg.eRefGameChipsData));
+        Assert.False(lobby.GetGameChipsDataCarry(PlayMethodType.Play_PoolGem, out _));
+        game.Until(() => bus.Heard.Contains((eMsg.eRefGameChipsData, (int)PlayMethodType.Play_PoolGem)));
+
+        Assert.True(lobby.GetGameChipsDataCarry(PlayMethodType.Play_PoolGem, out var stakes));
+        game.Frames();
+        Assert.Single(game.Server.Requests.Of<GameChipsControl>(eMsgId.CMD_C2S_GET_CHIPS_CONTROL), asked => asked.gameType == stakes.gameType);
+    }
+
+    [Fact]
+    public void FriendRequestsAreAnsweredOneAtATime()
+    {
+        using var game = Game.InLobby();
+        Ask("Asha");
+        Ask("Bala");
+        game.UntilText("Asha wants to be your friend.");
+        game.DoubleClick("addFriendPopNode/btnYes");
+        game.UntilGone("addFriendPopNode");
+
+        Ask("Chandra");
+        game.Click("addFriendPopNode/btnNo");
+        game.UntilGone("addFriendPopNode");
+
+        SystemSetting.Instance.FriendsRequest = false;
+        Ask("Devi");
+        game.Run(1);
+        Assert.False(game.IsShown("addFriendPopNode"));
+        Assert.Equal("Asha", Assert.Single(game.Server.Requests.Of<FriendRequest>(eMsgId.CMD_C2S_ROLE_GET_AGREE_ADD_FRIEND)).fid);
+        Assert.Equal("Chandra", Assert.Single(game.Server.Requests.Of<FriendRequest>(eMsgId.CMD_C2S_ROLE_GET_DEL_QUERY_FRIEND)).fid);
+
+        void Ask(string name) => game.Server.Push(
+            eMsgId.CMD_S2C_ROLE_RET_RSP_FRIEND_REQUEST_STATUS,
+            new PushAddFriendQuery { role = name, headInfo = new() { name = name, avator = "" } });
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BoughtRoomTimeLeadsToCreatingATableOnlyFromTheLobby(bool atTable)
+    {
+        using var game = Game.InLobby();
+        SitAtTable().mIsInGame = atTable;
+        var end = GameLobby.Instance.ServerTime + 86_400;
+        game.Server.Push(eMsgId.CMD_S2C_ROLE_BUY_PRIVATE_ROOM_TIME, new BuyPrivateRoomTimeRet { result = 1, msg = "Sold out", endTime = 1 });
+        game.UntilText("Sold out");
+        Assert.NotEqual(1, GameLobby.Instance.Player.room_time);
+
+        game.Server.Push(eMsgId.CMD_S2C_ROLE_BUY_PRIVATE_ROOM_TIME, new BuyPrivateRoomTimeRet { endTime = end });
+        game.UntilText("Purchase suceess");
+        Assert.Equal((end, !atTable), (GameLobby.Instance.Player.room_time, game.IsShown("PlayInfo_view")));
+    }
+
+    /// <summary>Stands in for a running table, which is all that the lobby session knows of one.</summary>
+    private static TeenPattiData SitAtTable()
+    {
+        var table = new TeenPattiData { mIsInGame = true };
+        GlobalData.Instance.AddOrFreshGlobalData(table);
+        return table;
+    }
+
+    private static void Leave(TeenPattiData table)
+    {
+        table.mIsInGame = false;
+        MsgMgr.Instance.SendMsg(eMsg.eEnterLobby);
+    }
+}
