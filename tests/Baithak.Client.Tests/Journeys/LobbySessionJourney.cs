@@ -21,6 +21,7 @@ public sealed class LobbySessionJourney
     {
         using var game = Game.InLobby();
         var lobby = GameLobby.Instance;
+        game.Frames();
         Assert.Same(lobby.mLoginRsp, RoleInfo.Instance.mLoginRsp);
         var language = Assert.Single(game.Server.Requests.Of<UpdateLanguage>(eMsgId.CMD_C2S_ROLE_UPDATE_LANGUAGE));
         Assert.Equal((game.RoleId, "English", "IN"), (language.role, language.languageId, language.countyId));
@@ -185,8 +186,9 @@ public sealed class LobbySessionJourney
     {
         using var game = Game.InLobby();
         game.Device.Clipboard = clipboard.Replace("SELF", game.RoleId);
+        var logins = new BusLog(eMsg.eLoginSuc);
         game.Server.Cut();
-        game.Until(() => game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_GET_ONLINE).Count == 2);
+        game.Until(() => logins.Heard.Count == 1);
         game.Frames();
 
         Assert.Equal(inviter, game.Server.Requests.Of<SetRoleAgentReq>(eMsgId.CMD_C2S_SET_ROLE_AGENT).SingleOrDefault()?.inviteRole);
@@ -247,6 +249,31 @@ public sealed class LobbySessionJourney
         game.Server.Push(eMsgId.CMD_S2C_ROLE_BUY_PRIVATE_ROOM_TIME, new BuyPrivateRoomTimeRet { endTime = end });
         game.UntilText("Purchase suceess");
         Assert.Equal((end, !atTable), (GameLobby.Instance.Player.room_time, game.IsShown("PlayInfo_view")));
+    }
+
+    [Fact]
+    public void TheServerCanFetchADaysLog()
+    {
+        using var game = Game.InLobby();
+        game.Host.Settings = game.Host.Settings with { LogUploadHost = new Uri(game.Server.Endpoints.UploadUrl).Authority };
+        CustomDebugWriter.Instance.Write2Tex();
+        game.Server.Push(eMsgId.CMD_S2C_ROLE_UPLOAD_FILE, new S2CLoadFile { times = 20260316 });
+        game.Until(() => File.Exists(Path.Combine(game.Server.Options.UploadFolder, $"log_{game.RoleId}_20260316.txt")));
+    }
+
+    [Fact]
+    public void AScriptCanReportFriendsAndAskForTheTutorial()
+    {
+        using var game = Game.InLobby();
+        game.AllowError("receive facebook friends");
+        game.Server.Faults.Silence(eMsgId.CMD_C2S_ROLE_GET_BEGINNER_IP);
+        MsgMgr.Instance.SendMsg(eMsg.eFaceBookFriends, new List<string>());
+        MsgMgr.Instance.SendMsg(eMsg.eFaceBookFriends, new List<string> { "a", "b" });
+        GameLobby.Instance.EnterTutorialGame();
+        game.Until(() => game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_GET_BEGINNER_IP).Count == 1);
+
+        var report = Assert.Single(game.Server.Requests.Of<GetFaceBookFriendList>(eMsgId.CMD_C2S_ROLE_FACEBOOK_FRIEND_LIST));
+        Assert.Equal(["a", "b"], report.frole);
     }
 
     /// <summary>Stands in for a running table, which is all that the lobby session knows of one.</summary>

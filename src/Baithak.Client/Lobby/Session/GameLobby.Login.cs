@@ -135,6 +135,12 @@ public sealed partial class GameLobby
             countyId = NetMgr.Instance.mCountry,
         });
 
+        var provider = LoginMgr.Instance.mCurrentLogin?.LoginType;
+        if (provider == eLoginType.eFaceBook)
+        {
+            LoginMgr.Instance.GetFriendsList();
+        }
+
         Post(eMsg.eLoginSuc);
         if (!InGame())
         {
@@ -145,9 +151,9 @@ public sealed partial class GameLobby
 
         PollOnlineCounts();
         InvitationCode();
-        if (Player.rechargeData >= 1 && LoginMgr.Instance.mCurrentLogin?.LoginType == eLoginType.eGuist)
+        if (Player.rechargeData >= 1 && provider == eLoginType.eGuist)
         {
-            OpenIfPresent("FacebookBind_view");
+            UIManager.Instance.OpenView(nameof(FacebookBind_view));
         }
 
         ReportLogin(reply.nextDayFirstLogin);
