@@ -205,7 +205,8 @@ public sealed class LobbySessionJourney
 
         Assert.True(lobby.GetGameChipsDataCarry(PlayMethodType.Play_PoolGem, out var stakes));
         game.Frames();
-        Assert.Single(game.Server.Requests.Of<GameChipsControl>(eMsgId.CMD_C2S_GET_CHIPS_CONTROL), asked => asked.gameType == stakes.gameType);
+        var requests = game.Server.Requests.Of<GameChipsControl>(eMsgId.CMD_C2S_GET_CHIPS_CONTROL);
+        Assert.Single(requests, asked => asked.gameType == stakes.gameType);
     }
 
     [Fact]
@@ -242,7 +243,8 @@ public sealed class LobbySessionJourney
         using var game = Game.InLobby();
         SitAtTable().mIsInGame = atTable;
         var end = GameLobby.Instance.ServerTime + 86_400;
-        game.Server.Push(eMsgId.CMD_S2C_ROLE_BUY_PRIVATE_ROOM_TIME, new BuyPrivateRoomTimeRet { result = 1, msg = "Sold out", endTime = 1 });
+        var refusal = new BuyPrivateRoomTimeRet { result = 1, msg = "Sold out", endTime = 1 };
+        game.Server.Push(eMsgId.CMD_S2C_ROLE_BUY_PRIVATE_ROOM_TIME, refusal);
         game.UntilText("Sold out");
         Assert.NotEqual(1, GameLobby.Instance.Player.room_time);
 
@@ -254,9 +256,10 @@ public sealed class LobbySessionJourney
     [Fact]
     public void TheServerCanFetchADaysLog()
     {
-        using var game = Game.InLobby();
+        using var game = new Game();
         game.Host.Settings = game.Host.Settings with { LogUploadHost = new Uri(game.Server.Endpoints.UploadUrl).Authority };
-        CustomDebugWriter.Instance.Write2Tex();
+        game.Launch();
+        game.LogIn();
         game.Server.Push(eMsgId.CMD_S2C_ROLE_UPLOAD_FILE, new S2CLoadFile { times = 20260316 });
         game.Until(() => File.Exists(Path.Combine(game.Server.Options.UploadFolder, $"log_{game.RoleId}_20260316.txt")));
     }

@@ -21,7 +21,9 @@ public sealed class MoneyTests : IDisposable
     [InlineData(int.MaxValue, "₹2.1M", "2.1M", "2.1M")]
     [InlineData(-1234, "₹-1.23", "-1", "-1.234")]
     public void AmountsAreCutAndNeverRounded(int thousandths, string standard, string whole, string exact) =>
-        Assert.Equal((standard, whole, exact), (RivuBundle.GetText(thousandths), Money.WholeRupees(thousandths), Money.ThreeDecimals(thousandths)));
+        Assert.Equal(
+            (standard, whole, exact),
+            (RivuBundle.GetText(thousandths), Money.WholeRupees(thousandths), Money.ThreeDecimals(thousandths)));
 
     [Fact]
     public void RatesAreCutToo()

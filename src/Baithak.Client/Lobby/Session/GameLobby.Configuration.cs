@@ -88,7 +88,8 @@ public sealed partial class GameLobby
         guidePicUrl = FirstOf(PictureGuide);
         guideVideoUrl = FirstOf(VideoGuide);
 
-        string FirstOf(int type) => guides.data.Find(guide => guide.guideType == type && guide.pkgName == App.Settings.PackageName)?.url ?? "";
+        string FirstOf(int type) =>
+            guides.data.Find(guide => guide.guideType == type && guide.pkgName == App.Settings.PackageName)?.url ?? "";
     }
 
     private void Win2DepCfg(S2CMsgData message)

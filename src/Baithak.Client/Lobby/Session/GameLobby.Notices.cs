@@ -27,13 +27,11 @@ public sealed partial class GameLobby
     {
         var broadcast = message.Decode<BroadPramInfo>();
         LogRecord("跑马灯====", broadcast);
-        if (broadcast.para is not [var key, .. var arguments] || Localization.GetStr(key) is var text && (text == key || text == $"#{key}#"))
+        if (broadcast.para is [var key, .. var arguments] && Localization.GetStr(key) is var text && text != key)
         {
-            return;
+            // The arguments name players, who choose their own names.
+            RunMarquee(arguments.Count > 0 ? string.Format(text, [.. arguments.Select(Markup.Escape)]) : text, broadcast.showtimes);
         }
-
-        // The arguments name players, who choose their own names.
-        RunMarquee(arguments.Count > 0 ? string.Format(text, [.. arguments.Select(Markup.Escape)]) : text, broadcast.showtimes);
     }
 
     private static void RunMarquee(string text, int times)

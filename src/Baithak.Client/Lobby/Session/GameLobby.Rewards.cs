@@ -5,7 +5,7 @@ namespace poke;
 
 public sealed partial class GameLobby
 {
-    /// <summary>Asks for bankruptcy relief, if the player is not at a table, cannot afford the cheapest one, and has relief left today.</summary>
+    /// <summary>Asks for bankruptcy relief, if the player is in the lobby, cannot afford a table, and has relief left today.</summary>
     /// <returns>Whether it was asked for.</returns>
     public bool BrokeHelp()
     {

@@ -1,6 +1,6 @@
 namespace poke;
 
-/// <summary>The swear words by their first character, just as the file has them. Chat itself is masked by <see cref="FilterHelper"/>.</summary>
+/// <summary>The swear words by their first character, as the file has them. Chat is masked by <see cref="FilterHelper"/>.</summary>
 public static class SensitiveWordsFilter
 {
     public const string sensitivePath = "swear_words_en";

@@ -34,7 +34,8 @@ public static class Money
     public static string WholePercent(int basisPoints) => $"{basisPoints / OnePercent}%";
 
     /// <summary>1250 gives "12.5", without a sign.</summary>
-    public static string ExactPercent(int basisPoints) => ((decimal)basisPoints / OnePercent).ToString("0.##", CultureInfo.InvariantCulture);
+    public static string ExactPercent(int basisPoints) =>
+        ((decimal)basisPoints / OnePercent).ToString("0.##", CultureInfo.InvariantCulture);
 
     /// <summary>A share of an amount, such as its cash-back.</summary>
     public static long Share(long thousandths, int basisPoints) => thousandths * basisPoints / Whole;
@@ -44,7 +45,8 @@ public static class Money
     public static bool TryParse(string? rupees, out int thousandths)
     {
         const NumberStyles Plain = NumberStyles.AllowDecimalPoint | NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite;
-        var isAmount = decimal.TryParse(rupees, Plain, CultureInfo.InvariantCulture, out var value) && value <= (decimal)int.MaxValue / Rupee;
+        var isAmount = decimal.TryParse(rupees, Plain, CultureInfo.InvariantCulture, out var value)
+            && value <= (decimal)int.MaxValue / Rupee;
         thousandths = isAmount ? (int)(value * Rupee) : 0;
         return isAmount;
     }

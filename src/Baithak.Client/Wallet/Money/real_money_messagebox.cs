@@ -16,8 +16,11 @@ public sealed class real_money_messagebox : UIBase
 
     /// <param name="okMes">The button's text; null for the usual one.</param>
     /// <param name="okAc">Runs once the button has closed the box. A tap beside the box closes it without this.</param>
-    public static void ShowMessageBox(string title, string content, string? okMes = null, Action? okAc = null) =>
-        UIManager.Instance.OpenView(nameof(real_money_messagebox), false, title, content, okMes ?? Localization.GetStr("REAL_ADDMONEY_3"), okAc);
+    public static void ShowMessageBox(string title, string content, string? okMes = null, Action? okAc = null)
+    {
+        okMes ??= Localization.GetStr("REAL_ADDMONEY_3");
+        UIManager.Instance.OpenView(nameof(real_money_messagebox), false, title, content, okMes, okAc);
+    }
 
     public override ViewType GetViewType() => ViewType.Pop;
 

@@ -23,11 +23,21 @@ public sealed class ConfigurationTests : LobbyTest
         var own = App.Settings.PackageName;
         Push(eMsgId.CMD_S2C_CUSTOMER_LINKS, new customerLinks
         {
-            data = { new() { packageName = own, url = "b" }, new() { packageName = own + ".lite", url = "x" }, new() { packageName = own, url = "a" } },
+            data =
+            {
+                new() { packageName = own, url = "b" },
+                new() { packageName = own + ".lite", url = "x" },
+                new() { packageName = own, url = "a" },
+            },
         });
         Push(eMsgId.CMD_S2C_RECHARGE_GUIDE, new RechargeGuideData
         {
-            data = { new() { pkgName = "other", guideType = 1, url = "x" }, new() { pkgName = own, url = "one" }, new() { pkgName = own, url = "two" } },
+            data =
+            {
+                new() { pkgName = "other", guideType = 1, url = "x" },
+                new() { pkgName = own, url = "one" },
+                new() { pkgName = own, url = "two" },
+            },
         });
         Push(eMsgId.CMD_S2C_VIP_CFGS, new vipCfgs { data = { new() { level = 2 }, new() { level = 0 }, new() { level = 1 } } });
 

@@ -41,5 +41,6 @@ public abstract class LobbyTest : IDisposable
         return [.. _bus.Heard];
     }
 
-    protected void AssertPosts(eMsgId id, object message, params eMsg[] posts) => Assert.Equal(posts, Push(id, message).Select(post => post.Id));
+    protected void AssertPosts(eMsgId id, object message, params eMsg[] posts) =>
+        Assert.Equal(posts, Push(id, message).Select(post => post.Id));
 }

@@ -41,7 +41,8 @@ public sealed class RecordTests : LobbyTest
     [InlineData("abcdef\nghijk", true, "abcdefghijk")]
     [InlineData("abcdefghijkl\n", false, "abcdefghijkl")]
     [InlineData("abcdefghi🃏jk", true, "abcdefghi...")]
-    public void NamesAreShownOnOneLine(string name, bool single, string shown) => Assert.Equal(shown, GameLobby.ShowpPlayerName(name, single));
+    public void NamesAreShownOnOneLine(string name, bool single, string shown) =>
+        Assert.Equal(shown, GameLobby.ShowpPlayerName(name, single));
 
     [Fact]
     public void TapCountersOutliveTheSessionAndNothingElseDoes()

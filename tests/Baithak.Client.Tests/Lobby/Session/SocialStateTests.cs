@@ -73,7 +73,8 @@ public sealed class SocialStateTests : LobbyTest
         Push(eMsgId.CMD_S2C_ROLE_CHAT, Chat(Hostile, colour: 1));
         Push(eMsgId.CMD_S2C_ROLE_CHAT_LIST, new S2CChatList { chats = { Chat(Hostile) } });
         MsgMgr.Instance.SendMsg(eMsg.eRadioTableMsg, new globalChatDataItem { content = Hostile });
-        Assert.Equal([Hostile, Hostile, Hostile], Lobby.lobbyChatBackupsDatas.Concat(Lobby.tableChatDatas).Select(line => Markup.Strip(line.content)));
+        var lines = Lobby.lobbyChatBackupsDatas.Concat(Lobby.tableChatDatas);
+        Assert.Equal([Hostile, Hostile, Hostile], lines.Select(line => Markup.Strip(line.content)));
 
         Push(eMsgId.CMD_S2C_ROLE_RET_FRIEND_FOR_AM_INFO, new RetAgreAddFriend { info = new() { role = "x", headInfo = Head(Hostile) } });
         World.UntilText($"You and {Hostile} are now friends.");
