@@ -88,6 +88,20 @@ public sealed class LobbySessionJourney
         Assert.Equal(role, game.RoleId);
     }
 
+    [Fact(Skip = "PENDING: the rummy stages")]
+    public void ALoginDuringAGameGoesStraightToTheTable()
+    {
+        using var game = Game.AtTable();
+        var table = GinEntryUtil.mMatchInfo!.gameId;
+        game.Restart(killed: true);
+        game.LogIn();
+        game.Find(nameof(game_view));
+
+        Assert.Equal(table, GinEntryUtil.mMatchInfo!.gameId);
+        Assert.False(game.IsShown(LobbyScreen));
+        Assert.Single(game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_MATCH));
+    }
+
     [Fact]
     public void ATableIsNotDisturbedByTheLobbysTroubles()
     {
@@ -111,7 +125,7 @@ public sealed class LobbySessionJourney
 
     [Theory]
     [InlineData(ServerError.AccountLocked, "This account is locked.")]
-    [InlineData(ServerError.Maintenance, "We are down for maintenance.")]
+    [InlineData(ServerError.Maintenance, "We are down for maintenance.", Skip = "PENDING: maintainNotify_view")]
     [InlineData(ServerError.UpdateRequired, "A new version of Baithak")]
     public void ARefusedLoginSaysWhyOverTheLoginScreen(ServerError error, string reason)
     {

@@ -24,7 +24,7 @@ public sealed partial class GameLobby : IWebUserInterface, IWebConfig, IWebState
             UIManager.Instance.CloseView(view);
         }
 
-        ScreenOriUtil.OriChangeDownDoAc(eOri.eHori, () => UIManager.Instance.CloseView("wallet_view"));
+        wallet_view.CloseView();
     }
 
     /// <summary>Connects to the server that the account login named. The role login follows as soon as the socket is open.</summary>

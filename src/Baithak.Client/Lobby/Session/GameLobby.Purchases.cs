@@ -94,7 +94,7 @@ public sealed partial class GameLobby
         UIManager.Instance.CloseView("privateTablePurchase_view");
         if (mIsInLobby && !InGame())
         {
-            OpenIfPresent("PlayInfo_view", PlayMethodType.Play_Private);
+            UIManager.Instance.OpenView(nameof(PlayInfo_view), false, PlayMethodType.Play_Private);
         }
     }
 

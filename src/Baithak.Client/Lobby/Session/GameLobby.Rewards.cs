@@ -27,7 +27,7 @@ public sealed partial class GameLobby
     {
         if (message.Decode<Retbankrupt>().success)
         {
-            OpenIfPresent("broke_help_view");
+            UIManager.Instance.OpenView(nameof(broke_help_view));
         }
     }
 

@@ -9,4 +9,7 @@ public static class wallet_view
         UIManager.Instance.OpenView(nameof(wallet_view));
         opened?.Invoke();
     });
+
+    /// <summary>Turns the screen back to landscape, and then closes the wallet.</summary>
+    public static void CloseView() => ScreenOriUtil.OriChangeDownDoAc(eOri.eHori, () => UIManager.Instance.CloseView(nameof(wallet_view)));
 }
