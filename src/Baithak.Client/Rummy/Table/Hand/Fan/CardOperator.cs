@@ -78,7 +78,7 @@ public sealed partial class CardOperator
     {
         if (!IsInFan)
         {
-            StopUpdateTimer();
+            Retire();
             return;
         }
 
