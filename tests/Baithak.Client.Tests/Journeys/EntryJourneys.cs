@@ -1,0 +1,89 @@
+using Baithak.Practice;
+using Baithak.Practice.Account;
+using Baithak.Practice.Tables;
+using Baithak.Practice.Tests.Support;
+using gin.role;
+
+namespace Baithak.Client.Tests.Journeys;
+
+/// <summary>From the lobby to a seat at a real table.</summary>
+public sealed class EntryJourneys
+{
+    [Fact]
+    public void ADoubleClickedStakeSeatsThePlayerOnceAndIsRememberedAfterARestart()
+    {
+        using var game = Game.InLobby();
+        OpenChipStakes(game);
+        game.Find("stake_0/choose");
+
+        game.DoubleClick("stake_1");
+        game.Find(nameof(game_view));
+        game.Run(1);
+
+        Assert.Single(game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_MATCH));
+        Assert.Equal((GameType.Rummy, 1, null), TableOf(game));
+
+        game.Server.Invoke(realm => realm.Accounts.Find(game.RoleId)!.Seat!.Table.Leave(realm.Accounts.Find(game.RoleId)!.Seat!));
+        game.Restart();
+        game.LogIn();
+        OpenChipStakes(game);
+        game.Find("stake_1/choose");
+    }
+
+    [Fact]
+    public void ThePlayerCreatesAPrivateTable()
+    {
+        using var game = Game.InLobby();
+
+        game.Click("lobby_shortcuts/privateTable");
+        game.UntilText("Time left: 167:59");
+        game.DoubleClick("stake_2");
+        game.Find(nameof(game_view));
+        game.UntilGone(nameof(PlayInfo_view));
+
+        Assert.Single(game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_MATCH));
+        Assert.Equal((GameType.Rummy, 2, game.RoleId), TableOf(game));
+        Assert.Equal(ePrivateGameState.PrivateMaster, GameLobby.Instance.ePrivateGameState);
+    }
+
+    [Fact]
+    public void ThePlayerAcceptsAnotherPlayersInvitation()
+    {
+        using var game = Game.InLobby();
+        using var host = HostAndInvite(game.Server.Endpoints, "Kamla", game.RoleId);
+
+        Assert.Equal("Kamla", game.Text("private_room/nameR_txt"));
+        game.Click("private_room/btnPolicy_tr");
+        game.Find(nameof(game_view));
+
+        Assert.Equal((GameType.Rummy, 1, host.RoleId), TableOf(game));
+        Assert.Equal(ePrivateGameState.PrivateGuest, GameLobby.Instance.ePrivateGameState);
+    }
+
+    /// <summary>Blocks rather than awaits, because the game must stay on the thread that started it.</summary>
+    private static RawPlayer HostAndInvite(PracticeEndpoints server, string name, string guest) => Task.Run(async () =>
+    {
+        var host = await RawPlayer.LogInAsync(server, "host", LoginType.Google, name);
+        await host.EnterAsync(await host.MatchAsync(GameType.Rummy, level: 1, GinEntryUtil.NewRoom));
+        var invite = new PrivateGameInvite { role_id = host.RoleId, friend_role_id = { guest } };
+        await host.Lobby.SendAsync(eMsgId.CMD_C2S_ROLE_PRIVATE_GAME_INVTIE, invite);
+        await host.Lobby.DrainAsync();
+        return host;
+    }).GetAwaiter().GetResult();
+
+    private static void OpenChipStakes(Game game)
+    {
+        game.Click("_13card_tr");
+        game.Click("TabGold_tr");
+    }
+
+    private static (GameType Game, int Level, string? Host) TableOf(Game game)
+    {
+        var roleId = game.RoleId;
+        return game.Server.Invoke(realm =>
+        {
+            var table = realm.Accounts.Find(roleId)!.Seat!.Table;
+            return (table.Game, table.Stake.Level, table.Host?.RoleId);
+        });
+    }
+}
