@@ -28,7 +28,8 @@ public abstract class EntryTest : IDisposable
     protected void SetBalance(Currency currency, int amount)
     {
         Game.Server.SetBalance(Game.RoleId, currency, amount);
-        Game.Until(() => (currency == Currency.Chips ? Lobby.Player.gold : Lobby.Player.gem) == amount);
+        Game.Frames(2);
+        Assert.Equal(amount, currency == Currency.Chips ? Lobby.Player.gold : Lobby.Player.gem);
     }
 
     protected sealed class NotingEntry(List<string> steps) : GameEntryBase, IWebEntryConnect

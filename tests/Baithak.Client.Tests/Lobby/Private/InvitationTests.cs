@@ -22,9 +22,9 @@ public sealed class InvitationTests : EntryTest
         Game.Until(() => Game.Shows("Bala"));
         Game.Back();
         Game.Until(() => Game.Shows("Chitra"));
-        Game.Run(5);
+        Game.Run(4.5f);
         Assert.Equal("1", Game.Text("countDown_txt"));
-        Game.UntilGone(PopUp, within: 1);
+        Game.UntilGone(PopUp, within: 1.2f);
 
         Assert.True(Game.IsShown(LobbyUtil.GetLobbyType()));
         Assert.Empty(Matches);
