@@ -17,7 +17,8 @@ public sealed class PrivateTableFeature(Realm realm) : Feature(realm)
     }
 
     private IEnumerable<Player> Invitable(Player inviter) => Realm.Accounts.Online
-        .Where(guest => guest != inviter && guest.Seat is null && !guest.Annex.blacklist.Contains(inviter.RoleId, StringComparison.Ordinal));
+        .Where(guest => guest != inviter && guest.Seat is null)
+        .Where(guest => !guest.Annex.blacklist.Contains(inviter.RoleId, StringComparison.Ordinal));
 
     /// <summary>The time is added to whatever is left.</summary>
     private BuyPrivateRoomTimeRet BuyTime(Player player, int offerId)

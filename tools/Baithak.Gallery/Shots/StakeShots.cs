@@ -8,7 +8,7 @@ internal sealed class StakeShot : GameShot
     protected override void Take(Game game)
     {
         game.LogIn();
-        PlayInfo_view.Open(PlayMethodType.Play_13);
+        game.Click("_13card_tr");
         game.Find("_winnerRateItem_0");
         Snap("stakes_gems");
         game.Click("TabGold_tr");
@@ -18,10 +18,8 @@ internal sealed class StakeShot : GameShot
         game.Click("btnSure_tr");
         game.Click("pool_tr");
         Snap("stakes_coming_soon");
-        UIManager.Instance.CloseAll();
-        LobbyUtil.OpenLobbyView();
-
-        PlayInfo_view.OpenPrivatePage();
+        game.Click("PlayInfo_view/btnClose_tr");
+        game.Click("lobby_shortcuts/privateTable");
         Snap("stakes_private");
     }
 }
@@ -31,7 +29,6 @@ internal sealed class InvitationShot : GameShot
     protected override void Take(Game game)
     {
         game.LogIn();
-        new InvitationQueue().Listen();
         var host = game.Server.Invoke(realm => realm.Bots.Regulars[1].ToPublicInfo());
         game.Server.Push(eMsgId.CMD_S2C_ROLE_RRIVATE_GAME_NOTIFY, new PrivateGameInviteNotify
         {

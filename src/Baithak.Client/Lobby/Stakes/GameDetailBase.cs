@@ -10,12 +10,13 @@ namespace poke;
 public abstract class GameDetailBase(PlayInfo_view uiRoot) : IMsg
 {
     private const int NoButton = -1;
-    private const string WalletView = "wallet_view";
 
     /// <summary>Long enough to see the highlight move.</summary>
     private const float EntryDelay = 0.5f;
 
-    private readonly Node[] _buttons = [.. uiRoot.GoldNode_tr.Children.Take(StakeLevel.Count), .. uiRoot.GemNode_tr.Children.Take(StakeLevel.Count)];
+    private readonly Node[] _buttons =
+        [.. uiRoot.GoldNode_tr.Children.Take(StakeLevel.Count), .. uiRoot.GemNode_tr.Children.Take(StakeLevel.Count)];
+
     private Tween? _pendingEntry;
 
     /// <summary>The game whose stakes are shown.</summary>
@@ -223,12 +224,12 @@ public abstract class GameDetailBase(PlayInfo_view uiRoot) : IMsg
 
     private void OpenTipsWhenMoneyLess(StakeRefusal refusal)
     {
-        var shop = Lobby.mIsRemandCase ? StakeRefusal.StoreView : WalletView;
+        var shop = Lobby.mIsRemandCase ? StakeRefusal.StoreView : nameof(wallet_view);
         refusal.Open(refusal.IsLacking ? "TIPS_LACK_GOLD_1" : "SHARED_22", shop, storePage =>
         {
-            if (shop == WalletView)
+            if (shop == nameof(wallet_view))
             {
-                ScreenOriUtil.OriChangeDownDoAc(eOri.ePort, () => UIManager.Instance.OpenView(WalletView));
+                wallet_view.OpenView(opened: null);
             }
             else
             {

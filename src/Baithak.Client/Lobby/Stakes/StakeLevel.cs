@@ -27,7 +27,8 @@ public readonly record struct StakeLevel(int Floor, int Ceiling, int Ante)
     public static StakeLevel[] All(GameChipsControl table) => [.. Enumerable.Range(0, Count).Select(level => Of(table, level)!.Value)];
 
     /// <summary>The lowest level that the balance has not outgrown; 0 if it has outgrown them all.</summary>
-    public static int Suggest(GameChipsControl table, long balance) => Math.Max(0, Array.FindIndex(All(table), level => level.Ceiling > balance));
+    public static int Suggest(GameChipsControl table, long balance) =>
+        Math.Max(0, Array.FindIndex(All(table), level => level.Ceiling > balance));
 
     public string RangeText(eMoneyEnum money) =>
         Ceiling > HighestShownCeiling ? $"{money.Show(Floor)}+" : $"{money.Show(Floor)}-{money.Show(Ceiling)}";

@@ -23,9 +23,12 @@ public sealed record StakeRefusal(eMoneyEnum Money, bool IsLacking)
     {
         (false, _) => null,
         (true, eMoneyEnum.eDiamond) => (BuyGems, "BUY_L_05"),
-        _ when eMoneyEnum.eDiamond.Balance < XLuaMgr.Instance.exchange_gold.GetInt(CheapestExchange, "expend_gem") => (BuyGolds, "SHARED_16"),
+        _ when !CanExchangeGems => (BuyGolds, "SHARED_16"),
         _ => (GemToGold, "BUY_L_16"),
     };
+
+    private static bool CanExchangeGems =>
+        eMoneyEnum.eDiamond.Balance >= XLuaMgr.Instance.exchange_gold.GetInt(CheapestExchange, "expend_gem");
 
     /// <summary>Opens the box. Its button offers the remedy only if the screen <paramref name="shopView"/> exists.</summary>
     /// <param name="openShop">Given the store page.</param>

@@ -57,7 +57,9 @@ public sealed class MatchmakingTests : EntryTest
         Game.Frames(3);
 
         var gin = Game.Server.Requests.Of<GinMatch>(eMsgId.CMD_C2S_ROLE_GIN_MATCH);
-        Assert.Equal([(2, 50, Room, false), (0, 10, 0, true)], gin.Select(match => (match.game_bet, match.score, match.private_game_id, match.beginner)));
+        Assert.Equal(
+            [(2, 50, Room, false), (0, 10, 0, true)],
+            gin.Select(match => (match.game_bet, match.score, match.private_game_id, match.beginner)));
         var prix = Assert.Single(Game.Server.Requests.Of<Match>(eMsgId.CMD_C2S_ROLE_PRIX_MATCH));
         Assert.Equal((100, 0), (prix.gameType, prix.point2Glod));
     }
@@ -120,7 +122,8 @@ public sealed class MatchmakingTests : EntryTest
     [Fact]
     public void TheTutorialsAddressIsReadWithoutBlanksAndOnlyThe13CardLessonIsEntered()
     {
-        var reply = new S2CMsgData(eMsgId.CMD_S2C_ROLE_RESULT_BEGINNER_IP, WireCodec.Encode(new ResultBeginnerIP { ip = " 10.0.0.1 : 81" }));
+        var body = WireCodec.Encode(new ResultBeginnerIP { ip = " 10.0.0.1 : 81" });
+        var reply = new S2CMsgData(eMsgId.CMD_S2C_ROLE_RESULT_BEGINNER_IP, body);
         Game.ExpectError("新手引导", () => GinEntryUtil.BeginnerCallBack(reply));
         Assert.Empty(Steps);
 

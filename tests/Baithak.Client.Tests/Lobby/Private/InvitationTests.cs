@@ -95,14 +95,17 @@ public sealed class InvitationTests : EntryTest
     }
 
     [Fact]
-    public void AReconnectThatClosesThePopUpDoesNotBlockLaterInvitations()
+    public void ClosingAllScreensAsAReconnectDoesBlocksNeitherToastsNorLaterInvitations()
     {
+        UIManager.Instance.GetTopView();
         Invite(1);
-        Game.Server.Cut();
-        Game.Until(() => !Game.IsShown(PopUp) && Game.IsShown(LobbyUtil.GetLobbyType()), within: 4);
 
+        UIManager.Instance.CloseAll();
+        LobbyUtil.OpenLobbyView();
+
+        TipsMessage.Open("A toast");
+        Game.UntilText("A toast", within: 2);
         Invite(2, "Bala");
-
         Game.UntilText("Bala", within: 1);
     }
 

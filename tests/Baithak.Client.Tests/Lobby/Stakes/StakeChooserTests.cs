@@ -123,6 +123,23 @@ public sealed class StakeChooserTests : EntryTest
     }
 
     [Fact]
+    public void GamesWithoutAGemPageHaveTheirOwnHeadersAndBlindsComeInPairs()
+    {
+        Open();
+        var page = (GameDetail_PublicTable)Game.Find(Chooser).Require<PlayInfo_view>()._Base!;
+        Lobby.UpdataGameChipsControl(new() { gameType = (int)Play_Texas, anteLV0 = 25 });
+
+        page.SetDetailPage(Play_Texas);
+        Game.UntilText("12/25");
+        Assert.Equal((true, false), (Game.IsShown("OneTabNode_tr"), Game.IsShown("twoTabNode_tr")));
+
+        page.SetDetailPage(Play_MalayRy_3);
+        Game.Click("Tab4_tr");
+        Game.Find("Tab4Image_tr");
+        Assert.Equal(Play_MalayRy_4, page._nowGameType);
+    }
+
+    [Fact]
     public void TheServerOrdersAndHidesTheGameTabs()
     {
         var states = new gameStateCfgs();
