@@ -9,6 +9,9 @@ public sealed partial class Game
 {
     private const float RoundPatience = 180;
 
+    /// <summary>Shorter than a turn, so that a move which the server makes for the player is not taken for theirs.</summary>
+    private const float MovePatience = 5;
+
     private static readonly string[] HintKeys = ["GUIDEPICKCARD", "GUIDEMOVECARD", "GUIDTHROWCARD", "GUIDGIN"];
 
     /// <summary>The session of the running visit.</summary>
@@ -85,10 +88,10 @@ public sealed partial class Game
         : throw new RigException($"There is no {name} in {Hand}.");
 
     /// <summary>Waits for the player's turn, taps the closed pile, and waits until the card is in the hand.</summary>
-    public void PickClosed() => PickFrom("pileCard_tr");
+    public void PickClosed() => PickFrom(() => Click("pileCard_tr"));
 
     /// <summary>As <see cref="PickClosed"/>, from the open pile.</summary>
-    public void PickOpen() => PickFrom("throwTouch_tr");
+    public void PickOpen() => PickFrom(() => ClickAt(game_view.mIns!.throwTouch_tr.ScreenBounds().Center));
 
     /// <summary>Drags a card to the open pile, and waits until the server has taken it.</summary>
     public void Discard(string name) => Discard(CodeOf(name));
@@ -96,7 +99,7 @@ public sealed partial class Game
     public void Discard(int code)
     {
         Drag(CardNode(code), game_view.mIns!.throwTouch_tr);
-        Until(() => !Session.OriCards.Contains(code), what: $"the {new Card(code)} to be discarded");
+        Until(() => !Session.OriCards.Contains(code), MovePatience, $"the {new Card(code)} to be discarded");
     }
 
     /// <summary>Waits for the player's turn, picks from the closed pile and throws that card back.</summary>
@@ -110,14 +113,14 @@ public sealed partial class Game
     public void Declare()
     {
         Click("GinLock_tr");
-        Until(() => Session.mDeclareShowData is not null, what: "the declaration to be accepted");
+        Until(() => Session.mDeclareShowData is not null, MovePatience, "the declaration to be accepted");
     }
 
-    private void PickFrom(string pile)
+    private void PickFrom(Action tapPile)
     {
         UntilMyTurn();
-        Click(pile);
-        Until(() => Session.OriCards.Count == GinPokeGroups.FullHand, what: "the pick to be confirmed");
+        tapPile();
+        Until(() => Session.OriCards.Count == GinPokeGroups.FullHand, MovePatience, "the pick to be confirmed");
         Run(0.8f);
     }
 }

@@ -50,11 +50,11 @@ public sealed partial class Gin13Rummy
 
     public void ResetPool() => poolJiesuanResult_view.IsOpen = false;
 
-    private static void OpenIfPresent(string view, params object?[] args)
+    private static void OpenIfPresent(string view)
     {
         if (UIManager.HasView(view))
         {
-            UIManager.Instance.OpenView(view, false, args);
+            UIManager.Instance.OpenView(view);
         }
     }
 
@@ -62,11 +62,11 @@ public sealed partial class Gin13Rummy
     {
         if (GameLobby.Instance.mIsRemandCase)
         {
-            OpenIfPresent("store_view", StoreGemPage);
+            ComingSoon.Try("store_view", () => UIManager.Instance.OpenView("store_view", false, StoreGemPage));
         }
         else
         {
-            OpenIfPresent("wallet_view");
+            ComingSoon.Try(nameof(wallet_view), () => wallet_view.OpenView(null));
         }
     }
 
@@ -82,7 +82,7 @@ public sealed partial class Gin13Rummy
     {
         QuitGame();
         CustomDebug.LogWarning("金币不足被踢_CMD_S2C_GAME_NO_ENOUGH_MONEY : ");
-        if (ChosenGame is PlayMethodType.Play_13Gem or PlayMethodType.Play_PoolGem or PlayMethodType.Play_Card131V1Gems)
+        if (TableCurrency.ChosenGems)
         {
             ShowBox("TIPS_LACK_GOLD_1", "TIPS_LACK_GEM_2", "BUY_L_05", OfferGems);
         }

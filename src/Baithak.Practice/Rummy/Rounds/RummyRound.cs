@@ -79,7 +79,7 @@ internal sealed partial class RummyRound
     public RoundPlayer? Find(Seat seat) => _players.Find(player => player.Seat == seat);
 
     public RoundSnapshot Snapshot(Seat seat) =>
-        new([.. Find(seat)?.Hand ?? []], _turn?.Player.RoleId, [.. _piles.Discards], _piles.ClosedCount, WildRank);
+        new([.. Find(seat)?.Hand ?? []], _turn?.Player.RoleId, [.. _piles.Discards], _piles.ClosedCount, seat.IsConnected);
 
     public void Start(NotifyBegin notice)
     {

@@ -5,7 +5,7 @@ public static class GameStageUtil
 {
     public static bool CheckGameView() => Check(game_view.mIns, "game_view");
 
-    public static bool CheckJieSuanView() => Check(null, "jiesuan_view"); // PENDING: jiesuan_view.mIns
+    public static bool CheckJieSuanView() => Check(jiesuan_view.mIns, "jiesuan_view");
 
     private static bool Check(UIBase? screen, string name)
     {

@@ -9,7 +9,7 @@ public sealed class Gin13JieSuanStage() : Gin13Stage(eGameStage.eJieSuan)
     {
         Post(eMsg.eJiesuanViewOpen);
         UIManager.Instance.CloseView(nameof(game_view));
-        Session.EnterNewGame(); // PENDING: jiesuan_view.EnterNewGame();
+        jiesuan_view.EnterNewGame();
         AudioMgr.Instance.EnableEffectSound(false);
     }
 }

@@ -15,7 +15,7 @@ public sealed class Gin13ThrowCardStage() : Gin13Stage(eGameStage.eThrowCard)
         }
 
         mAni_ = AddAnimation<ThrowCardAni>();
-        view.mGameHead?.DisableAllHeadTimerAndOverTimeAudio();
+        view.GetFunctionModel<GinHeadBase>()?.DisableAllHeadTimerAndOverTimeAudio();
         view.GetFunctionModel<GinThrowCardBlink>()?.DisableBlinkCard();
         view.EnableGinKikeInfo(false, game_view.KeepPoints, "");
         var isWinner = RoleInfo.Instance.isSelfId(Session.mWiner);

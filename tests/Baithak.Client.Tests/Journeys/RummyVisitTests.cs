@@ -1,0 +1,108 @@
+using Baithak.Practice.Core;
+using Baithak.Practice.Net;
+using gin.common;
+using gin.game;
+using static Baithak.Wire.eMsgId;
+using static poke.Gin13GameStageMgr;
+
+namespace Baithak.Client.Tests.Journeys;
+
+/// <summary>The ways in which a visit to a rummy table ends, or goes on elsewhere.</summary>
+public sealed class RummyVisitTests : IDisposable
+{
+    private readonly Game _game = Game.InLobby();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Whatever_ends_the_visit_the_player_is_told_why_in_the_lobby_and_can_sit_down_again()
+    {
+        (eMsgId Id, object Body, string Text, bool Quits)[] endings =
+        [
+            (CMD_S2C_GAME_NO_ENOUGH_MONEY, new EmptyMessage(), "TIPS_LACK_GOLD_2", false),
+            (CMD_S2C_GAME_PRIVATE_GAME_HOST_LEAVE, new EmptyMessage(), "TIPS_PRIVATE_TABLE_2", true),
+            (CMD_S2C_GAME_RIVAL_KICK, new LeaveTable { id = _game.RoleId }, "TIPS_PRIVATE_TABLE_6", true),
+            (CMD_S2C_GAME_TRUSTEESHIP_QUIT, new EmptyMessage(), "OVERTIME_tips_2", false),
+            (CMD_S2C_GAME_MATCH_TIMEOUT, new EmptyMessage(), "REAL_LOBBY_3", true),
+            (CMD_S2C_GAME_DISMISS_TABLE, new EmptyMessage(), "PRIX_TIPS_20", false),
+        ];
+        foreach (var (id, body, text, quits) in endings)
+        {
+            _game.SitDown();
+            var quitsBefore = Sent(CMD_C2S_GAME_QUIT);
+            _game.Server.Push(id, body, Channel.Game);
+            AssertBackInLobbyWith(Localization.GetStr(text));
+            Assert.Equal(quitsBefore + (quits ? 1 : 0), Sent(CMD_C2S_GAME_QUIT));
+        }
+
+        Assert.Equal(endings.Length, Sent(CMD_C2S_GAME_BACK_TO_LOBBY));
+    }
+
+    [Fact]
+    public void A_host_whose_room_time_is_up_leaves_before_the_next_round()
+    {
+        _game.SitDown();
+        GameLobby.Instance.ePrivateGameState = ePrivateGameState.PrivateMaster;
+        GameLobby.Instance.Player.room_time = 0;
+        _game.Server.Push(CMD_S2C_GAME_PREPARE_NEXT_ROUND, new PrepareNextRound(), Channel.Game);
+        AssertBackInLobbyWith(Localization.GetStr("TIPS_PRIVATE_TABLE_4"));
+    }
+
+    [Fact]
+    public void A_refused_entry_is_explained_in_the_lobby()
+    {
+        _game.Server.Faults.Error(CMD_C2S_GAME_ENTER, ServerError.CannotPlay);
+        GinEntryUtil.enterGin13(0, false);
+        AssertBackInLobbyWith(NetErrorCode.GetNetErrorStr((int)ServerError.CannotPlay));
+    }
+
+    [Fact]
+    public void A_table_that_cannot_be_reached_again_is_given_up()
+    {
+        _game.SitDown();
+        _game.Server.Faults.Silence(CMD_C2S_GAME_ENTER);
+        _game.Server.Cut(Channel.Game);
+        AssertBackInLobbyWith(Localization.GetStr("NET_8"));
+    }
+
+    [Fact]
+    public void Switching_starts_afresh_at_another_table_and_a_refusal_changes_nothing()
+    {
+        _game.SitDown();
+        _game.UntilFirstTurn();
+        var (table, hand) = (GinEntryUtil.mMatchInfo!.gameId, _game.Hand);
+
+        _game.Server.Faults.Error(CMD_C2S_GAME_SWITCH_TABLE, ServerError.NotEnoughMoney, times: 1);
+        _game.Session.SendNetMsg(CMD_C2S_GAME_SWITCH_TABLE, new EmptyMessage());
+        _game.UntilText(NetErrorCode.GetNetErrorStr((int)ServerError.NotEnoughMoney));
+        Assert.Equal((table, hand), (GinEntryUtil.mMatchInfo.gameId, _game.Hand));
+
+        _game.Session.SendNetMsg(CMD_C2S_GAME_SWITCH_TABLE, new EmptyMessage());
+        _game.UntilStage(eGameStage.eWaitRival);
+        Assert.Equal(("", 0), (_game.Hand, _game.Session.GetExitLostPoint()));
+        _game.UntilFirstTurn();
+        Assert.NotEqual(table, GinEntryUtil.mMatchInfo.gameId);
+    }
+
+    [Fact]
+    public void Logging_out_at_the_table_ends_the_visit()
+    {
+        _game.SitDown();
+        _game.UntilStage(eGameStage.eDealingCard);
+        LoginMgr.Instance.Logout(null);
+        _game.Run(10);
+        Assert.Equal((false, null), (Gin13Rummy.mIsInGame, Gin13Rummy.Existing));
+
+        _game.LogIn();
+    }
+
+    private int Sent(eMsgId request) => _game.Server.Requests.Of(request).Count;
+
+    private void AssertBackInLobbyWith(string text)
+    {
+        _game.UntilText(text);
+        _game.Run(1);
+        Assert.Equal((false, null, null), (Gin13Rummy.mIsInGame, Gin13Rummy.Existing, game_view.mIns));
+        Assert.Equal(1, NetTraffic.Now.Sockets);
+    }
+}
