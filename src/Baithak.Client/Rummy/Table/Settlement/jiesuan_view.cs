@@ -17,6 +17,7 @@ public sealed class jiesuan_view : UIBase, IMsg
     [Bind] private readonly Node lostback_tr = null!;
     [Bind] private readonly Node winout_tr = null!;
     [Bind] private readonly Node lostout_tr = null!;
+    [Bind] private readonly Node watcherTitle_tr = null!;
     [Bind] private readonly Node title1_tr = null!;
     [Bind] private readonly Node nowRound_tr = null!;
     [Bind] private readonly Label time_txt = null!;
@@ -122,7 +123,8 @@ public sealed class jiesuan_view : UIBase, IMsg
     /// <summary>A watcher has neither won nor lost.</summary>
     public void ObserverShow()
     {
-        if (Gin13Rummy.Instance.mSelfPlayer is { mGamePlayer.info.isWatcher: true })
+        watcherTitle_tr.Active = Gin13Rummy.Instance.mSelfPlayer is { mGamePlayer.info.isWatcher: true };
+        if (watcherTitle_tr.Active)
         {
             winout_tr.Active = lostout_tr.Active = false;
         }

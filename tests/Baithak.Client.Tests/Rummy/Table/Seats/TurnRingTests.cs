@@ -1,0 +1,112 @@
+using Baithak.Client.Tests.Net;
+
+namespace Baithak.Client.Tests.Rummy.Table.Seats;
+
+public sealed class TurnRingTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+    private readonly BusLog _warnings = new(eMsg.eTurnTimeWarn);
+    private readonly GameViewHeadInfo _head;
+    private bool _myTurn = true;
+
+    public TurnRingTests() => _head = NewHead();
+
+    private bool IsRed => _head.mTime.Color.R > _head.mTime.Color.G;
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void TheRingEmptiesWarnsOnceAndEndsRed()
+    {
+        _head.ShowTime(18);
+        _world.Run(9);
+        Assert.Equal(0.5, _head.mTime.FillAmount, 0.01);
+        _world.Run(2.8f);
+        Assert.Empty(_warnings.Heard);
+        _world.Run(2);
+        Assert.Equal((1, false), (_warnings.Heard.Count, IsRed));
+        _world.Run(0.4f);
+        Assert.True(IsRed);
+        _world.Run(10);
+        Assert.Equal((1, true, 0f), (_warnings.Heard.Count, IsRed, _head.mTime.FillAmount));
+    }
+
+    [Theory]
+    [InlineData(5.5f, true, 2)]
+    [InlineData(5.5f, false, 0)]
+    [InlineData(4f, true, 0)]
+    [InlineData(0f, true, 0)]
+    public void EachOwnTurnThatPassesFiveSecondsWarns(float seconds, bool myTurn, int warnings)
+    {
+        _myTurn = myTurn;
+        _head.ShowTime(seconds);
+        _world.Run(1);
+        _head.ShowTime(seconds);
+        _world.Run(1);
+        _head.DisableTime();
+        _world.Frames();
+        Assert.Equal((warnings, 0f), (_warnings.Heard.Count, _head.mTime.FillAmount));
+    }
+
+    [Fact]
+    public void TheTutorialHasNoRing()
+    {
+        tutorialManager.Instance.MarkTutorialBegin();
+        _head.ShowTime(18);
+        _world.Frames();
+        Assert.Equal(0, _head.mTime.FillAmount);
+    }
+
+    [Fact]
+    public void ARunningRingAllocatesNothing()
+    {
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(1280, 720));
+        _myTurn = false;
+        _head.ShowTime(2);
+        AllocatedIn(seconds: 2);
+
+        _head.ShowTime(10);
+        Assert.Equal(0, AllocatedIn(seconds: 9));
+        Assert.True(IsRed);
+
+        long AllocatedIn(int seconds)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < seconds / TestWorld.FrameTime; frame++)
+            {
+                _world.World.Step(TestWorld.FrameTime);
+                _world.World.Renderer.Prepare();
+                _world.World.Renderer.Draw(surface.Canvas);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Fact]
+    public void TweenedRingsThatShareATableRunOneAtATime()
+    {
+        var table = new HeadTimeSingleShow.commonData();
+        var other = NewHead().mTime;
+        new HeadTimeSingleShow(table, new HeadTimeShow()).SetData(new data(other, 10), ownTurn: true);
+        _world.Run(1);
+        var show = new HeadTimeSingleShow(table, new HeadTimeShow());
+        show.SetData(new data(_head.mTime, 10), ownTurn: true);
+
+        _world.Run(7.5f);
+        Assert.Equal(0.25, _head.mTime.FillAmount, 0.01);
+        Assert.Equal((0, false, 0f), (_warnings.Heard.Count, IsRed, other.FillAmount));
+        _world.Run(1);
+        Assert.Equal((1, true), (_warnings.Heard.Count, IsRed));
+        show.SetData(new data(_head.mTime, 10), ownTurn: false);
+        _world.Frames();
+        Assert.Equal(0, _head.mTime.FillAmount);
+    }
+
+    private GameViewHeadInfo NewHead()
+    {
+        var head = new GameViewHeadInfo(UIManager.Instantiate("gin13_head", _world.Canvas));
+        head.InitChipAndCardPos(default, head.mCardPos, () => _myTurn);
+        return head;
+    }
+}
