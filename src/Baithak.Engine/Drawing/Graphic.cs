@@ -45,6 +45,9 @@ public abstract class Graphic : Component
     /// <summary>Where the graphic stood in the list of the last frame drawn.</summary>
     internal int LastIndex { get; set; } = -1;
 
+    /// <summary>The painter's memory of the picture that it last had to resample for this graphic.</summary>
+    internal StillImage? Still { get; set; }
+
     /// <summary>A hot path: it must not allocate.</summary>
     protected internal abstract void Draw(Painter painter);
 

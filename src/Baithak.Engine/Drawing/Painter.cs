@@ -20,7 +20,9 @@ public sealed class Painter : IDisposable
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
     private readonly ConditionalWeakTable<SKImage, SKShader> _shaders = [];
     private SKMatrix _matrix;
+    private Graphic _graphic = null!;
     private bool _grey;
+    private bool _onGpu;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -101,15 +103,20 @@ public sealed class Painter : IDisposable
         if (IsUpright && MathF.Abs(onScreen.Width - image.Width) <= 1 && MathF.Abs(onScreen.Height - image.Height) <= 1)
         {
             // Pixel for pixel: sharp, and several times faster without a GPU.
-            Canvas.Save();
-            Canvas.ResetMatrix();
-            Canvas.DrawImage(image, Snap(onScreen.MidX - (image.Width / 2f)), Snap(onScreen.MidY - (image.Height / 2f)), Exact, _paint);
-            Canvas.Restore();
+            Copy(image, new(Snap(onScreen.MidX - (image.Width / 2f)), Snap(onScreen.MidY - (image.Height / 2f))));
             return;
         }
 
-        var shrunk = onScreen.Width * onScreen.Height < image.Width * image.Height * 0.3f;
-        Canvas.DrawImage(image, area, shrunk ? Reduced : Smooth, _paint);
+        var sampling = onScreen.Width * onScreen.Height < image.Width * image.Height * 0.3f ? Reduced : Smooth;
+        var still = _onGpu ? null : _graphic.Still ??= new();
+        if (still?.PixelsFor(new(image, area, Canvas.TotalMatrix, FilterFor(tint ?? Color), sampling, !IsUpright)) is { } pixels)
+        {
+            (_paint.ColorFilter, _paint.IsAntialias) = (null, false);
+            Copy(pixels, still.Corner);
+            return;
+        }
+
+        Canvas.DrawImage(image, area, sampling, _paint);
     }
 
     public void Dispose()
@@ -193,7 +200,8 @@ public sealed class Painter : IDisposable
 
     internal void Paint(SKCanvas canvas, in DrawItem item, in SKMatrix matrix, float pixelScale)
     {
-        (Canvas, _matrix, PixelScale) = (canvas, matrix, pixelScale);
+        _onGpu = canvas == Canvas ? _onGpu : canvas.Context is not null;
+        (Canvas, _graphic, _matrix, PixelScale) = (canvas, item.Graphic, matrix, pixelScale);
         (Bounds, Color, Veil, _grey) = (Flip(item.Rect), item.Color, item.Veil, item.Grey);
         var depth = canvas.Save();
         canvas.SetMatrix(matrix);
@@ -224,6 +232,14 @@ public sealed class Painter : IDisposable
             0.299f * b, 0.587f * b, 0.114f * b, 0, 0,
             0, 0, 0, 1, 0,
         ]);
+    }
+
+    private void Copy(SKImage pixels, SKPoint corner)
+    {
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(pixels, corner.X, corner.Y, Exact, _paint);
+        Canvas.Restore();
     }
 
     private SKShader ShaderOf(SKImage image) =>

@@ -37,6 +37,36 @@ public sealed class RendererTests : WorldTest
     }
 
     [Fact]
+    public void ATurnedPictureLooksTheSameHoweverLongItHasStoodStill()
+    {
+        var card = Box("card", size: 90).Require<Image>();
+        card.Picture = Solid(Color.White);
+        Action[] changes =
+        [
+            () => card.Node.LocalAngles = new(0, 0, 17),
+            () => card.Node.AnchoredPosition += new Vector2(40.3f, 0),
+            () => card.Color = Color.Red.WithAlpha(0.5f),
+            () => card.Picture = Solid(Blue),
+        ];
+
+        foreach (var change in changes)
+        {
+            change();
+            var drawings = Enumerable.Range(0, 5).Select(_ => Pixels()).ToList();
+            Assert.True(drawings[0].Zip(drawings[^1]).All(bytes => Math.Abs(bytes.First - bytes.Second) <= 3));
+            card.Still = null;
+            Assert.Equal(drawings[0], Pixels());
+            drawings.ForEach(_ => Pixels());
+        }
+
+        byte[] Pixels()
+        {
+            using var picture = World.Renderer.Capture();
+            return picture.GetImage(1)!.PeekPixels().GetPixelSpan().ToArray();
+        }
+    }
+
+    [Fact]
     public void AFrameWithAMovingImageAllocatesNothing()
     {
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
