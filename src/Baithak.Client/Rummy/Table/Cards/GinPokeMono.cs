@@ -7,9 +7,11 @@ public sealed class GinPokeMono : Component
     public const int CARDWIDTH = 113;
     public const int CARDHEIGHT = 163;
 
+    private const string PortraitFolder = "Assets/client_res/ui_atlas/cards/portraits/";
     private const float BlinkTime = 0.3f;
 
     [Bind("Card")] private Image mPoke_ = null!;
+    [Bind("portrait")] private Image _portrait = null!;
     [Bind("joker")] private Node mJokerHead_ = null!;
     [Bind("topColor")] private Image mTopColor_ = null!;
     [Bind("circle")] private Image mCircleColor_ = null!;
@@ -68,6 +70,9 @@ public sealed class GinPokeMono : Component
         }
 
         mJokerHead_.SetScale(IsWild ? 1 : 0);
+        var face = mPoke_.Picture is null ? null : GinPokeData.GetPokerPath(data.mSuit, data.mRank);
+        _portrait.Picture = face is null ? null : AssetManager.Load<Picture>(PortraitFolder + Path.GetFileName(face));
+        SetGroupColor(mSavedGroupCol_);
     }
 
     /// <summary>Shows a card of a game that has no wild rank.</summary>
@@ -86,8 +91,12 @@ public sealed class GinPokeMono : Component
         }
     }
 
-    /// <summary>Tints the face, which stays opaque.</summary>
-    public void SetGroupColor(Color color) => mPoke_.Color = mSavedGroupCol_ = color.WithAlpha(1);
+    /// <summary>Tints the face, which stays opaque. A portrait keeps its colours, unless the card is being greyed.</summary>
+    public void SetGroupColor(Color color)
+    {
+        mPoke_.Color = mSavedGroupCol_ = color.WithAlpha(1);
+        _portrait.Node.Active = _portrait.Picture is not null && (color.R != color.G || color.G != color.B);
+    }
 
     public void SetCircleColor(Color color) => mCircleColor_.Color = color;
 

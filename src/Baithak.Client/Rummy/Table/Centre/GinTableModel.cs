@@ -9,6 +9,7 @@ public sealed class GinTableModel : TableModel
 
     /// <summary>The cards laid while a round is replayed, oldest first.</summary>
     private readonly List<GinPokeMono> mTableCards = [];
+    private readonly RivalHands _rivalHands = new();
     private IGameData mGameData_ = null!;
     private double _lastTap = -1;
 
@@ -19,12 +20,14 @@ public sealed class GinTableModel : TableModel
     public override void Init(game_view view)
     {
         base.Init(view);
+        _rivalHands.Init(view);
         mGameData_ = GlobalData.GetData<IGameData>(eGlobalData.eGameData)!;
     }
 
     public override void Close()
     {
         base.Close();
+        _rivalHands.Close();
         mTableCards.ForEach(GinPokeCache.Instance.Add2Cache);
         mTableCards.Clear();
     }

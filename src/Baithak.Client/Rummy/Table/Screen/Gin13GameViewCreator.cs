@@ -10,7 +10,11 @@ public class Gin13GameViewCreator : IGameViewCreator
     public virtual GameViewHeadInfo[] CreateHead(Node[] headParent)
     {
         var heads = GameViewUtil.CreateHeadTool(
-            headParent, "Assets/client_res/prefab/ui/gin13_head.prefab", head => new GameView13HeadInfo(head), GameObjectPool<gin13HeadPool>.Get);
+            headParent,
+            "Assets/client_res/prefab/ui/gin13_head.prefab",
+            head => new GameView13HeadInfo(head),
+            GameObjectPool<gin13HeadPool>.Get);
+
         // The player's own balance is shown beside the seat instead.
         ((GameView13HeadInfo)heads[0]).mCoinRoot.Parent!.SetScale(0);
         return heads;

@@ -71,7 +71,7 @@ public sealed partial class game_view
         Start_tr.Active = Invite_tr.Active = isGin13Private = role == ePrivateGameState.PrivateMaster;
         if (role == ePrivateGameState.NoPrivate)
         {
-            mGameHead?.HiddenRemoveBtn();
+            mGameHead.HiddenRemoveBtn();
         }
 
         RefPrivateGameBtn();

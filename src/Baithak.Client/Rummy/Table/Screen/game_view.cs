@@ -221,7 +221,7 @@ public sealed partial class game_view : UIBase, IMsg
 
     private void FreshTurn()
     {
-        mGameHead?.DisableAllHeadTimerAndOverTimeAudio();
+        mGameHead.DisableAllHeadTimerAndOverTimeAudio();
         if (mGameData_.GetTurnData() is not { } turn)
         {
             return;
@@ -236,7 +236,7 @@ public sealed partial class game_view : UIBase, IMsg
             mShowPile_.HideAni();
         }
 
-        if (mGameHead?.GetHeadInfoById(turn.id) is not { } head)
+        if (mGameHead.GetHeadInfoById(turn.id) is not { } head)
         {
             CustomDebug.LogError($"当前没有这个人:{turn.id}");
             return;
