@@ -88,7 +88,7 @@ public sealed class LobbySessionJourney
         Assert.Equal(role, game.RoleId);
     }
 
-    [Fact(Skip = "PENDING: the rummy stages")]
+    [Fact]
     public void ALoginDuringAGameGoesStraightToTheTable()
     {
         using var game = Game.AtTable();
