@@ -16,7 +16,6 @@ public sealed class ContentLintTests : IDisposable
     [
         "/popleft.prefab",
         "/popright.prefab",
-        "/game_info0.prefab",
         "lua_txt/local_server/",
     ];
 

@@ -22,6 +22,9 @@ public sealed class tutorialManager : Singleton<tutorialManager>
     /// <summary>The button that the current step waits for.</summary>
     public Node? NormalClickEventButton { get; set; }
 
+    /// <summary>In a lesson, a button works only while a step waits for one.</summary>
+    public bool AllowsTap => !mIsTutorial || NormalClickEventButton is not null;
+
     public bool IsInTutorial() => mIsTutorial;
 
     /// <summary>Call it before entering the table, so that the session connects to the scripted server.</summary>
@@ -43,6 +46,13 @@ public sealed class tutorialManager : Singleton<tutorialManager>
         {
             Triggered?.Invoke();
         }
+    }
+
+    /// <summary>Completes the step that was waiting for a button.</summary>
+    public void CompleteTap()
+    {
+        NormalClickEventButton = null;
+        TriggerTutorial();
     }
 
     /// <summary>Ends the lesson, and leaves its table if that is the 13-card one.</summary>

@@ -35,6 +35,9 @@ public sealed partial class Gin13Rummy
         }
     }
 
+    /// <summary>The server's last order for the hand; null as soon as the hand holds other cards.</summary>
+    public List<GinPokeData>? sortCards { get => field is not null && IsSameHand(field) ? field : null; private set; }
+
     public bool mIsNeedGroup => false;
 
     public int mCanDiscardCardsNums => GinPokeGroups.FullHand;
@@ -134,6 +137,8 @@ public sealed partial class Gin13Rummy
 
     private List<GinPokeData> ToCards(List<CardGroup> groups) => [.. groups.SelectMany(group => group.cards).Select(ToCard)];
 
+    private bool IsSameHand(List<GinPokeData> cards) => cards.Count > 0 && cards.Count == mCards.Count && mCards.TrueForAll(cards.Contains);
+
     private bool RemoveFromHand(int code) => mCards.Remove(ToCard(code));
 
     private List<CardGroup> GroupsWithout(int code)
@@ -191,6 +196,7 @@ public sealed partial class Gin13Rummy
         mGroups = new GinPokeGroups(normalGin: true, 0);
         mServerGroups = [];
         mPickCardCound = 0;
+        sortCards = null;
         _unconfirmedPick = null;
         ClearPickCache();
         _handLocked = false;
@@ -198,6 +204,7 @@ public sealed partial class Gin13Rummy
 
     private void DiscardCardCallBack(S2CMsgData data)
     {
+        sortCards = null;
         mDiscardCard = data.Decode<DiscardCardRsp>().card;
         mOriCards.Remove(mDiscardCard);
 
@@ -233,9 +240,10 @@ public sealed partial class Gin13Rummy
     {
         // A reply that has crossed a pick or a discard describes a hand that is no more.
         var sorted = ToCards(data.Decode<SortCardsRes>().groups);
-        if (sorted.Count > 0 && sorted.Count == mCards.Count && mCards.TrueForAll(sorted.Contains))
+        if (IsSameHand(sorted))
         {
             SetCards(sorted);
+            sortCards = sorted;
         }
     }
 

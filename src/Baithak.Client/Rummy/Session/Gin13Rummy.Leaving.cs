@@ -32,6 +32,13 @@ public sealed partial class Gin13Rummy
         GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_GAME_BACK_TO_LOBBY, new EmptyMessage());
     }
 
+    /// <summary>Tells the server that the player is leaving, and goes back to the lobby.</summary>
+    public void GiveUpSeat()
+    {
+        SendNetMsg(eMsgId.CMD_C2S_GAME_QUIT, new Quit());
+        QuitGame();
+    }
+
     public override void ReleaseIns()
     {
         // A logout at the table comes here without QuitGame, and must leave no stage and no visit running.
@@ -68,12 +75,6 @@ public sealed partial class Gin13Rummy
         {
             ComingSoon.Try(nameof(wallet_view), () => wallet_view.OpenView(null));
         }
-    }
-
-    private void GiveUpSeat()
-    {
-        SendNetMsg(eMsgId.CMD_C2S_GAME_QUIT, new Quit());
-        QuitGame();
     }
 
     private void QuitCallBack(S2CMsgData data) => QuitGame();

@@ -22,7 +22,7 @@ public sealed partial class Gin13Rummy
 
     private static void NoCardCallBack(S2CMsgData data)
     {
-        // PENDING: NoCardsMessageBox.Instance.Show();
+        NoCardsMessageBox.Instance.Show();
     }
 
     private static void PreRoundHistoryCallBack(S2CMsgData data)

@@ -15,7 +15,7 @@ public struct GinPokeData : IEquatable<GinPokeData>
     private const int MaxPoints = 10;
 
     private static readonly string[] mSymbolStrs = ["Jokers", "♣", "♦", "♠", "♥"];
-    private static readonly string[] mRankStrs = ["0", "A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
+    internal static readonly string[] mRankStrs = ["0", "A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
     private static readonly Dictionary<int, GinPokeData> mGinPokeDatas = [];
 
     /// <param name="code">The card code.</param>

@@ -24,15 +24,15 @@ public class Gin13GameViewCreator : IGameViewCreator
     protected virtual void SetFunction(game_view view) => view.AddGameViewFunction(
     [
         CreateHeadControl(),
-        // PENDING: new DropCardStaticsTableModel(),
-        // PENDING: CreateBtnListener(),
-        // PENDING: CreateDropModel(),
+        new DropCardStaticsTableModel(),
+        CreateBtnListener(),
+        CreateDropModel(),
         new Gin13ViewHandleModel(),
         Session,
         new Gin13CardGroupFunctionModel(),
         // PENDING: CreateDropDeclareShow(),
-        // PENDING: CreateGameCenter(),
-        // PENDING: new Gin13AssistantModel(),
+        CreateGameCenter(),
+        new Gin13AssistantModel(),
         new Gin13ObjectiveModel(),
         new Gin13ViewOpt(),
         new Gin13ShowPop(),
@@ -40,19 +40,20 @@ public class Gin13GameViewCreator : IGameViewCreator
         CreateGinThrowCardBlink(),
         // PENDING: new Gin13CoinModel(),
         new Gin13GuidModel(),
-        // PENDING: new Gin13ObserverModel(),
+        new Gin13ObserverModel(),
         new GinShowPickWarn(() => Session.mTurn is { } turn && !new GinPokeData(turn.upCard).mIsJoker),
     ]);
 
     protected virtual game_view.IGameViewFunctionModel CreateHeadControl() => new Gin13Head();
 
-    // PENDING: protected virtual game_view.IGameViewFunctionModel CreateBtnListener() => new Gin13BtnsListener();
+    protected virtual game_view.IGameViewFunctionModel CreateBtnListener() => new Gin13BtnsListener();
 
-    // PENDING: protected virtual game_view.IGameViewFunctionModel CreateDropModel() => new DropBtnModel();
+    protected virtual game_view.IGameViewFunctionModel CreateDropModel() => new DropBtnModel();
 
     // PENDING: protected virtual game_view.IGameViewFunctionModel CreateDropDeclareShow() => new Gin13DeskChipShowModel();
 
-    // PENDING: protected virtual game_view.IGameViewFunctionModel CreateGameCenter() => GameCenterInfo.Create(game_view.mIns!, () => Session.GetPoint2Gold());
+    protected virtual game_view.IGameViewFunctionModel CreateGameCenter() =>
+        GameCenterInfo.Create(game_view.mIns!, () => Session.GetPoint2Gold());
 
     protected static HandleCardSound CreateSound() => HandleCardSound.CreateHandleCard(
     [

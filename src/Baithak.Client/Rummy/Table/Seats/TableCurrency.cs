@@ -12,7 +12,17 @@ internal static class TableCurrency
     /// <summary>By the kind of table that the player chose in the lobby.</summary>
     public static bool ChosenGems => IsGems(GameLobby.Instance.mCurChooseGameType);
 
+    /// <summary>As <see cref="ChosenGems"/>, but only where each point is paid for: not at a pool table.</summary>
+    public static bool ChosenGemPoints => ChosenGems && GameLobby.Instance.mCurChooseGameType != PlayMethodType.Play_PoolGem;
+
     public static Picture? Icon => AssetManager.Load<Picture>(MatchedGems ? GemIcon : CoinIcon);
+
+    /// <summary>An amount of the chosen table's currency, to stand beside its icon.</summary>
+    public static string Figure(int amount) => ChosenGems ? Money.TwoDecimals(amount) : NumberShow.GetShowNumber(amount);
+
+    /// <summary>An amount to stand in a sentence, where gems carry their currency sign.</summary>
+    public static string Cost(int amount, bool gems) =>
+        gems ? NumberShow.GetShowNumber(GameLobby.ChangeNumTwo(amount), _showFlag: true) : NumberShow.GetShowNumber(amount);
 
     private static bool IsGems(PlayMethodType type) =>
         type is PlayMethodType.Play_13Gem or PlayMethodType.Play_PoolGem or PlayMethodType.Play_Card131V1Gems;

@@ -57,7 +57,7 @@ public sealed class Gin13PlayCardStage() : Gin13Stage(eGameStage.ePlayCard)
         view.SetCardJokerShow();
         view.EnableHistoryCardBtn();
         view.ShowGameCenter(true);
-        // PENDING: view.GetFunctionModel<Gin13BtnsListener>()?.EnableOnlyRunningBtns(true);
+        view.GetFunctionModel<Gin13BtnsListener>()?.EnableOnlyRunningBtns(true);
         Post(eMsg.ePlayCardStage);
     }
 

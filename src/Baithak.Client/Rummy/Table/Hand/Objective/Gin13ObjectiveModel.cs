@@ -48,7 +48,7 @@ public sealed class Gin13ObjectiveModel : TableModel
         base.Init(view);
         if (!tutorialManager.Instance.IsInTutorial())
         {
-            var stayOpen = false; // PENDING: view.GetFunctionModel<Gin13AssistantModel>()?.HasAssist() == true
+            var stayOpen = view.GetFunctionModel<Gin13AssistantModel>()?.HasAssist() == true;
             ShowHelpRight(!stayOpen, useAni: false);
             ShowHelpLeft(stayOpen, useAni: false);
         }
@@ -109,13 +109,12 @@ public sealed class Gin13ObjectiveModel : TableModel
     private static bool PassTutorialGate()
     {
         var tutorial = tutorialManager.Instance;
-        if (tutorial.IsInTutorial() && tutorial.NormalClickEventButton is null)
+        if (!tutorial.AllowsTap)
         {
             return false;
         }
 
-        tutorial.NormalClickEventButton = null;
-        tutorial.TriggerTutorial();
+        tutorial.CompleteTap();
         return true;
     }
 

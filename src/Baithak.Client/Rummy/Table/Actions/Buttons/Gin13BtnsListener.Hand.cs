@@ -1,0 +1,96 @@
+namespace poke;
+
+// The buttons that arrange, judge and declare the hand. In a lesson each works only when a step waits for a tap.
+public partial class Gin13BtnsListener
+{
+    private const float HelperShownX = 296;
+    private const float HelperHiddenX = -300;
+    private const float HelperSlideSeconds = 0.3f;
+    private const float HelperGrowSeconds = 0.2f;
+
+    private static tutorialManager Tutorial => tutorialManager.Instance;
+
+    /// <summary>Shrinks the folded checklist, and then slides the open one in.</summary>
+    public void HelpRightBtnClick() =>
+        SwapHelper(() => mGameView_.Helper1_tr.TweenScale(0, HelperGrowSeconds), () => SlideHelper(HelperShownX));
+
+    /// <summary>Slides the open checklist out, and then grows the folded one.</summary>
+    public void HelpLeftBtnClick() =>
+        SwapHelper(() => SlideHelper(HelperHiddenX), () => mGameView_.Helper1_tr.TweenScale(1, HelperGrowSeconds).WithEase(Ease.OutBounce));
+
+    private static void SelfDeclareClick() => Session.DeclareCard(GinPokeUtil.NoCard);
+
+    private static void GinLockClick()
+    {
+        if (Tutorial.AllowsTap)
+        {
+            Session.DeclareCard(Session.mGroups.mDeclareDiscardCard);
+            Tutorial.CompleteTap();
+        }
+    }
+
+    /// <summary>Keeps the melds and sorts the rest at once; the server's better order follows.</summary>
+    private static void SortBtnClick()
+    {
+        if (!Tutorial.AllowsTap || Session.mCards.Count == 0 || SortCardByServer())
+        {
+            return;
+        }
+
+        var groups = Session.mGroups.GetGroups();
+        var melded = groups.Where(group => group.isValid()).SelectMany(group => group.mPokes).Intersect(Session.mCards).ToList();
+
+        // Taken from the hand, not from its verdict, which lags behind while a picked or discarded card is in flight.
+        var loose = Session.mCards.Except(melded).OrderBy(card => card.mValueNoStack).ToList();
+        Gin13PlayCardStage.SpecialSort(loose);
+        Session.SetCards([.. melded, .. loose]);
+        Tutorial.CompleteTap();
+    }
+
+    /// <returns>True if the server's order was at hand and has been applied; otherwise it has been asked for.</returns>
+    private static bool SortCardByServer()
+    {
+        if (Session.sortCards is { } sorted)
+        {
+            Session.SetCards(sorted);
+            return true;
+        }
+
+        Session.RequestSort();
+        return false;
+    }
+
+    private static void GroupBtnClick()
+    {
+        var fan = CardOperatorManager.Instance;
+        if (!Tutorial.AllowsTap || fan.GetSelectedCardDataList() is not { Count: > 0 } selected)
+        {
+            return;
+        }
+
+        if (Session.mRules.GroupCalc(selected, out var invalid) is { } meld && !invalid)
+        {
+            Session.SetCards([.. meld, .. Session.mCards.Except(meld)]);
+        }
+        else
+        {
+            fan.ResetCardScale();
+            fan.ClearSelectedList();
+            TipsMessage.Open(Localization.GetStr("TIPS_PJ_010"));
+        }
+
+        Tutorial.CompleteTap();
+    }
+
+    private Tween SlideHelper(float x) => mGameView_.Helper_tr.TweenAnchoredX(x, HelperSlideSeconds).WithEase(Ease.OutCubic);
+
+    private void SwapHelper(Func<Tween> leave, Func<Tween> enter)
+    {
+        if (Tutorial.AllowsTap)
+        {
+            mGameView_.Helper_tr.Active = mGameView_.Helper1_tr.Active = true;
+            SingleAnimation.Get(mGameView_.Helper_tr).ShowAni(Tween.Sequence().Append(leave()).Append(enter()));
+            Tutorial.CompleteTap();
+        }
+    }
+}

@@ -1,0 +1,142 @@
+using gin.role;
+
+namespace poke;
+
+/// <summary>Wires the controls that every rummy table has: the two piles, the menus and the buttons around the edge.</summary>
+public abstract class GinBtnsListenerBase : game_view.IGameViewFunctionModel
+{
+    private const double PileTapGap = 0.4;
+
+    protected game_view mGameView_ { get; private set; } = null!;
+
+    public virtual void Init(game_view view)
+    {
+        mGameView_ = view;
+        RegistBtnEvent();
+        RefOlRewardsState();
+        SetBtnText();
+    }
+
+    public virtual void Close()
+    {
+    }
+
+    public static void InBoxBtnClick() => ComingSoon.TryOpen("mail_view");
+
+    protected virtual void RegistBtnEvent()
+    {
+        var view = mGameView_;
+        registSoundAndVib();
+        Bind(view.emojiBtn_tr, EmojiBtnClick);
+        Bind(view.chatBtn_tr, ChatBtnClick);
+        Bind(view.btnBack_tr, Exit2LobbyClick);
+        Bind(view.dial_tr, OnClickDialTask);
+        Bind(view.resultBtn_tr, ShowResult);
+        TopWindowLogic.Wire(view, BuyGoldBtnClick);
+        BindPile(view.throwTouch_tr, preClickTime: 0, ThrowCardClick);
+        BindPile(view.pileCard_tr, preClickTime: -1, PileCardClick);
+        MaskFunc();
+    }
+
+    protected virtual void RefOlRewardsState()
+    {
+    }
+
+    protected virtual void Exit2LobbyClick()
+    {
+        Report(GeneralDataPoint.Exit);
+        MsgMgr.Instance.SendMsg(eMsg.eClickExitGame);
+    }
+
+    protected abstract void SetBtnText();
+
+    /// <summary>Gives one of the screen's own buttons its action.</summary>
+    protected void Bind(Node button, Action action) => mGameView_.getButton(button)!.SetClickFunc(action);
+
+    private static void Report(GeneralDataPoint control) =>
+        GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_HALL_ONCLICK_LOG, new HallOnclick { onclickType = (int)control });
+
+    private static void EmojiBtnClick()
+    {
+        Report(GeneralDataPoint.Emoji);
+        ComingSoon.TryOpen(nameof(gamechat_view_v1));
+    }
+
+    private static void ChatBtnClick()
+    {
+        const string chat = "globalChat_view";
+        Report(GeneralDataPoint.Chat);
+        ComingSoon.Try(chat, () => chat_warm_view.ShowChatWarm(() =>
+        {
+            UIManager.Instance.OpenView(chat, false, false);
+            CustomDebug.Log("world chat");
+        }));
+    }
+
+    private static void OnClickDialTask() => ComingSoon.TryOpen("innerDial_view");
+
+    private static void BuyGoldBtnClick()
+    {
+        const int goldPage = 0;
+        Report(GeneralDataPoint.Store_Inner);
+        ComingSoon.TryOpen("innerStore_view", goldPage);
+    }
+
+    private static void ShowResult()
+    {
+        if (Gin13Rummy.Instance.mGameOverData is { } over)
+        {
+            jiesuan_view.OpenView(new(mShowTitle: false, mNeedAni: false, mCloseDestory: true, over));
+        }
+        else
+        {
+            TipsMessage.Open(Localization.GetStr("TIPS_PJ_021"));
+        }
+    }
+
+    private static void PileCardClick(IGameData table, gin.game.Turn turn)
+    {
+        table.SetCachePickCard(pickCardType.mPile, turn.pileCard);
+        MsgMgr.Instance.SendMsg(eMsg.ePickCardClick, pickCardType.mPile);
+    }
+
+    private static void ThrowCardClick(IGameData table, gin.game.Turn turn)
+    {
+        // A discarded joker may not be taken, so the tap draws from the closed pile instead.
+        var (pile, card) = new GinPokeData(turn.upCard).mIsJoker
+            ? (pickCardType.mPile, turn.pileCard)
+            : (pickCardType.mDiscardPile, turn.upCard);
+        table.SetCachePickCard(pile, card);
+        MsgMgr.Instance.SendMsg(eMsg.ePickCardClick, pickCardType.mDiscardPile);
+    }
+
+    /// <summary>Of a run of quick taps only the first counts, however long the run is.</summary>
+    private void BindPile(Node pile, double preClickTime, Action<IGameData, gin.game.Turn> pick) => EventListener.get(pile).onClick = (_, _) =>
+    {
+        if (Time.Real - preClickTime > PileTapGap)
+        {
+            if (mGameView_.mGameData_?.GetTurnData() is not { } turn)
+            {
+                return;
+            }
+
+            pick(mGameView_.mGameData_, turn);
+        }
+
+        preClickTime = Time.Real;
+    };
+
+    private void registSoundAndVib()
+    {
+        var settings = SystemSetting.Instance;
+        mGameView_.switchSound_tr.Add<SwitchBtn>()
+            .Init(() => settings.Sound, on => settings.Sound = on, GeneralDataPoint.Sounds, SoundId.None);
+        mGameView_.switchVib_tr.Add<SwitchBtn>().Init(() => settings.Vibration, on => settings.Vibration = on, GeneralDataPoint.Vibration);
+    }
+
+    private void MaskFunc()
+    {
+        mGameView_.Ol_rewards_tr.Active = mGameView_.BtnStore_tr.Active = mGameView_.chatBtn_tr.Active = false;
+        ComingSoon.Mark(mGameView_.emojiBtn_tr, !UIManager.HasView(nameof(gamechat_view_v1)));
+    }
+}
