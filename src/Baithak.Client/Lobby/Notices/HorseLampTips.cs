@@ -2,6 +2,13 @@ namespace poke;
 
 public static class HorseLampTips
 {
-    // PENDING: the marquee itself.
-    public static void Open(string text) => GameLobby.Instance.mHorseLampCons.Add(text);
+    /// <summary>Queues a text on the marquee, except in restricted mode.</summary>
+    public static void Open(string text)
+    {
+        if (!GameLobby.Instance.mIsRemandCase)
+        {
+            GameLobby.Instance.mHorseLampCons.Add(text);
+            (UIManager.Instance.GetHorseView() as horseLamp_view)?.BeginAni();
+        }
+    }
 }

@@ -37,7 +37,7 @@ public sealed partial class LobbyBase
         ComingSoon.Wire(mView.lobbyChat_tr, LobbyActions.ChatView, OnClickGlobalChat);
         ButtonWarp.Get(mView.buychip_tr).SetClickFunc(OnClickStore);
         ComingSoon.Wire(mView.btnMail_tr, "mail_view");
-        ComingSoon.Wire(mView.btnHelp_tr, "help_view");
+        ComingSoon.Wire(mView.btnHelp_tr, nameof(help_view));
         ComingSoon.Wire(mView.btnSetting_tr, "setting_view");
         ComingSoon.Wire(mView.headImage_img.Node, nameof(roleinfo_view_v2), LobbyActions.OpenOwnProfile);
         ButtonWarp.Get(mView.btnFriends_tr).SetClickFunc(OnClickFriends);

@@ -1,0 +1,76 @@
+using System.Collections;
+using System.Text.Json;
+
+namespace poke;
+
+/// <summary>The maintenance notice of the login screen. Its text is fetched once for each refusal key of the login server.</summary>
+public sealed class notify_view : UIBase
+{
+    private const float OpenSeconds = 0.3f;
+
+    [Bind("back_tr")] public Node back_tr = null!;
+    [Bind("root_tr")] public Node root_tr = null!;
+    [Bind("root_tr/btnClose_tr")] public Node btnClose_tr = null!;
+    [Bind("root_tr/scroll/Viewport/Content/Content_txt")] public Label Content_txt = null!;
+
+    private ContentFetch? _download;
+
+    public override ViewType GetViewType() => ViewType.Pop;
+
+    public override void OnCreate()
+    {
+        base.OnCreate();
+        EventListener.get(back_tr).onClick = EventListener.get(btnClose_tr).onClick = (_, _) => CloseSelf();
+        Show(GetServerWarming());
+    }
+
+    public override void OnShow(object?[] args)
+    {
+        base.OnShow(args);
+        SingleAnimation.Get(root_tr).ShowAni(root_tr.TweenScale(1, OpenSeconds).WithEase(Ease.OutBack));
+    }
+
+    protected override void OnDestroy() => _download?.Dispose();
+
+    private static ServerMaintain? Parse(string json)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<ServerMaintain>(json);
+        }
+        catch (JsonException error)
+        {
+            CustomDebug.LogWarning($"{ServerMaintain.PATH} cannot be read: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The cached text; or none, with a download started.</summary>
+    private string? GetServerWarming()
+    {
+        var cached = CacheFileUtil.ReadFile<ServerMaintain>(ServerMaintain.PATH);
+        if (!string.IsNullOrEmpty(cached.hash) && cached.hash == LoginMgr.Instance.mLoginMs)
+        {
+            return cached.content;
+        }
+
+        StartRoutine(Download());
+        return null;
+    }
+
+    private IEnumerator Download()
+    {
+        var url = ResUtil.remoteUrlPath + ServerMaintain.PATH;
+        CustomDebug.LogWarning("下载文件........." + url);
+        _download = ContentFetch.Remote(url);
+        yield return _download.Wait();
+        if (_download.Error is null && Parse(_download.Text) is { } notice)
+        {
+            Show(notice.content);
+            notice.hash = LoginMgr.Instance.mLoginMs;
+            CacheFileUtil.SaveFile(notice, ServerMaintain.PATH);
+        }
+    }
+
+    private void Show(string? text) => Content_txt.Text = Localization.GetStr("LOGIN_LNG_10") + "\n" + text;
+}

@@ -1,0 +1,77 @@
+using System.Collections;
+using System.Text.Json;
+using static poke.PlayMethodType;
+
+namespace poke;
+
+/// <summary>An order of the games, kept on the device. A missing or damaged file gives the default order.</summary>
+public sealed class lobbyItemOrderIns : Singleton<lobbyItemOrderIns>
+{
+    /// <summary>Where a game that has just been played moves to.</summary>
+    private const int RecentPlace = 2;
+
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
+    private readonly string _filePath = App.DataFolder + "/lobbyitemrealorder.txt";
+
+    private lobbyItemOrderIns()
+    {
+    }
+
+    public List<PlayMethodType> mRealOrderSorts { get; private set; } =
+        [Play_Private, Play_Rummy500, Play_13, Play_Gin, Play_TeenPatti, Play_Pool, Play_Rummy500Tow, Play_RedBlackFight];
+
+    public override void Init()
+    {
+        try
+        {
+            if (File.Exists(_filePath))
+            {
+                mRealOrderSorts = JsonSerializer.Deserialize<LobbyItemOrder>(File.ReadAllText(_filePath))?.mRealOrderSorts ?? mRealOrderSorts;
+            }
+        }
+        catch (Exception error) when (error is IOException or JsonException)
+        {
+            CustomDebug.LogWarning($"The order of the games cannot be read: {error.Message}");
+        }
+    }
+
+    public void Sort(PlayMethodType type)
+    {
+        if (mRealOrderSorts.Remove(type))
+        {
+            mRealOrderSorts.Insert(Math.Min(RecentPlace, mRealOrderSorts.Count), type);
+        }
+        else
+        {
+            CustomDebug.LogError("init lobby item failed !!!");
+        }
+    }
+
+    /// <summary>Sorts, and saves the order a frame later.</summary>
+    public void LobbyItemSort(PlayMethodType type)
+    {
+        Sort(type);
+        CoroutineUtil.Instance.StartRoutine(SaveNextFrame());
+    }
+
+    /// <returns>The game's position, or -1.</returns>
+    public int GetOrder(PlayMethodType type)
+    {
+        var position = mRealOrderSorts.IndexOf(type);
+        if (position < 0)
+        {
+            CustomDebug.LogError($"no contain the type : {type}");
+        }
+
+        return position;
+    }
+
+    private IEnumerator SaveNextFrame()
+    {
+        yield return null;
+        AtomicFile.WriteAllText(_filePath, JsonSerializer.Serialize(new LobbyItemOrder(mRealOrderSorts), Indented));
+    }
+
+    private sealed record LobbyItemOrder(List<PlayMethodType>? mRealOrderSorts);
+}
