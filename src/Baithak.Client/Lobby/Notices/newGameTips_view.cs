@@ -26,7 +26,7 @@ public sealed class newGameTips_view : UIBase
     /// <summary>However the tip closes, it lets the next queued screen open.</summary>
     public override void OnRelease()
     {
-        StackUIManager.Existing?.RemoveUi(nameof(newGameTips_view));
+        StackUIManager.Instance.RemoveUi(nameof(newGameTips_view));
         base.OnRelease();
     }
 

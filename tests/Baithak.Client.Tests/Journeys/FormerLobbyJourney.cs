@@ -1,0 +1,120 @@
+using gin.role;
+using static poke.PlayMethodType;
+
+namespace Baithak.Client.Tests.Journeys;
+
+public sealed class FormerLobbyJourney : IDisposable
+{
+    private readonly Game _game = Game.InLobby();
+    private readonly lobby_view_v2 _view;
+
+    public FormerLobbyJourney() => _view = FormerLobby.Attach();
+
+    private static GameLobby Lobby => GameLobby.Instance;
+
+    private string OrderFile => Path.Combine(_game.DataFolder, "lobbyitemrealorder.txt");
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ItShowsThePlayerAndLeadsToTheStakes()
+    {
+        Prefs.SetInt(GameLobby.mFirstBeginKey_13Rummy, 1);
+        Assert.Equal(("20,000", "500"), (_game.Text("headCoin"), _game.Text("headGem")));
+        Assert.Equal([Play_13, Play_TeenPatti, Play_Pool], _view.Content_tr.Children.Select(tile => tile.Require<lobbyItem_1>().mPlayType));
+        Assert.Single(_game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_LUCKY_SPIN_DATA));
+        Assert.False(_game.IsShown("sceen"));
+
+        _game.Click("item_0");
+        _game.Find(nameof(PlayInfo_view));
+
+        _view.OnHide();
+        Assert.False(Lobby.mIsInLobby);
+        Assert.True(_game.IsShown("sceen"));
+    }
+
+    [Fact]
+    public void ItTakesInvitationsOneAtATime()
+    {
+        foreach (var table in new[] { 71, 72, 72 })
+        {
+            var invitation = new PrivateGameInviteNotify { game_id = table, host_info = Lobby.Player, game_detail = new() { gameType = 2 } };
+            _game.Server.Push(eMsgId.CMD_S2C_ROLE_RRIVATE_GAME_NOTIFY, invitation);
+        }
+
+        for (var shown = 0; shown < 2; shown++)
+        {
+            _game.Run(1);
+            Assert.Single(_game.FindAll(nameof(private_room)));
+            Assert.True(lobby_view_v2.IsOpenRivate_room);
+            _game.Back();
+        }
+
+        _game.UntilGone(nameof(private_room));
+    }
+
+    [Fact]
+    public void TheTournamentCountsDownAndAsksAGuestToSignInOnceADay()
+    {
+        _game.Click("btnTournament_tr");
+        Assert.False(_game.IsShown(nameof(joinLogin_view)));
+
+        foreach (var (state, seconds, text) in new[] { (1, 36_002, "10:00:00"), (1, -5, "00:00:00"), (2, 60, "Under way") })
+        {
+            _game.Server.Push(eMsgId.CMD_S2C_ROLE_PRIX_STATE, new PrixState { state = state, endSec = Lobby.ServerTime + seconds });
+            _game.UntilText(text, within: 4);
+        }
+
+        _game.Click("btnTournament_tr");
+        _game.Click("joinLogin_view/btnClose_tr");
+        _game.Click("btnTournament_tr");
+        Assert.False(_game.IsShown(nameof(joinLogin_view)));
+    }
+
+    [Fact]
+    public void TheAdRewardCountsDownWhileAVideoIsReady()
+    {
+        var rewards = new RewardFromAds { itemList = { new() { isGained = true }, new() { surplusTime = 3 } }, resetSurplusTime = 600 };
+        _game.Server.Push(eMsgId.CMD_S2C_ROLE_RET_REWARD_FORM_ADS, rewards);
+        _game.Frames(2);
+        Assert.False(_view.rewardFromAds_tr.Active);
+
+        _view.IsAdLoaded = () => true;
+        MsgMgr.Instance.SendMsg(eMsg.eAdLoadDown);
+        _game.UntilText("00:00:02");
+        _game.Find("readyNode", within: 4);
+
+        Lobby.mCurRewardFromAdsGainedFinish = true;
+        MsgMgr.Instance.SendMsg(eMsg.eUpdateLobbyRewardsFromAds);
+        Assert.False(_view.rewardFromAds_tr.Active);
+    }
+
+    [Fact]
+    public void EveryGameHasATileAndTheSceneCanBeCaptured()
+    {
+        for (var position = 4; position <= (int)LobbyItemShowOrder.Play_RedBlackFight; position++)
+        {
+            _view.lobbyItem_tr.Clone(_view.Content_tr).Add<lobbyItem_1>().Init(position);
+        }
+
+        _view.OnHide();
+        _view._isBlurEffect = true;
+        _view.RenderLobbyBackgound();
+
+        Assert.NotEqual(_game.World.Renderer.Background, lobby_view_v2.lobbyBackground!.PixelAt(320, 40));
+    }
+
+    [Fact]
+    public void TheOrderOfTheGamesIsKeptAndSurvivesADamagedFile()
+    {
+        File.WriteAllText(OrderFile, "{ broken");
+        lobbyItemOrderIns.Instance.LobbyItemSort(Play_Pool);
+        _game.ExpectError("init lobby item failed", () => lobbyItemOrderIns.Instance.Sort(Play_Texas));
+        _game.Frames(2);
+        Assert.Equal("""{"mRealOrderSorts":[1,4,5,2,3,0,6,7]}""", string.Concat(File.ReadAllText(OrderFile).Where(c => c > ' ')));
+
+        _game.Restart();
+
+        Assert.Equal(2, lobbyItemOrderIns.Instance.GetOrder(Play_Pool));
+    }
+}

@@ -1,0 +1,71 @@
+using Baithak.Practice.Core;
+using gin.role;
+
+namespace Baithak.Client.Tests.Journeys;
+
+public sealed class HelpJourney : IDisposable
+{
+    private readonly Game _game = Game.InLobby();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ThePlayerReadsTheRulesToTheirEndAndComesBack()
+    {
+        _game.Click("btnHelp_tr");
+        _game.UntilText("at least two sequences");
+        Assert.False(_game.Shows("Leaving the table"));
+        _game.Scroll("rulesContent_tr", -50);
+        _game.UntilText("Leaving the table");
+
+        _game.ClickText("Pool 101");
+        _game.UntilText("under 101 points");
+        _game.ClickText("First Steps");
+        _game.UntilText("Sort your hand");
+        _game.ClickText("Rules");
+        _game.UntilText("under 101 points");
+
+        _game.Click("help_view/btnClose_tr");
+        _game.Find("_13card_tr");
+    }
+
+    [Theory]
+    [InlineData(0, 2, "side show", false)]
+    [InlineData(0, 3, "Lucky", false)]
+    [InlineData(2, 2, "at least two sequences", true)]
+    public void ATableOpensItsOwnRulesAndNothingElse(int page, int rules, string text, bool hasTabs)
+    {
+        help_view.OpenAssignedPage(page, rules);
+        _game.UntilText(text);
+        Assert.Equal(hasTabs, _game.Shows("Feedback"));
+
+        _game.Back();
+        _game.Click("btnHelp_tr");
+        _game.UntilText("Feedback");
+    }
+
+    [Fact]
+    public void FeedbackIsKeptUntilTheServerHasIt()
+    {
+        UIManager.Instance.OpenView(nameof(help_view), false, (int)help_view.pageType.SendFeedback);
+        _game.Click("sendFeedbackBtn_tr");
+        var field = _game.Find("feedBackInputField_tr").Require<InputField>();
+        field.CharacterLimit = 0;
+        _game.Type("feedBackInputField_tr", new string('x', 513));
+
+        _game.Server.Faults.Answer(eMsgId.CMD_C2S_ROLE_REPORT_BUG, eMsgId.CMD_S2C_ROLE_REPORT_BUG, new ReportBug(), (ServerError)171, times: 1);
+        _game.Click("sendFeedbackBtn_tr");
+        _game.Run(1);
+        Assert.Equal(513, field.Text.Length);
+
+        _game.Click("sendFeedbackBtn_tr");
+        _game.UntilText("Your feedback has been sent.");
+
+        Assert.Equal("", field.Text);
+        Assert.Equal([512, 512], _game.Server.Requests.Of<ReportBug>(eMsgId.CMD_C2S_ROLE_REPORT_BUG).Select(report => report.text.Length));
+        Assert.Equal(512, _game.Server.Invoke(realm => realm.Database.Number("SELECT sum(length(text)) FROM feedback")));
+
+        _game.Find(nameof(help_view)).Require<help_view>().OnClickConnectAccount();
+        Assert.Equal("https", Assert.Single(_game.Device.OpenedUrls).Scheme);
+    }
+}

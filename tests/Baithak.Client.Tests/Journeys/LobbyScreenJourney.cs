@@ -1,0 +1,254 @@
+using Baithak.Practice.Wallet;
+using gin.common;
+using gin.game;
+using gin.role;
+
+namespace Baithak.Client.Tests.Journeys;
+
+public sealed class LobbyScreenJourney : IDisposable
+{
+    private const string Screen = "lobby_view_real15";
+
+    private readonly Game _game = Game.InLobby();
+
+    private static GameLobby Lobby => GameLobby.Instance;
+
+    private lobby_view_real15 View => _game.Find(Screen).Require<lobby_view_real15>();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void BalancesAreAbbreviatedAndFollowAPush()
+    {
+        _game.Server.SetBalance(_game.RoleId, Currency.Chips, 1_250_000);
+        _game.Server.SetBalance(_game.RoleId, Currency.Gems, 1_234_567);
+        _game.UntilText("1.2M");
+        Assert.Equal(("1.2M", "1,234.56"), (_game.Text("headCoin"), _game.Text("headGem")));
+
+        _game.Restart();
+        _game.LogIn();
+        Assert.Equal(("1.2M", "1,234.56"), (_game.Text("headCoin"), _game.Text("headGem")));
+
+        _game.Server.SetBalance(_game.RoleId, Currency.Chips, 48_250);
+        _game.Until(() => _game.Text("headCoin") == "48,250");
+    }
+
+    [Fact]
+    public void AnUntouchedLobbyDrawsNothing()
+    {
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(1280, 720));
+        _game.Run(6);
+        _game.World.Renderer.Prepare();
+        _game.World.Renderer.Draw(surface.Canvas);
+
+        _game.Run(2.5f);
+
+        Assert.False(_game.World.Renderer.Prepare());
+    }
+
+    [Fact]
+    public void ATileOpensItsStakesAndCountsTheTap()
+    {
+        _game.Click("_13card_tr");
+
+        _game.Find(nameof(PlayInfo_view));
+        Assert.Equal(1, Prefs.GetInt(GameLobby.LobbyIconPoint));
+    }
+
+    [Fact]
+    public void RedBlackIsAskedForAtOnce()
+    {
+        _game.Server.Faults.Silence(eMsgId.CMD_C2S_ROLE_MATCH);
+        TableRoutes.Instance.Add([PlayMethodType.Play_RedBlackFight], () => throw new NotSupportedException());
+
+        _game.Click("_RedBlack_tr");
+
+        Assert.Equal(7, OnlyMatchRequest().gameType);
+        Assert.Equal(1, Prefs.GetInt(GameLobby.LobbyIconRedBlue));
+    }
+
+    [Fact]
+    public void WhatIsStillToComeSaysSoAndOpensNothing()
+    {
+        _game.Run(1);
+        foreach (var mark in _game.FindAll("soon"))
+        {
+            _game.Click(mark.Parent!);
+            _game.UntilText("soon.");
+            _game.Until(() => !_game.Shows("soon."));
+            Assert.True(_game.IsShown(Screen), mark.Path);
+        }
+
+        Assert.Empty(_game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_MATCH));
+        Assert.All(Lobby.gameIconHitTimes.Values, taps => Assert.Equal(0, taps));
+    }
+
+    // The practice server promotes a game from its eleventh tap.
+    [Theory]
+    [InlineData(10, 10, 10, "13card pool 3patti redblack")]
+    [InlineData(11, 0, 12, "redblack 3patti 13card pool")]
+    [InlineData(11, 11, 11, "redblack pool 3patti 13card")]
+    public void FavouritesComeFirstAndAClosedGameStaysHidden(int patti, int pool, int redBlack, string order)
+    {
+        (Lobby.gameIconHitTimes["3patti"], Lobby.gameIconHitTimes["pool101"]) = (patti, pool);
+        Lobby.gameIconHitTimes["redandblue"] = redBlack;
+
+        foreach (var duel in new[] { 0, 1 })
+        {
+            var states = new gameStateCfgs();
+            string[] names = ["13cards", "unheard-of", "13cards1v1", "pool101", "3patti", "redandblue"];
+            states.data.AddRange(names.Select(name => new gameStateCfg { gameName = name, isClose = name == "13cards1v1" ? duel : 1 }));
+            Push(eMsgId.CMD_S2C_CLIENT_GAME_STATE, states);
+
+            var slots = _game.Find("ItemsContainer_tr/Content").Children.Where(_game.IsShown).OrderBy(slot => slot.ScreenBounds().Center.X);
+            Assert.Equal(order, string.Join(' ', slots.Select(slot => slot.Name)));
+        }
+    }
+
+    [Theory]
+    [InlineData("_RedBlack_tr")]
+    [InlineData("_13card_tr")]
+    [InlineData("btnFriends_tr")]
+    public void RestrictedModeHidesRealMoneyAndMatchesAtOnce(string button)
+    {
+        _game.Server.Faults.Silence(eMsgId.CMD_C2S_ROLE_MATCH);
+        Push(eMsgId.CMD_S2C_REAL_AUDIT_SHOP, new EmptyMessage());
+        Push(eMsgId.CMD_S2C_LOGIN_COMPLETE, new EmptyMessage());
+        Push(eMsgId.CMD_S2C_LOGIN_COMPLETE, new EmptyMessage());
+        Push(eMsgId.CMD_S2C_ROLE_BROAD_TOP_MESSAGE, new BroadTopMessage { message = "Deposit now", times = 1 });
+        _game.Run(1);
+
+        string[] hidden = ["headGem", "vipBtn_tr", "agent_tr", "btnWinninggoals_tr", "cashBackBtn_tr", "customBtn_tr", "lobbyChat_tr"];
+        Assert.DoesNotContain(hidden, _game.IsShown);
+        Assert.Equal("Reward", _game.Text("buychip_tr"));
+        Assert.False(_game.Shows("Deposit now"));
+
+        _game.Click("headImage_img");
+        _game.Click(button);
+
+        Assert.Equal((int)PlayMethodType.Play_13, OnlyMatchRequest().gameType);
+        Assert.False(_game.IsShown(nameof(roleinfo_view_v2)));
+        Assert.All(Lobby.gameIconHitTimes.Values, taps => Assert.Equal(0, taps));
+    }
+
+    [Fact]
+    public void CashBackCountsDownToTheOffersEndAndToEachCollection()
+    {
+        Push(eMsgId.CMD_S2C_CFG_UPDATE, new CfgFileUpdate { cash_back_end_time = Lobby.ServerTime + 6, cash_back_collect_time = 4 });
+        _game.UntilText("00:00:03");
+        _game.UntilGone("cashBackTip_tr", within: 5);
+
+        for (var collection = 0; collection < 2; collection++)
+        {
+            Lobby.Annex.backCash = new BackCash { lastRewardSec = Lobby.ServerTime };
+            MsgMgr.Instance.SendMsg(eMsg.eFreshRedPoint);
+            Assert.Equal("00:00:04", _game.Text("cashBackTick_txt"));
+            Assert.False(View.cashBackRedPoint_tr.Active);
+            _game.Until(() => View.cashBackRedPoint_tr.Active && !_game.IsShown("cashBackTick_txt"), within: 5);
+        }
+    }
+
+    [Fact]
+    public void ABonusRollsUpAndIsPolledOnlyWhileTheLobbyIsShown()
+    {
+        Push(eMsgId.CMD_S2C_WIN_CLUBS_BONUS, new WinClubsBonus { winClubsBonus = 10_000_000, intervals = 4 });
+        Assert.StartsWith("₹8,0", View.winningClubNum_txt.Text);
+        _game.Run(5.1f);
+        Assert.Equal("₹10,000.00", View.winningClubNum_txt.Text);
+
+        _game.Click("btnHelp_tr");
+        _game.Run(20);
+        Assert.Single(_game.Server.Requests.Of(eMsgId.CMD_C2S_WIN_CLUBS_BONUS));
+
+        _game.Back();
+        _game.Run(3.3f);
+        Assert.Equal(2, _game.Server.Requests.Of(eMsgId.CMD_C2S_WIN_CLUBS_BONUS).Count);
+        Assert.Empty(_game.Server.Requests.Of(eMsgId.CMD_C2S_QUIZ_RANK_BONUS));
+    }
+
+    [Fact]
+    public void TheHeadShowsLevelsAndWhatWaits()
+    {
+        Push(eMsgId.CMD_S2C_VIP_CFGS, new vipCfgs { data = { new() { toNextScore = 100 }, new() { toNextScore = 100 } } });
+        foreach (var (score, level, dot) in new[] { (99, "0", false), (199, "1", true), (5000, "2", true) })
+        {
+            (Lobby.Annex.vip, Lobby.Player.exp) = (new VipData { totalScore = score, dailyVipBonus = true }, 25);
+            MsgMgr.Instance.SendMsg(eMsg.eRefreshHeadInfo);
+            Assert.Equal(("3", level, dot), (View.headLv_txt.Text, _game.Text("vipBtn_tr/Text"), View.vipRedPoint_tr.Active));
+        }
+
+        Lobby.friendsList.Add(new FriendList { role = "7" });
+        foreach (var (mail, dot) in new[] { ("1#*Ravi#*8", false), ("1#*Asha#*7", true), ("1", false), ("2#*prize", true) })
+        {
+            Lobby.collectCoinsList.Clear();
+            Lobby.collectCoinsList.Add(new CollcetMsg { annexs = new MailAnnexs { fomatText = mail } });
+            MsgMgr.Instance.SendMsg(eMsg.eRefreshLobbyMailFunctionRedPoint);
+            Assert.Equal(dot, View.mailRedPoint_tr.Active);
+        }
+
+        Lobby.unread = 3;
+        MsgMgr.Instance.SendMsg(eMsg.eRefreshLobbyChat);
+        Assert.Equal("3 unread", _game.Text("unread_txt"));
+    }
+
+    [Theory]
+    [InlineData(null, "1", "2000000000", true)]
+    [InlineData(null, "", "2000000000", false)]
+    [InlineData(null, "1", "tomorrow", false)]
+    [InlineData(500, "501", "0", true)]
+    [InlineData(500, "500", "2000000000", false)]
+    public void TheSportsButtonMarksMatchesThatAreNews(int? lastVisit, string updated, string kickOff, bool marked)
+    {
+        if (lastVisit is { } time)
+        {
+            Prefs.SetInt("winningLotsDate", time);
+        }
+
+        var match = new WinningGoalsItem { updated = updated, matchSystemDate = kickOff };
+        Push(eMsgId.CMD_S2C_RET_WINNINGGOALS_DATA_BY_LABEL, new WinningGoalsData { data = { match } });
+
+        Assert.Equal(marked, View.btnWinninggoals_tr.Require("point").Active);
+    }
+
+    [Fact]
+    public void TheBackKeyAsksBeforeItQuits()
+    {
+        _game.Back();
+        _game.UntilText("Do you want to leave Baithak?");
+        Assert.True(_game.IsShown(Screen));
+
+        _game.ClickText("Yes");
+
+        Assert.True(_game.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void TheFormerNameLeadsToTheLiveLobbyAndAnotherLayoutBindsItsOwnPaths()
+    {
+        UIManager.Instance.CloseAll();
+        UIManager.Instance.OpenView(nameof(lobby_view_v2), false, PlayMethodType.Play_RedBlackFight);
+        _game.Find(Screen);
+
+        UIManager.Instance.CloseAll();
+        var other = UIManager.Instantiate(Screen, UIManager.Instance.UiParent);
+        other.Name = "lobby_view_real10";
+        var head = other.Require("AlphaEvent_tr/HeadInfo");
+        head.Require("headMask/Image").Name = "_mask";
+        head.Require("roleInfoRedPoint_tr").SetParent(head.Require("headLv"));
+        other.Add<lobby_view_real15>().OnShow([]);
+
+        Assert.Equal("20,000", _game.Text("lobby_view_real10/headCoin"));
+    }
+
+    private void Push(eMsgId id, object message)
+    {
+        _game.Server.Push(id, message);
+        _game.Frames(2);
+    }
+
+    private Match OnlyMatchRequest()
+    {
+        _game.Frames(2);
+        return Assert.Single(_game.Server.Requests.Of<Match>(eMsgId.CMD_C2S_ROLE_MATCH));
+    }
+}
