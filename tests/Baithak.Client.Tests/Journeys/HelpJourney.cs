@@ -15,7 +15,7 @@ public sealed class HelpJourney : IDisposable
         _game.Click("btnHelp_tr");
         _game.UntilText("at least two sequences");
         Assert.False(_game.Shows("Leaving the table"));
-        _game.Scroll("rulesContent_tr", -50);
+        _game.Scroll("rulesContent_tr", 50);
         _game.UntilText("Leaving the table");
 
         _game.ClickText("Pool 101");

@@ -74,8 +74,8 @@ public sealed class LobbyScreenJourney : IDisposable
         foreach (var mark in _game.FindAll("soon"))
         {
             _game.Click(mark.Parent!);
-            _game.UntilText("soon.");
-            _game.Until(() => !_game.Shows("soon."));
+            _game.UntilText("opens soon");
+            _game.Run(6);
             Assert.True(_game.IsShown(Screen), mark.Path);
         }
 

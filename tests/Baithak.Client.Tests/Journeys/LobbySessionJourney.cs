@@ -125,7 +125,7 @@ public sealed class LobbySessionJourney
 
     [Theory]
     [InlineData(ServerError.AccountLocked, "This account is locked.")]
-    [InlineData(ServerError.Maintenance, "We are down for maintenance.", Skip = "PENDING: maintainNotify_view")]
+    [InlineData(ServerError.Maintenance, "We are down for maintenance.")]
     [InlineData(ServerError.UpdateRequired, "A new version of Baithak")]
     public void ARefusedLoginSaysWhyOverTheLoginScreen(ServerError error, string reason)
     {

@@ -82,7 +82,7 @@ public sealed class LoginJourney
         Assert.Equal(accountLogins, game.Server.Requests.Of(AccountLogin).Count);
     }
 
-    [Fact(Skip = "PENDING: maintainNotify_view")]
+    [Fact]
     public void A_refusal_holds_until_its_time_is_up()
     {
         using var game = Game.Start();
@@ -102,7 +102,7 @@ public sealed class LoginJourney
         game.LogIn();
     }
 
-    [Fact(Skip = "PENDING: notify_view")]
+    [Fact]
     public void Maintenance_shows_its_notice_at_every_tap()
     {
         using var game = Game.Start();

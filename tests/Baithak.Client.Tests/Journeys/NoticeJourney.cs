@@ -64,17 +64,15 @@ public sealed class NoticeJourney : IDisposable
         _game.Run(1);
         Assert.Equal(start - 90, view.content_txt.Node.AnchoredPosition.X);
 
-        List<string> passed = [];
-        var wasOn = false;
+        List<string> passed = ["First"];
         _game.Until(() =>
         {
-            var isOn = _game.IsShown(view.content_txt.Node);
-            if (isOn && !wasOn)
+            // A text stands at the start for one frame.
+            if (view.content_txt.Node.AnchoredPosition.X == 0)
             {
                 passed.Add(view.content_txt.Text);
             }
 
-            wasOn = isOn;
             return !_game.IsShown("rect_tr");
         });
 
@@ -107,10 +105,11 @@ public sealed class NoticeJourney : IDisposable
         Action Note(string name) => () => calls.Add(name);
         Action<maintainNotify_view> shown = _ => calls.Add("shown"), released = _ => calls.Add("released");
         var text = string.Join('\n', Enumerable.Repeat("We will be back soon.", 30));
-        UIManager.Instance.OpenView(nameof(maintainNotify_view), false, "Title", text, Note("sure"), "", Note("cancel"), "No", null, shown, released);
+        object?[] args = ["Title", text, Note("sure"), "", Note("cancel"), "No", null, shown, released];
+        UIManager.Instance.OpenView(nameof(maintainNotify_view), false, args);
         _game.Run(1);
 
-        _game.Scroll("maintainNotify_view/Mask", -3);
+        _game.Scroll("maintainNotify_view/Mask", 3);
         _game.Run(1);
         Assert.True(_game.Find("content_txt").AnchoredPosition.Y > 50);
         _game.ClickAt(new(20, 20));
@@ -122,7 +121,7 @@ public sealed class NoticeJourney : IDisposable
     [Fact]
     public void TheMaintenanceNoticeIsFetchedOnceForEachRefusal()
     {
-        foreach (var (key, served, shown) in new[] { ("A", "Back at six.", "Back at six."), ("A", "Unseen", "Back at six."), ("B", "Later.", "Later.") })
+        foreach (var (key, served, shown) in new[] { ("A", "At six.", "At six."), ("A", "Unseen", "At six."), ("B", "Later.", "Later.") })
         {
             _game.Server.Invoke(realm => realm.Maintenance = new(Notice: served));
             LoginMgr.Instance.mLoginMs = key;

@@ -62,7 +62,7 @@ internal sealed class LobbyHelpShot : GameShot
         game.LogIn();
         game.Click("btnHelp_tr");
         Snap("help_points");
-        game.Scroll("rulesContent_tr", -50);
+        game.Scroll("rulesContent_tr", 50);
         Snap("help_points_end", after: 2);
         foreach (var (button, name) in new[] { ("rules1", "pool"), ("rules2", "teen_patti"), ("tab2", "feedback"), ("tab3", "steps") })
         {

@@ -99,5 +99,4 @@ return {
   HELP_FEEDBACK_NOTE = "अधिकतम 512 अक्षर। पासवर्ड या बैंक की जानकारी कभी न लिखें।",
   HELP_FEEDBACK_SEND = "भेजें",
   TIPS_FEEDBACK_1 = "धन्यवाद! आपका सुझाव भेज दिया गया है।",
-  LINK_FACEBOOK = "https://www.facebook.com/",
 }

@@ -100,5 +100,4 @@ return {
   HELP_FEEDBACK_NOTE = "Up to 512 characters. Never include a password or bank details.",
   HELP_FEEDBACK_SEND = "Send",
   TIPS_FEEDBACK_1 = "Thank you! Your feedback has been sent.",
-  LINK_FACEBOOK = "https://www.facebook.com/",
 }

@@ -71,7 +71,7 @@ public sealed partial class GameLobby
             {
                 if (Existing == this)
                 {
-                    OpenIfPresent("lobby_notice_view", notice);
+                    UIManager.Instance.OpenView(nameof(lobby_notice_view), false, notice);
                 }
             });
         }

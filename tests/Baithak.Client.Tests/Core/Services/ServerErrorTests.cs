@@ -30,7 +30,17 @@ public sealed class ServerErrorTests : IDisposable
         _world.UntilText("This table has closed.");
     }
 
-    // PENDING: error 169 shows the server's sentence in maintainNotify_view, once that screen exists.
+    [Fact]
+    public void MaintenanceAtATableIsABoxWithTheServersSentence()
+    {
+        var body = WireCodec.Encode(new gin.game.MaintenanceInfo { maintenanceMsg = "Back at six." });
+        var message = new S2CMsgData(eMsgId.CMD_S2C_GAME_MAINTENANCE, body) { errorCode = NetErrorCode.Maintenance };
+
+        GlobalGameUtil.ServerMaintainHandle(message, null);
+
+        Assert.Equal("Back at six.", _world.Text("maintainNotify_view/content_txt"));
+    }
+
     [Fact]
     public void EveryCodeOfThePracticeServerHasAText() => Assert.All(
         Enum.GetValues<ServerError>().Where(error => error != ServerError.None),
