@@ -16,8 +16,8 @@ public sealed class FeedbackFeature(Realm realm) : Feature(realm)
 
     private void Keep(Player player, Request request, ReportBug report)
     {
-        var time = Realm.Now.ToUnixTimeSeconds();
-        Realm.Database.Execute("INSERT INTO feedback VALUES ($1, $2, substr($3, 1, $4))", time, player.RoleId, report.text ?? "", LongestText);
+        var (time, text) = (Realm.Now.ToUnixTimeSeconds(), report.text ?? "");
+        Realm.Database.Execute("INSERT INTO feedback VALUES ($1, $2, substr($3, 1, $4))", time, player.RoleId, text, LongestText);
         request.Reply(eMsgId.CMD_S2C_ROLE_REPORT_BUG, new EmptyMessage());
     }
 }

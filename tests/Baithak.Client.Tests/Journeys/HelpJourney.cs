@@ -53,7 +53,8 @@ public sealed class HelpJourney : IDisposable
         field.CharacterLimit = 0;
         _game.Type("feedBackInputField_tr", new string('x', 513));
 
-        _game.Server.Faults.Answer(eMsgId.CMD_C2S_ROLE_REPORT_BUG, eMsgId.CMD_S2C_ROLE_REPORT_BUG, new ReportBug(), (ServerError)171, times: 1);
+        _game.Server.Faults.Answer(
+            eMsgId.CMD_C2S_ROLE_REPORT_BUG, eMsgId.CMD_S2C_ROLE_REPORT_BUG, new ReportBug(), (ServerError)171, times: 1);
         _game.Click("sendFeedbackBtn_tr");
         _game.Run(1);
         Assert.Equal(513, field.Text.Length);

@@ -1,6 +1,6 @@
 namespace poke;
 
-/// <summary>The marquee: a band over any screen on which the server's broadcasts pass, one after another. Idle, it is transparent.</summary>
+/// <summary>The marquee: a band over any screen on which the server's broadcasts pass in turn. Idle, it is transparent.</summary>
 public sealed class horseLamp_view : UIBase
 {
     [Bind("rect_tr")] public Node rect_tr = null!;

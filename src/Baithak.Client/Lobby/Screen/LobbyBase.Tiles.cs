@@ -92,7 +92,8 @@ public sealed partial class LobbyBase
         }
     }
 
-    private void MarkClosedGames() => Array.ForEach(_tiles, tile => ComingSoon.Mark(tile.Button, !TableRoutes.Instance.IsPlayable(tile.Game)));
+    private void MarkClosedGames() =>
+        Array.ForEach(_tiles, tile => ComingSoon.Mark(tile.Button, !TableRoutes.Instance.IsPlayable(tile.Game)));
 
     /// <param name="Name">The game's name in the server's records, and the key of its tap counter.</param>
     private sealed record GameTile(string Name, Node Button, PlayMethodType Advertised)

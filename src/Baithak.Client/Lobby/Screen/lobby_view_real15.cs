@@ -1,6 +1,6 @@
 namespace poke;
 
-/// <summary>The lobby screen: it finds the nodes of its <see cref="LobbyLayout"/>, and leaves the rest to <see cref="LobbyBase"/>.</summary>
+/// <summary>The lobby screen: it finds its nodes by its <see cref="LobbyLayout"/>; the rest is for <see cref="LobbyBase"/>.</summary>
 public sealed class lobby_view_real15 : UIBase
 {
     [Bind("AlphaEvent_tr")] public Node AlphaEvent_tr = null!;

@@ -27,7 +27,8 @@ public sealed class lobbyItemOrderIns : Singleton<lobbyItemOrderIns>
         {
             if (File.Exists(_filePath))
             {
-                mRealOrderSorts = JsonSerializer.Deserialize<LobbyItemOrder>(File.ReadAllText(_filePath))?.mRealOrderSorts ?? mRealOrderSorts;
+                var saved = JsonSerializer.Deserialize<LobbyItemOrder>(File.ReadAllText(_filePath));
+                mRealOrderSorts = saved?.mRealOrderSorts ?? mRealOrderSorts;
             }
         }
         catch (Exception error) when (error is IOException or JsonException)
