@@ -98,6 +98,27 @@ public sealed class TableStateTests : SessionTest
     }
 
     [Fact]
+    public void A_recovery_forgets_the_round_and_the_pending_reset()
+    {
+        Deal();
+        Table.Recovery();
+        Assert.Equal(("", null), (Hand, Table.mNotifyBeginData));
+
+        Announce();
+        Table.ClearAllPreStageIfNot();
+        Assert.NotNull(Table.mNotifyBeginData);
+    }
+
+    [Fact]
+    public void A_lost_connection_ends_a_lesson_instead_of_reconnecting()
+    {
+        tutorialManager.Instance.MarkTutorialBegin();
+        Assert.False(Table.OnReConnect());
+        Assert.False(tutorialManager.Instance.IsInTutorial());
+        World.UntilText(Localization.GetStr("TUT_TIT_07"));
+    }
+
+    [Fact]
     public void Releasing_the_session_runs_the_release_actions_once_and_deafens_it()
     {
         var runs = 0;
