@@ -30,7 +30,7 @@ public sealed class RummyRoundTests
         WildRank = 9,
     };
 
-    [Fact(Skip = "PENDING: taps on the piles")]
+    [Fact]
     public void A_round_runs_through_every_stage_from_the_lobby_to_the_next_deal()
     {
         using var game = Game.InLobby();
@@ -121,7 +121,7 @@ public sealed class RummyRoundTests
         Assert.Equal(2, game.Server.Requests.Of(CMD_C2S_GAME_ENTER).Count);
     }
 
-    [Fact(Skip = "PENDING: taps on the piles")]
+    [Fact]
     public void A_rebuild_keeps_the_players_own_order_and_is_silent()
     {
         using var game = Game.AtTable(new RoundScript { Hands = [LooseHand], Pile = "JC 4D", WildRank = 9 });
