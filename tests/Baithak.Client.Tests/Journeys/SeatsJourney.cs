@@ -85,7 +85,7 @@ public sealed class SeatsJourney
             [$"Points 0 {over.totalWin:N0}", "Points lost 31 -1,550", "Points lost 20 -1,000"],
             rows.Select(row => game.Text(row.Require("info"))));
         Assert.All(rows, row => Assert.Equal(13, row.AllInChildren<GinPokeMono>().Count()));
-        Assert.Equal(4, rows[1].Require("innerScroll_tr/Viewport/Content_tr").Children.Count(child => child is { Name: "outer_img", Active: true }));
+        Assert.Equal(4, rows[1].Subtree().Count(child => child is { Name: "outer_img", Active: true }));
 
         game.Back();
         game.Until(() => game.IsShown("comPopWindow_view") || game.IsShown("messagebox_model"));

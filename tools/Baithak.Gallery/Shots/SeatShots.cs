@@ -24,10 +24,10 @@ internal sealed class SeatsShot : GameShot
         game.UntilFirstTurn();
         var seated = game_view.mIns!.mHeadInfo.Select(head => head.mPlayerId!).ToList();
         game.Until(() => game.Session.mTurn!.turn == 3);
-        game.Server.Push(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, new DynamicChat { id = seated[4], item = 6, isAnimation = true }, Channel.Game);
-        game.Server.Push(eMsgId.CMD_S2C_GAME_CHAT, new RoomChat { id = seated[2], enumMessage = 1 }, Channel.Game);
-        game.Server.Push(eMsgId.CMD_S2C_GAME_CHAT, new RoomChat { id = seated[5], enumMessage = 2 }, Channel.Game);
-        game.Server.Push(eMsgId.CMD_S2C_GAME_CHANGE_TRUSTEESHIP, new S2CChangeTrusteeShip { roleId = seated[5], state = true }, Channel.Game);
+        Push(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, new DynamicChat { id = seated[4], item = 6, isAnimation = true });
+        Push(eMsgId.CMD_S2C_GAME_CHAT, new RoomChat { id = seated[2], enumMessage = 1 });
+        Push(eMsgId.CMD_S2C_GAME_CHAT, new RoomChat { id = seated[5], enumMessage = 2 });
+        Push(eMsgId.CMD_S2C_GAME_CHANGE_TRUSTEESHIP, new S2CChangeTrusteeShip { roleId = seated[5], state = true });
         Snap("seats");
 
         game.UntilStage(Gin13GameStageMgr.eGameStage.eDeclare);
@@ -38,9 +38,12 @@ internal sealed class SeatsShot : GameShot
         jiesuan_view.OpenView(new() { mOverData = over, mCloseDestory = true });
         Snap("result_lost");
 
-        var (own, winner) = (over.settles.Find(settle => settle.id == game.RoleId)!, over.settles.Find(settle => settle.id == over.winerId)!);
+        var own = over.settles.Single(settle => settle.id == game.RoleId);
+        var winner = over.settles.Single(settle => settle.id == over.winerId);
         (own.id, winner.id) = (winner.id, own.id);
         jiesuan_view.mIns!.SetPara(new() { mOverData = over, mCloseDestory = true, mShowTitle = true });
         Snap("result_won");
+
+        void Push(eMsgId id, object message) => game.Server.Push(id, message, Channel.Game);
     }
 }

@@ -134,8 +134,8 @@ public sealed class game_emoji : UIBase, IMsg
 
     private static bool Owns(int key) => GameLobby.Instance.mBuyedEmojis.Contains(key);
 
-    private static void Send(int key, bool animated) =>
-        mWeb?.SendNetMsg(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT, new DynamicChat { id = RoleInfo.Instance.mSelfId, item = key, isAnimation = animated });
+    private static void Send(int key, bool animated) => mWeb?.SendNetMsg(
+        eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT, new DynamicChat { id = RoleInfo.Instance.mSelfId, item = key, isAnimation = animated });
 
     private void StaticClickCallBack(int key)
     {

@@ -14,7 +14,7 @@ public partial class PlayerItem
     private static readonly sizeConfig RowSizes =
         new(mMarginOffset: 10, mCardWidth: 54, mCardInter: 32, mGroupInter: 15, mCardHeight: 78, CentreY: -68, FlySeconds: 0.4f);
 
-    /// <summary>Keeps the groups that are long enough to be melds, and gathers all other cards into a last group, which may be empty.</summary>
+    /// <summary>Keeps the groups long enough to be melds, and gathers all other cards into a last group, which may be empty.</summary>
     public static List<GinPokeGroup> DealWithDeadwoodGroup(List<GinPokeGroup> groups) =>
     [
         .. groups.Where(group => group.mPokeNum >= ShortestMeld),

@@ -7,6 +7,8 @@ public sealed class EmojiTests : ScreenTest, IWebUserInterface
 {
     private readonly List<(string Id, int Item, bool Animated)> _sent = [];
 
+    private static lua_table_interface Still => XLuaMgr.Instance.emoji;
+
     void IWebUserInterface.SendNetMsg(eMsgId ms, object ob)
     {
         Assert.Equal(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT, ms);
@@ -17,12 +19,11 @@ public sealed class EmojiTests : ScreenTest, IWebUserInterface
     [Fact]
     public void EveryListedEmojiHasItsPicturesAndAnUnknownOneShowsNothing()
     {
-        var tables = XLuaMgr.Instance;
         var unknown = new Node("unknown", World.Canvas);
         EmojiItemCreate.CreateStaticEmoji(999, unknown);
         EmojiItemCreate.CreateDynamicEmoji(999, unknown);
-        Assert.All(tables.emoji.GetKeys(), id => Assert.True(World.IsShown(EmojiItemCreate.CreateStaticEmoji(id, World.Canvas))));
-        Assert.All(tables.animation_emoji.GetKeys(), id =>
+        Assert.All(Still.GetKeys(), id => Assert.True(World.IsShown(EmojiItemCreate.CreateStaticEmoji(id, World.Canvas))));
+        Assert.All(XLuaMgr.Instance.animation_emoji.GetKeys(), id =>
             Assert.DoesNotContain(null, EmojiItemCreate.CreateDynamicEmoji(id, World.Canvas).mFrames_.DefaultIfEmpty()));
         World.Run(1);
         Assert.False(World.IsShown(unknown));
@@ -100,5 +101,5 @@ public sealed class EmojiTests : ScreenTest, IWebUserInterface
 
     /// <summary>The ids of the still emoji under a node.</summary>
     private static string OnShow(Node parent) => string.Join(' ', parent.AllInChildren<Image>().Select(image =>
-        XLuaMgr.Instance.emoji.GetKeys().Find(id => EmojiItemCreate.GetSprite(XLuaMgr.Instance.emoji.GetStr(id, "picture_id")) == image.Picture)));
+        Still.GetKeys().Find(id => EmojiItemCreate.GetSprite(Still.GetStr(id, "picture_id")) == image.Picture)));
 }

@@ -48,7 +48,8 @@ public sealed class HeadControllerTests : SeatedTableTest
 
         var won = win == ePlayerWinState.eWin;
         Assert.Equal(word, World.Text(Head(1).mStateRoot));
-        Assert.Equal((won ? 70f : 0, won, Vector3.One), (Head(1).mState.Node.AnchoredPosition.Y, Head(1).mHead.Color == Color.White, Head(1).mState.Node.LocalScale));
+        Assert.Equal((won ? 70f : 0, Vector3.One), (Head(1).mState.Node.AnchoredPosition.Y, Head(1).mState.Node.LocalScale));
+        Assert.Equal(won, Head(1).mHead.Color == Color.White);
 
         asha.mGamePlayer.info.isWatcher = asha.mGamePlayer.info.trusteeShip = true;
         MsgMgr.Instance.SendMsg(eMsg.eFreshPlayer);
