@@ -7,7 +7,7 @@ namespace Baithak.Client.Tests.Journeys;
 
 public sealed class SeatsJourney
 {
-    private const string ThirtyOnePoints = "2S 3S 4S 5H 6H 7H 8C 8D 8H KC QD 5S 6C";
+    private const string TwentySixPoints = "2S 3S 4S 5H 6H 7H 8C 8D 8H KC QD 5S 6C";
 
     private static GameView13HeadInfo[] Heads => [.. game_view.mIns!.mHeadInfo.Cast<GameView13HeadInfo>()];
 
@@ -50,12 +50,12 @@ public sealed class SeatsJourney
         Assert.False(game.Shows("Your move") || Heads.Any(head => game.IsShown(head.mEmojiPos)));
     }
 
-    [Fact(Skip = "PENDING: the table's buttons")]
+    [Fact]
     public void ARivalsDeclarationEndsInAResultListWhoseBackKeyAsksBeforeLeaving()
     {
         var script = new RoundScript
         {
-            Hands = [ThirtyOnePoints],
+            Hands = [TwentySixPoints],
             WildRank = 11,
             FirstPlayer = 1,
             Bots = [new(Play: BotPlay.Drops), new(Play: BotPlay.Declares)],
@@ -82,14 +82,16 @@ public sealed class SeatsJourney
         var rows = game.Find("scrollContent_tr").Children;
         Assert.Equal(["WINNER", "LOST", "DROP"], rows.Select(row => game.Text(row.Require("head/res_img"))));
         Assert.Equal(
-            [$"Points 0 {over.totalWin:N0}", "Points lost 31 -1,550", "Points lost 20 -1,000"],
+            [$"Points 0 {over.totalWin:N0}", "Points lost 26 -1,300", "Points lost 20 -1,000"],
             rows.Select(row => game.Text(row.Require("info"))));
         Assert.All(rows, row => Assert.Equal(13, row.AllInChildren<GinPokeMono>().Count()));
         Assert.Equal(4, rows[1].Subtree().Count(child => child is { Name: "outer_img", Active: true }));
 
         game.Back();
-        game.Until(() => game.IsShown("comPopWindow_view") || game.IsShown("messagebox_model"));
+        game.Run(0.5f);
+        Assert.Contains("1,000", game.Text("messagebox_model"));
         Assert.Empty(game.Server.Requests.Of<Quit>(eMsgId.CMD_C2S_GAME_QUIT));
-        Assert.NotNull(game.ServerRound);
+        game.Click("OkBtn_tr");
+        game.Until(() => game.Stage is null && !game.IsShown(nameof(jiesuan_view)), within: 5);
     }
 }
