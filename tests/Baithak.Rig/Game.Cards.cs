@@ -18,7 +18,13 @@ public sealed partial class Game
     public void TapCards(string names) => Array.ForEach(names.Split(' '), name => Click(CardNode(name)));
 
     /// <summary>Taps the open pile, which discards the one selected card.</summary>
-    public void TapOpenPile() => Click(game_view.mIns!.throwTouch_tr);
+    public void TapOpenPile()
+    {
+        Click(game_view.mIns!.throwTouch_tr);
+
+        // The pile ignores a tap that follows another at once.
+        Run(0.45f);
+    }
 
     /// <summary>Drags a card along the fan into a slot, and lets the fan settle.</summary>
     public void MoveCard(string name, int slot)

@@ -105,31 +105,20 @@ public sealed class Gin13ObjectiveModel : TableModel
         SingleAnimation.Get(form).ShowAni(animation?.OnComplete(() => form.Active = show));
     }
 
-    /// <summary>In the tutorial a tap counts only when a step waits for one, and then completes that step.</summary>
-    private static bool PassTutorialGate()
-    {
-        var tutorial = tutorialManager.Instance;
-        if (!tutorial.AllowsTap)
-        {
-            return false;
-        }
-
-        tutorial.CompleteTap();
-        return true;
-    }
-
     private void HelpLeftBtnClick()
     {
-        if (PassTutorialGate())
+        if (tutorialManager.Instance.AllowsTap)
         {
+            tutorialManager.Instance.CompleteTap();
             Unfold(false);
         }
     }
 
     private void HelpRightBtnClick()
     {
-        if (PassTutorialGate())
+        if (tutorialManager.Instance.AllowsTap)
         {
+            tutorialManager.Instance.CompleteTap();
             var statistic = new HallOnclick { onclickType = (int)GeneralDataPoint.Objective };
             GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_HALL_ONCLICK_LOG, statistic);
             Unfold(true);
