@@ -1,0 +1,109 @@
+using Baithak.Practice.Net;
+using Baithak.Practice.Rummy;
+
+namespace Baithak.Client.Tests.Rummy.Table.Centre;
+
+public sealed class PileTests
+{
+    private static game_view View => game_view.mIns!;
+
+    private static List<GinPokeMono> OpenCards => [.. View.ThrowCardParent_tr.Children.Select(card => card.Require<GinPokeMono>())];
+
+    [Fact]
+    public void TheNewestFourDiscardsStayAndOnlyTheTopOneAnswersTapsAlsoAfterAReplay()
+    {
+        using var game = Game.AtTable(players: 6);
+        game.PassTurn();
+        game.UntilMyTurn();
+        game.Run(1);
+        var pile = OpenCards.ConvertAll(card => card.value);
+        Assert.Equal((4, game.Session.mTurn!.upCard), (pile.Count, pile[^1]));
+        Assert.Equal([false, false, false, true], OpenCards.Select(card => card.Node.Get<EventListener>() is not null));
+
+        var before = View;
+        game.Server.Cut(Channel.Game);
+        game.Until(() => game_view.mIns is { } view && view != before && view.ThrowCardParent_tr.ChildCount > 0);
+        game.Run(1);
+        Assert.Equal(pile, OpenCards.Select(card => card.value));
+        Assert.Equal([false, false, false, true], OpenCards.Select(card => card.Node.Get<EventListener>() is not null));
+    }
+
+    [Fact]
+    public void ARivalsPickFliesToTheirSeatFaceDownOrAsTheOpenCard()
+    {
+        using var game = Game.AtTable(new() { Pile = "KH QS", WildRank = 9, Bots = [new(), new(Play: BotPlay.TakesOpenCard)] }, players: 3);
+        game.PassTurn();
+        var flying = View.backCardParent_tr;
+        game.Until(() => flying.ChildCount == 1);
+        Assert.Null(flying.GetChild(0).Get<GinPokeMono>());
+        Assert.Equal($"{game.Session.GetRemainCardNum()}", View.RemainCard_txt.Text);
+        game.Until(() => flying.ChildCount == 0);
+
+        game.Until(() => flying.ChildCount == 1);
+        var (card, pick) = (flying.GetChild(0).Require<GinPokeMono>(), game.Session.GetRivalPickCard()!);
+        Assert.Equal("QS", new Card(card.value).ToString());
+        game.Run(0.4f);
+        Assert.InRange(Vector3.Distance(View.mGameHead.GetHeadInfoById(pick.id)!.mCardPos.pos, card.Node.Position), 0, 0.15f);
+        game.Run(0.2f);
+        Assert.Equal(0, flying.ChildCount);
+    }
+
+    [Fact]
+    public void TheTopCardItselfCanBeTapped()
+    {
+        using var game = Game.AtTable(new() { OpenCard = "2H", WildRank = 9 });
+        View.throwTouch_tr.Active = false;
+        var top = game.PointOn(OpenCards[^1].Node);
+        var upCard = game.Session.mTurn!.upCard;
+        game.ClickAt(top);
+        game.Until(() => game.Session.OriCards.Contains(upCard) && game.Fan.Contains("2H"));
+        Assert.Empty(OpenCards);
+    }
+
+    [Fact]
+    public void TheDiscardRingIsLitFromThePickToTheNextTurnAndKeepsItsSize()
+    {
+        using var game = Game.AtTable(new() { Pile = "9H", WildRank = 9 });
+        game.Resize(1024, 768);
+        game.PickClosed();
+        var size = game.Find("circleBlure_tr").WorldScale;
+        game.Discard(game.Session.GetPickCard());
+        game.UntilGone("circleBlure_tr");
+        Assert.Equal(GinPokeGroups.mGray, OpenCards[^1].Node.Require<Image>("Card").Color);
+
+        game.PickClosed();
+        Assert.Equal(size, game.Find("circleBlure_tr").WorldScale);
+    }
+
+    [Fact]
+    public void OnlyRivalsWhoAreStillInTheRoundHoldCards()
+    {
+        using var game = Game.AtTable(new() { Bots = [new(Play: BotPlay.Drops)] }, players: 4);
+        Assert.Equal(3, game.FindAll("rivalHand").Count);
+        game.PassTurn();
+        game.UntilMyTurn();
+        Assert.Equal(2, game.FindAll("rivalHand").Count);
+    }
+
+    [Fact]
+    public void ACardForAStrangerIsLoggedAndLeavesThePileAlone()
+    {
+        using var game = Game.AtTable();
+        var pile = OpenCards;
+        var table = View.GetFunctionModel<GinTableModel>()!;
+        game.ExpectError("游戏中没有对应的角色:nobody", () => table.RivalDiscardCard(new GinPokeData(1), "nobody"));
+        Assert.Equal(pile, OpenCards);
+    }
+
+    [Fact]
+    public void TheFeltKnocksAndTheRoomDoesNot()
+    {
+        using var game = Game.AtTable();
+        var knock = AudioMgr.GetAudio(SoundId.TableKnock)!.Name;
+        UIRenderUtil.Instance.ShowBlaking();
+        game.ClickAt(new(30, 500));
+        Assert.DoesNotContain(knock, game.Sounds);
+        game.ClickAt(new(300, 440));
+        Assert.Contains(knock, game.Sounds);
+    }
+}
