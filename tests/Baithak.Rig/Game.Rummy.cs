@@ -91,7 +91,7 @@ public sealed partial class Game
     public void PickClosed() => PickFrom(() => Click("pileCard_tr"));
 
     /// <summary>As <see cref="PickClosed"/>, from the open pile.</summary>
-    public void PickOpen() => PickFrom(() => ClickAt(game_view.mIns!.throwTouch_tr.ScreenBounds().Center));
+    public void PickOpen() => PickFrom(TapOpenPile);
 
     /// <summary>Drags a card to the open pile, and waits until the server has taken it.</summary>
     public void Discard(string name) => Discard(CodeOf(name));

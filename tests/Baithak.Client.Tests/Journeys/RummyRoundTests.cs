@@ -67,7 +67,8 @@ public sealed class RummyRoundTests
 
             var result = game.Session.mGameOverData!;
             var points = result.settles.Single(settle => settle.id == game.RoleId).misc;
-            AssertBalance(game, currency, before + (result.winerId == game.RoleId ? result.totalWin : -game.Session.GetGoldFromPoint(points)));
+            var change = result.winerId == game.RoleId ? result.totalWin : -game.Session.GetGoldFromPoint(points);
+            AssertBalance(game, currency, before + change);
             game.UntilFirstTurn();
         }
     }
@@ -139,7 +140,7 @@ public sealed class RummyRoundTests
         game.Until(() => bus.Heard.Count > 0);
         Assert.Empty(game.Sounds);
         game.Run(2);
-        Assert.Equal(hand, game.Hand);
+        Assert.Equal((hand, hand), (game.Hand, game.Fan));
         game.Discard("QD");
     }
 

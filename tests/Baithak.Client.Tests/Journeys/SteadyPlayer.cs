@@ -58,6 +58,12 @@ internal sealed class SteadyPlayer(Game game)
             Assert.Equal($"{round.ClosedCount}", game_view.mIns.RemainCard_txt.Text);
             Assert.Equal(round.OnTurn == game.RoleId && round.Hand.Count == GinPokeGroups.FullHand, table.isTurnPickCard);
         }
+
+        // A picked card joins the fan only after its flight.
+        if (round.OnTurn is not null && !table.isTurnPickCard)
+        {
+            Assert.Equal(game.Hand, game.Fan);
+        }
     }
 
     private void Move(Gin13Rummy table, RoundSnapshot round)

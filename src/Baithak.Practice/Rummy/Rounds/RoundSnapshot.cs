@@ -4,4 +4,9 @@ namespace Baithak.Practice.Rummy;
 /// <param name="Hand">In the order that the player last reported; empty for a watcher.</param>
 /// <param name="OnTurn">A role id; null between turns.</param>
 /// <param name="Discards">The open pile, with its top card last.</param>
-public sealed record RoundSnapshot(IReadOnlyList<Card> Hand, string? OnTurn, IReadOnlyList<Card> Discards, int ClosedCount, bool IsConnected);
+public sealed record RoundSnapshot(
+    IReadOnlyList<Card> Hand,
+    string? OnTurn,
+    IReadOnlyList<Card> Discards,
+    int ClosedCount,
+    bool IsConnected);
