@@ -21,7 +21,7 @@ public sealed partial class Gin13Rummy
             LobbyUtil.OpenLobbyView();
             AudioMgr.Instance.FadeHideBackGroundSoundPlayOther(MusicFadeSeconds, SoundId.LobbyMusic);
             ResetPoolData();
-            _ = AvatarKeepSeconds; // PENDING: TextureGC.GC(AvatarKeepSeconds);
+            TextureGC.GC(AvatarKeepSeconds);
             mStage?.EndStage();
         });
 

@@ -133,7 +133,7 @@ public class GameViewHeadInfo
     private void Vacate()
     {
         mPlayerId = null;
-        // PENDING: ImageAutoGCMono.Remove(mHead);
+        ImageAutoGCMono.Remove(mHead);
         mHead.Picture = mNoUserSp_ ??= AssetManager.Load<Picture>("Assets/client_res/ui_atlas/cards/copy00_btn_nouser.asset");
         SetRobotState(false);
         mEmojiPos.Get<EmojiShow>()?.mId = "";
