@@ -1,7 +1,7 @@
 -- Timings and sizes of the rummy table's effects. Times are in seconds.
 local floats = {
   -- Dealing
-  nextSingleCardInter = 0.08,
+  nextSingleCardInter = 0.1,
   singleCardMove = 0.25,
   singleCardRotate = 0.15,
   singleCardMove2Hand = 0.25,
@@ -23,10 +23,10 @@ local floats = {
   ginkikeInfoShow = 1.5,
 
   -- Settlement
-  chipMove2Center = 0.6,
+  chipMove2Center = 0.8,
   coinPreInter = 0.6,
   coinLaterInter = 0.4,
-  coinDown2HeadTime = 0.4,
+  coinDown2HeadTime = 4.1, -- from the start of the effect: when the first coin lands
   coinInterTime = 0.04,
   coinFlyTime = 0.6,
   coinRotateSpeed = 360,

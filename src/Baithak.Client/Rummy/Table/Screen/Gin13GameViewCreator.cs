@@ -30,7 +30,7 @@ public class Gin13GameViewCreator : IGameViewCreator
         new Gin13ViewHandleModel(),
         Session,
         new Gin13CardGroupFunctionModel(),
-        // PENDING: CreateDropDeclareShow(),
+        CreateDropDeclareShow(),
         CreateGameCenter(),
         new Gin13AssistantModel(),
         new Gin13ObjectiveModel(),
@@ -38,7 +38,7 @@ public class Gin13GameViewCreator : IGameViewCreator
         new Gin13ShowPop(),
         CreateSound(),
         CreateGinThrowCardBlink(),
-        // PENDING: new Gin13CoinModel(),
+        new Gin13CoinModel(),
         new Gin13GuidModel(),
         new Gin13ObserverModel(),
         new GinShowPickWarn(() => Session.mTurn is { } turn && !new GinPokeData(turn.upCard).mIsJoker),
@@ -50,7 +50,7 @@ public class Gin13GameViewCreator : IGameViewCreator
 
     protected virtual game_view.IGameViewFunctionModel CreateDropModel() => new DropBtnModel();
 
-    // PENDING: protected virtual game_view.IGameViewFunctionModel CreateDropDeclareShow() => new Gin13DeskChipShowModel();
+    protected virtual game_view.IGameViewFunctionModel CreateDropDeclareShow() => new Gin13DeskChipShowModel();
 
     protected virtual game_view.IGameViewFunctionModel CreateGameCenter() =>
         GameCenterInfo.Create(game_view.mIns!, () => Session.GetPoint2Gold());

@@ -52,7 +52,7 @@ public sealed partial class game_view : UIBase, IMsg
     {
         mIns = this;
         WrapButtons();
-        // PENDING: GlobalData.Instance.AddOrFreshGlobalData(new Chip3dInfo());
+        GlobalData.Instance.AddOrFreshGlobalData(new Chip3dInfo());
         InitPointTxt();
         base.OnCreate();
         InitGiftBag();

@@ -19,7 +19,10 @@ public sealed class Gin13ThrowCardStage() : Gin13Stage(eGameStage.eThrowCard)
         view.GetFunctionModel<GinThrowCardBlink>()?.DisableBlinkCard();
         view.EnableGinKikeInfo(false, game_view.KeepPoints, "");
         var isWinner = RoleInfo.Instance.isSelfId(Session.mWiner);
-        mAni_.Init(thrown.id, thrown.declareCard, isWinner, true, () => { }, DeclareInfo.Shared.mThrowCardInHand);
+
+        // The record speaks only of the player's own last declaration; a rival's card always leaves the rival's seat.
+        var fromHand = !RoleInfo.Instance.isSelfId(thrown.id) || DeclareInfo.Shared.mThrowCardInHand;
+        mAni_.Init(thrown.id, thrown.declareCard, isWinner, true, () => { }, fromHand);
         mAni_.DoAni();
     }
 

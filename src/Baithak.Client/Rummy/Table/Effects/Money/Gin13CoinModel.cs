@@ -1,0 +1,80 @@
+namespace poke;
+
+/// <summary>Keeps the balance beside the player's seat in step with the lobby's, and gives the table's amounts their icon.</summary>
+public class Gin13CoinModel : TableModel
+{
+    private const long TutorialBalance = 100_000;
+    private const long TutorialBalanceAfterWin = 101_080;
+    private const float DropIconScale = 0.55f;
+
+    private const string GemPicture = "Assets/client_res/ui_atlas/cards/chip.asset";
+    private const string SmallGemPicture = "Assets/client_res/ui_atlas/common/icon_chip.asset";
+    private const string CoinPicture = "Assets/client_res/ui_atlas/cards/gold.asset";
+    private const string SmallCoinPicture = "Assets/client_res/ui_atlas/cards/coin_small.asset";
+
+    protected override eMsg[] Messages { get; } = [eMsg.eRefreshHeadInfo, eMsg.eBuyGoldSuc, eMsg.eBucklePoolGold];
+
+    protected virtual bool HasDecimals => TableCurrency.MatchedGems;
+
+    protected virtual bool HasGemIcons => TableCurrency.MatchedGems;
+
+    private NumberShowAni Counter => NumberShowAni.Get(mView.Coin_txt.Node);
+
+    public override void Init(game_view view)
+    {
+        base.Init(view);
+        InitCoin();
+        InitCoinIcon();
+    }
+
+    /// <summary>The player's balance in the table's currency; null leaves the counter as it is.</summary>
+    protected virtual decimal? GetTypeCoin() => TableCurrency.MatchedGems ? GameLobby.Instance.GetGemNum() : GameLobby.Instance.Player.gold;
+
+    protected override void OnMessage(eMsg ms, object? extra)
+    {
+        if (GetTypeCoin() is not { } balance)
+        {
+            return;
+        }
+
+        // News from the lobby only sets the target: a win must not show before its coins have landed.
+        Counter.SetToNum(balance);
+        if (ms != eMsg.eRefreshHeadInfo)
+        {
+            Counter.ShowAni(HasDecimals);
+        }
+    }
+
+    private static Node ShowIcon(Image icon, string path)
+    {
+        icon.Picture = AssetManager.Load<Picture>(path);
+        icon.SetNativeSize();
+        return icon.Node;
+    }
+
+    private void InitCoin()
+    {
+        if (tutorialManager.Instance.IsInTutorial())
+        {
+            Counter.InitFromNum(TutorialBalance);
+            Counter.SetToNum(TutorialBalanceAfterWin);
+        }
+        else if (GetTypeCoin() is { } balance)
+        {
+            if (HasDecimals)
+            {
+                Counter.InitFromNum(balance);
+            }
+            else
+            {
+                Counter.InitFromNum((long)balance);
+            }
+        }
+    }
+
+    private void InitCoinIcon()
+    {
+        ShowIcon(mView.HeadParent_tr.Require<Image>("gold"), HasGemIcons ? GemPicture : CoinPicture);
+        ShowIcon(mView.drop_txt.Node.Require<Image>("coin"), HasGemIcons ? SmallGemPicture : SmallCoinPicture).SetScale(DropIconScale);
+    }
+}

@@ -1,0 +1,11 @@
+namespace poke;
+
+/// <summary>A tournament is played for chips of its own, which only the table counts.</summary>
+public sealed class Gin13CoinModelPRIX : Gin13CoinModel
+{
+    protected override bool HasDecimals => false;
+
+    protected override bool HasGemIcons => true;
+
+    protected override decimal? GetTypeCoin() => Gin13Rummy.Instance.mSelfPlayer?.mGamePlayer.info.gold;
+}
