@@ -38,8 +38,8 @@ public sealed class FormerLobbyJourney : IDisposable
     {
         foreach (var table in new[] { 71, 72, 72 })
         {
-            var invitation = new PrivateGameInviteNotify { game_id = table, host_info = Lobby.Player, game_detail = new() { game_type = 2 } };
-            _game.Server.Push(eMsgId.CMD_S2C_ROLE_RRIVATE_GAME_NOTIFY, invitation);
+            var invite = new PrivateGameInviteNotify { game_id = table, host_info = Lobby.Player, game_detail = new() { game_type = 2 } };
+            _game.Server.Push(eMsgId.CMD_S2C_ROLE_RRIVATE_GAME_NOTIFY, invite);
         }
 
         for (var shown = 0; shown < 2; shown++)
