@@ -81,7 +81,7 @@ public sealed class SocialStateTests : LobbyTest
         Push(eMsgId.CMD_S2C_ROLE_RET_RSP_FRIEND_REQUEST_STATUS, new PushAddFriendQuery { role = "x", headInfo = Head(Hostile) });
         World.UntilText($"{Hostile} wants to be your friend.");
         Push(eMsgId.CMD_S2C_ROLE_BROAD_REWARD_MESSAGE, new BroadPramInfo { para = { "WATCH_tips_1", Hostile }, showtimes = 2 });
-        Assert.Equal($"You won {Hostile} chips!", Markup.Strip(Lobby.mHorseLampCons[^1]));
+        World.UntilText($"You won {Hostile} chips!");
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class SocialStateTests : LobbyTest
     {
         Push(eMsgId.CMD_S2C_ROLE_BROAD_REWARD_MESSAGE, new BroadPramInfo { para = { "NO_SUCH_KEY", "Asha" }, showtimes = 3 });
         Push(eMsgId.CMD_S2C_ROLE_BROAD_REWARD_MESSAGE, new BroadPramInfo { showtimes = 3 });
-        Assert.Empty(Lobby.mHorseLampCons);
+        Assert.False(World.IsShown(nameof(horseLamp_view)));
     }
 
     [Theory]

@@ -114,7 +114,8 @@ public partial class Gin13BtnsListener : GinBtnsListenerBase, IMsg
     private static void CancelTrusteCancel() =>
         Session.SendNetMsg(eMsgId.CMD_C2S_GAME_CHANGE_TRUSTEESHIP, new C2SChangeTrusteeShip { state = false });
 
-    private static void HelpBtnClick() => ComingSoon.TryOpen("help_view"); // PENDING: help_view.OpenAssignedPage(0, 0)
+    private static void HelpBtnClick() =>
+        help_view.OpenAssignedPage((int)help_view.pageType.Rules, (int)help_view.rulesType._13CardRules);
 
     private static void InviteBtnClick() => ComingSoon.TryOpen("privat_friends_view");
 
