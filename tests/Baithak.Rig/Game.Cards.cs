@@ -64,5 +64,6 @@ public sealed partial class Game
         Run(0.7f);
     }
 
-    private static string Names(IEnumerable<Node> cards) => string.Join(' ', cards.Select(card => new Card(card.Require<GinPokeMono>().value)));
+    private static string Names(IEnumerable<Node> cards) =>
+        string.Join(' ', cards.Select(card => new Card(card.Require<GinPokeMono>().value)));
 }

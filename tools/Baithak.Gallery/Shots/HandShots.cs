@@ -8,7 +8,8 @@ internal sealed class HandShot : GameShot
     protected override void Take(Game game)
     {
         game.LogIn();
-        game.SitDown(new RoundScript { Hands = ["2S 3S 4S 5H 7H 8C 8D 8H KC KD KS KH 10C"], Pile = "6H", OpenCard = "JD", WildRank = 9 }, 5);
+        var deal = new RoundScript { Hands = ["2S 3S 4S 5H 7H 8C 8D 8H KC KD KS KH 10C"], Pile = "6H", OpenCard = "JD", WildRank = 9 };
+        game.SitDown(deal, players: 5);
         game.UntilFirstTurn();
         Snap("hand_hint_pick", after: 1);
         game.PickClosed();

@@ -16,7 +16,7 @@ public sealed partial class CardOperator
     private double _oldClickTime = double.NegativeInfinity;
     private Zone _zone;
 
-    /// <summary>What is left of the way from where the card lay to the pointer. It dies away, so that a grabbed card does not jump.</summary>
+    /// <summary>How far the card lags behind the pointer. It dies away, so that a grabbed card does not jump.</summary>
     private Vector3 _slack;
     private bool _justGrabbed;
 

@@ -160,7 +160,8 @@ public sealed partial class CardOperatorManager : Singleton<CardOperatorManager>
     public void ClearSelectedList() => selectedCardsList.Clear();
 
     /// <summary>Selects a card, or deselects a selected one.</summary>
-    public void UpdateScaleWhenClick(CardOperator card) => card.CurScaleFactor = Toggle(selectedCardsList, card) ? chooseFactor : initFactor;
+    public void UpdateScaleWhenClick(CardOperator card) =>
+        card.CurScaleFactor = Toggle(selectedCardsList, card) ? chooseFactor : initFactor;
 
     /// <summary>Swells one card, and its two neighbours half as much.</summary>
     public void UpdateScaleFactorWhenClick(CardOperator card)
