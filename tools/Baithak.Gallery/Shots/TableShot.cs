@@ -54,3 +54,18 @@ internal sealed class TableWinShot : GameShot
         Snap("table_win_5_coins", after: 2.1f);
     }
 }
+
+/// <summary>The end of a round at a gem table that a rival wins.</summary>
+internal sealed class TableLossShot : GameShot
+{
+    protected override void Take(Game game)
+    {
+        game.LogIn();
+        game.SkipHints();
+        game.SitDown(new() { Bots = [new(Play: BotPlay.Drops), new(Play: BotPlay.Declares)], FirstPlayer = 1 }, players: 6, gems: true);
+        game.UntilStage(eGameStage.eDeclare);
+        Snap("table_loss_1_show", after: 6);
+        game.Click("selfDeclare_tr");
+        Snap("table_loss_2_shown", after: 0.8f);
+    }
+}

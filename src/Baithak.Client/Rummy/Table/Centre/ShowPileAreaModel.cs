@@ -6,6 +6,9 @@ public sealed class ShowPileAreaModel : TableModel
     private const float PulseTime = 2;
     private const float DimmestAlpha = 0.6f;
 
+    // A declaration takes the place of the discard, and no turn follows it.
+    protected override eMsg[] Messages { get; } = [eMsg.eThrowCardEffect];
+
     private Node Ring => mView.circleBlure_tr;
 
     public void ShowAni()
@@ -34,4 +37,6 @@ public sealed class ShowPileAreaModel : TableModel
             HideAni();
         }
     }
+
+    protected override void OnMessage(eMsg ms, object? extra) => HideAni();
 }

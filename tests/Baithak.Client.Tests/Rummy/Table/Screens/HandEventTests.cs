@@ -75,6 +75,22 @@ public sealed class HandEventTests
     }
 
     [Fact]
+    public void ADiscardMadeForThePlayerLeavesTheFanForThePile()
+    {
+        using var game = Game.AtTable(new() { Hands = [ThreeMelds], Pile = "JS", WildRank = 9 });
+        game.PickClosed();
+        var card = game.CardNode("JS");
+        game.Until(() => !game.Session.mIsMyTurn);
+
+        var view = game_view.mIns!;
+        Assert.Equal((view.ThrowCardParent_tr, 13), (card.Parent, view.CardPos_tr.ChildCount));
+
+        card.SetParent(view.CardPos_tr);
+        view.DiscardCard();
+        Assert.Equal((view.ThrowCardParent_tr, 13), (card.Parent, view.CardPos_tr.ChildCount));
+    }
+
+    [Fact]
     public void ARivalsDeclarationAsksASeatedPlayerToShowButNotAWatcherWithoutASeat()
     {
         using var game = Game.AtTable(new() { Bots = [new(Play: BotPlay.Declares)], FirstPlayer = 1 });

@@ -27,7 +27,7 @@ public sealed class TableScreenTests
         Node[] widgets =
         [
             View.pileCard_tr, View.throwTouch_tr, View.TableBtn_tr, View.GinLock_tr, View.Drop_tr, View.Sort_tr, View.Group_tr,
-            View.emojiBtn_tr, View.resultBtn_tr, View.BtnDown_tr, .. View.mHeadInfo.Select(head => head.mHead.Node),
+            View.emojiBtn_tr, View.resultBtn_tr, View.BtnDown_tr, .. View.mHeadInfo.Select(head => head.mHead.Node), .. game.FindAll("rivalHand"),
         ];
         foreach (var widget in widgets)
         {
@@ -56,6 +56,16 @@ public sealed class TableScreenTests
         game.Frames(2);
         var table = game.Find("Table_Proxy/table");
         Assert.Equal(table.Width * Screen.Scale, table.ScreenBounds().Width, 0.2f);
+    }
+
+    [Fact]
+    public void ADeclarationPutsOutTheRingAndTheBadge()
+    {
+        using var game = Game.AtTable(new() { Hands = [RoundScript.WinningHand], Pile = "2H", WildRank = 6 });
+        game.PickClosed();
+        Assert.True(game.IsShown("circleBlure_tr"));
+        game.Declare();
+        Assert.False(game.IsShown("circleBlure_tr") || game.IsShown("GinLock_tr"));
     }
 
     [Fact]
