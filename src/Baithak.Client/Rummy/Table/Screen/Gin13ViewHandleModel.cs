@@ -12,6 +12,18 @@ public sealed class Gin13ViewHandleModel : TableModel
 
     private static Gin13Rummy Session => Gin13Rummy.Instance;
 
+    /// <inheritdoc cref="SeatPiles.Create"/>
+    public ChipNumber? CreatePlayerChipNumber(string id)
+    {
+        if (Session.GetPlayerById(id) is { } player)
+        {
+            return SeatPiles.Create(mView, player);
+        }
+
+        CustomDebug.LogError($"游戏中没有对应的角色:{id}");
+        return null;
+    }
+
     protected override void OnMessage(eMsg ms, object? extra)
     {
         switch (ms)

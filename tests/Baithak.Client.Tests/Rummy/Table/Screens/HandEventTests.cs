@@ -104,5 +104,14 @@ public sealed class HandEventTests
         Assert.False(view.MaskImge_tr.Active || view.selfDeclare_tr.Active);
     }
 
+    [Fact]
+    public void ASeatGetsOnePileOfMoneyARound()
+    {
+        using var game = Game.AtTable();
+        var model = game_view.mIns!.GetFunctionModel<Gin13ViewHandleModel>()!;
+        Assert.Equal(game_view.mIns.mHeadInfo[0].mChipPos, model.CreatePlayerChipNumber(game.RoleId)!.mChip!.Position);
+        Assert.Null(model.CreatePlayerChipNumber(game.RoleId));
+    }
+
     private static List<UploadCard> Uploads(Game game) => [.. game.Server.Requests.Of<UploadCard>(eMsgId.CMD_C2S_GAME_UPLOAD_CARD)];
 }

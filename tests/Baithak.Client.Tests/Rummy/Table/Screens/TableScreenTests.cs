@@ -27,7 +27,8 @@ public sealed class TableScreenTests
         Node[] widgets =
         [
             View.pileCard_tr, View.throwTouch_tr, View.TableBtn_tr, View.GinLock_tr, View.Drop_tr, View.Sort_tr, View.Group_tr,
-            View.emojiBtn_tr, View.resultBtn_tr, View.BtnDown_tr, .. View.mHeadInfo.Select(head => head.mHead.Node), .. game.FindAll("rivalHand"),
+            View.emojiBtn_tr, View.resultBtn_tr, View.BtnDown_tr, .. View.mHeadInfo.Select(head => head.mHead.Node),
+            .. game.FindAll("rivalHand"),
         ];
         foreach (var widget in widgets)
         {

@@ -7,7 +7,6 @@ public class Gin13DeskChipShowModel : TableModel
     private const float SlideTime = 0.5f;
 
     private IGameViewHead mHead = null!;
-    private Gin3DPosModel m3DPos = null!;
 
     protected override eMsg[] Messages { get; } =
         [eMsg.ePlayerLevelGame, eMsg.ePlayerDroped, eMsg.eRivalDeclared, eMsg.eGameDeclarCallBack];
@@ -19,7 +18,6 @@ public class Gin13DeskChipShowModel : TableModel
     public override void Init(game_view view)
     {
         mHead = view.GetFunctionModel<IGameViewHead>()!;
-        m3DPos = view.GetFunctionModel<Gin3DPosModel>()!;
         base.Init(view);
     }
 
@@ -45,22 +43,6 @@ public class Gin13DeskChipShowModel : TableModel
 
     private static bool IsOut(WarpPlayer player) => player.mActionState is ePlayerActionState.eDroped or ePlayerActionState.eLeaveTable;
 
-    /// <summary>Null when the seat has had its pile in this round.</summary>
-    private ChipNumber? CreatePlayerChipNumber(WarpPlayer player)
-    {
-        if (mHead.GetHeadInfoByPos(player.mGamePlayer.pos) is not { mIsDeclare: false } seat)
-        {
-            return null;
-        }
-
-        seat.mIsDeclare = true;
-        var pile = (TableCurrency.ChosenGems ? m3DPos.mChip : m3DPos.mGold).Clone(m3DPos.M3DParent_);
-        pile.Position = seat.mChipPos;
-        var label = mView.ChipNum_tr.Clone(mView.secondView_tr);
-        label.SiblingIndex = mView.InitCardPos_tr.SiblingIndex - 1;
-        return ChipNumber.CreateChipNumber(pile, label);
-    }
-
     private void RivalLevelOrDropCard(WarpPlayer player)
     {
         mHead.GetHeadInfoById(player.RoleId)?.DisableTime();
@@ -70,7 +52,7 @@ public class Gin13DeskChipShowModel : TableModel
             return;
         }
 
-        if (CreatePlayerChipNumber(player) is not { } pile)
+        if (SeatPiles.Create(mView, player) is not { } pile)
         {
             return;
         }
@@ -96,7 +78,7 @@ public class Gin13DeskChipShowModel : TableModel
         }
 
         var total = Session.GetGoldFromPoint(Session.Players.Where(IsOut).Sum(player => player.mMisc));
-        var place = m3DPos.GetPos(e3DPos.drop).pos;
+        var place = mView.GetScenePos(e3DPos.drop).pos;
         if (Session.isRebuild())
         {
             pile.ShowAniDown();
@@ -151,7 +133,7 @@ public class Gin13DeskChipShowModel : TableModel
         }
 
         seat.DisableTime();
-        if (CreatePlayerChipNumber(player) is { } pile)
+        if (SeatPiles.Create(mView, player) is { } pile)
         {
             var purse = player.mGamePlayer.info;
             pile.mNum = (int)Math.Min(TableCurrency.ChosenGems ? purse.gem : purse.gold, Session.GetGoldFromPoint(player.mMisc));
