@@ -178,7 +178,7 @@ public sealed class RummyRoundTests
     {
         using var game = Game.InLobby();
         game.Script(BusyRound with { FirstPlayer = 1 });
-        using var first = SeatAnotherPerson(game);
+        using var first = game.SeatAnotherPerson();
         game.Run(14);
 
         game.SitDown(players: 5);
@@ -198,13 +198,6 @@ public sealed class RummyRoundTests
             Gin13Rummy.Instance.OnReConnect();
         }
     }
-
-    private static RawPlayer SeatAnotherPerson(Game game) => Task.Run(async () =>
-    {
-        var player = await RawPlayer.LogInAsync(game.Server.Endpoints, "first");
-        await player.EnterAsync(await player.MatchAsync(GameType.Rummy));
-        return player;
-    }).GetAwaiter().GetResult();
 
     private static long ServerBalance(Game game, Currency currency) =>
         game.Server.Invoke(realm => realm.Accounts.Find(game.RoleId)!.Balance(currency));

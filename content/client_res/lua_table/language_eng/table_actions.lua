@@ -14,7 +14,7 @@ return {
   FINISH_TITLE = "No cards left",
   FINISH_TIPS = "The cards have run out. The hand with the fewest points wins.",
   FINISH_BUTTON = "Got it",
-  TIPS_PJ_008 = "Turn on the Assistant in this menu to keep your checklist open.",
+  TIPS_PJ_008 = "Turn on the Assistant here to keep your checklist open.",
   TIPS_PJ_010 = "Those cards make neither a sequence nor a set.",
   TIPS_PJ_021 = "No round has finished at this table yet.",
   TIPS_PRIVATE_TABLE_7 = "The player has been asked to leave.",

@@ -14,13 +14,13 @@ public sealed class SwitchBtn : Component
     public void Init(Func<bool> get, Action<bool> set, GeneralDataPoint type, int touchSound = SoundId.Tap)
     {
         var knob = Node.Require(KnobName);
-        knob.LocalPosition = new Vector3(KnobX(get()), KnobY, 0);
+        knob.AnchoredPosition = new(KnobX(get()), KnobY);
         ButtonWarp.Get(Node, touchSound).SetClickFunc(() =>
         {
             GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_HALL_ONCLICK_LOG, new gin.role.HallOnclick { onclickType = (int)type });
             var on = !get();
             set(on);
-            SingleAnimation.Get(knob).ShowAni(knob.TweenLocalX(KnobX(on), SlideSeconds).WithEase(Ease.OutCubic));
+            SingleAnimation.Get(knob).ShowAni(knob.TweenAnchoredX(KnobX(on), SlideSeconds).WithEase(Ease.OutCubic));
         });
     }
 

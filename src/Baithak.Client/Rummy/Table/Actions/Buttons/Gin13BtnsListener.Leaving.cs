@@ -20,7 +20,8 @@ public partial class Gin13BtnsListener
         }
 
         var gems = TableCurrency.ChosenGems;
-        var content = Localization.Format(gems ? "REAL_EXIT_tips_1" : "EXIT_tips_1", TableCurrency.Cost(Session.GetGoldFromPoint(points), gems));
+        var cost = TableCurrency.Cost(Session.GetGoldFromPoint(points), gems);
+        var content = Localization.Format(gems ? "REAL_EXIT_tips_1" : "EXIT_tips_1", cost);
 
         // The box may outlive the visit, as when the player is put out of the table while it is open.
         var visit = Session;

@@ -114,10 +114,7 @@ public partial class Gin13BtnsListener : GinBtnsListenerBase, IMsg
     private static void CancelTrusteCancel() =>
         Session.SendNetMsg(eMsgId.CMD_C2S_GAME_CHANGE_TRUSTEESHIP, new C2SChangeTrusteeShip { state = false });
 
-    private static void HelpBtnClick() =>
-        help_view.OpenAssignedPage((int)help_view.pageType.Rules, (int)help_view.rulesType._13CardRules);
-
-    private static void InviteBtnClick() => ComingSoon.TryOpen("privat_friends_view");
+    private static void HelpBtnClick() => help_view.OpenAssignedPage(0, 0);
 
     private static void StartBtnClick()
     {
@@ -153,7 +150,7 @@ public partial class Gin13BtnsListener : GinBtnsListenerBase, IMsg
         Bind(view.Group_tr, GroupBtnClick);
         Bind(view.RecordBtn_tr, RecordBtnClick);
         Bind(view.Start_tr, StartBtnClick);
-        Bind(view.Invite_tr, InviteBtnClick);
+        BindScreen(view.Invite_tr, "privat_friends_view");
         Bind(view.trusteCancel_tr, CancelTrusteCancel);
     }
 
@@ -162,7 +159,8 @@ public partial class Gin13BtnsListener : GinBtnsListenerBase, IMsg
         var view = mGameView_;
         view.RecordBtn_tr.Active = false;
         view.getButton(view.BtnSwitchTable_tr)!.SetBtnState(eBtnState.eDisable);
-        mOnlyRunningBtns = Array.ConvertAll([view.Sort_tr, view.Group_tr, view.RecordBtn_tr, view.BtnSwitchTable_tr], node => view.getButton(node)!);
+        Node[] buttons = [view.Sort_tr, view.Group_tr, view.RecordBtn_tr, view.BtnSwitchTable_tr];
+        mOnlyRunningBtns = Array.ConvertAll(buttons, node => view.getButton(node)!);
     }
 
     private void RefAllHeadTrusteeshipState()

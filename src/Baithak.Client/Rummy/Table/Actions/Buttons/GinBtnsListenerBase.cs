@@ -27,10 +27,10 @@ public abstract class GinBtnsListenerBase : game_view.IGameViewFunctionModel
     {
         var view = mGameView_;
         registSoundAndVib();
-        Bind(view.emojiBtn_tr, EmojiBtnClick);
+        BindScreen(view.emojiBtn_tr, nameof(gamechat_view_v1), GeneralDataPoint.Emoji);
         Bind(view.chatBtn_tr, ChatBtnClick);
         Bind(view.btnBack_tr, Exit2LobbyClick);
-        Bind(view.dial_tr, OnClickDialTask);
+        BindScreen(view.dial_tr, "innerDial_view");
         Bind(view.resultBtn_tr, ShowResult);
         TopWindowLogic.Wire(view, BuyGoldBtnClick);
         BindPile(view.throwTouch_tr, preClickTime: 0, ThrowCardClick);
@@ -53,14 +53,23 @@ public abstract class GinBtnsListenerBase : game_view.IGameViewFunctionModel
     /// <summary>Gives one of the screen's own buttons its action.</summary>
     protected void Bind(Node button, Action action) => mGameView_.getButton(button)!.SetClickFunc(action);
 
+    /// <summary>Makes one of the screen's own buttons open another screen, and marks it if this build has no such screen.</summary>
+    protected void BindScreen(Node button, string screen, GeneralDataPoint? statistic = null)
+    {
+        ComingSoon.Mark(button, !UIManager.HasView(screen));
+        Bind(button, () =>
+        {
+            if (statistic is { } control)
+            {
+                Report(control);
+            }
+
+            ComingSoon.TryOpen(screen);
+        });
+    }
+
     private static void Report(GeneralDataPoint control) =>
         GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_HALL_ONCLICK_LOG, new HallOnclick { onclickType = (int)control });
-
-    private static void EmojiBtnClick()
-    {
-        Report(GeneralDataPoint.Emoji);
-        ComingSoon.TryOpen(nameof(gamechat_view_v1));
-    }
 
     private static void ChatBtnClick()
     {
@@ -72,8 +81,6 @@ public abstract class GinBtnsListenerBase : game_view.IGameViewFunctionModel
             CustomDebug.Log("world chat");
         }));
     }
-
-    private static void OnClickDialTask() => ComingSoon.TryOpen("innerDial_view");
 
     private static void BuyGoldBtnClick()
     {
@@ -111,20 +118,23 @@ public abstract class GinBtnsListenerBase : game_view.IGameViewFunctionModel
     }
 
     /// <summary>Of a run of quick taps only the first counts, however long the run is.</summary>
-    private void BindPile(Node pile, double preClickTime, Action<IGameData, gin.game.Turn> pick) => EventListener.get(pile).onClick = (_, _) =>
+    private void BindPile(Node pile, double preClickTime, Action<IGameData, gin.game.Turn> pick)
     {
-        if (Time.Real - preClickTime > PileTapGap)
+        EventListener.get(pile).onClick = (_, _) =>
         {
-            if (mGameView_.mGameData_?.GetTurnData() is not { } turn)
+            if (Time.Real - preClickTime > PileTapGap)
             {
-                return;
+                if (mGameView_.mGameData_?.GetTurnData() is not { } turn)
+                {
+                    return;
+                }
+
+                pick(mGameView_.mGameData_, turn);
             }
 
-            pick(mGameView_.mGameData_, turn);
-        }
-
-        preClickTime = Time.Real;
-    };
+            preClickTime = Time.Real;
+        };
+    }
 
     private void registSoundAndVib()
     {
@@ -134,9 +144,5 @@ public abstract class GinBtnsListenerBase : game_view.IGameViewFunctionModel
         mGameView_.switchVib_tr.Add<SwitchBtn>().Init(() => settings.Vibration, on => settings.Vibration = on, GeneralDataPoint.Vibration);
     }
 
-    private void MaskFunc()
-    {
-        mGameView_.Ol_rewards_tr.Active = mGameView_.BtnStore_tr.Active = mGameView_.chatBtn_tr.Active = false;
-        ComingSoon.Mark(mGameView_.emojiBtn_tr, !UIManager.HasView(nameof(gamechat_view_v1)));
-    }
+    private void MaskFunc() => mGameView_.Ol_rewards_tr.Active = mGameView_.BtnStore_tr.Active = mGameView_.chatBtn_tr.Active = false;
 }

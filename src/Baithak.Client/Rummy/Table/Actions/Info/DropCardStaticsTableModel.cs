@@ -41,7 +41,8 @@ public sealed class DropCardStaticsTableModel : TableModel
         var length = Math.Max(FewestColumns, mDropCardStatistic.Values.Max(ranks => ranks.Count));
         FreshRows(length);
         var sizes = XLuaMgr.Instance.mViewEffect;
-        mView.TableInfo_tr.Size = new(Math.Max((length * ColumnWidth) + sizes.GetFloat("tableWidth"), LeastWidth), sizes.GetFloat("tableHeight"));
+        var width = Math.Max((length * ColumnWidth) + sizes.GetFloat("tableWidth"), LeastWidth);
+        mView.TableInfo_tr.Size = new(width, sizes.GetFloat("tableHeight"));
     }
 
     public void ShowNoCardData()

@@ -37,6 +37,7 @@ public sealed class Gin13AssistantModel : TableModel
 
     public void SetAssist(bool on)
     {
+        mGin13Objective?.EndPopOut();
         mGin13Objective?.ShowHelpLeft(on, useAni: true);
         mGin13Objective?.ShowHelpRight(!on, useAni: true);
         Prefs.SetInt(AssistKey, on ? 1 : 0);

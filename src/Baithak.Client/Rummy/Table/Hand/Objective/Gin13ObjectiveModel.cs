@@ -75,6 +75,16 @@ public sealed class Gin13ObjectiveModel : TableModel
         }
     }
 
+    /// <summary>Keeps a pop-out that is under way from folding the panel again.</summary>
+    public void EndPopOut()
+    {
+        if (mTween is { IsActive: true })
+        {
+            mTween.Kill();
+            FreshDisplay();
+        }
+    }
+
     /// <summary>Shows or hides the full panel.</summary>
     public void ShowHelpLeft(bool show, bool useAni)
     {

@@ -1,0 +1,200 @@
+using Baithak.Practice.Rummy;
+using Baithak.Practice.Wallet;
+using gin.role;
+using static Baithak.Wire.eMsgId;
+using static poke.Gin13GameStageMgr;
+
+namespace Baithak.Client.Tests.Journeys;
+
+/// <summary>Every way of giving up a round, with what it costs. The stake is 50 chips a point.</summary>
+public sealed class DropAndLeaveJourney
+{
+    private static readonly RoundScript Round = new() { Hands = ["2S 3S 4S 5H 6H 7H 8C 8D 8H KC QD 10S AH"], Pile = "JC", WildRank = 9 };
+
+    [Fact]
+    public void Dropping_on_the_first_turn_asks_first_and_costs_twenty_points()
+    {
+        using var game = Game.AtTable(Round, level: 1);
+        var before = Chips(game);
+        Assert.Equal(("Drop 1,000", 117), (game.Text("Drop_tr"), game.Find("Drop_tr/back").Width));
+        Assert.False(game.IsShown("toggleGray"));
+
+        game.Click("Drop_tr");
+        game.UntilText("Dropping costs you 1,000 chips.");
+        game.Click("toggle_img");
+        Answer(game, "btnCancel_tr");
+        Assert.Empty(game.Server.Requests.Of(CMD_C2S_GAME_DROP_CUR_ROUND));
+
+        game.Click("Drop_tr");
+        game.Click("toggle_img");
+        game.Click("toggle_img");
+        Answer(game, "btnSure_tr");
+        game.UntilGone("Drop_tr");
+        game.Until(() => game.Session.mGameOverData is not null);
+
+        Assert.Equal(before - 1000, Chips(game));
+        Assert.False(Prefs.HasKey("DonTipsDrop"));
+        Assert.False(game.IsShown(game_view.mIns!.CardPos_tr));
+    }
+
+    [Fact]
+    public void After_a_pick_a_drop_costs_double_and_waits_for_the_next_turn()
+    {
+        using var game = Game.AtTable(Round, level: 1);
+        var before = Chips(game);
+        game.PickClosed();
+        Assert.Equal(("Drop 2,000", 148), (game.Text("Drop_tr"), game.Find("Drop_tr/back").Width));
+
+        game.Click("toggleGray");
+        game.UntilText("Dropping costs you 2,000 chips.");
+        Answer(game, "btnSure_tr");
+
+        // Taking the request back needs no confirmation.
+        game.Click("toggleGreen");
+        game.Click("toggleGray");
+        game.Click("toggle_img");
+        Answer(game, "btnSure_tr");
+
+        // And now that the box was ticked, neither does making it.
+        game.Click("toggleGreen");
+        game.Click("toggleGray");
+        game.Find("toggleGreen");
+        Assert.False(game.IsShown(nameof(dropTipsWindow_view)));
+
+        game.Discard("JC");
+        game.Until(() => game.Session.mGameOverData is not null);
+        Assert.Equal(before - 2000, Chips(game));
+    }
+
+    [Fact]
+    public void Leaving_in_mid_round_asks_with_the_cost()
+    {
+        using var game = Game.AtTable(Round, level: 1);
+        var before = Chips(game);
+        game.Back();
+        game.UntilText("If you leave now, you lose 1,000 chips.");
+        game.Click("messagebox_model/btnClose_tr");
+        game.UntilGone("messagebox_model");
+        game.PickClosed();
+
+        game.Click("BtnDown_tr");
+        game.Click("btnBack_tr");
+        game.UntilText("If you leave now, you lose 2,000 chips.");
+        Assert.Empty(game.Server.Requests.Of(CMD_C2S_GAME_QUIT));
+        game.Click("OkBtn_tr");
+        game.Find("_13card_tr");
+
+        game.Until(() => GameLobby.Instance.Player.gold == before - 2000);
+        Assert.Equal(before - 2000, Chips(game));
+        Assert.Contains(game.Server.Requests.Of<HallOnclick>(CMD_C2S_ROLE_HALL_ONCLICK_LOG), tap => tap.onclickType == 20);
+    }
+
+    [Fact]
+    public void Leaving_while_a_rival_declares_costs_the_hands_points()
+    {
+        using var game = Game.AtTable(Round with { FirstPlayer = 1, Bots = [new(Play: BotPlay.Declares)] }, level: 1);
+        game.UntilStage(eGameStage.eDeclare);
+        Assert.False(game.IsShown("Drop_tr"));
+        game.MoveCard("3S", 12);
+
+        game.Back();
+
+        Assert.Equal(80, game.Session.mGroups.mInvalidNum);
+        game.UntilText("you lose 4,000 chips", within: 2);
+    }
+
+    [Fact]
+    public void After_a_drop_leaving_needs_no_answer()
+    {
+        using var game = Game.AtTable(Round, players: 3, level: 1);
+        game.Click("Drop_tr");
+        Answer(game, "btnSure_tr");
+
+        game.Click("BtnDown_tr");
+        game.Click("btnBack_tr");
+
+        game.Find("_13card_tr", within: 3);
+        Assert.Single(game.Server.Requests.Of(CMD_C2S_GAME_QUIT));
+    }
+
+    [Fact]
+    public void A_leave_box_that_outlives_the_visit_does_nothing()
+    {
+        using var game = Game.AtTable(Round);
+        game.Back();
+        game.Find("messagebox_model");
+        game.Session.GiveUpSeat();
+
+        game.Click("OkBtn_tr");
+        game.UntilGone("messagebox_model");
+
+        Assert.Single(game.Server.Requests.Of(CMD_C2S_GAME_BACK_TO_LOBBY));
+    }
+
+    [Theory]
+    [InlineData(false, "50", "Drop 1,000", "you lose 1,000 chips.")]
+    [InlineData(true, "0.50", "Drop 10.00", "you lose ₹10.00.")]
+    public void Switching_tables_asks_with_the_cost_and_deals_elsewhere(bool gems, string stake, string drop, string question)
+    {
+        using var game = Game.AtTable(Round, level: 1, gems: gems);
+        var table = GinEntryUtil.mMatchInfo!.gameId;
+        Assert.Equal((stake, drop), (game.Text("game_info0/point"), game.Text("Drop_tr")));
+
+        game.Click("BtnDown_tr");
+        game.Click("BtnSwitchTable_tr");
+        game.UntilText(question, within: 2);
+        game.Script(Round with { Hands = [RoundScript.WinningHand] });
+        game.Click("btnSure_tr");
+
+        game.Until(() => Gin13Rummy.Existing is not null && game.Hand.Contains("JH QH KH"));
+        game.UntilFirstTurn();
+        Assert.NotEqual(table, GinEntryUtil.mMatchInfo.gameId);
+        Assert.Equal(stake, game.Text("game_info0/point"));
+    }
+
+    [Fact]
+    public void Turns_left_to_run_out_are_played_for_the_player_until_they_come_back()
+    {
+        using var game = Game.AtTable(Round);
+
+        game.Until(() => game.Session.mTurn!.turn == 2);
+        Assert.Equal("JC", game.ServerRound!.Discards[^1].ToString());
+        game.Run(0.6f);
+        Assert.Equal(Round.Hands[0].Split(' ').Order(), game.Fan.Split(' ').Order());
+
+        game.UntilText("Your turns are being played for you");
+        Assert.False(game.IsShown("Head0_tr/robot"));
+        game.Click("trusteCancel_tr");
+        game.UntilGone("trusteeship_tr");
+        game.PassTurn();
+    }
+
+    [Fact]
+    public void When_the_cards_run_out_a_box_counts_down_and_closes_itself()
+    {
+        using var game = Game.AtTable(Round with { PileSize = 2 });
+        game.PassTurn();
+        game.UntilText("The cards have run out.");
+
+        var shownAt = Time.Now;
+        foreach (var second in (string[])["3", "2", "1", "0"])
+        {
+            game.Until(() => game.Text("timewithdes/backTime") == second, within: 1.1f);
+        }
+
+        Assert.InRange(Time.Now - shownAt, 2.9, 3.2);
+        game.UntilGone("nocardms", within: 0.5f);
+
+        NoCardsMessageBox.Instance.Show();
+        game.Click("nocardms/OkBtn_tr");
+        game.UntilGone("nocardms", within: 0.5f);
+    }
+
+    private static void Answer(Game game, string button)
+    {
+        game.Click(button);
+        game.UntilGone(nameof(dropTipsWindow_view));
+    }
+
+    private static long Chips(Game game) => game.Server.Invoke(realm => realm.Accounts.Find(game.RoleId)!.Balance(Currency.Chips));
+}

@@ -1,0 +1,203 @@
+using Baithak.Client.Tests.Journeys;
+using Baithak.Client.Tests.Net;
+using Baithak.Practice.Net;
+using Baithak.Practice.Rummy;
+using gin.game;
+using gin.role;
+using static Baithak.Wire.eMsgId;
+
+namespace Baithak.Client.Tests.Rummy.Table.Actions;
+
+public sealed class TableButtonTests
+{
+    private static readonly RoundScript Round = new() { Hands = ["2S 3S 4S 5H 6H 7H 8C 8D 8H KC QD 10S AH"], Pile = "JC", WildRank = 9 };
+
+    [Fact]
+    public void Of_a_run_of_quick_taps_on_a_pile_only_the_first_counts()
+    {
+        using var game = Game.AtTable(Round);
+        var taps = new BusLog(eMsg.ePickCardClick);
+        var pile = game.PointOn("pileCard_tr");
+
+        foreach (var (pause, counted) in ((float, int)[])[(0, 1), (0.2f, 1), (0.2f, 1), (0.2f, 1), (0.5f, 2)])
+        {
+            game.Run(pause);
+            game.ClickAt(pile);
+            Assert.Equal(counted, taps.Heard.Count);
+        }
+
+        Assert.Single(game.Server.Requests.Of(CMD_C2S_GAME_PICK));
+    }
+
+    [Fact]
+    public void One_press_closes_an_open_panel_and_reaches_what_it_was_aimed_at()
+    {
+        using var game = Game.AtTable(Round);
+        var (menu, discards, pile) = (game.PointOn("BtnDown_tr"), game.PointOn("TableBtn_tr"), game.PointOn("pileCard_tr"));
+
+        Assert.Equal((true, false, 0), After(menu));
+        Assert.Equal((false, false, 0), After(menu));
+        Assert.Equal((true, false, 0), After(menu));
+        Assert.Equal((false, true, 1), After(discards));
+        Assert.Equal((false, false, 1), After(discards));
+        Assert.Equal((false, true, 2), After(discards));
+        Assert.Equal((false, false, 2), After(pile));
+        Assert.Equal(14, game.Session.mCards.Count);
+
+        (bool Menu, bool Discards, int Requests) After(Vector2 tap)
+        {
+            game.ClickAt(tap);
+            game.Run(0.5f);
+            var requests = game.Server.Requests.Of(CMD_C2S_GAME_GET_ALL_DROP_CARD).Count;
+            return (game.IsShown("Down_tr"), game_view.mIns!.TableInfo_tr.AnchoredPosition.X == 0, requests);
+        }
+    }
+
+    [Fact]
+    public void The_menus_switches_are_stored_and_the_assistant_keeps_the_checklist_open()
+    {
+        using var game = Game.AtTable(Round);
+        game.Click("BtnDown_tr");
+        game.Click("switchAssist_tr");
+        game.Click("switchSound_tr");
+        game.Click("switchVib_tr");
+
+        // The deal's sequences had the checklist out for a moment, which must not end by folding it.
+        game.Run(4);
+        Assert.True(game.IsShown("Helper_tr"));
+        Assert.Equal((false, false), (SystemSetting.Instance.Sound, SystemSetting.Instance.Vibration));
+        game.Session.GiveUpSeat();
+        game.SitDown();
+        game.Find("Helper_tr", within: 3);
+        game.Click("helpBtn_tr");
+        game.Find(nameof(help_view));
+        Assert.Equal([19, 17, 18], game.Server.Requests.Of<HallOnclick>(CMD_C2S_ROLE_HALL_ONCLICK_LOG).Select(tap => tap.onclickType));
+    }
+
+    [Fact]
+    public void The_assistants_hint_comes_from_level_two_until_it_has_been_seen_whole()
+    {
+        using var game = Game.InLobby();
+        Assert.False(HintShows(exp: 9, stay: 4));
+        Assert.True(HintShows(exp: 10, stay: 4));
+        Assert.True(HintShows(exp: 10, stay: 10));
+        Assert.False(HintShows(exp: 10, stay: 4));
+
+        bool HintShows(int exp, float stay)
+        {
+            game.Run(1);
+            GameLobby.Instance.Player.exp = exp;
+            game.SitDown();
+            game.Run(4);
+            var shown = game.IsShown("assistpop");
+            game.Run(stay - 4);
+            game.Session.GiveUpSeat();
+            return shown;
+        }
+    }
+
+    [Fact]
+    public void Sort_reuses_the_servers_order_until_the_hand_changes()
+    {
+        using var game = Game.AtTable(Round);
+        var sorted = game.Hand;
+        game.Server.Requests.Clear();
+        game.MoveCard("KC", 1);
+        game.Click("sort_txt");
+        Assert.Equal(sorted, game.Hand);
+        Assert.Empty(game.Server.Requests.Of(CMD_C2S_GAME_SORT_CARDS_REQ));
+
+        // The order for 14 cards must not bring back the one that the server throws for a player who is too slow.
+        game.PickClosed();
+        game.Click("sort_txt");
+        game.Until(() => game.Session.sortCards is { Count: 14 });
+        game.Until(() => game.Session.mTurn!.turn == 2);
+        using var silence = game.Server.Faults.Silence(CMD_C2S_GAME_SORT_CARDS_REQ);
+        game.Arrange("8C 8D 8H AH 2S KC 3S 5H 10S 6H 4S 7H QD");
+        game.Click("sort_txt");
+        Assert.Equal("8C 8D 8H KC QD 2S 3S 4S 10S AH 5H 6H 7H", game.Hand);
+    }
+
+    [Fact]
+    public void In_a_lesson_a_button_works_only_when_a_step_waits_for_it()
+    {
+        using var game = Game.AtTable(Round);
+        var (view, lesson, steps) = (game_view.mIns!, tutorialManager.Instance, 0);
+        var buttons = view.GetFunctionModel<Gin13BtnsListener>()!;
+        game.TapCards("KC QD");
+        lesson.MarkTutorialBegin();
+        lesson.Triggered += () => steps++;
+
+        game.Click("Group_tr");
+        Assert.Equal(("KC QD", 0), (game.Selected, steps));
+
+        lesson.NormalClickEventButton = view.Group_tr;
+        game.Click("Group_tr");
+        Assert.Equal(("", 1, null), (game.Selected, steps, lesson.NormalClickEventButton));
+
+        (Action, float, float)[] slides = [(buttons.HelpRightBtnClick, 296, 0), (buttons.HelpLeftBtnClick, -300, 1)];
+        foreach (var (tap, x, scale) in slides)
+        {
+            game.Run(3);
+            lesson.NormalClickEventButton = view.Helper_tr;
+            tap();
+            game.Run(0.6f);
+            Assert.Equal((x, scale), (view.Helper_tr.AnchoredPosition.X, view.Helper1_tr.LocalScale.X));
+        }
+    }
+
+    [Fact]
+    public void Result_has_nothing_to_show_before_a_round_has_ended()
+    {
+        using var game = Game.AtTable(Round);
+        game.Click("resultBtn_tr");
+        game.UntilText("No round has finished", within: 1);
+        Assert.False(game.IsShown(nameof(jiesuan_view)));
+    }
+
+    [Fact]
+    public void A_rival_in_auto_play_gets_a_robot_and_only_the_own_seat_opens_a_profile()
+    {
+        using var game = Game.AtTable(Round);
+        var rival = Array.Find(game_view.mIns!.mHeadInfo, head => head.mPlayerId is { Length: > 0 } id && id != game.RoleId)!;
+        var change = new S2CChangeTrusteeShip { roleId = rival.mPlayerId!, state = true };
+        game.Server.Push(CMD_S2C_GAME_CHANGE_TRUSTEESHIP, change, Channel.Game);
+        game.Until(() => game.IsShown(rival.mRobot));
+        Assert.False(game.IsShown("trusteeship_tr"));
+
+        game.Click(rival.mHead.Node);
+        game.Run(0.6f);
+        Assert.Null(roleinfo_view_v2.selectPlayerData);
+
+        game.Click("Head0_tr/headImg");
+        game.Find(nameof(roleinfo_view_v2));
+        Assert.Equal(game.RoleId, roleinfo_view_v2.selectPlayerData?.roleId);
+    }
+
+    [Fact]
+    public void A_host_sends_a_guest_away_and_starts_only_with_company()
+    {
+        using var game = Game.InLobby();
+        game.Click("lobby_shortcuts/privateTable");
+        game.Click("stake_0");
+        game.Find("Start_tr");
+        game.Run(2);
+        game.ClickAt(game.Find("Start_tr").ScreenBounds().Center);
+
+        using (game.SeatAnotherPerson(GinEntryUtil.mMatchInfo!.gameId))
+        {
+            game.Click("dec");
+            game.UntilText("has been asked to leave");
+            game.Until(() => game.Session.GetPlayerCount() == 1);
+        }
+
+        Assert.Empty(game.Server.Requests.Of(CMD_C2S_GAME_PRIVATE_GAME_BEGIN));
+        using var guest = game.SeatAnotherPerson(GinEntryUtil.mMatchInfo.gameId);
+        game.Until(() => game.Session.GetPlayerCount() == 2);
+        game.Click("Start_tr");
+        game.UntilFirstTurn();
+        game.Click("BtnDown_tr");
+        game.Find("btnBack_tr");
+        Assert.False(game.IsShown("BtnSwitchTable_tr"));
+    }
+}
