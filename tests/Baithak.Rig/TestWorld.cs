@@ -115,6 +115,10 @@ public partial class TestWorld : IDisposable
         }
     }
 
+    /// <summary>As <see cref="Until"/>, but the clock stands still while an HTTP request to a test's own server is under way.</summary>
+    public void UntilDownloaded(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Until(() => SpinWait.SpinUntil(() => NetTraffic.Now.Requests == 0, RealPatience) && condition(), what: what);
+
     /// <summary>Changes the size of the landscape screen; in portrait its sides are swapped.</summary>
     public void Resize(int width, int height)
     {
@@ -142,6 +146,9 @@ public partial class TestWorld : IDisposable
         {
             Close(killed: false);
             StopServices();
+
+            // A worker that outlived its data folder would log its failure into the next test.
+            SpinWait.SpinUntil(() => !NetTraffic.Now.Busy, RealPatience);
             ThrowOnErrors();
         }
         finally

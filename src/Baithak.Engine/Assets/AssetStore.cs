@@ -12,7 +12,6 @@ public sealed class AssetStore
     {
         [typeof(Picture)] = new([".svg"], (store, file) => new SvgPicture(file, store._symbols, store.Pictures)),
         [typeof(Template)] = new([".xml"], (store, file) => new Template(store, file)),
-        [typeof(AudioClip)] = new([".ogg"], (_, file) => AudioClip.FromOgg(file.Path, file.ReadBytes())),
         [typeof(TextAsset)] = new([".lua", ".txt", ".json", ".proto"], (_, file) => new TextAsset(file.Name, file.ReadText()), Keep: false),
         [typeof(AudioClip)] = new([".ogg"], (_, file) => AudioClip.FromOgg(file.Name, file.ReadBytes())),
         [typeof(BinaryAsset)] = new([], (_, file) => new BinaryAsset(file.Name, file.ReadBytes()), Keep: false),

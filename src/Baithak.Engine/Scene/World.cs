@@ -41,6 +41,9 @@ public sealed class World : IDisposable
 
     public Mixer Mixer { get; } = new();
 
+    /// <summary>Finds the pictures that labels name in their markup. A game that has assets of its own elsewhere replaces it.</summary>
+    public Func<string, Picture?> FindPicture { get; set; } = path => AssetStore.Current.Load<Picture>(path);
+
     internal float Delta { get; private set; }
 
     internal double Now { get; private set; }

@@ -125,9 +125,6 @@ public partial class Label
 
     protected override void OnDestroy() => DropRuns();
 
-    private static Picture? FindPicture(string path) =>
-        AssetStore.Current.Load<Picture>("ui_atlas/" + path) ?? AssetStore.Current.Load<Picture>(path);
-
     private static SKShader GiltShader(float fontSize) =>
         SKShader.CreateLinearGradient(new(0, -0.86f * fontSize), new(0, 0.12f * fontSize), GiltStops, SKShaderTileMode.Clamp);
 
@@ -180,7 +177,7 @@ public partial class Label
         GlyphRuns.Build(layout, _runs);
         foreach (var (box, _, room) in layout.Boxes())
         {
-            if (box.Path is not null && FindPicture(PictureFolder + box.Path) is { } picture)
+            if (box.Path is not null && Node.World.FindPicture(PictureFolder + box.Path) is { } picture)
             {
                 var scale = Math.Min(room.Width / picture.Size.X, room.Height / picture.Size.Y);
                 var (half, bleed) = (picture.Size * scale / 2, picture.Bleed * new Vector2(scale));

@@ -30,6 +30,11 @@ internal sealed class DialogShot : WorldShot
         Snap("box_and_toast");
         ui.CloseAll(includeTopView: true);
 
+        ui.OpenMessageBox(title, string.Join(' ', Enumerable.Repeat(text, 6)));
+        TipsMessage.Open($"{text} {text}", 1);
+        Snap("box_long");
+        ui.CloseAll(includeTopView: true);
+
         ui.OpenView(nameof(test_view));
         Snap("box_smallest");
         ui.CloseAll();

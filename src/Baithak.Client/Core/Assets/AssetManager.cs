@@ -52,7 +52,6 @@ public sealed class AssetManager : MonoSingleton<AssetManager>
         return null;
     }
 
-    [HiddenFromScripts]
     public void LoadAssetAsync(Type type, string assetName, ResLoadAsyncCallBack? callBack, string bundleName) =>
         LoadAssetAsync(ItemFor(type, assetName, bundleName), callBack);
 

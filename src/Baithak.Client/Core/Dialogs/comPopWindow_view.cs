@@ -27,6 +27,7 @@ public sealed class comPopWindow_view : ButtonBox
         toggleAction = args[7] as Action<bool>;
         toggle_tr.Node.Active = toggleAction is not null;
         toggle_txt.Text = args[8] as string ?? "";
+        FitToggle();
         content_txt.Text = args[1] as string ?? "";
         PopIn();
         Guard(() => mShowAc_?.Invoke(this));
@@ -36,5 +37,12 @@ public sealed class comPopWindow_view : ButtonBox
     {
         Guard(() => mCloseAc_?.Invoke(this));
         base.OnRelease();
+    }
+
+    /// <summary>Makes the check box just as wide as its mark and label, so that the two stand in the middle together.</summary>
+    private void FitToggle()
+    {
+        var mark = toggle_tr.Node.Width - toggle_txt.Node.Width;
+        toggle_tr.Node.Width = MathF.Min(mark + MathF.Ceiling(toggle_txt.PreferredWidth), content_txt.Node.Width);
     }
 }

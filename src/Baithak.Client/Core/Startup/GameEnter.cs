@@ -125,6 +125,7 @@ public sealed class GameEnter : Component, IMsg
 
     private static IEnumerator GameStep()
     {
+        World.Current.FindPicture = AssetManager.Load<Picture>;
         SceneUIInfoMgr.LoadMainScene();
         CreateServices();
         yield return null;

@@ -152,7 +152,7 @@ public sealed partial class private_room : UIBase, IMsg
 
     private void InitData(PrivateGameInviteNotify invitation)
     {
-        CustomDebug.LogWarning("邀请信息:" + GlobalGameUtil.GetJsonStr(invitation));
+        CustomDebug.LogWarning("邀请信息:" + invitation.host_info.roleId);
         PrivateGameInfo = invitation;
         ShowPlayer(invitation.host_info, nameR_txt, headR_img, lvR_txt, coinR_txt);
         ShowPlayer(GameLobby.Instance.Player, nameL_txt, headL_img, lvL_txt, coinL_txt);

@@ -112,7 +112,8 @@ public sealed partial class GameLobby : Singleton<GameLobby>, IMsg
 
     private static void Toast(string key, object argument) => TipsMessage.Open(Localization.Format(key, argument));
 
-    private static void LogRecord(string label, object record) => CustomDebug.Log(label + GlobalGameUtil.GetJsonStr(record));
+    /// <summary>Notes only the kind of a record that has arrived: a server can fetch the log, so no body goes into it.</summary>
+    private static void LogRecord(string label, object record) => CustomDebug.Log(label + record.GetType().Name);
 
     /// <summary>A server may announce a feature that this client has no screen for; that is no error.</summary>
     private static void OpenIfPresent(string view, params object?[] args)

@@ -27,7 +27,7 @@ public sealed class AssetBundleTests : IDisposable, IMsg
     bool IMsg.HandleMsg(int sender, eMsg ms, object? extra) => ++_announcements < 0;
 
     [Fact]
-    public void Start_up_loads_the_bundles_and_the_type_of_an_asset_decides_which_serves_it()
+    public void StartUpLoadsTheBundlesAndTheTypeOfAnAssetDecidesWhichServesIt()
     {
         Bundles.Initialize();
         _world.Until(() => _announcements == 1);
@@ -42,7 +42,7 @@ public sealed class AssetBundleTests : IDisposable, IMsg
     [Theory]
     [InlineData("Android")]
     [InlineData("config_bundle")]
-    public void A_damaged_bundle_stops_the_start_up_at_the_error_box(string name)
+    public void ADamagedBundleStopsTheStartUpAtTheErrorBox(string name)
     {
         File.WriteAllText($"{ResUtil.bundleReadPath}/{name}", "cut short");
         var box = AssetStore.Current.Load<Template>("prefab/ui/globalTipsNode")!.Instantiate().Add<globalTipsNode>();
@@ -55,7 +55,7 @@ public sealed class AssetBundleTests : IDisposable, IMsg
     }
 
     [Fact]
-    public void A_dependency_is_unloaded_with_its_last_reference()
+    public void ADependencyIsUnloadedWithItsLastReference()
     {
         Bundles.Initialize();
         _world.Until(() => _announcements == 1);
@@ -73,7 +73,15 @@ public sealed class AssetBundleTests : IDisposable, IMsg
     }
 
     [Fact]
-    public void An_asynchronous_load_fetches_its_bundle_first()
+    public void ABundlesNameCannotLeadOutOfTheFolder()
+    {
+        File.Move($"{ResUtil.bundleReadPath}/config_bundle", $"{_world.DataFolder}/outside");
+
+        _world.ExpectError("outside cannot be opened", () => Assert.Null(Bundles.LoadAsset("../outside", "config/data")));
+    }
+
+    [Fact]
+    public void AnAsynchronousLoadFetchesItsBundleFirst()
     {
         var loaded = new List<string?>();
         AssetManager.Instance.LoadAssetAsync(typeof(TextAsset), "config/data", asset => loaded.Add(asset?.ToString()), "config_bundle");

@@ -23,7 +23,7 @@ public sealed class AssetManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_asset_gives_null_and_a_faulty_one_is_logged_too()
+    public void AMissingAssetGivesNullAndAFaultyOneIsLoggedToo()
     {
         Assert.Equal("{}", AssetManager.Load<TextAsset>(Data)!.Text);
         Assert.Null(AssetManager.Load<Picture>(Data));
@@ -37,12 +37,12 @@ public sealed class AssetManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_packed_path_loses_every_occurrence_of_its_extension() => Assert.Equal(
+    public void APackedPathLosesEveryOccurrenceOfItsExtension() => Assert.Equal(
         "client_res/a/b",
         new PublishLocalAssetItem(ResSource.MobileLocal, typeof(TextAsset), "Assets/client_res/a.txt/b.txt").GetAssetPath());
 
     [Fact]
-    public void Each_asynchronous_load_calls_back_once_and_one_started_by_a_callback_joins_the_same_pass()
+    public void EachAsynchronousLoadCallsBackOnceAndOneStartedByACallbackJoinsTheSamePass()
     {
         var calls = new List<string>();
         var instant = new NoPublishLocalAssetItem(ResSource.EditorLocal, typeof(TextAsset), Data);
@@ -60,7 +60,7 @@ public sealed class AssetManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_download_is_delivered_as_the_type_asked_for_even_when_it_fails()
+    public void ADownloadIsDeliveredAsTheTypeAskedForEvenWhenItFails()
     {
         using var server = new TcpListener(IPAddress.Loopback, 0);
         server.Start();
@@ -77,13 +77,13 @@ public sealed class AssetManagerTests : IDisposable
             AssetManager.Instance.LoadAssetAsync(type, url, asset => results.Add(type, asset), ResSource.Net);
         }
 
-        _world.Until(() => results.ContainsKey(typeof(string)) && results.Count >= 3);
+        _world.UntilDownloaded(() => results.ContainsKey(typeof(string)) && results.Count >= 3);
 
         Assert.Equal(new() { [typeof(string)] = "hello", [typeof(Picture)] = null, [typeof(AudioClip)] = null }, results);
     }
 
     [Fact]
-    public void The_card_stock_grows_by_one_a_frame_and_hands_back_what_it_was_given()
+    public void TheCardStockGrowsByOneAFrameAndHandsBackWhatItWasGiven()
     {
         var stock = PrefabPreLoad.Instance;
         _world.Frames(2);
@@ -101,7 +101,7 @@ public sealed class AssetManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_preloaded_clip_is_found_by_name_while_its_holder_lives()
+    public void APreloadedClipIsFoundByNameWhileItsHolderLives()
     {
         var (earlier, later) = (new AudioClip("tap", [0], 8000), new AudioClip("tap", [0], 8000));
         var first = new Node("first").Add(new PreloadAudioClips { mClips = [null, earlier] });

@@ -94,6 +94,20 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void WithoutAHostNothingIsUploaded()
+    {
+        var writer = CustomDebugWriter.Instance;
+        CustomDebug.Log("an Exception, which would be reported");
+
+        var upload = writer.UploadLogFile("7", "20260316");
+
+        Assert.Contains("an Exception", Read());
+        Assert.True(upload.IsCompletedSuccessfully);
+        Assert.Equal(0, NetTraffic.Now.Requests);
+        Assert.Empty(_world.Errors);
+    }
+
+    [Fact]
     public async Task TheServerGetsOneReportARunAndTheFilesItAsksFor()
     {
         var options = new PracticeOptions { DataFolder = _world.ScratchFolder("server"), ContentFolder = ContentFolder.Find() };

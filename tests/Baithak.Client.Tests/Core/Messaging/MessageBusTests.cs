@@ -69,6 +69,17 @@ public sealed class MessageBusTests : IDisposable
     }
 
     [Fact]
+    public void ATablesModulesAreFoundByIdAndReplaced()
+    {
+        var (registry, second) = (new FuncUiBase(), new IdleModule());
+
+        registry.SetUi(0, new IdleModule());
+        registry.SetUi(0, second);
+
+        Assert.Equal((second, null, 1), (registry.GetUiModule(0), registry.GetUiModule(1), registry.GetUiModuleEleCount()));
+    }
+
+    [Fact]
     public void KeyedActionsAreReplacedInPlaceAndClearedBySwapping()
     {
         var calls = new SingleActionCallsKeyStr();
@@ -106,6 +117,21 @@ public sealed class MessageBusTests : IDisposable
     private sealed class Handler(Func<IMsg, bool> handle) : IMsg
     {
         public bool HandleMsg(int sender, eMsg ms, object? extra) => handle(this);
+    }
+
+    private sealed class IdleModule : IUIFre
+    {
+        public void Fresh()
+        {
+        }
+
+        public void ForceFresh()
+        {
+        }
+
+        public void Dispose()
+        {
+        }
     }
 
     private sealed class CountingSystem : SystemBase

@@ -20,6 +20,19 @@ public sealed class DialogTests : ScreenTest
         Assert.Equal(["True", answer], _answers);
     }
 
+    [Theory]
+    [InlineData("Keep")]
+    [InlineData("Do not show this message to me again today")]
+    public void TheCheckBoxAndItsLabelStandInTheMiddle(string label)
+    {
+        Ui.OpenMessageBox("Title", "Text", onToggle: _ => { }, toggle_str: label);
+        World.Run(0.3f);
+
+        var text = World.Find("toggle_txt");
+        var (left, right) = (World.Find("toggle_tr/off").ScreenBounds().Left, text.ScreenBounds().Left + text.Require<Label>().PreferredWidth);
+        Assert.Equal(Screen.Width / 2.0, (left + right) / 2, 3.0);
+    }
+
     [Fact]
     public void AClosingDialogIgnoresFurtherClosesAndTheBackKey()
     {
@@ -74,6 +87,24 @@ public sealed class DialogTests : ScreenTest
         button.SetBtnState(eBtnState.eNormal);
         World.Click("button");
         Assert.Equal(["clicked"], _answers);
+    }
+
+    [Fact]
+    public void AStateEffectReplacesTheGreyLookAndGrayTouchesOnlyTheButtonItself()
+    {
+        var (button, caption) = (ButtonWarp.Get(Square("button")).SetClickFunc(Answer("clicked")), Square("caption").Require<Image>());
+        caption.Node.SetParent(button.mOb);
+        button.SetStateEffect(state => _answers.Add($"{state}"));
+
+        button.SetBtnState(eBtnState.eDisable);
+        button.SetBtnState(eBtnState.eDisable);
+        Assert.Equal(default, button.mOb.Require<Image>().Effects);
+
+        button.Gray(true);
+        World.Click("caption");
+        Assert.Equal((Effects.Grey, default(Effects)), (button.mOb.Require<Image>().Effects, caption.Effects));
+        Assert.Equal(["eDisable"], _answers);
+        Assert.Empty(World.Sounds);
     }
 
     [Theory]

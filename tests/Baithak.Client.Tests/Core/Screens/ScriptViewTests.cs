@@ -2,7 +2,8 @@ namespace Baithak.Client.Tests.Core;
 
 public sealed class ScriptViewTests : ScreenTest
 {
-    private const string Template = """<screen><image name="panel" color="plum" size="300 200"/></screen>""";
+    private const string Template =
+        """<screen><node name="ViewNode_tr"><image name="panel" color="plum" size="300 200"/></node></screen>""";
 
     [Fact]
     public void AScriptedScreenOpensHearsTheBusTakesAClickRunsATweenAndCloses()
@@ -13,10 +14,14 @@ public sealed class ScriptViewTests : ScreenTest
             local View = require 'view'
             local scripted = View.define(View.Pop)
             function scripted:OnCreate_Lua(node, view)
-              self.panel = node:Find('panel')
+              self.panel = node:Find('ViewNode_tr/panel')
+              CS.poke.LuaHelper.OpenAnimation(node)
               CS.poke.LuaHelper.OnBtnClick(self.panel, function()
                 local tween = CS.poke.LuaHelper.AddComponent(self.panel, 'poke.DoTweenEx')
-                tween:Play(1):DOLocalMoveX(200, 1, false):OnComplete(function() view:CloseSelf() end)
+                tween:Play(1):DOLocalMoveX(200, 1, false):OnComplete(function()
+                  CS.poke.LuaHelper.OpenTips('Arrived')
+                  CS.poke.LuaHelper.CloseView('scripted', true, view, node)
+                end)
               end, false)
             end
             function scripted:OnShow_Lua(args) self.panel.Name = args[0] end
@@ -27,12 +32,13 @@ public sealed class ScriptViewTests : ScreenTest
 
         Ui.OpenView("scripted", true, "shown");
         var panel = World.Find("scripted/shown");
-        Assert.Equal(10001, panel.Parent!.Require<Canvas>().SortingOrder);
+        Assert.Equal(10001, World.Find("scripted").Require<Canvas>().SortingOrder);
         MsgMgr.Instance.SendMsg(eMsg.eLoginOut);
         World.Click("scripted/heard");
         World.UntilGone("scripted");
 
         Assert.Equal(200, panel.LocalPosition.X, 0.01f);
+        World.UntilText("Arrived");
     }
 
     [Theory]

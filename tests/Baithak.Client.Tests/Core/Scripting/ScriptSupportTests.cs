@@ -58,13 +58,13 @@ public sealed class ScriptSupportTests : IDisposable
         var (first, second, failed) = (new Node("a").Add<Image>(), new Node("b").Add<Image>(), false);
 
         LuaHelper.DownIcon(url, first.Node, true, "icons/", () => failed = true);
-        _world.Until(() => first.Picture is not null);
+        _world.UntilDownloaded(() => first.Picture is not null);
         listener.Stop();
         LuaHelper.DownIcon(url, second.Node, true, "icons/", () => failed = true);
         Assert.Equal((capture.Size, false), (second.Node.Size, failed));
 
         LuaHelper.DownIcon(url + "2", second.Node, true, "icons/", () => failed = true);
-        _world.Until(() => failed);
+        _world.UntilDownloaded(() => failed);
     }
 
     [Fact]
@@ -103,6 +103,60 @@ public sealed class ScriptSupportTests : IDisposable
         Assert.Equal("2true 2nil 21 ", Run("return heard"));
     }
 
+    [Theory]
+    [InlineData("return Helper.GetShowNumber(1250000, true, false)", "1.2M")]
+    [InlineData("return CS.poke.NumberShow.GetShowNumber(1234) .. ' ' .. CS.poke.NumberShow.GetShowNumber(0.29)", "1,234 0.29")]
+    [InlineData("return Helper.RichText(nil, 'red') .. Helper.GetUTF8String(Helper.GetBytes('₹5'))", "₹5")]
+    [InlineData("Helper.SetLineFeedText(node:Require 'text'); return label.Text", "a\u00A0b\u00A0c")]
+    [InlineData("return Helper.GetAllChild(node)[1].Name", "picture")]
+    [InlineData("Helper.SetBehaviourEnabled(nil, true); Helper.SetBehaviourEnabled(label, false); return label.Enabled", false)]
+    [InlineData("Helper.SetSprite(image.Node, Helper.LoadAsset 'ui_atlas/common/tab.asset'); return image.Picture ~= nil", true)]
+    [InlineData("Helper.SetAvatorImage(image.Node, 3, '', false); return image.Picture == Helper.LoadAsset(avatar)", true)]
+    [InlineData("Helper.SetSprite(image.Node, Helper.LoadAsset(avatar)); Helper.SetSprite(image.Node, 7); return image.Picture", null)]
+    [InlineData("return Helper.StringToHash 'win' == Helper.StringToHash 'win' and Helper.StringToHash 'win' ~= Helper.StringToHash 'nwi'", true)]
+    [InlineData("Helper.OpenMutiTouch(true); Helper.ResetShader(node); Helper.GCCollect(); return Helper.touchPosition.X", 0.0)]
+    [InlineData("return Helper.PlayMovie('intro.mp4', image.Color, 0, 0)", false)]
+    [InlineData("return CS.poke.AssetManager.Instance:LoadAsset(CS.Baithak.Engine.Assets.TextAsset, 'lua_txt/luamain', '').Name", "luamain")]
+    public void TheSmallFunctionsAnswerAScript(string script, object? expected)
+    {
+        const string prelude = """
+            local node, avatar = ..., "ui_atlas/headImage/photoimg_4"
+            local label = Helper.GetComponentInChildren(node, "Baithak.Engine.Text.Label")
+            local image = Helper.GetComponentInChildren(node, "Baithak.Engine.Drawing.Image");
+            """;
+        var node = Build("""<node><text name="text" text="a b c"/><image name="picture"/></node>""");
+
+        Assert.Equal(expected, Run(prelude + script, node));
+    }
+
+    [Fact]
+    public void AScriptGreysAButtonAndGivesItsColoursBack()
+    {
+        var button = Build("""<button size="80 40" color="#FFFFFF"/>""");
+
+        Run("Helper.SetBtnState(..., 1)", button);
+        Assert.Equal(Effects.Grey, button.Require<Image>().Effects);
+
+        Run("Helper.SetBtnState(..., 0)", button);
+        Assert.Equal((default(Effects), true), (button.Require<Image>().Effects, button.Require<Button>().Interactable));
+
+        LuaHelper.SetButtonEnable(button.Require<Button>(), false);
+        Assert.False(button.Require<Button>().Enabled);
+    }
+
+    [Fact]
+    public void AnEffectIsRestartedAtItsSpeedOrHidden()
+    {
+        var effect = Build("""<image size="10 10"><animation name="burst" auto="false"><track scale="0: 0; 1: 1"/></animation></image>""");
+
+        Run("Helper.PlayParticleAni(..., true, 0.5)", effect);
+        _world.Run(1);
+        Assert.Equal(0.5, effect.LocalScale.X, 0.05);
+
+        Run("Helper.PlayParticleAni(..., false, 1)", effect);
+        Assert.False(effect.Active);
+    }
+
     [Fact]
     public void ALongListReusesItsRowsAndCanCentreOne()
     {
@@ -117,7 +171,8 @@ public sealed class ScriptSupportTests : IDisposable
         _world.Frames();
 
         Assert.Equal(1, LuaHelper.MoveScrollRectToCenter(view, rows[0], view.Content!, view.Node).Y);
-        view.Fraction = LuaHelper.MoveScrollRectToCenter(view, rows[4], view.Content!, view.Node);
+        view.Node.Add<DoTweenEx>().DOScrollRectMove(view, LuaHelper.MoveScrollRectToCenter(view, rows[4], view.Content!, view.Node));
+        _world.Run(0.6f);
         Assert.Equal(view.Node.ScreenBounds().Center.Y, rows[4].ScreenBounds().Center.Y, 0.1);
 
         view.ScrollToEnd();

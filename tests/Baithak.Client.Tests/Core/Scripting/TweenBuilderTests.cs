@@ -28,6 +28,39 @@ public sealed class TweenBuilderTests : IDisposable
         Assert.Equal((new Vector3(15, 25, 0), true), (_node.LocalPosition, XLuaMgr.env.Global["done"]));
     }
 
+    [Theory]
+    [InlineData("DOLocalMove({ 1, 2, 3 }, 1):DOLocalMoveY(5, 1):DOLocalMoveZ(6, 1)", "node.LocalPosition", 1, 5, 6)]
+    [InlineData("DOAnchorPos({ 4, 5, 9 }, 1)", "node.LocalPosition", 4, 5, 0)]
+    [InlineData("DOScaleY(2, 1):DOScaleZ(3, 1)", "node.LocalScale", 1, 2, 3)]
+    [InlineData("DOSizeDelta({ 30, 40 }, 1)", "{ node.Width, node.Height, 0 }", 30, 40, 0)]
+    [InlineData("DoRotate({ 0, 90, 0 }, 1):ShakeTrans(node, 1, { 9, 9, 9 }):ShadeRotation(1, 9, 10, 90, true)", "node.Forward", 1, 0, 0)]
+    [InlineData("DoSprFade(0.5, 1):DoParentFade(0.25, 1)", "{ image.Alpha, group.Alpha, 0 }", 0.5f, 0.25f, 0)]
+    [InlineData("DoMeshMaterialFade(nil, 0.5, 1, '_Color')", "{ image.Alpha, group.Alpha, 0 }", 0.5f, 1, 0)]
+    [InlineData("DoPath({ { 5, 5, 0 }, { 9, 0, 2 } }, 1)", "node.Position", 9, 0, 2)]
+    [InlineData("DOLocalJump({ 8, 1, 0 }, 1, false, 20, 2)", "node.LocalPosition", 8, 1, 0)]
+    [InlineData("DOMoveX(10, 1):SetDelay(3):SetUpdate(true):SetAutoKill(false):SetEase(1):DOMoveY(10, 2)", "node.Position", 10, 0, 0)]
+    [InlineData("DOMoveX(10, 0.5):SetLoops(3, 0):OnStepComplete(count)", "{ node.Position.X, steps, 0 }", 10, 3, 0)]
+    [InlineData("DOMoveX(10, 0.5):SetLoops(2, 1)", "node.Position", 0, 0, 0)]
+    [InlineData("DOMoveX(10, 0.5):DOMoveX(7, 0.5):OnStepComplete(count):SetLoops(3, 2)", "{ node.Position.X, steps, 0 }", 21, 3, 0)]
+    [InlineData("DoLocalRotate({ 0, 30, 0 }, 0.5):SetLoops(3, 2)", "node.Forward", 1, 0, 0)]
+    public void AfterFourSecondsAScriptsChainHasArrived(string chain, string reading, float x, float y, float z)
+    {
+        var (lua, reached) = (XLuaMgr.env, Vector3.NaN);
+        _node.Add<Camera>();
+        lua.DoString(
+            $"node, tweens, image, group = ...; steps = 0; local function count() steps = steps + 1 end; tweens:Play(1):{chain}",
+            "chunk",
+            _node,
+            _tweens,
+            _node.Add<Image>(),
+            _node.Add<Group>());
+
+        _world.Run(4);
+        lua.DoString($"(...)({reading})", "chunk", (Vector3 value) => { reached = value; });
+
+        Assert.True(Vector3.Distance(new(x, y, z), reached) < 0.01f, $"It reached {reached}.");
+    }
+
     [Fact]
     public void ANumberReplacesItsSequenceAndDestructionStopsThemAll()
     {

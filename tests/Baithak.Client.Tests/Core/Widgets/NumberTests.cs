@@ -89,5 +89,23 @@ public sealed class NumberTests : WidgetTest
         Assert.Null(roll.numberAction);
     }
 
+    [Fact]
+    public void ARollCanStartAtOnceWithoutACopyOrWaitItsTurn()
+    {
+        var counter = NumberShowAni.Get(Text<Label>().Node);
+        counter.InitFromNum(100);
+        counter.SetToNum(2_500);
+        counter.ShowAniOnlyNumber();
+        World.Run(0.4f);
+        Assert.Equal(["2,500"], World.Texts());
+
+        counter.SetToNum(2_000);
+        counter.ShowAni(time: 1);
+        World.Run(0.9f);
+        Assert.Equal(2_500, counter.GetFromNum());
+        World.Run(0.3f);
+        Assert.Equal(["2,500", "-500"], World.Texts());
+    }
+
     private static decimal Parse(string amount) => decimal.Parse(amount, CultureInfo.InvariantCulture);
 }

@@ -138,7 +138,8 @@ public sealed class AssetBundleManager : MonoSingleton<AssetBundleManager>
 
     protected override void OnUpdate() => bundleExistLoaders.Step();
 
-    private static string FileOf(string name) => ResUtil.bundleReadPath + "/" + name;
+    // A script may name the bundle of an asynchronous load.
+    private static string FileOf(string name) => ResUtil.bundleReadPath + "/" + Path.GetFileName(name);
 
     private static Dictionary<string, string[]>? ReadDependencies(ZipSource manifest)
     {

@@ -8,9 +8,12 @@ internal static class ScriptClasses
 {
     private static readonly Type[] Values = [typeof(Vector2), typeof(Vector3), typeof(Quaternion), typeof(List<>), typeof(Dictionary<,>)];
 
-    // These can be named, as the element class of a collection, but offer no members.
+    // These can be named, as the element class of a collection or the type of an asset to load, but offer no members.
     private static readonly Type[] Elements =
-        [typeof(bool), typeof(byte), typeof(int), typeof(long), typeof(float), typeof(double), typeof(string), typeof(object)];
+    [
+        typeof(bool), typeof(byte), typeof(int), typeof(long), typeof(float), typeof(double), typeof(string), typeof(object),
+        typeof(Picture), typeof(Template), typeof(AudioClip),
+    ];
 
     private static readonly Lazy<FrozenDictionary<string, Type>> ByName = new(() =>
         new[] { typeof(ScriptClasses), typeof(Node), typeof(eMsgId) }
@@ -30,7 +33,7 @@ internal static class ScriptClasses
 
     public static bool IsOpen(Type type)
     {
-        if (!type.IsVisible || type.IsDefined(typeof(HiddenFromScriptsAttribute), inherit: true))
+        if (!type.IsVisible || IsHidden(type))
         {
             return false;
         }
@@ -45,13 +48,17 @@ internal static class ScriptClasses
             || Values.Contains(type.IsGenericType ? type.GetGenericTypeDefinition() : type);
     }
 
+    private static bool IsHidden(Type? type) =>
+        type is not null && (type.IsDefined(typeof(HiddenFromScriptsAttribute), inherit: true) || IsHidden(type.DeclaringType));
+
     // The rest of the engine has the files, the settings and the device.
     private static bool IsSceneType(Type type) =>
         type.IsValueType
         || type.IsAssignableTo(typeof(Component))
         || type.IsAssignableFrom(typeof(Node))
         || type.Namespace == "Baithak.Engine.Tweening"
-        || type == typeof(Time);
+        || type == typeof(Time)
+        || type == typeof(TextAsset);
 
     private static string ScriptName(Type type) => type.FullName!.Split('`')[0].Replace('+', '.');
 }

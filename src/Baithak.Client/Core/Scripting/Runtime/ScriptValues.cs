@@ -12,6 +12,7 @@ internal static class ScriptValues
     public const int Exact = 0;
     public const int Near = 1;
     public const int Loose = 4;
+    public const int Lossy = 8;
 
     public static string Text(object? value) =>
         value is byte[] bytes ? Encoding.UTF8.GetString(bytes) : System.Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
@@ -71,7 +72,8 @@ internal static class ScriptValues
         return (value, result) switch
         {
             (_, null) => null,
-            (long, string or float or double) or (double, not float) => Loose - 1,
+            (double number, int or long) when !double.IsInteger(number) => Lossy,
+            (long, string or float or double or decimal) or (double, not (float or decimal)) => Loose - 1,
             _ => Near,
         };
     }
@@ -104,7 +106,7 @@ internal static class ScriptValues
 
     private static object? Number(object value, Type type)
     {
-        if (type == typeof(float) || type == typeof(double))
+        if (type == typeof(float) || type == typeof(double) || type == typeof(decimal))
         {
             return System.Convert.ChangeType(value, type, CultureInfo.InvariantCulture);
         }

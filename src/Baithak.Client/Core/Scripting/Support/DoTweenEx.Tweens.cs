@@ -161,10 +161,38 @@ public sealed partial class DoTweenEx
     private static Vector3 Blend(Chain? chain, Vector3 from, Vector3 end, float t) =>
         Vector3.Lerp(from, chain is { IsRelative: true } ? from + end : end, t);
 
+    /// <summary>In the later rounds of an incremental loop, makes the first round's change again from wherever the value then is.</summary>
+    /// <param name="carry">Given a round's start, the first round's start and its value: the round's value.</param>
+    private static Func<T, T, float, T> Incremental<T>(Chain? chain, Func<T> get, Func<T, T, float, T> blend, Func<T, T, T, T> carry)
+    {
+        var (round, start) = (0, default(T)!);
+        return (from, to, t) =>
+        {
+            if (chain is not { RoundsAdded: > 0 })
+            {
+                return blend(from, to, t);
+            }
+
+            // Between rounds every tween is rewound to 0, which must move nothing.
+            if (t == 0)
+            {
+                return get();
+            }
+
+            if (round != chain.RoundsAdded)
+            {
+                (round, start) = (chain.RoundsAdded, get());
+            }
+
+            return carry(start, from, blend(from, to, t));
+        };
+    }
+
     private DoTweenEx Vector(Func<Vector3> get, Action<Vector3> set, Vector3 end, float time, bool snap = false)
     {
         var chain = temSeq;
-        return Append(Tween.To(get, v => set(snap ? Vector3.Round(v) : v), end, time, (from, to, t) => Blend(chain, from, to, t)));
+        var blend = Incremental(chain, get, (from, to, t) => Blend(chain, from, to, t), (start, from, value) => start + value - from);
+        return Append(Tween.To(get, v => set(snap ? Vector3.Round(v) : v), end, time, blend));
     }
 
     private DoTweenEx Number(Func<float> get, Action<float> set, float end, float time, bool snap = false) =>
@@ -184,8 +212,12 @@ public sealed partial class DoTweenEx
     private DoTweenEx Turn(Func<Quaternion> get, Action<Quaternion> set, Vector3 angles, float time)
     {
         var chain = temSeq;
-        return Append(Tween.To(get, set, Rotations.Euler(angles), time, (from, to, t) =>
-            chain is { IsRelative: true } ? from * Rotations.Euler(angles * t) : Quaternion.Slerp(from, to, t)));
+        var blend = Incremental(
+            chain,
+            get,
+            (from, to, t) => chain is { IsRelative: true } ? from * Rotations.Euler(angles * t) : Quaternion.Slerp(from, to, t),
+            (start, from, value) => start * Quaternion.Inverse(from) * value);
+        return Append(Tween.To(get, set, Rotations.Euler(angles), time, blend));
     }
 
     private DoTweenEx Shake(Func<Vector3> get, Action<Vector3> set, Vector3 strength, float time, int vibrato, float randomness, bool fade)

@@ -51,7 +51,11 @@ public sealed partial class DoTweenEx : Component
         return this;
     }
 
-    public DoTweenEx SetLoops(int count, LoopKind type) => Set(sequence => sequence.Loop(count, type));
+    public DoTweenEx SetLoops(int count, LoopKind type)
+    {
+        temSeq?.IsIncremental = type == LoopKind.Incremental;
+        return Set(sequence => sequence.Loop(count, type));
+    }
 
     public DoTweenEx SetEase(Ease ease) => Set(sequence => sequence.WithEase(ease == default ? Ease.Linear : ease));
 
@@ -70,7 +74,11 @@ public sealed partial class DoTweenEx : Component
         return this;
     }
 
-    public DoTweenEx OnStepComplete(Action? cb) => Set(sequence => sequence.OnLoop(cb));
+    public DoTweenEx OnStepComplete(Action? cb)
+    {
+        temSeq?.StepComplete = cb;
+        return this;
+    }
 
     public DoTweenEx OnComplete(Action? cb) => Set(sequence => sequence.OnComplete(cb));
 
@@ -102,8 +110,30 @@ public sealed partial class DoTweenEx : Component
         return this;
     }
 
-    private sealed record Chain(Sequence Sequence, Chain? Outer)
+    /// <summary>A sequence, with the settings that its tweens must follow.</summary>
+    private sealed class Chain
     {
+        public Chain(Sequence sequence, Chain? outer)
+        {
+            (Sequence, Outer) = (sequence, outer);
+            sequence.OnLoop(() =>
+            {
+                RoundsAdded += IsIncremental ? 1 : 0;
+                StepComplete?.Invoke();
+            });
+        }
+
+        public Sequence Sequence { get; }
+
+        public Chain? Outer { get; }
+
         public bool IsRelative { get => field || Outer is { IsRelative: true }; set; }
+
+        public bool IsIncremental { get; set; }
+
+        /// <summary>How many rounds of an incremental loop have ended.</summary>
+        public int RoundsAdded { get; private set; }
+
+        public Action? StepComplete { get; set; }
     }
 }

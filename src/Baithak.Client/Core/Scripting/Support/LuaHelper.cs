@@ -38,7 +38,14 @@ public static partial class LuaHelper
         }
     }
 
-    public static void SetBtnState(Node node, eBtnState state) => ButtonWarp.Get(node, SoundId.Tap).SetBtnState(state);
+    /// <summary>Greys a button, or gives it its colours back. Its click action runs in either state.</summary>
+    public static void SetBtnState(Node node, eBtnState state)
+    {
+        // A new wrapper takes its button for a normal one, and would see nothing to undo.
+        var button = ButtonWarp.Get(node);
+        button.SetBtnState(eBtnState.eDisable);
+        button.SetBtnState(state);
+    }
 
     public static void SetButtonEnable(Button button, bool enable) => button.Enabled = enable;
 
