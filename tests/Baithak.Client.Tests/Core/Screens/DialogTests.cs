@@ -29,7 +29,8 @@ public sealed class DialogTests : ScreenTest
         World.Run(0.3f);
 
         var text = World.Find("toggle_txt");
-        var (left, right) = (World.Find("toggle_tr/off").ScreenBounds().Left, text.ScreenBounds().Left + text.Require<Label>().PreferredWidth);
+        var left = World.Find("toggle_tr/off").ScreenBounds().Left;
+        var right = text.ScreenBounds().Left + text.Require<Label>().PreferredWidth;
         Assert.Equal(Screen.Width / 2.0, (left + right) / 2, 3.0);
     }
 

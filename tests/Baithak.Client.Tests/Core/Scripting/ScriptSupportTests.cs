@@ -113,14 +113,17 @@ public sealed class ScriptSupportTests : IDisposable
     [InlineData("Helper.SetSprite(image.Node, Helper.LoadAsset 'ui_atlas/common/tab.asset'); return image.Picture ~= nil", true)]
     [InlineData("Helper.SetAvatorImage(image.Node, 3, '', false); return image.Picture == Helper.LoadAsset(avatar)", true)]
     [InlineData("Helper.SetSprite(image.Node, Helper.LoadAsset(avatar)); Helper.SetSprite(image.Node, 7); return image.Picture", null)]
-    [InlineData("return Helper.StringToHash 'win' == Helper.StringToHash 'win' and Helper.StringToHash 'win' ~= Helper.StringToHash 'nwi'", true)]
+    [InlineData("local hash = Helper.StringToHash; return hash 'win' == hash 'win' and hash 'win' ~= hash 'nwi'", true)]
     [InlineData("Helper.OpenMutiTouch(true); Helper.ResetShader(node); Helper.GCCollect(); return Helper.touchPosition.X", 0.0)]
+    [InlineData("CS.poke.UIRenderUtil.Instance:ChangeAllColor(node, Engine.Drawing.Color(0, 1, 0, 1)); return label.Color.R", 0.0)]
+    [InlineData("CS.poke.TransformHelper.SetLocalPosY(node, 7); return node.LocalPosition.Y", 7.0)]
+    [InlineData("return CS.poke.NumberShowAni.Keep2(-2.259)", -2.25)]
     [InlineData("return Helper.PlayMovie('intro.mp4', image.Color, 0, 0)", false)]
-    [InlineData("return CS.poke.AssetManager.Instance:LoadAsset(CS.Baithak.Engine.Assets.TextAsset, 'lua_txt/luamain', '').Name", "luamain")]
+    [InlineData("return CS.poke.AssetManager.Instance:LoadAsset(Engine.Assets.TextAsset, 'lua_txt/luamain', '').Name", "luamain")]
     public void TheSmallFunctionsAnswerAScript(string script, object? expected)
     {
         const string prelude = """
-            local node, avatar = ..., "ui_atlas/headImage/photoimg_4"
+            local node, avatar, Engine = ..., "ui_atlas/headImage/photoimg_4", CS.Baithak.Engine
             local label = Helper.GetComponentInChildren(node, "Baithak.Engine.Text.Label")
             local image = Helper.GetComponentInChildren(node, "Baithak.Engine.Drawing.Image");
             """;
