@@ -31,7 +31,7 @@ public sealed class RummyRoundTests
     };
 
     [Fact]
-    public void A_round_runs_through_every_stage_from_the_lobby_to_the_next_deal()
+    public void ARoundRunsThroughEveryStageFromTheLobbyToTheNextDeal()
     {
         using var game = Game.InLobby();
         game.SkipHints();
@@ -56,7 +56,7 @@ public sealed class RummyRoundTests
     [InlineData(1, 2, false)]
     [InlineData(2, 4, true)]
     [InlineData(3, 6, false)]
-    public void Rounds_against_skilled_bots_end_with_both_sides_agreeing(int seed, int players, bool gems)
+    public void RoundsAgainstSkilledBotsEndWithBothSidesAgreeing(int seed, int players, bool gems)
     {
         using var game = Game.AtTable(RoundScript.None, players, gems: gems, seed: seed);
         var currency = gems ? Currency.Gems : Currency.Chips;
@@ -95,7 +95,7 @@ public sealed class RummyRoundTests
     [InlineData(CMD_S2C_GAME_DROP_CUR_ROUND, "drops")]
     [InlineData(CMD_S2C_GAME_RIVAL_SHOWTIME, "wins")]
     [InlineData(CMD_S2C_GAME_DECLARE_TURN, "wins")]
-    public void A_socket_cut_after_every_message_of_a_kind_brings_back_the_same_table(eMsgId kind, string play = "loses")
+    public void ASocketCutAfterEveryMessageOfAKindBringsBackTheSameTable(eMsgId kind, string play = "loses")
     {
         using var game = Game.InLobby();
         game.SkipHints();
@@ -114,7 +114,7 @@ public sealed class RummyRoundTests
     }
 
     [Fact]
-    public void The_heartbeat_notices_a_cut_and_play_goes_on()
+    public void TheHeartbeatNoticesACutAndPlayGoesOn()
     {
         using var game = Game.AtTable(BusyRound, players: 5);
         game.Server.Cut(Channel.Game);
@@ -123,7 +123,7 @@ public sealed class RummyRoundTests
     }
 
     [Fact]
-    public void A_rebuild_keeps_the_players_own_order_and_is_silent()
+    public void ARebuildKeepsThePlayersOwnOrderAndIsSilent()
     {
         using var game = Game.AtTable(new RoundScript { Hands = [LooseHand], Pile = "JC 4D", WildRank = 9 });
         game.PassTurn();
@@ -145,7 +145,7 @@ public sealed class RummyRoundTests
     }
 
     [Fact]
-    public void A_refused_pick_goes_back_to_its_pile()
+    public void ARefusedPickGoesBackToItsPile()
     {
         using var game = Game.AtTable(new RoundScript { Hands = [LooseHand], OpenCard = "9C", Pile = "JC", WildRank = 9 });
         var (table, view) = (game.Session, game_view.mIns!);
@@ -165,7 +165,7 @@ public sealed class RummyRoundTests
     }
 
     [Fact]
-    public void A_player_who_is_away_is_played_for_and_then_sent_to_the_lobby()
+    public void APlayerWhoIsAwayIsPlayedForAndThenSentToTheLobby()
     {
         using var game = Game.AtTable(new RoundScript { Hands = [LooseHand], WildRank = 9, PileSize = 10 });
         new SteadyPlayer(game) { IsAway = true }.PlayRound();
@@ -174,7 +174,7 @@ public sealed class RummyRoundTests
     }
 
     [Fact]
-    public void A_latecomer_watches_the_running_round_and_is_dealt_into_the_next()
+    public void ALatecomerWatchesTheRunningRoundAndIsDealtIntoTheNext()
     {
         using var game = Game.InLobby();
         game.Script(BusyRound with { FirstPlayer = 1 });

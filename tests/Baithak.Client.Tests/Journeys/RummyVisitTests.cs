@@ -15,7 +15,7 @@ public sealed class RummyVisitTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void Whatever_ends_the_visit_the_player_is_told_why_in_the_lobby_and_can_sit_down_again()
+    public void WhateverEndsTheVisitThePlayerIsToldWhyInTheLobbyAndCanSitDownAgain()
     {
         (eMsgId Id, object Body, string Text, bool Quits)[] endings =
         [
@@ -39,7 +39,7 @@ public sealed class RummyVisitTests : IDisposable
     }
 
     [Fact]
-    public void A_host_whose_room_time_is_up_leaves_before_the_next_round()
+    public void AHostWhoseRoomTimeIsUpLeavesBeforeTheNextRound()
     {
         _game.SitDown();
         GameLobby.Instance.ePrivateGameState = ePrivateGameState.PrivateMaster;
@@ -49,7 +49,7 @@ public sealed class RummyVisitTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_entry_is_explained_in_the_lobby()
+    public void ARefusedEntryIsExplainedInTheLobby()
     {
         _game.Server.Faults.Error(CMD_C2S_GAME_ENTER, ServerError.CannotPlay);
         GinEntryUtil.enterGin13(0, false);
@@ -57,7 +57,7 @@ public sealed class RummyVisitTests : IDisposable
     }
 
     [Fact]
-    public void A_table_that_cannot_be_reached_again_is_given_up()
+    public void ATableThatCannotBeReachedAgainIsGivenUp()
     {
         _game.SitDown();
         _game.Server.Faults.Silence(CMD_C2S_GAME_ENTER);
@@ -66,7 +66,7 @@ public sealed class RummyVisitTests : IDisposable
     }
 
     [Fact]
-    public void Switching_starts_afresh_at_another_table_and_a_refusal_changes_nothing()
+    public void SwitchingStartsAfreshAtAnotherTableAndARefusalChangesNothing()
     {
         _game.SitDown();
         _game.UntilFirstTurn();
@@ -85,7 +85,7 @@ public sealed class RummyVisitTests : IDisposable
     }
 
     [Fact]
-    public void Logging_out_at_the_table_ends_the_visit()
+    public void LoggingOutAtTheTableEndsTheVisit()
     {
         _game.SitDown();
         _game.UntilStage(eGameStage.eDealingCard);

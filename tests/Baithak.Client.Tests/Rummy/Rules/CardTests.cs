@@ -7,7 +7,7 @@ namespace Baithak.Client.Tests.Rummy.Rules;
 public class CardTests
 {
     [Fact]
-    public void A_code_holds_deck_suit_and_rank()
+    public void ACodeHoldsDeckSuitAndRank()
     {
         var (first, second) = (new GinPokeData(49, 0), new GinPokeData(177, 0));
         Assert.Equal((3, 1, 0, 49), (first.mSuit, first.mRank, first.mStack, first.mValueNoStack));
@@ -26,14 +26,14 @@ public class CardTests
     [InlineData("KS", -1, 10)]
     [InlineData("5H", 5, 0)]
     [InlineData("PJ", 0, 0)]
-    public void Jokers_are_free_and_high_cards_cost_ten(string card, int wild, int points)
+    public void JokersAreFreeAndHighCardsCostTen(string card, int wild, int points)
     {
         var parsed = Hands.Parse(card, wild)[0];
         Assert.Equal((points, points == 0), (parsed.GetPoint(), parsed.mIsJoker));
     }
 
     [Fact]
-    public void A_card_keeps_the_wild_rank_it_was_built_with()
+    public void ACardKeepsTheWildRankItWasBuiltWith()
     {
         var five = Hands.Parse("5H", wild: 5)[0];
         var shared = GinPokeData.GetUniqueGinPokeData(five.mValue);
@@ -47,18 +47,18 @@ public class CardTests
     [InlineData(1, 1, "Assets/client_res/ui_atlas/cards/Clubs1.asset")]
     [InlineData(2, 14, "Assets/client_res/ui_atlas/cards/Diamonds14.asset")]
     [InlineData(1, 0, null)]
-    public void Faces_are_found_by_suit_and_rank(int suit, int rank, string? path) =>
+    public void FacesAreFoundBySuitAndRank(int suit, int rank, string? path) =>
         Assert.Equal(path, GinPokeData.GetPokerPath(suit, rank));
 
     [Fact]
-    public void Every_card_that_the_server_deals_has_a_face()
+    public void EveryCardThatTheServerDealsHasAFace()
     {
         using var world = new TestWorld();
         Assert.All(Card.TwoDecks(), card => Assert.NotNull(GinPokeData.GetPokerSprite(card.Suit, card.Rank)));
     }
 
     [Fact]
-    public void The_one_deck_layouts_clamp_ranks_carry_tags_and_reuse_cards()
+    public void TheOneDeckLayoutsClampRanksCarryTagsAndReuseCards()
     {
         var code = PokeUtil.suitRank2Value(2, 20);
         PokeUtil.EncodeTag(ref code, 3);

@@ -7,7 +7,7 @@ namespace Baithak.Client.Tests.Rummy.Rules;
 public class JudgeAgreementTests
 {
     [Fact]
-    public void The_judge_accepts_every_hand_that_the_table_offers_to_declare_and_never_scores_above_it()
+    public void TheJudgeAcceptsEveryHandThatTheTableOffersToDeclareAndNeverScoresAboveIt()
     {
         var random = new Random(7);
         var declarable = 0;
@@ -27,7 +27,7 @@ public class JudgeAgreementTests
     }
 
     [Fact]
-    public void A_winning_hand_as_the_server_sorts_it_can_be_declared_at_the_table()
+    public void AWinningHandAsTheServerSortsItCanBeDeclaredAtTheTable()
     {
         var random = new Random(8);
         var failures = new List<string>();

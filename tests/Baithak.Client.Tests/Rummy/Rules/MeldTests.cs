@@ -36,7 +36,7 @@ public class MeldTests
     [InlineData("5S PJ PJ PJ", "run PJ")]
     [InlineData("7S 7H 7D 7C", "set 7S")]
     [InlineData("7S 7H 7D PJ", "set PJ")]
-    public void Groups_are_classified_with_the_card_they_can_spare(string cards, string expected, int wild = 9) =>
+    public void GroupsAreClassifiedWithTheCardTheyCanSpare(string cards, string expected, int wild = 9) =>
         Assert.Equal(expected, Classify(_rules, cards, wild));
 
     [Theory]
@@ -49,7 +49,7 @@ public class MeldTests
     [InlineData("7S 7S 7S", "pure")]
     [InlineData("7S 7H 7D PJ", "set PJ")]
     [InlineData("7S 7H 7D 7C PJ", "none")]
-    public void The_stricter_engine_matches_rank_templates_and_limits_sets(string cards, string expected) =>
+    public void TheStricterEngineMatchesRankTemplatesAndLimitsSets(string cards, string expected) =>
         Assert.Equal(expected, Classify(new GinPokeRules(), cards, 9));
 
     [Theory]
@@ -67,7 +67,7 @@ public class MeldTests
     [InlineData("8S 9H 5S PJ", "5S 9H PJ 8S")]
     [InlineData("AS AS 2S 3S 4S 5S 6S 7S 8S 9S 10S JS QS KS", "AS 2S 3S 4S 5S 6S 7S 8S 9S 10S JS QS KS AS")]
     [InlineData("5S 9H", null)]
-    public void Melds_are_laid_out_for_display(string cards, string? expected)
+    public void MeldsAreLaidOutForDisplay(string cards, string? expected)
     {
         var laidOut = Hands.Write(_rules.GroupCalc(Hands.Parse(cards), out var invalid));
         Assert.Equal((expected ?? cards, expected == null), (laidOut, invalid));
@@ -76,7 +76,7 @@ public class MeldTests
     [Theory]
     [InlineData("7S AH 4S 2H KD 5S 3H KC 6S KS PJ JD QD 2C", "AH 2H 3H", "4S 5S 6S 7S", "JD QD KD", "KC PJ KS", "2C")]
     [InlineData("2S 5S PJ 9H KD 3C 4C 9C 7H", "3C 4C 9C", "2S PJ 9H 5S", "7H KD")]
-    public void The_greedy_search_finds_melds_and_leaves_the_rest_last(string cards, params string[] expected)
+    public void TheGreedySearchFindsMeldsAndLeavesTheRestLast(string cards, params string[] expected)
     {
         var hand = Hands.Parse(cards);
         var groups = _rules.CombineCards(hand, [hand]).ConvertAll(Hands.Write);
@@ -85,7 +85,7 @@ public class MeldTests
     }
 
     [Fact]
-    public void The_greedy_search_keeps_the_old_groups_when_the_counts_differ()
+    public void TheGreedySearchKeepsTheOldGroupsWhenTheCountsDiffer()
     {
         var hand = Hands.Parse("4S 5S 6S KD");
         List<List<GinPokeData>> before = [hand[..3]];
@@ -93,7 +93,7 @@ public class MeldTests
     }
 
     [Fact]
-    public void Neither_search_loses_a_card_or_offers_a_false_meld()
+    public void NeitherSearchLosesACardOrOffersAFalseMeld()
     {
         var random = new Random(3);
         for (var i = 0; i < 500; i++)
@@ -108,7 +108,7 @@ public class MeldTests
     }
 
     [Fact]
-    public void Neighbours_are_grouped_in_display_order_and_long_pure_runs_can_be_separated()
+    public void NeighboursAreGroupedInDisplayOrderAndLongPureRunsCanBeSeparated()
     {
         var groups = _rules.NewRuleCombine(Hands.Parse("2S 3S 4S 5S 6S 7S QH PJ AH 8C 8D 8H KC"), []);
         Assert.Equal("2S 3S 4S 5S 6S 7S | QH PJ AH | 8C 8D 8H | KC", Hands.Write(groups));
@@ -120,7 +120,7 @@ public class MeldTests
     [InlineData("JS QS KS AS", "", true, "AS")]
     [InlineData("5S", "PJ PJ 9H", true, "PJ")]
     [InlineData("5S 8S", "PJ", false, "")]
-    public void Sorted_naturals_are_a_run_when_jokers_cover_their_gaps(string naturals, string jokers, bool run, string spare)
+    public void SortedNaturalsAreARunWhenJokersCoverTheirGaps(string naturals, string jokers, bool run, string spare)
     {
         GinJokerInfinite.CheckNormalRuns(Hands.Parse(naturals), Hands.Parse(jokers), out var isRun, out var isPure, out var card);
         Assert.Equal((run, run && jokers == "", spare), (isRun, isPure, Hands.Name(card)));

@@ -29,7 +29,7 @@ public class SegmenterTests
     [InlineData("PJ 9D 5H PJ 5D 5S", "set:PJ 9D 5H PJ 5D 5S")]
     [InlineData("3S 4S 5S 4S 3S", "pure:3S 4S 5S | none:4S 3S")]
     [InlineData("3S 4S 5S 4S 3S 2S PJ KD", "pure:3S 4S 5S | run:4S 3S 2S PJ | none:KD")]
-    public void Hands_are_cut_where_they_lie(string cards, string expected)
+    public void HandsAreCutWhereTheyLie(string cards, string expected)
     {
         var hand = Hands.Parse(cards);
         var segments = new List<NGroupData>();
@@ -38,7 +38,7 @@ public class SegmenterTests
     }
 
     [Fact]
-    public void First_fit_lends_no_card_to_the_next_meld()
+    public void FirstFitLendsNoCardToTheNextMeld()
     {
         var hand = Hands.Parse("KC 4S 5S 6S 7S 7H 7D");
         var segments = new List<NGroupData>();
@@ -47,7 +47,7 @@ public class SegmenterTests
     }
 
     [Fact]
-    public void Segments_cover_any_hand_in_order_whether_found_at_once_or_over_frames()
+    public void SegmentsCoverAnyHandInOrderWhetherFoundAtOnceOrOverFrames()
     {
         var random = new Random(1);
         var rules = new GinJokerInfinite();
@@ -69,7 +69,7 @@ public class SegmenterTests
     }
 
     [Fact]
-    public void The_developer_harness_logs_the_segments_of_a_written_hand()
+    public void TheDeveloperHarnessLogsTheSegmentsOfAWrittenHand()
     {
         using var world = new TestWorld();
         new Node("harness", world.Canvas).Add<NewGroupTest>().mPokeStr = "joker:K cards:3:9 3:10 4:K 1:2 ";

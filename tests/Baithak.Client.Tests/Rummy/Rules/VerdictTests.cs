@@ -18,7 +18,7 @@ public class VerdictTests
     [InlineData(ThreeMelds + "AD 2D 3D 6C", false, 6, "", "")]
     [InlineData("2S 3S 4S  2C 2D 2H  5C 5D 5H  6C 6D 6H 6S", false, 54, "", "")]
     [InlineData("2S PJ 4S  5H PJ 7H  KC KD KS  QC QD QH QS", false, 80, "", "")]
-    public void The_table_gets_its_verdict(string cards, bool canDeclare, int points, string thrown, string suggested)
+    public void TheTableGetsItsVerdict(string cards, bool canDeclare, int points, string thrown, string suggested)
     {
         var verdict = Hands.Evaluate(Hands.Parse(cards));
         Assert.Equal(
@@ -27,11 +27,11 @@ public class VerdictTests
     }
 
     [Fact]
-    public void A_player_who_left_is_charged_for_melds_too() =>
+    public void APlayerWhoLeftIsChargedForMeldsToo() =>
         Assert.Equal(19 + 12 + 30 + 9, Hands.Evaluate(Hands.Parse(ThreeMelds + "AD 2D 3D 4D"), escape: true).mInvalidNum);
 
     [Fact]
-    public void Knocking_compares_the_deadwood_before_the_throw_and_reports_it_after()
+    public void KnockingComparesTheDeadwoodBeforeTheThrowAndReportsItAfter()
     {
         var hand = Hands.Parse(ThreeMelds + "AD 2D 3D 6C 2H");
         var verdict = new GinPokeGroups(normalGin: false, sucValue: 8);
@@ -44,7 +44,7 @@ public class VerdictTests
     }
 
     [Fact]
-    public void Groups_from_the_server_are_judged_by_its_wild_rank_and_sorted_by_strength()
+    public void GroupsFromTheServerAreJudgedByItsWildRankAndSortedByStrength()
     {
         var codes = Hands.Parse("2C 8D KH  KC KD KS  5H JD 7H  2S 3S 4S", wild: 0).Select(card => card.mValue);
         var groups = codes.Chunk(3).Select(cards => new CardGroup { cards = { cards[0], cards[1], cards[2] } }).ToList();

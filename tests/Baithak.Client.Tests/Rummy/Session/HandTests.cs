@@ -15,7 +15,7 @@ public sealed class HandTests : SessionTest
     }
 
     [Fact]
-    public void A_pick_shows_at_once_and_only_once_a_turn()
+    public void APickShowsAtOnceAndOnlyOnceATurn()
     {
         Assert.Equal([eMsg.ePickCard], Posts(() => Assert.True(Pick(pickCardType.mPile, "2D"))));
         Assert.False(Pick(pickCardType.mDiscardPile, "3D"));
@@ -30,7 +30,7 @@ public sealed class HandTests : SessionTest
     [Theory]
     [InlineData(pickCardType.mPile, new[] { eMsg.ePickCard })]
     [InlineData(pickCardType.mDiscardPile, new[] { eMsg.eDiscardAni, eMsg.ePickCard })]
-    public void The_server_corrects_a_pick(int pile, eMsg[] posts)
+    public void TheServerCorrectsAPick(int pile, eMsg[] posts)
     {
         Pick(pile, "2D");
         Assert.Equal(posts, ServerGives("JC"));
@@ -40,7 +40,7 @@ public sealed class HandTests : SessionTest
     [Theory]
     [InlineData(pickCardType.mPile, new[] { eMsg.eFreshCards })]
     [InlineData(pickCardType.mDiscardPile, new[] { eMsg.eDiscardAni, eMsg.eFreshCards })]
-    public void A_refused_pick_is_taken_back_and_may_be_tried_again(int pile, eMsg[] posts)
+    public void ARefusedPickIsTakenBackAndMayBeTriedAgain(int pile, eMsg[] posts)
     {
         Pick(pile, "2D");
         Assert.Equal(posts, Push(CMD_S2C_GAME_PICK, new PickCardRsp(), PickRefused));
@@ -51,7 +51,7 @@ public sealed class HandTests : SessionTest
     }
 
     [Fact]
-    public void A_refusal_leaves_the_card_that_the_server_had_picked_for_the_player()
+    public void ARefusalLeavesTheCardThatTheServerHadPickedForThePlayer()
     {
         Pick(pickCardType.mPile, "2D");
         ServerGives("2D");
@@ -60,7 +60,7 @@ public sealed class HandTests : SessionTest
     }
 
     [Fact]
-    public void A_refusal_also_undoes_a_discard_that_did_not_wait_for_it()
+    public void ARefusalAlsoUndoesADiscardThatDidNotWaitForIt()
     {
         Pick(pickCardType.mPile, "2D");
         Table.DiscardCard(Code("AH"));
@@ -70,7 +70,7 @@ public sealed class HandTests : SessionTest
     }
 
     [Fact]
-    public void A_discard_is_animated_once_whoever_makes_it()
+    public void ADiscardIsAnimatedOnceWhoeverMakesIt()
     {
         Assert.Empty(Posts(() => Table.DiscardCard(Code("AH"))));
 
@@ -87,7 +87,7 @@ public sealed class HandTests : SessionTest
     }
 
     [Fact]
-    public void A_forced_discard_brings_back_the_card_that_the_player_threw_too_late()
+    public void AForcedDiscardBringsBackTheCardThatThePlayerThrewTooLate()
     {
         ServerGives("2D");
         Table.DiscardCard(Code("2S"));
@@ -96,7 +96,7 @@ public sealed class HandTests : SessionTest
     }
 
     [Fact]
-    public void A_sort_reply_counts_only_when_it_holds_the_cards_in_hand()
+    public void ASortReplyCountsOnlyWhenItHoldsTheCardsInHand()
     {
         var sorted = new SortCardsRes { groups = { Group("AH KC QD 10S"), Group("2S 3S 4S 5H 6H 7H 8C 8D 8H") } };
         Push(CMD_S2C_GAME_SORT_CARDS_RES, sorted);
@@ -110,7 +110,7 @@ public sealed class HandTests : SessionTest
     }
 
     [Fact]
-    public void Impossible_rearrangements_keep_the_hand()
+    public void ImpossibleRearrangementsKeepTheHand()
     {
         World.ExpectError("cards number = 2", () => Table.SetCards(Hands.Parse("2S 3S")));
         World.ExpectError("cards is null", () => Table.SetCards(null));
@@ -122,7 +122,7 @@ public sealed class HandTests : SessionTest
     }
 
     [Fact]
-    public void After_a_rivals_declaration_the_hand_can_be_replaced_only_until_it_is_shown()
+    public void AfterARivalsDeclarationTheHandCanBeReplacedOnlyUntilItIsShown()
     {
         Push(CMD_S2C_GAME_RIVAL_SHOWTIME, new RivalDeclareShowTime { id = Asha });
         Assert.False(CanReplace());
@@ -146,14 +146,14 @@ public sealed class HandTests : SessionTest
     [Theory]
     [InlineData("AH", true, 12)]
     [InlineData("JC", false, 13)]
-    public void The_declaring_card_leaves_the_hand_if_it_was_in_it(string card, bool inHand, int left)
+    public void TheDeclaringCardLeavesTheHandIfItWasInIt(string card, bool inHand, int left)
     {
         Push(CMD_S2C_GAME_RIVAL_SHOWTIME, new RivalDeclareShowTime { id = Me, declareCard = Code(card) });
         Assert.Equal((inHand, left, left), (DeclareInfo.Shared.mThrowCardInHand, Table.mCards.Count, Table.OriCards.Count));
     }
 
     [Fact]
-    public void A_new_round_knows_nothing_of_the_last_ones_groups()
+    public void ANewRoundKnowsNothingOfTheLastOnesGroups()
     {
         Assert.True(Table.mGroups.HasPure);
         Announce();

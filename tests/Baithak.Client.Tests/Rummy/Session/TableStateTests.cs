@@ -6,7 +6,7 @@ namespace Baithak.Client.Tests.Rummy.Session;
 public sealed class TableStateTests : SessionTest
 {
     [Fact]
-    public void Before_a_deal_the_table_answers_with_its_defaults()
+    public void BeforeADealTheTableAnswersWithItsDefaults()
     {
         World.ExpectError("mBegininfo", () => Assert.Equal(18, Table.GetTurnTime()));
         World.ExpectError("game is not begin", () => Assert.Equal(0, Table.GetBankerPosId()));
@@ -17,7 +17,7 @@ public sealed class TableStateTests : SessionTest
     }
 
     [Fact]
-    public void Whoever_leaves_keeps_their_chair_until_the_round_is_reset()
+    public void WhoeverLeavesKeepsTheirChairUntilTheRoundIsReset()
     {
         Deal();
         Push(CMD_S2C_GAME_RIVAL_DROPED, new RivalDroped { id = Ravi, lostMoney = 20 });
@@ -34,7 +34,7 @@ public sealed class TableStateTests : SessionTest
     }
 
     [Fact]
-    public void Messages_about_strangers_change_nothing()
+    public void MessagesAboutStrangersChangeNothing()
     {
         Deal();
         Assert.Empty(Push(CMD_S2C_GAME_RIVAL_DROPED, new RivalDroped { id = "x" }));
@@ -45,7 +45,7 @@ public sealed class TableStateTests : SessionTest
     }
 
     [Fact]
-    public void The_chat_keeps_its_last_thirty_lines()
+    public void TheChatKeepsItsLastThirtyLines()
     {
         Announce();
         for (var line = 1; line <= 31; line++)
@@ -58,7 +58,7 @@ public sealed class TableStateTests : SessionTest
     }
 
     [Fact]
-    public void Auto_play_is_known_for_each_player()
+    public void AutoPlayIsKnownForEachPlayer()
     {
         Announce();
         Push(CMD_S2C_GAME_CHANGE_TRUSTEESHIP, new S2CChangeTrusteeShip { roleId = Ravi, state = true });
@@ -67,7 +67,7 @@ public sealed class TableStateTests : SessionTest
     }
 
     [Fact]
-    public void A_pool_game_ends_with_its_final_result_once_one_player_is_left()
+    public void APoolGameEndsWithItsFinalResultOnceOnePlayerIsLeft()
     {
         Announce();
         Push(CMD_S2C_GAME_ALL_POOL_POINT, new AllPoolPoint { list = { new AllPoolPoint.Item { role_id = Asha, pool_point = 77 } } });
@@ -87,7 +87,7 @@ public sealed class TableStateTests : SessionTest
     [InlineData(3, 10, false, false)]
     [InlineData(3, 11, true, false)]
     [InlineData(4, 10, true, true)]
-    public void Only_a_change_in_the_season_is_kept(int index, int score, bool kept, bool shown)
+    public void OnlyAChangeInTheSeasonIsKept(int index, int score, bool kept, bool shown)
     {
         Push(CMD_S2C_GAME_SEASON_INFO, new SeasonInfoUpdateData
         {
@@ -98,7 +98,7 @@ public sealed class TableStateTests : SessionTest
     }
 
     [Fact]
-    public void A_recovery_forgets_the_round_and_the_pending_reset()
+    public void ARecoveryForgetsTheRoundAndThePendingReset()
     {
         Deal();
         Table.Recovery();
@@ -110,7 +110,7 @@ public sealed class TableStateTests : SessionTest
     }
 
     [Fact]
-    public void A_lost_connection_ends_a_lesson_instead_of_reconnecting()
+    public void ALostConnectionEndsALessonInsteadOfReconnecting()
     {
         tutorialManager.Instance.MarkTutorialBegin();
         Assert.False(Table.OnReConnect());
@@ -119,7 +119,7 @@ public sealed class TableStateTests : SessionTest
     }
 
     [Fact]
-    public void Releasing_the_session_runs_the_release_actions_once_and_deafens_it()
+    public void ReleasingTheSessionRunsTheReleaseActionsOnceAndDeafensIt()
     {
         var runs = 0;
         GlobalData.Instance.SetData(new GameInvoke { mReleaseAc = { () => runs++ } });
