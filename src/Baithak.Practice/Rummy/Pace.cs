@@ -16,6 +16,7 @@ public static class Pace
     public static readonly TimeSpan DeclaringThrow = TimeSpan.FromSeconds(2.8);
     public static readonly TimeSpan Showing = TimeSpan.FromSeconds(10);
     public static readonly TimeSpan NoCardsNotice = TimeSpan.FromSeconds(3.5);
+    public static readonly TimeSpan CoinsLanded = TimeSpan.FromSeconds(5);
     public static readonly TimeSpan Payout = TimeSpan.FromSeconds(7);
 
     /// <summary>The moment that a bot takes to sit down.</summary>

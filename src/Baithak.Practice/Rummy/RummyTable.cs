@@ -177,14 +177,19 @@ public abstract partial class RummyTable : Table
         round.Log.TellAll(eMsgId.CMD_S2C_GAME_OVER, _lastResult);
         if (Stake.Currency == Currency.Chips)
         {
-            foreach (var seat in round.Players.Select(player => player.Seat))
-            {
-                var chips = new GoldCoinChange { role = seat.RoleId, gold = seat.Player.Balances.Chips };
-                seat.Send(eMsgId.CMD_S2C_GAME_GOLD_COIN_CHANGE, chips);
-            }
+            After(Pace.CoinsLanded, () => TellBalances(round));
         }
 
         Schedule(Pace.Payout, () => PrepareNextRound(round));
+    }
+
+    /// <summary>A client shows this balance at once, so it is held back until the pot has reached the winner.</summary>
+    private void TellBalances(RummyRound round)
+    {
+        foreach (var seat in Present.Where(seat => round.Find(seat) is not null))
+        {
+            seat.Send(eMsgId.CMD_S2C_GAME_GOLD_COIN_CHANGE, new GoldCoinChange { role = seat.RoleId, gold = seat.Player.Balances.Chips });
+        }
     }
 
     private void PrepareNextRound(RummyRound finished)

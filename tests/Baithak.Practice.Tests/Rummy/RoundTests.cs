@@ -52,9 +52,9 @@ public class RoundTests : RummyTest
         Assert.Equal((me.RoleId, 72 * ante, 8 * ante), (over.winerId, over.totalWin, over.commistion));
         Assert.Equal([(0, 0, 72 * ante), (1, 80, -80 * ante)], over.settles.Select(row => (row.winState, row.misc, row.gold)));
         Assert.Equal((before + over.totalWin, before + over.totalWin), (Balance(me.RoleId, currency), over.settles[0].totalMoney));
-        Assert.Equal(currency == Currency.Chips, me.Has(eMsgId.CMD_S2C_GAME_GOLD_COIN_CHANGE));
 
         await StepAsync(me, 6.3);
+        Assert.Equal(currency == Currency.Chips, me.Has(eMsgId.CMD_S2C_GAME_GOLD_COIN_CHANGE));
         Assert.False(me.Has(eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND));
         var history = await me.Socket.AskAsync<PreRoundHistoryRsp>(eMsgId.CMD_C2S_GAME_PRE_ROUND_HISTORY);
         Assert.Equal((true, me.RoleId), (history.haveData, history.gameOver.winerId));

@@ -30,7 +30,7 @@ internal sealed class EffectDealShot : EffectShot
     {
         SitDown(game, new() { WildRank = 9, OpenCard = "9H", FirstPlayer = 2 });
         game.UntilStage(eGameStage.eDealingCard);
-        Strip("deal", 0.4f, 0.95f, 1.1f, 1.55f, 1.9f, 2.4f, 2.85f, 3.2f, 3.4f, 3.7f, 4.15f, 4.8f);
+        Strip("deal", 0.4f, 0.85f, 1.1f, 1.55f, 1.9f, 2.4f, 2.85f, 3.2f, 3.4f, 3.7f, 4.15f, 4.8f);
     }
 }
 
@@ -42,7 +42,7 @@ internal sealed class EffectWinShot : EffectShot
         SitDown(game, new() { Hands = [RoundScript.WinningHand], Pile = "4H 5H 6H 2H", WildRank = 6, FirstPlayer = 3 });
         game.PickClosed();
         game.Declare();
-        Strip("throw", 0, 0.1f, 0.25f, 0.6f, 1.2f, 1.5f, 1.53f, 1.56f, 1.6f, 1.8f, 2.5f, 3.2f);
+        Strip("throw", 0, 0.1f, 0.25f, 0.6f, 1.2f, 1.46f, 1.5f, 1.53f, 1.6f, 1.8f, 2.5f, 3.2f);
         game.UntilStage(eGameStage.eEndEffect);
         Strip("win", 0.1f, 0.6f, 1.15f, 1.55f, 2.2f, 3, 3.9f, 4.05f, 4.3f, 4.6f, 5, 6.1f);
     }
@@ -61,5 +61,16 @@ internal sealed class EffectLossShot : EffectShot
         Strip("rival", 0, 0.15f, 1, 1.56f, 1.8f, 6);
         game.UntilStage(eGameStage.eEndEffect);
         Strip("loss", 0.1f, 0.6f, 1.15f, 1.55f, 2.2f, 3, 3.9f, 4.05f, 4.3f, 4.6f, 5, 6.1f);
+    }
+}
+
+internal sealed class EffectOwnDropShot : EffectShot
+{
+    protected override void Take(Game game)
+    {
+        SitDown(game, new());
+        game.UntilFirstTurn();
+        game.DropOut();
+        Strip("own_drop", 0.1f, 0.6f, 1.4f, 2);
     }
 }

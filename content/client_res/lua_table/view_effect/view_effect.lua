@@ -27,7 +27,7 @@ local floats = {
   coinPreInter = 0.6,
   coinLaterInter = 0.4,
   coinDown2HeadTime = 4.1, -- from the start of the effect: when the first coin lands
-  coinInterTime = 0.04,
+  coinInterTime = 0.05,
   coinFlyTime = 0.6,
   coinRotateSpeed = 360,
 }

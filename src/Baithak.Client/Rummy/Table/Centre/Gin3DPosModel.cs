@@ -28,7 +28,7 @@ public sealed class Gin3DPosModel : game_view.IGameViewFunctionModel
         mScenePoses_ = scene.mScenePos ?? throw new InvalidOperationException("The table scene has no anchors.");
         Find3DPos();
         M3DParent_ = new Node("game_view3dParent");
-        M3DParent_.Add(new Canvas { Mode = CanvasMode.World, Camera = scene.mChipCamera });
+        M3DParent_.Add(new Canvas { Mode = CanvasMode.World, Camera = scene.mChipCamera, SortsByDistance = true });
     }
 
     public void Close() => M3DParent_.OrNull()?.Destroy();

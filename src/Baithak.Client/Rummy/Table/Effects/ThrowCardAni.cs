@@ -60,11 +60,14 @@ public sealed class ThrowCardAni : Component
             .Join(card.TweenLocalRotation(flyEndRot, upTime).WithEase(Ease.OutCubic))
             .AppendCallback(() => mView_.throwBack_img.Color = transeColor)
             .Append(Tween.Progress(downTime, t => DrawCamerasBack(1 - t)))
-            .Join(card.TweenPosition(desk.pos, downTime).WithEase(Ease.InCubic))
+            .Join(Tween.Progress(downTime, Fall).WithEase(Ease.InCubic))
             .Join(card.TweenRotation(desk.rot, downTime).WithEase(Ease.InCubic))
             .AppendCallback(DeskBounce)
             .AppendInterval(JoltTime)
             .AppendCallback(Conclude));
+
+        // It falls from a point that travels with the cameras, which are quicker on their way back and would fly into it.
+        void Fall(float t) => card.Position = Vector3.Lerp(Backdrop.ToWorld(flyEndPos), desk.pos, t);
     }
 
     /// <summary>Ends the show at once, with the cameras at rest and the card on the discards.</summary>
@@ -149,7 +152,7 @@ public sealed class ThrowCardAni : Component
             var rest = card.LocalPosition;
             var jump = -LowestCardJump - (JumpPerCard * level);
             var drift = MostDrift * Random.Shared.NextSingle();
-            jolt.Join(Tween.Progress(JoltTime, t => card.LocalPosition = rest + new Vector3(drift * t, 0, jump * Math.Clamp(curve.At(t), 0, 1))));
+            jolt.Join(Tween.Progress(JoltTime, t => card.LocalPosition = rest + new Vector3(drift * t, 0, jump * Height(t))));
         }
 
         MultiAnimation.Get(Node)?.ShowAni(jolt.OnComplete(() =>
@@ -157,6 +160,8 @@ public sealed class ThrowCardAni : Component
             mDownFunc_?.Invoke();
             CustomDebug.LogWarning(FormattableString.Invariant($"DeclareTime is :{Time.Real - mBeginTime:0.###}"));
         }));
+
+        float Height(float t) => Math.Clamp(curve.At(t), 0, 1);
     }
 
     private void Conclude()

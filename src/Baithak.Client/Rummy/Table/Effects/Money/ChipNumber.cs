@@ -70,7 +70,8 @@ public sealed class ChipNumber : Component
     {
         if (mChip.IsAlive() && mCam_.IsAlive())
         {
-            Node.Position = mCam_.ScreenToWorld(mCam_.WorldToScreen(mChip.Position + LabelOffset) with { Z = SceneUIInfoMgr.Instance.mUIDis });
+            var seenAt = mCam_.WorldToScreen(mChip.Position + LabelOffset);
+            Node.Position = mCam_.ScreenToWorld(seenAt with { Z = SceneUIInfoMgr.Instance.mUIDis });
         }
     }
 }

@@ -10,6 +10,7 @@ public sealed class GameEndEffect : Component
     private const float GatheredLabelTime = 0.8f;
     private const float CommissionTime = 1;
     private const float CommissionRise = 80;
+    private const float CommissionOutline = 2.5f;
     private const float LandingGap = 0.26f;
     private const float MidwayDivisor = 1.7f;
     private const float ChipDepthInFlight = -3;
@@ -96,6 +97,7 @@ public sealed class GameEndEffect : Component
         copy.SetScale(1);
         var figure = copy.Require<Label>();
         (figure.Text, figure.Color) = (ChipNumber.Format(commission), Color.Red);
+        (figure.OutlineColor, figure.OutlineWidth) = (Color.White, CommissionOutline);
 
         var start = copy.LocalPosition;
         var rise = Tween.Progress(CommissionTime, t =>
