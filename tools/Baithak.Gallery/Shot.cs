@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Baithak.Gallery;
 
 /// <summary>
@@ -6,6 +8,9 @@ namespace Baithak.Gallery;
 /// </summary>
 internal abstract class Shot
 {
+    private const int StripColumns = 3;
+    private const float StripScale = 0.5f;
+
     private TestWorld? _world;
     private string _folder = "";
 
@@ -25,15 +30,36 @@ internal abstract class Shot
     /// <summary>Lets the given game seconds pass, for whatever is still opening, and writes NAME.LANGUAGE.png.</summary>
     protected void Snap(string name, float after = 0.6f)
     {
-        var path = Path.Combine(_folder, $"{name}.{Language.Suffix}.png");
         _world!.Run(after);
-        _world.Screenshot(path);
-        Console.WriteLine(path);
+        _world.Screenshot(PathOf(name));
+        Console.WriteLine(PathOf(name));
+    }
+
+    /// <summary>Writes one picture that holds small frames of an animation, in rows.</summary>
+    /// <param name="times">When each frame is taken, in game seconds from now.</param>
+    protected void Strip(string name, params float[] times)
+    {
+        var (cell, start) = (Screen.Size * StripScale, Time.Now);
+        var rows = (times.Length + StripColumns - 1) / StripColumns;
+        using var surface = SKSurface.Create(new SKImageInfo((int)cell.X * StripColumns, (int)cell.Y * rows));
+        foreach (var (index, time) in times.Index())
+        {
+            _world!.Run(time - (float)(Time.Now - start));
+            using var frame = _world.World.Renderer.Capture();
+            var place = SKRect.Create(index % StripColumns * cell.X, index / StripColumns * cell.Y, cell.X - 2, cell.Y - 2);
+            surface.Canvas.DrawImage(frame.GetImage(1), place, new SKSamplingOptions(SKFilterMode.Linear));
+        }
+
+        using var strip = new RasterPicture(surface.Snapshot());
+        File.WriteAllBytes(PathOf(name), strip.EncodePng());
+        Console.WriteLine(PathOf(name));
     }
 
     private protected abstract TestWorld CreateWorld(int width, int height);
 
     private protected abstract void Play(TestWorld world);
+
+    private string PathOf(string name) => Path.Combine(_folder, $"{name}.{Language.Suffix}.png");
 }
 
 /// <summary>A shot that sets its own scene, with no client started and no server.</summary>

@@ -7,7 +7,7 @@ local floats = {
   singleCardMove2Hand = 0.25,
 
   -- The hand and the discard pile; the two ranges are distances on the table
-  dropDown = -1700,
+  dropDown = -1900, -- out of sight even while a declaration draws the cameras back
   throwCardBlinkAlpha = 1,
   throwRange = 0.5,
   effectRange = 1,

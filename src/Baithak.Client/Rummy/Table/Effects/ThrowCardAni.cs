@@ -48,6 +48,7 @@ public sealed class ThrowCardAni : Component
     public void DoAni()
     {
         (mView_, mBeginTime) = (game_view.mIns!, Time.Real);
+        mView_.GetFunctionModel<ShowPileAreaModel>()?.HideAni();
         Backdrop.Active = true;
         var card = mFlyCard_ = TakeCard();
         var desk = Desk;
