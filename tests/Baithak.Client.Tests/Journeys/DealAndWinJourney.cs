@@ -16,13 +16,10 @@ public sealed class DealAndWinJourney
         game.UntilStage(eGameStage.eDealingCard);
         game.UntilFirstTurn();
 
-        var hand = game.Session.mCards.ConvertAll(card => game.CardNode(card.mValue));
         Assert.Equal(game.ServerRound!.Hand.Select(card => card.Code).Order(), game.Session.mCards.Select(card => card.mValue).Order());
-        Assert.Equal(game.Hand, game.Fan);
+        AssertHandIsFanned(game);
         Assert.Contains("2S 3S 4S", game.Fan);
         Assert.Contains("5H 6H 7H", game.Fan);
-        Assert.Equal(hand, View.CardPos_tr.Children);
-        Assert.All(hand.Index(), card => Assert.True(Vector3.Distance(card.Item.LocalPosition, Slot(card.Index)) < 1));
         Assert.Equal(Color.White, Tint("KC"));
         Assert.Equal(4, ((string[])["2S", "5H", "8C", "KC"]).Select(Tint).Distinct().Count());
 
@@ -42,8 +39,6 @@ public sealed class DealAndWinJourney
         Assert.Equal([true, false, false, false, false, false], View.mHeadInfo.Select(head => game.IsShown(head.mBar)));
 
         Color Tint(string card) => game.CardNode(card).Require<Image>("Card").Color;
-
-        static Vector3 Slot(int index) => FanGeometry.Slot(index, FanGeometry.Step(13));
     }
 
     [Fact]
@@ -77,7 +72,7 @@ public sealed class DealAndWinJourney
     }
 
     [Fact]
-    public void A_rebuilt_table_has_its_hand_wild_card_and_drop_pile_in_place_without_flights()
+    public void A_rebuilt_table_has_its_drop_pile_and_wild_card_at_once_and_its_hand_fanned()
     {
         PlayerScript[] bots = [new(Play: BotPlay.Drops), new(Play: BotPlay.Drops), new()];
         using var game = Game.AtTable(new RoundScript { Bots = bots, FirstPlayer = 1, WildRank = 9 }, players: 4);
@@ -90,8 +85,32 @@ public sealed class DealAndWinJourney
         var pile = Assert.Single(View.secondView_tr.AllInChildren<ChipNumber>());
         Assert.Equal(("400", View.GetScenePos(e3DPos.drop).pos), (game.Text(pile.Node), pile.mChip.Position));
         Assert.True(game.IsShown(View.pileCard_tr.Parent!.GetChild(0).Require<GinPokeMono>().Node));
+        game.Run(0.5f);
+        AssertHandIsFanned(game);
+    }
+
+    [Fact]
+    public void A_first_turn_in_the_middle_of_the_deal_finds_the_hand_laid_out()
+    {
+        using var game = SitDownByPointer(new());
+        game.UntilStage(eGameStage.eDealingCard);
+        game.Run(2.2f);
+        var turn = new gin.game.Turn { id = game.RoleId, upCard = game.Session.mBeginInfo!.firstCardId };
+        game.Server.Push(eMsgId.CMD_S2C_GAME_TURN, turn, Channel.Game);
+        game.Run(0.7f);
+        Assert.Equal(eGameStage.ePlayCard, game.Stage);
+        AssertHandIsFanned(game);
+    }
+
+    private static void AssertHandIsFanned(Game game)
+    {
         Assert.Equal(game.Hand, game.Fan);
-        Assert.All(View.CardPos_tr.Children, card => Assert.InRange(card.ScreenBounds().Size.Y, 160, 200));
+        Assert.Equal(13, View.CardPos_tr.ChildCount);
+        Assert.All(View.CardPos_tr.Children.Index(), card =>
+        {
+            Assert.InRange(Vector3.Distance(card.Item.LocalPosition, FanGeometry.Slot(card.Index, FanGeometry.Step(13))), 0, 1);
+            Assert.InRange(card.Item.ScreenBounds().Size.Y, 160, 200);
+        });
     }
 
     private static Game SitDownByPointer(RoundScript round)

@@ -102,7 +102,9 @@ public sealed class DealingCardAni : Component
         first.Node.MakeFirstSibling();
         first.Node.ResetPose();
         first.Node.Rotation = Pile.Rotation;
-        mInfo_.mCards?.ForEach(card => GinPokeMono.GetSingleCard(card).Node.Get<IAni>()?.ClearAni());
+
+        // A card that was never dealt must be made under the hand, or it would bring the scale of the cache along.
+        mInfo_.mCards?.ForEach(card => GinPokeMono.GetSingleCard(card, mView_.CardPos_tr).Node.Get<IAni>()?.ClearAni());
     }
 
     private static float Seconds(string key) => XLuaMgr.Instance.mViewEffect.GetFloat(key);

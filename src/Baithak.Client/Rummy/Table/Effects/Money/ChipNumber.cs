@@ -1,6 +1,6 @@
 namespace poke;
 
-/// <summary>The label of a pile of coins or chips on the felt. It keeps just below its pile, wherever the pile and the cameras go.</summary>
+/// <summary>The label of a pile of coins or chips on the felt. It keeps just below its pile, however pile and cameras move.</summary>
 public sealed class ChipNumber : Component
 {
     private const float GrowTime = 0.3f;
