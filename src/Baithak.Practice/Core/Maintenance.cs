@@ -6,5 +6,5 @@ namespace Baithak.Practice.Core;
 /// <param name="RetrySeconds">How long the client must wait before it tries to log in again.</param>
 public sealed record Maintenance(
     string TextKey = "SERVER_ERROR_169",
-    string Notice = "The practice server is closed for maintenance. Please come back in a little while.",
+    string Notice = "We are working on the practice server. Your chips and gems are safe.",
     int RetrySeconds = 30);

@@ -4,6 +4,7 @@ namespace Baithak.Practice.Rummy;
 public static class Pace
 {
     public static readonly TimeSpan MatchWait = TimeSpan.FromSeconds(30);
+    public static readonly TimeSpan HostAlone = TimeSpan.FromSeconds(6);
     public static readonly TimeSpan BeforeRound = TimeSpan.FromSeconds(1);
     public static readonly TimeSpan Countdown = TimeSpan.FromSeconds(1);
     public static readonly TimeSpan Dealing = TimeSpan.FromSeconds(5);

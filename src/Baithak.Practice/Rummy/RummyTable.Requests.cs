@@ -104,6 +104,8 @@ public abstract partial class RummyTable
     {
         if (seat.Player == Host)
         {
+            // The client offers Start as soon as its own payout has played, which can be just before the table's time for it is up.
+            _hostIsWaiting = _round is { IsOver: true };
             StartRound();
         }
     }

@@ -11,10 +11,12 @@ public abstract partial class RummyTable : Table
     public const int MaxPlayers = 6;
 
     private const int MinPlayers = 2;
+    private const int BotsForCompany = 2;
 
     private RummyRound? _round;
     private Over? _lastResult;
     private int _roundCount;
+    private bool _hostIsWaiting;
     private IDisposable? _timer;
 
     private protected RummyTable(TableSetup setup)
@@ -120,15 +122,14 @@ public abstract partial class RummyTable : Table
         _timer = After(delay, action);
     }
 
-    /// <summary>Takes a public table one step towards its next round. A private one waits for its host.</summary>
+    /// <summary>Takes the table one step towards its next round, which at a private table only the host can start.</summary>
     private void Gather()
     {
         if (IsPrivate)
         {
-            return;
+            Schedule(Pace.HostAlone, KeepHostCompany);
         }
-
-        if (Present.Count < Settings.TableSize && !IsFull)
+        else if (Present.Count < Settings.TableSize && !IsFull)
         {
             Schedule(Pace.Arriving(Realm.Chance), SeatBot);
         }
@@ -150,6 +151,18 @@ public abstract partial class RummyTable : Table
         }
 
         Gather();
+    }
+
+    /// <summary>A host whom nobody has joined still gets a game.</summary>
+    private void KeepHostCompany()
+    {
+        if (_round == null && Seats.Count == 1)
+        {
+            for (var i = 0; i < BotsForCompany; i++)
+            {
+                Announce(AddBot());
+            }
+        }
     }
 
     /// <summary>Does nothing without the players for it: whoever comes, returns or leaves next sets the table going again.</summary>
@@ -208,10 +221,14 @@ public abstract partial class RummyTable : Table
         if (HostHasLeft || Host?.Record.room_time <= Realm.Now.ToUnixTimeSeconds())
         {
             Dissolve();
+            return;
         }
-        else
+
+        Gather();
+        if (_hostIsWaiting)
         {
-            Gather();
+            _hostIsWaiting = false;
+            StartRound();
         }
     }
 

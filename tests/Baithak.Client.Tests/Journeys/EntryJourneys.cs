@@ -1,5 +1,6 @@
 using Baithak.Practice;
 using Baithak.Practice.Account;
+using Baithak.Practice.Rummy;
 using Baithak.Practice.Tables;
 using Baithak.Practice.Tests.Support;
 using gin.role;
@@ -44,6 +45,41 @@ public sealed class EntryJourneys
         Assert.Single(game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_MATCH));
         Assert.Equal((GameType.Rummy, 2, game.RoleId), TableOf(game));
         Assert.Equal(ePrivateGameState.PrivateMaster, GameLobby.Instance.ePrivateGameState);
+    }
+
+    [Fact]
+    public void AHostWhomNobodyJoinsPlaysRoundAfterRoundWithBots()
+    {
+        using var game = Game.InLobby();
+        game.SkipHints();
+        game.Click("lobby_shortcuts/privateTable");
+        game.Click("stake_0");
+        game.Find("Start_tr");
+
+        for (var round = 0; round < 2; round++)
+        {
+            game.Script(new RoundScript { Hands = [RoundScript.WinningHand], FirstPlayer = 0, WildRank = 9, Pile = "KH" });
+            game.Until(() => game.IsShown("Start_tr") && game.Session.GetPlayerCount() == 3, within: 60);
+            game.Click("Start_tr");
+            game.UntilFirstTurn();
+            game.PickClosed();
+            game.Declare();
+        }
+    }
+
+    [Fact]
+    public void AHostCanLeaveAnEmptyTableForNothing()
+    {
+        using var game = Game.InLobby();
+        game.Click("lobby_shortcuts/privateTable");
+        game.Click("stake_0");
+        game.Find("Start_tr");
+
+        game.Back();
+
+        game.Find(LobbyUtil.GetLobbyType());
+        Assert.Equal("20,000", game.Text("headCoin"));
+        Assert.Empty(game.Server.Invoke(realm => realm.Tables.All.ToList()));
     }
 
     [Fact]

@@ -56,6 +56,29 @@ public sealed class LobbyScreenJourney : IDisposable
     }
 
     [Fact]
+    public void ThePracticeServerRefusesNothingThatTheLobbyAsks()
+    {
+        List<eMsgId> refused = [];
+        Lobby.mWeb!.mGetMsgHook = reply => refused.AddRange(reply.errorCode == 0 ? [] : [reply.Id]);
+        var first = _game.Find(Screen);
+        _game.Server.Cut();
+        _game.Until(() => !first.IsAlive());
+
+        _game.Click("_13card_tr");
+        foreach (var tab in new[] { "pool_tr", "patti_tr", "point_1v1_tr", "point_tr" })
+        {
+            _game.Click(tab);
+            _game.Click("TabGold_tr");
+        }
+
+        _game.Back();
+        _game.Click("lobby_shortcuts/privateTable");
+        _game.Run(1);
+
+        Assert.Empty(refused);
+    }
+
+    [Fact]
     public void RedBlackIsAskedForAtOnce()
     {
         _game.Server.Faults.Silence(eMsgId.CMD_C2S_ROLE_MATCH);
@@ -123,10 +146,13 @@ public sealed class LobbyScreenJourney : IDisposable
         Assert.Equal("Reward", _game.Text("buychip_tr"));
         Assert.False(_game.Shows("Deposit now"));
 
+        // As the last table left it.
+        Lobby.ePrivateGameState = ePrivateGameState.PrivateGuest;
         _game.Click("headImage_img");
         _game.Click(button);
 
-        Assert.Equal((int)PlayMethodType.Play_13, OnlyMatchRequest().gameType);
+        var match = OnlyMatchRequest();
+        Assert.Equal(((int)PlayMethodType.Play_13, false), (match.gameType, match.is_private));
         Assert.False(_game.IsShown(nameof(roleinfo_view_v2)));
         Assert.All(Lobby.gameIconHitTimes.Values, taps => Assert.Equal(0, taps));
     }

@@ -72,14 +72,24 @@ public sealed class LobbySessionJourney
         Assert.Equal(2, game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_LOGIN).Count);
     }
 
-    [Fact]
-    public void AStoppedServerEndsInABoxAndThePlayerCanComeBack()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStoppedServerEndsInABoxAndThePlayerCanComeBack(bool byBackKey)
     {
         using var game = Game.InLobby();
         var role = game.RoleId;
         game.StopServer();
         game.UntilText(Unreachable);
-        game.Click("btnSure_tr");
+        if (byBackKey)
+        {
+            game.Back();
+        }
+        else
+        {
+            game.Click("btnSure_tr");
+        }
+
         game.Find(LoginScreen);
 
         game.RestartServer();

@@ -84,6 +84,20 @@ public sealed class NoticeJourney : IDisposable
         _game.UntilText("Again");
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(15, true)]
+    public void TheBackKeyStopsAtTheMarqueeOnlyWhileItCanBeSeen(float seconds, bool reachesLobby)
+    {
+        HorseLampTips.Open("News");
+        _game.Run(seconds);
+
+        _game.Back();
+        _game.Run(1);
+
+        Assert.Equal((false, reachesLobby), (_game.Shows("News"), _game.Shows("Do you want to leave Baithak?")));
+    }
+
     [Fact]
     public void AMaintenancePushIsABoxOverTheLobby()
     {

@@ -21,6 +21,9 @@ internal sealed class StakeShot : GameShot
         game.Click("PlayInfo_view/btnClose_tr");
         game.Click("lobby_shortcuts/privateTable");
         Snap("stakes_private");
+        game.Click("stake_0");
+        Snap("private_table_alone", after: 3);
+        Snap("private_table_with_bots", after: 5);
     }
 }
 

@@ -26,5 +26,5 @@ return {
 
   SHARE_COPIED = "न्योता कॉपी हो गया। जहाँ चाहें पेस्ट करके भेजें।",
   LINK_FACEBOOK = "https://baithak.example/",
-  SHARE_FACEBOOK = "बैठक पर रमी की बाज़ी जमी है। आप भी आइए!",
+  SHARE_FACEBOOK = "बैठक पर रम्मी की बाज़ी जमी है। आप भी आइए!",
 }

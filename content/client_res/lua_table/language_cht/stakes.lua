@@ -1,15 +1,15 @@
 -- The stake chooser.
 return {
-  MES_GAME_06 = "13 पत्ती",
-  MES_GAME_07 = "रमी 500",
+  MES_GAME_06 = "13 पत्ते",
+  MES_GAME_07 = "रम्मी 500",
   MES_GAME_10 = "पूल 101",
   MES_GAME_19 = "तीन पत्ती",
-  MES_GAME_20 = "1 बनाम 1",
-  GAME_DET_TYPE_04 = "जिन रमी",
-  TUT_RUL_UI_07 = "लाल बनाम काला",
+  MES_GAME_20 = "आमने-सामने",
+  GAME_DET_TYPE_04 = "जिन रम्मी",
+  TUT_RUL_UI_07 = "लाल या काला",
   TUT_RUL_UI_08 = "टेक्सस होल्डम",
-  TUT_RUL_UI_09 = "मलय रमी",
-  TUT_RUL_UI_10 = "रमी 500",
+  TUT_RUL_UI_09 = "मलय रम्मी",
+  TUT_RUL_UI_10 = "रम्मी 500",
 
   MES_GAME_12 = "प्रति पॉइंट",
   STAKE_BOOT = "बूट",

@@ -12,7 +12,7 @@ return {
   LOBBY_TILE_DUEL = "1 vs 1",
   LOBBY_TILE_DUEL_HINT = "आमने-सामने",
   LOBBY_TILE_PRIVATE = "Private Table",
-  LOBBY_TILE_PRIVATE_HINT = "निजी टेबल",
+  LOBBY_TILE_PRIVATE_HINT = "प्राइवेट टेबल",
   LOBBY_TILE_GIN = "10 Cards",
   LOBBY_TILE_GIN_HINT = "जिन रम्मी",
   LOBBY_TILE_500 = "Rummy 500",

@@ -30,7 +30,7 @@ public abstract class ButtonBox : UIBase
     public override void OnCreate()
     {
         base.OnCreate();
-        EventListener.get(bgmask_tr).onClick = EventListener.get(btnClose_tr).onClick = (_, _) => Answer(closeAction);
+        EventListener.get(bgmask_tr).onClick = EventListener.get(btnClose_tr).onClick = (_, _) => Answer(closeAction ?? cancelAction);
         EventListener.get(btnSure_tr).onClick = (_, _) => Answer(sureAction);
         EventListener.get(btnCancel_tr).onClick = (_, _) => Answer(cancelAction);
     }
@@ -39,12 +39,25 @@ public abstract class ButtonBox : UIBase
     {
         base.OnShow([]);
         (sureAction, cancelAction) = (args[2] as Action, args[4] as Action);
-        closeAction = args[6] as Action ?? cancelAction;
+        closeAction = args[6] as Action;
         btnCancel_tr.Active = cancelAction is not null;
         btnSure_tr.LocalPosition = new(btnCancel_tr.Active ? twoBtnPos_x : oneBtnPos_x, btnSure_tr.LocalPosition.Y, 0);
         Relabel(sureLabel_txt, args[3] as string);
         Relabel(cancelLabel_txt, args[5] as string);
         title_txt.Text = args[0] as string ?? "";
+    }
+
+    /// <summary>The back key cancels nothing, but it cannot slip past a close action, such as the logout after a lost connection.</summary>
+    public override void BackBefore()
+    {
+        if (closeAction is null)
+        {
+            base.BackBefore();
+        }
+        else
+        {
+            Answer(closeAction);
+        }
     }
 
     private static void Relabel(Label label, string? text) => label.Text = string.IsNullOrEmpty(text) ? label.Text : text;

@@ -192,7 +192,7 @@ public sealed partial class UIManager : Singleton<UIManager>
     public void ExcuteStackUIAction(eStackUIEvent type, string name) => StackUIManager.Instance.Run(type, name);
 
     /// <summary>Opens the common message box. It has a cancel button only if there is a <paramref name="cancel_action"/>.</summary>
-    /// <param name="close_action">For the close button and the mask; by default the cancel action.</param>
+    /// <param name="close_action">For the close button, the mask and the back key. Without it the first two cancel.</param>
     /// <param name="onToggle">Adds a check box.</param>
     public void OpenMessageBox(
         string? title_str,

@@ -94,7 +94,18 @@ public static partial class GinEntryUtil
 
     private static void Send(eMsgId command, object request)
     {
-        Lobby.SendNetMsg(command, request);
+        Lobby.SendNetMsg(command, request, GiveUpSearch);
         Lobby.isConnectMatch = true;
+    }
+
+    /// <summary>An accepted invitation has closed every screen, so the lobby may have to be opened again.</summary>
+    private static void GiveUpSearch()
+    {
+        Lobby.isConnectMatch = false;
+        if (!GameLobby.InGame())
+        {
+            TipsMessage.Open(Localization.GetStr("ENTRY_NO_ANSWER"));
+            LobbyUtil.OpenLobbyView();
+        }
     }
 }

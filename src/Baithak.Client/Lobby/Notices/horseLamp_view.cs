@@ -29,6 +29,16 @@ public sealed class horseLamp_view : UIBase
         mAlphaNode.Alpha = 0;
     }
 
+    /// <summary>The back key closes the marquee. An idle one cannot be seen, so it hands the key on as well.</summary>
+    public override void BackBefore()
+    {
+        base.BackBefore();
+        if (!isBegin)
+        {
+            UIManager.Instance.BackBefore();
+        }
+    }
+
     public void Open() => BeginAni();
 
     /// <summary>Takes over the lobby's waiting texts, behind those that it has already.</summary>

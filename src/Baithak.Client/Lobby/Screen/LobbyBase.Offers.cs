@@ -24,8 +24,7 @@ public sealed partial class LobbyBase
             label.Node.GetOrAdd<NumberRollAnim>().Init((long)(target * RollFrom), target, Show, RollSeconds);
         }
 
-        void Show(long amount) =>
-            label.Text = Localization.Format("REAL_AGENT_SHOW_INLET_3", NumberShow.GetShowNumber(GameLobby.ChangeNumTwo(amount)));
+        void Show(long amount) => label.Text = Localization.Format("REAL_AGENT_SHOW_INLET_3", Money.TwoDecimals(amount));
     }
 
     private static void Poll(ref float waited, long interval, eMsgId request)

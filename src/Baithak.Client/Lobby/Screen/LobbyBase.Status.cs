@@ -51,7 +51,7 @@ public sealed partial class LobbyBase
     private void UpdateHeadInfo()
     {
         LobbyActions.ShowPlayer(mView.headImage_img, mView.headCoinLabel_txt, mView.headLv_txt);
-        mView.headGemLabel_txt.Text = NumberShow.GetShowNumber(Lobby.GetGemNum());
+        mView.headGemLabel_txt.Text = Money.TwoDecimals(Lobby.Player.gem);
         if (Lobby.vipCfg is not null)
         {
             RedPointFresh();

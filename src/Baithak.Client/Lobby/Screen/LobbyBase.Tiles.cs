@@ -42,11 +42,12 @@ public sealed partial class LobbyBase
         }
     }
 
-    /// <summary>Restricted mode knows no stake screen: its buttons ask for a table at once.</summary>
+    /// <summary>Restricted mode knows no stake screen: its buttons ask for a public table at once.</summary>
     private static void MatchAtOnce(PlayMethodType game)
     {
         Lobby.mCurChooseGameType = game;
-        GinEntryUtil.EnterGame(GinEntryUtil.NewRoom, false);
+        Lobby.ePrivateGameState = ePrivateGameState.NoPrivate;
+        GinEntryUtil.EnterGame(GinEntryUtil.NewRoom, _isGuide: false);
     }
 
     private static void OnClickTile(GameTile tile)

@@ -52,7 +52,7 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
         WinClubsBonus();
         QuizRankBonus();
         FadeChatButton(1);
-        Array.ForEach(WhileShown, id => MsgMgr.Instance.Regist(id, this));
+        MsgMgr.Instance.Regist(WhileShown, this);
         mView.onMonoUpdate += PollBonuses;
         RefUnread();
         MarkClosedGames();
@@ -62,13 +62,13 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
     {
         _uiShowAni?.Kill();
         _totalAlpCom.Alpha = 1;
-        Array.ForEach(WhileShown, id => MsgMgr.Instance.UnRegist(id, this));
+        MsgMgr.Instance.UnRegist(WhileShown, this);
         mView.onMonoUpdate -= PollBonuses;
     }
 
     public void OnRelease()
     {
-        Array.ForEach(WhileAlive, id => MsgMgr.Instance.UnRegist(id, this));
+        MsgMgr.Instance.UnRegist(WhileAlive, this);
         NetMgr.Instance.UnRegistHandle(eMsgId.CMD_S2C_RET_WINNINGGOALS_DATA_BY_LABEL, WinningGoalsPoint);
         _invitations.Release();
         cashBackDowntimeSeq?.Kill();
@@ -116,7 +116,7 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
 
     private void RegistMsg()
     {
-        Array.ForEach(WhileAlive, id => MsgMgr.Instance.Regist(id, this));
+        MsgMgr.Instance.Regist(WhileAlive, this);
         NetMgr.Instance.RegistHandle(eMsgId.CMD_S2C_RET_WINNINGGOALS_DATA_BY_LABEL, WinningGoalsPoint, singleRegist: true);
         _invitations.Listen();
     }

@@ -36,6 +36,9 @@ public sealed partial class GameLobby : IWebUserInterface, IWebConfig, IWebState
     /// <param name="tryTime">For a paired request: how many periods of five seconds its reply may take.</param>
     public void SendNetMsg(eMsgId ms, object ob, int tryTime) => mWeb?.SendMsg(ms, ob, tryTime, null);
 
+    /// <param name="unanswered">For a paired request: runs if five seconds pass without its reply.</param>
+    public void SendNetMsg(eMsgId ms, object ob, Action unanswered) => mWeb?.SendMsg(ms, ob, tryTime: 1, unanswered);
+
     /// <param name="by">A message that is already encoded.</param>
     public void SendNetMsg(eMsgId ms, byte[] by) => mWeb?.SendMsg(ms, by);
 

@@ -152,29 +152,10 @@ public sealed partial class GameLobby
 
     private void ResponseUserInfo(S2CMsgData message)
     {
-        if (mIsRemandCase)
+        if (!mIsRemandCase)
         {
-            return;
+            roleinfo_view_v2.selectPlayerData = RoleDisplayInfo.From(message.Decode<RetRoleInfo>().baseInfo);
+            OpenIfPresent(nameof(roleinfo_view_v2));
         }
-
-        var player = message.Decode<RetRoleInfo>().baseInfo;
-        roleinfo_view_v2.selectPlayerData = new RoleDisplayInfo
-        {
-            roleId = player.role,
-            name = player.headInfo?.name ?? "",
-            icon = player.headInfo?.icon ?? 0,
-            avator = player.headInfo?.avator ?? "",
-            chat = player.chat,
-            exp = player.exp,
-            gold = (int)player.gold,
-            gem = player.gems,
-            lost = player.lost,
-            root_time = player.room_time,
-            win = player.win,
-            winMax = player.hig_win,
-            area = PlayerInfoUtil.getArea(player.area),
-            gender = PlayerInfoUtil.getGender(player.area),
-        };
-        OpenIfPresent(nameof(roleinfo_view_v2));
     }
 }

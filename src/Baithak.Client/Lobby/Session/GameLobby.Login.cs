@@ -162,7 +162,7 @@ public sealed partial class GameLobby
     private void KeepRecord(LoginRsp reply)
     {
         mLoginRsp = reply;
-        RoleInfo.Instance.mLoginRsp = reply;
+        RoleInfo.Instance.SetLoginRsp(reply);
         CustomDebug.Log($"gem:{Player.gem}");
         CustomDebug.LogWarning("roleID:" + Player.roleId);
         SyncClock(Player.lastLoginTime);

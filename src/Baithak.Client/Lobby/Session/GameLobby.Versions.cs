@@ -61,8 +61,7 @@ public sealed partial class GameLobby
             Localization.GetStr("TIPS_UPDATE_1"),
             Update,
             Localization.GetStr("TIPS_UPDATE_2"),
-            cancel_action: isOptional ? () => { }
-        : null,
+            cancel_action: isOptional ? Later : null,
             btnCancel_str: Localization.GetStr("LOBBY_STATS_6"),
             close_action: isOptional ? null : Update);
 
@@ -70,6 +69,11 @@ public sealed partial class GameLobby
         {
             Device.OpenUrl(url);
             App.Quit();
+        }
+
+        // The box has a second button only if there is an action for it.
+        static void Later()
+        {
         }
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class GameLobby : Singleton<GameLobby>, IMsg
     {
     }
 
-    /// <summary>False only while the classic lobby screen is hidden. <see cref="InGame"/> tells whether the player is at a table.</summary>
+    /// <summary>False only while the former lobby screen is hidden. <see cref="InGame"/> tells whether the player is at a table.</summary>
     public bool mIsInLobby { get; set; } = true;
 
     /// <summary>Whether a table of any game is running.</summary>
@@ -46,11 +46,7 @@ public sealed partial class GameLobby : Singleton<GameLobby>, IMsg
             NetMgr.Instance.RegistHandle(id, handler, singleRegist: true);
         }
 
-        foreach (var id in BusIds)
-        {
-            MsgMgr.Instance.Regist(id, this);
-        }
-
+        MsgMgr.Instance.Regist(BusIds, this);
         InitGameHitTimes();
     }
 
@@ -62,11 +58,7 @@ public sealed partial class GameLobby : Singleton<GameLobby>, IMsg
         }
 
         mMsgCallBacks = [];
-        foreach (var id in BusIds)
-        {
-            MsgMgr.Instance.UnRegist(id, this);
-        }
-
+        MsgMgr.Instance.UnRegist(BusIds, this);
         mWeb?.Close();
         ReleaseData();
         base.ReleaseIns();

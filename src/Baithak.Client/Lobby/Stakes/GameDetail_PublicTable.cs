@@ -50,7 +50,7 @@ public sealed class GameDetail_PublicTable(PlayInfo_view uiRoot) : GameDetailBas
         _uiRoot.online_txt.Text = Lobby.onlineData?.data.Find(count => count.gameType == (int)game) is { } online
             ? Localization.Format("SHARED_46", NumberShow.GetShowNumber(online.onlineNumber))
             : Localization.GetStr("SHARED_47");
-        SetDetailPage(game.PlayedFor(eMoneyEnum.eDiamond) ?? Play_13Gem);
+        SetDetailPage(DefaultOption(game));
         InitTitle(_nowGameType);
         Lobby.SendNetMsg(eMsgId.CMD_C2S_ROLE_QUERY_RANK_INFO, new QueryRankData { qureyGameType = (int)game });
     }
@@ -102,6 +102,8 @@ public sealed class GameDetail_PublicTable(PlayInfo_view uiRoot) : GameDetailBas
         OnClickClose();
         return true;
     }
+
+    private static PlayMethodType DefaultOption(PlayMethodType game) => game.PlayedFor(eMoneyEnum.eDiamond) ?? Play_13Gem;
 
     private void SwitchMoney(eMoneyEnum money)
     {

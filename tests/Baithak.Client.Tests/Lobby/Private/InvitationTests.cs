@@ -73,6 +73,36 @@ public sealed class InvitationTests : EntryTest
         Assert.Empty(Matches);
     }
 
+    [Theory]
+    [InlineData(24, false)]
+    [InlineData(25, true)]
+    public void APlayerBelowTheLevelForPrivateTablesIsToldSo(int exp, bool joins)
+    {
+        XLuaMgr.env!.DoString("single_value.PRIVITE_TALBE_OPEN.value = 3");
+        Lobby.Player.exp = exp;
+        Invite(1);
+
+        Game.Click("btnPolicy_tr");
+        Game.Run(1);
+
+        Assert.Equal((joins, !joins), (Matches.Count == 1, Game.Shows("Private tables open at level 3.")));
+        Assert.False(Game.IsShown(PopUp));
+    }
+
+    [Fact]
+    public void AnAcceptanceThatIsNeverAnsweredLeadsBackToTheLobby()
+    {
+        using var unanswered = Game.Server.Faults.Silence(eMsgId.CMD_C2S_ROLE_MATCH);
+        Invite(1);
+
+        Game.Click("btnPolicy_tr");
+
+        Game.UntilText("No table was found in time.", within: 7);
+        Game.Find(LobbyUtil.GetLobbyType());
+        Invite(2, "Bala");
+        Game.UntilText("Bala", within: 1);
+    }
+
     [Fact]
     public void AcceptingWaitsForTheStakesAndAVanishedTableLeadsBackToTheLobby()
     {

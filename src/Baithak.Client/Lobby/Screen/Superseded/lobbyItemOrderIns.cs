@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text.Json;
 using static poke.PlayMethodType;
 
 namespace poke;
@@ -10,9 +9,7 @@ public sealed class lobbyItemOrderIns : Singleton<lobbyItemOrderIns>
     /// <summary>Where a game that has just been played moves to.</summary>
     private const int RecentPlace = 2;
 
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
-
-    private readonly string _filePath = App.DataFolder + "/lobbyitemrealorder.txt";
+    private readonly RecordFile<LobbyItemOrder> _file = new("lobbyitemrealorder.txt");
 
     private lobbyItemOrderIns()
     {
@@ -21,21 +18,7 @@ public sealed class lobbyItemOrderIns : Singleton<lobbyItemOrderIns>
     public List<PlayMethodType> mRealOrderSorts { get; private set; } =
         [Play_Private, Play_Rummy500, Play_13, Play_Gin, Play_TeenPatti, Play_Pool, Play_Rummy500Tow, Play_RedBlackFight];
 
-    public override void Init()
-    {
-        try
-        {
-            if (File.Exists(_filePath))
-            {
-                var saved = JsonSerializer.Deserialize<LobbyItemOrder>(File.ReadAllText(_filePath));
-                mRealOrderSorts = saved?.mRealOrderSorts ?? mRealOrderSorts;
-            }
-        }
-        catch (Exception error) when (error is IOException or JsonException)
-        {
-            CustomDebug.LogWarning($"The order of the games cannot be read: {error.Message}");
-        }
-    }
+    public override void Init() => mRealOrderSorts = _file.Read().mRealOrderSorts ?? mRealOrderSorts;
 
     public void Sort(PlayMethodType type)
     {
@@ -71,8 +54,11 @@ public sealed class lobbyItemOrderIns : Singleton<lobbyItemOrderIns>
     private IEnumerator SaveNextFrame()
     {
         yield return null;
-        AtomicFile.WriteAllText(_filePath, JsonSerializer.Serialize(new LobbyItemOrder(mRealOrderSorts), Indented));
+        _file.Write(new() { mRealOrderSorts = mRealOrderSorts });
     }
 
-    private sealed record LobbyItemOrder(List<PlayMethodType>? mRealOrderSorts);
+    private sealed class LobbyItemOrder
+    {
+        public List<PlayMethodType>? mRealOrderSorts { get; set; }
+    }
 }

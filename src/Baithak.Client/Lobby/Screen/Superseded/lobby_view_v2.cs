@@ -61,7 +61,7 @@ public sealed partial class lobby_view_v2 : UIBase, IMsg
         inboxPosition = btnMail_tr.Position;
         InitLobbyItems();
         WireButtons();
-        Array.ForEach(BusIds, id => MsgMgr.Instance.Regist(id, this));
+        MsgMgr.Instance.Regist(BusIds, this);
         _invitations.Listen();
         Lobby.SendNetMsg(eMsgId.CMD_C2S_ROLE_LUCKY_SPIN_DATA, new EmptyMessage());
         InitDailyPrix();
@@ -93,7 +93,7 @@ public sealed partial class lobby_view_v2 : UIBase, IMsg
     public override void OnRelease()
     {
         base.OnRelease();
-        Array.ForEach(BusIds, id => MsgMgr.Instance.UnRegist(id, this));
+        MsgMgr.Instance.UnRegist(BusIds, this);
         _invitations.Release();
         RewardsFromAdsDispear();
     }
