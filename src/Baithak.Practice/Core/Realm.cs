@@ -39,6 +39,9 @@ public sealed class Realm : IDisposable
     /// <summary>The player's role login is about to be answered.</summary>
     public event Action<Player>? LoggingIn;
 
+    /// <summary>The player's lobby socket has sent a heartbeat, as it does every few seconds.</summary>
+    public event Action<Player>? Heartbeat;
+
     /// <summary>The player's role login and its pushes have been sent.</summary>
     public event Action<Player>? LoggedIn;
 
@@ -88,6 +91,8 @@ public sealed class Realm : IDisposable
     internal void OnPlayerCreated(Player player) => PlayerCreated?.Invoke(player);
 
     internal void OnDayStarted(Player player) => DayStarted?.Invoke(player);
+
+    internal void OnHeartbeat(Player player) => Heartbeat?.Invoke(player);
 
     internal void OnLoggingIn(Player player) => LoggingIn?.Invoke(player);
 

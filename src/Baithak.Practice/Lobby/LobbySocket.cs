@@ -36,7 +36,12 @@ internal sealed class LobbySocket(Realm realm) : ISocketService
         {
             case (eMsgId.CMD_C2S_ROLE_KEEPALIVE, var player):
                 request.ReplyToHeartbeat(eMsgId.CMD_S2C_ROLE_KEEPALIVE);
-                KeepUpWithTheDay(player);
+                if (player is not null)
+                {
+                    KeepUpWithTheDay(player);
+                    realm.OnHeartbeat(player);
+                }
+
                 break;
             case (eMsgId.CMD_C2S_ROLE_LOGIN, _):
                 LogIn(request, request.Read<Login>());
@@ -130,9 +135,9 @@ internal sealed class LobbySocket(Realm realm) : ISocketService
     }
 
     /// <returns>Whether this is the player's first sign of life today.</returns>
-    private bool KeepUpWithTheDay(Player? player)
+    private bool KeepUpWithTheDay(Player player)
     {
-        if (player is null || Realm.DayOf(DateTimeOffset.FromUnixTimeSeconds(player.Annex.dailyData!.updateTime)) >= Realm.DayOf(realm.Now))
+        if (Realm.DayOf(DateTimeOffset.FromUnixTimeSeconds(player.Annex.dailyData!.updateTime)) >= Realm.DayOf(realm.Now))
         {
             return false;
         }

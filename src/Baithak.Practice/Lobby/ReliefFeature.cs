@@ -13,20 +13,22 @@ public sealed class ReliefFeature(Realm realm) : Feature(realm)
     {
         routes.On(eMsgId.CMD_C2S_ROLE_BANKRUPT_PROTECTION, Relieve);
         Realm.DayStarted += player => player.Annex.backroptNum = 0;
-
-        // The client stops asking once the day's relief is used up. It is only play money, so the next login buys one more game.
-        Realm.LoggingIn += player =>
-        {
-            if (IsBroke(player) && !HasReliefLeft(player))
-            {
-                Realm.Ledger.Settle(Reason, new Posting(player, Currency.Chips, Floor - player.Balances.Chips));
-            }
-        };
+        Realm.LoggingIn += TopUp;
+        Realm.Heartbeat += TopUp;
     }
 
     private bool IsBroke(Player player) => player.Seat is null && player.Balances.Chips < Floor;
 
     private bool HasReliefLeft(Player player) => player.Annex.backroptNum < Realm.Config.SingleValue("BROKE_TIME");
+
+    /// <summary>The client stops asking once the day's relief is used up. It is only play money, so one more game comes unasked.</summary>
+    private void TopUp(Player player)
+    {
+        if (IsBroke(player) && !HasReliefLeft(player))
+        {
+            Realm.Ledger.Settle(Reason, new Posting(player, Currency.Chips, Floor - player.Balances.Chips));
+        }
+    }
 
     private void Relieve(Player player, Request request)
     {

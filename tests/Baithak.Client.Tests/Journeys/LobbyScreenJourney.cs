@@ -58,8 +58,8 @@ public sealed class LobbyScreenJourney : IDisposable
     [Fact]
     public void ThePracticeServerRefusesNothingThatTheLobbyAsks()
     {
-        List<eMsgId> refused = [];
-        Lobby.mWeb!.mGetMsgHook = reply => refused.AddRange(reply.errorCode == 0 ? [] : [reply.Id]);
+        System.Collections.Concurrent.ConcurrentQueue<S2CMsgData> replies = [];
+        Lobby.mWeb!.mGetMsgHook = replies.Enqueue;
         var first = _game.Find(Screen);
         _game.Server.Cut();
         _game.Until(() => !first.IsAlive());
@@ -75,7 +75,8 @@ public sealed class LobbyScreenJourney : IDisposable
         _game.Click("lobby_shortcuts/privateTable");
         _game.Run(1);
 
-        Assert.Empty(refused);
+        Assert.Contains(replies, reply => reply.Id == eMsgId.CMD_S2C_ROLE_QUERY_RANK_INFO);
+        Assert.Empty(replies.Where(reply => reply.errorCode != 0).Select(reply => reply.Id));
     }
 
     [Fact]

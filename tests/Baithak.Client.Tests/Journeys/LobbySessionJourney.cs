@@ -58,6 +58,21 @@ public sealed class LobbySessionJourney
     }
 
     [Fact]
+    public void ReliefThatFallsDueAtATableIsAskedForBackInTheLobby()
+    {
+        using var game = Game.InLobby();
+        var table = SitAtTable();
+        game.Server.SetBalance(game.RoleId, Currency.Chips, 100);
+        GameLobby.Instance.AddBrokeHelp();
+        game.Run(1);
+        Assert.Empty(game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_BANKRUPT_PROTECTION));
+
+        Leave(table);
+
+        game.UntilText("5,000 chips on the house");
+    }
+
+    [Fact]
     public void ADroppedSocketRebuildsTheLobby()
     {
         using var game = Game.InLobby();

@@ -27,7 +27,7 @@ public class LobbyTests : ServerTest
     }
 
     [Fact]
-    public async Task ReliefIsForTheBrokeThreeTimesADayAndALoginStillBuysAGame()
+    public async Task ReliefIsForTheBrokeThreeTimesADayAndAfterThatOneMoreGameComesUnasked()
     {
         var player = await LogInAsync();
         Assert.False((await ReliefAsync(player, chips: 800)).success);
@@ -37,6 +37,11 @@ public class LobbyTests : ServerTest
         }
 
         Assert.False((await ReliefAsync(player, chips: 0)).success);
+        await player.Lobby.SendAsync(eMsgId.CMD_C2S_ROLE_KEEPALIVE);
+        await player.Lobby.DrainAsync();
+        Assert.Equal(800, Server.Invoke(realm => realm.Accounts.Find(player.RoleId)!.Balances.Chips));
+
+        Server.SetBalance(player.RoleId, Currency.Chips, 0);
         player = await LogInAsync();
         Assert.Equal((800, 3), (player.Login.playeinfo.gold, player.Login.playeinfo.annexs!.backroptNum));
 

@@ -22,8 +22,7 @@ internal sealed class StakeShot : GameShot
         game.Click("lobby_shortcuts/privateTable");
         Snap("stakes_private");
         game.Click("stake_0");
-        Snap("private_table_alone", after: 3);
-        Snap("private_table_with_bots", after: 5);
+        Snap("private_table", after: 8);
     }
 }
 

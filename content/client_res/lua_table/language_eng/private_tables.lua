@@ -5,7 +5,7 @@ return {
   PRIVATE_NO_TIME = "Your private-table time has run out.",
   PRIVATE_HOW = "How it works",
   PRIVATE_STEP_1 = "Choose a stake to open a table of your own.",
-  PRIVATE_STEP_2 = "Invite friends. If none come, practice players join.",
+  PRIVATE_STEP_2 = "Invite friends, or wait for practice players.",
   PRIVATE_STEP_3 = "You are the host: start when everyone is in.",
 
   INVITE_TITLE = "Invitation",

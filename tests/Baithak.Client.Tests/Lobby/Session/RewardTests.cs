@@ -98,6 +98,19 @@ public sealed class RewardTests : LobbyTest
     }
 
     [Fact]
+    public void EmojiSeasonRewardsAndExclusiveOffersAreKeptForTheirScreens()
+    {
+        AssertPosts(eMsgId.CMD_S2C_ROLE_RET_ROLE_EMOJI_INFO, new RetRoleEmojiInfo { data = { 3, 5 } }, eMsg.eGetBuyedEmojiInfo);
+        AssertPosts(eMsgId.CMD_S2C_ROLE_NOTIFY_SEASON_BOX_REWARD, new BigRewardStatus { updatestatus = true }, eMsg.eFreshRedPoint);
+        Lobby.exclusiveItemsList.Add(new SpecialInfo());
+        AssertPosts(eMsgId.CMD_S2C_ROLE_RET_SPECIAL, new RetSpecial(), eMsg.eRefreshLobbyMailFunctionRedPoint);
+
+        Assert.Equal([3, 5], Lobby.mBuyedEmojis);
+        Assert.Equal([true, false], Enum.GetValues<eRedPointEnum>().Select(Lobby.GetRedPointShow));
+        Assert.Empty(Lobby.exclusiveItemsList);
+    }
+
+    [Fact]
     public void OffersAreUnmaskedByTheServerButNeverInterrupt()
     {
         Push(eMsgId.CMD_S2C_ROLE_SPECIAL_OFFER, new NotifySpecialOffer { index = 4, opened = 1 });

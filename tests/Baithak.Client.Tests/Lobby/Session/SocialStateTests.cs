@@ -125,10 +125,16 @@ public sealed class SocialStateTests : LobbyTest
     {
         Push(eMsgId.CMD_S2C_PLAYER_SEND_MAIL, new SendMailRes { success = 0 });
         Push(eMsgId.CMD_S2C_PLAYER_SEND_MAIL, new SendMailRes { success = 9 });
+        Push(eMsgId.CMD_S2C_ROLE_RET_DEL_QUERY_FRIEND, new RetDelQueryFriend { name = Friend("Asha"), success = true });
+        Push(eMsgId.CMD_S2C_ROLE_RET_SHOPING_EMOJI_TYPE, new RetBoolMsg { success = true });
+        Push(eMsgId.CMD_S2C_GENERAL_TIPS, new GeneralTips { tip = GeneralTips.tipsNumber.Acs });
         Push(eMsgId.CMD_S2C_FORBIDDEN_CHAT_INFO, new S2CForbiddenChat { fobiddenHours = 24 });
 
         World.UntilText("has been sent");
         World.UntilText("(code 9)");
+        World.UntilText("with Asha was declined");
+        World.UntilText("The emoji is yours");
+        World.UntilText("not available for your account");
         World.UntilText("the next 24 h");
         World.ClickText("I understand");
         World.UntilGone(nameof(comPopWindow_view));
