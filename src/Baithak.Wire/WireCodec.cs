@@ -38,7 +38,7 @@ public static class WireCodec
     /// <summary>Builds every message's serializer ahead of its first use. Slow: call it off the main thread.</summary>
     public static void WarmUp()
     {
-        foreach (var type in typeof(WireCodec).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Extensible))))
+        foreach (var type in typeof(WireCodec).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(WireMessage))))
         {
             Decode(type, Encode(Activator.CreateInstance(type)!));
         }

@@ -12,14 +12,14 @@ public class FrameTests
         (command, session, body, error) => new Frame(command, session, body, error));
 
     [Fact]
-    public void The_header_is_big_endian_and_counts_itself()
+    public void TheHeaderIsBigEndianAndCountsItself()
     {
         var frame = new Frame(eMsgId.CMD_C2S_ROLE_LOGIN, 7, new byte[] { 1, 2, 3 }, ErrorCode: 169);
         Assert.Equal("3001" + "0000000F" + "00A9" + "00000007" + "010203", Convert.ToHexString(frame.ToBytes()));
     }
 
     [Fact]
-    public void Frames_come_back_in_order_however_the_bytes_are_cut()
+    public void FramesComeBackInOrderHoweverTheBytesAreCut()
     {
         Gen.Select(AnyFrame.List[0, 8], Gen.Int[1, 120]).Sample((sent, cut) =>
         {
@@ -42,7 +42,7 @@ public class FrameTests
     [InlineData("00000000")]
     [InlineData("0000000B")]
     [InlineData("FFFFFFFF")]
-    public void An_impossible_length_is_refused_after_the_good_frames_before_it(string length)
+    public void AnImpossibleLengthIsRefusedAfterTheGoodFramesBeforeIt(string length)
     {
         var reader = new FrameReader();
         var good = new Frame(eMsgId.CMD_S2C_GAME_TURN, 1, default).ToBytes();

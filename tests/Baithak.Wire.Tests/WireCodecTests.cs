@@ -27,7 +27,7 @@ public class WireCodecTests
     ];
 
     [Fact]
-    public void Messages_take_their_proto2_form_and_come_back_from_it()
+    public void MessagesTakeTheirProto2FormAndComeBackFromIt()
     {
         Assert.All(Encodings, pair =>
         {
@@ -37,14 +37,14 @@ public class WireCodecTests
     }
 
     [Fact]
-    public void A_bare_value_travels_as_field_one()
+    public void ABareValueTravelsAsFieldOne()
     {
         Assert.Equal("0805", Hex(5));
         Assert.Equal("0A026162", Hex("ab"));
     }
 
     [Fact]
-    public void An_unknown_field_is_written_back_after_the_known_ones()
+    public void AnUnknownFieldIsWrittenBackAfterTheKnownOnes()
     {
         var player = WireCodec.Decode<PlayerInfo>(Convert.FromHexString("50070A0161"));
         player.gold = 3;
@@ -52,7 +52,24 @@ public class WireCodecTests
     }
 
     [Fact]
-    public void An_enumeration_keeps_a_value_that_it_does_not_name()
+    public void ABodyOfManyUnknownFieldsCostsInProportionToItsLength()
+    {
+        var body = Convert.FromHexString(string.Concat(Enumerable.Repeat("1007", 100_000)));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var message = WireCodec.Decode<KeepAlive>(body);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 500L * body.Length);
+        Assert.Equal(body, WireCodec.Encode(message));
+    }
+
+    [Theory]
+    [InlineData(typeof(MoveCard), "0A0161" + "0A0162", "0A0162")]
+    [InlineData(typeof(PlayerInfo), "7A030A0161" + "7A021005", "7A050A01611005")]
+    public void AFieldThatComesTwiceTakesItsLastValueAndARecordIsMerged(Type type, string hex, string expected) =>
+        Assert.Equal(expected, Hex(WireCodec.Decode(type, Convert.FromHexString(hex))));
+
+    [Fact]
+    public void AnEnumerationKeepsAValueThatItDoesNotName()
     {
         var body = WireCodec.Encode(new gin.role.RealRecentReq { reqType = (gin.role.RealRecentTypeEnum)3 });
         Assert.Equal(3, (int)WireCodec.Decode<gin.role.RealRecentReq>(body).reqType);
@@ -63,11 +80,11 @@ public class WireCodecTests
     [InlineData("0A0561")] // a length past the end
     [InlineData("0801")] // a varint where a string belongs
     [InlineData("7A030A0561")] // a nested record cut short
-    public void A_malformed_body_is_refused(string hex) =>
+    public void AMalformedBodyIsRefused(string hex) =>
         Assert.Throws<InvalidDataException>(() => WireCodec.Decode<PlayerInfo>(Convert.FromHexString(hex)));
 
     [Fact]
-    public void Random_bytes_decode_or_are_refused_and_nothing_else()
+    public void RandomBytesDecodeOrAreRefusedAndNothingElse()
     {
         Gen.Byte.Array[0, 40].Sample(
             bytes => Record.Exception(() => WireCodec.Decode<PlayerInfo>(bytes)) is null or InvalidDataException,
@@ -75,10 +92,10 @@ public class WireCodecTests
     }
 
     [Fact]
-    public void Every_message_has_a_working_serializer() => WireCodec.WarmUp();
+    public void EveryMessageHasAWorkingSerializer() => WireCodec.WarmUp();
 
     [Fact]
-    public void The_generated_classes_are_current()
+    public void TheGeneratedClassesAreCurrent()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(root.FullName, "Baithak.slnx")))

@@ -45,6 +45,7 @@ public sealed class Generator
         "#nullable enable",
         "using System.Collections.Generic;",
         "using System.ComponentModel;",
+        "using Baithak.Wire;",
         "using ProtoBuf;",
         "",
         $"namespace {package.FullName};",
@@ -64,7 +65,7 @@ public sealed class Generator
         [
             .. Summary(type.Comment),
             "[ProtoContract]",
-            $"public sealed class {type.Name} : Extensible",
+            $"public sealed class {type.Name} : WireMessage",
             .. Block([
                 .. type.Nested.SelectMany(nested => Lines(nested).Append("")),
                 .. message.Fields.SelectMany(field => Summary(field.Comment).Append(Property(message, field))),
@@ -78,7 +79,12 @@ public sealed class Generator
         var declared = Scalars.ContainsKey(field.Type) ? null : Resolve(owner, field);
         var type = declared is null ? Scalars[field.Type] : "global::" + declared.FullName;
         var name = Keywords.Contains(field.Name) ? "@" + field.Name : field.Name;
-        var member = field.Type == "fixed64" ? $"{field.Tag}, DataFormat = DataFormat.FixedSize" : field.Tag;
+        var member = field.Type switch
+        {
+            "fixed64" => $"{field.Tag}, DataFormat = DataFormat.FixedSize",
+            "bytes" => $"{field.Tag}, OverwriteList = true", // or a second occurrence would be appended to the first
+            _ => field.Tag,
+        };
         var startsUnset = declared is Message || field.Type is "string" or "bytes";
         return field.Label switch
         {

@@ -4,20 +4,8 @@ namespace Baithak.Practice.Net;
 public sealed class Request
 {
     /// <summary>The requests that the client waits on, each with the reply that ends the wait.</summary>
-    private static readonly Dictionary<eMsgId, eMsgId> AwaitedReplies = new()
+    private static readonly Dictionary<eMsgId, eMsgId> AwaitedReplies = new(PairedRequests.Replies)
     {
-        [eMsgId.CMD_C2S_ROLE_SET_SETTING] = eMsgId.CMD_S2C_ROLE_RET_SETTING,
-        [eMsgId.CMD_C2S_ROLE_LOGIN] = eMsgId.CMD_S2C_ROLE_LOGIN,
-        [eMsgId.CMD_C2S_ROLE_RECHARGE_TOKEN] = eMsgId.CMD_S2C_ROLE_RECHARGE_RESULT,
-        [eMsgId.CMD_C2S_ROLE_QUEST_BUY] = eMsgId.CMD_S2C_ROLE_RESULT_BUY_TOKEN,
-        [eMsgId.CMD_C2S_ROLE_MATCH] = eMsgId.CMD_S2C_ROLE_MATCH,
-        [eMsgId.CMD_C2S_ROLE_GET_FRIEND_GIFT] = eMsgId.CMD_S2C_ROLE_RET_FRIEND_GIFT,
-        [eMsgId.CMD_C2S_ROLE_GET_ROLE_INFO] = eMsgId.CMD_S2C_ROLE_RET_ROLE_INFO,
-        [eMsgId.CMD_C2S_ROLE_GET_BEGINNER_IP] = eMsgId.CMD_S2C_ROLE_RESULT_BEGINNER_IP,
-        [eMsgId.CMD_C2S_ROLE_GIN_MATCH] = eMsgId.CMD_S2C_ROLE_GIN_MATCH_RET,
-        [eMsgId.CMD_C2S_ROLE_GET_CLICK_COREWARD] = eMsgId.CMD_S2C_ROLE_RET_CLICK_COREWARD,
-        [eMsgId.CMD_C2S_ROLE_GET_DOLLOE_REWAD] = eMsgId.CMD_S2C_ROLE_RET_DOLLOE_REWAD,
-        [eMsgId.CMD_C2S_REAL_RECENT_REQ] = eMsgId.CMD_S2C_REAL_RECENT_RESP,
         [eMsgId.CMD_C2S_GAME_ENTER] = eMsgId.CMD_S2C_GAME_ENTER,
         [eMsgId.CMD_C2S_GAME_PICK] = eMsgId.CMD_S2C_GAME_PICK,
         [eMsgId.CMD_C2S_GAME_SWITCH_TABLE] = eMsgId.CMD_S2C_GAME_SWITCH_TABLE,

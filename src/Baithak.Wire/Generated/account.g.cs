@@ -2,13 +2,14 @@
 #nullable enable
 using System.Collections.Generic;
 using System.ComponentModel;
+using Baithak.Wire;
 using ProtoBuf;
 
 namespace gin.account;
 
 /// <summary>Body of CMD_C2S_ACCOUNT_LOGIN.</summary>
 [ProtoContract]
-public sealed class Login : Extensible
+public sealed class Login : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string account { get; set; } = null!;
     [ProtoMember(2)] public int loginType { get; set; }
@@ -23,7 +24,7 @@ public sealed class Login : Extensible
 }
 
 [ProtoContract]
-public sealed class LoginRsp : Extensible
+public sealed class LoginRsp : WireMessage
 {
     [ProtoMember(1), DefaultValue("")] public string token { get; set; } = "";
     [ProtoMember(2), DefaultValue("")] public string account { get; set; } = "";
@@ -35,26 +36,26 @@ public sealed class LoginRsp : Extensible
 }
 
 [ProtoContract]
-public sealed class AccountQuery : Extensible
+public sealed class AccountQuery : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string fbrole { get; set; } = null!;
 }
 
 [ProtoContract]
-public sealed class ReturnAccId : Extensible
+public sealed class ReturnAccId : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.account.Accid> info { get; } = [];
 }
 
 [ProtoContract]
-public sealed class Accid : Extensible
+public sealed class Accid : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string account { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public string fbaccid { get; set; } = null!;
 }
 
 [ProtoContract]
-public sealed class MoidfyUseInfo : Extensible
+public sealed class MoidfyUseInfo : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int type { get; set; }
     [ProtoMember(2, IsRequired = true)] public int nums { get; set; }
@@ -62,34 +63,34 @@ public sealed class MoidfyUseInfo : Extensible
 }
 
 [ProtoContract]
-public sealed class LobbySvrInfo : Extensible
+public sealed class LobbySvrInfo : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int severId { get; set; }
 }
 
 [ProtoContract]
-public sealed class TableValue : Extensible
+public sealed class TableValue : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string name { get; set; } = null!;
     [ProtoMember(2)] public List<string> value { get; } = [];
 }
 
 [ProtoContract]
-public sealed class RetAllTablesValue : Extensible
+public sealed class RetAllTablesValue : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int severId { get; set; }
     [ProtoMember(2)] public List<global::gin.account.TableValue> data { get; } = [];
 }
 
 [ProtoContract]
-public sealed class ModifyConfTable : Extensible
+public sealed class ModifyConfTable : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int name { get; set; }
     [ProtoMember(2, IsRequired = true)] public string values { get; set; } = null!;
 }
 
 [ProtoContract]
-public sealed class MailsToLobby : Extensible
+public sealed class MailsToLobby : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int mailType { get; set; }
     [ProtoMember(2, IsRequired = true)] public string users { get; set; } = null!;
@@ -103,13 +104,13 @@ public sealed class MailsToLobby : Extensible
 }
 
 [ProtoContract]
-public sealed class GetMatchContol : Extensible
+public sealed class GetMatchContol : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string matchs { get; set; } = null!;
 }
 
 [ProtoContract]
-public sealed class UploadFile : Extensible
+public sealed class UploadFile : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public string times { get; set; } = null!;

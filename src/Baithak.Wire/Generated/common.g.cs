@@ -2,12 +2,13 @@
 #nullable enable
 using System.Collections.Generic;
 using System.ComponentModel;
+using Baithak.Wire;
 using ProtoBuf;
 
 namespace gin.common;
 
 [ProtoContract]
-public sealed class PlayerHeadInfo : Extensible
+public sealed class PlayerHeadInfo : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string name { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int icon { get; set; }
@@ -17,7 +18,7 @@ public sealed class PlayerHeadInfo : Extensible
 }
 
 [ProtoContract]
-public sealed class AreaInfo : Extensible
+public sealed class AreaInfo : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int id { get; set; }
     [ProtoMember(2, IsRequired = true)] public string ip { get; set; } = null!;
@@ -26,7 +27,7 @@ public sealed class AreaInfo : Extensible
 
 /// <summary>Body of CMD_C2S_REQ_PLAYER, CMD_S2C_RESP_PLAYER.</summary>
 [ProtoContract]
-public sealed class PlayerInfo : Extensible
+public sealed class PlayerInfo : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string roleId { get; set; } = null!;
     [ProtoMember(2)] public int vip { get; set; }
@@ -55,7 +56,7 @@ public sealed class PlayerInfo : Extensible
 }
 
 [ProtoContract]
-public sealed class Annex : Extensible
+public sealed class Annex : WireMessage
 {
     [ProtoMember(1)] public bool shoping { get; set; }
     [ProtoMember(2)] public bool roleCode { get; set; }
@@ -96,7 +97,7 @@ public sealed class Annex : Extensible
 }
 
 [ProtoContract]
-public sealed class BackCash : Extensible
+public sealed class BackCash : WireMessage
 {
     [ProtoMember(1)] public long totalGem { get; set; }
     [ProtoMember(2)] public List<global::gin.common.BackPurse> purse { get; } = [];
@@ -105,14 +106,14 @@ public sealed class BackCash : Extensible
 }
 
 [ProtoContract]
-public sealed class BackPurse : Extensible
+public sealed class BackPurse : WireMessage
 {
     [ProtoMember(1)] public long rechargeSec { get; set; }
     [ProtoMember(2)] public int restMoney { get; set; }
 }
 
 [ProtoContract]
-public sealed class DailyData : Extensible
+public sealed class DailyData : WireMessage
 {
     [ProtoMember(1)] public long updateTime { get; set; }
     [ProtoMember(2)] public bool hasSignIn { get; set; }
@@ -124,7 +125,7 @@ public sealed class DailyData : Extensible
 }
 
 [ProtoContract]
-public sealed class VipData : Extensible
+public sealed class VipData : WireMessage
 {
     [ProtoMember(1)] public int totalScore { get; set; }
     [ProtoMember(4)] public bool dailyVipBonus { get; set; }
@@ -134,7 +135,7 @@ public sealed class VipData : Extensible
 }
 
 [ProtoContract]
-public sealed class SeasonInfo : Extensible
+public sealed class SeasonInfo : WireMessage
 {
     [ProtoMember(2), DefaultValue("")] public string timeDescript { get; set; } = "";
     [ProtoMember(4)] public int seasonLev { get; set; }
@@ -143,14 +144,14 @@ public sealed class SeasonInfo : Extensible
 }
 
 [ProtoContract]
-public sealed class SeasonRewardInfo : Extensible
+public sealed class SeasonRewardInfo : WireMessage
 {
     [ProtoMember(4)] public int gotLevReward { get; set; }
     [ProtoMember(5)] public int boxReward { get; set; }
 }
 
 [ProtoContract]
-public sealed class Roulette : Extensible
+public sealed class Roulette : WireMessage
 {
     [ProtoMember(1)] public int speed { get; set; }
     [ProtoMember(2)] public List<int> task { get; } = [];
@@ -159,20 +160,20 @@ public sealed class Roulette : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_GET_RECEIVE_FRIEND_REQUESTS, CMD_C2S_ROLE_GET_AGREE_ADD_FRIEND, CMD_C2S_ROLE_DELETE_FRIEND_REQ, CMD_C2S_ROLE_GET_DEL_QUERY_FRIEND.</summary>
 [ProtoContract]
-public sealed class FriendRequest : Extensible
+public sealed class FriendRequest : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string fid { get; set; } = null!;
 }
 
 /// <summary>Body of CMD_S2C_ROLE_RET_FRIEND_STATUS, CMD_S2C_ROLE_DELETE_FRIEND_RETURN.</summary>
 [ProtoContract]
-public sealed class FriendRequestStatus : Extensible
+public sealed class FriendRequestStatus : WireMessage
 {
     [ProtoMember(1)] public int success { get; set; }
 }
 
 [ProtoContract]
-public sealed class Role : Extensible
+public sealed class Role : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public global::gin.common.PlayerHeadInfo headInfo { get; set; } = null!;
@@ -181,7 +182,7 @@ public sealed class Role : Extensible
 }
 
 [ProtoContract]
-public sealed class ExclusiveOffers : Extensible
+public sealed class ExclusiveOffers : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string id { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public string source_id { get; set; } = null!;
@@ -198,12 +199,12 @@ public sealed class ExclusiveOffers : Extensible
 
 /// <summary>Body of CMD_C2S_GAME_ENV, CMD_C2S_GAME_BACK_TO_LOBBY, CMD_C2S_GAME_SWITCH_TABLE, CMD_C2S_GAME_SORT_CARDS_REQ.</summary>
 [ProtoContract]
-public sealed class EmptyMessage : Extensible
+public sealed class EmptyMessage : WireMessage
 {
 }
 
 [ProtoContract]
-public sealed class ReturnBaseInfo : Extensible
+public sealed class ReturnBaseInfo : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
     [ProtoMember(2)] public global::gin.common.PlayerHeadInfo? headInfo { get; set; }
@@ -221,13 +222,13 @@ public sealed class ReturnBaseInfo : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_RET_SHOPING_EMOJI_TYPE, CMD_S2C_ROLE_RECHARGE_FORWARD_NEWS_RET, CMD_S2C_ROLE_RET_NEED_FORWARD_NEWS.</summary>
 [ProtoContract]
-public sealed class RetBoolMsg : Extensible
+public sealed class RetBoolMsg : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public bool success { get; set; }
 }
 
 [ProtoContract]
-public sealed class GameDetail : Extensible
+public sealed class GameDetail : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int game_type { get; set; }
     [ProtoMember(2, IsRequired = true)] public int point2glod { get; set; }
@@ -242,7 +243,7 @@ public sealed class GameDetail : Extensible
 }
 
 [ProtoContract]
-public sealed class ChatLog : Extensible
+public sealed class ChatLog : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string roleid { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public string context { get; set; } = null!;
@@ -250,7 +251,7 @@ public sealed class ChatLog : Extensible
 }
 
 [ProtoContract]
-public sealed class UpdateGameID : Extensible
+public sealed class UpdateGameID : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public long gameID { get; set; }
@@ -259,19 +260,19 @@ public sealed class UpdateGameID : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_KEEPALIVE, CMD_C2S_GAME_KEEPALIVE.</summary>
 [ProtoContract]
-public sealed class KeepAlive : Extensible
+public sealed class KeepAlive : WireMessage
 {
     [ProtoMember(1, DataFormat = DataFormat.FixedSize)] public ulong client_utc_time { get; set; }
 }
 
 [ProtoContract]
-public sealed class KeepAliveRsp : Extensible
+public sealed class KeepAliveRsp : WireMessage
 {
     [ProtoMember(1, DataFormat = DataFormat.FixedSize)] public ulong client_utc_time { get; set; }
 }
 
 [ProtoContract]
-public sealed class SeasonRankItemData : Extensible
+public sealed class SeasonRankItemData : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int rankIndex { get; set; }
     [ProtoMember(2, IsRequired = true)] public global::gin.common.PlayerHeadInfo headInfo { get; set; } = null!;
@@ -280,14 +281,14 @@ public sealed class SeasonRankItemData : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_GET_SEASON_BOX_REWARD.</summary>
 [ProtoContract]
-public sealed class SeasonNeedIndex : Extensible
+public sealed class SeasonNeedIndex : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int rewardIndex { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_ROLE_GET_SEASON_BOX_REWARD.</summary>
 [ProtoContract]
-public sealed class SeasonGotStatus : Extensible
+public sealed class SeasonGotStatus : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public bool getstatus { get; set; }
     [ProtoMember(2, IsRequired = true)] public int rewardIndex { get; set; }
@@ -296,7 +297,7 @@ public sealed class SeasonGotStatus : Extensible
 }
 
 [ProtoContract]
-public sealed class MoneyStatistics : Extensible
+public sealed class MoneyStatistics : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int gameType { get; set; }
     [ProtoMember(2, IsRequired = true)] public int gameLevel { get; set; }
@@ -306,7 +307,7 @@ public sealed class MoneyStatistics : Extensible
 }
 
 [ProtoContract]
-public sealed class FullInfo : Extensible
+public sealed class FullInfo : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public global::gin.common.RoleRecord roleRecord { get; set; } = null!;
@@ -314,7 +315,7 @@ public sealed class FullInfo : Extensible
 }
 
 [ProtoContract]
-public sealed class RoleRecord : Extensible
+public sealed class RoleRecord : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string roleId { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public global::gin.common.PlayerHeadInfo headInfo { get; set; } = null!;
@@ -334,13 +335,13 @@ public sealed class RoleRecord : Extensible
 }
 
 [ProtoContract]
-public sealed class CommonPrompt : Extensible
+public sealed class CommonPrompt : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int promptNo { get; set; }
 }
 
 [ProtoContract]
-public sealed class LuckySpinData : Extensible
+public sealed class LuckySpinData : WireMessage
 {
     [ProtoMember(1)] public int outerDiskId { get; set; }
     [ProtoMember(2)] public int outerDiskHitPos { get; set; }
@@ -350,7 +351,7 @@ public sealed class LuckySpinData : Extensible
 
 /// <summary>Body of CMD_C2S_PAYMENT_URL_INFO.</summary>
 [ProtoContract]
-public sealed class PaymentUrlInfo : Extensible
+public sealed class PaymentUrlInfo : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string url { get; set; } = null!;
     [ProtoMember(2), DefaultValue("")] public string roleId { get; set; } = "";
@@ -361,14 +362,14 @@ public sealed class PaymentUrlInfo : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_ENV.</summary>
 [ProtoContract]
-public sealed class GameEnv : Extensible
+public sealed class GameEnv : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public long serveTime { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_WIN_CLUBS_BONUS.</summary>
 [ProtoContract]
-public sealed class WinClubsBonus : Extensible
+public sealed class WinClubsBonus : WireMessage
 {
     [ProtoMember(1)] public long winClubsBonus { get; set; }
     [ProtoMember(2)] public long intervals { get; set; }
@@ -376,14 +377,14 @@ public sealed class WinClubsBonus : Extensible
 
 /// <summary>Body of CMD_S2C_QUIZ_RANK_BONUS.</summary>
 [ProtoContract]
-public sealed class QuizRankBonus : Extensible
+public sealed class QuizRankBonus : WireMessage
 {
     [ProtoMember(1)] public long quizRankBonus { get; set; }
     [ProtoMember(2)] public long intervals { get; set; }
 }
 
 [ProtoContract]
-public sealed class RechargeGuide : Extensible
+public sealed class RechargeGuide : WireMessage
 {
     [ProtoMember(1), DefaultValue("")] public string pkgName { get; set; } = "";
     [ProtoMember(2)] public int guideType { get; set; }
@@ -392,7 +393,7 @@ public sealed class RechargeGuide : Extensible
 
 /// <summary>Body of CMD_S2C_RECHARGE_GUIDE.</summary>
 [ProtoContract]
-public sealed class RechargeGuideData : Extensible
+public sealed class RechargeGuideData : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.common.RechargeGuide> data { get; } = [];
 }

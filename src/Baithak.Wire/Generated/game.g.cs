@@ -2,26 +2,27 @@
 #nullable enable
 using System.Collections.Generic;
 using System.ComponentModel;
+using Baithak.Wire;
 using ProtoBuf;
 
 namespace gin.game;
 
 [ProtoContract]
-public sealed class GamePlayer : Extensible
+public sealed class GamePlayer : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public global::gin.common.PlayerInfo info { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int pos { get; set; }
 }
 
 [ProtoContract]
-public sealed class CardGroup : Extensible
+public sealed class CardGroup : WireMessage
 {
     [ProtoMember(1)] public List<int> cards { get; } = [];
 }
 
 /// <summary>Body of CMD_C2S_GAME_ENTER.</summary>
 [ProtoContract]
-public sealed class EnterGame : Extensible
+public sealed class EnterGame : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string token { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public long gameId { get; set; }
@@ -35,7 +36,7 @@ public sealed class EnterGame : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_ENTER.</summary>
 [ProtoContract]
-public sealed class EnterGameRsp : Extensible
+public sealed class EnterGameRsp : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.game.GamePlayer> players { get; } = [];
     [ProtoMember(2)] public bool reconnect { get; set; }
@@ -43,14 +44,14 @@ public sealed class EnterGameRsp : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_RIVAL_ENTER.</summary>
 [ProtoContract]
-public sealed class RivalEnter : Extensible
+public sealed class RivalEnter : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public global::gin.game.GamePlayer player { get; set; } = null!;
 }
 
 /// <summary>Body of CMD_S2C_GAME_NOTIFY_BEGIN.</summary>
 [ProtoContract]
-public sealed class NotifyBegin : Extensible
+public sealed class NotifyBegin : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public long gameId { get; set; }
     [ProtoMember(2, IsRequired = true)] public int countdown { get; set; }
@@ -61,7 +62,7 @@ public sealed class NotifyBegin : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_BEGIN.</summary>
 [ProtoContract]
-public sealed class Begin : Extensible
+public sealed class Begin : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public long gameId { get; set; }
     [ProtoMember(2)] public List<int> cards { get; } = [];
@@ -78,34 +79,34 @@ public sealed class Begin : Extensible
 
 /// <summary>Body of CMD_C2S_GAME_QUIT.</summary>
 [ProtoContract]
-public sealed class Quit : Extensible
+public sealed class Quit : WireMessage
 {
     [ProtoMember(1)] public bool quit { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_GAME_QUIT.</summary>
 [ProtoContract]
-public sealed class QuitRsp : Extensible
+public sealed class QuitRsp : WireMessage
 {
     [ProtoMember(1)] public int quitKind { get; set; }
 }
 
 [ProtoContract]
-public sealed class RivalQuit : Extensible
+public sealed class RivalQuit : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public global::gin.game.GamePlayer player { get; set; } = null!;
 }
 
 /// <summary>Body of CMD_S2C_GAME_PREPARE_NEXT_ROUND.</summary>
 [ProtoContract]
-public sealed class PrepareNextRound : Extensible
+public sealed class PrepareNextRound : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.game.GamePlayer> players { get; } = [];
 }
 
 /// <summary>Body of CMD_S2C_GAME_RIVAL_LEAVE, CMD_S2C_GAME_RIVAL_KICK.</summary>
 [ProtoContract]
-public sealed class LeaveTable : Extensible
+public sealed class LeaveTable : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string id { get; set; } = null!;
     [ProtoMember(2)] public int lost_point { get; set; }
@@ -113,7 +114,7 @@ public sealed class LeaveTable : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_TURN.</summary>
 [ProtoContract]
-public sealed class Turn : Extensible
+public sealed class Turn : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int turn { get; set; }
     [ProtoMember(2, IsRequired = true)] public string id { get; set; } = null!;
@@ -124,14 +125,14 @@ public sealed class Turn : Extensible
 
 /// <summary>Body of CMD_C2S_GAME_PICK.</summary>
 [ProtoContract]
-public sealed class PickCard : Extensible
+public sealed class PickCard : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int pickType { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_GAME_PICK.</summary>
 [ProtoContract]
-public sealed class PickCardRsp : Extensible
+public sealed class PickCardRsp : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int card { get; set; }
     [ProtoMember(2)] public int oddCard { get; set; }
@@ -139,7 +140,7 @@ public sealed class PickCardRsp : Extensible
 
 /// <summary>Body of CMD_C2S_GAME_DISCARD.</summary>
 [ProtoContract]
-public sealed class DiscardCard : Extensible
+public sealed class DiscardCard : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int discard { get; set; }
     [ProtoMember(2)] public List<global::gin.game.CardGroup> groups { get; } = [];
@@ -147,14 +148,14 @@ public sealed class DiscardCard : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_DISCARD.</summary>
 [ProtoContract]
-public sealed class DiscardCardRsp : Extensible
+public sealed class DiscardCardRsp : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int card { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_GAME_RIVAL_PICK.</summary>
 [ProtoContract]
-public sealed class RivalPick : Extensible
+public sealed class RivalPick : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string id { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int card { get; set; }
@@ -163,7 +164,7 @@ public sealed class RivalPick : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_RIVAL_DISCARD.</summary>
 [ProtoContract]
-public sealed class RivalDiscard : Extensible
+public sealed class RivalDiscard : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string id { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int card { get; set; }
@@ -171,40 +172,40 @@ public sealed class RivalDiscard : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_FORCE_DISCARD.</summary>
 [ProtoContract]
-public sealed class ForceDiscard : Extensible
+public sealed class ForceDiscard : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int card { get; set; }
 }
 
 [ProtoContract]
-public sealed class NoCard : Extensible
+public sealed class NoCard : WireMessage
 {
 }
 
 /// <summary>Body of CMD_S2C_GAME_FORCE_UPDATE_CARD.</summary>
 [ProtoContract]
-public sealed class ForceUpdateCard : Extensible
+public sealed class ForceUpdateCard : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.game.CardGroup> groups { get; } = [];
 }
 
 /// <summary>Body of CMD_S2C_GAME_SORT_CARDS_RES.</summary>
 [ProtoContract]
-public sealed class SortCardsRes : Extensible
+public sealed class SortCardsRes : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.game.CardGroup> groups { get; } = [];
 }
 
 /// <summary>Body of CMD_C2S_GAME_DECLARE.</summary>
 [ProtoContract]
-public sealed class Declare : Extensible
+public sealed class Declare : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.game.CardGroup> groups { get; } = [];
     [ProtoMember(2)] public int declare { get; set; }
 }
 
 [ProtoContract]
-public sealed class PlayerDeclare : Extensible
+public sealed class PlayerDeclare : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string id { get; set; } = null!;
     [ProtoMember(2)] public int misc { get; set; }
@@ -212,7 +213,7 @@ public sealed class PlayerDeclare : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_DECLARE.</summary>
 [ProtoContract]
-public sealed class DeclareRsp : Extensible
+public sealed class DeclareRsp : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public bool succeed { get; set; }
     [ProtoMember(2, IsRequired = true)] public string winner { get; set; } = null!;
@@ -221,7 +222,7 @@ public sealed class DeclareRsp : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_RIVAL_DECLARE.</summary>
 [ProtoContract]
-public sealed class RivalDeclare : Extensible
+public sealed class RivalDeclare : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string id { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int misc { get; set; }
@@ -229,32 +230,32 @@ public sealed class RivalDeclare : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_RIVAL_SHOWTIME.</summary>
 [ProtoContract]
-public sealed class RivalDeclareShowTime : Extensible
+public sealed class RivalDeclareShowTime : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string id { get; set; } = null!;
     [ProtoMember(2)] public int declareCard { get; set; }
 }
 
 [ProtoContract]
-public sealed class DeclareTurn : Extensible
+public sealed class DeclareTurn : WireMessage
 {
 }
 
 /// <summary>Body of CMD_C2S_GAME_UPLOAD_CARD.</summary>
 [ProtoContract]
-public sealed class UploadCard : Extensible
+public sealed class UploadCard : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.game.CardGroup> groups { get; } = [];
     [ProtoMember(2)] public int round { get; set; }
 }
 
 [ProtoContract]
-public sealed class UploadCardRsp : Extensible
+public sealed class UploadCardRsp : WireMessage
 {
 }
 
 [ProtoContract]
-public sealed class PlayerSettle : Extensible
+public sealed class PlayerSettle : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string id { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int gold { get; set; }
@@ -270,7 +271,7 @@ public sealed class PlayerSettle : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_OVER.</summary>
 [ProtoContract]
-public sealed class Over : Extensible
+public sealed class Over : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public long gameId { get; set; }
     [ProtoMember(2)] public List<global::gin.game.PlayerSettle> settles { get; } = [];
@@ -281,21 +282,21 @@ public sealed class Over : Extensible
 }
 
 [ProtoContract]
-public sealed class TexasOver : Extensible
+public sealed class TexasOver : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.game.Over> poolSettles { get; } = [];
 }
 
 /// <summary>Body of CMD_C2S_GAME_DROP_CUR_ROUND.</summary>
 [ProtoContract]
-public sealed class DropCurRound : Extensible
+public sealed class DropCurRound : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string id { get; set; } = null!;
 }
 
 /// <summary>Body of CMD_S2C_GAME_DROP_CUR_ROUND.</summary>
 [ProtoContract]
-public sealed class DropCurRoundRsp : Extensible
+public sealed class DropCurRoundRsp : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int dropState { get; set; }
     [ProtoMember(2, IsRequired = true)] public int lostMoney { get; set; }
@@ -303,26 +304,26 @@ public sealed class DropCurRoundRsp : Extensible
 
 /// <summary>Body of CMD_C2S_GAME_GET_ALL_DROP_CARD.</summary>
 [ProtoContract]
-public sealed class GetAllDropCard : Extensible
+public sealed class GetAllDropCard : WireMessage
 {
 }
 
 /// <summary>Body of CMD_S2C_GAME_RET_ALL_DROP_CARD.</summary>
 [ProtoContract]
-public sealed class AllDropCard : Extensible
+public sealed class AllDropCard : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public global::gin.game.CardGroup dropCard { get; set; } = null!;
 }
 
 /// <summary>Body of CMD_C2S_GAME_PRE_ROUND_HISTORY.</summary>
 [ProtoContract]
-public sealed class PreRoundHistory : Extensible
+public sealed class PreRoundHistory : WireMessage
 {
 }
 
 /// <summary>Body of CMD_S2C_GAME_PRE_ROUND_HISTORY.</summary>
 [ProtoContract]
-public sealed class PreRoundHistoryRsp : Extensible
+public sealed class PreRoundHistoryRsp : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public bool haveData { get; set; }
     [ProtoMember(2, IsRequired = true)] public global::gin.game.Over gameOver { get; set; } = null!;
@@ -330,14 +331,14 @@ public sealed class PreRoundHistoryRsp : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_TIMEOUT.</summary>
 [ProtoContract]
-public sealed class RoundTimeOutRsp : Extensible
+public sealed class RoundTimeOutRsp : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int count { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_GAME_RIVAL_DROPED.</summary>
 [ProtoContract]
-public sealed class RivalDroped : Extensible
+public sealed class RivalDroped : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string id { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int lostMoney { get; set; }
@@ -345,7 +346,7 @@ public sealed class RivalDroped : Extensible
 
 /// <summary>Body of CMD_C2S_GAME_CHAT, CMD_S2C_GAME_CHAT.</summary>
 [ProtoContract]
-public sealed class RoomChat : Extensible
+public sealed class RoomChat : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string id { get; set; } = null!;
     [ProtoMember(2)] public int enumMessage { get; set; }
@@ -354,7 +355,7 @@ public sealed class RoomChat : Extensible
 
 /// <summary>Body of CMD_C2S_GAME_DYNAMIC_CHAT, CMD_S2C_GAME_DYNAMIC_CHAT.</summary>
 [ProtoContract]
-public sealed class DynamicChat : Extensible
+public sealed class DynamicChat : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string id { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int item { get; set; }
@@ -362,47 +363,47 @@ public sealed class DynamicChat : Extensible
 }
 
 [ProtoContract]
-public sealed class TutorailStep : Extensible
+public sealed class TutorailStep : WireMessage
 {
 }
 
 /// <summary>Body of CMD_C2S_GAME_PRIVATE_GAME_BEGIN.</summary>
 [ProtoContract]
-public sealed class PrivateGameBegin : Extensible
+public sealed class PrivateGameBegin : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public long game_id { get; set; }
 }
 
 [ProtoContract]
-public sealed class PrivateGameBeginResp : Extensible
+public sealed class PrivateGameBeginResp : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int result { get; set; }
     [ProtoMember(2), DefaultValue("")] public string msg { get; set; } = "";
 }
 
 [ProtoContract]
-public sealed class PrivateGameHostLeave : Extensible
+public sealed class PrivateGameHostLeave : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public long game_id { get; set; }
 }
 
 /// <summary>Body of CMD_C2S_GAME_PRIVATE_GAME_KICK.</summary>
 [ProtoContract]
-public sealed class PrivateGameKick : Extensible
+public sealed class PrivateGameKick : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role_id { get; set; } = null!;
 }
 
 /// <summary>Body of CMD_C2S_GAME_CHANGE_TRUSTEESHIP.</summary>
 [ProtoContract]
-public sealed class C2SChangeTrusteeShip : Extensible
+public sealed class C2SChangeTrusteeShip : WireMessage
 {
     [ProtoMember(1)] public bool state { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_GAME_CHANGE_TRUSTEESHIP.</summary>
 [ProtoContract]
-public sealed class S2CChangeTrusteeShip : Extensible
+public sealed class S2CChangeTrusteeShip : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string roleId { get; set; } = null!;
     [ProtoMember(2)] public bool state { get; set; }
@@ -410,20 +411,20 @@ public sealed class S2CChangeTrusteeShip : Extensible
 
 /// <summary>Body of CMD_S2C_LOBBY_MAINTENANCE, CMD_S2C_GAME_MAINTENANCE.</summary>
 [ProtoContract]
-public sealed class MaintenanceInfo : Extensible
+public sealed class MaintenanceInfo : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string maintenanceMsg { get; set; } = null!;
 }
 
 /// <summary>Body of CMD_S2C_GAME_MATCH_END_SEC.</summary>
 [ProtoContract]
-public sealed class MatchEndTime : Extensible
+public sealed class MatchEndTime : WireMessage
 {
     [ProtoMember(1)] public long endSec { get; set; }
 }
 
 [ProtoContract]
-public sealed class GamePlayReq : Extensible
+public sealed class GamePlayReq : WireMessage
 {
     [ProtoMember(1)] public long game_id { get; set; }
     [ProtoMember(2), DefaultValue("")] public string role_id { get; set; } = "";
@@ -431,7 +432,7 @@ public sealed class GamePlayReq : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_PLAY.</summary>
 [ProtoContract]
-public sealed class GamePlay : Extensible
+public sealed class GamePlay : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public long game_id { get; set; }
     [ProtoMember(2, IsRequired = true)] public string role_id { get; set; } = null!;
@@ -439,7 +440,7 @@ public sealed class GamePlay : Extensible
 }
 
 [ProtoContract]
-public sealed class GamePlayItem : Extensible
+public sealed class GamePlayItem : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public global::gin.game.GamePacket pack { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public string inout { get; set; } = null!;
@@ -447,23 +448,23 @@ public sealed class GamePlayItem : Extensible
 }
 
 [ProtoContract]
-public sealed class GamePacket : Extensible
+public sealed class GamePacket : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int cmd { get; set; }
     [ProtoMember(2, IsRequired = true)] public int code { get; set; }
-    [ProtoMember(3)] public byte[]? msg { get; set; }
+    [ProtoMember(3, OverwriteList = true)] public byte[]? msg { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_GAME_PLAYER_POS.</summary>
 [ProtoContract]
-public sealed class GamePlayerPos : Extensible
+public sealed class GamePlayerPos : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int pos { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_GAME_SWITCH_TABLE.</summary>
 [ProtoContract]
-public sealed class SwitchTableRsp : Extensible
+public sealed class SwitchTableRsp : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public global::gin.game.EnterGameRsp game_data { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public long gameId { get; set; }
@@ -471,7 +472,7 @@ public sealed class SwitchTableRsp : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_POOL_UPDATE.</summary>
 [ProtoContract]
-public sealed class PoolUpdate : Extensible
+public sealed class PoolUpdate : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int point { get; set; }
     [ProtoMember(2, IsRequired = true)] public bool big_settle { get; set; }
@@ -481,10 +482,10 @@ public sealed class PoolUpdate : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_ALL_POOL_POINT.</summary>
 [ProtoContract]
-public sealed class AllPoolPoint : Extensible
+public sealed class AllPoolPoint : WireMessage
 {
     [ProtoContract]
-    public sealed class Item : Extensible
+    public sealed class Item : WireMessage
     {
         [ProtoMember(1, IsRequired = true)] public string role_id { get; set; } = null!;
         [ProtoMember(2, IsRequired = true)] public int pool_point { get; set; }
@@ -495,13 +496,13 @@ public sealed class AllPoolPoint : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_SWITCH_TABLE_NO_MONEY.</summary>
 [ProtoContract]
-public sealed class SwitchTableMoneystat : Extensible
+public sealed class SwitchTableMoneystat : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int moneystat { get; set; }
 }
 
 [ProtoContract]
-public sealed class SeasonUpdateItem : Extensible
+public sealed class SeasonUpdateItem : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int index { get; set; }
     [ProtoMember(2, IsRequired = true)] public int inttergralScore { get; set; }
@@ -509,7 +510,7 @@ public sealed class SeasonUpdateItem : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_SEASON_INFO.</summary>
 [ProtoContract]
-public sealed class SeasonInfoUpdateData : Extensible
+public sealed class SeasonInfoUpdateData : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public global::gin.game.SeasonUpdateItem lastitem { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public global::gin.game.SeasonUpdateItem nowItem { get; set; } = null!;
@@ -517,7 +518,7 @@ public sealed class SeasonInfoUpdateData : Extensible
 }
 
 [ProtoContract]
-public sealed class GinJiesuanFixedItemData : Extensible
+public sealed class GinJiesuanFixedItemData : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int data { get; set; }
     [ProtoMember(2, IsRequired = true)] public int group_index { get; set; }
@@ -525,7 +526,7 @@ public sealed class GinJiesuanFixedItemData : Extensible
 }
 
 [ProtoContract]
-public sealed class GinRummyRoundSettle : Extensible
+public sealed class GinRummyRoundSettle : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.game.CardGroup> own_card_group { get; } = [];
     [ProtoMember(2, IsRequired = true)] public global::gin.game.CardGroup own_dead { get; set; } = null!;
@@ -543,7 +544,7 @@ public sealed class GinRummyRoundSettle : Extensible
 }
 
 [ProtoContract]
-public sealed class GinRummyGameOver : Extensible
+public sealed class GinRummyGameOver : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int game { get; set; }
     [ProtoMember(2, IsRequired = true)] public int jackpot { get; set; }
@@ -556,21 +557,21 @@ public sealed class GinRummyGameOver : Extensible
 }
 
 [ProtoContract]
-public sealed class GinRummyRoleReady : Extensible
+public sealed class GinRummyRoleReady : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public long game_id { get; set; }
     [ProtoMember(2, IsRequired = true)] public string role_id { get; set; } = null!;
 }
 
 [ProtoContract]
-public sealed class PickCardPersianRummyC2S : Extensible
+public sealed class PickCardPersianRummyC2S : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int pickType { get; set; }
     [ProtoMember(2, IsRequired = true)] public int poker { get; set; }
 }
 
 [ProtoContract]
-public sealed class PickCardPersianRummyS2C : Extensible
+public sealed class PickCardPersianRummyS2C : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int pickType { get; set; }
     [ProtoMember(2)] public List<int> pickCards { get; } = [];
@@ -584,14 +585,14 @@ public sealed class PickCardPersianRummyS2C : Extensible
 }
 
 [ProtoContract]
-public sealed class StickCardPersianRummyC2S : Extensible
+public sealed class StickCardPersianRummyC2S : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int index { get; set; }
     [ProtoMember(2)] public List<int> pickCards { get; } = [];
 }
 
 [ProtoContract]
-public sealed class StickCardPersianRummyS2C : Extensible
+public sealed class StickCardPersianRummyS2C : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int index { get; set; }
     [ProtoMember(2)] public List<int> pickCards { get; } = [];
@@ -604,7 +605,7 @@ public sealed class StickCardPersianRummyS2C : Extensible
 }
 
 [ProtoContract]
-public sealed class PersianRummySettleItem : Extensible
+public sealed class PersianRummySettleItem : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int WinLostGold { get; set; }
@@ -621,26 +622,26 @@ public sealed class PersianRummySettleItem : Extensible
 }
 
 [ProtoContract]
-public sealed class PersianRummyEnd : Extensible
+public sealed class PersianRummyEnd : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.game.PersianRummySettleItem> items { get; } = [];
 }
 
 [ProtoContract]
-public sealed class TurnPersianRummy : Extensible
+public sealed class TurnPersianRummy : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int turn { get; set; }
     [ProtoMember(2, IsRequired = true)] public string id { get; set; } = null!;
 }
 
 [ProtoContract]
-public sealed class DisCardPersianRummyC2S : Extensible
+public sealed class DisCardPersianRummyC2S : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int card { get; set; }
 }
 
 [ProtoContract]
-public sealed class DisCardPersianRummyS2C : Extensible
+public sealed class DisCardPersianRummyS2C : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int card { get; set; }
     [ProtoMember(2, IsRequired = true)] public bool status { get; set; }
@@ -653,13 +654,13 @@ public sealed class DisCardPersianRummyS2C : Extensible
 }
 
 [ProtoContract]
-public sealed class MoveCard : Extensible
+public sealed class MoveCard : WireMessage
 {
-    [ProtoMember(1, IsRequired = true)] public byte[] card { get; set; } = null!;
+    [ProtoMember(1, OverwriteList = true, IsRequired = true)] public byte[] card { get; set; } = null!;
 }
 
 [ProtoContract]
-public sealed class TimeOutCard : Extensible
+public sealed class TimeOutCard : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
     [ProtoMember(2)] public List<int> forceDisacards { get; } = [];
@@ -667,7 +668,7 @@ public sealed class TimeOutCard : Extensible
 }
 
 [ProtoContract]
-public sealed class AiS2CStickCards : Extensible
+public sealed class AiS2CStickCards : WireMessage
 {
     [ProtoMember(1)] public List<int> handCards { get; } = [];
     [ProtoMember(2, IsRequired = true)] public bool isneedupcard { get; set; }
@@ -675,7 +676,7 @@ public sealed class AiS2CStickCards : Extensible
 }
 
 [ProtoContract]
-public sealed class AiC2SStickCards : Extensible
+public sealed class AiC2SStickCards : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int index { get; set; }
     [ProtoMember(2)] public List<int> handCards { get; } = [];
@@ -683,7 +684,7 @@ public sealed class AiC2SStickCards : Extensible
 }
 
 [ProtoContract]
-public sealed class AiC2SStickCardsBackends : Extensible
+public sealed class AiC2SStickCardsBackends : WireMessage
 {
     [ProtoMember(1)] public List<int> handCards { get; } = [];
     [ProtoMember(2, IsRequired = true)] public bool isneedupcard { get; set; }
@@ -691,7 +692,7 @@ public sealed class AiC2SStickCardsBackends : Extensible
 }
 
 [ProtoContract]
-public sealed class AiS2CStickCardsBackends : Extensible
+public sealed class AiS2CStickCardsBackends : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int index { get; set; }
     [ProtoMember(2)] public List<int> handCards { get; } = [];
@@ -699,7 +700,7 @@ public sealed class AiS2CStickCardsBackends : Extensible
 }
 
 [ProtoContract]
-public sealed class Rummy500BigSettleItem : Extensible
+public sealed class Rummy500BigSettleItem : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string winroleid { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int WinLostGold { get; set; }
@@ -709,32 +710,32 @@ public sealed class Rummy500BigSettleItem : Extensible
 }
 
 [ProtoContract]
-public sealed class Rummy500BigSettle : Extensible
+public sealed class Rummy500BigSettle : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.game.Rummy500BigSettleItem> items { get; } = [];
 }
 
 [ProtoContract]
-public sealed class PerPlayerScore : Extensible
+public sealed class PerPlayerScore : WireMessage
 {
     [ProtoMember(1)] public List<int> ScoreList { get; } = [];
     [ProtoMember(2, IsRequired = true)] public string PlayerName { get; set; } = null!;
 }
 
 [ProtoContract]
-public sealed class Rummy500ScoreList : Extensible
+public sealed class Rummy500ScoreList : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.game.PerPlayerScore> PerPlayerScoreItems { get; } = [];
 }
 
 [ProtoContract]
-public sealed class DrawCard : Extensible
+public sealed class DrawCard : WireMessage
 {
     [ProtoMember(1)] public List<int> cards { get; } = [];
 }
 
 [ProtoContract]
-public sealed class C2SStickCard : Extensible
+public sealed class C2SStickCard : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int index { get; set; }
     [ProtoMember(2)] public List<int> pickCards { get; } = [];
@@ -743,7 +744,7 @@ public sealed class C2SStickCard : Extensible
 }
 
 [ProtoContract]
-public sealed class S2CStickCard : Extensible
+public sealed class S2CStickCard : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int index { get; set; }
     [ProtoMember(2, IsRequired = true)] public bool status { get; set; }
@@ -753,7 +754,7 @@ public sealed class S2CStickCard : Extensible
 }
 
 [ProtoContract]
-public sealed class BroadcastRivalDiscard : Extensible
+public sealed class BroadcastRivalDiscard : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int index { get; set; }
     [ProtoMember(2, IsRequired = true)] public string role { get; set; } = null!;
@@ -763,12 +764,12 @@ public sealed class BroadcastRivalDiscard : Extensible
 }
 
 [ProtoContract]
-public sealed class C2SFold : Extensible
+public sealed class C2SFold : WireMessage
 {
 }
 
 [ProtoContract]
-public sealed class S2CFold : Extensible
+public sealed class S2CFold : WireMessage
 {
     public enum FoldStatus
     {
@@ -782,7 +783,7 @@ public sealed class S2CFold : Extensible
 }
 
 [ProtoContract]
-public sealed class S2CPlayerSettleInfo : Extensible
+public sealed class S2CPlayerSettleInfo : WireMessage
 {
     public enum winStates
     {
@@ -805,20 +806,20 @@ public sealed class S2CPlayerSettleInfo : Extensible
 }
 
 [ProtoContract]
-public sealed class S2CGameSettle : Extensible
+public sealed class S2CGameSettle : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int boom { get; set; }
     [ProtoMember(2)] public List<global::gin.game.S2CPlayerSettleInfo> players { get; } = [];
 }
 
 [ProtoContract]
-public sealed class C2STexasAutoBuyGold : Extensible
+public sealed class C2STexasAutoBuyGold : WireMessage
 {
     [ProtoMember(1)] public bool changedState { get; set; }
 }
 
 [ProtoContract]
-public sealed class S2CTexasAutoBuyGold : Extensible
+public sealed class S2CTexasAutoBuyGold : WireMessage
 {
     [ProtoMember(1)] public bool changedState { get; set; }
     [ProtoMember(2)] public int minBetChip { get; set; }
@@ -826,7 +827,7 @@ public sealed class S2CTexasAutoBuyGold : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_BEGIN_TEENPATTI.</summary>
 [ProtoContract]
-public sealed class GemeBegin : Extensible
+public sealed class GemeBegin : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public long gameId { get; set; }
     [ProtoMember(2, IsRequired = true)] public bool @double { get; set; }
@@ -841,21 +842,21 @@ public sealed class GemeBegin : Extensible
 
 /// <summary>Body of CMD_C2S_GAME_IS_WATCH.</summary>
 [ProtoContract]
-public sealed class WatchPoker : Extensible
+public sealed class WatchPoker : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
 }
 
 /// <summary>Body of CMD_S2C_GMAE_IS_WATCH.</summary>
 [ProtoContract]
-public sealed class RetWatchPocker : Extensible
+public sealed class RetWatchPocker : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
 }
 
 /// <summary>Body of CMD_S2C_GAME_MING_CARD_POCKER.</summary>
 [ProtoContract]
-public sealed class RetMingCard : Extensible
+public sealed class RetMingCard : WireMessage
 {
     [ProtoMember(1)] public List<int> pocker { get; } = [];
     [ProtoMember(2, IsRequired = true)] public int cardType { get; set; }
@@ -863,14 +864,14 @@ public sealed class RetMingCard : Extensible
 
 /// <summary>Body of CMD_C2S_GAME_RATIO_CARD.</summary>
 [ProtoContract]
-public sealed class RatioCard : Extensible
+public sealed class RatioCard : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int multiple { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_GAME_RATIO_CARD.</summary>
 [ProtoContract]
-public sealed class RetRatioCard : Extensible
+public sealed class RetRatioCard : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string ratioRole { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public string otherRole { get; set; } = null!;
@@ -882,7 +883,7 @@ public sealed class RetRatioCard : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_GET_POKER.</summary>
 [ProtoContract]
-public sealed class RetPoker : Extensible
+public sealed class RetPoker : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
     [ProtoMember(2)] public List<int> poker { get; } = [];
@@ -891,7 +892,7 @@ public sealed class RetPoker : Extensible
 
 /// <summary>Body of CMD_C2S_GAME_RAISE.</summary>
 [ProtoContract]
-public sealed class Raise : Extensible
+public sealed class Raise : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int multiple { get; set; }
@@ -899,7 +900,7 @@ public sealed class Raise : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_RAISE.</summary>
 [ProtoContract]
-public sealed class RetRaise : Extensible
+public sealed class RetRaise : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int types { get; set; }
@@ -909,7 +910,7 @@ public sealed class RetRaise : Extensible
 }
 
 [ProtoContract]
-public sealed class RolePocker : Extensible
+public sealed class RolePocker : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public bool mingBrand { get; set; }
@@ -919,7 +920,7 @@ public sealed class RolePocker : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_TEENPATTI_END.</summary>
 [ProtoContract]
-public sealed class AllRolePockers : Extensible
+public sealed class AllRolePockers : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.game.RolePocker> packers { get; } = [];
     [ProtoMember(2, IsRequired = true)] public string winer { get; set; } = null!;
@@ -928,7 +929,7 @@ public sealed class AllRolePockers : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_ROUND_TEENPATTI.</summary>
 [ProtoContract]
-public sealed class RoundTeenPatti : Extensible
+public sealed class RoundTeenPatti : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int round { get; set; }
@@ -937,7 +938,7 @@ public sealed class RoundTeenPatti : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_GOLD_COIN_CHANGE.</summary>
 [ProtoContract]
-public sealed class GoldCoinChange : Extensible
+public sealed class GoldCoinChange : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int gold { get; set; }
@@ -945,28 +946,28 @@ public sealed class GoldCoinChange : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_DROP_CARD_TEENPATTI.</summary>
 [ProtoContract]
-public sealed class DropCardTeenPatti : Extensible
+public sealed class DropCardTeenPatti : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
 }
 
 /// <summary>Body of CMD_S2C_GAME_SHOWASK.</summary>
 [ProtoContract]
-public sealed class AskName : Extensible
+public sealed class AskName : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role_id { get; set; } = null!;
 }
 
 /// <summary>Body of CMD_C2S_GAME_SHOWASK.</summary>
 [ProtoContract]
-public sealed class AgreeStatua : Extensible
+public sealed class AgreeStatua : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public bool status { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_GAME_RATIO_CARD_INFO.</summary>
 [ProtoContract]
-public sealed class RatioCardInfo : Extensible
+public sealed class RatioCardInfo : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string roleId { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public string otherRole { get; set; } = null!;
@@ -974,14 +975,14 @@ public sealed class RatioCardInfo : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_RATIO_CARD_ATTITUDE.</summary>
 [ProtoContract]
-public sealed class OthervalAttitude : Extensible
+public sealed class OthervalAttitude : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string otherValId { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public bool agreeStat { get; set; }
 }
 
 [ProtoContract]
-public sealed class playerInfo : Extensible
+public sealed class playerInfo : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public global::gin.common.PlayerHeadInfo headInfo { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public string roleid { get; set; } = null!;
@@ -990,7 +991,7 @@ public sealed class playerInfo : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_BLACKRED_SHOW.</summary>
 [ProtoContract]
-public sealed class BeginGameShow : Extensible
+public sealed class BeginGameShow : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.game.playerInfo> richmanList { get; } = [];
     [ProtoMember(2)] public List<global::gin.game.playerInfo> winmanList { get; } = [];
@@ -1001,7 +1002,7 @@ public sealed class BeginGameShow : Extensible
 }
 
 [ProtoContract]
-public sealed class PerPlayerRaiseInfo : Extensible
+public sealed class PerPlayerRaiseInfo : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string roleId { get; set; } = null!;
     [ProtoMember(2)] public List<int> goldList { get; } = [];
@@ -1010,7 +1011,7 @@ public sealed class PerPlayerRaiseInfo : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_BLACKRED_RAISE.</summary>
 [ProtoContract]
-public sealed class TotalInfoPerSecond : Extensible
+public sealed class TotalInfoPerSecond : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.game.PerPlayerRaiseInfo> richmanList { get; } = [];
     [ProtoMember(2)] public List<int> redAreadGoldlist { get; } = [];
@@ -1019,7 +1020,7 @@ public sealed class TotalInfoPerSecond : Extensible
 }
 
 [ProtoContract]
-public sealed class CardInfo : Extensible
+public sealed class CardInfo : WireMessage
 {
     [ProtoMember(1)] public List<int> cards { get; } = [];
     [ProtoMember(2, IsRequired = true)] public int cardType { get; set; }
@@ -1027,7 +1028,7 @@ public sealed class CardInfo : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_BLACKRED_SETTLE.</summary>
 [ProtoContract]
-public sealed class BlackRedSettle : Extensible
+public sealed class BlackRedSettle : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public global::gin.game.CardInfo blueCard { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public global::gin.game.CardInfo redCard { get; set; } = null!;
@@ -1037,7 +1038,7 @@ public sealed class BlackRedSettle : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_BLACKRED_TURN.</summary>
 [ProtoContract]
-public sealed class Statenotify : Extensible
+public sealed class Statenotify : WireMessage
 {
     public enum GameStatus
     {
@@ -1061,7 +1062,7 @@ public sealed class Statenotify : Extensible
 
 /// <summary>Body of CMD_C2S_GAME_BLACKRED_BET.</summary>
 [ProtoContract]
-public sealed class onceRaise : Extensible
+public sealed class onceRaise : WireMessage
 {
     public enum RaiseType
     {
@@ -1084,7 +1085,7 @@ public sealed class onceRaise : Extensible
 }
 
 [ProtoContract]
-public sealed class PerPlayerInfo : Extensible
+public sealed class PerPlayerInfo : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public global::gin.common.PlayerHeadInfo HeadInfo { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public string PlayerName { get; set; } = null!;
@@ -1095,7 +1096,7 @@ public sealed class PerPlayerInfo : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_BLACKRED_RESPLAYERLIST.</summary>
 [ProtoContract]
-public sealed class BlackRedOtherPlayerList : Extensible
+public sealed class BlackRedOtherPlayerList : WireMessage
 {
     [ProtoMember(1)] public global::gin.game.PerPlayerInfo? TopWinPlayer { get; set; }
     [ProtoMember(2)] public global::gin.game.PerPlayerInfo? TopRichPlayer { get; set; }
@@ -1104,14 +1105,14 @@ public sealed class BlackRedOtherPlayerList : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_BLACKRED_RE_ENTER, CMD_S2C_GAME_BLACKRED_REFRESH_ROUND.</summary>
 [ProtoContract]
-public sealed class BlackRedReEnter : Extensible
+public sealed class BlackRedReEnter : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public global::gin.game.Statenotify gameStatus { get; set; } = null!;
 }
 
 /// <summary>Body of CMD_S2C_GAME_BLACKRED_RECORD.</summary>
 [ProtoContract]
-public sealed class BlackRedRecord : Extensible
+public sealed class BlackRedRecord : WireMessage
 {
     [ProtoMember(1)] public List<bool> blackWin { get; } = [];
     [ProtoMember(2)] public List<int> cardType { get; } = [];
@@ -1119,7 +1120,7 @@ public sealed class BlackRedRecord : Extensible
 
 /// <summary>Body of CMD_S2C_GAME_BLACKRED_BET_LIMIT.</summary>
 [ProtoContract]
-public sealed class BlackRedBetLimit : Extensible
+public sealed class BlackRedBetLimit : WireMessage
 {
     [ProtoMember(1), DefaultValue("")] public string key { get; set; } = "";
     [ProtoMember(2)] public List<string> @params { get; } = [];
@@ -1127,7 +1128,7 @@ public sealed class BlackRedBetLimit : Extensible
 
 /// <summary>Body of CMD_S2C_RET_BET_WINNINGGOALS_RESULT.</summary>
 [ProtoContract]
-public sealed class WinningGoalsItem : Extensible
+public sealed class WinningGoalsItem : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public long raceId { get; set; }
     [ProtoMember(2, IsRequired = true)] public string label { get; set; } = null!;
@@ -1159,14 +1160,14 @@ public sealed class WinningGoalsItem : Extensible
 
 /// <summary>Body of CMD_S2C_RET_WINNINGGOALS_DATA_BY_LABEL.</summary>
 [ProtoContract]
-public sealed class WinningGoalsData : Extensible
+public sealed class WinningGoalsData : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.game.WinningGoalsItem> data { get; } = [];
 }
 
 /// <summary>Body of CMD_C2S_GET_WINNINGGOALS_DATA_BY_LABEL.</summary>
 [ProtoContract]
-public sealed class WinningGoalsLabel : Extensible
+public sealed class WinningGoalsLabel : WireMessage
 {
     [ProtoMember(1), DefaultValue("")] public string label { get; set; } = "";
     [ProtoMember(2, IsRequired = true)] public string roleId { get; set; } = null!;
@@ -1174,7 +1175,7 @@ public sealed class WinningGoalsLabel : Extensible
 
 /// <summary>Body of CMD_C2S_BET_WINNINGGOALS_BY_RACE_ID.</summary>
 [ProtoContract]
-public sealed class WinningGoalsBetItem : Extensible
+public sealed class WinningGoalsBetItem : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string roleId { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public long raceId { get; set; }
@@ -1184,7 +1185,7 @@ public sealed class WinningGoalsBetItem : Extensible
 
 /// <summary>Body of CMD_S2C_RET_BET_WINNINGGOALS_DATA_BY_ROLE.</summary>
 [ProtoContract]
-public sealed class WinningGoalsBetData : Extensible
+public sealed class WinningGoalsBetData : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.game.WinningGoalsBetItem> data { get; } = [];
     [ProtoMember(2)] public int unpublishedResultsNum { get; set; }
@@ -1192,7 +1193,7 @@ public sealed class WinningGoalsBetData : Extensible
 
 /// <summary>Body of CMD_C2S_GET_BET_LOG_WINNINGGOALS.</summary>
 [ProtoContract]
-public sealed class WinningGoalsBetLogReq : Extensible
+public sealed class WinningGoalsBetLogReq : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string roleId { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int pageNum { get; set; }
@@ -1200,7 +1201,7 @@ public sealed class WinningGoalsBetLogReq : Extensible
 }
 
 [ProtoContract]
-public sealed class WinningGoalsBetLogItem : Extensible
+public sealed class WinningGoalsBetLogItem : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public global::gin.game.WinningGoalsItem race { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int betTarget { get; set; }
@@ -1209,7 +1210,7 @@ public sealed class WinningGoalsBetLogItem : Extensible
 
 /// <summary>Body of CMD_S2C_RET_BET_LOG_WINNINGGOALS.</summary>
 [ProtoContract]
-public sealed class WinningGoalsBetLogData : Extensible
+public sealed class WinningGoalsBetLogData : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.game.WinningGoalsBetLogItem> data { get; } = [];
     [ProtoMember(2, IsRequired = true)] public int pageNum { get; set; }
@@ -1219,7 +1220,7 @@ public sealed class WinningGoalsBetLogData : Extensible
 
 /// <summary>Body of CMD_C2S_GET_BET_WINNINGGOALS_DATA_BY_ROLE.</summary>
 [ProtoContract]
-public sealed class WinningGoalsBetRole : Extensible
+public sealed class WinningGoalsBetRole : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string roleId { get; set; } = null!;
 }

@@ -2,19 +2,20 @@
 #nullable enable
 using System.Collections.Generic;
 using System.ComponentModel;
+using Baithak.Wire;
 using ProtoBuf;
 
 namespace gin.role;
 
 [ProtoContract]
-public sealed class CommonRole : Extensible
+public sealed class CommonRole : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
 }
 
 /// <summary>Body of CMD_C2S_ROLE_LOGIN.</summary>
 [ProtoContract]
-public sealed class Login : Extensible
+public sealed class Login : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string token { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int loginType { get; set; }
@@ -29,7 +30,7 @@ public sealed class Login : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_LOGIN.</summary>
 [ProtoContract]
-public sealed class LoginRsp : Extensible
+public sealed class LoginRsp : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public global::gin.common.PlayerInfo playeinfo { get; set; } = null!;
     [ProtoMember(2)] public global::gin.role.MatchRsp? match { get; set; }
@@ -41,7 +42,7 @@ public sealed class LoginRsp : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_MATCH, CMD_C2S_ROLE_PRIX_MATCH.</summary>
 [ProtoContract]
-public sealed class Match : Extensible
+public sealed class Match : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int gameType { get; set; }
     [ProtoMember(2, IsRequired = true)] public int point2Glod { get; set; }
@@ -52,7 +53,7 @@ public sealed class Match : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_MATCH.</summary>
 [ProtoContract]
-public sealed class MatchRsp : Extensible
+public sealed class MatchRsp : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string ip { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int port { get; set; }
@@ -63,14 +64,14 @@ public sealed class MatchRsp : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_RESULT_BEGINNER_IP.</summary>
 [ProtoContract]
-public sealed class ResultBeginnerIP : Extensible
+public sealed class ResultBeginnerIP : WireMessage
 {
     [ProtoMember(1), DefaultValue("")] public string ip { get; set; } = "";
 }
 
 /// <summary>Body of CMD_C2S_ROLE_GIN_MATCH.</summary>
 [ProtoContract]
-public sealed class GinMatch : Extensible
+public sealed class GinMatch : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int game_type { get; set; }
     [ProtoMember(2, IsRequired = true)] public int game_bet { get; set; }
@@ -82,7 +83,7 @@ public sealed class GinMatch : Extensible
 }
 
 [ProtoContract]
-public sealed class GinMatchRsp : Extensible
+public sealed class GinMatchRsp : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string ip { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int port { get; set; }
@@ -93,7 +94,7 @@ public sealed class GinMatchRsp : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_REFRESH_PLAYER_INFO.</summary>
 [ProtoContract]
-public sealed class RefreshPlayerInfo : Extensible
+public sealed class RefreshPlayerInfo : WireMessage
 {
     [ProtoMember(5, IsRequired = true)] public long exp { get; set; }
     [ProtoMember(7)] public int gold { get; set; }
@@ -111,7 +112,7 @@ public sealed class RefreshPlayerInfo : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_UPDATE_MONEY.</summary>
 [ProtoContract]
-public sealed class UpdatePlayerMoney : Extensible
+public sealed class UpdatePlayerMoney : WireMessage
 {
     [ProtoMember(1)] public int gold { get; set; }
     [ProtoMember(2)] public int gem { get; set; }
@@ -119,33 +120,33 @@ public sealed class UpdatePlayerMoney : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_GET_ROLE_INFO.</summary>
 [ProtoContract]
-public sealed class GetRoleInfo : Extensible
+public sealed class GetRoleInfo : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
 }
 
 /// <summary>Body of CMD_S2C_ROLE_RET_ROLE_INFO.</summary>
 [ProtoContract]
-public sealed class RetRoleInfo : Extensible
+public sealed class RetRoleInfo : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public global::gin.common.ReturnBaseInfo baseInfo { get; set; } = null!;
 }
 
 [ProtoContract]
-public sealed class GetRoleToken : Extensible
+public sealed class GetRoleToken : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string token { get; set; } = null!;
 }
 
 [ProtoContract]
-public sealed class RetRoleToken : Extensible
+public sealed class RetRoleToken : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string token { get; set; } = null!;
 }
 
 /// <summary>Body of CMD_C2S_ROLE_CLINE_ADD_SOME.</summary>
 [ProtoContract]
-public sealed class AddRoleInfo : Extensible
+public sealed class AddRoleInfo : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int addType { get; set; }
     [ProtoMember(2, IsRequired = true)] public int number { get; set; }
@@ -153,7 +154,7 @@ public sealed class AddRoleInfo : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_UPDATE_LANGUAGE.</summary>
 [ProtoContract]
-public sealed class UpdateLanguage : Extensible
+public sealed class UpdateLanguage : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public string languageId { get; set; } = null!;
@@ -161,44 +162,44 @@ public sealed class UpdateLanguage : Extensible
 }
 
 [ProtoContract]
-public sealed class SetPlayerInfo : Extensible
+public sealed class SetPlayerInfo : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string avator { get; set; } = null!;
 }
 
 [ProtoContract]
-public sealed class ResultRoleSetting : Extensible
+public sealed class ResultRoleSetting : WireMessage
 {
 }
 
 [ProtoContract]
-public sealed class SetRoleSetting : Extensible
+public sealed class SetRoleSetting : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string setting { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int gameType { get; set; }
 }
 
 [ProtoContract]
-public sealed class onlineNumber : Extensible
+public sealed class onlineNumber : WireMessage
 {
 }
 
 [ProtoContract]
-public sealed class ResultOnline : Extensible
+public sealed class ResultOnline : WireMessage
 {
     [ProtoMember(1)] public List<int> onlineNumber { get; } = [];
 }
 
 /// <summary>Body of CMD_S2C_ROLE_UPLOAD_FILE.</summary>
 [ProtoContract]
-public sealed class S2CLoadFile : Extensible
+public sealed class S2CLoadFile : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int times { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_ROLE_BROAD_TOP_MESSAGE.</summary>
 [ProtoContract]
-public sealed class BroadTopMessage : Extensible
+public sealed class BroadTopMessage : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string message { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int times { get; set; }
@@ -206,7 +207,7 @@ public sealed class BroadTopMessage : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_RES_UPDATE.</summary>
 [ProtoContract]
-public sealed class ResUpdate : Extensible
+public sealed class ResUpdate : WireMessage
 {
     [ProtoMember(1)] public List<int> verList { get; } = [];
     [ProtoMember(2), DefaultValue("")] public string url { get; set; } = "";
@@ -214,21 +215,21 @@ public sealed class ResUpdate : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_BROAD_REWARD_MESSAGE.</summary>
 [ProtoContract]
-public sealed class BroadPramInfo : Extensible
+public sealed class BroadPramInfo : WireMessage
 {
     [ProtoMember(1)] public List<string> para { get; } = [];
     [ProtoMember(2, IsRequired = true)] public int showtimes { get; set; }
 }
 
 [ProtoContract]
-public sealed class AnnouncementReq : Extensible
+public sealed class AnnouncementReq : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public global::gin.role.AnnouncementEnum type { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_RET_ANNOUNCEMENT.</summary>
 [ProtoContract]
-public sealed class AnnouncementItem : Extensible
+public sealed class AnnouncementItem : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public global::gin.role.AnnouncementEnum type { get; set; }
     [ProtoMember(2, IsRequired = true)] public string title { get; set; } = null!;
@@ -241,13 +242,13 @@ public sealed class AnnouncementItem : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_RET_ONLINE.</summary>
 [ProtoContract]
-public sealed class OnlinePlayerNumber : Extensible
+public sealed class OnlinePlayerNumber : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.role.GameOnline> data { get; } = [];
 }
 
 [ProtoContract]
-public sealed class GameOnline : Extensible
+public sealed class GameOnline : WireMessage
 {
     [ProtoMember(1)] public int gameType { get; set; }
     [ProtoMember(2)] public int onlineNumber { get; set; }
@@ -255,7 +256,7 @@ public sealed class GameOnline : Extensible
 
 /// <summary>Body of CMD_S2C_GENERAL_TIPS.</summary>
 [ProtoContract]
-public sealed class GeneralTips : Extensible
+public sealed class GeneralTips : WireMessage
 {
     public enum tipsNumber
     {
@@ -268,7 +269,7 @@ public sealed class GeneralTips : Extensible
 
 /// <summary>Body of CMD_S2C_GET_CHIPS_CONTROL, CMD_C2S_GET_CHIPS_CONTROL.</summary>
 [ProtoContract]
-public sealed class GameChipsControl : Extensible
+public sealed class GameChipsControl : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int gameType { get; set; }
     [ProtoMember(2, IsRequired = true)] public int enterFloorLV0 { get; set; }
@@ -287,7 +288,7 @@ public sealed class GameChipsControl : Extensible
 
 /// <summary>Body of CMD_S2C_CFG_UPDATE.</summary>
 [ProtoContract]
-public sealed class CfgFileUpdate : Extensible
+public sealed class CfgFileUpdate : WireMessage
 {
     [ProtoMember(1)] public int poolrummy_settle_time { get; set; }
     [ProtoMember(2)] public int min_once_withdraw_number { get; set; }
@@ -308,13 +309,13 @@ public sealed class CfgFileUpdate : Extensible
 
 /// <summary>Body of CMD_S2C_CUSTOMER_LINKS.</summary>
 [ProtoContract]
-public sealed class customerLinks : Extensible
+public sealed class customerLinks : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.role.customerLink> data { get; } = [];
 }
 
 [ProtoContract]
-public sealed class customerLink : Extensible
+public sealed class customerLink : WireMessage
 {
     [ProtoMember(1), DefaultValue("")] public string packageName { get; set; } = "";
     [ProtoMember(2)] public int platNo { get; set; }
@@ -323,13 +324,13 @@ public sealed class customerLink : Extensible
 
 /// <summary>Body of CMD_S2C_CLIENT_GAME_STATE.</summary>
 [ProtoContract]
-public sealed class gameStateCfgs : Extensible
+public sealed class gameStateCfgs : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.role.gameStateCfg> data { get; } = [];
 }
 
 [ProtoContract]
-public sealed class gameStateCfg : Extensible
+public sealed class gameStateCfg : WireMessage
 {
     [ProtoMember(1), DefaultValue("")] public string gameName { get; set; } = "";
     [ProtoMember(2)] public int isClose { get; set; }
@@ -345,7 +346,7 @@ public enum AnnouncementEnum
 }
 
 [ProtoContract]
-public sealed class TopList : Extensible
+public sealed class TopList : WireMessage
 {
     [ProtoMember(1), DefaultValue("")] public string role { get; set; } = "";
     [ProtoMember(2)] public global::gin.common.PlayerHeadInfo? headInfo { get; set; }
@@ -356,37 +357,37 @@ public sealed class TopList : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_GET_TOP_TWENTY_FIVE.</summary>
 [ProtoContract]
-public sealed class TopTwentyFive : Extensible
+public sealed class TopTwentyFive : WireMessage
 {
 }
 
 /// <summary>Body of CMD_S2C_ROLE_RET_TOP_TWENTY_FIVE.</summary>
 [ProtoContract]
-public sealed class TopTwentyFiveRsp : Extensible
+public sealed class TopTwentyFiveRsp : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.role.TopList> data { get; } = [];
 }
 
 [ProtoContract]
-public sealed class GetFriendRanking : Extensible
+public sealed class GetFriendRanking : WireMessage
 {
 }
 
 /// <summary>Body of CMD_S2C_ROLE_RET_FRIEND_RANKING.</summary>
 [ProtoContract]
-public sealed class RetFriendRanking : Extensible
+public sealed class RetFriendRanking : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.role.FriendList> data { get; } = [];
 }
 
 [ProtoContract]
-public sealed class GetTopToday : Extensible
+public sealed class GetTopToday : WireMessage
 {
 }
 
 /// <summary>Body of CMD_S2C_ROLE_RET_TOP_TODAY.</summary>
 [ProtoContract]
-public sealed class RetTopToday : Extensible
+public sealed class RetTopToday : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.role.TopList> data { get; } = [];
     [ProtoMember(2, IsRequired = true)] public int times { get; set; }
@@ -394,7 +395,7 @@ public sealed class RetTopToday : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_RET_RSP_FRIEND_REQUEST_STATUS.</summary>
 [ProtoContract]
-public sealed class PushAddFriendQuery : Extensible
+public sealed class PushAddFriendQuery : WireMessage
 {
     [ProtoMember(1), DefaultValue("")] public string role { get; set; } = "";
     [ProtoMember(2)] public global::gin.common.PlayerHeadInfo? headInfo { get; set; }
@@ -402,34 +403,34 @@ public sealed class PushAddFriendQuery : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_RET_AGREE_ADD_FRIEND, CMD_S2C_ROLE_RET_FRIEND_FOR_AM_INFO.</summary>
 [ProtoContract]
-public sealed class RetAgreAddFriend : Extensible
+public sealed class RetAgreAddFriend : WireMessage
 {
     [ProtoMember(1)] public global::gin.role.FriendList? info { get; set; }
 }
 
 [ProtoContract]
-public sealed class RetFriendForAmInfo : Extensible
+public sealed class RetFriendForAmInfo : WireMessage
 {
     [ProtoMember(1)] public global::gin.role.FriendList? info { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_ROLE_DEL_FRIEND.</summary>
 [ProtoContract]
-public sealed class RetDelFriend : Extensible
+public sealed class RetDelFriend : WireMessage
 {
     [ProtoMember(1)] public global::gin.role.FriendList? info { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_ROLE_RET_DEL_QUERY_FRIEND.</summary>
 [ProtoContract]
-public sealed class RetDelQueryFriend : Extensible
+public sealed class RetDelQueryFriend : WireMessage
 {
     [ProtoMember(1)] public global::gin.role.FriendList? name { get; set; }
     [ProtoMember(2)] public bool success { get; set; }
 }
 
 [ProtoContract]
-public sealed class FriendList : Extensible
+public sealed class FriendList : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
     [ProtoMember(2)] public global::gin.common.PlayerHeadInfo? headInfo { get; set; }
@@ -444,58 +445,58 @@ public sealed class FriendList : Extensible
 }
 
 [ProtoContract]
-public sealed class GetFriendList : Extensible
+public sealed class GetFriendList : WireMessage
 {
 }
 
 /// <summary>Body of CMD_S2C_ROLE_RET_FRIEND_LIST.</summary>
 [ProtoContract]
-public sealed class RetFriendList : Extensible
+public sealed class RetFriendList : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.role.FriendList> data { get; } = [];
 }
 
 [ProtoContract]
-public sealed class GetFriendPendingList : Extensible
+public sealed class GetFriendPendingList : WireMessage
 {
 }
 
 [ProtoContract]
-public sealed class RetFriendPendingList : Extensible
+public sealed class RetFriendPendingList : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.role.FriendList> data { get; } = [];
 }
 
 /// <summary>Body of CMD_C2S_ROLE_GET_FRIEND_GIFT.</summary>
 [ProtoContract]
-public sealed class GetFriendGift : Extensible
+public sealed class GetFriendGift : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string frole { get; set; } = null!;
 }
 
 /// <summary>Body of CMD_S2C_ROLE_RET_FRIEND_GIFT.</summary>
 [ProtoContract]
-public sealed class RetFriendGift : Extensible
+public sealed class RetFriendGift : WireMessage
 {
     [ProtoMember(1)] public int success { get; set; }
     [ProtoMember(2), DefaultValue("")] public string frole { get; set; } = "";
 }
 
 [ProtoContract]
-public sealed class GetSendAll : Extensible
+public sealed class GetSendAll : WireMessage
 {
     [ProtoMember(1)] public List<string> role { get; } = [];
 }
 
 [ProtoContract]
-public sealed class RetSendAll : Extensible
+public sealed class RetSendAll : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int success { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_ROLE_RET_FRIEND_ONLINE.</summary>
 [ProtoContract]
-public sealed class RetFriendOnLine : Extensible
+public sealed class RetFriendOnLine : WireMessage
 {
     [ProtoMember(1), DefaultValue("")] public string role { get; set; } = "";
     [ProtoMember(2)] public bool success { get; set; }
@@ -503,68 +504,68 @@ public sealed class RetFriendOnLine : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_FACEBOOK_FRIEND_LIST.</summary>
 [ProtoContract]
-public sealed class GetFaceBookFriendList : Extensible
+public sealed class GetFaceBookFriendList : WireMessage
 {
     [ProtoMember(1)] public List<string> frole { get; } = [];
 }
 
 [ProtoContract]
-public sealed class RetInvitationCode : Extensible
+public sealed class RetInvitationCode : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string code { get; set; } = null!;
 }
 
 /// <summary>Body of CMD_S2C_ROLE_RET_INVATATION_CODE.</summary>
 [ProtoContract]
-public sealed class InvitationCodeReward : Extensible
+public sealed class InvitationCodeReward : WireMessage
 {
     [ProtoMember(1), DefaultValue("")] public string inviteRole { get; set; } = "";
 }
 
 /// <summary>Body of CMD_S2C_ROLE_INVITATION_CODE_RETURN.</summary>
 [ProtoContract]
-public sealed class InvitationCodeRewardRet : Extensible
+public sealed class InvitationCodeRewardRet : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int Success { get; set; }
 }
 
 /// <summary>Body of CMD_C2S_ROLE_TELL_NEED_FORWARD_NEWS.</summary>
 [ProtoContract]
-public sealed class GetNeedPushFriens : Extensible
+public sealed class GetNeedPushFriens : WireMessage
 {
     [ProtoMember(1)] public List<string> frole { get; } = [];
 }
 
 /// <summary>Body of CMD_S2C_ROLE_RET_ONLINE_PUSH_FRIEND_LIST.</summary>
 [ProtoContract]
-public sealed class RetFirebaseFriend : Extensible
+public sealed class RetFirebaseFriend : WireMessage
 {
     [ProtoMember(1)] public List<string> frole { get; } = [];
 }
 
 /// <summary>Body of CMD_C2S_ROLE_GET_DOLLOE_REWAD.</summary>
 [ProtoContract]
-public sealed class GetColloeRewad : Extensible
+public sealed class GetColloeRewad : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public long mailId { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_ROLE_RET_DOLLOE_REWAD.</summary>
 [ProtoContract]
-public sealed class RetColloeRewad : Extensible
+public sealed class RetColloeRewad : WireMessage
 {
     [ProtoMember(1)] public bool success { get; set; }
 }
 
 /// <summary>Body of CMD_C2S_ROLE_GET_CLICK_COREWARD.</summary>
 [ProtoContract]
-public sealed class GetClickCoreward : Extensible
+public sealed class GetClickCoreward : WireMessage
 {
 }
 
 /// <summary>Body of CMD_S2C_ROLE_RET_CLICK_COREWARD.</summary>
 [ProtoContract]
-public sealed class RetClickCoreward : Extensible
+public sealed class RetClickCoreward : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public bool success { get; set; }
     [ProtoMember(2)] public int gemReward { get; set; }
@@ -572,14 +573,14 @@ public sealed class RetClickCoreward : Extensible
 }
 
 [ProtoContract]
-public sealed class SendMail : Extensible
+public sealed class SendMail : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string frole { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public string content { get; set; } = null!;
 }
 
 [ProtoContract]
-public sealed class Msg : Extensible
+public sealed class Msg : WireMessage
 {
     [ProtoMember(1), DefaultValue("")] public string role { get; set; } = "";
     [ProtoMember(2), DefaultValue("")] public string frole { get; set; } = "";
@@ -588,38 +589,38 @@ public sealed class Msg : Extensible
 }
 
 [ProtoContract]
-public sealed class RetFroleMail : Extensible
+public sealed class RetFroleMail : WireMessage
 {
     [ProtoMember(1)] public global::gin.role.Msg? data { get; set; }
 }
 
 [ProtoContract]
-public sealed class RetSendMail : Extensible
+public sealed class RetSendMail : WireMessage
 {
     [ProtoMember(1)] public global::gin.role.Msg? data { get; set; }
     [ProtoMember(2)] public int success { get; set; }
 }
 
 [ProtoContract]
-public sealed class GetUnread : Extensible
+public sealed class GetUnread : WireMessage
 {
 }
 
 [ProtoContract]
-public sealed class RetUnread : Extensible
+public sealed class RetUnread : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.role.Msg> Data { get; } = [];
 }
 
 [ProtoContract]
-public sealed class MailAnnexs : Extensible
+public sealed class MailAnnexs : WireMessage
 {
     [ProtoMember(1), DefaultValue("")] public string fomatText { get; set; } = "";
     [ProtoMember(2)] public long times { get; set; }
 }
 
 [ProtoContract]
-public sealed class CollcetMsg : Extensible
+public sealed class CollcetMsg : WireMessage
 {
     [ProtoMember(1)] public long id { get; set; }
     [ProtoMember(2)] public global::gin.role.MailAnnexs? annexs { get; set; }
@@ -627,13 +628,13 @@ public sealed class CollcetMsg : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_SET_COLLECT_MAIL.</summary>
 [ProtoContract]
-public sealed class SetCollectMail : Extensible
+public sealed class SetCollectMail : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.role.CollcetMsg> Data { get; } = [];
 }
 
 [ProtoContract]
-public sealed class SpecialInfo : Extensible
+public sealed class SpecialInfo : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int item_id { get; set; }
     [ProtoMember(2, IsRequired = true)] public string pic_id { get; set; } = null!;
@@ -652,14 +653,14 @@ public sealed class SpecialInfo : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_RET_SPECIAL.</summary>
 [ProtoContract]
-public sealed class RetSpecial : Extensible
+public sealed class RetSpecial : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.role.SpecialInfo> Data { get; } = [];
 }
 
 /// <summary>Body of CMD_C2S_PLAYER_SEND_MAIL.</summary>
 [ProtoContract]
-public sealed class SendMailReq : Extensible
+public sealed class SendMailReq : WireMessage
 {
     [ProtoMember(1), DefaultValue("")] public string receiverRole { get; set; } = "";
     [ProtoMember(2), DefaultValue("")] public string mailMsg { get; set; } = "";
@@ -667,20 +668,20 @@ public sealed class SendMailReq : Extensible
 
 /// <summary>Body of CMD_S2C_PLAYER_SEND_MAIL.</summary>
 [ProtoContract]
-public sealed class SendMailRes : Extensible
+public sealed class SendMailRes : WireMessage
 {
     [ProtoMember(1)] public int success { get; set; }
 }
 
 [ProtoContract]
-public sealed class PushMsgChat : Extensible
+public sealed class PushMsgChat : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public bool success { get; set; }
 }
 
 /// <summary>Body of CMD_C2S_ROLE_CHAT.</summary>
 [ProtoContract]
-public sealed class C2SChat : Extensible
+public sealed class C2SChat : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string messageContext { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int messageType { get; set; }
@@ -688,7 +689,7 @@ public sealed class C2SChat : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_CHAT.</summary>
 [ProtoContract]
-public sealed class S2CChat : Extensible
+public sealed class S2CChat : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role_id { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public string name { get; set; } = null!;
@@ -698,7 +699,7 @@ public sealed class S2CChat : Extensible
 
 /// <summary>Body of CMD_S2C_FORBIDDEN_CHAT_INFO.</summary>
 [ProtoContract]
-public sealed class S2CForbiddenChat : Extensible
+public sealed class S2CForbiddenChat : WireMessage
 {
     [ProtoMember(1), DefaultValue("")] public string roleID { get; set; } = "";
     [ProtoMember(2)] public int fobiddenHours { get; set; }
@@ -706,14 +707,14 @@ public sealed class S2CForbiddenChat : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_CHAT_LIST.</summary>
 [ProtoContract]
-public sealed class S2CChatList : Extensible
+public sealed class S2CChatList : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.role.S2CChat> chats { get; } = [];
 }
 
 /// <summary>Body of CMD_C2S_ROLE_STAR.</summary>
 [ProtoContract]
-public sealed class C2SStar : Extensible
+public sealed class C2SStar : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int star { get; set; }
     [ProtoMember(2, IsRequired = true)] public string msg { get; set; } = null!;
@@ -721,7 +722,7 @@ public sealed class C2SStar : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_REPORT_BUG.</summary>
 [ProtoContract]
-public sealed class ReportBug : Extensible
+public sealed class ReportBug : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string text { get; set; } = null!;
     [ProtoMember(2), DefaultValue("")] public string ext { get; set; } = "";
@@ -729,7 +730,7 @@ public sealed class ReportBug : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_PRIVATE_GAME_INVTIE.</summary>
 [ProtoContract]
-public sealed class PrivateGameInvite : Extensible
+public sealed class PrivateGameInvite : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role_id { get; set; } = null!;
     [ProtoMember(2)] public List<string> friend_role_id { get; } = [];
@@ -739,7 +740,7 @@ public sealed class PrivateGameInvite : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_RRIVATE_GAME_NOTIFY.</summary>
 [ProtoContract]
-public sealed class PrivateGameInviteNotify : Extensible
+public sealed class PrivateGameInviteNotify : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public long game_id { get; set; }
     [ProtoMember(2, IsRequired = true)] public global::gin.common.PlayerInfo host_info { get; set; } = null!;
@@ -748,7 +749,7 @@ public sealed class PrivateGameInviteNotify : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_PRIVATE_GAME_PLAYER.</summary>
 [ProtoContract]
-public sealed class PrivateGamePlayerReq : Extensible
+public sealed class PrivateGamePlayerReq : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role_id { get; set; } = null!;
     [ProtoMember(2)] public long game_id { get; set; }
@@ -757,28 +758,28 @@ public sealed class PrivateGamePlayerReq : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_PRIVATE_GAME_PLAYER.</summary>
 [ProtoContract]
-public sealed class PrivateGamePlayerResp : Extensible
+public sealed class PrivateGamePlayerResp : WireMessage
 {
     [ProtoMember(2)] public List<global::gin.role.RetRoleInfo> list { get; } = [];
 }
 
 /// <summary>Body of CMD_C2S_ROLE_BLACKLIST_ADD.</summary>
 [ProtoContract]
-public sealed class AddBlackList : Extensible
+public sealed class AddBlackList : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
 }
 
 /// <summary>Body of CMD_C2S_ROLE_BLACKLIST_REMOVE.</summary>
 [ProtoContract]
-public sealed class RemoveBlackList : Extensible
+public sealed class RemoveBlackList : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
 }
 
 /// <summary>Body of CMD_S2C_ROLE_BLACKLIST_RESULT.</summary>
 [ProtoContract]
-public sealed class ResultBlackList : Extensible
+public sealed class ResultBlackList : WireMessage
 {
     public enum Otype
     {
@@ -794,13 +795,13 @@ public sealed class ResultBlackList : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_BLACKDETAIL_INFO.</summary>
 [ProtoContract]
-public sealed class GetBlackList : Extensible
+public sealed class GetBlackList : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
 }
 
 [ProtoContract]
-public sealed class BlackListItemInfo : Extensible
+public sealed class BlackListItemInfo : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
     [ProtoMember(2)] public global::gin.common.PlayerHeadInfo? headInfo { get; set; }
@@ -808,20 +809,20 @@ public sealed class BlackListItemInfo : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_BLACKDETAIL_INFO.</summary>
 [ProtoContract]
-public sealed class BlackLists : Extensible
+public sealed class BlackLists : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.role.BlackListItemInfo> players { get; } = [];
 }
 
 [ProtoContract]
-public sealed class GetShopNum : Extensible
+public sealed class GetShopNum : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int buyGold { get; set; }
     [ProtoMember(2, IsRequired = true)] public int buyGem { get; set; }
 }
 
 [ProtoContract]
-public sealed class RetShopNum : Extensible
+public sealed class RetShopNum : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string buyGold { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public string buyGem { get; set; } = null!;
@@ -829,76 +830,76 @@ public sealed class RetShopNum : Extensible
 }
 
 [ProtoContract]
-public sealed class GetShopBuyGold : Extensible
+public sealed class GetShopBuyGold : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int gold { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_ROLE_RET_SHOP_BUY_GOLD.</summary>
 [ProtoContract]
-public sealed class RetShopBuyGold : Extensible
+public sealed class RetShopBuyGold : WireMessage
 {
     [ProtoMember(1)] public bool success { get; set; }
     [ProtoMember(2)] public int retBuyGood { get; set; }
 }
 
 [ProtoContract]
-public sealed class GetShopBuyGem : Extensible
+public sealed class GetShopBuyGem : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int gem { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_ROLE_RET_SHOP_BUY_GEM.</summary>
 [ProtoContract]
-public sealed class RetShopBuyGem : Extensible
+public sealed class RetShopBuyGem : WireMessage
 {
     [ProtoMember(1)] public bool success { get; set; }
     [ProtoMember(2)] public int retBuyGem { get; set; }
 }
 
 [ProtoContract]
-public sealed class GetBuySpecial : Extensible
+public sealed class GetBuySpecial : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int Item { get; set; }
 }
 
 [ProtoContract]
-public sealed class RetBuySpecial : Extensible
+public sealed class RetBuySpecial : WireMessage
 {
     [ProtoMember(1)] public bool success { get; set; }
 }
 
 /// <summary>Body of CMD_C2S_ROLE_BUY_ONE_EMOJI.</summary>
 [ProtoContract]
-public sealed class BuyOneEmoji : Extensible
+public sealed class BuyOneEmoji : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int num { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_ROLE_RET_ROLE_EMOJI_INFO.</summary>
 [ProtoContract]
-public sealed class RetRoleEmojiInfo : Extensible
+public sealed class RetRoleEmojiInfo : WireMessage
 {
     [ProtoMember(1)] public List<int> data { get; } = [];
 }
 
 /// <summary>Body of CMD_C2S_ROLE_QUEST_BUY.</summary>
 [ProtoContract]
-public sealed class QuestBuy : Extensible
+public sealed class QuestBuy : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string produceId { get; set; } = null!;
 }
 
 /// <summary>Body of CMD_S2C_ROLE_RESULT_BUY_TOKEN.</summary>
 [ProtoContract]
-public sealed class ResultBuyToken : Extensible
+public sealed class ResultBuyToken : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string produceId { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public string token { get; set; } = null!;
 }
 
 [ProtoContract]
-public sealed class GameRecharge : Extensible
+public sealed class GameRecharge : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string token { get; set; } = null!;
     [ProtoMember(2), DefaultValue("")] public string resultJson { get; set; } = "";
@@ -906,7 +907,7 @@ public sealed class GameRecharge : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_RECHARGE_RESULT.</summary>
 [ProtoContract]
-public sealed class ResultRecharge : Extensible
+public sealed class ResultRecharge : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int result { get; set; }
     [ProtoMember(2), DefaultValue("")] public string orderID { get; set; } = "";
@@ -919,7 +920,7 @@ public sealed class ResultRecharge : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_BUY_PRIVATE_ROOM_TIME.</summary>
 [ProtoContract]
-public sealed class BuyPrivateRoomTime : Extensible
+public sealed class BuyPrivateRoomTime : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role_id { get; set; } = null!;
     [ProtoMember(2)] public int id { get; set; }
@@ -927,7 +928,7 @@ public sealed class BuyPrivateRoomTime : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_BUY_PRIVATE_ROOM_TIME.</summary>
 [ProtoContract]
-public sealed class BuyPrivateRoomTimeRet : Extensible
+public sealed class BuyPrivateRoomTimeRet : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int result { get; set; }
     [ProtoMember(2), DefaultValue("")] public string msg { get; set; } = "";
@@ -936,21 +937,21 @@ public sealed class BuyPrivateRoomTimeRet : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_GEM_TO_GOLD.</summary>
 [ProtoContract]
-public sealed class Exchange : Extensible
+public sealed class Exchange : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int index { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_ROLE_GEM_TO_GOLD.</summary>
 [ProtoContract]
-public sealed class ExchangeRet : Extensible
+public sealed class ExchangeRet : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int gold { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_ROLE_SPECIAL_OFFER.</summary>
 [ProtoContract]
-public sealed class NotifySpecialOffer : Extensible
+public sealed class NotifySpecialOffer : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int index { get; set; }
     [ProtoMember(2, IsRequired = true)] public int opened { get; set; }
@@ -959,14 +960,14 @@ public sealed class NotifySpecialOffer : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_BUY_SPECIAL_OFFER.</summary>
 [ProtoContract]
-public sealed class BuySpecialOffer : Extensible
+public sealed class BuySpecialOffer : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int index { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_ROLE_BUY_SPECIAL_OFFER.</summary>
 [ProtoContract]
-public sealed class BuySpecialOfferRet : Extensible
+public sealed class BuySpecialOfferRet : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int index { get; set; }
     [ProtoMember(2, IsRequired = true)] public string token { get; set; } = null!;
@@ -974,7 +975,7 @@ public sealed class BuySpecialOfferRet : Extensible
 
 /// <summary>Body of CMD_S2C_BEST_PKG_INFO.</summary>
 [ProtoContract]
-public sealed class BestPkgInfo : Extensible
+public sealed class BestPkgInfo : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string roleId { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int amount { get; set; }
@@ -983,7 +984,7 @@ public sealed class BestPkgInfo : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_GET_RARCHARGE_URL.</summary>
 [ProtoContract]
-public sealed class RequestRechargeAddress : Extensible
+public sealed class RequestRechargeAddress : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int amount { get; set; }
@@ -994,7 +995,7 @@ public sealed class RequestRechargeAddress : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_GET_RARCHARGE_URL.</summary>
 [ProtoContract]
-public sealed class ResponseRechargeAddress : Extensible
+public sealed class ResponseRechargeAddress : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string url { get; set; } = null!;
     [ProtoMember(2), DefaultValue("")] public string errCode { get; set; } = "";
@@ -1003,7 +1004,7 @@ public sealed class ResponseRechargeAddress : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_REQUEST_PAY.</summary>
 [ProtoContract]
-public sealed class RequestPayOut : Extensible
+public sealed class RequestPayOut : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int payAmount { get; set; }
     [ProtoMember(2), DefaultValue("")] public string phoneNumber { get; set; } = "";
@@ -1012,7 +1013,7 @@ public sealed class RequestPayOut : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_REQUEST_PAY.</summary>
 [ProtoContract]
-public sealed class ResponsePayOut : Extensible
+public sealed class ResponsePayOut : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int retCode { get; set; }
     [ProtoMember(2), DefaultValue("")] public string tradNo { get; set; } = "";
@@ -1022,7 +1023,7 @@ public sealed class ResponsePayOut : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_CHANGE_PHONE_MAIL.</summary>
 [ProtoContract]
-public sealed class ChangePhoneMail : Extensible
+public sealed class ChangePhoneMail : WireMessage
 {
     [ProtoMember(1), DefaultValue("")] public string phone { get; set; } = "";
     [ProtoMember(2), DefaultValue("")] public string Mail { get; set; } = "";
@@ -1033,7 +1034,7 @@ public sealed class ChangePhoneMail : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_CHANGE_PHONE_MAIL.</summary>
 [ProtoContract]
-public sealed class ChangePhoneMailRet : Extensible
+public sealed class ChangePhoneMailRet : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public global::gin.role.ChangePhoneMailEnum changeCode { get; set; }
     [ProtoMember(2)] public int errCode { get; set; }
@@ -1041,7 +1042,7 @@ public sealed class ChangePhoneMailRet : Extensible
 
 /// <summary>Body of CMD_C2S_REAL_RECENT_REQ.</summary>
 [ProtoContract]
-public sealed class RealRecentReq : Extensible
+public sealed class RealRecentReq : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string roleId { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public global::gin.role.RealRecentTypeEnum reqType { get; set; }
@@ -1050,7 +1051,7 @@ public sealed class RealRecentReq : Extensible
 }
 
 [ProtoContract]
-public sealed class RealRecentItem : Extensible
+public sealed class RealRecentItem : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int origin { get; set; }
     [ProtoMember(2, IsRequired = true)] public int amount { get; set; }
@@ -1063,7 +1064,7 @@ public sealed class RealRecentItem : Extensible
 
 /// <summary>Body of CMD_S2C_REAL_RECENT_RESP.</summary>
 [ProtoContract]
-public sealed class RealRecentData : Extensible
+public sealed class RealRecentData : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.role.RealRecentItem> data { get; } = [];
     [ProtoMember(2, IsRequired = true)] public global::gin.role.RealRecentTypeEnum reqType { get; set; }
@@ -1073,7 +1074,7 @@ public sealed class RealRecentData : Extensible
 }
 
 [ProtoContract]
-public sealed class RealMoneyRechargeResult : Extensible
+public sealed class RealMoneyRechargeResult : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string id { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int rechargeMoney { get; set; }
@@ -1081,7 +1082,7 @@ public sealed class RealMoneyRechargeResult : Extensible
 }
 
 [ProtoContract]
-public sealed class RealMoneyPakoutResult : Extensible
+public sealed class RealMoneyPakoutResult : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string id { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public int pakoutMoney { get; set; }
@@ -1090,13 +1091,13 @@ public sealed class RealMoneyPakoutResult : Extensible
 
 /// <summary>Body of CMD_S2C_WIN_TO_DEP_BONUS_CFG.</summary>
 [ProtoContract]
-public sealed class WinToDepBonusCfg : Extensible
+public sealed class WinToDepBonusCfg : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.role.DepBonusCfg> bonusCfg { get; } = [];
 }
 
 [ProtoContract]
-public sealed class DepBonusCfg : Extensible
+public sealed class DepBonusCfg : WireMessage
 {
     [ProtoMember(1)] public int winMoney { get; set; }
     [ProtoMember(2)] public int extraRate { get; set; }
@@ -1105,7 +1106,7 @@ public sealed class DepBonusCfg : Extensible
 
 /// <summary>Body of CMD_C2S_WIN_TO_DEP_REQ.</summary>
 [ProtoContract]
-public sealed class WinToDepReq : Extensible
+public sealed class WinToDepReq : WireMessage
 {
     [ProtoMember(1)] public int winMoney { get; set; }
     [ProtoMember(2)] public int afterDepMoney { get; set; }
@@ -1113,14 +1114,14 @@ public sealed class WinToDepReq : Extensible
 
 /// <summary>Body of CMD_S2C_WIN_TO_DEP_RES.</summary>
 [ProtoContract]
-public sealed class WinToDepRes : Extensible
+public sealed class WinToDepRes : WireMessage
 {
     [ProtoMember(1)] public int success { get; set; }
 }
 
 /// <summary>Body of CMD_C2S_PLAYER_TRANSFER_PLAYER.</summary>
 [ProtoContract]
-public sealed class PlayerTransferReq : Extensible
+public sealed class PlayerTransferReq : WireMessage
 {
     [ProtoMember(1), DefaultValue("")] public string receiverRole { get; set; } = "";
     [ProtoMember(2)] public int gem { get; set; }
@@ -1128,20 +1129,20 @@ public sealed class PlayerTransferReq : Extensible
 
 /// <summary>Body of CMD_S2C_PLAYER_TRANSFER_PLAYER.</summary>
 [ProtoContract]
-public sealed class PlayerTransferRes : Extensible
+public sealed class PlayerTransferRes : WireMessage
 {
     [ProtoMember(1)] public int success { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_ADD_CASH_UPDATE.</summary>
 [ProtoContract]
-public sealed class UpdateAddCash : Extensible
+public sealed class UpdateAddCash : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.role.AddCash> records { get; } = [];
 }
 
 [ProtoContract]
-public sealed class AddCash : Extensible
+public sealed class AddCash : WireMessage
 {
     [ProtoMember(1)] public int id { get; set; }
     [ProtoMember(2)] public int rechargeMoney { get; set; }
@@ -1155,21 +1156,21 @@ public sealed class AddCash : Extensible
 
 /// <summary>Body of CMD_C2S_SET_ROLE_AGENT.</summary>
 [ProtoContract]
-public sealed class SetRoleAgentReq : Extensible
+public sealed class SetRoleAgentReq : WireMessage
 {
     [ProtoMember(1), DefaultValue("")] public string inviteRole { get; set; } = "";
 }
 
 /// <summary>Body of CMD_S2C_SET_ROLE_AGENT.</summary>
 [ProtoContract]
-public sealed class SetRoleAgentRes : Extensible
+public sealed class SetRoleAgentRes : WireMessage
 {
     [ProtoMember(1)] public int success { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_QUERY_AGENT_RULES.</summary>
 [ProtoContract]
-public sealed class QueryAgentRulesRes : Extensible
+public sealed class QueryAgentRulesRes : WireMessage
 {
     [ProtoMember(1)] public int lv1TotalBonus { get; set; }
     [ProtoMember(2)] public int lv2TotalBonus { get; set; }
@@ -1179,7 +1180,7 @@ public sealed class QueryAgentRulesRes : Extensible
 
 /// <summary>Body of CMD_C2S_QUERY_AGENT_DAILY_TOTAL.</summary>
 [ProtoContract]
-public sealed class QueryAgentDailyTotalReq : Extensible
+public sealed class QueryAgentDailyTotalReq : WireMessage
 {
     public enum ATLimitDay
     {
@@ -1193,7 +1194,7 @@ public sealed class QueryAgentDailyTotalReq : Extensible
 }
 
 [ProtoContract]
-public sealed class AgentDailyRecord : Extensible
+public sealed class AgentDailyRecord : WireMessage
 {
     [ProtoMember(1), DefaultValue("")] public string date { get; set; } = "";
     [ProtoMember(2)] public int dailyLv1Bonus { get; set; }
@@ -1202,14 +1203,14 @@ public sealed class AgentDailyRecord : Extensible
 
 /// <summary>Body of CMD_S2C_QUERY_AGENT_DAILY_TOTAL.</summary>
 [ProtoContract]
-public sealed class QueryAgentDailyTotalRes : Extensible
+public sealed class QueryAgentDailyTotalRes : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.role.AgentDailyRecord> record { get; } = [];
 }
 
 /// <summary>Body of CMD_C2S_QUERY_AGENT_LV.</summary>
 [ProtoContract]
-public sealed class QueryAgentLvReq : Extensible
+public sealed class QueryAgentLvReq : WireMessage
 {
     public enum ALAgentyLv
     {
@@ -1232,7 +1233,7 @@ public sealed class QueryAgentLvReq : Extensible
 }
 
 [ProtoContract]
-public sealed class AgentLvPlayerRecord : Extensible
+public sealed class AgentLvPlayerRecord : WireMessage
 {
     [ProtoMember(1), DefaultValue("")] public string role { get; set; } = "";
     [ProtoMember(2)] public global::gin.common.PlayerHeadInfo? headInfo { get; set; }
@@ -1242,26 +1243,26 @@ public sealed class AgentLvPlayerRecord : Extensible
 
 /// <summary>Body of CMD_S2C_QUERY_AGENT_LV.</summary>
 [ProtoContract]
-public sealed class QueryAgentLvRes : Extensible
+public sealed class QueryAgentLvRes : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.role.AgentLvPlayerRecord> record { get; } = [];
 }
 
 [ProtoContract]
-public sealed class vipBonusRes : Extensible
+public sealed class vipBonusRes : WireMessage
 {
     [ProtoMember(1)] public int succ { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_VIP_CFGS.</summary>
 [ProtoContract]
-public sealed class vipCfgs : Extensible
+public sealed class vipCfgs : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.role.vipData> data { get; } = [];
 }
 
 [ProtoContract]
-public sealed class vipData : Extensible
+public sealed class vipData : WireMessage
 {
     [ProtoMember(1)] public int level { get; set; }
     [ProtoMember(2)] public int toNextScore { get; set; }
@@ -1271,7 +1272,7 @@ public sealed class vipData : Extensible
 
 /// <summary>Body of CMD_C2S_BACK_CASH_LOG.</summary>
 [ProtoContract]
-public sealed class backCashLogReq : Extensible
+public sealed class backCashLogReq : WireMessage
 {
     [ProtoMember(1)] public int page { get; set; }
     [ProtoMember(2), DefaultValue("")] public string role { get; set; } = "";
@@ -1279,14 +1280,14 @@ public sealed class backCashLogReq : Extensible
 
 /// <summary>Body of CMD_S2C_BACK_CASH_LOG.</summary>
 [ProtoContract]
-public sealed class backCashLogRes : Extensible
+public sealed class backCashLogRes : WireMessage
 {
     [ProtoMember(1)] public int succ { get; set; }
     [ProtoMember(2)] public List<global::gin.role.backCashLog> data { get; } = [];
 }
 
 [ProtoContract]
-public sealed class backCashLog : Extensible
+public sealed class backCashLog : WireMessage
 {
     [ProtoMember(1), DefaultValue("")] public string time { get; set; } = "";
     [ProtoMember(2)] public int amount { get; set; }
@@ -1294,7 +1295,7 @@ public sealed class backCashLog : Extensible
 }
 
 [ProtoContract]
-public sealed class CashBackDepositRes : Extensible
+public sealed class CashBackDepositRes : WireMessage
 {
     [ProtoMember(1)] public int Success { get; set; }
 }
@@ -1351,13 +1352,13 @@ public enum RealWhereaboutsEnum
 
 /// <summary>Body of CMD_S2C_ROLE_RET_SIGN_IN, CMD_S2C_GET_DEPOSIT_CASH_BACK_RES.</summary>
 [ProtoContract]
-public sealed class retSignIn : Extensible
+public sealed class retSignIn : WireMessage
 {
     [ProtoMember(1)] public int Success { get; set; }
 }
 
 [ProtoContract]
-public sealed class RewardItem : Extensible
+public sealed class RewardItem : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int rewardType { get; set; }
     [ProtoMember(2, IsRequired = true)] public int rewardNum { get; set; }
@@ -1367,7 +1368,7 @@ public sealed class RewardItem : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_RET_REWARD_FORM_ADS.</summary>
 [ProtoContract]
-public sealed class RewardFromAds : Extensible
+public sealed class RewardFromAds : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.role.RewardItem> itemList { get; } = [];
     [ProtoMember(2, IsRequired = true)] public bool gainFinsh { get; set; }
@@ -1376,34 +1377,34 @@ public sealed class RewardFromAds : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_RET_REWARD_ADS_TYPE.</summary>
 [ProtoContract]
-public sealed class RewardAdsType : Extensible
+public sealed class RewardAdsType : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public bool success { get; set; }
 }
 
 [ProtoContract]
-public sealed class LevelUp : Extensible
+public sealed class LevelUp : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int level { get; set; }
 }
 
 /// <summary>Body of CMD_C2S_ROLE_ONLINE_REWARD.</summary>
 [ProtoContract]
-public sealed class OnlineReward : Extensible
+public sealed class OnlineReward : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int num { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_ROLE_ONLINE_REWARD.</summary>
 [ProtoContract]
-public sealed class ReOnlineReward : Extensible
+public sealed class ReOnlineReward : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int num { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_ROLE_BEGINNER_REWARD.</summary>
 [ProtoContract]
-public sealed class BeginnerReward : Extensible
+public sealed class BeginnerReward : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int gameType { get; set; }
     [ProtoMember(2, IsRequired = true)] public int rewardNum { get; set; }
@@ -1411,7 +1412,7 @@ public sealed class BeginnerReward : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_BANKRUPT_PROTECTION.</summary>
 [ProtoContract]
-public sealed class Retbankrupt : Extensible
+public sealed class Retbankrupt : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public bool success { get; set; }
     [ProtoMember(2, IsRequired = true)] public int reward { get; set; }
@@ -1419,20 +1420,20 @@ public sealed class Retbankrupt : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_ADD_GROUP_REWARD.</summary>
 [ProtoContract]
-public sealed class AddGroupReward : Extensible
+public sealed class AddGroupReward : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int rewardNum { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_SEVEN_REWARD_CFGS.</summary>
 [ProtoContract]
-public sealed class sevenDayRewardCfgs : Extensible
+public sealed class sevenDayRewardCfgs : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.role.sevenDayCfg> cfgs { get; } = [];
 }
 
 [ProtoContract]
-public sealed class sevenDayCfg : Extensible
+public sealed class sevenDayCfg : WireMessage
 {
     [ProtoMember(1)] public int cashBackDeposit { get; set; }
     [ProtoMember(2)] public int cashBack { get; set; }
@@ -1440,7 +1441,7 @@ public sealed class sevenDayCfg : Extensible
 }
 
 [ProtoContract]
-public sealed class ActiveType : Extensible
+public sealed class ActiveType : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int type { get; set; }
     [ProtoMember(2, IsRequired = true)] public int time { get; set; }
@@ -1448,25 +1449,25 @@ public sealed class ActiveType : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_ACTIVE_IS_OPEN.</summary>
 [ProtoContract]
-public sealed class ActiveIsOpen : Extensible
+public sealed class ActiveIsOpen : WireMessage
 {
     [ProtoMember(1)] public List<global::gin.role.ActiveType> activeInfo { get; } = [];
 }
 
 /// <summary>Body of CMD_S2C_ROLE_ACTIVE_IS_CLOSE.</summary>
 [ProtoContract]
-public sealed class ActiveClose : Extensible
+public sealed class ActiveClose : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int type { get; set; }
 }
 
 [ProtoContract]
-public sealed class QueryRouletteInfo : Extensible
+public sealed class QueryRouletteInfo : WireMessage
 {
 }
 
 [ProtoContract]
-public sealed class ReturnRouletteInfo : Extensible
+public sealed class ReturnRouletteInfo : WireMessage
 {
     [ProtoMember(1)] public List<int> roulette { get; } = [];
     [ProtoMember(2)] public List<int> task { get; } = [];
@@ -1475,39 +1476,39 @@ public sealed class ReturnRouletteInfo : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_QUERY_ROULETTE_NUM.</summary>
 [ProtoContract]
-public sealed class QueryRoulettelNum : Extensible
+public sealed class QueryRoulettelNum : WireMessage
 {
 }
 
 /// <summary>Body of CMD_S2C_ROLE_RETURN_ROULETTE_NUM.</summary>
 [ProtoContract]
-public sealed class ReturnRoulettelNum : Extensible
+public sealed class ReturnRoulettelNum : WireMessage
 {
     [ProtoMember(1)] public List<int> roulette { get; } = [];
 }
 
 /// <summary>Body of CMD_C2S_ROLE_QUERY_REWARD_ROULETTE.</summary>
 [ProtoContract]
-public sealed class QueryRewardRoulette : Extensible
+public sealed class QueryRewardRoulette : WireMessage
 {
 }
 
 /// <summary>Body of CMD_S2C_ROLE_RETURN_REWARD_ROULETTE.</summary>
 [ProtoContract]
-public sealed class ReturnRewardRoulette : Extensible
+public sealed class ReturnRewardRoulette : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public bool success { get; set; }
 }
 
 [ProtoContract]
-public sealed class S2CLuckySpinData : Extensible
+public sealed class S2CLuckySpinData : WireMessage
 {
     [ProtoMember(1)] public global::gin.common.LuckySpinData? spinData { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_ROLE_REWARD_LUCKT_SPIN.</summary>
 [ProtoContract]
-public sealed class S2CRewardLuckySpin : Extensible
+public sealed class S2CRewardLuckySpin : WireMessage
 {
     [ProtoMember(1)] public int ret { get; set; }
     [ProtoMember(2)] public int rewardNum { get; set; }
@@ -1516,7 +1517,7 @@ public sealed class S2CRewardLuckySpin : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_BEGINNER_OVER.</summary>
 [ProtoContract]
-public sealed class BeginnerOver : Extensible
+public sealed class BeginnerOver : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int gameType { get; set; }
     [ProtoMember(2)] public int buttonClick { get; set; }
@@ -1524,7 +1525,7 @@ public sealed class BeginnerOver : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_PLAY_ONCLICK_LOG.</summary>
 [ProtoContract]
-public sealed class PlayOnclick : Extensible
+public sealed class PlayOnclick : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int gameType { get; set; }
     [ProtoMember(2, IsRequired = true)] public int onclickType { get; set; }
@@ -1532,14 +1533,14 @@ public sealed class PlayOnclick : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_HALL_ONCLICK_LOG.</summary>
 [ProtoContract]
-public sealed class HallOnclick : Extensible
+public sealed class HallOnclick : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int onclickType { get; set; }
 }
 
 /// <summary>Body of CMD_C2S_ROLE_TUTORIAL_INFO_LOG.</summary>
 [ProtoContract]
-public sealed class TutorialLogs : Extensible
+public sealed class TutorialLogs : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int gameType { get; set; }
     [ProtoMember(2, IsRequired = true)] public int step { get; set; }
@@ -1547,7 +1548,7 @@ public sealed class TutorialLogs : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_PRIX_STATE.</summary>
 [ProtoContract]
-public sealed class PrixState : Extensible
+public sealed class PrixState : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int gameType { get; set; }
     [ProtoMember(2, IsRequired = true)] public int state { get; set; }
@@ -1557,7 +1558,7 @@ public sealed class PrixState : Extensible
 }
 
 [ProtoContract]
-public sealed class PrixRewardInfo : Extensible
+public sealed class PrixRewardInfo : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int rewardType { get; set; }
     [ProtoMember(2, IsRequired = true)] public int rewardNum { get; set; }
@@ -1565,7 +1566,7 @@ public sealed class PrixRewardInfo : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_PRIX_RANK.</summary>
 [ProtoContract]
-public sealed class PrixRankS2C : Extensible
+public sealed class PrixRankS2C : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int gameType { get; set; }
     [ProtoMember(2)] public List<global::gin.role.PrixRankRecord> topRank { get; } = [];
@@ -1573,7 +1574,7 @@ public sealed class PrixRankS2C : Extensible
 }
 
 [ProtoContract]
-public sealed class PrixRankRecord : Extensible
+public sealed class PrixRankRecord : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
     [ProtoMember(2, IsRequired = true)] public string name { get; set; } = null!;
@@ -1588,14 +1589,14 @@ public sealed class PrixRankRecord : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_PRIX_RANK.</summary>
 [ProtoContract]
-public sealed class PrixRankC2S : Extensible
+public sealed class PrixRankC2S : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int gameType { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_ROLE_PRIX_SIGNUP_INFO.</summary>
 [ProtoContract]
-public sealed class PrixSignUpInfoS2C : Extensible
+public sealed class PrixSignUpInfoS2C : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int gameType { get; set; }
     [ProtoMember(2, IsRequired = true)] public int signUpNum { get; set; }
@@ -1605,14 +1606,14 @@ public sealed class PrixSignUpInfoS2C : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_PRIX_SIGNUP_INFO.</summary>
 [ProtoContract]
-public sealed class PrixSignUpInfoC2S : Extensible
+public sealed class PrixSignUpInfoC2S : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int gameType { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_ROLE_PRIX_RET_REWARD.</summary>
 [ProtoContract]
-public sealed class PrixGetRewardS2C : Extensible
+public sealed class PrixGetRewardS2C : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int gameType { get; set; }
     [ProtoMember(2, IsRequired = true)] public int result { get; set; }
@@ -1621,14 +1622,14 @@ public sealed class PrixGetRewardS2C : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_PRIX_GET_REWARD.</summary>
 [ProtoContract]
-public sealed class PrixGetRewardC2S : Extensible
+public sealed class PrixGetRewardC2S : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int gameType { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_ROLE_PRIX_SIGNUP.</summary>
 [ProtoContract]
-public sealed class PrixSignUpS2C : Extensible
+public sealed class PrixSignUpS2C : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int gameType { get; set; }
     [ProtoMember(2, IsRequired = true)] public int result { get; set; }
@@ -1636,19 +1637,19 @@ public sealed class PrixSignUpS2C : Extensible
 
 /// <summary>Body of CMD_C2S_ROLE_PRIX_SIGNUP.</summary>
 [ProtoContract]
-public sealed class PrixSignUpC2S : Extensible
+public sealed class PrixSignUpC2S : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int gameType { get; set; }
 }
 
 [ProtoContract]
-public sealed class QueryRankData : Extensible
+public sealed class QueryRankData : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int qureyGameType { get; set; }
 }
 
 [ProtoContract]
-public sealed class WinRateRankPlayerData : Extensible
+public sealed class WinRateRankPlayerData : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int rank { get; set; }
     [ProtoMember(2, IsRequired = true)] public int headicon { get; set; }
@@ -1660,35 +1661,35 @@ public sealed class WinRateRankPlayerData : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_QUERY_RANK_INFO.</summary>
 [ProtoContract]
-public sealed class WinRateRankItem : Extensible
+public sealed class WinRateRankItem : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int respGameType { get; set; }
     [ProtoMember(2)] public List<global::gin.role.WinRateRankPlayerData> winrankList { get; } = [];
 }
 
 [ProtoContract]
-public sealed class AreaChangeC2S : Extensible
+public sealed class AreaChangeC2S : WireMessage
 {
     [ProtoMember(1)] public int area { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_ROLE_COMFIRM_AREA_CHANGE.</summary>
 [ProtoContract]
-public sealed class AreaChangeS2C : Extensible
+public sealed class AreaChangeS2C : WireMessage
 {
     [ProtoMember(1)] public int area { get; set; }
 }
 
 /// <summary>Body of CMD_C2S_ROLE_PULL_SEASON_TOP_RANK.</summary>
 [ProtoContract]
-public sealed class SeasonRankDataC2S : Extensible
+public sealed class SeasonRankDataC2S : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
 }
 
 /// <summary>Body of CMD_S2C_ROLE_PULL_SEASON_TOP_RANK.</summary>
 [ProtoContract]
-public sealed class SeasonRankDataS2C : Extensible
+public sealed class SeasonRankDataS2C : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public int myRank { get; set; }
     [ProtoMember(4)] public List<global::gin.common.SeasonRankItemData> allRanklist { get; } = [];
@@ -1696,14 +1697,14 @@ public sealed class SeasonRankDataS2C : Extensible
 
 /// <summary>Body of CMD_S2C_ROLE_NOTIFY_SEASON_BOX_REWARD.</summary>
 [ProtoContract]
-public sealed class BigRewardStatus : Extensible
+public sealed class BigRewardStatus : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public bool updatestatus { get; set; }
 }
 
 /// <summary>Body of CMD_S2C_ROLE_GET_SEASON_DATA.</summary>
 [ProtoContract]
-public sealed class GetSeasonData : Extensible
+public sealed class GetSeasonData : WireMessage
 {
     [ProtoMember(1, IsRequired = true)] public string role { get; set; } = null!;
     [ProtoMember(2)] public global::gin.common.SeasonInfo? seanson { get; set; }

@@ -3,7 +3,6 @@ using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using Baithak.Practice.Core;
-using Baithak.Practice.Net;
 using gin.common;
 using gin.role;
 
@@ -15,10 +14,8 @@ public class ConnectionTests : NetTest
     private const eMsgId RoleReply = eMsgId.CMD_S2C_ROLE_RET_ROLE_INFO;
     private const eMsgId Money = eMsgId.CMD_S2C_ROLE_UPDATE_MONEY;
 
-    private static readonly string[] Reconnection = ["state 3", "reconnect", "open", "state 0"];
-
     [Fact]
-    public void A_player_logs_in_over_both_servers_and_no_secret_reaches_the_log()
+    public void APlayerLogsInOverBothServersAndNoSecretReachesTheLog()
     {
         using var key = RSA.Create();
         key.FromXmlString(Server.Endpoints.LoginKeyXml);
@@ -43,7 +40,7 @@ public class ConnectionTests : NetTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_silent_or_absent_server_gets_three_attempts_of_ten_seconds(bool listening)
+    public void ASilentOrAbsentServerGetsThreeAttemptsOfTenSeconds(bool listening)
     {
         var owner = new Owner(port: listening ? Server.Endpoints.Port : 1);
         Server.Faults.Silence(owner.Hello);
@@ -58,7 +55,7 @@ public class ConnectionTests : NetTest
     }
 
     [Fact]
-    public void A_server_that_accepts_and_then_says_nothing_blocks_no_frame()
+    public void AServerThatAcceptsAndThenSaysNothingBlocksNoFrame()
     {
         using var mute = new TcpListener(IPAddress.Loopback, 0);
         mute.Start();
@@ -82,7 +79,7 @@ public class ConnectionTests : NetTest
     }
 
     [Fact]
-    public void An_owner_that_declines_to_reconnect_is_left_alone()
+    public void AnOwnerThatDeclinesToReconnectIsLeftAlone()
     {
         var owner = new Owner(port: 1) { WillReconnect = false };
         owner.Web.Connect();
@@ -93,7 +90,7 @@ public class ConnectionTests : NetTest
     }
 
     [Fact]
-    public void A_reply_ends_its_own_request_wherever_that_stands()
+    public void AReplyEndsItsOwnRequestWhereverThatStands()
     {
         var web = Establish().Web;
         List<string> failed = [];
@@ -108,7 +105,7 @@ public class ConnectionTests : NetTest
     }
 
     [Fact]
-    public void An_unanswered_request_is_given_up_after_its_periods_and_never_sent_again()
+    public void AnUnansweredRequestIsGivenUpAfterItsPeriodsAndNeverSentAgain()
     {
         var web = Establish().Web;
         var failed = false;
@@ -121,7 +118,36 @@ public class ConnectionTests : NetTest
     }
 
     [Fact]
-    public void An_error_code_toasts_and_clears_the_overlay_unless_the_handlers_take_errors()
+    public void APendingRequestCanBeWrittenAgainUnderItsOldSession()
+    {
+        var web = Establish().Web;
+        Server.Faults.Silence(AskRole, times: 1);
+        web.SendMsg(AskRole, new GetRoleInfo { role = "10000001" });
+        Server.Faults.Answer(AskRole, RoleReply, new RetRoleInfo());
+        web.ReSendMsg(AskRole);
+        Game.Until(() => !IsWaiting, within: 1);
+        web.ReSendMsg(AskRole);
+        Game.Frames(2);
+
+        var sent = Server.Requests.Of(AskRole);
+        Assert.Equal([sent[0].Frame.ToBytes(), sent[0].Frame.ToBytes()], sent.Select(request => request.Frame.ToBytes()));
+    }
+
+    [Fact]
+    public void ConnectingOverALiveSocketKeepsTheOverlayUpUntilTheNewOneIsEstablished()
+    {
+        var owner = Establish();
+        Server.Faults.Clear();
+        Server.Faults.Silence(owner.Hello);
+        owner.Web.Connect();
+        Game.Run(9);
+
+        Assert.True(IsWaiting);
+        Assert.Equal(1, Server.Activity.Sockets);
+    }
+
+    [Fact]
+    public void AnErrorCodeToastsAndClearsTheOverlayUnlessTheHandlersTakeErrors()
     {
         var web = Establish().Web;
         var (roles, matches, failed) = (Listen(RoleReply), Listen(eMsgId.CMD_S2C_ROLE_MATCH), false);
@@ -140,7 +166,23 @@ public class ConnectionTests : NetTest
     }
 
     [Fact]
-    public void Split_joined_and_very_long_frames_arrive_whole_and_in_order()
+    public void NoPairedRequestLeavesThePlayerWaiting()
+    {
+        Game.Restart();
+        Game.LogIn();
+        Game.Until(() => !IsWaiting);
+
+        // The role login has just been answered.
+        foreach (var request in PairedRequests.Replies.Keys.Except([eMsgId.CMD_C2S_ROLE_LOGIN]))
+        {
+            GameLobby.Instance.SendNetMsg(request, new byte[] { 0xFF });
+            Assert.True(IsWaiting);
+            Game.Until(() => !IsWaiting, within: 1, what: $"the reply to {request}");
+        }
+    }
+
+    [Fact]
+    public void SplitJoinedAndVeryLongFramesArriveWholeAndInOrder()
     {
         Establish();
         var (updates, notices) = (Listen(Money), Listen(eMsgId.CMD_S2C_ROLE_BROAD_TOP_MESSAGE));
@@ -158,19 +200,19 @@ public class ConnectionTests : NetTest
     }
 
     [Fact]
-    public void A_length_below_the_header_breaks_the_connection_at_once()
+    public void ALengthBelowTheHeaderBreaksTheConnectionAtOnce()
     {
         var owner = Establish();
         var updates = Listen(Money);
         Server.SendRaw([.. Gold(1), .. Convert.FromHexString("31320000000B000000000000"), .. Gold(2)]);
 
         Assert.Equal(0, SecondsUntil(() => owner.Events.Contains("state 0")));
-        Assert.Equal(Reconnection, owner.Events);
+        Assert.Equal(Owner.Reconnection, owner.Events);
         Assert.Single(updates);
     }
 
     [Fact]
-    public void Garbage_in_place_of_the_first_reply_does_not_make_the_client_hammer_the_server()
+    public void GarbageInPlaceOfTheFirstReplyDoesNotMakeTheClientHammerTheServer()
     {
         var owner = new Owner(port: Server.Endpoints.Port);
         Server.Faults.Silence(owner.Hello);
@@ -182,7 +224,7 @@ public class ConnectionTests : NetTest
     }
 
     [Fact]
-    public void After_truncated_or_random_bytes_the_link_always_comes_back()
+    public void AfterTruncatedOrRandomBytesTheLinkAlwaysComesBack()
     {
         Establish();
         var (updates, random) = (Listen(Money), new Random(4));
@@ -202,7 +244,7 @@ public class ConnectionTests : NetTest
     }
 
     [Fact]
-    public void A_deferred_close_lets_the_last_request_out_and_spares_the_next_socket()
+    public void ADeferredCloseLetsTheLastRequestOutAndSparesTheNextSocket()
     {
         var owner = Establish();
         Server.Faults.Silence(AskRole);
@@ -215,74 +257,6 @@ public class ConnectionTests : NetTest
         Assert.Single(Server.Requests.Of(AskRole));
         Assert.Equal(["state 3", "open", "state 0"], owner.Events);
         Assert.Equal(1, Server.Activity.Sockets);
-    }
-
-    [Fact]
-    public void A_healthy_heartbeat_goes_out_after_five_seconds_and_then_every_ten()
-    {
-        var owner = Establish();
-        var began = Time.UtcNow.ToUnixTimeMilliseconds();
-        var grades = new BusLog(eMsg.eNetQuality);
-        Game.Run(36);
-
-        var beats = Server.Requests.Of<KeepAlive>(eMsgId.CMD_C2S_ROLE_KEEPALIVE);
-        Assert.Equal([5, 15, 25, 35], beats.Select(beat => Math.Round(((long)beat.client_utc_time - began) / 1000.0)));
-        Assert.Empty(owner.Events);
-        Assert.Empty(grades.Heard);
-    }
-
-    [Fact]
-    public void A_late_heartbeat_shows_on_the_signal_and_a_withheld_one_reconnects()
-    {
-        _ = new WifiSystem(() => Game.Canvas, -40, -150);
-        MsgMgr.Instance.SendMsg(eMsg.eGameViewCreate);
-        var owner = Establish(Channel.Game);
-        Server.Faults.Delay(eMsgId.CMD_C2S_GAME_KEEPALIVE, TimeSpan.FromMilliseconds(600), times: 1);
-        Game.Find("wifi/1", within: 6);
-
-        Server.Faults.Withhold(eMsgId.CMD_S2C_GAME_KEEPALIVE, times: 1);
-        Assert.Equal(19, SecondsUntil(() => owner.Events.Contains("state 0")));
-        Assert.Equal(Reconnection, owner.Events);
-        Game.Find("wifi/3", within: 1);
-        Game.Find("wifi/0", within: 6);
-        Assert.False(Game.IsShown("wifi/1") || Game.IsShown("wifi/3"));
-
-        MsgMgr.Instance.SendMsg(eMsg.eGameOver);
-        Game.UntilGone("wifi", within: 1);
-    }
-
-    [Fact]
-    public void A_second_heartbeat_replaces_the_first_without_harming_the_socket()
-    {
-        var owner = Establish();
-        owner.Web.AddHeart<LobbyHeart>();
-        Game.Run(20);
-
-        Assert.Equal(["state 0"], owner.Events);
-        Assert.Equal(2, Server.Requests.Of(eMsgId.CMD_C2S_ROLE_KEEPALIVE).Count);
-    }
-
-    [Fact]
-    public void Coming_back_from_the_background_gives_the_server_three_seconds()
-    {
-        var owner = Establish();
-        Resume();
-        Resume();
-        Assert.True(IsWaiting);
-        Game.Run(3.5f);
-        Assert.False(IsWaiting);
-        Assert.Empty(owner.Events);
-
-        Server.Cut();
-        Resume();
-        Assert.Equal(3, SecondsUntil(() => owner.Events.Contains("state 0")));
-        Assert.Equal(Reconnection, owner.Events);
-
-        void Resume()
-        {
-            Game.Host.IsPaused = true;
-            Game.Host.IsPaused = false;
-        }
     }
 
     private static byte[] Gold(int gold) => new Frame(Money, 0, WireCodec.Encode(new UpdatePlayerMoney { gold = gold })).ToBytes();

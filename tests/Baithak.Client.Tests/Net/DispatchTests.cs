@@ -14,7 +14,7 @@ public sealed class DispatchTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void Every_handler_gets_the_whole_body_even_after_another_has_read_and_released_it()
+    public void EveryHandlerGetsTheWholeBodyEvenAfterAnotherHasReadAndReleasedIt()
     {
         Net.RegistHandle(Id, message =>
         {
@@ -31,9 +31,10 @@ public sealed class DispatchTests : IDisposable
     [InlineData("removes itself", "a b c b c")]
     [InlineData("removes the next", "a c a c")]
     [InlineData("adds another", "a b c d a b c d")]
+    [InlineData("removes all", "a")]
     [InlineData("replaces all", "a d")]
     [InlineData("registers itself again", "a b c b c a")]
-    public void Handlers_may_come_and_go_during_a_message(string change, string calls)
+    public void HandlersMayComeAndGoDuringAMessage(string change, string calls)
     {
         var (b, c, d) = (Note("b"), Note("c"), Note("d"));
         var changed = false;
@@ -45,13 +46,17 @@ public sealed class DispatchTests : IDisposable
         void First(S2CMsgData message)
         {
             _calls.Add("a");
+            if (changed)
+            {
+                return;
+            }
+
             Action act = change switch
             {
-                _ when changed => () => { }
-                ,
                 "removes itself" => () => Net.UnRegistHandle(Id, First),
                 "removes the next" => () => Net.UnRegistHandle(Id, b),
                 "adds another" => () => Net.RegistHandle(Id, d),
+                "removes all" => () => Net.UnRegistLuaHandle(Id),
                 "replaces all" => () => Net.RegistHandle(Id, d, singleRegist: true),
                 _ => (Action)(() => Net.UnRegistHandle(Id, First)) + (() => Net.RegistHandle(Id, First)),
             };
@@ -61,7 +66,7 @@ public sealed class DispatchTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_handler_costs_only_the_rest_of_its_message_and_a_double_registration_is_refused()
+    public void AFailingHandlerCostsOnlyTheRestOfItsMessageAndADoubleRegistrationIsRefused()
     {
         var note = Note("");
         Net.RegistHandle(Id, message => Assert.NotEqual("1", message.Decode<Turn>().id));
@@ -73,7 +78,7 @@ public sealed class DispatchTests : IDisposable
     }
 
     [Fact]
-    public void Dispatch_waits_until_every_stop_is_lifted_and_keeps_its_order()
+    public void DispatchWaitsUntilEveryStopIsLiftedAndKeepsItsOrder()
     {
         List<ulong> stops = [];
         Net.RegistHandle(Id, Note(""));
@@ -94,14 +99,14 @@ public sealed class DispatchTests : IDisposable
     }
 
     [Fact]
-    public void Session_numbers_are_never_handed_out_twice()
+    public void SessionNumbersAreNeverHandedOutTwice()
     {
         var taken = Enumerable.Range(0, 20_000).AsParallel().Select(_ => (int)NetMgr.GetSessionId()).Order();
         Assert.Equal(Enumerable.Range(1, 20_000), taken);
     }
 
     [Fact]
-    public void A_new_table_socket_closes_the_old_one_and_runs_its_actions_once()
+    public void ANewTableSocketClosesTheOldOneAndRunsItsActionsOnce()
     {
         var (old, next) = (new Owner(), new Owner());
         Net.SetGameWeb(old.Web);
@@ -117,7 +122,7 @@ public sealed class DispatchTests : IDisposable
     }
 
     [Fact]
-    public void A_table_may_reconnect_twice_in_a_row()
+    public void ATableMayReconnectTwiceInARow()
     {
         var budget = NetReconnectControl.Instance;
         Assert.True(budget.CanReconnect("rb"));

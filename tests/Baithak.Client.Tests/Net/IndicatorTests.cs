@@ -5,7 +5,7 @@ public class IndicatorTests
     private const string Spinner = "msg_hide_view/topHide";
 
     [Fact]
-    public void The_overlay_stops_clicks_at_once_shows_after_half_a_second_and_lapses_after_fifteen()
+    public void TheOverlayStopsClicksAtOnceShowsAfterHalfASecondAndLapsesAfterFifteen()
     {
         using var world = new TestWorld();
         NetTest.Stage(world);
@@ -40,7 +40,7 @@ public class IndicatorTests
     [InlineData(500, eNetQuality.eNormal)]
     [InlineData(1999, eNetQuality.eBad)]
     [InlineData(2000, eNetQuality.eLost)]
-    public void The_rummy_tables_icon_shows_the_grade_and_blinks_only_when_the_link_is_lost(int milliseconds, eNetQuality grade)
+    public void TheRummyTablesIconShowsTheGradeAndBlinksOnlyWhenTheLinkIsLost(int milliseconds, eNetQuality grade)
     {
         using var world = new TestWorld();
         var icon = new Node("signal", world.Canvas).Add<Image>();
@@ -54,7 +54,7 @@ public class IndicatorTests
     }
 
     [Fact]
-    public void The_developers_drop_down_switches_the_login_server()
+    public void TheDevelopersDropDownSwitchesTheLoginServer()
     {
         using var game = Game.Start();
         game.Until(() => GameEnter.Instance is not null);

@@ -14,7 +14,7 @@ public class LocalServerTests : NetTest
     public LocalServerTests() => SignIn(Me);
 
     [Fact]
-    public void A_recorded_game_is_made_neutral_and_replays_for_another_player()
+    public void ARecordedGameIsMadeNeutralAndReplaysForAnotherPlayer()
     {
         var script = Record(() =>
         {
@@ -52,7 +52,7 @@ public class LocalServerTests : NetTest
     }
 
     [Fact]
-    public void Every_other_rewrite_puts_the_signed_in_player_in_place_of_the_scripts_own()
+    public void EveryOtherRewritePutsTheSignedInPlayerInPlaceOfTheScriptsOwn()
     {
         (string Name, Func<string, object> Body)[] rewrites =
         [
@@ -79,7 +79,7 @@ public class LocalServerTests : NetTest
     }
 
     [Fact]
-    public void Bodies_are_read_in_either_case_a_bad_one_is_skipped_and_an_ended_replay_is_silent()
+    public void BodiesAreReadInEitherCaseABadOneIsSkippedAndAnEndedReplayIsSilent()
     {
         var turns = Listen(TurnId);
         Game.AllowError("hexadecimal digit");
@@ -95,10 +95,25 @@ public class LocalServerTests : NetTest
 
         Assert.Equal([10, 11, 0], turns.Select(turn => turn.Decode<Turn>().turn));
         Assert.Equal(2, Game.Errors.Count);
+        Assert.Equal([9, 10, 15], "9aF".Select(digit => (int)LocalServerUtil.char2Byte(digit)));
+        Assert.Throws<FormatException>(() => LocalServerUtil.char2Byte('g'));
     }
 
     [Fact]
-    public void Missing_and_unreadable_scripts_are_refused_and_none_is_saved_outside_the_folder()
+    public void LoggingOutStopsAReplay()
+    {
+        var turns = Listen(TurnId);
+        var entry = new MsgData { handleType = eServerHandleType.eTimeTrigger, waitTime = 500, msg = TurnId };
+        using var content = Begin(new LocalServerData { mDatas = [entry, entry] });
+        Game.Until(() => turns.Count > 0);
+        SingleBase.ReleaseAll();
+        Game.Run(2);
+
+        Assert.Single(turns);
+    }
+
+    [Fact]
+    public void MissingAndUnreadableScriptsAreRefusedAndNoneIsSavedOutsideTheFolder()
     {
         Game.AllowError("");
         using var content = new ScriptContent(Game);
@@ -111,7 +126,7 @@ public class LocalServerTests : NetTest
     }
 
     [Fact]
-    public void A_lua_server_hears_requests_ticks_keeps_one_delayed_call_and_stops_with_its_connection()
+    public void ALuaServerHearsRequestsTicksKeepsOneDelayedCallAndStopsWithItsConnection()
     {
         XLuaMgr.Instance.mEnv.DoString("""
             local function say(text) CS.poke.CustomDebug.LogWarning("lua " .. text) end
@@ -143,7 +158,7 @@ public class LocalServerTests : NetTest
     }
 
     [Fact]
-    public void A_server_in_the_client_answers_within_the_call_even_while_dispatch_is_stopped()
+    public void AServerInTheClientAnswersWithinTheCallEvenWhileDispatchIsStopped()
     {
         var turns = Listen(TurnId);
         NetMgr.Instance.StopHandleMsg("test");

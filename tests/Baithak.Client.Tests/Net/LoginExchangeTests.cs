@@ -11,7 +11,7 @@ public class LoginExchangeTests : NetTest
     private const string Unreachable = "http://127.0.0.1:1/loginsvr";
 
     [Fact]
-    public void A_silent_server_gets_three_tries_under_one_session_and_then_the_bus_hears_of_it()
+    public void ASilentServerGetsThreeTriesUnderOneSessionAndThenTheBusHearsOfIt()
     {
         var (bus, began) = (new BusLog(eMsg.eHttpSendTimeOut), Time.UtcNow);
         Server.Faults.Silence(LogIn);
@@ -25,7 +25,7 @@ public class LoginExchangeTests : NetTest
     }
 
     [Fact]
-    public void Requests_fly_together_but_are_dispatched_in_order_with_their_codes()
+    public void RequestsFlyTogetherButAreDispatchedInOrderWithTheirCodes()
     {
         List<S2CMsgData> replies = [];
         NetMgr.Instance.RegistHandle(LogIn, replies.Add);
@@ -43,12 +43,31 @@ public class LoginExchangeTests : NetTest
     }
 
     [Theory]
+    [InlineData(null, 0)]
+    [InlineData("ok", NetErrorCode.PacketParseFailure)]
+    [InlineData("65536", NetErrorCode.PacketParseFailure)]
+    public void AMissingCodeIsSuccessButAnUnreadableOneIsNot(string? header, ushort code)
+    {
+        Server.Invoke(realm => realm.Routes.Page("/odd", async http =>
+        {
+            http.Response.Headers["AppCode"] = header;
+            await http.Response.Body.WriteAsync(WireCodec.Encode(new LoginRsp { id = "1" }));
+        }));
+        Game.Host.Settings = Game.Host.Settings with { LoginServer = Server.Endpoints.ContentUrl + "/odd" };
+        var replies = Listen(Ping);
+        NetMgr.Instance.SendHttpRequest(Ping, new EmptyMessage(), showHide: false);
+        Game.Until(() => replies.Count > 0, within: 1);
+
+        Assert.Equal((code, 0u), (replies[0].errorCode, replies[0].session));
+    }
+
+    [Theory]
     [InlineData(3, "IN", SystemLanguage.Hindi, 3)]
     [InlineData(9, "NP", SystemLanguage.Hindi, 1)]
     [InlineData(null, "NP", SystemLanguage.Hindi, 3)]
     [InlineData(null, "", SystemLanguage.Hindi, 2)]
     [InlineData(null, "ZZ", SystemLanguage.English, 1)]
-    public void The_route_goes_by_speed_then_country_then_language(int? fastest, string country, SystemLanguage language, int key)
+    public void TheRouteGoesBySpeedThenCountryThenLanguage(int? fastest, string country, SystemLanguage language, int key)
     {
         UseTables("""
             server_ip = Rows { [1] = { value = "http://s1" }, [2] = { value = "http://s2" }, [3] = { value = "http://s3" } }
@@ -66,7 +85,7 @@ public class LoginExchangeTests : NetTest
     }
 
     [Fact]
-    public void A_fixed_connection_type_uses_its_host_from_the_settings()
+    public void AFixedConnectionTypeUsesItsHostFromTheSettings()
     {
         Game.Host.Settings = new AppSettings { ConnectionType = 2, LoginHosts = new Dictionary<int, string> { [2] = "10.0.0.5" } };
         Assert.Equal(("http://10.0.0.5:18090/loginsvr", 1), (NetMgr.Instance.GetHost(), NetMgr.Instance.mCurrentUrlKey));
@@ -75,7 +94,7 @@ public class LoginExchangeTests : NetTest
     [Theory]
     [InlineData(true, 3)]
     [InlineData(false, 0)]
-    public void The_probe_stores_the_fastest_server_that_answers(bool answering, int stored)
+    public void TheProbeStoresTheFastestServerThatAnswers(bool answering, int stored)
     {
         var url = Server.Endpoints.LoginUrl;
         UseTables($$"""
@@ -89,10 +108,31 @@ public class LoginExchangeTests : NetTest
         Assert.Equal(stored, Prefs.GetInt(NetMgr.minLoginServer));
     }
 
+    [Fact]
+    public void LoggingOutStopsAProbe()
+    {
+        ChooseBestIpConnect.Instance.HandleMsg(0, eMsg.eGameOver, null);
+        Server.Faults.Delay(Ping, TimeSpan.FromSeconds(1));
+        Game.Until(() => Server.Requests.Of(Ping).Count > 0);
+        SingleBase.ReleaseAll();
+        Game.Run(7);
+
+        Assert.False(Prefs.HasKey(NetMgr.minLoginServer));
+    }
+
+    [Fact]
+    public void TheProbesScoresCanBeListedWithTheirServers()
+    {
+        UseTables("""server_ip = Rows { [1] = { value = "http://s1" }, [2] = { value = "http://s2" } }""");
+        ChooseBestIpConnect.Instance.printInfo([new(2, 3), new(1, 5)]);
+
+        Assert.Equal("2   http://s2   3\n1   http://s1   5\n", Game.Logged[^1].Message);
+    }
+
     [Theory]
     [InlineData("https://example.com/new", true)]
     [InlineData("file:///bin/sh", false)]
-    public void The_update_redirect_opens_only_web_addresses(string address, bool opens)
+    public void TheUpdateRedirectOpensOnlyWebAddresses(string address, bool opens)
     {
         var notice = $$"""[{ "com.varnelcup.rummy": "{{address}}" }]""";
         AtomicFile.WriteAllText(Path.Combine(Server.Options.PublishFolder, "notice.json"), notice);
@@ -106,7 +146,7 @@ public class LoginExchangeTests : NetTest
     }
 
     [Fact]
-    public void A_missing_update_notice_is_logged_and_not_handed_on()
+    public void AMissingUpdateNoticeIsLoggedAndNotHandedOn()
     {
         var net = NetMgr.Instance;
         Game.ExpectError("File Error:HTTP 404", () => net.StartRoutine(net.Down(Server.Endpoints.ContentUrl + "/none.json", Assert.Fail)));

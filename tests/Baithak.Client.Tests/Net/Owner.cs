@@ -7,6 +7,9 @@ namespace Baithak.Client.Tests.Net;
 /// <summary>The least that owns a connection: it greets the server, starts the heartbeat on the reply, and notes what it is told.</summary>
 internal sealed class Owner : IWebConfig, IWebStateCallBack
 {
+    /// <summary>The events of a link that breaks and is built again.</summary>
+    public static readonly string[] Reconnection = ["state 3", "reconnect", "open", "state 0"];
+
     private readonly Channel _channel;
     private readonly int _port;
 
@@ -28,6 +31,8 @@ internal sealed class Owner : IWebConfig, IWebStateCallBack
     public eMsgId Hello => IsLobby ? eMsgId.CMD_C2S_ROLE_LOGIN : eMsgId.CMD_C2S_GAME_ENTER;
 
     public eMsgId Welcome => IsLobby ? eMsgId.CMD_S2C_ROLE_LOGIN : eMsgId.CMD_S2C_GAME_ENTER;
+
+    public HeartBase Heart => World.Current.Find(GetWebUniqueName())!.Require<HeartBase>();
 
     private bool IsLobby => _channel == Channel.Lobby;
 

@@ -17,7 +17,7 @@ public sealed class RebuildTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void A_seated_player_replays_their_own_part_of_the_log_from_the_last_kick()
+    public void ASeatedPlayerReplaysTheirOwnPartOfTheLogFromTheLastKick()
     {
         GamePlayItem[] kept =
         [
@@ -42,7 +42,7 @@ public sealed class RebuildTests : IDisposable
     [Theory]
     [InlineData(Me)]
     [InlineData("10000003")]
-    public void A_watcher_who_sat_at_the_game_loses_their_cards_and_moves(string seated)
+    public void AWatcherWhoSatAtTheGameLosesTheirCardsAndMoves(string seated)
     {
         List<GamePlayItem> log =
         [
@@ -62,7 +62,7 @@ public sealed class RebuildTests : IDisposable
     }
 
     [Fact]
-    public void A_replay_runs_muted_and_flagged_and_everything_comes_back_after_a_failure()
+    public void AReplayRunsMutedAndFlaggedAndEverythingComesBackAfterAFailure()
     {
         var bus = new BusLog(eMsg.eRebuildGameBegin, eMsg.eRebuildGameEnd);
         List<(int, bool)> turns = [];
@@ -83,7 +83,29 @@ public sealed class RebuildTests : IDisposable
     }
 
     [Fact]
-    public void The_card_order_is_applied_from_the_play_stage_until_the_settlement()
+    public void EverythingComesBackAlsoWhenTheRebuildFailsBeforeItsReplay()
+    {
+        var turns = NetTest.Listen(eMsgId.CMD_S2C_GAME_TURN);
+        NetMgr.Instance.AddServerMsg(FakeServerUtil.BuildServerData(new Turn(), eMsgId.CMD_S2C_GAME_TURN));
+        Assert.Throws<InvalidOperationException>(() => Rebuild([], new FailingFunction()));
+        _world.Frames(2);
+
+        Assert.Single(turns);
+        Assert.False(_stopSending || _rebuilding || SystemSetting.Instance.Muted);
+    }
+
+    [Fact]
+    public void TheCardOrderIsNoLongerAppliedAfterALogout()
+    {
+        ReBuildCardSequence.Instance.SetUpdateSequenceAction(_ => Assert.Fail("The table is gone."));
+        Rebuild([]);
+        MsgMgr.Instance.SendMsg(eMsg.ePlayCardStage);
+        SingleBase.ReleaseAll();
+        MsgMgr.Instance.SendMsg(eMsg.eUpdateCardSequence);
+    }
+
+    [Fact]
+    public void TheCardOrderIsAppliedFromThePlayStageUntilTheSettlement()
     {
         List<object?> applied = [];
         ReBuildCardSequence.Instance.SetUpdateSequenceAction(applied.Add);
@@ -102,11 +124,21 @@ public sealed class RebuildTests : IDisposable
     private static GamePlayItem Item(eMsgId id, object body, string to = "-1") =>
         new() { role_id = to, pack = new GamePacket { cmd = (int)id, msg = WireCodec.Encode(body) } };
 
-    private void Rebuild(GamePlayItem[] log)
+    private void Rebuild(GamePlayItem[] log, IRebuildFunction? function = null)
     {
         var play = new GamePlay();
         play.list.AddRange(log);
         var message = FakeServerUtil.BuildServerData(play, eMsgId.CMD_S2C_GAME_PLAY);
-        ReBuildGameUtil.ReBuildGame(message, ref _stopSending, ref _rebuilding, "test", new NormalFilter(), [ReBuildCardSequence.Instance]);
+        function ??= ReBuildCardSequence.Instance;
+        ReBuildGameUtil.ReBuildGame(message, ref _stopSending, ref _rebuilding, "test", new NormalFilter(), [function]);
+    }
+
+    private sealed class FailingFunction : IRebuildFunction
+    {
+        public void BeginRebuild() => throw new InvalidOperationException();
+
+        public void EndRebuild()
+        {
+        }
     }
 }

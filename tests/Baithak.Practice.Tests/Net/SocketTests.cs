@@ -40,9 +40,26 @@ public class SocketTests : ServerTest
 
         await table.DrainAsync();
         var replies = await player.Lobby.DrainAsync();
-        int[] awaited = [12296, 12289, 12376, 12384, 12291, 12324, 12317, 12373, 12414, 12363, 12355, 12616];
-        Assert.All(awaited, id => Assert.Equal(3, replies.Count(reply => reply.Session == 100_000 + id)));
+        Assert.All(PairedRequests.Replies, pair => Assert.Equal(
+            [pair.Value, pair.Value, pair.Value],
+            replies.Where(reply => reply.Session == 100_000 + (uint)pair.Key).Select(reply => reply.Command)));
         Assert.Contains(replies, reply => reply is { Command: eMsgId.CMD_S2C_ROLE_MATCH, ErrorCode: (ushort)ServerError.MalformedBody });
+    }
+
+    [Fact]
+    public async Task PairedRequestsAreRefusedOnASocketThatHasNotLoggedInOrHasBeenReplaced()
+    {
+        var (stranger, replaced) = (await OpenAsync(Channel.Lobby), (await LogInAsync()).Lobby);
+        await LogInAsync();
+
+        foreach (var (request, reply) in PairedRequests.Replies.Where(pair => pair.Key != eMsgId.CMD_C2S_ROLE_LOGIN))
+        {
+            foreach (var (socket, error) in new[] { (stranger, ServerError.AuthenticationFailed), (replaced, ServerError.AlreadyLoggedIn) })
+            {
+                var answer = await socket.AskAsync(request);
+                Assert.Equal((reply, error), (answer.Command, (ServerError)answer.ErrorCode));
+            }
+        }
     }
 
     [Fact]

@@ -18,7 +18,7 @@ internal sealed class NetShot : WorldShot
         }
 
         var choice = SelNetManual.InitView(page);
-        world.Click(choice.current_btn.Node);
+        world.Click(choice.mDropDown_.Node);
         Snap("net_choice");
         choice.Node.Destroy();
 

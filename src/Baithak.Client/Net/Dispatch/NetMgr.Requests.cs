@@ -7,21 +7,7 @@ public sealed partial class NetMgr
     /// <summary>Session numbers stay below this. A heartbeat's resume checks count from here upwards.</summary>
     public const uint HEARTMODEVAL = 4_200_000_001;
 
-    private static readonly FrozenDictionary<eMsgId, eMsgId> mPairMsg_ = new Dictionary<eMsgId, eMsgId>
-    {
-        [eMsgId.CMD_C2S_ROLE_SET_SETTING] = eMsgId.CMD_S2C_ROLE_RET_SETTING,
-        [eMsgId.CMD_C2S_ROLE_LOGIN] = eMsgId.CMD_S2C_ROLE_LOGIN,
-        [eMsgId.CMD_C2S_ROLE_RECHARGE_TOKEN] = eMsgId.CMD_S2C_ROLE_RECHARGE_RESULT,
-        [eMsgId.CMD_C2S_ROLE_QUEST_BUY] = eMsgId.CMD_S2C_ROLE_RESULT_BUY_TOKEN,
-        [eMsgId.CMD_C2S_ROLE_MATCH] = eMsgId.CMD_S2C_ROLE_MATCH,
-        [eMsgId.CMD_C2S_ROLE_GET_FRIEND_GIFT] = eMsgId.CMD_S2C_ROLE_RET_FRIEND_GIFT,
-        [eMsgId.CMD_C2S_ROLE_GET_ROLE_INFO] = eMsgId.CMD_S2C_ROLE_RET_ROLE_INFO,
-        [eMsgId.CMD_C2S_ROLE_GET_BEGINNER_IP] = eMsgId.CMD_S2C_ROLE_RESULT_BEGINNER_IP,
-        [eMsgId.CMD_C2S_ROLE_GIN_MATCH] = eMsgId.CMD_S2C_ROLE_GIN_MATCH_RET,
-        [eMsgId.CMD_C2S_ROLE_GET_CLICK_COREWARD] = eMsgId.CMD_S2C_ROLE_RET_CLICK_COREWARD,
-        [eMsgId.CMD_C2S_ROLE_GET_DOLLOE_REWAD] = eMsgId.CMD_S2C_ROLE_RET_DOLLOE_REWAD,
-        [eMsgId.CMD_C2S_REAL_RECENT_REQ] = eMsgId.CMD_S2C_REAL_RECENT_RESP,
-    }.ToFrozenDictionary();
+    private static readonly FrozenDictionary<eMsgId, eMsgId> mPairMsg_ = PairedRequests.Replies;
 
     private static long s_sessionsTaken;
 

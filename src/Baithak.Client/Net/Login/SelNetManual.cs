@@ -4,10 +4,7 @@ namespace poke;
 [BindsTo("ui/SelNetManual")]
 public sealed class SelNetManual : Component
 {
-    [Bind] public Button current_btn = null!;
-    [Bind] public Label current_txt = null!;
-    [Bind] public Node options_tr = null!;
-    [Bind] public Node option_tr = null!;
+    [Bind("choice")] public Dropdown mDropDown_ = null!;
 
     /// <param name="logicLayer">The login screen's logic layer.</param>
     public static SelNetManual InitView(Node logicLayer)
@@ -16,28 +13,19 @@ public sealed class SelNetManual : Component
         var view = node.Add<SelNetManual>();
         node.Bind(view);
         view.InitDropOptions();
+        view.mDropDown_.ValueChanged += view.OnNetChange;
         return view;
     }
 
-    public void OnNetChange(int index)
-    {
-        var type = (GameEnter.eNetConnectType)index;
-        GameEnter.Instance?.SetNetConnectType(type);
-        current_txt.Text = type.ToString();
-        options_tr.Active = false;
-    }
+    public void OnNetChange(int index) => GameEnter.Instance?.SetNetConnectType((GameEnter.eNetConnectType)index);
 
     private void InitDropOptions()
     {
         foreach (var type in Enum.GetValues<GameEnter.eNetConnectType>())
         {
-            var option = option_tr.Clone(options_tr);
-            option.Active = true;
-            option.Require<Label>("label").Text = option.Name = type.ToString();
-            option.Require<Button>().Clicked += () => OnNetChange((int)type);
+            mDropDown_.Options!.GetChild((int)type).Require<Label>("label").Text = type.ToString();
         }
 
-        current_txt.Text = NetMgr.ConnectType.ToString();
-        current_btn.Clicked += () => options_tr.Active = !options_tr.Active;
+        mDropDown_.Choose((int)NetMgr.ConnectType);
     }
 }
