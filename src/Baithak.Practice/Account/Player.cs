@@ -110,12 +110,13 @@ public sealed class Player
     });
 
     /// <summary>Counts a finished round in the statistics and the experience. Call it before the settlement, which saves it.</summary>
-    public void CountRound(bool won, long chipsWon = 0)
+    /// <param name="gemsWon">In thousandths. The highest win counts gems only.</param>
+    public void CountRound(bool won, long gemsWon = 0)
     {
         Record.exp += won ? 10 : 3;
         Record.win += won ? 1 : 0;
         Record.lost += won ? 0 : 1;
-        Record.winMax = (int)Math.Clamp(chipsWon, Record.winMax, int.MaxValue);
+        Record.winMax = (int)Math.Clamp(gemsWon, Record.winMax, int.MaxValue);
         Annex.dailyData!.finishRound++;
     }
 

@@ -1,3 +1,4 @@
+using Baithak.Practice.Events;
 using gin.game;
 
 namespace Baithak.Practice.Rummy;
@@ -19,7 +20,8 @@ public sealed class PointsTable(TableSetup setup) : RummyTable(setup)
 
         foreach (var player in round.Players)
         {
-            player.Account.CountRound(player == winner, Stake.Currency == Currency.Chips ? amounts[player] : 0);
+            player.Account.CountRound(player == winner, Stake.Currency == Currency.Gems ? amounts[player] : 0);
+            Realm.Feature<SeasonFeature>().AddScore(player.Account, player == winner ? SeasonFeature.WinScore : SeasonFeature.LossScore);
         }
 
         Realm.Ledger.Settle("rummy round", [.. amounts.Select(entry => new Posting(entry.Key.Account, Stake.Currency, entry.Value))]);

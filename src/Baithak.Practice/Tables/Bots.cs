@@ -45,7 +45,7 @@ public sealed class Bots(Realm realm)
         var name = Names[number % Names.Length];
         bot.Name = number < Names.Length ? name : $"{name} {(number / Names.Length) + 1}";
         bot.Head.icon = Faces[number % Faces.Length] % realm.Accounts.FaceCount;
-        bot.Record.area = number % 2 == 1 ? FemaleBit : 0;
+        bot.Record.area = (number % realm.Config["area"].Keys.Count) | (number % 2 == 1 ? FemaleBit : 0);
         bot.Record.exp = realm.Chance.Next(40, 2500);
 
         // A past of their own, so that the rankings are not empty on the first day.

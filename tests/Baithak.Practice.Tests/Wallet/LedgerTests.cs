@@ -52,7 +52,7 @@ public class LedgerTests : ServerTest
             var player = realm.Accounts.Find(client.RoleId)!;
             player.Annex.phone = "9800000000";
             player.State<Claims>().Boxes.Add(3);
-            player.CountRound(won: true, chipsWon: 450);
+            player.CountRound(won: true, gemsWon: 450);
             realm.Ledger.Settle("round", new Posting(player, Currency.Chips, 450));
         });
 

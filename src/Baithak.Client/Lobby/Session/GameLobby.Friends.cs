@@ -155,7 +155,7 @@ public sealed partial class GameLobby
         if (!mIsRemandCase)
         {
             roleinfo_view_v2.selectPlayerData = RoleDisplayInfo.From(message.Decode<RetRoleInfo>().baseInfo);
-            OpenIfPresent(nameof(roleinfo_view_v2));
+            UIManager.Instance.OpenView(nameof(roleinfo_view_v2));
         }
     }
 }

@@ -31,11 +31,8 @@ public sealed partial class GameLobby
         }
     }
 
-    private static void ShowReward(eRewardType type, string description, int amount)
-    {
-        award_view.mData = new award_view.innerD { mType = type, mDescribe = description, mCoinTex = NumberShow.GetShowNumber(amount) };
-        OpenIfPresent(nameof(award_view));
-    }
+    private static void ShowReward(eRewardType type, string description, int amount) =>
+        award_view.Open(type, description, NumberShow.GetShowNumber(amount));
 
     private static string Describe(string key, int amount) => Localization.Format(key, NumberShow.GetShowNumber(amount));
 

@@ -38,11 +38,12 @@ public sealed class HeadIconItem : Component
 
     public void InitPlatformData(int _icon, string _url)
     {
+        // A provider that gave no picture is offered the guest's.
         (_IsHeadUrl, _iconId, _curUrl) = LoginMgr.Instance.mCurrentLogin?.LoginType switch
         {
-            eLoginType.eGuist or null => (false, GuestIcon, ""),
+            eLoginType.eGoogle or eLoginType.eFaceBook when PlayerInfoUtil.GetAvataURL() is { Length: > 0 } url => (true, _iconId, url),
             eLoginType.eApple => (false, AppleIcon, ""),
-            _ => (true, _iconId, PlayerInfoUtil.GetAvataURL()),
+            _ => (false, GuestIcon, ""),
         };
         UpdateChooseState(_IsHeadUrl ? _curUrl == _url : _icon == _iconId);
         AvatorSetUtil.SetImage(headImg, _iconId, _curUrl, false);
@@ -59,7 +60,7 @@ public sealed class HeadIconItem : Component
     }
 
     /// <summary>What the server stores for this avatar: the picture's address, or else the built-in number.</summary>
-    public string GetHeadId() => _IsHeadUrl && _curUrl.Length > 0 ? _curUrl : _iconId.ToString(CultureInfo.InvariantCulture);
+    public string GetHeadId() => _IsHeadUrl ? _curUrl : _iconId.ToString(CultureInfo.InvariantCulture);
 
     public bool IsUrl() => _IsHeadUrl;
 }

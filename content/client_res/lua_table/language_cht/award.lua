@@ -1,0 +1,5 @@
+-- The reward pop-up.
+return {
+  AWARD_HEADLINE = "बधाई हो!",
+  AWARD_COLLECT = "पाएँ",
+}

@@ -1,0 +1,156 @@
+using gin.common;
+using gin.role;
+using static Baithak.Wire.eMsgId;
+
+namespace Baithak.Client.Tests.Journeys;
+
+public sealed class SettingsJourney : IDisposable
+{
+    private const string Agree = "comPopWindow_view/btnSure_tr";
+
+    private static readonly string[] Rows = ["Sounds", "Vibration", "Music", "Notifications", "FriendsRequests", "ChallengeRequests"];
+
+    private readonly Game _game = Game.InLobby();
+
+    public SettingsJourney() => Open();
+
+    private string SwitchedOn => string.Join(' ', Rows.Where(row => _game.IsShown($"{row}Node_tr/openIcon")));
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Every_setting_survives_a_restart()
+    {
+        _game.UntilText($"v{VersionUtil.versionAll}");
+        Assert.Equal("Sounds Vibration Music FriendsRequests ChallengeRequests", SwitchedOn);
+        foreach (var row in Rows[..4])
+        {
+            _game.Click($"{row}Node_tr");
+        }
+
+        _game.Click("FriendsRequestsNode_tr");
+        _game.Click(Agree);
+        _game.Click("ChallengeRequestsNode_tr");
+        _game.UntilText("Stop showing invitations");
+        _game.Click("comPopWindow_view/btnClose_tr");
+        var smoothing = SystemSetting.Instance.Anti ? "antiColse" : "antiOpen";
+        _game.Click(smoothing);
+        _game.Click(Agree);
+        _game.Until(() => SwitchedOn == "Notifications ChallengeRequests");
+
+        _game.Restart(killed: true);
+        _game.Sounds.Clear();
+        _game.LogIn();
+        Open();
+        Assert.Equal("Notifications ChallengeRequests", SwitchedOn);
+        Assert.True(_game.IsShown($"{smoothing}/choose"));
+        Assert.Equal(smoothing == "antiOpen" ? 2 : 0, Display.Current.AntiAliasingSamples);
+        Assert.Empty(_game.Sounds);
+    }
+
+    [Fact]
+    public void A_language_change_retexts_open_screens_and_survives_a_restart()
+    {
+        _game.Click("traChn");
+        Assert.Equal("संगीत", _game.Text("MusicNode_tr"));
+        Assert.Contains("मेहमान", _game.Text("connectRewardTips_txt"));
+        Assert.Equal("कनेक्शन नहीं है", LoadingTextShow.GetString("TIPS_LOADING_1"));
+        _game.Back();
+        _game.UntilText("पैसे डालें");
+
+        _game.Restart();
+        _game.LogIn();
+        Open();
+        Assert.Equal(("संगीत", "traChn"), (_game.Text("MusicNode_tr"), _game.Find("language_tr/choose").Parent?.Name));
+    }
+
+    [Fact]
+    public void A_refused_change_leaves_the_controls_as_they_were()
+    {
+        _game.Find("language_tr").Require("simpleChn").Active = true;
+        _game.Click("simpleChn");
+        _game.UntilText("not available yet");
+        Assert.Equal(["english"], _game.FindAll("language_tr/choose").Select(mark => mark.Parent?.Name));
+
+        _game.Server.Faults.Answer(CMD_C2S_ROLE_RECEIVE_FORWARD_NEWS, CMD_S2C_ROLE_RECHARGE_FORWARD_NEWS_RET, new RetBoolMsg());
+        _game.Click("NotificationsNode_tr");
+        _game.UntilText("save failed");
+        Assert.DoesNotContain("Notifications", SwitchedOn);
+    }
+
+    [Fact]
+    public void A_guest_connects_a_provider_and_logs_out_again()
+    {
+        var guest = _game.RoleId;
+        Assert.False(_game.IsShown("btnFacebookLogout_tr"));
+        _game.Click("btnFacebookConnect_tr");
+        _game.Type("practice_sign_in/name_input", "Asha");
+        _game.Click("practice_sign_in/btnSure_tr");
+        _game.UntilLoggedIn();
+        Assert.NotEqual(guest, _game.RoleId);
+
+        Open();
+        Assert.False(_game.IsShown("btnFacebookConnect_tr"));
+        _game.Click("btnFacebookLogout_tr");
+        _game.Find("login_view");
+        _game.Restart();
+        _game.LogIn();
+        Assert.Equal(guest, _game.RoleId);
+    }
+
+    [Fact]
+    public void An_invitation_code_is_answered_once_during_the_settings_and_after_them()
+    {
+        ExpectOneToast(2, "code is not valid");
+        _game.Click("setting_view/btnClose_tr");
+        _game.UntilGone("setting_view");
+        ExpectOneToast(3, "already used");
+
+        void ExpectOneToast(int result, string text)
+        {
+            _game.Server.Push(CMD_S2C_ROLE_INVITATION_CODE_RETURN, new InvitationCodeRewardRet { Success = result });
+            _game.UntilText(text);
+            _game.Run(1);
+            Assert.Single(_game.Texts(), shown => shown.Contains(text));
+            _game.Run(6);
+            Assert.False(_game.Shows(text));
+        }
+    }
+
+    [Fact]
+    public void The_agreement_shows_one_document_at_a_time()
+    {
+        _game.Click("tabUser_tr");
+        Assert.True(_game.IsShown("noContent_tr"));
+        _game.Click("btnPolicy_tr");
+        _game.UntilText("On this device");
+        _game.Click("btnTermsOfService_tr");
+        _game.UntilText("Who may play");
+        Assert.False(_game.Shows("On this device") || _game.IsShown("noContent_tr"));
+    }
+
+    [Fact]
+    public void The_ticked_friends_are_saved_one_request_at_a_time()
+    {
+        var view = _game.Find("setting_view").Require<setting_view>();
+        foreach (var name in (string[])["Twelve chars", "Thirteen char"])
+        {
+            var row = view.CeateonlineNotificationItem();
+            row.InitData(view.Node, view, new FriendList { role = name, headInfo = new() { name = name } }, masked: false, selected: true);
+            view.searchFriendsItemList.Add(row);
+        }
+
+        Assert.Equal(["Twelve chars", "Thirteen char..."], view.searchFriendsItemList.Select(row => row.nameLabel.Text));
+        _game.Click(view.searchFriendsItemList[1].btnAdd);
+        view.OnClickCreate();
+        view.OnClickCreate();
+        _game.UntilText("save success");
+        Assert.Equal(["Twelve chars"], _game.Server.Requests.Of<GetNeedPushFriens>(CMD_C2S_ROLE_TELL_NEED_FORWARD_NEWS).Single().frole);
+    }
+
+    private void Open()
+    {
+        _game.Click("btnSetting_tr");
+        _game.PointOn("MusicNode_tr");
+    }
+}
