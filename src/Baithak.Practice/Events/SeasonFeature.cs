@@ -57,7 +57,8 @@ public sealed class SeasonFeature(Realm realm) : Feature(realm)
 
     private static SeasonInfo Standing(Player player) => player.Annex.seanson!;
 
-    private static int StateOf(Player player, int box) => (player.Annex.seasonReward!.boxReward >> (box * BitsABox)) & ((1 << BitsABox) - 1);
+    private static int StateOf(Player player, int box) =>
+        (player.Annex.seasonReward!.boxReward >> (box * BitsABox)) & ((1 << BitsABox) - 1);
 
     private static void SetState(Player player, int box, int state) =>
         player.Annex.seasonReward!.boxReward ^= (StateOf(player, box) ^ state) << (box * BitsABox);

@@ -102,7 +102,8 @@ public sealed class ProfileJourney : IDisposable
         Assert.False(_game.IsShown("rank_txt"));
 
         _game.Server.Faults.Clear();
-        _game.Server.Push(CMD_S2C_ROLE_GET_SEASON_DATA, new GetSeasonData { role = _game.RoleId, seasonReward = new() { boxReward = 1090 } });
+        var boxes = new SeasonRewardInfo { boxReward = 0b010_001_000_010 };
+        _game.Server.Push(CMD_S2C_ROLE_GET_SEASON_DATA, new GetSeasonData { role = _game.RoleId, seasonReward = boxes });
         Assert.Equal(("--", 10), (_game.Text("myRank_txt"), _game.Find("rankListContent_tr").ChildCount));
         Assert.Equal(["awardItem_0", "awardItem_3"], _game.FindAll("gainedSign").Select(sign => sign.Parent?.Name));
 
@@ -151,7 +152,8 @@ public sealed class ProfileJourney : IDisposable
         _game.AllowError("删除好友");
         var friend = OpenOther(id => GameLobby.Instance.friendsList.Add(new FriendList { role = id }));
         var bus = new BusLog(eMsg.eRefreshLobbyFriendFunctionRedPoint, eMsg.eRefreshFriendListWhenDelete);
-        _game.Server.Faults.Answer(CMD_C2S_ROLE_DELETE_FRIEND_REQ, CMD_S2C_ROLE_DELETE_FRIEND_RETURN, new FriendRequestStatus { success = result });
+        var reply = new FriendRequestStatus { success = result };
+        _game.Server.Faults.Answer(CMD_C2S_ROLE_DELETE_FRIEND_REQ, CMD_S2C_ROLE_DELETE_FRIEND_RETURN, reply);
 
         _game.Click("btnRemoveFriend_tr");
         _game.UntilText(toast);

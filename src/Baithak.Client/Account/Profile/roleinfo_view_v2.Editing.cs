@@ -44,7 +44,8 @@ public sealed partial class roleinfo_view_v2
     private static void ShowListedArea(Image flag, Label name, int area) =>
         ShowArea(flag, name, area, XLuaMgr.Instance.area.GetStr(area, "text"));
 
-    private static void SendArea(int packed) => Lobby.SendNetMsg(eMsgId.CMD_C2S_ROLE_COMFIRM_AREA_CHANGE, new AreaChangeC2S { area = packed });
+    private static void SendArea(int packed) =>
+        Lobby.SendNetMsg(eMsgId.CMD_C2S_ROLE_COMFIRM_AREA_CHANGE, new AreaChangeC2S { area = packed });
 
     private void BindEditing()
     {

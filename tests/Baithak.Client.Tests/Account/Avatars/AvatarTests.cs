@@ -112,7 +112,7 @@ public sealed class AvatarTests : IDisposable
         _game.Clock.Advance(TimeSpan.FromSeconds(50));
 
         TextureGC.GC(100);
-        Assert.Equal([true, false, true], new[] { shown, unseen, recent }.Select(url => TextureHolder.Instance.GetTexture(url) is not null));
+        Assert.Equal([shown, recent], new[] { shown, unseen, recent }.Where(url => TextureHolder.Instance.GetTexture(url) is not null));
     }
 
     private string CacheFile(string url) => Path.Combine(_game.DataFolder, "avators", HashStrCreator.Hash(url));
@@ -121,7 +121,8 @@ public sealed class AvatarTests : IDisposable
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, 8));
         using var picture = new RasterPicture(surface.Snapshot());
-        AtomicFile.WriteAllBytes(Path.Combine(_game.Server.Options.ReleaseFolder, $"{width}.png"), [.. picture.EncodePng(), .. new byte[padding]]);
+        var file = Path.Combine(_game.Server.Options.ReleaseFolder, $"{width}.png");
+        AtomicFile.WriteAllBytes(file, [.. picture.EncodePng(), .. new byte[padding]]);
         return $"{ResUtil.remoteUrlPath}{width}.png";
     }
 

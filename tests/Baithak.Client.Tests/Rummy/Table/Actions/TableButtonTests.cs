@@ -170,7 +170,7 @@ public sealed class TableButtonTests
         Assert.Null(roleinfo_view_v2.selectPlayerData);
     }
 
-    [Fact(Skip = "PENDING: roleinfo_view_v2")]
+    [Fact]
     public void The_players_own_seat_opens_their_profile()
     {
         using var game = Game.AtTable(Round);

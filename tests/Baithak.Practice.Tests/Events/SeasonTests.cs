@@ -1,0 +1,46 @@
+using Baithak.Practice.Events;
+using gin.common;
+
+namespace Baithak.Practice.Tests.Events;
+
+public class SeasonTests : ServerTest
+{
+    [Theory]
+    [InlineData(249, 0, 0)]
+    [InlineData(250, 0, 2500)]
+    [InlineData(9000, 3, 10_000)]
+    [InlineData(9000, 4, 0)]
+    [InlineData(9000, -1, 0)]
+    [InlineData(9000, 32, 0)]
+    public async Task ABoxPaysOnceAndOnlyWhenItsTierIsComplete(int score, int box, int chips)
+    {
+        var player = await LogInAsync();
+        AddScore(player, score);
+
+        var (first, second) = (await ClaimAsync(player, box), await ClaimAsync(player, box));
+
+        Assert.Equal((chips > 0, chips, false), (first.getstatus, first.goldNum, second.getstatus));
+        Assert.Equal(Accounts.StartingChips + chips, (await LogInAsync()).Login.playeinfo.gold);
+    }
+
+    [Fact]
+    public async Task ANewMonthPaysTheLeadersOnceAndStartsEveryoneAgain()
+    {
+        AddScore(await LogInAsync("asha"), 300);
+        AddScore(await LogInAsync("ravi"), 400);
+        Clock.Advance(TimeSpan.FromDays(20));
+
+        await LogInAsync("ravi");
+        await RestartAsync();
+        var asha = (await LogInAsync("asha")).Login.playeinfo;
+
+        Assert.Equal((Accounts.StartingChips + 300_000, Accounts.StartingGems + 50_000), (asha.gold, asha.gem));
+        Assert.Equal((2, 0, 0), (asha.annexs!.seanson!.seasonId, asha.annexs.seanson.score, asha.annexs.seasonReward!.boxReward));
+    }
+
+    private static Task<SeasonGotStatus> ClaimAsync(RawPlayer player, int box) =>
+        player.Lobby.AskAsync<SeasonGotStatus>(eMsgId.CMD_C2S_ROLE_GET_SEASON_BOX_REWARD, new SeasonNeedIndex { rewardIndex = box });
+
+    private void AddScore(RawPlayer player, int score) =>
+        Server.Invoke(realm => realm.Feature<SeasonFeature>().AddScore(realm.Accounts.Find(player.RoleId)!, score));
+}
