@@ -5,6 +5,9 @@ namespace Baithak.Desktop;
 /// <summary>Points the game's settings at its servers, starting the practice server in the background unless others are named.</summary>
 internal sealed class Servers : IDisposable
 {
+    /// <summary>Set to 1, it puts the practice server on a free port, so that a test never joins a game that somebody is playing.</summary>
+    public const string PrivateServerVariable = "BAITHAK_PRIVATE_SERVER";
+
     private static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(0.5);
 
     private readonly TaskCompletionSource _ready = new();
@@ -32,6 +35,17 @@ internal sealed class Servers : IDisposable
     private static AppSettings With(AppSettings settings, PracticeEndpoints endpoints) =>
         settings with { LoginServer = endpoints.LoginUrl, LoginPublicKey = endpoints.LoginKeyXml, ContentServer = endpoints.ContentUrl };
 
+    private static PracticeOptions OptionsFor(Host host)
+    {
+        var options = new PracticeOptions
+        {
+            DataFolder = Path.Combine(host.DataFolder, "practice"),
+            ContentFolder = ContentFolder.Find(),
+            ReportError = Log.Exception,
+        };
+        return Environment.GetEnvironmentVariable(PrivateServerVariable) is "1" ? options with { Port = 0, UploadPort = 0 } : options;
+    }
+
     private async Task<PracticeHost?> ConnectAsync(Host host)
     {
         PracticeHost? practice = null;
@@ -39,12 +53,7 @@ internal sealed class Servers : IDisposable
         {
             if (host.Settings is { LoginServer: "", Practice: true })
             {
-                practice = await PracticeHost.StartOrJoinAsync(new PracticeOptions
-                {
-                    DataFolder = Path.Combine(host.DataFolder, "practice"),
-                    ContentFolder = ContentFolder.Find(),
-                    ReportError = Log.Exception,
-                });
+                practice = await PracticeHost.StartOrJoinAsync(OptionsFor(host));
                 host.Settings = With(host.Settings, practice.Endpoints);
             }
             else if (host.Settings.LoginPublicKey is ""

@@ -38,11 +38,12 @@ public static class Log
         }
     }
 
+    /// <summary>Runs each listener of an event, or a single action, under a guard of its own.</summary>
     public static void Guard(Action? action)
     {
-        if (action is not null)
+        foreach (var listener in Delegate.EnumerateInvocationList(action))
         {
-            Guard(action, static run => run());
+            Guard(listener, static run => run());
         }
     }
 }

@@ -18,8 +18,17 @@ internal struct DrawItem
     /// <summary>An index into the list's clips, or -1.</summary>
     public int Clip;
 
+    /// <summary>The <see cref="DrawClip.Shape"/> of its clip, or 0.</summary>
+    public int ClipShape;
+
+    /// <summary>The graphic's <see cref="Graphic.BackdropBlur"/>; 0 while it shows nothing.</summary>
+    public float Blur;
+
     /// <summary>The pixels that it may touch; empty when it shows nothing.</summary>
     public SKRect Extent;
+
+    /// <summary>The blur fades with the graphic's groups, and with its own colour once that is less than half opaque.</summary>
+    public readonly float BlurOpacity => Veil.A * MathF.Min(Color.A * 2, 1);
 
     public static float Determinant(in SKMatrix m) =>
         (m.ScaleX * (m.ScaleY - (m.TransY * m.Persp1)))
@@ -28,7 +37,12 @@ internal struct DrawItem
 
     public readonly bool LooksLike(in DrawItem other) =>
         Revision == other.Revision && Matrix == other.Matrix && Rect == other.Rect && Extent == other.Extent
-        && Color == other.Color && Veil == other.Veil && Grey == other.Grey;
+        && Color == other.Color && Veil == other.Veil && Grey == other.Grey && ClipShape == other.ClipShape && Blur == other.Blur;
+
+    /// <summary>Whether its backdrop hides everything behind it within an area of the screen.</summary>
+    public readonly bool Hides(SKRect area) =>
+        Blur > 0 && BlurOpacity >= 1 && Clip < 0 && Matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 }
+        && SKRect.Inflate(Matrix.MapRect(Painter.Flip(Rect)), 0.4f, 0.4f).Contains(area);
 }
 
 /// <summary>A place in the drawing order, most significant first.</summary>
@@ -44,7 +58,8 @@ internal record struct DrawOrder(float CameraDepth, int Sorting, int Canvas, flo
 
 /// <summary>A mask as it stands in one frame.</summary>
 /// <param name="Outer">The index of the mask around this one, or -1.</param>
-internal readonly record struct DrawClip(SKMatrix Matrix, Rect Rect, float Radius, SKRect Extent, int Outer)
+/// <param name="Shape">A hash of its outline and of those around it.</param>
+internal readonly record struct DrawClip(SKMatrix Matrix, Rect Rect, float Radius, SKRect Extent, int Outer, int Shape)
 {
     public bool Contains(Vector2 screenPoint)
     {

@@ -119,7 +119,8 @@ internal sealed class DrawList(World world)
         }
 
         var extent = ExtentOf(mask.Node.Rect, matrix, context.Clip);
-        _clips.Add(new(matrix, mask.Node.Rect, mask.Radius, extent, context.Clip));
+        var shape = HashCode.Combine(matrix, mask.Node.Rect, mask.Radius, ShapeOf(context.Clip));
+        _clips.Add(new(matrix, mask.Node.Rect, mask.Radius, extent, context.Clip, shape));
         context.Clip = _clips.Count - 1;
         return !extent.IsEmpty;
     }
@@ -132,7 +133,7 @@ internal sealed class DrawList(World world)
         }
 
         var veil = world.Renderer.VeilFor(graphic.Effects).WithAlpha(context.Alpha);
-        var bounds = graphic.Color.A * veil.A > 0.002f ? graphic.DrawBounds : default;
+        var extent = ExtentOf(graphic.Color.A * veil.A > 0.002f ? graphic.DrawBounds : default, matrix, context.Clip);
         var nearness = context.SortsByDistance ? -distance : 0;
         _orders.Add(new(context.Camera?.Depth ?? float.MaxValue, context.Sorting, context.Canvas, nearness, _items.Count));
         _items.Add(new()
@@ -147,9 +148,13 @@ internal sealed class DrawList(World world)
             TakesHits = graphic.TakesHits && context.TakesHits,
             Revision = graphic.Revision,
             Clip = context.Clip,
-            Extent = ExtentOf(bounds, matrix, context.Clip),
+            ClipShape = ShapeOf(context.Clip),
+            Blur = extent.IsEmpty ? 0 : graphic.BackdropBlur,
+            Extent = extent,
         });
     }
+
+    private int ShapeOf(int clip) => clip < 0 ? 0 : _clips[clip].Shape;
 
     private SKRect ExtentOf(Rect rect, in SKMatrix matrix, int clip)
     {

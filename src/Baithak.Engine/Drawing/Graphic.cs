@@ -30,6 +30,9 @@ public abstract class Graphic : Component
 
     public Effects Effects { get; set; }
 
+    /// <summary>Blurs what is seen through the node's rectangle, as behind a dialog: the standard deviation in design units.</summary>
+    public float BackdropBlur { get; set; }
+
     /// <summary>Whether the pointer stops here, however transparent the graphic is.</summary>
     public bool TakesHits { get; set; } = true;
 
@@ -47,6 +50,9 @@ public abstract class Graphic : Component
 
     /// <summary>The painter's memory of the picture that it last had to resample for this graphic.</summary>
     internal StillImage? Still { get; set; }
+
+    /// <summary>Whether it is in the list that was last prepared for drawing.</summary>
+    internal bool IsAmong(ReadOnlySpan<DrawItem> prepared) => (uint)LastIndex < prepared.Length && prepared[LastIndex].Graphic == this;
 
     /// <summary>A hot path: it must not allocate.</summary>
     protected internal abstract void Draw(Painter painter);

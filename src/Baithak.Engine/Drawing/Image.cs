@@ -53,7 +53,8 @@ public class Image : Graphic
 
     protected internal override Rect DrawBounds => Picture is null || Fit >= Fit.Cover ? Node.Rect : Place(Picture).Area;
 
-    protected internal override int Revision => base.Revision + (Picture?.Revision ?? 0) + (Back?.Revision ?? 0);
+    // Not a sum: a new picture with a lower revision would cancel out the change.
+    protected internal override int Revision => HashCode.Combine(base.Revision, Picture?.Revision ?? 0, Back?.Revision ?? 0);
 
     public void SetNativeSize()
     {

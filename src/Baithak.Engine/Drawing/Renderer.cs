@@ -12,9 +12,13 @@ public sealed class Renderer : IDisposable
     private readonly Painter _painter = new();
     private readonly SKRoundRect _roundClip = new();
     private readonly DrawList _captured;
+    private readonly Backdrops _backdrops = new();
     private DrawList _list;
     private DrawList _previous;
     private SKRect _damage;
+
+    /// <summary>Nothing has changed behind the item at this index.</summary>
+    private int _firstChanged;
 
     internal Renderer(World world)
     {
@@ -23,7 +27,18 @@ public sealed class Renderer : IDisposable
         Invalidate();
     }
 
-    public Color Background { get; set; } = Color.Parse("#120A2C");
+    public Color Background
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Invalidate();
+            }
+        }
+    } = Color.Parse("#120A2C");
 
     /// <summary>Multiplies every graphic that is not <see cref="Effects.Undimmed"/>.</summary>
     public Color DimColor { get; set; } = Color.White;
@@ -31,8 +46,14 @@ public sealed class Renderer : IDisposable
     /// <summary>Multiplies every graphic that is <see cref="Effects.Multiplied"/>.</summary>
     public Color MultiplyColor { get; set; } = new(0.5f, 0.5f, 0.5f);
 
+    private SKRect WholeScreen => new(0, 0, _world.Width, _world.Height);
+
     /// <summary>Makes the next <see cref="Draw"/> cover the whole screen, as a new or lost surface needs.</summary>
-    public void Invalidate() => _damage = new(0, 0, _world.Width, _world.Height);
+    public void Invalidate()
+    {
+        (_damage, _firstChanged) = (WholeScreen, 0);
+        _backdrops.Clear();
+    }
 
     /// <summary>Takes in the scene as it is now.</summary>
     /// <returns>Whether <see cref="Draw"/> has anything to do.</returns>
@@ -51,18 +72,23 @@ public sealed class Renderer : IDisposable
             // An item that has fallen behind one that it used to cover counts as changed.
             if (was > reached && was < before.Length && before[was].Graphic == item.Graphic && item.LooksLike(before[was]))
             {
-                DamageAll(before[(reached + 1)..was]);
+                DamageAll(before[(reached + 1)..was], i);
                 reached = was;
             }
             else
             {
-                Damage(item.Extent);
+                Damage(item.Extent, i);
             }
 
             item.Graphic.LastIndex = i;
         }
 
-        DamageAll(before[(reached + 1)..]);
+        DamageAll(before[(reached + 1)..], now.Length);
+        if (!_damage.IsEmpty)
+        {
+            FreePixelsOfTheDeparted(before, now);
+        }
+
         return !_damage.IsEmpty;
     }
 
@@ -70,13 +96,20 @@ public sealed class Renderer : IDisposable
     /// <returns>The pixels that were drawn, from the top-left corner.</returns>
     public SKRectI Draw(SKCanvas canvas)
     {
-        var area = SKRectI.Intersect(SKRectI.Ceiling(_damage, outwards: true), new(0, 0, _world.Width, _world.Height));
-        _damage = SKRect.Empty;
-        if (!area.IsEmpty)
+        if (_damage.IsEmpty)
         {
-            Paint(_list, canvas, area, SKMatrix.Identity, null);
+            return default;
         }
 
+        var items = _list.Items;
+        for (var i = _firstChanged; i < items.Length; i++)
+        {
+            _damage = items[i].Blur > 0 ? Backdrop.Reach(_damage, items[i].Blur, Screen.Scale) : _damage;
+        }
+
+        var area = SKRectI.Ceiling(SKRect.Intersect(_damage, WholeScreen), outwards: true);
+        Paint(new(_list, _backdrops, area, _firstChanged, SKMatrix.Identity), canvas);
+        (_damage, _firstChanged) = (SKRect.Empty, int.MaxValue);
         return area;
     }
 
@@ -89,7 +122,8 @@ public sealed class Renderer : IDisposable
         _captured.Build();
         var info = new SKImageInfo((int)MathF.Ceiling(_world.Width * scale), (int)MathF.Ceiling(_world.Height * scale));
         using var surface = SKSurface.Create(info);
-        Paint(_captured, surface.Canvas, new(0, 0, _world.Width, _world.Height), SKMatrix.CreateScale(scale, scale), include);
+        using var backdrops = new Backdrops();
+        Paint(new(_captured, backdrops, WholeScreen, 0, SKMatrix.CreateScale(scale, scale), include), surface.Canvas);
         return new(surface.Snapshot(), Screen.Scale * scale);
     }
 
@@ -102,6 +136,7 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        _backdrops.Dispose();
         _painter.Dispose();
         _roundClip.Dispose();
     }
@@ -112,31 +147,57 @@ public sealed class Renderer : IDisposable
         return (effects & Effects.Multiplied) != 0 ? veil * MultiplyColor : veil;
     }
 
-    private void DamageAll(ReadOnlySpan<DrawItem> items)
+    /// <summary>The collector does not see how much memory hangs on a graphic, so it is given back as the graphic leaves.</summary>
+    private void FreePixelsOfTheDeparted(ReadOnlySpan<DrawItem> before, ReadOnlySpan<DrawItem> now)
     {
-        foreach (ref readonly var item in items)
+        _backdrops.KeepOnly(now);
+        foreach (ref readonly var item in before)
         {
-            Damage(item.Extent);
+            if (item.Graphic.Still is { } still && !item.Graphic.IsAmong(now))
+            {
+                still.Dispose();
+                item.Graphic.Still = null;
+            }
         }
     }
 
-    private void Damage(SKRect area)
+    private void DamageAll(ReadOnlySpan<DrawItem> items, int index)
+    {
+        foreach (ref readonly var item in items)
+        {
+            Damage(item.Extent, index);
+        }
+    }
+
+    private void Damage(SKRect area, int index)
     {
         if (!area.IsEmpty)
         {
             _damage = _damage.IsEmpty ? area : SKRect.Union(_damage, area);
+            _firstChanged = Math.Min(_firstChanged, index);
         }
     }
 
-    private void Paint(DrawList list, SKCanvas canvas, SKRect area, SKMatrix view, Predicate<Graphic>? include)
+    private void Paint(in Pass pass, SKCanvas canvas)
     {
+        var (list, backdrops, area, firstChanged, view, include) = pass;
+        var items = list.Items;
+
+        // Under a backdrop that is up to date, nothing needs drawing.
+        var first = Math.Max(Math.Min(firstChanged, items.Length) - 1, 0);
+        while (first > 0 && !items[first].Hides(area))
+        {
+            first--;
+        }
+
         var depth = canvas.Save();
         canvas.ClipRect(view.MapRect(area));
         canvas.Clear(Background.ToSkia());
         canvas.Save();
         var (clip, pixelScale) = (-1, Screen.Scale);
-        foreach (ref readonly var item in list.Items)
+        for (var i = first; i < items.Length; i++)
         {
+            ref readonly var item = ref items[i];
             if (!item.Extent.IntersectsWith(area) || include?.Invoke(item.Graphic) == false)
             {
                 continue;
@@ -147,6 +208,11 @@ public sealed class Renderer : IDisposable
                 canvas.Restore();
                 canvas.Save();
                 ApplyClips(list, canvas, view, clip = item.Clip);
+            }
+
+            if (item.Blur > 0)
+            {
+                backdrops.Draw(canvas, item, view, changed: i >= firstChanged ? area : SKRect.Empty);
             }
 
             _painter.Paint(canvas, item, view.PreConcat(item.Matrix), pixelScale);
@@ -165,4 +231,10 @@ public sealed class Renderer : IDisposable
             canvas.ClipRoundRect(_roundClip, antialias: clip.Radius > 0);
         }
     }
+
+    /// <summary>One drawing of an area of the screen.</summary>
+    /// <param name="FirstChanged">The backdrops of the items before this index are up to date.</param>
+    /// <param name="View">From the screen to the surface.</param>
+    private readonly record struct Pass(
+        DrawList List, Backdrops Backdrops, SKRect Area, int FirstChanged, SKMatrix View, Predicate<Graphic>? Include = null);
 }

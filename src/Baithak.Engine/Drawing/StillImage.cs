@@ -6,7 +6,7 @@ namespace Baithak.Engine.Drawing;
 /// A turned, scaled or tilted image as it falls on the screen, kept for as long as it holds still. Without a GPU, copying these pixels
 /// costs a fraction of resampling the image, which would otherwise happen whenever anything near it moves.
 /// </summary>
-internal sealed class StillImage
+internal sealed class StillImage : IDisposable
 {
     // Something that moves on every second frame must not count as still.
     private const int DrawsBeforeKeeping = 3;
@@ -36,6 +36,8 @@ internal sealed class StillImage
 
         return _pixels;
     }
+
+    public void Dispose() => _pixels?.Dispose();
 
     private SKImage? Render()
     {

@@ -9,6 +9,7 @@ public sealed class InputRouter
 
     private readonly DrawList _list;
     private IFocusable? _focused;
+    private Node? _clickable;
     private bool _inWindow;
     private bool _backPending;
     private double _lastPressTime = double.NegativeInfinity;
@@ -126,6 +127,7 @@ public sealed class InputRouter
         Focused = FindHandler<IFocusable>(node)?.Get<IFocusable>();
         Hover(node);
         Pointer.PressedOn = node;
+        _clickable = FindHandler<IClickHandler>(node);
         Pointer.Pressed = FindHandler<IPressHandler>(node);
         Send<IPressHandler>(Pointer.Pressed, static (handler, pointer) => handler.OnPress(pointer));
         Pointer.Dragged = FindHandler<IDragHandler>(node);
@@ -135,7 +137,7 @@ public sealed class InputRouter
     public void PointerUp(Vector2 screenPoint)
     {
         PointerMove(screenPoint);
-        var clicked = Pointer is { IsDown: true, IsDragging: false } ? FindHandler<IClickHandler>(Pointer.PressedOn) : null;
+        var clicked = Pointer is { IsDown: true, IsDragging: false } ? _clickable : null;
         var stillOver = clicked == FindHandler<IClickHandler>(Pointer.Hit?.Node);
         CancelPointer();
         if (stillOver)
@@ -154,7 +156,7 @@ public sealed class InputRouter
             Send<IDragHandler>(Pointer.Dragged, static (handler, pointer) => handler.OnDragEnd(pointer));
         }
 
-        (Pointer.IsDragging, Pointer.Dragged, Pointer.PressedOn) = (false, null, null);
+        (Pointer.IsDragging, Pointer.Dragged, Pointer.PressedOn, _clickable) = (false, null, null, null);
     }
 
     /// <summary>The pointer has left the window.</summary>
@@ -183,6 +185,25 @@ public sealed class InputRouter
     public void TypeText(string text) => Log.Guard(() => _focused?.OnText(text));
 
     public void Compose(string text) => Log.Guard(() => _focused?.OnComposition(text));
+
+    /// <summary>Tells the nodes that the pointer leaves and enters on its way to <paramref name="target"/>.</summary>
+    public void Hover(Node? target)
+    {
+        var hovered = Pointer.Hovered;
+        while (hovered.Count > 0 && target?.IsWithin(hovered[0]) != true)
+        {
+            var left = hovered[0];
+            hovered.RemoveAt(0);
+            Send<IHoverHandler>(left, static (handler, pointer) => handler.OnExit(pointer));
+        }
+
+        var entered = 0;
+        for (var node = target; node is not null && !hovered.Contains(node); node = node.Parent)
+        {
+            hovered.Insert(entered++, node);
+            Send<IHoverHandler>(node, static (handler, pointer) => handler.OnEnter(pointer));
+        }
+    }
 
     internal void Step()
     {
@@ -226,25 +247,6 @@ public sealed class InputRouter
         Pointer.Position = screenPoint;
         Pointer.Hit = Raycast(screenPoint);
         Hover(Pointer.Hit?.Node);
-    }
-
-    /// <summary>Tells the nodes that the pointer leaves and enters on its way to <paramref name="target"/>.</summary>
-    public void Hover(Node? target)
-    {
-        var hovered = Pointer.Hovered;
-        while (hovered.Count > 0 && target?.IsWithin(hovered[0]) != true)
-        {
-            var left = hovered[0];
-            hovered.RemoveAt(0);
-            Send<IHoverHandler>(left, static (handler, pointer) => handler.OnExit(pointer));
-        }
-
-        var entered = 0;
-        for (var node = target; node is not null && !hovered.Contains(node); node = node.Parent)
-        {
-            hovered.Insert(entered++, node);
-            Send<IHoverHandler>(node, static (handler, pointer) => handler.OnEnter(pointer));
-        }
     }
 
     private void EndPress()

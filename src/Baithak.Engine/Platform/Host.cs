@@ -85,11 +85,7 @@ public sealed class Host
     /// <summary>Tells the game that it is ending, then saves the preferences.</summary>
     public void Close()
     {
-        foreach (var listener in Delegate.EnumerateInvocationList(Quitting))
-        {
-            Log.Guard(listener);
-        }
-
+        Log.Guard(Quitting);
         Quitting = null;
         Preferences.Flush();
     }

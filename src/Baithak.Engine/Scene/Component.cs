@@ -89,7 +89,7 @@ public abstract class Component : SceneObject
     /// <summary>Brings the callbacks in line with the node's activity and <see cref="Enabled"/>.</summary>
     internal void Refresh()
     {
-        if (Node is null || _gone)
+        if (Node is null or { IsGone: true } || _gone)
         {
             return;
         }

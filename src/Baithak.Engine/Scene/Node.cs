@@ -63,6 +63,9 @@ public sealed partial class Node : SceneObject
     /// <summary>The names from the root down to this node, joined by "/".</summary>
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
+    /// <summary>True once it is being taken down, which is later than <see cref="IsDestroyed"/>.</summary>
+    internal bool IsGone => _gone;
+
     private List<Node> Siblings => Parent?._children ?? World.RootList;
 
     public Node GetChild(int index) => _children[index];
@@ -165,6 +168,10 @@ public sealed partial class Node : SceneObject
         return null;
     }
 
+    internal static Node? FindAtAnyDepth(List<Node> nodes, string path) =>
+        FindAmong(nodes, path)
+        ?? nodes.Select(node => node._doomed ? null : FindAtAnyDepth(node._children, path)).FirstOrDefault(found => found is not null);
+
     private void RefreshActivity()
     {
         // The whole subtree changes before any callback runs, so that callbacks see one consistent state.
@@ -193,12 +200,12 @@ public sealed partial class Node : SceneObject
 
     private void RefreshComponents()
     {
-        for (var i = 0; i < _components.Count; i++)
+        // Copies, because callbacks may remove components and reorder the children.
+        foreach (var component in _components.ToArray())
         {
-            _components[i].Refresh();
+            component.Refresh();
         }
 
-        // A copy, because callbacks may reorder the children.
         foreach (var child in _children.ToArray())
         {
             child.RefreshComponents();

@@ -31,6 +31,7 @@ public sealed class Routine
     private object? _awaited;
     private double _pausedAt;
     private long _pausedInFrame;
+    private bool _stopped;
 
     internal Routine(Component owner, IEnumerator steps)
     {
@@ -38,11 +39,12 @@ public sealed class Routine
         _steps.Push(steps);
     }
 
-    public bool IsRunning => _steps.Count > 0 && Owner.IsAlive();
+    public bool IsRunning => !_stopped && _steps.Count > 0 && Owner.IsAlive();
 
     internal Component Owner { get; }
 
-    public void Stop() => _steps.Clear();
+    /// <summary>The steps go no further. Their <c>finally</c> blocks and <c>using</c> declarations run within a frame.</summary>
+    public void Stop() => _stopped = true;
 
     internal bool IsDue(bool endOfFrame)
     {
@@ -62,13 +64,13 @@ public sealed class Routine
 
     internal void Resume()
     {
-        while (_steps.TryPeek(out var steps))
+        while (IsRunning && _steps.TryPeek(out var steps))
         {
             if (!steps.MoveNext())
             {
-                _steps.TryPop(out _);
+                _steps.Pop();
             }
-            else if (steps.Current is IEnumerator inner && IsRunning)
+            else if (steps.Current is IEnumerator inner)
             {
                 _steps.Push(inner);
             }
@@ -77,6 +79,15 @@ public sealed class Routine
                 (_awaited, _pausedAt, _pausedInFrame) = (steps.Current, Time.Now, Time.Frame);
                 return;
             }
+        }
+    }
+
+    /// <summary>Unwinds the steps that were left unfinished. It must not be called from within them.</summary>
+    internal void CleanUp()
+    {
+        while (_steps.TryPop(out var steps))
+        {
+            Log.Guard(steps as IDisposable, static unfinished => unfinished?.Dispose());
         }
     }
 }

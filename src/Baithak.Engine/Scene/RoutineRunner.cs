@@ -41,7 +41,19 @@ internal sealed class RoutineRunner
             Advance(_routines[i], endOfFrame);
         }
 
-        _routines.RemoveAll(static routine => !routine.IsRunning);
+        DropEnded();
+    }
+
+    public void DropEnded()
+    {
+        for (var i = 0; i < _routines.Count; i++)
+        {
+            if (_routines[i] is { IsRunning: false } ended)
+            {
+                _routines.RemoveAt(i--);
+                ended.CleanUp();
+            }
+        }
     }
 
     private static void Advance(Routine routine, bool? endOfFrame)

@@ -59,9 +59,7 @@ public sealed class World : IDisposable
     internal RoutineRunner Routines { get; } = new();
 
     /// <summary>The node at a path, active or not. The path starts at a root or, failing that, at any node.</summary>
-    public Node? Find(string path) =>
-        Node.FindAmong(RootList, path)
-        ?? RootList.SelectMany(root => root.Subtree()).Select(node => node.Find(path)).FirstOrDefault(found => found is not null);
+    public Node? Find(string path) => Node.FindAtAnyDepth(RootList, path);
 
     public void Resize(int width, int height)
     {
@@ -116,6 +114,7 @@ public sealed class World : IDisposable
             root.DestroyNow();
         }
 
+        Routines.DropEnded();
         Renderer.Dispose();
     }
 

@@ -73,13 +73,13 @@ public partial class Label
     {
         get
         {
-            var revision = base.Revision + (Marks?.Revision ?? 0);
+            var revision = Marks?.Revision ?? 0;
             foreach (var (picture, _) in _pictures)
             {
                 revision += picture.Revision;
             }
 
-            return revision;
+            return HashCode.Combine(base.Revision, revision);
         }
     }
 

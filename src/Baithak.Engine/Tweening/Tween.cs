@@ -6,7 +6,7 @@ public enum LoopKind
     Restart,
     Yoyo,
 
-    /// <summary>Each round goes on from where the last one ended.</summary>
+    /// <summary>Each round goes on from where the last one ended. A sequence has no one value to carry on, and restarts.</summary>
     Incremental,
 }
 
@@ -22,7 +22,6 @@ public abstract class Tween
     private long _round;
     private bool _begun;
     private bool _complete;
-    private bool _killed;
 
     private protected Tween() => World.Current.Tweens.Add(this);
 
@@ -30,7 +29,7 @@ public abstract class Tween
     public float Duration { get; private protected set; }
 
     /// <summary>False once it has completed, been killed or lost its owner.</summary>
-    public bool IsActive => !_killed && Owner is not { IsDestroyed: true };
+    public bool IsActive => !IsKilled && Owner is not { IsDestroyed: true };
 
     public bool IsPaused { get; private set; }
 
@@ -47,6 +46,8 @@ public abstract class Tween
     internal LoopKind LoopKind { get; set; }
 
     internal bool IsNested { get; set; }
+
+    internal bool IsKilled { get; private set; }
 
     internal Action? Started { get; set; }
 
@@ -102,7 +103,7 @@ public abstract class Tween
     /// <param name="complete">Jumps to the end first, running the callbacks on the way. An endless tween has no end.</param>
     public void Kill(bool complete = false)
     {
-        if (_killed)
+        if (IsKilled)
         {
             return;
         }
@@ -112,9 +113,9 @@ public abstract class Tween
             Seek(TotalLength);
         }
 
-        if (!_killed)
+        if (!IsKilled)
         {
-            _killed = true;
+            IsKilled = true;
             Log.Guard(Killed);
         }
     }
@@ -167,11 +168,12 @@ public abstract class Tween
         if (forward && IsActive)
         {
             Log.Guard(Updated);
-            if (ended)
-            {
-                Log.Guard(Looped);
-                Log.Guard(Completed);
-            }
+        }
+
+        if (forward && ended && IsActive)
+        {
+            Log.Guard(Looped);
+            Log.Guard(Completed);
         }
     }
 

@@ -24,6 +24,7 @@ public sealed class TweenRunner
             }
         }
 
-        _tweens.RemoveAll(static tween => tween.IsNested || !tween.IsActive);
+        // One that has lost its owner since its turn stays for another, in which it is told so.
+        _tweens.RemoveAll(static tween => tween.IsNested || tween.IsKilled);
     }
 }

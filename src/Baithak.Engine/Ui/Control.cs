@@ -47,7 +47,8 @@ public abstract class Control : Component, IHoverHandler, IPressHandler
 
     public virtual void OnRelease(PointerEvent pointer) => Change(ref _pressed, false);
 
-    protected override void OnEnable() => Show();
+    // The router tells of no new entry into a node that the pointer never left.
+    protected override void OnEnable() => Change(ref _hovered, Node.World.Input.Pointer.Hovered.Contains(Node));
 
     protected override void OnDisable()
     {

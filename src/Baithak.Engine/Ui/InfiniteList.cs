@@ -18,21 +18,15 @@ public class InfiniteList : Component
 
     private float RowHeight => Content.GetChild(0).Height;
 
+    private int RowsNeeded => RowHeight > 0 ? (int)MathF.Ceiling(Node.Height / RowHeight) + 1 : 0;
+
     /// <summary>Sets the number of items, and has the rows in view filled again.</summary>
     public void SetCount(int count)
     {
         _count = count;
         Content.Height = count * RowHeight;
         Content.GetChild(0).Active = false;
-        while (_rows.Count <= MathF.Ceiling(Node.Height / RowHeight))
-        {
-            _rows.Add((Content.GetChild(0).Clone(Content), -1));
-        }
-
-        for (var slot = 0; slot < _rows.Count; slot++)
-        {
-            _rows[slot] = (_rows[slot].Node, -1);
-        }
+        ResetRows();
     }
 
     protected override void OnLateUpdate()
@@ -40,6 +34,11 @@ public class InfiniteList : Component
         if (_rows.Count == 0)
         {
             return;
+        }
+
+        if (_rows.Count < RowsNeeded)
+        {
+            ResetRows();
         }
 
         var above = Content.Rect.Top - Content.ToLocal(Node.ToWorld(new(0, Node.Rect.Top, 0))).Y;
@@ -54,6 +53,19 @@ public class InfiniteList : Component
                 row.LocalPosition = row.LocalPosition with { Y = Content.Rect.Top - (index * RowHeight) - row.Rect.Top };
                 ItemLoaded?.Invoke(row, index);
             }
+        }
+    }
+
+    private void ResetRows()
+    {
+        while (_rows.Count < RowsNeeded)
+        {
+            _rows.Add((Content.GetChild(0).Clone(Content), -1));
+        }
+
+        for (var slot = 0; slot < _rows.Count; slot++)
+        {
+            _rows[slot] = (_rows[slot].Node, -1);
         }
     }
 }

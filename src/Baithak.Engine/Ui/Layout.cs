@@ -47,9 +47,24 @@ public static class Layout
             {
                 if (world.Running[slot] is ILayoutController controller and Component { IsDestroyed: false })
                 {
-                    changed |= controller.Arrange();
+                    changed |= TryArrange(controller);
                 }
             }
+        }
+    }
+
+    /// <summary>A controller that fails is switched off, since it would fail again in every pass of every frame.</summary>
+    private static bool TryArrange(ILayoutController controller)
+    {
+        try
+        {
+            return controller.Arrange();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            ((Component)controller).Enabled = false;
+            return false;
         }
     }
 

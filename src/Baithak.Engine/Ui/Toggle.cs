@@ -20,8 +20,18 @@ public class Toggle : Control, IClickHandler
     /// <summary>Active only while the toggle is off.</summary>
     public Node? OffLook { get; set; }
 
-    /// <summary>By default, the group on the parent node, if it has one.</summary>
-    public ToggleGroup? Group { get; set; }
+    /// <summary>While it is null, the toggle belongs to the group on the parent node, if it has one.</summary>
+    public ToggleGroup? Group
+    {
+        get;
+        set
+        {
+            field = value;
+            value?.Join(this);
+        }
+    }
+
+    internal ToggleGroup? ActualGroup => Group ?? Node?.Parent?.Get<ToggleGroup>();
 
     public void RemoveListeners() => ValueChanged = null;
 
@@ -29,7 +39,7 @@ public class Toggle : Control, IClickHandler
 
     public void OnClick(PointerEvent pointer)
     {
-        if (Interactable && !(_on && Group is { AllowsNone: false }))
+        if (Interactable && !(_on && ActualGroup is { AllowsNone: false }))
         {
             IsOn = !_on;
         }
@@ -38,8 +48,6 @@ public class Toggle : Control, IClickHandler
     protected override void OnEnable()
     {
         base.OnEnable();
-        Group ??= Node.Parent?.Get<ToggleGroup>();
-        Group?.Join(this);
         ShowValue();
     }
 
@@ -54,7 +62,7 @@ public class Toggle : Control, IClickHandler
         ShowValue();
         if (on)
         {
-            Group?.Others(this).ForEach(other => other.SetValue(false, notify));
+            ActualGroup?.Others(this).ForEach(other => other.SetValue(false, notify));
         }
 
         if (notify)

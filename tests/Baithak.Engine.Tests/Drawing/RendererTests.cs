@@ -6,16 +6,21 @@ public sealed class RendererTests : WorldTest
 {
     private static readonly Color Blue = new(0, 0, 1);
 
-    [Fact]
-    public void RedrawingOnlyWhatChangedGivesThePixelsOfAFullDrawing()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    public void RedrawingOnlyWhatChangedGivesThePixelsOfAFullDrawing(float blur)
     {
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
         var random = new Random(5);
         var holder = Box("holder", size: 400, color: Color.Clear);
         var mask = holder.Add<Mask>();
         var boxes = Enumerable.Range(0, 12).Select(i => Box($"{i}", i % 2 == 0 ? holder : Root, (i * 40) - 220, i * 9, 90)).ToArray();
+        var scrim = Box("scrim", size: 2000, color: Color.Black.WithAlpha(0.5f));
+        (scrim.SiblingIndex, scrim.Require<Image>().BackdropBlur, boxes[7].Require<Image>().BackdropBlur) = (4, blur, blur);
         Action<Node>[] changes =
         [
+            _ => scrim.GetOrAdd<Group>().Alpha = random.Next(5) / 2f,
             box => box.AnchoredPosition += new Vector2(random.Next(-60, 60), random.Next(-60, 60)),
             box => box.Active = !box.Active,
             box => box.SiblingIndex = random.Next(6),
@@ -34,6 +39,42 @@ public sealed class RendererTests : WorldTest
             Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()), $"{round}");
             Assert.False(World.Renderer.Prepare());
         }
+    }
+
+    [Fact]
+    public void AScrimBlursWhatIsBehindItAndNotWhatIsInFront()
+    {
+        World.Renderer.Background = Color.Black;
+        var behind = Box("behind", color: Color.Red);
+        Box("scrim", size: 2000, color: Color.Black.WithAlpha(0.5f)).Require<Image>().BackdropBlur = 7;
+        var front = Box("front", x: 300, color: Color.Red);
+
+        Assert.Equal(0.5f, ColorAt(behind).R, 0.02f);
+        Assert.InRange(ColorAt(behind, new(56, 0)).R, 0.04f, 0.2f);
+        Assert.Equal((Color.Red, Color.Black), (ColorAt(front, new(49, 0)), ColorAt(front, new(51, 0))));
+    }
+
+    [Fact]
+    public void ChangesThatMoveNothingAreRedrawnToo()
+    {
+        var mask = Box("holder").Add<Mask>();
+        var image = Box("image", mask.Node).Require<Image>();
+        image.Picture = new Revised(1);
+        Action[] changes =
+        [
+            () => image.Picture = new Revised(0),
+            () => mask.Round = true,
+            () => World.Renderer.Background = Blue,
+        ];
+
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        Assert.All(changes, change =>
+        {
+            World.Renderer.Prepare();
+            World.Renderer.Draw(surface.Canvas);
+            change();
+            Assert.True(World.Renderer.Prepare());
+        });
     }
 
     [Fact]
@@ -162,5 +203,15 @@ public sealed class RendererTests : WorldTest
         using var shot = World.Renderer.Capture();
         var point = node.LocalToScreen(local);
         return shot.PixelAt((int)point.X, Screen.Height - (int)point.Y);
+    }
+
+    /// <summary>A picture whose pixels have been replaced so many times.</summary>
+    private sealed class Revised : Picture
+    {
+        public Revised(int times) => (Size, Revision) = (new(8), times);
+
+        public override int Revision { get; }
+
+        public override SKImage? GetImage(float pixelScale) => null;
     }
 }

@@ -56,6 +56,28 @@ public sealed class InputRouterTests : WorldTest
     }
 
     [Fact]
+    public void APressOnAButtonThatVanishesIsNoClickOnThePanelBehindIt()
+    {
+        var panel = Box("panel", size: 400).Add<Button>();
+        panel.Clicked += () => Assert.Fail("clicked");
+        var button = Box("button", panel.Node).Add<Button>();
+        World.Input.PointerDown(Centre);
+        button.Node.Active = false;
+        World.Input.PointerUp(Centre);
+    }
+
+    [Fact]
+    public void AButtonThatComesBackUnderARestingPointerStillShowsThePress()
+    {
+        var button = Box("button").Add<Button>();
+        World.Input.PointerMove(Centre);
+        button.Node.Active = false;
+        button.Node.Active = true;
+        World.Input.PointerDown(Centre);
+        Assert.Equal(ControlState.Pressed, button.State);
+    }
+
+    [Fact]
     public void TheBackKeyLastsOneFrame()
     {
         World.Input.KeyDown(Key.Escape);

@@ -118,6 +118,94 @@ public sealed class NodeTests : WorldTest
         }
     }
 
+    [Fact]
+    public void AStoppedRoutineGoesNoFurtherAndRunsItsCleanUp()
+    {
+        var steps = new List<string>();
+        var (hidden, suicidal) = (Box("hidden").Add<Probe>(), Box("suicidal").Add<Probe>());
+        hidden.StartRoutine(Guarded("hidden", Wait.Seconds(1)));
+        suicidal.StartRoutine(Guarded("suicidal", Destroying(suicidal.Node)));
+        hidden.Node.Active = false;
+        Run(2);
+
+        Assert.Equal(["hidden cleaned up", "suicidal cleaned up"], steps);
+
+        IEnumerator Guarded(string name, object awaited)
+        {
+            try
+            {
+                yield return awaited;
+                steps.Add($"{name} went on");
+            }
+            finally
+            {
+                steps.Add($"{name} cleaned up");
+            }
+        }
+
+        static IEnumerator Destroying(Node node)
+        {
+            yield return null;
+            node.Destroy();
+        }
+    }
+
+    [Fact]
+    public void AComponentThatRemovesItselfOnWakingDoesNotCostTheNextItsTurn()
+    {
+        var node = new Node("node", Root, active: false);
+        node.Add(new Hooks { Awake = hooks => hooks.DestroyNow() });
+        var next = node.Add<Probe>();
+        node.Active = true;
+        Assert.True(next.IsRunning);
+    }
+
+    [Fact]
+    public void AComponentAddedToADyingNodeNeverRuns()
+    {
+        var late = new Probe();
+        Box("node").Add(new Hooks { Destroyed = hooks => hooks.Node.Add(late) }).Node.DestroyNow();
+        Run();
+        Assert.Empty(late.Calls);
+    }
+
+    [Fact]
+    public void ASearchOfTheWorldPassesOverWhatLiesUnderADestroyedNode()
+    {
+        var old = Box("old");
+        Box("ok", old);
+        var wanted = Box("ok", Box("new"));
+        old.Destroy();
+        Assert.Same(wanted, World.Find("ok"));
+    }
+
+    [Fact]
+    public void AFailingLayoutOrResizeListenerIsLoggedOnceAndTheOthersRun()
+    {
+        var told = false;
+        World.Resized += () => throw new InvalidOperationException();
+        World.Resized += () => told = true;
+        Box("broken").Add(new SizeFitter { Vertical = true, MinSize = new(2), MaxSize = new(1) });
+        var sound = Box("sound").Add(new SizeFitter { Vertical = true, MaxSize = new(7) });
+
+        World.Resize(800, 600);
+        Run(1);
+
+        Assert.Equal((true, 7, 2), (told, sound.Node.Height, Errors.Count));
+        Errors.Clear();
+    }
+
+    private sealed class Hooks : Component
+    {
+        public Action<Hooks>? Awake { get; init; }
+
+        public Action<Hooks>? Destroyed { get; init; }
+
+        protected override void OnAwake() => Awake?.Invoke(this);
+
+        protected override void OnDestroy() => Destroyed?.Invoke(this);
+    }
+
     private sealed class Probe : Component
     {
         public List<string> Calls { get; } = [];

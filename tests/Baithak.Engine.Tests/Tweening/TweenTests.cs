@@ -89,6 +89,25 @@ public sealed class TweenTests : WorldTest
     }
 
     [Fact]
+    public void ATweenHearsOfItsEndWhenALaterOneDestroysItsNode()
+    {
+        var (node, kills) = (Box("node"), 0);
+        node.TweenScale(2, 1).OnKill(() => kills++);
+        Tween.After(0.1f, node.Destroy);
+        Run(2);
+        Assert.Equal(1, kills);
+    }
+
+    [Fact]
+    public void ATweenKilledInItsLastUpdateDoesNotComplete()
+    {
+        var tween = ValueTo(10, FrameTime).OnComplete(() => Assert.Fail("completed"));
+        tween.OnUpdate(() => tween.Kill());
+        Run();
+        Assert.Equal(10, _value);
+    }
+
+    [Fact]
     public void PunchesReturnAndPathsArrive()
     {
         var node = Box("node");

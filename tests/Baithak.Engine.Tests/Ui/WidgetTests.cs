@@ -80,6 +80,34 @@ public sealed class WidgetTests : WorldTest
     }
 
     [Fact]
+    public void AToggleSwitchedOnBeforeItsGroupIsFirstShownSwitchesTheOthersOff()
+    {
+        var tabs = new Node("tabs", Root, active: false).Add<ToggleGroup>().Node;
+        var (first, second) = (Box("first", tabs).Add(new Toggle { IsOn = true }), Box("second", tabs).Add<Toggle>());
+        second.IsOn = true;
+        tabs.Active = true;
+        Assert.Equal((false, true), (first.IsOn, second.IsOn));
+    }
+
+    [Fact]
+    public void AnInfiniteListFillsAViewThatHasGrown()
+    {
+        var view = new Node("view", Root) { SizeDelta = new(300, 100) };
+        var content = new Node("content", view) { Pivot = new(0.5f, 1) };
+        content.AnchorAt(new(0.5f, 1));
+        Box("pattern", content, size: 50).AnchorAt(new(0.5f, 1));
+        view.Add(new ScrollView { Content = content });
+        var (list, shown) = (view.Add<InfiniteList>(), new Dictionary<Node, int>());
+        list.ItemLoaded += (row, index) => shown[row] = index;
+        list.SetCount(100);
+        Run();
+
+        view.Height = 400;
+        Run();
+        Assert.Equal(Enumerable.Range(0, 9), shown.Values.Order());
+    }
+
+    [Fact]
     public void ASliderFollowsTheDragInWholeSteps()
     {
         var slider = Box("slider", size: 200).Add(new Slider { Max = 4, WholeNumbers = true });

@@ -1,0 +1,96 @@
+using SkiaSharp;
+
+namespace Baithak.Engine.Drawing;
+
+/// <summary>
+/// A small, blurred copy of what lies behind one graphic. It is kept between frames and renewed only where that has changed, so a
+/// live scene stays live and a still one costs nothing.
+/// </summary>
+internal sealed class Backdrop : IDisposable
+{
+    private const float UnitsToACell = 4;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
+    private readonly SKPaint _blur = new() { BlendMode = SKBlendMode.Src };
+    private readonly SKPaint _show = new();
+    private readonly SKSurface _sharp;
+    private readonly SKSurface _soft;
+    private readonly int _cell;
+
+    /// <param name="target">The canvas whose pixels are to be copied.</param>
+    /// <param name="radius">The standard deviation in design units.</param>
+    /// <param name="pixelScale">The target's pixels to a design unit.</param>
+    public Backdrop(SKCanvas target, SKSizeI size, float radius, float pixelScale)
+    {
+        (Radius, _cell) = (radius, CellSize(pixelScale));
+        var info = new SKImageInfo(Math.Max(size.Width / _cell, 1), Math.Max(size.Height / _cell, 1));
+        (_sharp, _soft) = (NewSurface(), NewSurface());
+        var sigma = radius * pixelScale / _cell;
+        using var filter = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, null, info.Rect);
+        _blur.ImageFilter = filter;
+
+        SKSurface NewSurface() => target.Context is { } gpu ? SKSurface.Create(gpu, budgeted: false, info) : SKSurface.Create(info);
+    }
+
+    public float Radius { get; }
+
+    /// <summary>The pixels that a change in <paramref name="area"/> reaches through a blur, in whole cells of the copy.</summary>
+    public static SKRect Reach(SKRect area, float radius, float pixelScale)
+    {
+        var cell = CellSize(pixelScale);
+        area.Inflate(new SKSize((3 * radius * pixelScale) + (2 * cell), (3 * radius * pixelScale) + (2 * cell)));
+        return new(
+            MathF.Floor(area.Left / cell) * cell,
+            MathF.Floor(area.Top / cell) * cell,
+            MathF.Ceiling(area.Right / cell) * cell,
+            MathF.Ceiling(area.Bottom / cell) * cell);
+    }
+
+    /// <summary>Takes over an area of the target, which must show everything behind the graphic and nothing else.</summary>
+    public void Renew(SKCanvas target, SKRect area)
+    {
+        var cells = new SKRect(area.Left / _cell, area.Top / _cell, area.Right / _cell, area.Bottom / _cell);
+        _sharp.Canvas.Save();
+        _sharp.Canvas.ClipRect(cells);
+        _sharp.Canvas.Scale(1f / _cell);
+        target.Surface!.Draw(_sharp.Canvas, 0, 0, Smooth, _copy);
+        _sharp.Canvas.Restore();
+
+        // While the shader holds the old pixels, drawing over them would copy them first.
+        _show.Shader = null;
+        _soft.Canvas.Save();
+        _soft.Canvas.ClipRect(cells);
+        _sharp.Draw(_soft.Canvas, 0, 0, _blur);
+        _soft.Canvas.Restore();
+
+        using var pixels = _soft.Snapshot();
+        using var shader = pixels.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, SKMatrix.CreateScale(_cell, _cell));
+        _show.Shader = shader;
+    }
+
+    /// <summary>Draws the copy over a rectangle of the graphic's space.</summary>
+    public void Draw(SKCanvas target, in SKMatrix matrix, SKRect bounds, float opacity)
+    {
+        target.Save();
+        target.SetMatrix(matrix);
+        target.ClipRect(bounds);
+        target.ResetMatrix();
+        _show.Color = Color.White.WithAlpha(opacity).ToSkia();
+        _show.BlendMode = opacity < 1 ? SKBlendMode.SrcOver : SKBlendMode.Src;
+        target.DrawPaint(_show);
+        target.Restore();
+    }
+
+    public void Dispose()
+    {
+        _copy.Dispose();
+        _blur.Dispose();
+        _show.Dispose();
+        _sharp.Dispose();
+        _soft.Dispose();
+    }
+
+    private static int CellSize(float pixelScale) => Math.Max((int)MathF.Round(UnitsToACell * pixelScale), 1);
+}
