@@ -10,7 +10,7 @@ public sealed class DealAndWinJourney
     private static game_view View => game_view.mIns!;
 
     [Fact]
-    public void The_deal_ends_with_a_sorted_coloured_hand_the_wild_card_under_the_pile_and_everybody_seated()
+    public void TheDealEndsWithASortedColouredHandTheWildCardUnderThePileAndEverybodySeated()
     {
         using var game = SitDownByPointer(new() { Hands = ["7H 2S KC 8D 5H 4S QD 8C 6H 10S 3S AH 8H"], OpenCard = "JD", WildRank = 9 });
         game.UntilStage(eGameStage.eDealingCard);
@@ -42,7 +42,7 @@ public sealed class DealAndWinJourney
     }
 
     [Fact]
-    public void A_declaration_wins_the_pot_which_flies_to_the_player_and_the_next_round_starts()
+    public void ADeclarationWinsThePotWhichFliesToThePlayerAndTheNextRoundStarts()
     {
         using var game = SitDownByPointer(new() { Hands = ["2S 3S 4S 5H 6H 7H 8C 8D 8H KC KD KS KH"], Pile = "2D", WildRank = 9 });
         game.UntilFirstTurn();
@@ -72,7 +72,7 @@ public sealed class DealAndWinJourney
     }
 
     [Fact]
-    public void A_rebuilt_table_has_its_drop_pile_and_wild_card_at_once_and_its_hand_fanned()
+    public void ARebuiltTableHasItsDropPileAndWildCardAtOnceAndCanBePlayedOn()
     {
         PlayerScript[] bots = [new(Play: BotPlay.Drops), new(Play: BotPlay.Drops), new()];
         using var game = Game.AtTable(new RoundScript { Bots = bots, FirstPlayer = 1, WildRank = 9 }, players: 4);
@@ -87,10 +87,14 @@ public sealed class DealAndWinJourney
         Assert.True(game.IsShown(View.pileCard_tr.Parent!.GetChild(0).Require<GinPokeMono>().Node));
         game.Run(0.5f);
         AssertHandIsFanned(game);
+
+        game.PassTurn();
+        game.Run(0.7f);
+        AssertHandIsFanned(game);
     }
 
     [Fact]
-    public void A_first_turn_in_the_middle_of_the_deal_finds_the_hand_laid_out()
+    public void AFirstTurnInTheMiddleOfTheDealFindsTheHandLaidOut()
     {
         using var game = SitDownByPointer(new());
         game.UntilStage(eGameStage.eDealingCard);

@@ -12,7 +12,7 @@ public sealed class DropAndLeaveJourney
     private static readonly RoundScript Round = new() { Hands = ["2S 3S 4S 5H 6H 7H 8C 8D 8H KC QD 10S AH"], Pile = "JC", WildRank = 9 };
 
     [Fact]
-    public void Dropping_on_the_first_turn_asks_first_and_costs_twenty_points()
+    public void DroppingOnTheFirstTurnAsksFirstAndCostsTwentyPoints()
     {
         using var game = Game.AtTable(Round, level: 1);
         var before = Chips(game);
@@ -38,7 +38,7 @@ public sealed class DropAndLeaveJourney
     }
 
     [Fact]
-    public void After_a_pick_a_drop_costs_double_and_waits_for_the_next_turn()
+    public void AfterAPickADropCostsDoubleAndWaitsForTheNextTurn()
     {
         using var game = Game.AtTable(Round, level: 1);
         var before = Chips(game);
@@ -67,7 +67,7 @@ public sealed class DropAndLeaveJourney
     }
 
     [Fact]
-    public void Leaving_in_mid_round_asks_with_the_cost()
+    public void LeavingInMidRoundAsksWithTheCost()
     {
         using var game = Game.AtTable(Round, level: 1);
         var before = Chips(game);
@@ -90,7 +90,7 @@ public sealed class DropAndLeaveJourney
     }
 
     [Fact]
-    public void Leaving_while_a_rival_declares_costs_the_hands_points()
+    public void LeavingWhileARivalDeclaresCostsTheHandsPoints()
     {
         using var game = Game.AtTable(Round with { FirstPlayer = 1, Bots = [new(Play: BotPlay.Declares)] }, level: 1);
         game.UntilStage(eGameStage.eDeclare);
@@ -104,7 +104,7 @@ public sealed class DropAndLeaveJourney
     }
 
     [Fact]
-    public void After_a_drop_leaving_needs_no_answer()
+    public void AfterADropLeavingNeedsNoAnswer()
     {
         using var game = Game.AtTable(Round, players: 3, level: 1);
         game.Click("Drop_tr");
@@ -118,7 +118,7 @@ public sealed class DropAndLeaveJourney
     }
 
     [Fact]
-    public void A_leave_box_that_outlives_the_visit_does_nothing()
+    public void ALeaveBoxThatOutlivesTheVisitDoesNothing()
     {
         using var game = Game.AtTable(Round);
         game.Back();
@@ -134,11 +134,13 @@ public sealed class DropAndLeaveJourney
     [Theory]
     [InlineData(false, "50", "Drop 1,000", "you lose 1,000 chips.")]
     [InlineData(true, "0.50", "Drop 10.00", "you lose ₹10.00.")]
-    public void Switching_tables_asks_with_the_cost_and_deals_elsewhere(bool gems, string stake, string drop, string question)
+    public void SwitchingTablesAsksWithTheCostAndDealsElsewhere(bool gems, string stake, string drop, string question)
     {
         using var game = Game.AtTable(Round, level: 1, gems: gems);
         var table = GinEntryUtil.mMatchInfo!.gameId;
         Assert.Equal((stake, drop), (game.Text("game_info0/point"), game.Text("Drop_tr")));
+        var icon = AssetManager.Load<Picture>(gems ? "ui_atlas/common/icon_chip" : "ui_atlas/cards/coin_small");
+        Assert.Same(icon, game.Find("drop_txt/coin").Require<Image>().Picture);
 
         game.Click("BtnDown_tr");
         game.Click("BtnSwitchTable_tr");
@@ -153,7 +155,7 @@ public sealed class DropAndLeaveJourney
     }
 
     [Fact]
-    public void Turns_left_to_run_out_are_played_for_the_player_until_they_come_back()
+    public void TurnsLeftToRunOutArePlayedForThePlayerUntilTheyComeBack()
     {
         using var game = Game.AtTable(Round);
 
@@ -170,7 +172,7 @@ public sealed class DropAndLeaveJourney
     }
 
     [Fact]
-    public void When_the_cards_run_out_a_box_counts_down_and_closes_itself()
+    public void WhenTheCardsRunOutABoxCountsDownAndClosesItself()
     {
         using var game = Game.AtTable(Round with { PileSize = 2 });
         game.PassTurn();

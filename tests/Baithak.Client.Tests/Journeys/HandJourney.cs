@@ -53,6 +53,14 @@ public sealed class HandJourney
     }
 
     [Fact]
+    public void ATapOnADiscardedJokerPicksFromTheClosedPile()
+    {
+        using var game = Game.AtTable(LooseHand with { OpenCard = "9S" });
+        game.PickOpen();
+        Assert.EndsWith("6H", game.Fan);
+    }
+
+    [Fact]
     public void AShortDragAndTwoSlowTapsKeepTheCard()
     {
         using var game = Game.AtTable(LooseHand);

@@ -30,6 +30,7 @@ public sealed class HintsJourney
         game.UntilText(Localization.GetStr("GUIDE_GAME_3"), within: 25);
         var suggested = game.CardNode(game.Session.mGroups.GetWillThrowCard());
         Assert.True(suggested.ContainsScreenPoint(game.Find("guid_node/hand").LocalToScreen()));
+        Assert.Equal(1, game.Find("guid_node/hand").Require<Image>().Alpha);
         game.Discard("JC");
         game.UntilGone("guid_node", within: 2);
 

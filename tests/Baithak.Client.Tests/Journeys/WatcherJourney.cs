@@ -30,7 +30,7 @@ public sealed class WatcherJourney : IDisposable
     }
 
     [Fact]
-    public void Left_open_the_prompt_counts_down_until_the_round_is_over()
+    public void LeftOpenThePromptCountsDownUntilTheRoundIsOver()
     {
         _game.UntilStage(eGameStage.ePlayCard);
         Assert.False(_game.IsShown("Drop_tr"));
@@ -50,8 +50,10 @@ public sealed class WatcherJourney : IDisposable
     }
 
     [Fact]
-    public void Once_the_watcher_has_chosen_to_wait_it_stays_away_and_leaving_is_free()
+    public void OnceTheWatcherHasChosenToWaitItStaysAwayAndLeavingIsFree()
     {
+        // A repeated offer replaces the first, which nothing could close any more.
+        MsgMgr.Instance.SendMsg(eMsg.eObserver);
         _game.Click("btn_wait");
         _game.UntilStage(eGameStage.eDeclare);
         Assert.False(_game.IsShown(Prompt));
@@ -61,7 +63,7 @@ public sealed class WatcherJourney : IDisposable
     }
 
     [Fact]
-    public void Switching_gets_the_watcher_a_hand_at_another_table()
+    public void SwitchingGetsTheWatcherAHandAtAnotherTable()
     {
         _game.Click("btn_switch");
         Assert.False(_game.IsShown(Prompt));

@@ -14,12 +14,8 @@ public static class GameViewUtil
     public static void SetWorldPos(Scene3dPosWarpItem refOb, Node ui) => (ui.Position, ui.Rotation) = (refOb.pos, refOb.rot);
 
     /// <summary>Puts a widget where a point of the scene is seen, at the depth of the widget's parent.</summary>
-    public static void SetScrPos(Vector3 refPos, Node ui)
-    {
-        var camera = SceneUIInfoMgr.Instance.mUiCamera;
-        var depth = camera.WorldToScreen((ui.Parent ?? ui).Position).Z;
-        ui.Position = camera.ScreenToWorld(camera.WorldToScreen(refPos) with { Z = depth });
-    }
+    public static void SetScrPos(Vector3 refPos, Node ui) =>
+        ui.Position = SceneUIInfoMgr.Instance.mUiCamera.AtDepthOf(refPos, (ui.Parent ?? ui).Position);
 
     /// <summary>The local scale that gives a widget the same size on the felt whatever the canvas scale is.</summary>
     /// <param name="scale">The canvas scale.</param>

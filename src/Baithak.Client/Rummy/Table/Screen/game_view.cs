@@ -57,7 +57,7 @@ public sealed partial class game_view : UIBase, IMsg
         base.OnCreate();
         InitGiftBag();
         BuildModels(GameViewUtil.mGameViewCreator);
-        Array.ForEach(mLisenMs_, message => MsgMgr.Instance.Regist(message, this));
+        MsgMgr.Instance.Regist(mLisenMs_, this);
         AndroidBackInvoke.Regist(this);
         Array.ForEach(mHeadInfo, head => head.mEmojiPos.GetOrAdd<EmojiShow>());
         RefreshDialTasks();
@@ -85,7 +85,7 @@ public sealed partial class game_view : UIBase, IMsg
         base.OnRelease();
         MsgMgr.Instance.SendMsg(eMsg.eGameViewClose);
         mIns = null;
-        Array.ForEach(mLisenMs_, message => MsgMgr.Instance.UnRegist(message, this));
+        MsgMgr.Instance.UnRegist(mLisenMs_, this);
         AndroidBackInvoke.Unregist(this);
         ReleasePlane();
         foreach (var model in mModelFunctions_)

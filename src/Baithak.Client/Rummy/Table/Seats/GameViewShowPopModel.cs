@@ -73,8 +73,10 @@ public abstract class GameViewShowPopModel : game_view.IGameViewFunctionModel, I
 
     private Vector3 GetPopPoses(int uiPos, string id) => HeadAt(uiPos)?.mHead.Node.ToWorld(OffsetAt(uiPos)) ?? Vector3.Zero;
 
+    /// <summary>Nobody is seated on the heads for a watcher who never had a seat, so the screen position alone decides then.</summary>
     private GameViewHeadInfo? HeadAt(int uiPos) =>
-        mView.mGameHead.GetHeadInfoByPos(PopShowModel.UIPos2LogicPos(selfPos, uiPos, GinHeadBase.SeatCount));
+        mView.mGameHead.GetHeadInfoByPos(PopShowModel.UIPos2LogicPos(selfPos, uiPos, GinHeadBase.SeatCount))
+        ?? (selfPos == NoSeat ? mView.mHeadInfo[uiPos] : null);
 
     private int getGender(int uiPos, string id) =>
         mGameData?.GetPlayerById(id) is { } player ? PlayerInfoUtil.getGender(player.mGamePlayer.info.area) : 0;

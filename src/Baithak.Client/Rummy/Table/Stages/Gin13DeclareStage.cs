@@ -41,13 +41,13 @@ public sealed class Gin13DeclareStage() : Gin13Stage(eGameStage.eDeclare), IMsg
             ShowWaitingText(view);
         }
 
-        Array.ForEach(mMs, ms => MsgMgr.Instance.Regist(ms, this));
+        MsgMgr.Instance.Regist(mMs, this);
         mHead?.FreshHeadState();
     }
 
     public override void end()
     {
-        Array.ForEach(mMs, ms => MsgMgr.Instance.UnRegist(ms, this));
+        MsgMgr.Instance.UnRegist(mMs, this);
         HideWaitingText();
         if (game_view.mIns is { } view)
         {

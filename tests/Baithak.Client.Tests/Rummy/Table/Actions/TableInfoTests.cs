@@ -16,7 +16,7 @@ public sealed class TableInfoTests : IDisposable
     [InlineData("", "", 4, 193)]
     [InlineData("QH PJ AH QH", "A Q\nQ", 4, 193)]
     [InlineData("2H 9H KH 10H 5H AH", "A K 10 9 5 2", 6, 208)]
-    public void Discards_are_listed_by_suit_from_the_ace_down(string discards, string hearts, int columns, float width)
+    public void DiscardsAreListedBySuitFromTheAceDown(string discards, string hearts, int columns, float width)
     {
         var answer = new AllDropCard { dropCard = new() { cards = { GinPokeUtil.NoCard } } };
         answer.dropCard.cards.AddRange(Hands.Parse(discards).Select(card => card.mValue));
@@ -36,7 +36,7 @@ public sealed class TableInfoTests : IDisposable
     }
 
     [Fact]
-    public void The_stake_badge_survives_a_short_hiding_and_is_used_again_at_the_next_table()
+    public void TheStakeBadgeSurvivesAShortHidingAndIsUsedAgainAtTheNextTable()
     {
         var badge = _game.Find("game_info0");
         View.ShowGameCenter(false);
@@ -63,7 +63,7 @@ public sealed class TableInfoTests : IDisposable
     [Theory]
     [InlineData(false, "Gin")]
     [InlineData(true, "Gin and knock")]
-    public void The_gin_banner_rises_and_sinks(bool knocked, string words)
+    public void TheGinBannerRisesAndSinks(bool knocked, string words)
     {
         var banner = new GinKikeInfoShowModel(() => knocked);
         banner.Init(View);
@@ -79,7 +79,7 @@ public sealed class TableInfoTests : IDisposable
     }
 
     [Fact]
-    public void Move_sounds_play_unless_the_settings_silence_them()
+    public void MoveSoundsPlayUnlessTheSettingsSilenceThem()
     {
         XLuaMgr.Instance.mViewEffect = new PickSoundOnly();
         var sounds = new GameProbabilityAudioModel();

@@ -26,6 +26,9 @@ public sealed class CardObjectTests : IDisposable
 
         card.Node.Destroy();
         Assert.NotSame(card, Card(NineOfClubs, hand));
+
+        GinPokeMonoUtil.Instance.Recovery();
+        Assert.False(GinPokeMono.IsContainCard(card.mData));
     }
 
     [Theory]
@@ -90,11 +93,15 @@ public sealed class CardObjectTests : IDisposable
     }
 
     [Fact]
-    public void ThePoolIsOnlyToppedUp()
+    public void ThePoolIsOnlyToppedUpAndTakesItsCardsAlongWhenItGoes()
     {
         Pool.InitCache(25);
         Pool.InitCache(20);
-        Assert.Equal(25, Pool.mCacheParent.ChildCount);
+        var holder = Pool.mCacheParent;
+        Assert.Equal(25, holder.ChildCount);
+
+        GinPokeCache.StaticRelease();
+        Assert.False(holder.IsAlive());
     }
 
     private static GinPokeMono Card(int code, Node parent) => GinPokeMono.GetSingleCard(new GinPokeData(code, 9), parent);

@@ -1,5 +1,7 @@
+using Baithak.Client.Tests.Journeys;
 using Baithak.Practice.Net;
 using Baithak.Practice.Rummy;
+using gin.game;
 
 namespace Baithak.Client.Tests.Rummy.Table.Centre;
 
@@ -46,6 +48,47 @@ public sealed class PileTests
         Assert.InRange(Vector3.Distance(View.mGameHead.GetHeadInfoById(pick.id)!.mCardPos.pos, card.Node.Position), 0, 0.15f);
         game.Run(0.2f);
         Assert.Equal(0, flying.ChildCount);
+    }
+
+    [Fact]
+    public void AnOpenCardThatARivalThrowsStraightBackStaysOnThePile()
+    {
+        using var game = Game.AtTable(new() { OpenCard = "2H", WildRank = 9 });
+        var (card, rival) = (OpenCards[^1], game.Session.Players.Single(player => player.RoleId != game.RoleId).RoleId);
+        game.Server.Push(eMsgId.CMD_S2C_GAME_RIVAL_PICK, new RivalPick { id = rival, card = card.value }, Channel.Game);
+        game.Until(() => OpenCards.Count == 0, within: 0.2f);
+
+        View.GetFunctionModel<GinTableModel>()!.CheckTableFirstCard(GinPokeUtil.NoCard);
+        game.Server.Push(eMsgId.CMD_S2C_GAME_RIVAL_DISCARD, new RivalDiscard { id = rival, card = card.value }, Channel.Game);
+        game.Run(1);
+
+        Assert.Equal([card], OpenCards);
+    }
+
+    [Fact]
+    public void ADiscardMadeForThePlayerTradesTheFansHandlersForThePiles()
+    {
+        using var game = Game.AtTable(HandJourney.LooseHand);
+        game.PickClosed();
+        var card = game.CardNode("6H");
+        game.Until(() => card.Parent == View.ThrowCardParent_tr, within: 30);
+        game.Frames(2);
+
+        var handlers = card.Require<EventListener>();
+        Assert.Null(handlers.onDrag);
+        Assert.IsType<GinTableModel>(handlers.onClick?.Target);
+    }
+
+    [Fact]
+    public void NoDiscardCanCoverTheStake()
+    {
+        using var game = Game.AtTable();
+        var card = OpenCards[^1].Node;
+        foreach (var turn in (int[])[-15, 14])
+        {
+            (card.AnchoredPosition, card.Rotation) = (new(9, -30), Rotations.About(Vector3.UnitY, turn) * View.Table_tr.Rotation);
+            Assert.False(card.ScreenBounds().Overlaps(game.Find("game_info0").ScreenBounds()));
+        }
     }
 
     [Fact]

@@ -82,6 +82,11 @@ public sealed class CueTests
         game.Run(2);
         game.MoveCard("KS", 8);
         Assert.False(game.IsShown("Helper_tr"));
+
+        game.Click("HelpRightBtn_tr");
+        game.Run(0.5f);
+        MsgMgr.Instance.SendMsg(eMsg.eHideObjective);
+        game.UntilGone("Helper_tr", within: 0.4f);
     }
 
     [Fact]

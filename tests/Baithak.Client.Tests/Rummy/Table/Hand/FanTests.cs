@@ -143,6 +143,19 @@ public sealed class FanTests
     }
 
     [Fact]
+    public void ATutorialStepMayArmTheNextOne()
+    {
+        using var game = Game.AtTable(HandJourney.LooseHand);
+        tutorialManager.Instance.MarkTutorialBegin();
+        tutorialManager.Instance.Triggered += () => Fan.SetGuideMoveEvent(game.CardNode("7H"), 1);
+
+        Fan.SetGuideMoveEvent(game.CardNode("5H"), 0);
+        game.MoveCard("5H", 0);
+
+        Assert.Equal((game.CardNode("7H"), false), (Fan.GetGuideMoveEventCard, Fan.IsCanBeDiscard));
+    }
+
+    [Fact]
     public void CardsCanBeAddedRemovedAndFrozenOneByOne()
     {
         using var world = new TestWorld();

@@ -170,6 +170,38 @@ public sealed class TableScreenTests
         Assert.False(game.IsShown("Start_tr") || game.IsShown("Invite_tr"));
     }
 
+    [Theory]
+    [InlineData(PlayMethodType.Play_Pool, "Drop 40", false)]
+    [InlineData(PlayMethodType.Play_13PRIX, "Drop 200", true)]
+    public void DropCountsPointsAtAPoolTableAndKeepsItsFigureInATournament(PlayMethodType type, string afterPick, bool hasCoin)
+    {
+        using var game = Game.AtTable();
+        GameLobby.Instance.mCurChooseGameType = type;
+        game.PickClosed();
+        Assert.Equal((afterPick, hasCoin), (game.Text("Drop_tr"), game.IsShown("drop_txt/coin")));
+    }
+
+    [Fact]
+    public void SeatsCanBeMadeWithoutAPool()
+    {
+        using var world = new TestWorld();
+        Node[] parents = [new("left", world.Canvas), new("right", world.Canvas)];
+        var heads = GameViewUtil.CreateHeadTool(parents, "prefab/ui/gin13_head", head => new GameView13HeadInfo(head), null);
+        Assert.Equal(parents, heads.Select(head => head.mBar.Parent!.Parent));
+    }
+
+    [Fact]
+    public void AModelThatFailsToCloseStopsNeitherTheOthersNorTheReturnOfTheCards()
+    {
+        using var game = Game.AtTable();
+        var (card, closed) = (View.CardPos_tr.GetChild(0), false);
+        View.AddGameViewFunction([new Closing(() => throw new InvalidOperationException("stuck")), new Closing(() => closed = true)]);
+
+        game.ExpectError("stuck", () => UIManager.Instance.CloseView(nameof(game_view)));
+
+        Assert.Equal((true, GinPokeCache.Instance.mCacheParent), (closed, card.Parent));
+    }
+
     [Fact]
     public void ARoundLeavesNothingBehind()
     {
@@ -186,5 +218,10 @@ public sealed class TableScreenTests
         [
             .. game.World.Roots.Where(root => root.Active).Concat(UIManager.Instance.UiParent.Children).Select(node => node.Name).Order(),
         ];
+    }
+
+    private sealed class Closing(Action close) : TableModel
+    {
+        public override void Close() => close();
     }
 }

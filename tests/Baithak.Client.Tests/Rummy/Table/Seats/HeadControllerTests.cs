@@ -117,16 +117,32 @@ public sealed class HeadControllerTests : SeatedTableTest
         Assert.Single(View.popParent_tr.Children);
     }
 
-    [Fact]
-    public void AWatcherWithoutASeatSeesTheSixthSeatsChat()
+    [Theory]
+    [InlineData(true, 5)]
+    [InlineData(false, 0)]
+    public void AWatcherWithoutASeatSeesTheSixthSeatsChat(bool hadOne, int place)
     {
-        Open((Me, 0), (Asha, 5));
+        Open((hadOne ? Me : Ravi, 0), (Asha, 5));
         Table.mWarpPlayers.RemoveAll(player => player.RoleId == Me);
+        AssertChatOpensRightOf(place);
+    }
+
+    [Fact]
+    public void InATournamentEveryChatStartsRightOfItsSender()
+    {
+        Bubbles = new PRIXShowPop();
+        Open((Me, 2), (Asha, 3));
+        AssertChatOpensRightOf(1);
+    }
+
+    private void AssertChatOpensRightOf(int place)
+    {
         Push(eMsgId.CMD_S2C_GAME_CHAT, new RoomChat { id = Asha, messageContext = "hello" });
         World.Run(1);
 
         var bubble = Assert.Single(View.popParent_tr.Children);
-        Assert.True(Vector3.Distance(Head(5).mHead.Node.ToWorld(new(60, 30, 0)), bubble.Position) < 0.001f);
+        Assert.True(World.IsShown(bubble));
+        Assert.True(Vector3.Distance(Head(place).mHead.Node.ToWorld(new(60, 30, 0)), bubble.Position) < 0.001f);
     }
 
     private void EndRound(string winner)

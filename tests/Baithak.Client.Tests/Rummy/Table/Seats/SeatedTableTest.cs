@@ -13,8 +13,10 @@ public abstract class SeatedTableTest : SessionTest
         World.UseLanguage();
         _ = PoolInit.Instance;
         GlobalData.Instance.SetData(Table);
-        GlobalData.Instance.SetData(new EnterGameConfigData { mGameCreator = new SeatsOnly() });
+        GlobalData.Instance.SetData(new EnterGameConfigData { mGameCreator = new SeatsOnly(this) });
     }
+
+    protected GameViewShowPopModel Bubbles { get; set; } = new Gin13ShowPop();
 
     protected static game_view View => game_view.mIns!;
 
@@ -40,9 +42,9 @@ public abstract class SeatedTableTest : SessionTest
     /// <summary>What a player reads on a seat.</summary>
     protected string Reads(int place) => World.Text(Head(place).mHead.Node.Parent!);
 
-    private sealed class SeatsOnly : Gin13GameViewCreator
+    private sealed class SeatsOnly(SeatedTableTest test) : Gin13GameViewCreator
     {
         protected override void SetFunction(game_view view) =>
-            view.AddGameViewFunction([CreateHeadControl(), Gin13Rummy.Instance, new Gin13CardGroupFunctionModel(), new Gin13ShowPop()]);
+            view.AddGameViewFunction([CreateHeadControl(), Gin13Rummy.Instance, new Gin13CardGroupFunctionModel(), test.Bubbles]);
     }
 }

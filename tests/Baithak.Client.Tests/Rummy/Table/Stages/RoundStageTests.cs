@@ -16,7 +16,7 @@ public sealed class RoundStageTests
     [InlineData("5C 6C 6C 6C 7C", "5C 6C 6C 6C 7C")]
     [InlineData("AC QC KC AD KD", "QC KC AC AD KD")]
     [InlineData("AH AH QH KH KH", "AH QH KH AH KH")]
-    public void The_special_sort_keeps_runs_together(string sorted, string expected)
+    public void TheSpecialSortKeepsRunsTogether(string sorted, string expected)
     {
         var cards = Hands.Parse(sorted);
         Gin13PlayCardStage.SpecialSort(cards);
@@ -24,7 +24,7 @@ public sealed class RoundStageTests
     }
 
     [Fact]
-    public void Without_the_table_screen_a_stage_only_complains()
+    public void WithoutTheTableScreenAStageOnlyComplains()
     {
         using var world = new TestWorld();
         var stages = new Gin13GameStageMgr();
@@ -40,7 +40,7 @@ public sealed class RoundStageTests
     }
 
     [Fact]
-    public void The_hand_can_be_sorted_by_suit_without_the_server()
+    public void TheHandCanBeSortedBySuitWithoutTheServer()
     {
         using var game = Game.AtTable(new RoundScript { Hands = ["KH 2S 3D AH 5C 6C 6C 7C QH 9D 4S JD 2H"], WildRank = 8 });
         Gin13PlayCardStage.SortCards();
@@ -48,7 +48,22 @@ public sealed class RoundStageTests
     }
 
     [Fact]
-    public void A_pool_deal_ends_after_two_seconds_with_the_lost_points_cleared()
+    public void TheWinnerIsToldOnceToWaitAndOnlyUntilAllHaveShown()
+    {
+        using var game = Game.AtTable(new RoundScript { Hands = [RoundScript.WinningHand], Pile = "2H", WildRank = 6 }, players: 3);
+        game.PickClosed();
+        game.Declare();
+        game.UntilStage(eGameStage.eDeclare);
+        MsgMgr.Instance.SendMsg(eMsg.eGameDeclarCallBack);
+        game.Run(0.6f);
+        Assert.Equal(Localization.GetStr("TIPS_PJ_009"), game.Text(Assert.Single(game.FindAll("waitrivaltxt"))));
+
+        game.UntilStage(eGameStage.eEndEffect);
+        Assert.False(game.IsShown("waitrivaltxt"));
+    }
+
+    [Fact]
+    public void APoolDealEndsAfterTwoSecondsWithTheLostPointsCleared()
     {
         using var game = AtEndOfRound(() => new Gin13PoolEntry());
         var players = game.Session.Players.ToList();
@@ -59,7 +74,7 @@ public sealed class RoundStageTests
     }
 
     [Fact]
-    public void A_tournament_round_closes_the_table_and_asks_for_the_ranking()
+    public void ATournamentRoundClosesTheTableAndAsksForTheRanking()
     {
         using var game = AtEndOfRound(() => new Gin13PRIXEntry());
         game.UntilStage(eGameStage.eJieSuan);
@@ -69,7 +84,7 @@ public sealed class RoundStageTests
     }
 
     [Fact]
-    public void In_the_tutorial_the_settlement_waits_for_the_lesson()
+    public void InTheTutorialTheSettlementWaitsForTheLesson()
     {
         using var game = AtEndOfRound(() => new Gin13Entry());
         game.Server.Faults.Withhold(eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND);
@@ -83,7 +98,7 @@ public sealed class RoundStageTests
     }
 
     [Fact]
-    public void The_countdown_stage_counts_the_announced_seconds()
+    public void TheCountdownStageCountsTheAnnouncedSeconds()
     {
         using var game = Game.AtTable();
         game.Session.mNotifyBeginData!.countdown = 3;

@@ -8,7 +8,7 @@ public sealed class StageMachineTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void One_stage_ends_before_the_next_begins_even_from_within_its_beginning()
+    public void OneStageEndsBeforeTheNextBeginsEvenFromWithinItsBeginning()
     {
         _machine.EndStage();
         _machine.PlayStage(0);
@@ -18,7 +18,7 @@ public sealed class StageMachineTests : IDisposable
     }
 
     [Fact]
-    public void The_running_stage_and_an_unknown_one_are_refused()
+    public void TheRunningStageAndAnUnknownOneAreRefused()
     {
         _machine.PlayStage(2);
         _world.ExpectError("stage:2", () => _machine.PlayStage(2));
@@ -29,7 +29,7 @@ public sealed class StageMachineTests : IDisposable
     }
 
     [Fact]
-    public void A_recovery_goes_back_to_the_first_stage()
+    public void ARecoveryGoesBackToTheFirstStage()
     {
         _machine.PlayStage(2);
         _machine.Recovery();

@@ -20,11 +20,7 @@ public sealed class Gin13AssistantModel : TableModel
         mGin13Objective = view.GetFunctionModel<Gin13ObjectiveModel>();
         view.switchAssist_tr.Parent!.Active = true;
         view.switchAssist_tr.Add<SwitchBtn>().Init(HasAssist, SetAssist, GeneralDataPoint.Assist);
-        if (LevelFormula.Instance.TranslateExp2Lv(GameLobby.Instance.Player.exp) >= HintFromLevel && !ReadFlag(HintKey))
-        {
-            var hint = LoadPopItem();
-            mTween = Tween.After(HintDelay, () => ShowPopItem(hint));
-        }
+        GetAssitPopItem();
     }
 
     public override void Close()
@@ -43,6 +39,10 @@ public sealed class Gin13AssistantModel : TableModel
         Prefs.SetInt(AssistKey, on ? 1 : 0);
     }
 
+    private static bool HasPopOut() => ReadFlag(HintKey);
+
+    private static void SetHadPopOut() => Prefs.SetInt(HintKey, 1);
+
     private static bool ReadFlag(string key)
     {
         if (!Prefs.HasKey(key))
@@ -58,7 +58,16 @@ public sealed class Gin13AssistantModel : TableModel
         .Append(hint.TweenScale(1, PopSeconds).WithEase(Ease.OutBounce))
         .AppendInterval(HintSeconds)
         .Append(hint.TweenScale(0, PopSeconds).WithEase(Ease.OutBounce))
-        .AppendCallback(() => Prefs.SetInt(HintKey, 1)));
+        .AppendCallback(SetHadPopOut));
+
+    private void GetAssitPopItem()
+    {
+        if (LevelFormula.Instance.TranslateExp2Lv(GameLobby.Instance.Player.exp) >= HintFromLevel && !HasPopOut())
+        {
+            var hint = LoadPopItem();
+            mTween = Tween.After(HintDelay, () => ShowPopItem(hint));
+        }
+    }
 
     private Node LoadPopItem()
     {

@@ -32,16 +32,13 @@ public class Gin13CoinModel : TableModel
 
     protected override void OnMessage(eMsg ms, object? extra)
     {
-        if (GetTypeCoin() is not { } balance)
+        if (ms == eMsg.eRefreshHeadInfo)
         {
-            return;
+            SetStratCoinInfo();
         }
-
-        // News from the lobby only sets the target: a win must not show before its coins have landed.
-        Counter.SetToNum(balance);
-        if (ms != eMsg.eRefreshHeadInfo)
+        else
         {
-            Counter.ShowAni(HasDecimals);
+            RefPoolCoin();
         }
     }
 
@@ -50,6 +47,24 @@ public class Gin13CoinModel : TableModel
         icon.Picture = AssetManager.Load<Picture>(path);
         icon.SetNativeSize();
         return icon.Node;
+    }
+
+    /// <summary>Only sets the counter's target: a win must not show before its coins have landed.</summary>
+    private void SetStratCoinInfo()
+    {
+        if (GetTypeCoin() is { } balance)
+        {
+            Counter.SetToNum(balance);
+        }
+    }
+
+    private void RefPoolCoin()
+    {
+        if (GetTypeCoin() is { } balance)
+        {
+            Counter.SetToNum(balance);
+            Counter.ShowAni(HasDecimals);
+        }
     }
 
     private void InitCoin()

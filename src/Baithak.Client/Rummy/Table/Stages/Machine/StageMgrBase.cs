@@ -44,15 +44,7 @@ public abstract class StageMgrBase : IGameStageMgr, IGameRecovery
     public void Recovery()
     {
         EndStage();
-        var last = GetRecoverStage();
-        for (var i = 0; i < mStages.Count; i++)
-        {
-            PlayStage(i);
-            if (mStages[i].stageName() == last)
-            {
-                return;
-            }
-        }
+        RecoverStage(GetRecoverStage());
     }
 
     public virtual int GetRecoverStage() => 0;
@@ -61,4 +53,16 @@ public abstract class StageMgrBase : IGameStageMgr, IGameRecovery
     protected abstract void InitStage();
 
     protected abstract IGameStage? GetStage(int stage);
+
+    private void RecoverStage(int stagePro)
+    {
+        for (var i = 0; i < mStages.Count; i++)
+        {
+            PlayStage(i);
+            if (mStages[i].stageName() == stagePro)
+            {
+                return;
+            }
+        }
+    }
 }
