@@ -1,5 +1,6 @@
 using Baithak.Client.Tests.Net;
 using Baithak.Practice.Events;
+using Baithak.Practice.Rummy;
 using gin.common;
 using gin.role;
 using static Baithak.Wire.eMsgId;
@@ -172,6 +173,15 @@ public sealed class ProfileJourney : IDisposable
         OpenOwn();
         _game.Run(6);
         Assert.Equal(text, _game.Text("PrivateTableLabel_txt"));
+    }
+
+    [Fact]
+    public void A_won_round_counts_in_the_season()
+    {
+        _game.SitDown(new RoundScript { Hands = [RoundScript.WinningHand], FirstPlayer = 0 }, players: 2);
+        new SteadyPlayer(_game).PlayRound();
+        _game.Until(() => Me.win == 1);
+        Assert.Equal(SeasonFeature.WinScore, SeasonManager.Instance.GetMySeasonInfo().score);
     }
 
     private string? PictureOf(string path) => _game.Find(path).Require<Image>().Picture?.Name;

@@ -12,7 +12,7 @@ return {
   PROFILE_ROOM_TIME = "निजी टेबल का समय",
   ROLE_19 = "{0} दिन बाक़ी",
   CHAT_buy_4 = "असीमित",
-  LOBBY_PERSONAL_12 = "स्तर {0}\nअनुभव: {1} / {2}",
+  LOBBY_PERSONAL_12 = "लेवल {0}\nअनुभव: {1} / {2}",
   PROFILE_LEVEL_NOTE = "हर पूरे राउंड से अनुभव मिलता है, और जीतने पर ज़्यादा।",
 
   PROFILE_WIN_RATE = "जीत की दर",

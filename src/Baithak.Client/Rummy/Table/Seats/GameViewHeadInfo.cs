@@ -11,8 +11,6 @@ public class GameViewHeadInfo
 
     private const int WarningSecond = 5;
 
-    private static Picture? mNoUserSp_;
-
     private readonly Node? _timeTrack;
     private Routine? mTimeCor_;
     private Func<bool>? mIsMyTurn_;
@@ -133,8 +131,7 @@ public class GameViewHeadInfo
     private void Vacate()
     {
         mPlayerId = null;
-        ImageAutoGCMono.Remove(mHead);
-        mHead.Picture = mNoUserSp_ ??= AssetManager.Load<Picture>("Assets/client_res/ui_atlas/cards/copy00_btn_nouser.asset");
+        HeadImgLoad.FreshHead(new(mHead, mEmpty: true));
         SetRobotState(false);
         mEmojiPos.Get<EmojiShow>()?.mId = "";
     }
