@@ -8,12 +8,18 @@ public sealed class PointsTable(TableSetup setup) : RummyTable(setup)
 {
     public const int CommissionPercent = 10;
 
+    private readonly List<Hold> _leaversDebts = [];
+
+    // A leaver's loss is booked with the others', so that a round cut short by the server stopping costs nobody anything.
+    private protected override void SecureLoss(RoundPlayer leaver) =>
+        _leaversDebts.Add(Realm.Ledger.SetAside(leaver.Account, Stake.Currency, Loss(leaver)));
+
     private protected override Over Settle(RummyRound round, RoundPlayer winner)
     {
-        // Someone who has left pays now with the others, so that a round cut short by the server stopping costs nobody anything.
-        var amounts = round.Players.ToDictionary(
-            player => player,
-            player => -Math.Min((long)player.Points * Stake.Ante, player.Account.Balance(Stake.Currency)));
+        _leaversDebts.ForEach(Realm.Ledger.Release);
+        _leaversDebts.Clear();
+
+        var amounts = round.Players.ToDictionary(player => player, player => -Loss(player));
         var pot = -amounts.Values.Sum();
         var commission = pot * CommissionPercent / 100;
         amounts[winner] = pot - commission;
@@ -37,4 +43,6 @@ public sealed class PointsTable(TableSetup setup) : RummyTable(setup)
         over.settles.AddRange(round.Players.Select(player => player.ToSettle(player == winner, (int)amounts[player], Stake.Currency)));
         return over;
     }
+
+    private long Loss(RoundPlayer player) => Math.Min((long)player.Points * Stake.Ante, player.Account.Balance(Stake.Currency));
 }

@@ -128,7 +128,15 @@ public abstract partial class RummyTable
         Broadcast(eMsgId.CMD_S2C_GAME_CHAT, new RoomChat { id = seat.RoleId, enumMessage = chat.enumMessage, messageContext = text });
     }
 
-    private void Emoji(Seat seat, Request request, DynamicChat emoji) => Broadcast(
-        eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT,
-        new DynamicChat { id = seat.RoleId, item = emoji.item, isAnimation = emoji.isAnimation });
+    private void Emoji(Seat seat, Request request, DynamicChat emoji)
+    {
+        if (!Realm.Feature<EmojiFeature>().MaySend(seat.Player, emoji.item, emoji.isAnimation))
+        {
+            request.Refuse(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, ServerError.NotEnoughItems);
+            return;
+        }
+
+        var sent = new DynamicChat { id = seat.RoleId, item = emoji.item, isAnimation = emoji.isAnimation };
+        Broadcast(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, sent);
+    }
 }

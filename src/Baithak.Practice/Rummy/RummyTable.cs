@@ -13,6 +13,8 @@ public abstract partial class RummyTable : Table
     private const int MinPlayers = 2;
     private const int BotsForCompany = 2;
 
+    /// <summary>The results that were announced while their player's socket was down.</summary>
+    private readonly Dictionary<Seat, Over> _missedResults = [];
     private RummyRound? _round;
     private Over? _lastResult;
     private int _roundCount;
@@ -42,6 +44,9 @@ public abstract partial class RummyTable : Table
     /// <summary>Books the result of a round, and describes it for the players.</summary>
     private protected abstract Over Settle(RummyRound round, RoundPlayer winner);
 
+    /// <summary>Makes sure that someone who has left a round will be able to pay for it when it is settled.</summary>
+    private protected abstract void SecureLoss(RoundPlayer leaver);
+
     protected override void OnEnter(Arrival arrival)
     {
         var table = new EnterGameRsp { reconnect = arrival.IsReturn };
@@ -52,9 +57,14 @@ public abstract partial class RummyTable : Table
             Announce(arrival.Seat);
         }
 
+        _round?.Replay(arrival.Seat);
+        if (_missedResults.Remove(arrival.Seat, out var missed))
+        {
+            ShowMissedResult(arrival.Seat, missed);
+        }
+
         if (_round != null)
         {
-            _round.Replay(arrival.Seat);
             return;
         }
 
@@ -68,9 +78,14 @@ public abstract partial class RummyTable : Table
 
     protected override void OnLeave(Seat seat)
     {
+        _missedResults.Remove(seat);
         if (_round?.Find(seat) is { } player)
         {
             _round.Leave(player);
+            if (!_round.IsOver)
+            {
+                SecureLoss(player);
+            }
         }
         else if (_round == null && HostHasLeft)
         {
@@ -109,11 +124,31 @@ public abstract partial class RummyTable : Table
         }
     }
 
-    private void SendSeating()
+    private void SendSeating() => Broadcast(eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND, Seating());
+
+    private PrepareNextRound Seating()
     {
         var seating = new PrepareNextRound();
         seating.players.AddRange(Present.Select(Introduce));
-        Broadcast(eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND, seating);
+        return seating;
+    }
+
+    /// <summary>A round that is still on the table pays out in its replay, and gets the time to; a past one comes as a list.</summary>
+    private void ShowMissedResult(Seat seat, Over result)
+    {
+        if (_round is { IsOver: true } finished && result == _lastResult)
+        {
+            Schedule(Pace.Payout, () => PrepareNextRound(finished));
+            return;
+        }
+
+        // The client closes every screen when it clears the old round away. A replay has made it do that; otherwise the seating must.
+        if (_round == null)
+        {
+            seat.Send(eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND, Seating());
+        }
+
+        seat.Send(eMsgId.CMD_S2C_GAME_PRE_ROUND_HISTORY, new PreRoundHistoryRsp { haveData = true, gameOver = result });
     }
 
     private void Schedule(TimeSpan delay, Action action)
@@ -188,6 +223,11 @@ public abstract partial class RummyTable : Table
     {
         _lastResult = Settle(round, winner);
         round.Log.TellAll(eMsgId.CMD_S2C_GAME_OVER, _lastResult);
+        foreach (var seat in Present.Where(seat => seat is { IsBot: false, IsConnected: false } && round.Find(seat) != null))
+        {
+            _missedResults[seat] = _lastResult;
+        }
+
         if (Stake.Currency == Currency.Chips)
         {
             After(Pace.CoinsLanded, () => TellBalances(round));
@@ -237,6 +277,7 @@ public abstract partial class RummyTable : Table
         foreach (var seat in seats)
         {
             seat.Send(reason, new EmptyMessage());
+            _missedResults.Remove(seat);
             Remove(seat);
         }
     }

@@ -74,6 +74,28 @@ public sealed class Ledger
         return true;
     }
 
+    /// <summary>
+    /// Takes money that a player owes out of their balance, without booking it: they cannot spend it, and have it back if the server
+    /// stops. <see cref="Release"/> it just before the settlement that books the debt.
+    /// </summary>
+    /// <param name="amount">Less is held from a player who has less.</param>
+    public Hold SetAside(Player player, Currency currency, long amount)
+    {
+        var before = player.Balances;
+        player.Balances = before.After(new Posting(player, currency, -Math.Min(amount, player.Balance(currency))))!.Value;
+        player.PushRecord();
+        return new Hold([.. Enum.GetValues<Purse>().Select(purse => new Posting(player, purse, before[purse] - player.Balances[purse]))]);
+    }
+
+    /// <summary>Puts held money back into the purses that it came from. The player is not told.</summary>
+    public void Release(Hold hold)
+    {
+        foreach (var refund in hold.Refunds)
+        {
+            refund.Player.Balances = refund.Player.Balances.After(refund)!.Value;
+        }
+    }
+
     /// <summary>The entries of a player or of the house, newest first.</summary>
     public IReadOnlyList<LedgerEntry> History(string roleId) => _realm.Database.Query(
         "SELECT id, time, reason, purse, amount FROM ledger JOIN settlements ON id = settlement WHERE role_id = $1 ORDER BY id DESC",

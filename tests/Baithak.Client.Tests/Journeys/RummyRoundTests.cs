@@ -123,6 +123,37 @@ public sealed class RummyRoundTests
     }
 
     [Fact]
+    public void APlayerWhoComesBackDuringThePayoutSeesAllOfIt()
+    {
+        using var game = Game.AtTable(WonRound);
+        DeclareAndLoseTheSocket(game);
+        game.Run(9);
+        ReconnectIfCut();
+
+        game.UntilStage(eGameStage.eEndEffect);
+        game.Run(4);
+        Assert.Equal((eGameStage.eEndEffect, game.RoleId), (game.Stage, game.Session.mGameOverData?.winerId));
+        game.UntilFirstTurn();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APlayerWhoComesBackAfterThePayoutIsShownTheResultList(bool othersPlayOn)
+    {
+        using var game = Game.AtTable(WonRound);
+        DeclareAndLoseTheSocket(game);
+        using var other = othersPlayOn ? game.SeatAnotherPerson() : null;
+
+        game.Until(() => jiesuan_view.mIns is not null, 30, "the result list");
+        game.UntilFirstTurn();
+        Assert.True(game.IsShown(nameof(jiesuan_view)) && jiesuan_view.mIns!.IsSelfWin());
+        Assert.Equal(othersPlayOn, game.Session.isWatcher());
+        Assert.Equal(game.ServerRound!.Hand.Select(card => card.Code).Order(), game.Session.OriCards.Order());
+        AssertBalance(game, Currency.Chips, ServerBalance(game, Currency.Chips));
+    }
+
+    [Fact]
     public void ARebuildKeepsThePlayersOwnOrderAndIsSilent()
     {
         using var game = Game.AtTable(new RoundScript { Hands = [LooseHand], Pile = "JC 4D", WildRank = 9 });
@@ -197,6 +228,13 @@ public sealed class RummyRoundTests
             Gin13Rummy.Instance.AsynCloseWeb();
             Gin13Rummy.Instance.OnReConnect();
         }
+    }
+
+    private static void DeclareAndLoseTheSocket(Game game)
+    {
+        game.PickClosed();
+        game.Declare();
+        game.Server.Cut(Channel.Game);
     }
 
     private static long ServerBalance(Game game, Currency currency) =>

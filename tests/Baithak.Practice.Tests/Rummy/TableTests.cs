@@ -52,6 +52,40 @@ public class TableTests : RummyTest
         Assert.Equal((StartingChips - 40 * Ante, StartingChips - 20 * Ante), (Balance(asha.RoleId), Balance(bala.RoleId)));
     }
 
+    [Theory]
+    [InlineData(GameType.Rummy, Currency.Chips, 20 * Ante, false)]
+    [InlineData(GameType.RummyGems, Currency.Gems, 20 * 100, false)]
+    [InlineData(GameType.RummyGems, Currency.Gems, 20 * 100, true)]
+    public async Task ALeaversLossCannotBeSpentAndIsPaidUnlessTheServerStops(GameType game, Currency currency, int loss, bool stops)
+    {
+        Arrange(players: 3, Quiet with { Bots = [new(Play: BotPlay.Declares)] });
+        var (asha, bala) = (await SitAsync("asha", game), await SitAsync("bala", game));
+        await RunUntilAsync(asha, eMsgId.CMD_S2C_GAME_TURN);
+        var before = Purses();
+        var left = Balance(asha.RoleId, currency) - loss;
+
+        await asha.Socket.AskAsync(eMsgId.CMD_C2S_GAME_QUIT);
+        Assert.False(TrySpend(left + 1));
+        if (stops)
+        {
+            await RestartAsync();
+            Assert.Equal(before, Purses());
+            return;
+        }
+
+        Assert.True(TrySpend(left));
+        var over = await ResultAsync(bala);
+        Assert.Equal((-loss, -over.commistion), (over.settles[0].gold, over.settles.Sum(row => row.gold)));
+        Assert.Equal(0, Balance(asha.RoleId, currency));
+        await RestartAsync();
+        Assert.Equal(0, Balance(asha.RoleId, currency));
+
+        Balances Purses() => Server.Invoke(realm => realm.Accounts.Find(asha.RoleId)!.Balances);
+
+        bool TrySpend(int amount) =>
+            Server.Invoke(realm => realm.Ledger.TrySettle("spree", new Posting(realm.Accounts.Find(asha.RoleId)!, currency, -amount)));
+    }
+
     [Fact]
     public async Task SwitchingInMidRoundCostsADropAndNeedsTheMoneyForTheNextTable()
     {
@@ -115,5 +149,20 @@ public class TableTests : RummyTest
         var chat = await bala.Socket.NextAsync<RoomChat>(eMsgId.CMD_S2C_GAME_CHAT);
         var emoji = asha.Seen<DynamicChat>(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT).Single();
         Assert.Equal((asha.RoleId, 80, asha.RoleId, 3), (chat.id, chat.messageContext.Length, emoji.id, emoji.item));
+    }
+
+    [Fact]
+    public async Task OnlyKnownStillEmojiAndOwnedAnimatedOnesAreSent()
+    {
+        var me = await SitAsync();
+        Server.Invoke(realm => realm.Accounts.Find(me.RoleId)!.State<OwnedEmoji>().Ids.Add(2));
+
+        Assert.Equal(ServerError.NotEnoughItems, await SendAsync(999, animated: false));
+        Assert.Equal(ServerError.NotEnoughItems, await SendAsync(1, animated: true));
+        await me.TellAsync(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT, new DynamicChat { item = 2, isAnimation = true });
+        Assert.Equal([2], me.Seen<DynamicChat>(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT).Select(emoji => emoji.item));
+
+        Task<ServerError> SendAsync(int item, bool animated) =>
+            me.Socket.ErrorOfAsync(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT, new DynamicChat { item = item, isAnimation = animated });
     }
 }

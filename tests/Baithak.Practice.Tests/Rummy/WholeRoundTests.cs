@@ -63,6 +63,28 @@ public class WholeRoundTests : RummyTest
     }
 
     [Fact]
+    public async Task AReplayGivesTheOrderAfterTheFirstTurnOrAfterThePlayersLatestMove()
+    {
+        var me = await PlayAsync(Quiet with { Hands = [RoundScript.WinningHand], FirstPlayer = 1 });
+        await RunUntilAsync(me, () => me.View.Turn?.id == me.RoleId);
+        Assert.Equal((eMsgId.CMD_S2C_GAME_TURN, 1, 13), await ComeBackAsync());
+
+        await me.PickAsync();
+        await me.DeclareAsync(me.View.Hand[^1]);
+        Assert.Equal((eMsgId.CMD_S2C_GAME_PICK, 2, 14), await ComeBackAsync());
+        Assert.Equal(13, me.View.Hand.Count);
+
+        async Task<(eMsgId After, int Turns, int Cards)> ComeBackAsync()
+        {
+            me = await EnterAsync(me.Player, me.Match);
+            var replay = Replayed(me);
+            var order = replay.FindIndex(frame => frame.Command == eMsgId.CMD_S2C_GAME_FORCE_UPDATE_CARD);
+            var turns = replay[..order].Count(frame => frame.Command == eMsgId.CMD_S2C_GAME_TURN);
+            return (replay[order - 1].Command, turns, WireCodec.Decode<ForceUpdateCard>(replay[order].Body).groups.Single().cards.Count);
+        }
+    }
+
+    [Fact]
     public async Task AWatcherSeesNoHandAndIsDealtIntoTheNextRound()
     {
         var me = await PlayAsync(Quiet);

@@ -35,20 +35,25 @@ public sealed class Arranger
     public Arrangement Without(Card card) => Best(All & ~(1 << Array.IndexOf(_hand, card)));
 
     /// <summary>A card whose discard leaves a complete hand, the costliest if there are several; null if there is none.</summary>
-    public Card? WinningDiscard() =>
-        _hand.OrderByDescending(card => card.Points(_wildRank)).Cast<Card?>().FirstOrDefault(card => Without(card!.Value).IsComplete);
+    public Card? WinningDiscard() => WinningDiscards().Cast<Card?>().FirstOrDefault();
 
-    /// <summary>The whole hand as its holder would lay it out; a winning discard stands alone.</summary>
+    /// <summary>
+    /// The whole hand as its holder would lay it out. A winning hand lies so that the client offers to declare it, with its discard
+    /// standing alone.
+    /// </summary>
     public IReadOnlyList<Card[]> Sorted()
     {
-        if (_hand.Length > Deal.HandSize && WinningDiscard() is { } discard)
-        {
-            return MeldLayout.KeepApart([.. Without(discard).Groups, [discard]], _wildRank);
-        }
-
         var best = Best();
-        return best.IsComplete ? MeldLayout.KeepApart(best.Groups, _wildRank) : best.Groups;
+        IEnumerable<IReadOnlyList<Card[]>> winning = _hand.Length > Deal.HandSize
+            ? WinningDiscards().Select(discard => (Card[][])[.. Without(discard).Groups, [discard]])
+            : best.IsComplete ? [best.Groups] : [];
+        return winning.SelectMany(MeldLayout.Variations).FirstOrDefault(IsDeclarable) ?? best.Groups;
+
+        bool IsDeclarable(Card[][] groups) => ClientReading.IsDeclarable([.. groups.SelectMany(group => group)], _wildRank);
     }
+
+    private IEnumerable<Card> WinningDiscards() =>
+        _hand.OrderByDescending(card => card.Points(_wildRank)).Where(card => Without(card).IsComplete);
 
     private Arrangement Best(int cards)
     {

@@ -30,28 +30,15 @@ internal static class MeldLayout
         return new Arrangement(laidOut, [.. jokers, .. rest.Where(card => !card.IsJoker(wildRank))], standing, wildRank);
     }
 
-    /// <summary>
-    /// Reorders melds as little as it takes for none to run on into the next. The client finds melds by where the cards lie, and
-    /// would read "3S 4S 5S 6S, 6C 6D 6S" with the first six in the set and the second one loose.
-    /// </summary>
-    public static IReadOnlyList<Card[]> KeepApart(IReadOnlyList<Card[]> melds, int wildRank)
+    /// <summary>The groups as they are, then in every other order, then all that again with some of them turned round.</summary>
+    public static IEnumerable<Card[][]> Variations(IReadOnlyList<Card[]> groups)
     {
-        return Orders(melds).MinBy(order => order.Zip(order.Skip(1), Attraction).Sum())!;
+        return Enumerable.Range(0, 1 << groups.Count).SelectMany(turned =>
+            Orders([.. groups.Select((group, i) => (turned >> i & 1) == 0 ? group : [.. Enumerable.Reverse(group)])]));
 
-        int Attraction(Card[] left, Card[] right) => Pull(left[^1], right[0], right[1..]) + Pull(right[0], left[^1], left[..^1]);
-
-        // How likely a meld, seen from one of its ends, is to take in the card that lies beside that end.
-        int Pull(Card beside, Card end, Card[] others)
-        {
-            var naturals = others.Append(end).Where(card => !card.IsJoker(wildRank)).ToList();
-            var isSet = naturals.DistinctBy(card => card.Rank).Count() == 1;
-            var related = naturals.Exists(card => isSet ? card.Rank == beside.Rank : card.Suit == beside.Suit);
-            return beside.IsJoker(wildRank) ? 2 + (end.IsJoker(wildRank) ? 2 : 0) + (isSet ? 1 : 0) : !related ? 0 : isSet ? 8 : 1;
-        }
-
-        static IEnumerable<Card[][]> Orders(IReadOnlyList<Card[]> melds) => melds.Count == 0
+        static IEnumerable<Card[][]> Orders(Card[][] groups) => groups.Length == 0
             ? [[]]
-            : melds.SelectMany(first => Orders([.. melds.Where(meld => meld != first)]).Select(rest => (Card[][])[first, .. rest]));
+            : groups.SelectMany(first => Orders([.. groups.Where(group => group != first)]), (first, rest) => (Card[][])[first, .. rest]);
     }
 
     private static Card[] Run(Card[] naturals, List<Card> jokers)

@@ -37,23 +37,27 @@ internal sealed class RoundLog(Table table)
         }
     }
 
-    /// <summary>The round so far as one seat saw it, with the present order of its cards if it has any.</summary>
+    /// <summary>The round so far as one seat saw it, with the order of its cards if it has any.</summary>
+    /// <param name="hand">The cards that the seat held after its latest pick or discard, in their present order.</param>
     public GamePlay Replay(Seat seat, IReadOnlyList<Card>? hand)
     {
         var packets = _entries.Where(entry => entry.IsFor(seat)).Select(entry => entry.Packet).ToList();
 
-        // The client takes an order only between the first turn and the end of play; and any pick replayed after it would be doubled.
-        var endOfPlay = packets.FindIndex(packet => (eMsgId)packet.cmd is eMsgId.CMD_S2C_GAME_RIVAL_SHOWTIME or eMsgId.CMD_S2C_GAME_OVER);
-        if (hand != null && packets.Exists(packet => packet.cmd == (int)eMsgId.CMD_S2C_GAME_TURN))
+        // The client takes an order only from the first turn on, and replaces its hand by it: a pick replayed later would be doubled.
+        var firstTurn = packets.FindIndex(packet => packet.cmd == (int)eMsgId.CMD_S2C_GAME_TURN);
+        if (hand != null && firstTurn >= 0)
         {
             var order = Pack(eMsgId.CMD_S2C_GAME_FORCE_UPDATE_CARD, new ForceUpdateCard { groups = { hand.ToGroup() } });
-            packets.Insert(endOfPlay < 0 ? packets.Count : endOfPlay, order);
+            packets.Insert(Math.Max(firstTurn, packets.FindLastIndex(ChangesHand)) + 1, order);
         }
 
         var replay = new GamePlay { game_id = table.Id, role_id = seat.RoleId };
         replay.list.AddRange(packets.Select(packet => new GamePlayItem { pack = packet, inout = "out", role_id = seat.RoleId }));
         return replay;
     }
+
+    private static bool ChangesHand(GamePacket packet) =>
+        (eMsgId)packet.cmd is eMsgId.CMD_S2C_GAME_PICK or eMsgId.CMD_S2C_GAME_DISCARD or eMsgId.CMD_S2C_GAME_FORCE_DISCARD;
 
     private static GamePacket Pack(eMsgId id, object message) => new() { cmd = (int)id, msg = WireCodec.Encode(message) };
 }

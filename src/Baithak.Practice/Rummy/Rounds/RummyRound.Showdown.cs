@@ -6,6 +6,9 @@ namespace Baithak.Practice.Rummy;
 internal sealed partial class RummyRound
 {
     private RoundPlayer? _declarer;
+
+    /// <summary>Null also when the declarer had not picked.</summary>
+    private Card? _declaringCard;
     private DateTimeOffset _showDeadline;
 
     /// <summary>
@@ -76,6 +79,7 @@ internal sealed partial class RummyRound
         _phase = Phase.Decided;
         _turn = null;
         _declarer = player;
+        _declaringCard = thrown;
         player.State = PlayerState.Shown;
 
         // Whoever declares before picking has no card to spare, and the client throws one from the closed pile for them.

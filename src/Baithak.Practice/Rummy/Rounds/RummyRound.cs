@@ -90,7 +90,9 @@ internal sealed partial class RummyRound
     /// <summary>Brings someone who has just entered up to date.</summary>
     public void Replay(Seat seat)
     {
-        seat.Send(eMsgId.CMD_S2C_GAME_PLAY, Log.Replay(seat, Find(seat)?.Hand));
+        // The declaring card leaves the hand later in the replay, with the declaration.
+        var hand = _declarer?.Seat == seat && _declaringCard is { } thrown ? [.. _declarer.Hand, thrown] : Find(seat)?.Hand;
+        seat.Send(eMsgId.CMD_S2C_GAME_PLAY, Log.Replay(seat, hand));
 
         // The client skips rivals' picks in a replay, and would show the piles as they were when this turn began.
         if (_turn is { Picked: not null } turn && turn.Player.Seat != seat)
@@ -165,7 +167,7 @@ internal sealed partial class RummyRound
     public int PointsForLeaving(RoundPlayer player) =>
         !player.IsActive ? player.Points : _phase > Phase.Playing ? player.Judge().Best().Points : player.DropPoints;
 
-    /// <summary>The player's seat has gone. Their points are counted now and paid with everybody's.</summary>
+    /// <summary>The player's seat has gone. Their points are counted now, and settled with everybody's.</summary>
     public void Leave(RoundPlayer player)
     {
         // The last one in has won, even if they go before they hear it.

@@ -36,9 +36,7 @@ public class JudgeAgreementTests
             var dealt = Hands.Generate(random, decks: 2).Select(card => new Card(card.mValue)).ToList();
             var arranger = new Arranger(dealt, GinPokeData.mDefalutJokerV);
             var wins = dealt.Count == 14 ? arranger.WinningDiscard() != null : arranger.Best().IsComplete;
-
-            // With more jokers than this, melds now and then run into each other, and the player has to part them.
-            if (!wins || dealt.Count(card => card.IsJoker(GinPokeData.mDefalutJokerV)) > 2)
+            if (!wins)
             {
                 continue;
             }
@@ -51,6 +49,17 @@ public class JudgeAgreementTests
         }
 
         Assert.True(failures.Count == 0, $"{failures.Count} hands:\n{string.Join('\n', failures.Take(25))}");
+    }
+
+    [Theory]
+    [InlineData("4S 5S 6S 7S 7C 7D 7S 2H 3H 4H KC KD KH")]
+    [InlineData("4C 5C 6C 10C 10D 10H PJ PJ 9C 9D 9S 9S 9H")]
+    [InlineData("JH QH KH AH 2C 2D 2S 2H PJ 9D 9S 9H 9H")]
+    [InlineData("10D JD QD KD AD AC AH PJ PJ 10C 10S 10H 10H", 10)]
+    public void SortingKeepsMeldsApartThatTheTableWouldRunTogether(string cards, int wild = 9)
+    {
+        var sorted = new Arranger(Hands.Parse(cards, wild).Select(card => new Card(card.mValue)), wild).Sorted();
+        Assert.True(Hands.Evaluate([.. sorted.SelectMany(group => group).Select(card => new GinPokeData(card.Code))]).mCanGin);
     }
 
     private static string Describe(List<GinPokeData> hand) => $"{Hands.Write(hand)}, wild {GinPokeData.mDefalutJokerV}";

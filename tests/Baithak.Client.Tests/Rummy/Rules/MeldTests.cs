@@ -126,9 +126,39 @@ public class MeldTests
         Assert.Equal((run, run && jokers == "", spare), (isRun, isPure, Hands.Name(card)));
     }
 
+    [Fact]
+    public void ARankMaskTakesEachRankOnceAndTwoAcesOnlyAtFreeEnds()
+    {
+        var (mask, min, max) = (0, 5, 5);
+        Assert.True(GinJokerInfinite.safeSetBit(ref mask, 5));
+        Assert.False(GinJokerInfinite.safeSetBit(ref mask, 5));
+        Assert.True(GinJokerInfinite.SetAA(ref mask, ref min, ref max));
+        Assert.False(GinJokerInfinite.SetAA(ref mask, ref min, ref max));
+        Assert.Equal((1, 14, 11), (min, max, GinJokerInfinite.BitZeroCount(mask, min, max)));
+    }
+
+    [Fact]
+    public void AcesCanBeCountedMovedAndRemovedAndCardsToldApartBySuit()
+    {
+        var cards = Hands.Parse("AS QS AH KC");
+        GinJokerInfinite.ChangeFirst2Last(cards);
+        Assert.Equal(("QS AH KC AS", 2), (Hands.Write(cards), GinJokerInfinite.GetACount(cards)));
+        Assert.Equal("QS KC AS", Hands.Write(DerivedEngine.WithoutAnAce(cards)));
+
+        cards.Sort(GinPokeRules.SortSuit);
+        var (club, spade) = ((int)GinPokeData.eSuitType.Club, (int)GinPokeData.eSuitType.Spade);
+        Assert.Equal([club, spade, spade], cards.Select(card => card.mSuit));
+        Assert.Equal((0, 1), (GinPokeRules.SelectIndexOfSuit(cards, spade), GinPokeRules.SelectIndexOfSuit(cards[1..], spade)));
+    }
+
     private static string Classify(GinPokeRuleBase rules, string cards, int wild)
     {
         rules.Calc(Hands.Parse(cards, wild), out var isSet, out _, out var isRun, out var isPure, out var spare);
         return $"{(isPure ? "pure" : isRun ? "run" : isSet ? "set" : "none")} {Hands.Name(spare)}".Trim();
+    }
+
+    private abstract class DerivedEngine : GinPokeRuleBase
+    {
+        public static List<GinPokeData> WithoutAnAce(List<GinPokeData> cards) => RemoveA(cards);
     }
 }

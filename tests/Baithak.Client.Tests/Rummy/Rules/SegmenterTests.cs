@@ -77,6 +77,16 @@ public class SegmenterTests
         Assert.Equal(["16:Run:  ♠:9 ♠:10 ♥:K ", "0:None:  ♣:2 "], world.Logged.TakeLast(2).Select(entry => entry.Message));
     }
 
+    [Fact]
+    public void APureKindBringsTheRunFlagWithItAndWildCardsCountAsJokers()
+    {
+        var mask = eNGroupType.setSth(eNGroupType.eNone, eNGroupType.ePureSame);
+        Assert.Equal(eNGroupType.eRun, eNGroupType.rmSth(mask, eNGroupType.ePureSame));
+        Assert.Equal(eNGroupType.eSet, eNGroupType.setSth(eNGroupType.eNone, eNGroupType.eSet));
+        Assert.True(NGroupAction.isAllJoker([.. Hands.Parse("PJ 9H")]));
+        Assert.False(NGroupAction.isAllJoker([.. Hands.Parse("PJ 8H")]));
+    }
+
     private static List<int> Codes(List<GinPokeData> hand) => hand.ConvertAll(card => card.mValue);
 
     private static string Describe(List<GinPokeData> hand, List<NGroupData> segments) =>

@@ -49,6 +49,18 @@ public sealed partial class GinJokerInfinite
         }
     }
 
+    public static int GetACount(List<GinPokeData> datas) => datas.Count(card => card.mRank == GinPokeUtil.Ace);
+
+    /// <summary>Moves the first card to the end, which makes the ace of naturals in rank order play high.</summary>
+    public static void ChangeFirst2Last(List<GinPokeData> nojokers)
+    {
+        if (nojokers is [var first, ..])
+        {
+            nojokers.RemoveAt(0);
+            nojokers.Add(first);
+        }
+    }
+
     /// <summary>The run test for naturals of one suit that are already in rank order; an ace at the end plays high.</summary>
     public static void CheckNormalRuns(
         List<GinPokeData> nojokers, List<GinPokeData> jokers, out bool isRun, out bool isPure, out int invalidCard)

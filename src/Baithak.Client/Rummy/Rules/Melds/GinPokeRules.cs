@@ -30,6 +30,13 @@ public sealed class GinPokeRules : GinPokeRuleBase
         }
     }
 
+    /// <summary>Orders two cards by rising suit.</summary>
+    public static int SortSuit(GinPokeData a, GinPokeData b) => a.mSuit.CompareTo(b.mSuit);
+
+    /// <summary>The index of the first card of another suit, or else of the last card.</summary>
+    public static int SelectIndexOfSuit(List<GinPokeData> datas, int suit) =>
+        datas.FindIndex(card => card.mSuit != suit) is >= 0 and var index ? index : datas.Count - 1;
+
     private static bool isUniqueSuitAndSameRank(List<GinPokeData> datas) => datas.Count > 0 && isUniqueSuit(datas) && isSameRank(datas);
 
     private static int IndexOf(List<GinPokeData> datas, int suit, int rank) =>
