@@ -41,19 +41,24 @@ internal sealed record Options(string DataFolder, (int Width, int Height)? Size,
         };
         command.SetAction(given => play(new Options(given.GetValue(dataFolder)!, given.GetValue(size), given.GetValue(server))));
 
-        ParseResult parsed = command.Parse(args);
+        var parsed = command.Parse(args);
         if (parsed.Action is System.CommandLine.Invocation.ParseErrorAction)
+        {
             throw new StartupException($"{parsed.Errors[0].Message} Try --help.");
+        }
+
         return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
 
     private static (int, int)? ParseSize(ArgumentResult argument)
     {
-        string text = argument.Tokens[0].Value;
+        var text = argument.Tokens[0].Value;
         if (text.Split('x', 'X') is [var left, var right]
-            && int.TryParse(left, out int width) && width is >= GameWindow.MinWidth and <= MaxSide
-            && int.TryParse(right, out int height) && height is >= GameWindow.MinHeight and <= MaxSide)
+            && int.TryParse(left, out var width) && width is >= GameWindow.MinWidth and <= MaxSide
+            && int.TryParse(right, out var height) && height is >= GameWindow.MinHeight and <= MaxSide)
+        {
             return (width, height);
+        }
 
         argument.AddError($"--size takes a size such as 1280x720, at least {GameWindow.MinWidth}x{GameWindow.MinHeight}, not '{text}'.");
         return null;
@@ -61,9 +66,11 @@ internal sealed record Options(string DataFolder, (int Width, int Height)? Size,
 
     private static Uri? ParseServer(ArgumentResult argument)
     {
-        string text = argument.Tokens[0].Value;
-        if (Uri.TryCreate(text, UriKind.Absolute, out Uri? url) && url.Scheme is "http" or "https")
+        var text = argument.Tokens[0].Value;
+        if (Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme is "http" or "https")
+        {
             return url;
+        }
 
         argument.AddError($"--server takes an http or https URL, not '{text}'.");
         return null;

@@ -12,7 +12,9 @@ public sealed class Shard : ITestCaseOrderer
     {
         IEnumerable<TCase> ordered = testCases.OrderBy(test => test.DisplayName, StringComparer.Ordinal);
         if (Environment.GetEnvironmentVariable("TEST_SHARD")?.Split('/') is not [var shard, var shards])
+        {
             return ordered;
+        }
 
         // Each class starts dealing at a place of its own, or the first shard would get the most.
         return ordered.Where((test, index) =>

@@ -30,9 +30,11 @@ internal sealed class RunningProgram : IDisposable
 
     public ConcurrentQueue<string> Errors { get; } = [];
 
-    /// <summary>Starts the program that the type belongs to, on the given X display or on none.</summary>
-    public static RunningProgram Of<T>(string? display, string[] arguments, params (string, string?)[] environment) =>
-        new("dotnet", [typeof(T).Assembly.Location, .. arguments], [("DISPLAY", display), ("WAYLAND_DISPLAY", "none"), .. environment]);
+    /// <summary>Starts the program that the type belongs to, on the given X display or on none, without a sound device.</summary>
+    public static RunningProgram Of<T>(string? display, string[] arguments, params (string, string?)[] environment) => new(
+        "dotnet",
+        [typeof(T).Assembly.Location, .. arguments],
+        [("DISPLAY", display), ("WAYLAND_DISPLAY", "none"), ("SDL_AUDIO_DRIVER", "none"), .. environment]);
 
     public void AwaitLine(string expected) => AwaitLine(line => line == expected);
 

@@ -49,6 +49,29 @@ internal sealed class VirtualDisplay : IDisposable
         Assert.Equal(expected, PixelAt(x, y));
     }
 
+    /// <summary>Waits for the screen's top-left corner to resemble a picture. Animations and names keep it from being the same.</summary>
+    /// <returns>The share of sampled pixels that agree, once that reaches <paramref name="enough"/> or patience ends.</returns>
+    public double AwaitLikeness(RasterPicture picture, double enough)
+    {
+        var samples = (
+            from x in Enumerable.Range(0, (int)picture.Size.X / 40)
+            from y in Enumerable.Range(0, (int)picture.Size.Y / 40)
+            select (X: (x * 40) + 20, Y: (y * 40) + 20)).ToList();
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            var likeness = samples.Average(at => IsClose(PixelAt(at.X, at.Y), picture.PixelAt(at.X, at.Y).ToSkia()) ? 1 : 0);
+            if (likeness >= enough || waited.Elapsed > RunningProgram.Patience * 2)
+            {
+                return likeness;
+            }
+
+            Thread.Sleep(100);
+        }
+
+        static bool IsClose(SKColor a, SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < 40;
+    }
+
     public void Dispose()
     {
         _server.Dispose();

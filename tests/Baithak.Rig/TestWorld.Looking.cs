@@ -42,8 +42,6 @@ public partial class TestWorld
     public List<string> Texts(Node? under = null) =>
         [.. Labels().Where(label => under is null || label.Node.IsWithin(under)).Select(label => label.PlainText)];
 
-
-
     private static IEnumerable<Node> Lineage(Node? node)
     {
         for (; node is not null; node = node.Parent)

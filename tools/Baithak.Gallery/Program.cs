@@ -47,7 +47,7 @@ int Run(ParseResult given)
     }
 
     var program = Path.ChangeExtension(typeof(Shot).Assembly.Location, OperatingSystem.IsWindows() ? ".exe" : null);
-    string[] start = Environment.ProcessPath == program ? args : [typeof(Shot).Assembly.Location, .. args];
+    var start = Environment.ProcessPath == program ? args : [typeof(Shot).Assembly.Location, .. args];
     var workers = Enumerable.Range(0, shares)
         .Select(index => Process.Start(Environment.ProcessPath!, [.. start, "--share", $"{index}"]))
         .ToList();

@@ -9,7 +9,7 @@ internal sealed unsafe class DesktopDevice : IDevice
     public DesktopDevice()
     {
         int count;
-        SDL_Locale** locales = SDL_GetPreferredLocales(&count);
+        var locales = SDL_GetPreferredLocales(&count);
         if (locales is not null && count > 0)
         {
             Country = PtrToStringUTF8(locales[0]->country)?.ToUpperInvariant() ?? "";

@@ -18,9 +18,14 @@ internal sealed unsafe class SoundDevice : IDisposable
 
         // Asked for a card that is not there, the lowest-level driver fills the terminal with complaints.
         if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+        {
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+        }
+
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
             return;
+        }
 
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Mixer.SampleRate };
         _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, GCHandle<Mixer>.ToIntPtr(_mixer));
@@ -30,7 +35,10 @@ internal sealed unsafe class SoundDevice : IDisposable
     public void Dispose()
     {
         if (_stream is not null)
+        {
             SDL_DestroyAudioStream(_stream);
+        }
+
         _mixer.Dispose();
     }
 
@@ -38,11 +46,11 @@ internal sealed unsafe class SoundDevice : IDisposable
     private static void Fill(nint handle, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
     {
         const int blockLength = 1024;
-        Mixer mixer = GCHandle<Mixer>.FromIntPtr(handle).Target;
-        float* block = stackalloc float[blockLength];
-        for (int left = bytesWanted / sizeof(float); left > 0; left -= blockLength)
+        var mixer = GCHandle<Mixer>.FromIntPtr(handle).Target;
+        var block = stackalloc float[blockLength];
+        for (var left = bytesWanted / sizeof(float); left > 0; left -= blockLength)
         {
-            int length = Math.Min(left, blockLength);
+            var length = Math.Min(left, blockLength);
             mixer.Mix(new Span<float>(block, length));
             SDL_PutAudioStreamData(stream, (nint)block, length * sizeof(float));
         }

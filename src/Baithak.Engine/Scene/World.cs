@@ -3,7 +3,7 @@ namespace Baithak.Engine.Scene;
 /// <summary>One running game: its nodes, clocks and services. A host makes one, feeds it input, steps it and draws it.</summary>
 public sealed class World : IDisposable
 {
-    private static World? s_current;
+    private static World? _current;
 
     private readonly List<SceneObject> _doomed = [];
     private readonly long _born;
@@ -11,7 +11,7 @@ public sealed class World : IDisposable
     /// <summary>Makes a world and makes it <see cref="Current"/>.</summary>
     public World(TimeProvider? clock = null, int width = 1280, int height = 720)
     {
-        s_current = this;
+        _current = this;
         Clock = clock ?? TimeProvider.System;
         _born = Clock.GetTimestamp();
         (Width, Height) = (width, height);
@@ -23,7 +23,7 @@ public sealed class World : IDisposable
     public event Action? Resized;
 
     /// <summary>The newest world. It stays current after its disposal, so that late worker threads find a clock.</summary>
-    public static World Current => s_current ?? throw new InvalidOperationException("No world has been made.");
+    public static World Current => _current ?? throw new InvalidOperationException("No world has been made.");
 
     public TimeProvider Clock { get; }
 

@@ -156,7 +156,7 @@ internal sealed class MarkupParser(string source)
     // The named colours are tones that stay readable on a dark ground.
     private static Color? ParseColor(ReadOnlySpan<char> text)
     {
-        ReadOnlySpan<char> hex = text switch
+        var hex = text switch
         {
             "white" => "#FFFFFF",
             "black" => "#000000",

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using gin.role;
 
 namespace Baithak.Practice.Lobby;
@@ -15,8 +16,8 @@ public sealed class ContentVersionFeature(Realm realm) : Feature(realm)
         {
             var text = File.ReadAllText(Path.Combine(Realm.Options.ReleaseFolder, "version_1.txt"));
             var file = JsonSerializer.Deserialize<VersionFile>(text);
-            return file?.mVersionNum?.Split('.') is [_, _, var config, var resources]
-                ? new ResUpdate { verList = { file.mBigVerionNum, Number(config), Number(resources), 0 } }
+            return file?.Version?.Split('.') is [_, _, var config, var resources]
+                ? new ResUpdate { verList = { file.BigVersion, Number(config), Number(resources), 0 } }
                 : null;
         }
         catch (Exception error) when (error is IOException or JsonException or FormatException or OverflowException)
@@ -28,5 +29,6 @@ public sealed class ContentVersionFeature(Realm realm) : Feature(realm)
         static int Number(string digits) => int.Parse(digits, CultureInfo.InvariantCulture);
     }
 
-    private sealed record VersionFile(int mBigVerionNum, string? mVersionNum);
+    private sealed record VersionFile(
+        [property: JsonPropertyName("mBigVerionNum")] int BigVersion, [property: JsonPropertyName("mVersionNum")] string? Version);
 }

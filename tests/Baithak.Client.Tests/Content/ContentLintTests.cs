@@ -11,36 +11,29 @@ public sealed class ContentLintTests : IDisposable
         return new ContentLint(AssetStore.Current, sources.Select(file => (Path.GetRelativePath(client, file), File.ReadAllText(file))));
     });
 
-    // PENDING: whoever makes one of these assets takes it off this list, and the last one takes the list away.
-    private static readonly string[] NotYetMade =
-    [
-        "/popleft.prefab",
-        "/popright.prefab",
-        "lua_txt/local_server/",
-    ];
-
     private readonly World _world = new();
 
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void Every_template_loads() => AssertNone(Shipped.Value.FaultyTemplates);
+    public void EveryTemplateLoads() => AssertNone(Shipped.Value.FaultyTemplates);
 
     [Fact]
-    public void Every_picture_and_sound_loads() => AssertNone(Shipped.Value.FaultyPicturesAndSounds());
+    public void EveryPictureAndSoundLoads() => AssertNone(Shipped.Value.FaultyPicturesAndSounds());
 
     [Fact]
-    public void Every_bound_field_has_its_node() => AssertNone(Shipped.Value.UnboundFields(typeof(AssetManager).Assembly.GetTypes()));
+    public void EveryBoundFieldHasItsNode() => AssertNone(Shipped.Value.UnboundFields(typeof(AssetManager).Assembly.GetTypes()));
 
     [Fact]
-    public void Every_node_that_code_requires_exists() => AssertNone(Shipped.Value.MissingNodes());
+    public void EveryNodeThatCodeRequiresExists() => AssertNone(Shipped.Value.MissingNodes());
+
+    // Scripted table servers are looked up by name in a folder of their own, and the content need not have any.
+    [Fact]
+    public void EveryAssetThatCodeNamesExists() =>
+        AssertNone(Shipped.Value.MissingAssets().Where(problem => !problem.EndsWith("'lua_txt/local_server/'")));
 
     [Fact]
-    public void Every_asset_that_code_names_exists() =>
-        AssertNone(Shipped.Value.MissingAssets().Where(problem => !NotYetMade.Any(problem.Contains)));
-
-    [Fact]
-    public void Every_text_in_use_exists_in_each_language() => AssertNone(Shipped.Value.MissingTexts());
+    public void EveryTextInUseExistsInEachLanguage() => AssertNone(Shipped.Value.MissingTexts());
 
     [Theory]
     [InlineData("", "", null)]
@@ -55,7 +48,7 @@ public sealed class ContentLintTests : IDisposable
     [InlineData("GetStr(\"OK\")", "GetStr(\"KO\")", "view.cs:4: there is no text 'KO'")]
     [InlineData("Show(\"SAMPLE_1\")", "Show(\"SAMPLE_2\")", "view.cs:5: there is no text 'SAMPLE_2'")]
     [InlineData("OK = 'ठीक'", "OKAY = 'ठीक'", "view.cs:4: there is no text 'OK' in cht")]
-    public void The_lint_finds_a_misspelling(string right, string wrong, string? expected)
+    public void TheLintFindsAMisspelling(string right, string wrong, string? expected)
     {
         string Spell(string text) => right.Length == 0 ? text : text.Replace(right, wrong);
 

@@ -27,8 +27,11 @@ public class ConnectionTests : NetTest
 
         var owner = new Owner(port: account.area!.port) { Greeting = new Login { token = account.token, timeKey = proof } };
         var (logins, lastPush) = (Listen(owner.Welcome), Listen(eMsgId.CMD_S2C_LOGIN_COMPLETE));
+        Assert.True(owner.Web.NeedMaskControl());
         owner.Web.Connect();
-        Assert.True(IsWaiting && owner.Web.NeedMaskControl());
+
+        // The socket opens on a worker, which on a busy machine may be done already.
+        Assert.NotEqual(owner.Events.Contains("open"), IsWaiting);
         Game.Until(() => lastPush.Count > 0);
 
         Assert.Equal(account.id, logins.Single().Decode<LoginRsp>().playeinfo.roleId);

@@ -51,7 +51,7 @@ public sealed class DispatchTests : IDisposable
                 return;
             }
 
-            Action act = change switch
+            var act = change switch
             {
                 "removes itself" => () => Net.UnRegistHandle(Id, First),
                 "removes the next" => () => Net.UnRegistHandle(Id, b),

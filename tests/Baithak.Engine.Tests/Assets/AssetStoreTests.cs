@@ -16,7 +16,7 @@ public sealed class AssetStoreTests : IDisposable
     }
 
     [Fact]
-    public void An_asset_is_found_by_path_and_type_whatever_its_extension_and_case()
+    public void AnAssetIsFoundByPathAndTypeWhateverItsExtensionAndCase()
     {
         var store = Store();
 
@@ -27,7 +27,7 @@ public sealed class AssetStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_is_rasterised_only_when_drawn_and_again_only_when_what_it_uses_changes()
+    public void APictureIsRasterisedOnlyWhenDrawnAndAgainOnlyWhenWhatItUsesChanges()
     {
         var picture = Store().Load<Picture>("ui_atlas/a")!;
         Assert.Equal((new Vector2(36, 16), new Insets(8, 0, 8, 0)), (picture.Size, picture.Border));
@@ -41,7 +41,7 @@ public sealed class AssetStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_cache_file_is_made_again()
+    public void ADamagedCacheFileIsMadeAgain()
     {
         Middle(Store().Load<Picture>("ui_atlas/a")!);
         File.WriteAllBytes(_cache.GetFiles()[0].FullName, [0x78, 0x01, 0x02]);
@@ -50,7 +50,7 @@ public sealed class AssetStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_prepared_picture_shows_at_once_and_its_old_raster_until_that_of_a_new_scale_is_ready()
+    public void APreparedPictureShowsAtOnceAndItsOldRasterUntilThatOfANewScaleIsReady()
     {
         var store = Store(new PictureCache(_cache.FullName));
         store.PreparePictures();
@@ -66,7 +66,7 @@ public sealed class AssetStoreTests : IDisposable
     }
 
     [Fact]
-    public void Rasters_leave_memory_when_it_is_full_and_come_back_when_drawn()
+    public void RastersLeaveMemoryWhenItIsFullAndComeBackWhenDrawn()
     {
         const int OneRaster = 40 * 20 * 4;
         var store = Store(new PictureCache(_cache.FullName) { Waits = true, Budget = OneRaster });

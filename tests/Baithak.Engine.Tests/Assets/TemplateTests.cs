@@ -32,7 +32,7 @@ public sealed class TemplateTests : IDisposable
     [InlineData("""anchor="fill-top" inset="10" size="0 50" at="0 -5" """, 10, 145, 380, 50)]
     [InlineData("""anchor="0.25 0.5" pivot="left" size="10" """, 100, 95, 10, 10)]
     [InlineData("""src="btn_plain" """, 150, 80, 100, 40)]
-    public void Attributes_place_a_node(string attributes, float left, float bottom, float width, float height)
+    public void AttributesPlaceANode(string attributes, float left, float bottom, float width, float height)
     {
         var node = Make($"""<node size="400 200" pivot="0 0"><image name="a" {attributes}/></node>""").Require("a");
 
@@ -41,7 +41,7 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
-    public void Pieces_take_parameters_overrides_and_children()
+    public void PiecesTakeParametersOverridesAndChildren()
     {
         var root = Make("""
             <screen>
@@ -71,7 +71,7 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
-    public void Repeats_count_and_calculate()
+    public void RepeatsCountAndCalculate()
     {
         var root = Make("""
             <node>
@@ -86,7 +86,7 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
-    public void References_lead_into_each_instance_and_are_set_before_anything_wakes()
+    public void ReferencesLeadIntoEachInstanceAndAreSetBeforeAnythingWakes()
     {
         var template = Load("""<node><node name="a"><Referrer label="../b" nodes=".., ../b"/></node><text name="b"/></node>""");
 
@@ -113,7 +113,7 @@ public sealed class TemplateTests : IDisposable
     [InlineData("""<Referrer label="."/>""", "has no Label")]
     [InlineData("""<animation><track target="x" scale="0: 1"/></animation>""", "no such node")]
     [InlineData("""<node></nod>""", "does not match")]
-    public void A_mistake_names_its_file_and_line(string line, string message)
+    public void AMistakeNamesItsFileAndLine(string line, string message)
     {
         var error = Assert.Throws<ContentException>(() => Load($"<screen>\n{line}\n</screen>"));
 
@@ -122,11 +122,11 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
-    public void A_piece_that_uses_itself_is_a_mistake() =>
+    public void APieceThatUsesItselfIsAMistake() =>
         Assert.Contains("uses itself", Assert.Throws<ContentException>(() => Load("""<use piece="loop"/>""")).Message);
 
     [Fact]
-    public void Animations_play_by_name_or_by_themselves()
+    public void AnimationsPlayByNameOrByThemselves()
     {
         var root = Make("""
             <node>
@@ -155,7 +155,7 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
-    public void Fields_bind_by_name_by_path_and_in_rows()
+    public void FieldsBindByNameByPathAndInRows()
     {
         var root = Make("""
             <node>

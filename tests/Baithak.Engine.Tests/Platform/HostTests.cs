@@ -12,7 +12,7 @@ public sealed class HostTests : IDisposable
     [Fact]
     public void PreferencesKeepTheirKindsAcrossARestart()
     {
-        Host first = Open();
+        var first = Open();
         first.Preferences.Set("whole", -7);
         first.Preferences.Set("real", 2f);
         first.Preferences.Set("text", "बैठक \"1\"");
@@ -20,7 +20,7 @@ public sealed class HostTests : IDisposable
         first.Preferences.Remove("gone");
         first.Close();
 
-        PreferenceStore store = Open().Preferences;
+        var store = Open().Preferences;
         Assert.Equal((-7, 2f, "बैठक \"1\""), (store.Get("whole", 0), store.Get("real", 0f), store.Get("text", "")));
         Assert.Equal(5, store.Get("real", 5));
         Assert.False(store.Contains("gone"));
@@ -30,7 +30,7 @@ public sealed class HostTests : IDisposable
     [Fact]
     public void AChangeReachesTheDiskWithoutBeingSaved()
     {
-        Host host = Open();
+        var host = Open();
         host.Preferences.Set("sound", 0);
 
         Assert.True(SpinWait.SpinUntil(() => Open().Preferences.Contains("sound"), TimeSpan.FromSeconds(20)));
@@ -44,10 +44,10 @@ public sealed class HostTests : IDisposable
     [InlineData("{\"sound\": 1, \"music\": null}")]
     public void DamagedPreferencesAreSetAsideAndTheInstallIdSurvives(string content)
     {
-        string id = Open().InstallId;
+        var id = Open().InstallId;
         File.WriteAllText(PreferencesFile, content);
 
-        Host host = Open();
+        var host = Open();
 
         Assert.False(host.Preferences.Contains("sound"));
         Assert.Equal(content, File.ReadAllText(PreferencesFile + ".damaged"));

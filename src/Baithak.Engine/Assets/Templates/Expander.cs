@@ -58,7 +58,7 @@ internal sealed class Expander(AssetStore store)
         }
 
         Descend(element.Origin);
-        List<Element> expanded = element.Tag switch
+        var expanded = element.Tag switch
         {
             "repeat" => Repeat(element, xml, scope),
             "slot" => FillSlot(element, xml, scope),

@@ -1,0 +1,59 @@
+using Baithak.Practice;
+using Baithak.Rig;
+
+namespace Baithak.Desktop.Tests;
+
+/// <summary>The program as a player starts it. What its window should show is taken from the same game run in memory.</summary>
+public sealed class WholeProgramTests
+{
+    // Animations cost up to a tenth, and the login screen has about a quarter in common with the lobby.
+    private const double Enough = 0.8;
+
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AGuestGetsFromTheStartToTheLobby(bool namesAServer)
+    {
+        using var display = new VirtualDisplay();
+        await using var server = namesAServer ? await StartServer(display.DataFolder + "-server") : null;
+        string[] choice = server is null ? [] : ["--server", server.Endpoints.LoginUrl];
+        using var program = RunningProgram.Of<Options>(
+            display.Name,
+            ["--data-dir", display.DataFolder, .. choice],
+            (Servers.PrivateServerVariable, "1"),
+            ("SDL_AUDIO_DRIVER", "dummy"));
+        using var model = Game.Start();
+
+        var guest = model.Find("login_view/btnGuest_tr");
+        display.TakeWindow();
+        AwaitTheLookOf(model, display, program);
+        var point = guest.LocalToScreen();
+
+        // The loading screen may still be fading over the button. A guest's id is made when the click is taken.
+        var id = Path.Combine(display.DataFolder, "install-id");
+        for (var tries = 0; tries < 10 && !File.Exists(id); tries++)
+        {
+            display.Do($"mousemove {(int)point.X} {Screen.Height - (int)point.Y} click 1");
+            SpinWait.SpinUntil(() => File.Exists(id), TimeSpan.FromSeconds(3));
+        }
+
+        model.LogIn();
+        model.Find("_13card_tr");
+        AwaitTheLookOf(model, display, program);
+
+        Assert.Equal(0, program.Terminate());
+        Assert.Empty(program.Errors);
+        Assert.Equal(!namesAServer, Directory.Exists(Path.Combine(display.DataFolder, "practice")));
+    }
+
+    private static Task<PracticeServer> StartServer(string folder) =>
+        PracticeServer.StartAsync(new() { DataFolder = folder, ContentFolder = ContentFolder.Find(), Port = 0, UploadPort = 0 });
+
+    private static void AwaitTheLookOf(Game model, VirtualDisplay display, RunningProgram program)
+    {
+        model.Run(1);
+        using var picture = model.World.Renderer.Capture();
+        var likeness = display.AwaitLikeness(picture, Enough);
+        Assert.True(likeness >= Enough, $"Only {likeness:P0} of the window is as expected. {program}");
+    }
+}
