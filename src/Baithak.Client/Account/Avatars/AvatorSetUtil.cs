@@ -70,7 +70,8 @@ public sealed class AvatorSetUtil : Singleton<AvatorSetUtil>
     private ILoadAvator CreateLoader(bool save)
     {
         ILoadAvator download = LimitWWWLoadAvator.Instance;
-        return new TextureRegistLoadAvator(new UseCacheLoadAvator(save ? new SaveLoadAvator(download, _mCachePath) : download, _mCachePath));
+        return new TextureRegistLoadAvator(
+            new UseCacheLoadAvator(save ? new SaveLoadAvator(download, _mCachePath) : download, _mCachePath));
     }
 
     private void Bind(Image image, string url, bool saveImg)

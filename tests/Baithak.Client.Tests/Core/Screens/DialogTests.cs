@@ -132,7 +132,8 @@ public sealed class DialogTests : ScreenTest
         var (group, left, right) = (new GroupBtns(), Square("left", -200).Require<Image>(), Square("right").Require<Image>());
         var (on, off) = (AssetManager.Load<Picture>("ui_atlas/common/tab_selected"), AssetManager.Load<Picture>("ui_atlas/common/tab"));
         var caption = new Node("caption", right.Node).Add<Label>();
-        foreach (var look in new IGroupBtnAction[] { new GroupBtn_ChangeBackAlpha(left), new GroupBtn_ChangeSpWithTxt(caption, right, on, off) })
+        IGroupBtnAction[] looks = [new GroupBtn_ChangeBackAlpha(left), new GroupBtn_ChangeSpWithTxt(caption, right, on, off)];
+        foreach (var look in looks)
         {
             var button = new GroupBtn(look);
             group.AddBtn(button);

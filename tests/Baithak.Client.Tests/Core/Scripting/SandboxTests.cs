@@ -86,7 +86,8 @@ public sealed class SandboxTests : IDisposable
     [InlineData("return CS.poke.TimerNew.RemoveTimer(CS.poke.TimerNew.AddTimer(1, print))", -1L)]
     [InlineData("l = CS.poke.WarpList(CS.System.Int32)(); l:AddOrFresh(7, print); return l:GetItem(function(n) return n > 6 end)", 7L)]
     [InlineData("local l = CS.poke.XluaCreateGeneral.CreateListInstance(CS.System.Int32); l:Add(1); l[0] = 4; return l[0] + l.Count", 5L)]
-    [InlineData("P = CS.poke; a = P.XluaCreateGeneral.CreateArrayInstance(CS.System.Single, 2); P.XLuaUtil.setItem(a, 1, 3); return a[1]", 3.0)]
+    [InlineData(
+        "P = CS.poke; a = P.XluaCreateGeneral.CreateArrayInstance(CS.System.Single, 2); P.XLuaUtil.setItem(a, 1, 3); return a[1]", 3.0)]
     [InlineData("return coroutine.wrap(function() return CS.poke.HindiCorrector.Correct('₹5') end)()", "₹5")]
     [InlineData("local m = CS.gin.common.PlayerInfo(); m.exp = 1 << 40; return m.exp", 1L << 40)]
     public void ScriptsUseTheClientsClasses(string script, object expected) => Assert.Equal(expected, _lua.DoString(script)[0]);
