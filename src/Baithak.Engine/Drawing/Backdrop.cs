@@ -12,12 +12,14 @@ internal sealed class Backdrop : IDisposable
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
-    private readonly SKPaint _blur = new() { BlendMode = SKBlendMode.Src };
+    // Both keep the usual blend mode: without a GPU, any other scales pixels five times slower.
+    private readonly SKPaint _blur = new();
     private readonly SKPaint _show = new();
     private readonly SKSurface _sharp;
     private readonly SKSurface _soft;
+    private readonly SKRect _bounds;
     private readonly int _cell;
+    private readonly float _sigma;
 
     /// <param name="target">The canvas whose pixels are to be copied.</param>
     /// <param name="radius">The standard deviation in design units.</param>
@@ -27,9 +29,7 @@ internal sealed class Backdrop : IDisposable
         (Radius, _cell) = (radius, CellSize(pixelScale));
         var info = new SKImageInfo(Math.Max(size.Width / _cell, 1), Math.Max(size.Height / _cell, 1));
         (_sharp, _soft) = (NewSurface(), NewSurface());
-        var sigma = radius * pixelScale / _cell;
-        using var filter = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, null, info.Rect);
-        _blur.ImageFilter = filter;
+        (_bounds, _sigma) = (info.Rect, radius * pixelScale / _cell);
 
         SKSurface NewSurface() => target.Context is { } gpu ? SKSurface.Create(gpu, budgeted: false, info) : SKSurface.Create(info);
     }
@@ -55,13 +55,18 @@ internal sealed class Backdrop : IDisposable
         _sharp.Canvas.Save();
         _sharp.Canvas.ClipRect(cells);
         _sharp.Canvas.Scale(1f / _cell);
-        target.Surface!.Draw(_sharp.Canvas, 0, 0, Smooth, _copy);
+        target.Surface!.Draw(_sharp.Canvas, 0, 0, Smooth, null);
         _sharp.Canvas.Restore();
 
         // While the shader holds the old pixels, drawing over them would copy them first.
         _show.Shader = null;
         _soft.Canvas.Save();
         _soft.Canvas.ClipRect(cells);
+        _soft.Canvas.Clear();
+
+        // A filter's results are cached for as long as it lives, and none of these is wanted twice.
+        using var filter = SKImageFilter.CreateBlur(_sigma, _sigma, SKShaderTileMode.Clamp, null, _bounds);
+        _blur.ImageFilter = filter;
         _sharp.Draw(_soft.Canvas, 0, 0, _blur);
         _soft.Canvas.Restore();
 
@@ -78,14 +83,12 @@ internal sealed class Backdrop : IDisposable
         target.ClipRect(bounds);
         target.ResetMatrix();
         _show.Color = Color.White.WithAlpha(opacity).ToSkia();
-        _show.BlendMode = opacity < 1 ? SKBlendMode.SrcOver : SKBlendMode.Src;
         target.DrawPaint(_show);
         target.Restore();
     }
 
     public void Dispose()
     {
-        _copy.Dispose();
         _blur.Dispose();
         _show.Dispose();
         _sharp.Dispose();
