@@ -5,7 +5,7 @@ namespace Baithak.Desktop.Tests;
 /// <summary>The game's window and loop around the <see cref="Playground"/>, printing a line for everything that happens in it.</summary>
 internal static class PlaygroundProgram
 {
-    private static int Main(string[] args) => Options.Run(args, options =>
+    public static int Run(string[] args) => Options.Run(args, options =>
     {
         Log.Written += entry => Console.WriteLine(entry.Message);
         using var game = new DesktopGame(options.DataFolder, options.Size, new AppSettings());

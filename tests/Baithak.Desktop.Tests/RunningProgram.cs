@@ -13,7 +13,12 @@ internal sealed class RunningProgram : IDisposable
     /// <param name="environment">A null value removes the variable.</param>
     public RunningProgram(string program, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
     {
-        _process.StartInfo = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        _process.StartInfo = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         foreach (var (name, value) in environment)
         {
             _process.StartInfo.Environment[name] = value;
@@ -36,11 +41,13 @@ internal sealed class RunningProgram : IDisposable
         [typeof(T).Assembly.Location, .. arguments],
         [("DISPLAY", display), ("WAYLAND_DISPLAY", "none"), ("SDL_AUDIO_DRIVER", "none"), .. environment]);
 
+    public void Tell(string line) => _process.StandardInput.WriteLine(line);
+
     public void AwaitLine(string expected) => AwaitLine(line => line == expected);
 
-    public string AwaitLine(Func<string, bool> wanted)
+    public string AwaitLine(Func<string, bool> wanted, TimeSpan? within = null)
     {
-        SpinWait.SpinUntil(() => Output.Any(wanted) || _process.HasExited, Patience);
+        SpinWait.SpinUntil(() => Output.Any(wanted) || _process.HasExited, within ?? Patience);
         Assert.True(Output.Any(wanted), $"The line did not come. {this}");
         return Output.First(wanted);
     }

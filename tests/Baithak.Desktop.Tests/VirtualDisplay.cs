@@ -38,15 +38,17 @@ internal sealed class VirtualDisplay : IDisposable
         return window;
     }
 
-    public void AwaitPixel(int x, int y, SKColor expected)
+    public void AwaitPixel(int x, int y, SKColor expected) => AwaitPixel(x, y, color => color == expected);
+
+    public void AwaitPixel(int x, int y, Func<SKColor, bool> wanted)
     {
         var waited = Stopwatch.StartNew();
-        while (PixelAt(x, y) != expected && waited.Elapsed < RunningProgram.Patience)
+        while (!wanted(PixelAt(x, y)) && waited.Elapsed < RunningProgram.Patience)
         {
             Thread.Sleep(20);
         }
 
-        Assert.Equal(expected, PixelAt(x, y));
+        Assert.True(wanted(PixelAt(x, y)), $"The pixel at {x} {y} is {PixelAt(x, y)}.");
     }
 
     /// <summary>Waits for the screen's top-left corner to resemble a picture. Animations and names keep it from being the same.</summary>

@@ -7,16 +7,6 @@ public partial class TestWorld
     private const float DoubleClickGap = 0.45f;
     private const int DragFrames = 8;
 
-    /// <summary>Places in a rectangle at which to try the pointer, nearest to its middle first. A fanned card shows only an edge.</summary>
-    private static readonly Vector2[] Probes =
-    [
-        .. from x in Enumerable.Range(1, 15)
-           from y in Enumerable.Range(1, 7)
-           let probe = new Vector2(x / 16f, y / 8f)
-           orderby Vector2.Distance(probe, new Vector2(0.5f))
-           select probe,
-    ];
-
     private (Vector2 Point, DateTimeOffset Time) _lastClick;
 
     /// <summary>A single click: it is held back if it would pair up with the one before.</summary>
@@ -159,62 +149,7 @@ public partial class TestWorld
 
     private Vector2 Reach(Func<Node?> target, string name)
     {
-        Node? node = null;
-        Spot? spot = null;
-        Vector2? point = null;
-        var misses = 0;
-        if (TryUntil(IsAtRest, Patience))
-        {
-            return point!.Value;
-        }
-
-        var reason = node is not { ActiveInHierarchy: true } ? "it is not shown"
-            : point is not null ? "it keeps moving"
-            : World.Input.Raycast(node.ScreenBounds().Center) is { } hit ? $"the pointer meets '{hit.Node.Path}', or input is off there"
-            : "nothing takes the pointer there";
-        throw Failure($"Could not reach {name}: {reason}.");
-
-        bool IsAtRest()
-        {
-            var last = point;
-            node = target().OrNull();
-            if (node is not { ActiveInHierarchy: true }
-                || Lineage(node).Any(part => part.Get<Group>() is { IsRunning: true, Interactable: false }))
-            {
-                spot = null;
-            }
-            else if (spot is null || !Leads(spot, node))
-            {
-                // Trying every spot is slow, so the longer a node stays covered, the more rarely more than its middle is tried.
-                var thorough = misses++ % (misses < 32 ? 8 : 64) == 0;
-                spot = SpotsOn(node).Take(thorough ? int.MaxValue : 1).FirstOrDefault(candidate => Leads(candidate, node));
-            }
-
-            point = spot?.Point;
-            return point is { } now && last is { } before && Vector2.Distance(now, before) < 2 * Screen.Scale;
-        }
-    }
-
-    private static IEnumerable<Node> HitParts(Node node) =>
-        node.AllInChildren<Graphic>().Where(graphic => graphic is { IsRunning: true, TakesHits: true }).Select(graphic => graphic.Node);
-
-    private static IEnumerable<Spot> SpotsOn(Node node) =>
-        from part in HitParts(node).Prepend(node).Distinct().Take(3)
-        from probe in Probes
-        select new Spot(part, probe);
-
-    /// <summary>Whether the pointer meets the node there. A label that takes no hits is met through the control that it lies on.</summary>
-    private bool Leads(Spot spot, Node node) =>
-        spot.Node.IsWithin(node)
-        && new Rect(Vector2.Zero, Screen.Size).Contains(spot.Point)
-        && World.Input.Raycast(spot.Point)?.Node is { } hit
-        && (hit.IsWithin(node)
-            || (InputRouter.FindHandler<IClickHandler>(node) is { } control
-                && control == InputRouter.FindHandler<IClickHandler>(hit)
-                && !HitParts(node).Any()));
-
-    private sealed record Spot(Node Node, Vector2 Fraction)
-    {
-        public Vector2 Point => Node.LocalToScreen(Node.Rect.At(Fraction));
+        var aim = new Aim(World, target);
+        return TryUntil(aim.Settle, Patience) ? aim.Point : throw Failure($"Could not reach {name}: {aim.Obstacle}.");
     }
 }

@@ -19,12 +19,7 @@ public partial class TestWorld
     public Node? TryFind(string path) => FindAll(path).LastOrDefault();
 
     /// <summary>Every shown match, from back to front.</summary>
-    public List<Node> FindAll(string path)
-    {
-        var names = path.Split('/');
-        var graphics = World.Renderer.VisibleGraphics();
-        return [.. graphics.SelectMany(graphic => Lineage(graphic.Node)).Where(node => Matches(node, names)).Distinct()];
-    }
+    public List<Node> FindAll(string path) => Sight.FindAll(World, path);
 
     public void UntilGone(string path, float within = Patience) => Until(() => !IsShown(path), within, $"'{path}' to go");
 
@@ -41,30 +36,6 @@ public partial class TestWorld
     /// <summary>The texts on the screen, or under a node, from back to front and without their markup.</summary>
     public List<string> Texts(Node? under = null) =>
         [.. Labels().Where(label => under is null || label.Node.IsWithin(under)).Select(label => label.PlainText)];
-
-    private static IEnumerable<Node> Lineage(Node? node)
-    {
-        for (; node is not null; node = node.Parent)
-        {
-            yield return node;
-        }
-    }
-
-    private static bool Matches(Node node, string[] names)
-    {
-        if (node.Name != names[^1])
-        {
-            return false;
-        }
-
-        var wanted = names.Length - 2;
-        foreach (var ancestor in Lineage(node.Parent))
-        {
-            wanted -= wanted >= 0 && ancestor.Name == names[wanted] ? 1 : 0;
-        }
-
-        return wanted < 0;
-    }
 
     private IEnumerable<Label> Labels() => World.Renderer.VisibleGraphics().OfType<Label>().Where(label => label.Text.Length > 0);
 

@@ -1,0 +1,113 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using Baithak.Practice;
+using Baithak.Practice.Account;
+using Baithak.Practice.Rummy;
+using Baithak.Practice.Wallet;
+using Baithak.Wire;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Baithak.Desktop.Tests;
+
+public sealed class HandInTheWindowTests
+{
+    private static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(20);
+
+    // The rival throws back the king of hearts, which completes the hand.
+    private static readonly RoundScript Round = new()
+    {
+        Hands = ["2S 3S 4S 5H 6H 7H 8C 8D 8H KC KD KS 10D"],
+        Pile = "JC KH",
+        OpenCard = "QC",
+        WildRank = 9,
+    };
+
+    private readonly FakeTimeProvider _clock = new(DateTimeOffset.UtcNow);
+    private readonly ConcurrentQueue<Exception> _serverErrors = [];
+    private PracticeServer _server = null!;
+
+    private RoundSnapshot? Table => _server.Invoke(realm =>
+        realm.Accounts.Online.SingleOrDefault()?.Seat is { Table: RummyTable table } seat ? table.Snapshot(seat) : null);
+
+    private bool IsMyTurn => Table?.OnTurn is { } id && _server.Invoke(realm => realm.Accounts.Online.Single().RoleId == id);
+
+    private long Chips => _server.Invoke(realm => realm.Accounts.Online.Single().Balance(Currency.Chips));
+
+    [WindowFact]
+    public async Task ANewPlayerWinsAHandByPointerAndIsPaid()
+    {
+        using var display = new VirtualDisplay();
+        await using var server = _server = await StartServerAsync(display.DataFolder + "-server");
+        using var player = new WindowPlayer(display, server.Endpoints.LoginUrl);
+        player.See("login_view");
+        display.TakeWindow();
+
+        player.Click("btnGuest_tr");
+        player.Click("_13card_tr");
+        player.Click("TabGold_tr");
+        player.Click("stake_0");
+        player.See("game_view");
+        RunServerUntil(() => IsMyTurn);
+
+        player.See("warnPick_tr");
+        display.AwaitPixel(300, 440, felt => felt.Green > 2 * felt.Red && felt.Green > felt.Blue);
+        player.Click("pileCard_tr");
+        player.See("circleBlure_tr");
+        player.Drag("JC", "throwTouch_tr");
+        Await(() => Table!.Discards.Count == 2);
+        RunServerUntil(() => IsMyTurn && $"{Table!.Discards[^1]}" == "KH");
+
+        player.See("warnPick_tr");
+        player.Click("throwTouch_tr");
+        player.See("circleBlure_tr");
+        player.Click("sort_txt");
+        player.Click("GinLock_tr");
+        Await(() => server.Requests.Of(eMsgId.CMD_C2S_GAME_DECLARE).Count == 1);
+        RunServerUntil(() => Chips > Accounts.StartingChips);
+        RunServerUntil(() => IsMyTurn);
+
+        player.See("warnPick_tr");
+        player.See("Coin_txt", Chips.ToString("N0", CultureInfo.InvariantCulture));
+        player.Click("resultBtn_tr");
+        player.See("winout_tr", "You Won!");
+        player.See("scrollContent_tr", (Chips - Accounts.StartingChips).ToString("N0", CultureInfo.InvariantCulture));
+
+        Assert.Equal(0, player.Game.Terminate());
+        Assert.Empty(player.Game.Errors);
+        Assert.Empty(_serverErrors);
+    }
+
+    private static void Await(Func<bool> condition, Action? meanwhile = null)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(Tick))
+        {
+            Assert.True(waited.Elapsed < 2 * RunningProgram.Patience, "The server did not get there.");
+            meanwhile?.Invoke();
+        }
+    }
+
+    /// <summary>The server's time passes only here, so the player has as long for a move as the machine needs.</summary>
+    private void RunServerUntil(Func<bool> condition) => Await(condition, () => _clock.Advance(Tick));
+
+    private async Task<PracticeServer> StartServerAsync(string folder)
+    {
+        var server = await PracticeServer.StartAsync(new PracticeOptions
+        {
+            DataFolder = folder,
+            ContentFolder = ContentFolder.Find(),
+            Port = 0,
+            UploadPort = 0,
+            Clock = _clock,
+            Seed = 1,
+            RecordRequests = true,
+            ReportError = _serverErrors.Enqueue,
+        });
+        server.Invoke(realm =>
+        {
+            var rummy = realm.Feature<RummyFeature>();
+            (rummy.TableSize, rummy.DefaultScript) = (2, Round);
+        });
+        return server;
+    }
+}

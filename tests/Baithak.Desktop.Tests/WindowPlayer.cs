@@ -1,0 +1,46 @@
+namespace Baithak.Desktop.Tests;
+
+/// <summary>Plays the game in a real window with a real pointer. Each verb first waits for its target, as the rig's verbs do.</summary>
+internal sealed class WindowPlayer : IDisposable
+{
+    /// <summary>A first start draws every picture, which on a busy machine takes long.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    private readonly VirtualDisplay _display;
+    private int _questions;
+
+    public WindowPlayer(VirtualDisplay display, string loginUrl)
+    {
+        _display = display;
+        Game = RunningProgram.Of<WindowPlayer>(
+            display.Name, [TestPrograms.Watched, "--data-dir", display.DataFolder, "--server", loginUrl], ("SDL_OPENGL_LIBRARY", "none"));
+    }
+
+    public RunningProgram Game { get; }
+
+    /// <summary>Waits until the node is shown, with a label that reads <paramref name="text"/> if that is given.</summary>
+    public void See(string path, string text = "") => Ask($"see {path} {text}");
+
+    public void Click(string path) => _display.Do($"mousemove {PointOn(path)} click 1");
+
+    public void Drag(string path, string onto)
+    {
+        var (from, to) = (PointOn(path), PointOn(onto));
+        _display.Do($"mousemove {from} mousedown 1 mousemove_relative -- 0 -40 mousemove {to} mouseup 1");
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    private string PointOn(string path) => Ask($"point {path}");
+
+    private string Ask(string question)
+    {
+        var number = ++_questions;
+        Game.Tell($"{number} {question}");
+
+        // Kept with the program's own lines, so that a failure shows which question went unanswered.
+        Game.Output.Enqueue($"{number}? {question}");
+        var prefix = $"{number}: ";
+        return Game.AwaitLine(line => line.StartsWith(prefix, StringComparison.Ordinal), Patience)[prefix.Length..];
+    }
+}
