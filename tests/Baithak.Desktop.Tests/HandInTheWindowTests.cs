@@ -54,12 +54,12 @@ public sealed class HandInTheWindowTests
         display.AwaitPixel(300, 440, felt => felt.Green > 2 * felt.Red && felt.Green > felt.Blue);
         player.Click("pileCard_tr");
         player.See("circleBlure_tr");
-        player.Drag("JC", "throwTouch_tr");
+        player.Drag("JC", "Table_tr");
         Await(() => Table!.Discards.Count == 2);
         RunServerUntil(() => IsMyTurn && $"{Table!.Discards[^1]}" == "KH");
 
         player.See("warnPick_tr");
-        player.Click("throwTouch_tr");
+        player.Click("Table_tr");
         player.See("circleBlure_tr");
         player.Click("sort_txt");
         player.Click("GinLock_tr");

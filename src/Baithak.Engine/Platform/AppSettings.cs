@@ -36,6 +36,8 @@ public sealed record AppSettings
 
     public string AdsGameId { get; init; } = "";
 
+    public string FacebookPage { get; init; } = "";
+
     public string FacebookPictureServer { get; init; } = "";
 
     /// <summary>The web address that stands for each of the phone's apps, by package name.</summary>

@@ -66,7 +66,8 @@ public sealed class HelpJourney : IDisposable
         Assert.Equal([512, 512], _game.Server.Requests.Of<ReportBug>(eMsgId.CMD_C2S_ROLE_REPORT_BUG).Select(report => report.text.Length));
         Assert.Equal(512, _game.Server.Invoke(realm => realm.Database.Number("SELECT sum(length(text)) FROM feedback")));
 
+        _game.Host.Settings = _game.Host.Settings with { FacebookPage = "https://social.example/baithak" };
         _game.Find(nameof(help_view)).Require<help_view>().OnClickConnectAccount();
-        Assert.Equal("https", Assert.Single(_game.Device.OpenedUrls).Scheme);
+        Assert.Equal("social.example", Assert.Single(_game.Device.OpenedUrls).Host);
     }
 }

@@ -25,6 +25,6 @@ return {
   JS_UI_19 = "हारा स्कोर",
 
   SHARE_COPIED = "न्योता कॉपी हो गया। जहाँ चाहें पेस्ट करके भेजें।",
-  LINK_FACEBOOK = "https://baithak.example/",
+  LINK_FACEBOOK = "{0}", -- The setting facebookPage; a language may add to it.
   SHARE_FACEBOOK = "बैठक पर रम्मी की बाज़ी जमी है। आप भी आइए!",
 }

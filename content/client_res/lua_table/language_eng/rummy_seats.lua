@@ -25,6 +25,6 @@ return {
   JS_UI_19 = "Score lost",
 
   SHARE_COPIED = "Invitation copied. Paste it anywhere to share.",
-  LINK_FACEBOOK = "https://baithak.example/",
+  LINK_FACEBOOK = "{0}", -- The setting facebookPage; a language may add to it.
   SHARE_FACEBOOK = "I'm playing rummy on Baithak. Come and take a seat!",
 }

@@ -96,7 +96,7 @@ public sealed class help_view : UIBase
     public void OnClickConnectAccount()
     {
         CustomDebug.Log(nameof(OnClickConnectAccount));
-        Device.OpenUrl(Localization.GetStr("LINK_FACEBOOK"));
+        Device.OpenUrl(Localization.Format("LINK_FACEBOOK", App.Settings.FacebookPage));
     }
 
     private void SetTabData(pageType page, bool locked)

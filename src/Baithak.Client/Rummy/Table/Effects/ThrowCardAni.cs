@@ -16,7 +16,7 @@ public sealed class ThrowCardAni : Component
     private static readonly Vector3 flyEndPos = new(-10, -7, -903);
     private static readonly Quaternion flyEndRot = Rotations.Euler(-26.317f, 26.41f, 3.095f);
     private static readonly Color transeColor = Color.White.WithAlpha(0);
-    private static readonly Scene3dPosWarpItem BareDesk = new(new(1.1f, 1.7f, 0.9f), Rotations.Euler(89.8f, 166.7f, 161.3f));
+    private static readonly Quaternion OnBareDesk = Rotations.Euler(89.8f, 166.7f, 161.3f);
 
     private double mBeginTime;
     private game_view mView_ = null!;
@@ -32,8 +32,8 @@ public sealed class ThrowCardAni : Component
 
     private Node Discards => mView_.ThrowCardParent_tr;
 
-    /// <summary>Where the card lands: on the lowest discard, if there is one.</summary>
-    private Scene3dPosWarpItem Desk => Discards.Children is [var lowest, ..] ? PoseOf(lowest) : BareDesk;
+    /// <summary>Where the card lands: on the lowest discard, or in its place.</summary>
+    private Scene3dPosWarpItem Desk => Discards.Children is [var lowest, ..] ? PoseOf(lowest) : new(Discards.Position, OnBareDesk);
 
     /// <param name="iswin">Whether the player has won the round, which chooses the closing sound.</param>
     /// <param name="needHideHandCard">Slides the hand away at the end when the declarer is the player.</param>
@@ -87,9 +87,10 @@ public sealed class ThrowCardAni : Component
         Backdrop.Active = false;
         if (mFlyCard_.Parent != Discards)
         {
+            var desk = Desk;
             LayOnDiscards();
             mFlyCard_.SetScale(1);
-            GameViewUtil.SetWorldPos(Desk, mFlyCard_);
+            GameViewUtil.SetWorldPos(desk, mFlyCard_);
         }
     }
 
@@ -97,15 +98,18 @@ public sealed class ThrowCardAni : Component
 
     private Node TakeCard()
     {
-        var card = GinPokeMono.GetSingleCard(new GinPokeData(mThrowCard), Backdrop);
+        var data = new GinPokeData(mThrowCard);
+        var inFan = GinPokeMono.IsContainCard(data) && GinPokeMono.GetSingleCard(data).Node.Parent == mView_.CardPos_tr;
+        var card = GinPokeMono.GetSingleCard(data, Backdrop);
         card.Node.Get<IAni>()?.ClearAni();
         card.ShowBlink(false);
         card.SetTranseColor();
         card.Node.SetScale(1);
-        GameViewUtil.SetWorldPos(StartPose(), card.Node);
+        GameViewUtil.SetWorldPos(inFan ? PoseOf(card.Node) : StartPose(), card.Node);
         return card.Node;
     }
 
+    /// <summary>Where a card that was not to be seen so far comes from.</summary>
     private Scene3dPosWarpItem StartPose()
     {
         if (mView_.mGameHead.GetHeadInfoById(mThrowRoleId) is not { } declarer)

@@ -17,13 +17,13 @@ public class Gin13Head : GinHeadBase, IHeadStateFresh
     public override void Init(game_view view)
     {
         base.Init(view);
-        Array.ForEach(Messages, ms => MsgMgr.Instance.Regist(ms, this));
+        MsgMgr.Instance.Regist(Messages, this);
     }
 
     public override void Close()
     {
         base.Close();
-        Array.ForEach(Messages, ms => MsgMgr.Instance.UnRegist(ms, this));
+        MsgMgr.Instance.UnRegist(Messages, this);
     }
 
     public override bool HandleMsg(int sender, eMsg ms, object? extra)

@@ -37,12 +37,12 @@ public abstract class GinHeadBase : IGameViewHead, game_view.IGameViewFunctionMo
         mGameView_ = view;
         posHead();
         mTurnOverTimeAudio_ = AudioMgr.Instance.CreateAudioSource("turnover_timeaudio", true);
-        Array.ForEach(mMs, ms => MsgMgr.Instance.Regist(ms, this));
+        MsgMgr.Instance.Regist(mMs, this);
     }
 
     public virtual void Close()
     {
-        Array.ForEach(mMs, ms => MsgMgr.Instance.UnRegist(ms, this));
+        MsgMgr.Instance.UnRegist(mMs, this);
         AudioMgr.Instance.ReleaseAudioSource(mTurnOverTimeAudio_);
         mTurnOverTimeAudio_ = null;
     }

@@ -137,7 +137,7 @@ public sealed class jiesuan_view : UIBase, IMsg
 
     private static void Share()
     {
-        var link = Localization.GetStr("LINK_FACEBOOK");
+        var link = Localization.Format("LINK_FACEBOOK", App.Settings.FacebookPage);
         SignInServices.Instance.WithFacebook(client => client.ShareLink(link, "", Localization.GetStr("SHARE_FACEBOOK"), link));
     }
 

@@ -13,7 +13,7 @@ public sealed class TableButtonTests
     private static readonly RoundScript Round = new() { Hands = ["2S 3S 4S 5H 6H 7H 8C 8D 8H KC QD 10S AH"], Pile = "JC", WildRank = 9 };
 
     [Fact]
-    public void Of_a_run_of_quick_taps_on_a_pile_only_the_first_counts()
+    public void OfARunOfQuickTapsOnAPileOnlyTheFirstCounts()
     {
         using var game = Game.AtTable(Round);
         var taps = new BusLog(eMsg.ePickCardClick);
@@ -30,7 +30,7 @@ public sealed class TableButtonTests
     }
 
     [Fact]
-    public void One_press_closes_an_open_panel_and_reaches_what_it_was_aimed_at()
+    public void OnePressClosesAnOpenPanelAndReachesWhatItWasAimedAt()
     {
         using var game = Game.AtTable(Round);
         var (menu, discards, pile) = (game.PointOn("BtnDown_tr"), game.PointOn("TableBtn_tr"), game.PointOn("pileCard_tr"));
@@ -54,7 +54,7 @@ public sealed class TableButtonTests
     }
 
     [Fact]
-    public void The_menus_switches_are_stored_and_the_assistant_keeps_the_checklist_open()
+    public void TheMenusSwitchesAreStoredAndTheAssistantKeepsTheChecklistOpen()
     {
         using var game = Game.AtTable(Round);
         game.Click("BtnDown_tr");
@@ -75,7 +75,7 @@ public sealed class TableButtonTests
     }
 
     [Fact]
-    public void The_assistants_hint_comes_from_level_two_until_it_has_been_seen_whole()
+    public void TheAssistantsHintComesFromLevelTwoUntilItHasBeenSeenWhole()
     {
         using var game = Game.InLobby();
         Assert.False(HintShows(exp: 9, stay: 4));
@@ -97,7 +97,7 @@ public sealed class TableButtonTests
     }
 
     [Fact]
-    public void Sort_reuses_the_servers_order_until_the_hand_changes()
+    public void SortReusesTheServersOrderUntilTheHandChanges()
     {
         using var game = Game.AtTable(Round);
         var sorted = game.Hand;
@@ -119,7 +119,7 @@ public sealed class TableButtonTests
     }
 
     [Fact]
-    public void In_a_lesson_a_button_works_only_when_a_step_waits_for_it()
+    public void InALessonAButtonWorksOnlyWhenAStepWaitsForIt()
     {
         using var game = Game.AtTable(Round);
         var (view, lesson, steps) = (game_view.mIns!, tutorialManager.Instance, 0);
@@ -147,16 +147,103 @@ public sealed class TableButtonTests
     }
 
     [Fact]
-    public void Result_has_nothing_to_show_before_a_round_has_ended()
+    public void TheLastRoundIsShownOnlyOnceThereIsOneAndTheRecordButtonFetchesIt()
     {
-        using var game = Game.AtTable(Round);
+        using var game = Game.AtTable(Round with { Hands = [RoundScript.WinningHand] });
         game.Click("resultBtn_tr");
         game.UntilText("No round has finished", within: 1);
         Assert.False(game.IsShown(nameof(jiesuan_view)));
+
+        game.PickClosed();
+        game.Declare();
+        game.Script(Round);
+        game.UntilFirstTurn();
+        Assert.False(game.IsShown("RecordBtn_tr"));
+        game_view.mIns!.RecordBtn_tr.Active = true;
+        game.Click("RecordBtn_tr");
+        game.UntilText("You Won!", within: 1);
+        Assert.Single(game.Server.Requests.Of(CMD_C2S_GAME_PRE_ROUND_HISTORY));
+    }
+
+    [Theory]
+    [InlineData("emojiBtn_tr", true, 15, "gamechat_view_v1")]
+    [InlineData("chatBtn_tr", false, 14, "globalChat_view")]
+    [InlineData("BtnStore_tr", false, 16, "innerStore_view")]
+    [InlineData("dial_tr", null, null, "innerDial_view")]
+    [InlineData("Invite_tr", false, null, "privat_friends_view")]
+    public void AButtonForAnotherScreenReportsItsTapAndAnswersEvenIfTheBuildLacksThatScreen(
+        string button, bool? offered, int? statistic, string screen)
+    {
+        using var game = Game.AtTable(Round);
+        var view = game_view.mIns!;
+        var node = view.Node.Subtree().Single(child => child.Name == button);
+        Assert.Equal(offered ?? GameLobby.Instance.IsOpenSpinActivity(), node.Active);
+
+        node.Active = true;
+        view.Down_tr.Active = node.IsWithin(view.Down_tr);
+        game.Click(node);
+        UntilOpenedOrExcused(game, screen);
+        var reported = game.Server.Requests.Of<HallOnclick>(CMD_C2S_ROLE_HALL_ONCLICK_LOG).Select(tap => (int?)tap.onclickType);
+        Assert.Equal(statistic, reported.SingleOrDefault());
     }
 
     [Fact]
-    public void A_rival_in_auto_play_gets_a_robot_and_a_tap_on_them_opens_nothing()
+    public void AScriptCanAskForTheInbox()
+    {
+        using var game = Game.InLobby();
+        GinBtnsListenerBase.InBoxBtnClick();
+        UntilOpenedOrExcused(game, "mail_view");
+    }
+
+    [Fact]
+    public void TheHandsButtonsAreDeadUntilPlayBeginsAndAgainAfterADeclaration()
+    {
+        using var game = Game.InLobby();
+        game.SkipHints();
+        game.SitDown(Round with { Hands = [RoundScript.WinningHand] });
+        game.UntilStage(Gin13GameStageMgr.eGameStage.eDealingCard);
+        Assert.Equal([eBtnState.eDisable], States());
+        game.UntilFirstTurn();
+        Assert.Equal([eBtnState.eNormal], States());
+        game.PickClosed();
+        game.Declare();
+        game.UntilStage(Gin13GameStageMgr.eGameStage.eDeclare);
+        Assert.Equal([eBtnState.eDisable], States());
+
+        static IEnumerable<eBtnState> States()
+        {
+            var view = game_view.mIns!;
+            return ((Node[])[view.Sort_tr, view.Group_tr, view.BtnSwitchTable_tr]).Select(node => view.getButton(node)!.mState).Distinct();
+        }
+    }
+
+    [Fact]
+    public void SortKeepsACardThatIsStillOnItsWayIntoTheHand()
+    {
+        using var game = Game.AtTable(Round);
+        using var silence = game.Server.Faults.Silence(CMD_C2S_GAME_SORT_CARDS_REQ);
+        var sort = game.PointOn("sort_txt");
+        game.Click("pileCard_tr");
+        game.Until(() => game.Session.mCards.Count == 14, within: 1);
+        game.ClickAt(sort);
+        game.Run(1);
+        Assert.Equal($"{Round.Hands[0]} JC".Split(' ').Order(), game.Fan.Split(' ').Order());
+    }
+
+    [Theory]
+    [InlineData(PlayMethodType.Play_Card131V1Gems, "you ₹0.20. You keep")]
+    [InlineData(PlayMethodType.Play_Pool, "you 200 chips.")]
+    [InlineData(PlayMethodType.Play_13PRIX, "you 200 tournament chips.")]
+    public void TheDropQuestionNamesItsCostInTheTablesCurrency(PlayMethodType type, string cost)
+    {
+        using var game = Game.AtTable(Round);
+        GameLobby.Instance.mCurChooseGameType = type;
+        UIManager.Instance.OpenView(nameof(dropTipsWindow_view));
+        game.UntilText(cost, within: 1);
+    }
+
+    [Fact]
+    public void ARivalInAutoPlayGetsARobotAndATapOnThemOpensNothing()
     {
         using var game = Game.AtTable(Round);
         var rival = Array.Find(game_view.mIns!.mHeadInfo, head => head.mPlayerId is { Length: > 0 } id && id != game.RoleId)!;
@@ -171,16 +258,23 @@ public sealed class TableButtonTests
     }
 
     [Fact]
-    public void The_players_own_seat_opens_their_profile()
+    public void ThePlayersOwnSeatOpensTheirProfileUnlessASeatWasTappedJustBefore()
     {
-        using var game = Game.AtTable(Round);
+        using var game = Game.AtTable(Round, players: 6);
+        var own = game.PointOn("Head0_tr/headImg");
+        game.Click("Head3_tr/headImg");
+        game.Run(0.3f);
+        game.ClickAt(own);
+        game.Run(0.3f);
+        Assert.Null(roleinfo_view_v2.selectPlayerData);
+
         game.Click("Head0_tr/headImg");
         game.Find(nameof(roleinfo_view_v2));
         Assert.Equal(game.RoleId, roleinfo_view_v2.selectPlayerData?.roleId);
     }
 
     [Fact]
-    public void A_host_sends_a_guest_away_and_starts_only_with_company()
+    public void AHostSendsAGuestAwayAndStartsOnlyWithCompany()
     {
         using var game = Game.InLobby();
         game.Click("lobby_shortcuts/privateTable");
@@ -205,4 +299,7 @@ public sealed class TableButtonTests
         game.Find("btnBack_tr");
         Assert.False(game.IsShown("BtnSwitchTable_tr"));
     }
+
+    private static void UntilOpenedOrExcused(Game game, string screen) =>
+        game.Until(() => UIManager.HasView(screen) ? game.IsShown(screen) : game.Shows(Localization.GetStr("LOBBY_SOON_TIP")), within: 2);
 }

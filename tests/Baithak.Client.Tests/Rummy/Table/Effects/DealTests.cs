@@ -12,7 +12,7 @@ public sealed class DealTests : EffectTest
     [Theory]
     [InlineData(9, 2.9f)]
     [InlineData(-1, 2.4f)]
-    public void The_deal_points_at_the_banker_fans_the_hand_and_calls_back_on_time(int wildRank, float besidesTheCards)
+    public void TheDealPointsAtTheBankerFansTheHandAndCallsBackOnTime(int wildRank, float besidesTheCards)
     {
         Play(wildRank);
         var toBanker = (Head(2).mCardPos.pos - View.Pointer_tr.Position) with { Y = 0 };
@@ -32,7 +32,7 @@ public sealed class DealTests : EffectTest
     [InlineData(0)]
     [InlineData(2)]
     [InlineData(3.4f)]
-    public void A_deal_that_is_cut_short_lays_the_table_stops_the_cards_and_never_calls_back(float after)
+    public void ADealThatIsCutShortLaysTheTableStopsTheCardsAndNeverCallsBack(float after)
     {
         var deal = Play(wildRank: 9);
         World.Run(after);
@@ -52,7 +52,7 @@ public sealed class DealTests : EffectTest
     }
 
     [Fact]
-    public void Without_a_hand_it_calls_back_at_once_and_without_a_screen_its_end_does_nothing()
+    public void WithoutAHandItCallsBackAtOnceAndWithoutAScreenItsEndDoesNothing()
     {
         var deal = Play(wildRank: 9, hand: []);
         Assert.Equal((1, false), (_callbacks, View.Pointer_tr.Active));

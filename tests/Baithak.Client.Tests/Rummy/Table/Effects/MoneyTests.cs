@@ -17,7 +17,7 @@ public sealed class MoneyTests : EffectTest
         .Select(pile => pile.mText_.Text));
 
     [Fact]
-    public void Drops_grow_at_their_seats_and_join_one_pile_that_shows_their_sum()
+    public void DropsGrowAtTheirSeatsAndJoinOnePileThatShowsTheirSum()
     {
         OpenTable();
         Drop(Asha, 20);
@@ -45,7 +45,7 @@ public sealed class MoneyTests : EffectTest
     [InlineData(PlayMethodType.Play_13, 20_000, "4,000")]
     [InlineData(PlayMethodType.Play_13, 300, "300")]
     [InlineData(PlayMethodType.Play_13Gem, 300, "4.00")]
-    public void A_shown_hand_loses_no_more_than_its_player_has_of_the_tables_currency(PlayMethodType type, int gold, string label)
+    public void AShownHandLosesNoMoreThanItsPlayerHasOfTheTablesCurrency(PlayMethodType type, int gold, string label)
     {
         OpenTable(type);
         Table.GetPlayerById(Ravi)!.mGamePlayer.info.gold = gold;
@@ -56,7 +56,7 @@ public sealed class MoneyTests : EffectTest
     }
 
     [Fact]
-    public void The_players_own_shown_hand_slides_away_and_a_pending_gem_balance_keeps_its_decimals()
+    public void ThePlayersOwnShownHandSlidesAwayAndAPendingGemBalanceKeepsItsDecimals()
     {
         OpenTable(PlayMethodType.Play_13Gem);
         GameLobby.Instance.Player.gem = 12_345;
@@ -71,7 +71,7 @@ public sealed class MoneyTests : EffectTest
     [Theory]
     [InlineData(PlayMethodType.Play_13, 1_234_567, "1.2M", "25")]
     [InlineData(PlayMethodType.Play_13Gem, 1239, "1.23", "0.02")]
-    public void The_piles_become_one_pot_whose_coins_fly_to_the_winner(PlayMethodType type, int won, string pot, string commission)
+    public void ThePilesBecomeOnePotWhoseCoinsFlyToTheWinner(PlayMethodType type, int won, string pot, string commission)
     {
         OpenTable(type);
         Drop(Me, 20);
@@ -91,7 +91,7 @@ public sealed class MoneyTests : EffectTest
     }
 
     [Fact]
-    public void Without_piles_the_balance_rolls_early_and_the_effect_still_takes_its_time()
+    public void WithoutPilesTheBalanceRollsEarlyAndTheEffectStillTakesItsTime()
     {
         OpenTable();
         EndRound(Me, 500);
@@ -101,7 +101,7 @@ public sealed class MoneyTests : EffectTest
     }
 
     [Fact]
-    public void The_coins_of_a_winner_who_has_gone_stay_in_the_centre()
+    public void TheCoinsOfAWinnerWhoHasGoneStayInTheCentre()
     {
         OpenTable();
         Show(Ravi, 30);
@@ -111,7 +111,7 @@ public sealed class MoneyTests : EffectTest
     }
 
     [Fact]
-    public void An_effect_that_is_cut_short_clears_the_felt_and_shows_the_new_balance()
+    public void AnEffectThatIsCutShortClearsTheFeltAndShowsTheNewBalance()
     {
         OpenTable(PlayMethodType.Play_13Gem);
         Show(Ravi, 30);
@@ -125,7 +125,7 @@ public sealed class MoneyTests : EffectTest
     [Theory]
     [InlineData(PlayMethodType.Play_13, "20,000", "25,500", "cards/gold")]
     [InlineData(PlayMethodType.Play_PoolGem, "20.00", "25.50", "cards/chip")]
-    public void The_balance_waits_with_news_from_the_lobby_until_a_purchase(PlayMethodType type, string before, string after, string icon)
+    public void TheBalanceWaitsWithNewsFromTheLobbyUntilAPurchase(PlayMethodType type, string before, string after, string icon)
     {
         OpenTable(type);
         Assert.Same(AssetManager.Load<Picture>($"ui_atlas/{icon}"), View.HeadParent_tr.Require<Image>("gold").Picture);
@@ -135,7 +135,7 @@ public sealed class MoneyTests : EffectTest
     }
 
     [Fact]
-    public void A_tournaments_counter_never_shows_the_lobbys_gold()
+    public void ATournamentsCounterNeverShowsTheLobbysGold()
     {
         OpenTable(balance: new Gin13CoinModelPRIX());
         Table.mSelfPlayer!.mGamePlayer.info.gold = 750;
@@ -143,7 +143,7 @@ public sealed class MoneyTests : EffectTest
     }
 
     [Fact]
-    public void The_tutorial_counts_money_of_its_own()
+    public void TheTutorialCountsMoneyOfItsOwn()
     {
         tutorialManager.Instance.MarkTutorialBegin();
         OpenTable();

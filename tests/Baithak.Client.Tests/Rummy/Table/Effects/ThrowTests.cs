@@ -14,7 +14,7 @@ public sealed class ThrowTests : EffectTest
     [InlineData(Me, 1280, 720)]
     [InlineData(Asha, 1024, 768)]
     [InlineData(Ravi, 1680, 720)]
-    public void The_card_stays_on_the_screen_all_the_way_to_the_top_of_the_discards(string declarer, int width, int height)
+    public void TheCardStaysOnTheScreenAllTheWayToTheTopOfTheDiscards(string declarer, int width, int height)
     {
         World.Resize(width, height);
         Throw(declarer, discards: "2C 3C");
@@ -38,7 +38,7 @@ public sealed class ThrowTests : EffectTest
     }
 
     [Fact]
-    public void The_discards_jump_higher_the_nearer_they_lie_to_the_top()
+    public void TheDiscardsJumpHigherTheNearerTheyLieToTheTop()
     {
         Throw(Asha, discards: "2C 3C 4C");
         World.Run(1.8f);
@@ -48,7 +48,7 @@ public sealed class ThrowTests : EffectTest
     }
 
     [Fact]
-    public void A_hand_that_has_slid_away_stays_out_of_sight_while_the_cameras_are_back()
+    public void AHandThatHasSlidAwayStaysOutOfSightWhileTheCamerasAreBack()
     {
         Throw(Asha, discards: "2C");
         var card = GinPokeMono.GetSingleCard(new GinPokeData(Code("AS")), View.CardPos_tr).Node;
@@ -59,18 +59,20 @@ public sealed class ThrowTests : EffectTest
     }
 
     [Fact]
-    public void A_card_that_was_not_in_the_hand_leaves_the_pile_and_lands_even_without_discards()
+    public void ACardThatWasNotInTheHandLeavesThePileAndLandsEvenWithoutDiscards()
     {
         Throw(Me, discards: "", inHand: false);
         AssertAt(View.pileCard_tr.Position, Thrown);
         World.Until(() => Thrown.Parent == View.ThrowCardParent_tr);
-        AssertAt(new Vector3(1.1f, 1.7f, 0.9f), Thrown);
+        AssertAt(e3DPos.throwCardPos, Thrown);
     }
 
-    [Fact]
-    public void A_show_that_is_cut_short_puts_cameras_seats_and_card_back_and_stays_silent()
+    [Theory]
+    [InlineData("2C")]
+    [InlineData("")]
+    public void AShowThatIsCutShortPutsCamerasSeatsAndCardBackAndStaysSilent(string discards)
     {
-        var show = Throw(Asha, discards: "2C");
+        var show = Throw(Asha, discards);
         var seat = View.Head1_tr.Position;
         World.Run(1);
         Assert.NotEqual(seat, View.Head1_tr.Position);
@@ -86,7 +88,7 @@ public sealed class ThrowTests : EffectTest
     }
 
     [Fact]
-    public void The_cameras_come_back_even_when_the_screen_has_closed_first()
+    public void TheCamerasComeBackEvenWhenTheScreenHasClosedFirst()
     {
         var show = Throw(Asha, discards: "2C");
         World.Run(1);
@@ -111,10 +113,27 @@ public sealed class ThrowTests : EffectTest
     }
 }
 
-public sealed class RivalThrowTests
+public sealed class ThrowStartTests
 {
     [Fact]
-    public void A_rivals_declaring_card_leaves_the_rivals_seat()
+    public void ThePlayersDeclaringCardRisesOutOfItsSlotInTheFan()
+    {
+        using var game = Game.AtTable(new RoundScript { Hands = [RoundScript.WinningHand], Pile = "2H", WildRank = 9 });
+        game.PickClosed();
+        var card = game.CardNode("2H");
+        var seen = card.ScreenBounds().Center;
+        game.Declare();
+        game.Until(() =>
+        {
+            var before = seen;
+            seen = card.ScreenBounds().Center;
+            Assert.InRange(Vector2.Distance(before, seen), 0, 60);
+            return card.ScreenBounds().Size.Y > 300;
+        }, within: 1.5f);
+    }
+
+    [Fact]
+    public void ARivalsDeclaringCardLeavesTheRivalsSeat()
     {
         using var game = Game.AtTable(new RoundScript { FirstPlayer = 1, OtherBots = BotPlay.Declares });
         game.UntilStage(eGameStage.eThrowCard);

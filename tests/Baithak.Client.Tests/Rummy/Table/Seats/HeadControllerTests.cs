@@ -20,6 +20,31 @@ public sealed class HeadControllerTests : SeatedTableTest
     }
 
     [Fact]
+    public void AScriptCanPlaceASeatsSignOrMakeOneOfItsOwn()
+    {
+        Open((Me, 0), (Asha, 1));
+        foreach (var (pos, y, bright) in ((int, float, bool)[])[(GameViewHeadInfo.posCenter, 0, false), (HeadState.posCenter, 70, true)])
+        {
+            Head(1).SetStatePosAndCol(pos);
+            Assert.Equal((y, bright), (Head(1).mState.Node.AnchoredPosition.Y, Head(1).mHead.Color == Color.White));
+        }
+
+        var sign = Gin13Head.GetImage(Head(1).mStateRoot).Node;
+        Assert.Equal((Head(1).mStateRoot.Children[^1], -63.8f), (sign, sign.AnchoredPosition.Y));
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void TheTurnWarningSoundsAndVibratesOnlyIfThatIsOn(bool vibration, int pulses)
+    {
+        Open((Me, 0));
+        SystemSetting.Instance.Vibration = vibration;
+        MsgMgr.Instance.SendMsg(eMsg.eTurnTimeWarn);
+        Assert.Equal(("time_warning", pulses), (World.Sounds[^1], World.Device.Vibrations));
+    }
+
+    [Fact]
     public void ASeatShowsItsPlayerUntilTheyLeave()
     {
         Open((Me, 4), (Asha, 5), (Ravi, 1));

@@ -89,7 +89,10 @@ public sealed class ResultListTests : SeatedTableTest
         jiesuan_view.CloseView();
         Show(Won(Me));
         World.Click("share_tr");
-        Assert.EndsWith(Localization.GetStr("LINK_FACEBOOK"), Device.Clipboard);
+        Assert.Equal(Localization.GetStr("SHARE_FACEBOOK"), Device.Clipboard);
+        World.Host.Settings = World.Host.Settings with { FacebookPage = "https://social.example/baithak" };
+        World.Click("share_tr");
+        Assert.EndsWith(" https://social.example/baithak", Device.Clipboard);
         World.Click("levelBtn_tr");
         World.UntilGone(List);
         Assert.Null(jiesuan_view.mIns);
