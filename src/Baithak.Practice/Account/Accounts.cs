@@ -16,6 +16,8 @@ public sealed class Accounts
     private static readonly TimeSpan TokenLife = TimeSpan.FromDays(30);
     private static readonly TimeSpan StartingRoomTime = TimeSpan.FromDays(7);
 
+    private static readonly int[] FacesByTurns = [2, 0, 1, 3, 4, 5, 6, 7, 8, 9, 10, 11];
+
     private readonly Realm _realm;
     private readonly Dictionary<string, Player> _loaded = [];
 
@@ -124,13 +126,18 @@ public sealed class Accounts
         return isGenuine ? Find(roleId) : null;
     }
 
+    /// <summary>A built-in head picture: a man's for an even number, a woman's for an odd one.</summary>
+    internal int Face(int number) => FacesByTurns[number % FacesByTurns.Length] % FaceCount;
+
     private string TokenOf(string roleId, string salt) => $"{roleId}.{Key.Sign($"{roleId}.{salt}")}";
 
     private PlayerInfo NewRecord(long number) => new()
     {
         roleId = number.ToString(CultureInfo.InvariantCulture),
         room_time = (int)(_realm.Now + StartingRoomTime).ToUnixTimeSeconds(),
-        headInfo = new PlayerHeadInfo { name = $"Guest{number % 10_000:D4}", icon = _realm.Chance.Next(FaceCount), avator = "" },
+
+        // A record that names no gender reads as male, and the face should not contradict the profile.
+        headInfo = new PlayerHeadInfo { name = $"Guest{number % 10_000:D4}", icon = Face(2 * _realm.Chance.Next(FaceCount)), avator = "" },
         annexs = new Annex
         {
             speed = new Roulette(),

@@ -14,9 +14,6 @@ public sealed class Bots(Realm realm)
         "Suresh", "Lakshmi", "Joseph", "Tara", "Nikhil", "Divya", "Farhan", "Pooja", "Manoj", "Ishita", "Dev", "Nandini",
     ];
 
-    /// <summary>The built-in head pictures, men and women by turns like the names.</summary>
-    private static readonly int[] Faces = [2, 0, 1, 3, 4, 5, 6, 7, 8, 9, 10, 11];
-
     /// <summary>The bots that make up the regular crowd.</summary>
     public IReadOnlyList<Player> Regulars => [.. Enumerable.Range(0, Names.Length).Select(Get)];
 
@@ -44,7 +41,7 @@ public sealed class Bots(Realm realm)
     {
         var name = Names[number % Names.Length];
         bot.Name = number < Names.Length ? name : $"{name} {(number / Names.Length) + 1}";
-        bot.Head.icon = Faces[number % Faces.Length] % realm.Accounts.FaceCount;
+        bot.Head.icon = realm.Accounts.Face(number);
         bot.Record.area = (number % realm.Config["area"].Keys.Count) | (number % 2 == 1 ? FemaleBit : 0);
         bot.Record.exp = realm.Chance.Next(40, 2500);
 

@@ -12,18 +12,18 @@ public sealed class RewardAndSeasonTests
     [InlineData(1_000_000, 631)]
     [InlineData(int.MaxValue, 29_308)]
     [InlineData(4_294_967_306, 2)]
-    public void Experience_gives_the_level(long exp, int level)
+    public void ExperienceGivesTheLevel(long exp, int level)
     {
         using var world = new TestWorld();
         Assert.Equal(level, LevelFormula.Instance.TranslateExp2Lv(exp));
     }
 
     [Fact]
-    public void Stacked_rewards_keep_their_own_records_and_close_one_by_one()
+    public void StackedRewardsKeepTheirOwnRecordsAndCloseOneByOne()
     {
         using var game = Game.InLobby();
-        award_view.Open(eRewardType.Gold, "First", "100");
-        award_view.Open((eRewardType)5, "Second", "7");
+        award_view.Open(award_view.eRewardType.Gold, "First", "100");
+        award_view.Open((award_view.eRewardType)5, "Second", "7");
         game.Run(1.5f);
         Assert.Equal(["100", "7"], game.FindAll("award_view/coin_txt").Select(game.Text));
         Assert.True(game.IsShown("gemIcon_tr"));
@@ -35,7 +35,7 @@ public sealed class RewardAndSeasonTests
     }
 
     [Fact]
-    public void A_level_row_shows_its_tier_and_offers_its_reward_until_it_is_taken()
+    public void ALevelRowShowsItsTierAndOffersItsRewardUntilItIsTaken()
     {
         using var game = Game.InLobby();
         var row = seasonRewardItem.Get(UIManager.Instantiate("season/reward_item", game.Canvas));

@@ -11,7 +11,7 @@ public sealed class LoginJourney
     private const string FailureToast = "Could not sign in";
 
     [Fact]
-    public void A_guest_reaches_the_lobby_and_comes_back_without_the_login_server()
+    public void AGuestReachesTheLobbyAndComesBackWithoutTheLoginServer()
     {
         using var game = Game.Start();
         Assert.Equal("v1.1.000.1.0", game.Text("login_view/version_txt"));
@@ -36,7 +36,7 @@ public sealed class LoginJourney
     }
 
     [Fact]
-    public void A_stored_token_that_the_lobby_refuses_is_dropped_and_the_next_tap_works()
+    public void AStoredTokenThatTheLobbyRefusesIsDroppedAndTheNextTapWorks()
     {
         using var game = Game.InLobby();
         var roleId = game.RoleId;
@@ -57,7 +57,7 @@ public sealed class LoginJourney
     [InlineData("sealed under a lost key", 2)]
     [InlineData("damaged", 2)]
     [InlineData("unsealed", 1)]
-    public void A_stored_login_serves_only_while_it_is_valid(string condition, int accountLogins)
+    public void AStoredLoginServesOnlyWhileItIsValid(string condition, int accountLogins)
     {
         using var game = Game.InLobby();
         var cache = CacheFileUtil.ReadFile<LoginCache>(LoginCache.PATH);
@@ -83,7 +83,7 @@ public sealed class LoginJourney
     }
 
     [Fact]
-    public void A_refusal_holds_until_its_time_is_up()
+    public void ARefusalHoldsUntilItsTimeIsUp()
     {
         using var game = Game.Start();
         game.Server.Faults.RefuseLogin("SHARED_40", retrySeconds: 30, times: 1);
@@ -103,7 +103,7 @@ public sealed class LoginJourney
     }
 
     [Fact]
-    public void Maintenance_shows_its_notice_at_every_tap()
+    public void MaintenanceShowsItsNoticeAtEveryTap()
     {
         using var game = Game.Start();
         game.Server.Invoke(realm => realm.Maintenance = new(Notice: "Back after tea."));
@@ -124,7 +124,7 @@ public sealed class LoginJourney
     [InlineData("silence", eProcessState.eEnterLoginWrong)]
     [InlineData("an error code", eProcessState.eLoginError)]
     [InlineData("no lobby's address", eProcessState.eLoginError)]
-    public void A_failed_account_login_leaves_the_player_free_to_try_again(string answer, eProcessState state)
+    public void AFailedAccountLoginLeavesThePlayerFreeToTryAgain(string answer, eProcessState state)
     {
         using var game = Game.Start();
         game.AllowError("返回错误码");
@@ -147,7 +147,7 @@ public sealed class LoginJourney
     [Theory]
     [InlineData(eLoginType.eGoogle, "Google", Accounts.StartingChips)]
     [InlineData(eLoginType.eFaceBook, "Facebook", Accounts.StartingChips + 10_000)]
-    public void A_provider_login_returns_by_itself_until_the_player_logs_out(eLoginType provider, string providerName, int chips)
+    public void AProviderLoginReturnsByItselfUntilThePlayerLogsOut(eLoginType provider, string providerName, int chips)
     {
         using var game = Game.Start();
         game.LogIn(provider, "Asha");
@@ -159,19 +159,19 @@ public sealed class LoginJourney
         Assert.Equal((asha, "Asha", chips), (game.RoleId, GameLobby.Instance.Player.headInfo?.name, GameLobby.Instance.Player.gold));
         Assert.False(game.IsShown("loading_view"));
 
-        LoginMgr.Instance.Logout(null);
+        LogOutInTheSettings(game, provider);
         Assert.False(File.Exists(CacheFileUtil.getSavePath("facebookcache.txt")));
         game.LogIn(provider, "RaviX-X-X");
         Assert.NotEqual(asha, game.RoleId);
 
-        LoginMgr.Instance.Logout(null);
+        LogOutInTheSettings(game, provider);
         game.Restart();
         game.LogIn(provider, "Asha");
         Assert.Equal(asha, game.RoleId);
     }
 
     [Fact]
-    public void The_practice_sign_in_needs_a_name_and_can_be_declined()
+    public void ThePracticeSignInNeedsANameAndCanBeDeclined()
     {
         using var game = Game.Start();
         game.Click("btn_fcb_tr");
@@ -189,7 +189,7 @@ public sealed class LoginJourney
     }
 
     [Fact]
-    public void An_automatic_login_that_fails_ends_at_the_login_screen()
+    public void AnAutomaticLoginThatFailsEndsAtTheLoginScreen()
     {
         using var game = new Game();
         Prefs.SetString(LoginMgr.LOGINAUTOSAVE, nameof(eLoginType.eApple));
@@ -200,10 +200,26 @@ public sealed class LoginJourney
         game.LogIn();
     }
 
+    [Fact]
+    public void DamagedPreferencesAndAnUnusableKeyEndAtTheLoginScreen()
+    {
+        using var game = new Game();
+        Prefs.SetString(LoginMgr.LOGINAUTOSAVE, "eNobody");
+        game.Launch();
+        game.Find("login_view");
+        game.Host.Settings = game.Host.Settings with { LoginPublicKey = "<not a key" };
+        game.AllowError("返回错误码");
+        game.AllowError(nameof(eProcessState.eLoginError));
+
+        game.ExpectError("loginPublicKey", () => game.Click(Guest));
+
+        game.UntilText(FailureToast);
+    }
+
     [Theory]
     [InlineData(nameof(FacebookBind_view), "btnSure_tr", "guest account stays")]
     [InlineData(nameof(joinLogin_view), "btnFacebookConnect_tr", "+10,000 chips")]
-    public void A_guest_can_decline_or_accept_the_offer_of_Facebook(string view, string accept, string wording)
+    public void AGuestCanDeclineOrAcceptTheOfferOfFacebook(string view, string accept, string wording)
     {
         using var game = Game.InLobby();
         var guest = game.RoleId;
@@ -223,7 +239,7 @@ public sealed class LoginJourney
     }
 
     [Fact]
-    public void The_language_chosen_on_the_login_screen_is_marked_and_kept()
+    public void TheLanguageChosenOnTheLoginScreenIsMarkedAndKept()
     {
         using var game = Game.Start();
         game.Click("langueNode_tr/eng");
@@ -233,10 +249,11 @@ public sealed class LoginJourney
         game.Restart();
 
         Assert.Equal("मेहमान बनकर खेलें", game.Text(Guest));
+        Assert.All(LoadingTextShow.GetStaticStrs(), key => Assert.Matches(@"\p{IsDevanagari}", LoadingTextShow.GetString(key)));
     }
 
     [Fact]
-    public void The_login_spinner_closes_on_a_time_out_without_hiding_it_from_the_login()
+    public void TheLoginSpinnerClosesOnATimeOutWithoutHidingItFromTheLogin()
     {
         using var game = Game.Start();
         game.Server.Faults.Silence(AccountLogin);
@@ -247,5 +264,22 @@ public sealed class LoginJourney
         game.ExpectError(nameof(eProcessState.eEnterLoginWrong), () => LoginMgr.Instance.Login(eLoginType.eGuist, null));
 
         game.UntilGone(nameof(login_hide_view), within: 1);
+    }
+
+    private static void LogOutInTheSettings(Game game, eLoginType provider)
+    {
+        game.Click("btnSetting_tr");
+        if (provider == eLoginType.eFaceBook)
+        {
+            game.Click("btnFacebookLogout_tr");
+        }
+        else
+        {
+            // Only Facebook has a button for it. Anybody else is logged out on the way to Facebook, and need not go on.
+            game.Click("btnFacebookConnect_tr");
+            game.ExpectError(nameof(eProcessState.eFBLoginWrong), () => game.Click("practice_sign_in/btnCancel_tr"));
+        }
+
+        game.Find("login_view");
     }
 }

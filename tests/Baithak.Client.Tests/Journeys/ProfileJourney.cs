@@ -19,7 +19,7 @@ public sealed class ProfileJourney : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void Avatar_gender_and_area_changes_reach_the_lobby_and_outlast_a_restart()
+    public void AvatarGenderAndAreaChangesReachTheLobbyAndOutlastARestart()
     {
         OpenOwn();
         Assert.Equal(($"ID: {_game.RoleId}", "20,000", "500.00"), (_game.Text("id_txt"), _game.Text("coins_txt"), _game.Text("gems_txt")));
@@ -34,22 +34,69 @@ public sealed class ProfileJourney : IDisposable
         ChooseArea(5);
         Assert.Equal(("area_5", "Central India"), (PictureOf("Area_img"), _game.Text("areaName_txt")));
         Close();
-        Assert.Equal(("photoimg_102", Female | 5), (PictureOf("headImage_img"), Me.area));
+        ExpectTheChangesBehindTheLobbysHead();
 
         _game.Restart();
         _game.LogIn();
-        Assert.Equal("photoimg_102", PictureOf("headImage_img"));
-        OpenOwn();
-        Assert.Equal("area_5", PictureOf("Area_img"));
-        _game.Click("informationNode_tr/head_img");
-        Assert.Equal(("border_flag", "border_flag1"), (PictureOf("btnGenderBoy_tr"), PictureOf("btnGenderGirl_tr")));
-        Assert.Single(_game.FindAll("HeadIconContent_tr/chooseBg"), mark => mark.Parent?.Name == "head_0");
-        _game.Back();
-        Assert.True(_game.IsShown("informationNode_tr"));
+        ExpectTheChangesBehindTheLobbysHead();
+
+        void ExpectTheChangesBehindTheLobbysHead()
+        {
+            Assert.Equal(("photoimg_102", Female | 5), (PictureOf("headImage_img"), Me.area));
+            OpenOwn();
+            Assert.Equal("area_5", PictureOf("Area_img"));
+            _game.Click("informationNode_tr/head_img");
+            Assert.Equal(("border_flag", "border_flag1"), (PictureOf("btnGenderBoy_tr"), PictureOf("btnGenderGirl_tr")));
+            Assert.Equal(["head_0"], _game.FindAll("HeadIconContent_tr/chooseBg").Select(mark => mark.Parent?.Name));
+            _game.Back();
+            Close();
+        }
     }
 
     [Fact]
-    public void The_area_is_asked_for_only_when_it_differs_and_a_refusal_changes_nothing()
+    public void TheAvatarThatWasSentIsKeptThoughTheSelectionMovesOnBeforeTheReply()
+    {
+        _game.Server.Faults.Silence(CMD_C2S_ROLE_COMFIRM_AREA_CHANGE);
+        _game.Server.Faults.Delay(CMD_C2S_ROLE_SET_PLAYER_INFO, TimeSpan.FromSeconds(2));
+        OpenOwn();
+        _game.Click("informationNode_tr/head_img");
+        _game.Click("head_4");
+        _game.Click("btnChooseGender_tr");
+        _game.Click("head_6");
+        _game.Run(3);
+        Assert.Equal((3, "photoimg_4"), (Me.headInfo?.icon, PictureOf("headImage_img")));
+    }
+
+    [Fact]
+    public void TheLevelTipAndThePerformancePageExplainTheRecord()
+    {
+        (Me.exp, Me.win, Me.lost) = (30, 3, 1);
+        OpenOwn();
+        _game.Click("lvStar_tr");
+        Assert.Matches(@"Level 3\s.*30 / 45", _game.Text("levelInfo_txt"));
+        _game.Click("lvTipsMask_tr");
+        _game.Click("tabPerformance_tr");
+        Assert.Equal(("75%", "4"), (_game.Text("winRate_txt"), _game.Text("played_txt")));
+    }
+
+    [Theory]
+    [InlineData(0, "btnRemoveFriend_tr btnAddBlackList_tr")]
+    [InlineData(1, "btnAddBlackList_tr")]
+    public void OnlyAFriendMadeInTheGameCanBeRemovedAndAStatusReplyKeepsTheTab(int from, string buttons)
+    {
+        OpenOther(id => GameLobby.Instance.friendsList.Add(new FriendList { role = id, from = from }));
+        Assert.Equal(buttons, string.Join(' ', Buttons()));
+
+        _game.Click("tabPerformance_tr");
+        _game.Server.Push(CMD_S2C_ROLE_RET_FRIEND_STATUS, new FriendRequestStatus { success = 0 });
+        _game.Run(1);
+        Assert.True(_game.IsShown("performanceNode_tr"));
+        _game.Click("tabInformation_tr");
+        Assert.Equal(["btnAddFriend_tr", "btnAddBlackList_tr"], Buttons());
+    }
+
+    [Fact]
+    public void TheAreaIsAskedForOnlyWhenItDiffersAndARefusalChangesNothing()
     {
         OpenOwn();
         foreach (var area in (int[])[0, 3, 3, 0])
@@ -65,7 +112,7 @@ public sealed class ProfileJourney : IDisposable
     }
 
     [Fact]
-    public void A_season_box_is_paid_once()
+    public void ASeasonBoxIsPaidOnce()
     {
         _game.Server.Invoke(realm => realm.Feature<SeasonFeature>().AddScore(realm.Accounts.Find(_game.RoleId)!, 760));
         _game.Find("roleInfoRedPoint_tr");
@@ -94,7 +141,7 @@ public sealed class ProfileJourney : IDisposable
     }
 
     [Fact]
-    public void The_season_page_waits_for_both_replies_and_a_further_ranking_replaces_the_rows()
+    public void TheSeasonPageWaitsForBothRepliesAndAFurtherRankingReplacesTheRows()
     {
         _game.Server.Faults.Withhold(CMD_S2C_ROLE_GET_SEASON_DATA);
         OpenOwn();
@@ -122,7 +169,7 @@ public sealed class ProfileJourney : IDisposable
     }
 
     [Fact]
-    public void A_stranger_can_be_looked_at_blocked_and_asked_for_friendship()
+    public void AStrangerCanBeLookedAtBlockedAndAskedForFriendship()
     {
         var stranger = OpenOther();
         Assert.Equal(["btnAddFriend_tr", "btnAddBlackList_tr"], Buttons());
@@ -148,7 +195,7 @@ public sealed class ProfileJourney : IDisposable
     [Theory]
     [InlineData(0, "remove friend success")]
     [InlineData(1, "remove friend failed")]
-    public void A_friend_goes_only_when_the_server_agrees(int result, string toast)
+    public void AFriendGoesOnlyWhenTheServerAgrees(int result, string toast)
     {
         _game.AllowError("删除好友");
         var friend = OpenOther(id => GameLobby.Instance.friendsList.Add(new FriendList { role = id }));
@@ -167,7 +214,7 @@ public sealed class ProfileJourney : IDisposable
     [InlineData(0, "Expired")]
     [InlineData((3 * 86_400) + 60, "Days left: 3")]
     [InlineData(4, "00:00:00")]
-    public void The_room_time_shows_as_days_or_counts_down_to_zero(int seconds, string text)
+    public void TheRoomTimeShowsAsDaysOrCountsDownToZero(int seconds, string text)
     {
         Me.room_time = (int)GameLobby.Instance.ServerTime + seconds;
         OpenOwn();
@@ -176,7 +223,7 @@ public sealed class ProfileJourney : IDisposable
     }
 
     [Fact]
-    public void A_won_round_counts_in_the_season()
+    public void AWonRoundCountsInTheSeason()
     {
         _game.SitDown(new RoundScript { Hands = [RoundScript.WinningHand], FirstPlayer = 0 }, players: 2);
         new SteadyPlayer(_game).PlayRound();

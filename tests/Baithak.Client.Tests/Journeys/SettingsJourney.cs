@@ -1,3 +1,4 @@
+using Baithak.Practice.Rummy;
 using gin.common;
 using gin.role;
 using static Baithak.Wire.eMsgId;
@@ -19,7 +20,7 @@ public sealed class SettingsJourney : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void Every_setting_survives_a_restart()
+    public void EverySettingSurvivesARestart()
     {
         _game.UntilText($"v{VersionUtil.versionAll}");
         Assert.Equal("Sounds Vibration Music FriendsRequests ChallengeRequests", SwitchedOn);
@@ -49,12 +50,12 @@ public sealed class SettingsJourney : IDisposable
     }
 
     [Fact]
-    public void A_language_change_retexts_open_screens_and_survives_a_restart()
+    public void ALanguageChangeRetextsOpenScreensAndSurvivesARestart()
     {
         _game.Click("traChn");
         Assert.Equal("संगीत", _game.Text("MusicNode_tr"));
         Assert.Contains("मेहमान", _game.Text("connectRewardTips_txt"));
-        Assert.Equal("कनेक्शन नहीं है", LoadingTextShow.GetString("TIPS_LOADING_1"));
+        Assert.All(LoadingTextShow.GetStaticStrs(), key => Assert.Matches(@"\p{IsDevanagari}", LoadingTextShow.GetString(key)));
         _game.Back();
         _game.UntilText("पैसे डालें");
 
@@ -65,7 +66,7 @@ public sealed class SettingsJourney : IDisposable
     }
 
     [Fact]
-    public void A_refused_change_leaves_the_controls_as_they_were()
+    public void ARefusedChangeLeavesTheControlsAsTheyWere()
     {
         _game.Find("language_tr").Require("simpleChn").Active = true;
         _game.Click("simpleChn");
@@ -79,7 +80,7 @@ public sealed class SettingsJourney : IDisposable
     }
 
     [Fact]
-    public void A_guest_connects_a_provider_and_logs_out_again()
+    public void AGuestConnectsAProviderAndLogsOutAgain()
     {
         var guest = _game.RoleId;
         Assert.False(_game.IsShown("btnFacebookLogout_tr"));
@@ -99,7 +100,24 @@ public sealed class SettingsJourney : IDisposable
     }
 
     [Fact]
-    public void An_invitation_code_is_answered_once_during_the_settings_and_after_them()
+    public void TheGameIsWholeAgainAfterAChangeOfAccount()
+    {
+        var guest = _game.RoleId;
+        _game.Click("btnFacebookConnect_tr");
+        _game.Type("practice_sign_in/name_input", "Asha");
+        _game.Click("practice_sign_in/btnSure_tr");
+        _game.UntilLoggedIn();
+        Assert.True(AudioMgr.Instance.mBackGroundSound.IsPlaying);
+
+        _game.SitDown(new RoundScript { Hands = [RoundScript.WinningHand], FirstPlayer = 0 }, players: 2);
+        new SteadyPlayer(_game).PlayRound();
+
+        _game.Until(() => GameLobby.Instance.Player.win == 1);
+        Assert.False(_game.Server.Invoke(realm => realm.Accounts.Find(guest)!.IsOnline));
+    }
+
+    [Fact]
+    public void AnInvitationCodeIsAnsweredOnceDuringTheSettingsAndAfterThem()
     {
         ExpectOneToast(2, "code is not valid");
         _game.Click("setting_view/btnClose_tr");
@@ -118,7 +136,7 @@ public sealed class SettingsJourney : IDisposable
     }
 
     [Fact]
-    public void The_agreement_shows_one_document_at_a_time()
+    public void TheAgreementShowsOneDocumentAtATime()
     {
         _game.Click("tabUser_tr");
         Assert.True(_game.IsShown("noContent_tr"));
@@ -126,11 +144,12 @@ public sealed class SettingsJourney : IDisposable
         _game.UntilText("On this device");
         _game.Click("btnTermsOfService_tr");
         _game.UntilText("Who may play");
+        Assert.True(_game.Shows("not a legal document"));
         Assert.False(_game.Shows("On this device") || _game.IsShown("noContent_tr"));
     }
 
     [Fact]
-    public void The_ticked_friends_are_saved_one_request_at_a_time()
+    public void TheTickedFriendsAreSavedOneRequestAtATime()
     {
         var view = _game.Find("setting_view").Require<setting_view>();
         foreach (var name in (string[])["Twelve chars", "Thirteen char"])
@@ -146,6 +165,9 @@ public sealed class SettingsJourney : IDisposable
         view.OnClickCreate();
         _game.UntilText("save success");
         Assert.Equal(["Twelve chars"], _game.Server.Requests.Of<GetNeedPushFriens>(CMD_C2S_ROLE_TELL_NEED_FORWARD_NEWS).Single().frole);
+
+        _game.Server.Push(CMD_S2C_ROLE_RET_ONLINE_PUSH_FRIEND_LIST, new RetFirebaseFriend { frole = { "17" } });
+        _game.Until(() => view._notificationList is ["17"]);
     }
 
     private void Open()

@@ -22,7 +22,7 @@ public sealed class UpdateJourney : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void The_start_after_a_login_fetches_only_what_changed()
+    public void TheStartAfterALoginFetchesOnlyWhatChanged()
     {
         Publish();
         ResUpdateManager.SetUpdateFlag(true);
@@ -47,7 +47,7 @@ public sealed class UpdateJourney : IDisposable
     }
 
     [Fact]
-    public void With_the_server_down_the_box_offers_to_try_again()
+    public void WithTheServerDownTheBoxOffersToTryAgain()
     {
         StartWithUpdateDue();
         _game.StopServer();
@@ -66,7 +66,7 @@ public sealed class UpdateJourney : IDisposable
     [InlineData("without a hash", "Android:hash not equal!")]
     [InlineData("malformed", "not a version file")]
     [InlineData("over plain http", "https")]
-    public void A_bad_update_replaces_nothing(string fault, string error)
+    public void ABadUpdateReplacesNothing(string fault, string error)
     {
         StartWithUpdateDue();
         var before = InstalledContent();
@@ -100,7 +100,7 @@ public sealed class UpdateJourney : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void An_update_that_was_killed_is_finished_if_it_was_whole_and_else_forgotten(bool isWhole)
+    public void AnUpdateThatWasKilledIsFinishedIfItWasWholeAndElseForgotten(bool isWhole)
     {
         StartWithUpdateDue();
         ResUpdateManager.SetUpdateFlag(false);
@@ -118,7 +118,22 @@ public sealed class UpdateJourney : IDisposable
     }
 
     [Fact]
-    public void A_newer_big_version_sends_the_player_to_the_store()
+    public void ADamagedLocalVersionFileVouchesForNoBundle()
+    {
+        StartWithUpdateDue();
+        _game.Find(Version);
+        File.WriteAllText(ResUtil.localVersionFile, "{");
+
+        _game.Restart();
+
+        _game.UntilText(NewText);
+        Assert.Equal(
+            ["Android", "config_bundle", "mainlogic_bundle", "res_bundle", "scene_bundle", "version_1.txt"],
+            Downloads.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void ANewerBigVersionSendsThePlayerToTheStore()
     {
         _game.Host.Settings = _game.Host.Settings with { StoreUrl = "https://store.example/baithak" };
         StartWithUpdateDue();
@@ -133,7 +148,7 @@ public sealed class UpdateJourney : IDisposable
     }
 
     [Fact]
-    public void A_package_that_cannot_be_read_shows_the_error_box_and_does_not_count_as_placed()
+    public void APackageThatCannotBeReadShowsTheErrorBoxAndDoesNotCountAsPlaced()
     {
         // The package is made anew at every start, so it can only break between that and the placing.
         var ready = new TaskCompletionSource();

@@ -16,6 +16,10 @@ internal sealed class LoginShot : GameShot
         game.ExpectError(nameof(eProcessState.eGGInnerFail), () => game.Click("practice_sign_in/btnCancel_tr"));
         Snap("login_failed");
 
+        UIManager.Instance.OpenView(nameof(login_hide_view));
+        Snap("login_spinner", after: 3);
+        MsgMgr.Instance.SendMsg(eMsg.eLoginHideClose);
+
         game.LogIn();
         foreach (var (view, name) in new[] { (nameof(FacebookBind_view), "login_bind"), (nameof(joinLogin_view), "login_join") })
         {

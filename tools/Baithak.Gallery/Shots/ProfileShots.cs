@@ -63,6 +63,16 @@ internal sealed class SettingsShot : GameShot
         Snap("settings_agreement");
         game.Click("btnPolicy_tr");
         Snap("settings_privacy");
+        game.Click("btnTermsOfService_tr");
+        Snap("settings_terms");
+
+        game.Click("tabSetting_tr");
+        game.Click("btnFacebookConnect_tr");
+        game.Type("name_input", "Asha");
+        game.Click("practice_sign_in/btnSure_tr");
+        game.UntilLoggedIn();
+        game.Click("btnSetting_tr");
+        Snap("settings_signed_in");
     }
 }
 

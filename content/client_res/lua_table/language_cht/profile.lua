@@ -9,7 +9,7 @@ return {
   PROFILE_GEMS = "जेम्स",
   PROFILE_HIGHEST_WIN = "जेम्स की सबसे बड़ी जीत",
   PROFILE_ROUNDS = "राउंड जीते / हारे",
-  PROFILE_ROOM_TIME = "निजी टेबल का समय",
+  PROFILE_ROOM_TIME = "प्राइवेट टेबल का समय",
   ROLE_19 = "{0} दिन बाक़ी",
   CHAT_buy_4 = "असीमित",
   LOBBY_PERSONAL_12 = "लेवल {0}\nअनुभव: {1} / {2}",

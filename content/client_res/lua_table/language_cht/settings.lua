@@ -28,8 +28,8 @@ return {
   SETTINGS_NOTIFICATIONS = "नोटिफ़िकेशन",
   SETTINGS_FRIEND_REQUESTS = "दोस्ती के अनुरोध",
   SETTINGS_INVITATIONS = "खेल के निमंत्रण",
-  TIPS_SETTING_3 = "निजी टेबल के निमंत्रण फिर से दिखाएँ?",
-  TIPS_SETTING_4 = "निजी टेबल के निमंत्रण दिखाना बंद करें?",
+  TIPS_SETTING_3 = "प्राइवेट टेबल के निमंत्रण फिर से दिखाएँ?",
+  TIPS_SETTING_4 = "प्राइवेट टेबल के निमंत्रण दिखाना बंद करें?",
   TIPS_SETTING_5 = "दोस्ती के अनुरोध फिर से दिखाएँ?",
   TIPS_SETTING_6 = "दोस्ती के अनुरोध दिखाना बंद करें?",
 }

@@ -1,12 +1,15 @@
 -- The privacy policy and the terms of service, a key for each section.
 return {
   AGREEMENT_CHOOSE = "Choose a document above to read it.",
+  AGREEMENT_NOTE = "This page describes the practice game in plain words. It is not a legal document, and it covers no service that "
+    .. "plays for real money.",
 
   AGREEMENT_PRIVACY = "Privacy Policy",
   AGREEMENT_PRIVACY_1 = "<b><color=#E9BE5C>On this device</color></b>\nBaithak keeps your settings, a random guest id, your sign-in, "
     .. "cached pictures and logs in its own data folder.",
   AGREEMENT_PRIVACY_2 = "<b><color=#E9BE5C>On the server</color></b>\nThe game server keeps your name, avatar, region, gender, "
-    .. "balances and results. The practice server runs on your own computer, so with it these stay there.",
+    .. "balances and results, and can ask for the game's logs. The practice server runs on your own computer, so with it "
+    .. "these stay there.",
   AGREEMENT_PRIVACY_3 = "<b><color=#E9BE5C>What other players see</color></b>\nYour name, avatar, region, level, balances, results "
     .. "and season standing, and whatever you write in a chat.",
   AGREEMENT_PRIVACY_4 = "<b><color=#E9BE5C>Signing in</color></b>\nThe practice sign-in asks only for a display name. It never asks "

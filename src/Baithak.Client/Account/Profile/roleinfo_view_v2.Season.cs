@@ -173,7 +173,8 @@ public sealed partial class roleinfo_view_v2
         }
 
         var amount = NumberShow.GetShowNumber(claim.goldNum);
-        award_view.Open(claim.rewardtype == 0 ? eRewardType.Gold : eRewardType.Gem, Localization.Format("LOBBY_REWARD_4", amount), amount);
+        var type = claim.rewardtype == 0 ? award_view.eRewardType.Gold : award_view.eRewardType.Gem;
+        award_view.Open(type, Localization.Format("LOBBY_REWARD_4", amount), amount);
         if (Enumerable.Range(0, Boxes).All(box => StateOfBox(box) != eSeasonRewardState.eNoGain))
         {
             Lobby.mRedPointFreshs[eRedPointEnum.eSeasonRewards] = false;

@@ -38,11 +38,7 @@ public sealed class setItemSelector_2 : Component
     private void OnClickChangeLanguage(string code)
     {
         Localization.ChangeLanguage(code);
-        foreach (var key in LoadingTextShow.GetStaticStrs())
-        {
-            LoadingTextShow.SetStaticStr(key, Localization.GetStr(key));
-        }
-
+        LoadingTextShow.StoreCurrentLanguage();
         SetState(SystemSetting.Instance.mLanguage);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Security.Cryptography;
 
 namespace poke;
 
@@ -12,7 +13,12 @@ public sealed class ResDownload
     private Action? mDlAction_;
     private bool _isDone;
 
-    public static DlResInfo GetResInfo() => DlResInfo.OfPackage();
+    /// <summary>The list that came with the program. Without one there are no bundles, and nothing to download.</summary>
+    public static DlResInfo GetResInfo() =>
+        AssetStore.Current.Load<TextAsset>("resinfo") is { } list ? VersionJson.Parse<DlResInfo>(list.Text) : new DlResInfo();
+
+    /// <summary>The MD5 digest, in lower-case hexadecimal.</summary>
+    public static string GetMD5(ReadOnlySpan<byte> content) => Convert.ToHexStringLower(MD5.HashData(content));
 
     /// <param name="host">Runs the routines.</param>
     /// <param name="func">Is filled in, for the caller to poll.</param>
@@ -26,10 +32,14 @@ public sealed class ResDownload
         mDlAction_();
     }
 
+    /// <summary>One entry for each name. A later one replaces an earlier namesake.</summary>
+    private static IEnumerable<DlResItem> CovertInfo(DlResInfo resources) =>
+        resources.mReses.GroupBy(item => item.name, (_, namesakes) => namesakes.Last());
+
     private static List<DlResItem> CalcDownLoadFiles(DlResInfo resources)
     {
         var record = HasDownLoad.Read().mDlItems;
-        return [.. resources.ByName().Values.Where(file => record.FindLast(done => done.name == file.name)?.version != VersionUtil.BigVer)];
+        return [.. CovertInfo(resources).Where(file => record.FindLast(done => done.name == file.name)?.version != VersionUtil.BigVer)];
     }
 
     private static bool IsPlainName(string name) => name.Trim('.').Length > 0 && name.AsSpan().IndexOfAny('/', '\\', ':') < 0;
@@ -42,7 +52,7 @@ public sealed class ResDownload
             return fetch.Error;
         }
 
-        if (DlResItem.Md5Of(fetch.Bytes) != file.md5)
+        if (GetMD5(fetch.Bytes) != file.md5)
         {
             return "md5 not equal!";
         }
@@ -67,6 +77,8 @@ public sealed class ResDownload
         record.Write();
     }
 
+    private void DownLoadCheck() => globalTipsNode.Instance?.ShowDownloadSplitResError(mDlAction_);
+
     private IEnumerator DownLoad(List<DlResItem> files, string root, DownLoadFunc func)
     {
         var total = files.Sum(file => file.size);
@@ -76,7 +88,7 @@ public sealed class ResDownload
         var fetches = files.Where(file => IsPlainName(file.name))
             .Select(file => (File: file, Fetch: ContentFetch.Remote($"{root}/{Uri.EscapeDataString(file.name)}")))
             .ToList();
-        func.mProcess = () => CreateProcess(fetches, total);
+        func.mProcess = () => ShareReceived(fetches, total);
 
         for (var running = fetches.ToList(); running.Count > 0;)
         {
@@ -102,7 +114,7 @@ public sealed class ResDownload
         }
         else
         {
-            globalTipsNode.Instance?.ShowDownloadSplitResError(mDlAction_);
+            DownLoadCheck();
         }
 
         void Failed(DlResItem file, string reason)
@@ -112,7 +124,7 @@ public sealed class ResDownload
         }
     }
 
-    private static float CreateProcess(List<(DlResItem File, ContentFetch Fetch)> fetches, long total)
+    private static float ShareReceived(List<(DlResItem File, ContentFetch Fetch)> fetches, long total)
     {
         long received = 0;
         foreach (var (file, fetch) in fetches)

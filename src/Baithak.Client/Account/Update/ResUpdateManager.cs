@@ -19,6 +19,10 @@ public sealed class ResUpdateManager : MonoSingleton<ResUpdateManager>
 
     private static string currentZipVersion => $"{VersionUtil.BigVer}_{VersionUtil.littleVer}";
 
+    private static bool IsNeedUnzip => Prefs.GetString(ResUtil.unzipKeyNew) != currentZipVersion;
+
+    private static bool IsNeedUpdate => Prefs.GetInt(ResUtil.updateLaunchKey) != 0;
+
     /// <summary>Runs the whole update from its start, and then lets the launcher go on.</summary>
     [HiddenFromScripts]
     public void Initialize() => StartRoutine(CheckFirstBegin());
@@ -30,6 +34,8 @@ public sealed class ResUpdateManager : MonoSingleton<ResUpdateManager>
     {
     }
 
+    private static void EndUpdate() => GameLaunch.Instance.UpdateDown();
+
     private static StageItem Report(ResUpdateStage stage, int fileCount, bool canBackProcess = false)
     {
         var progress = new StageItem();
@@ -40,8 +46,8 @@ public sealed class ResUpdateManager : MonoSingleton<ResUpdateManager>
     private IEnumerator CheckFirstBegin()
     {
         _hasFailed = false;
-        var isUnzip = Prefs.GetString(ResUtil.unzipKeyNew) != currentZipVersion;
-        var isUpdate = !isUnzip && Prefs.GetInt(ResUtil.updateLaunchKey) != 0;
+        var isUnzip = IsNeedUnzip;
+        var isUpdate = !isUnzip && IsNeedUpdate;
         loading_view.Instance?.InitWightData(isUnzip, isUpdate);
         if (new BundleInstaller() is { IsPending: true } installer)
         {
@@ -55,7 +61,7 @@ public sealed class ResUpdateManager : MonoSingleton<ResUpdateManager>
 
         if (!_hasFailed)
         {
-            GameLaunch.Instance.UpdateDown();
+            EndUpdate();
         }
     }
 

@@ -21,4 +21,7 @@ public static class LoadingTextShow
     public static List<string> GetStaticStrs() => [.. BuiltIn.Keys];
 
     public static void SetStaticStr(string key, string value) => Prefs.SetString(key, value);
+
+    /// <summary>Stores the texts of the language in use, for the next start.</summary>
+    public static void StoreCurrentLanguage() => GetStaticStrs().ForEach(key => SetStaticStr(key, Localization.GetStr(key)));
 }

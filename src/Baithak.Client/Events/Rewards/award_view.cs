@@ -1,11 +1,5 @@
 namespace poke;
 
-public enum eRewardType
-{
-    Gold,
-    Gem,
-}
-
 /// <summary>Announces a reward that the server has already granted. Several may be open at once, each with its own record.</summary>
 public sealed class award_view : UIBase
 {
@@ -21,6 +15,12 @@ public sealed class award_view : UIBase
     [Bind] public Node gemIcon_tr = null!;
     [Bind] public Node coinPile_tr = null!;
     [Bind] public Node gemPile_tr = null!;
+
+    public enum eRewardType
+    {
+        Gold,
+        Gem,
+    }
 
     /// <summary>What the next pop-up to open will show.</summary>
     public static innerD mData { get; set; }

@@ -31,7 +31,7 @@ public sealed partial class GameLobby
         }
     }
 
-    private static void ShowReward(eRewardType type, string description, int amount) =>
+    private static void ShowReward(award_view.eRewardType type, string description, int amount) =>
         award_view.Open(type, description, NumberShow.GetShowNumber(amount));
 
     private static string Describe(string key, int amount) => Localization.Format(key, NumberShow.GetShowNumber(amount));
@@ -45,7 +45,7 @@ public sealed partial class GameLobby
             return;
         }
 
-        var (type, key) = spin.rewardType == 0 ? (eRewardType.Gold, "WATCH_tips_1") : (eRewardType.Gem, "WATCH_tips_2");
+        var (type, key) = spin.rewardType == 0 ? (award_view.eRewardType.Gold, "WATCH_tips_1") : (award_view.eRewardType.Gem, "WATCH_tips_2");
         ShowReward(type, Describe(key, spin.rewardNum), spin.rewardNum);
     }
 
@@ -70,13 +70,13 @@ public sealed partial class GameLobby
     private void ResponseTutorialRewards(S2CMsgData message)
     {
         var amount = message.Decode<BeginnerReward>().rewardNum;
-        RunInLobby("tutorialReward", () => ShowReward(eRewardType.Gold, Localization.Format("LOBBY_REWARD_4", amount), amount));
+        RunInLobby("tutorialReward", () => ShowReward(award_view.eRewardType.Gold, Localization.Format("LOBBY_REWARD_4", amount), amount));
     }
 
     private void FeedBackAwardCallBack(S2CMsgData message)
     {
         var amount = singleValue.GetInt("RATE_REWARD");
-        ShowReward(eRewardType.Gold, Describe("LOBBY_REWARD_3", amount), amount);
+        ShowReward(award_view.eRewardType.Gold, Describe("LOBBY_REWARD_3", amount), amount);
         Annex.comment = true;
     }
 

@@ -14,7 +14,7 @@ public sealed class AvatarTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void One_download_fills_every_waiting_image_and_later_ones_at_once()
+    public void OneDownloadFillsEveryWaitingImageAndLaterOnesAtOnce()
     {
         var url = Publish(11);
         Image[] heads = [Show(url), Show(url)];
@@ -27,7 +27,7 @@ public sealed class AvatarTests : IDisposable
     }
 
     [Fact]
-    public void A_late_download_never_paints_over_what_the_image_was_given_since()
+    public void ALateDownloadNeverPaintsOverWhatTheImageWasGivenSince()
     {
         var (late, other) = (Publish(11), Publish(12));
         var (toIcon, toOther, vacated, destroyed, patient) = (Show(late), Show(late), Show(late), Show(late), Show(late));
@@ -43,7 +43,7 @@ public sealed class AvatarTests : IDisposable
     }
 
     [Fact]
-    public void The_disk_cache_outlives_the_memory_and_a_damaged_file_is_a_miss()
+    public void TheDiskCacheOutlivesTheMemoryAndADamagedFileIsAMiss()
     {
         var url = Publish(11);
         Show(url, save: true);
@@ -61,7 +61,7 @@ public sealed class AvatarTests : IDisposable
     }
 
     [Fact]
-    public void A_cache_that_cannot_be_written_loses_no_picture()
+    public void ACacheThatCannotBeWrittenLosesNoPicture()
     {
         var url = Publish(11);
         Directory.CreateDirectory(CacheFile(url));
@@ -71,7 +71,7 @@ public sealed class AvatarTests : IDisposable
     }
 
     [Fact]
-    public void Six_downloads_run_at_once_and_the_newest_waiting_one_goes_next()
+    public void SixDownloadsRunAtOnceAndTheNewestWaitingOneGoesNext()
     {
         List<string> ended = [];
         foreach (var name in "123456ABCDEFG")
@@ -85,7 +85,7 @@ public sealed class AvatarTests : IDisposable
     }
 
     [Fact]
-    public void Local_files_and_oversized_replies_are_refused_and_a_failure_is_tried_again()
+    public void LocalFilesAndOversizedRepliesAreRefusedAndAFailureIsTriedAgain()
     {
         var url = Publish(11, padding: 5 << 20);
         Publish(12);
@@ -100,7 +100,7 @@ public sealed class AvatarTests : IDisposable
     }
 
     [Fact]
-    public void The_collector_drops_only_what_is_both_old_and_unseen()
+    public void TheCollectorDropsOnlyWhatIsBothOldAndUnseen()
     {
         var (shown, unseen, recent) = (Publish(11), Publish(12), Publish(13));
         Image[] heads = [Show(shown), Show(unseen), Show(recent)];

@@ -20,7 +20,7 @@ public sealed class ProviderTests : IDisposable
     [InlineData("Asha|https://face|17|secret|more", eProcessState.eSuccess)]
     [InlineData("Asha|https://face|17", eProcessState.eGGException)]
     [InlineData("no", eProcessState.eGGInnerFail)]
-    public void A_Google_answer_needs_its_four_fields(string answer, eProcessState expected)
+    public void AGoogleAnswerNeedsItsFourFields(string answer, eProcessState expected)
     {
         _game.AllowError(expected == eProcessState.eGGException ? "3 fields" : "Login Fail");
         SignInServices.Instance.Google = new FakeGoogle(answer);
@@ -37,7 +37,7 @@ public sealed class ProviderTests : IDisposable
     [InlineData("error", eProcessState.eFBLoginWrong)]
     [InlineData("nobody", eProcessState.eFBLoginWrong)]
     [InlineData("me", eProcessState.eFBGetMeWrong)]
-    public void A_failed_Facebook_sign_in_is_not_stored(string failure, eProcessState expected)
+    public void AFailedFacebookSignInIsNotStored(string failure, eProcessState expected)
     {
         _game.AllowError("denied");
         _facebook.Failure = failure;
@@ -49,7 +49,7 @@ public sealed class ProviderTests : IDisposable
     }
 
     [Fact]
-    public void A_Facebook_sign_in_is_reused_for_seven_days_while_its_user_is_there()
+    public void AFacebookSignInIsReusedForSevenDaysWhileItsUserIsThere()
     {
         Assert.Equal(eProcessState.eSuccess, Run(CachedFacebook()));
         _game.Clock.Advance(TimeSpan.FromDays(7));

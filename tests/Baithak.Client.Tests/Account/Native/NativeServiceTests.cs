@@ -9,7 +9,7 @@ public sealed class NativeServiceTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void A_sealed_secret_opens_only_whole_and_under_a_key_that_others_cannot_read()
+    public void ASealedSecretOpensOnlyWholeAndUnderAKeyThatOthersCannotRead()
     {
         var stored = KeyStore.Seal("गुप्त token")!;
 
@@ -23,7 +23,7 @@ public sealed class NativeServiceTests : IDisposable
     }
 
     [Fact]
-    public void An_app_opens_only_if_the_settings_give_it_a_site()
+    public void AnAppOpensOnlyIfTheSettingsGiveItASite()
     {
         _world.Host.Settings = new() { AppLinks = new Dictionary<string, string> { ["com.whatsapp"] = "https://chat.example/" } };
 
@@ -35,7 +35,7 @@ public sealed class NativeServiceTests : IDisposable
     }
 
     [Fact]
-    public void The_push_service_keeps_its_token_and_the_login_through_a_logout()
+    public void ThePushServiceKeepsItsTokenAndTheLoginThroughALogout()
     {
         FirebaseMessage.Instance.SetFirebaseToken("abc");
         MsgMgr.Instance.SendMsg(eMsg.eLoginSuc);

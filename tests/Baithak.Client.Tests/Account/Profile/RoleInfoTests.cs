@@ -11,7 +11,7 @@ public sealed class RoleInfoTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void The_player_is_known_by_id_and_by_the_scripts_placeholder_even_after_a_logout()
+    public void ThePlayerIsKnownByIdAndByTheScriptsPlaceholderEvenAfterALogout()
     {
         Assert.False(RoleInfo.Instance.isSelfId(""));
         LogIn(chips: 0);
@@ -26,7 +26,7 @@ public sealed class RoleInfoTests : IDisposable
     [InlineData(2, -1, 1)]
     [InlineData(3, 1000, 3)]
     [InlineData(0, -1, -1)]
-    public void The_default_stake_is_the_highest_that_the_chips_reach(int level, int surplus, int expected)
+    public void TheDefaultStakeIsTheHighestThatTheChipsReach(int level, int surplus, int expected)
     {
         LogIn(XLuaMgr.Instance.detail.GetInt(Pool, $"min_choose_value_{level}") + surplus);
 
@@ -37,7 +37,7 @@ public sealed class RoleInfoTests : IDisposable
     }
 
     [Fact]
-    public void Stored_table_settings_replace_every_entry_of_their_game()
+    public void StoredTableSettingsReplaceEveryEntryOfTheirGame()
     {
         var (roles, chosen, other) = (RoleInfo.Instance, new SetInfo { gameType = Pool }, new SetInfo { gameType = 2 });
         Assert.Null(roles.GetSetInfo(2));
@@ -51,7 +51,7 @@ public sealed class RoleInfoTests : IDisposable
     }
 
     [Fact]
-    public void Area_and_gender_change_without_touching_the_other_bits()
+    public void AreaAndGenderChangeWithoutTouchingTheOtherBits()
     {
         var packed = 0x1C5;
 

@@ -12,7 +12,7 @@ public sealed class DownloadTests
     [InlineData("v.1.1.2", "new", "old", "res_bundle Android")]
     [InlineData("v.1.2.2", "old", null, "config_bundle scene_bundle Android")]
     [InlineData("v.3.5.7", "new", "new", "mainlogic_bundle config_bundle res_bundle scene_bundle Android")]
-    public void The_version_and_the_hashes_decide_what_is_fetched(string version, string resources, string? scenes, string expected)
+    public void TheVersionAndTheHashesDecideWhatIsFetched(string version, string resources, string? scenes, string expected)
     {
         var bundles = UpdatePlan.ChangedBundles(File("v.1.1.1", "old", "old"), File(version, resources, scenes));
 
@@ -27,7 +27,7 @@ public sealed class DownloadTests
     }
 
     [Fact]
-    public void A_split_download_tries_again_only_what_failed()
+    public void ASplitDownloadTriesAgainOnlyWhatFailed()
     {
         using var game = Game.Start();
         game.Find("login_view");
@@ -46,12 +46,12 @@ public sealed class DownloadTests
 
         Assert.Equal(["a", "b", "b", "version_1.txt"], game.Server.Requests.Downloads.Select(Path.GetFileName).Order());
         Assert.Equal(["one", "two"], Directory.GetFiles(ResUtil.bundleReadPath).Order().Select(File.ReadAllText));
-        Assert.Equal(version.md5, DlResItem.Md5Of(File.ReadAllBytes(ResUtil.localVersionFile)));
+        Assert.Equal(version.md5, ResDownload.GetMD5(File.ReadAllBytes(ResUtil.localVersionFile)));
         Assert.Equal(1, download.mProcess());
     }
 
     [Fact]
-    public void A_listed_name_cannot_lead_out_of_the_bundle_folder()
+    public void AListedNameCannotLeadOutOfTheBundleFolder()
     {
         using var game = Game.Start();
         game.Find("login_view");
@@ -65,7 +65,7 @@ public sealed class DownloadTests
     }
 
     [Fact]
-    public void An_address_is_fetched_once_unless_it_failed()
+    public void AnAddressIsFetchedOnceUnlessItFailed()
     {
         using var game = new Game();
         var (downloads, url, heard) = (SingleDownLoad.Instance, ResUtil.remoteUrlPath + "note", new List<string>());
@@ -88,6 +88,6 @@ public sealed class DownloadTests
     private static DlResItem Publish(Game game, string name, string content)
     {
         AtomicFile.WriteAllText($"{game.Server.Options.PublishFolder}/cdn_publish/Android/1_0/{App.Settings.PackageName}/{name}", content);
-        return new DlResItem { name = name, md5 = DlResItem.Md5Of(Encoding.UTF8.GetBytes(content)), size = content.Length };
+        return new DlResItem { name = name, md5 = ResDownload.GetMD5(Encoding.UTF8.GetBytes(content)), size = content.Length };
     }
 }

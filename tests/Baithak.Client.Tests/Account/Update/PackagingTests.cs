@@ -13,7 +13,7 @@ public sealed class PackagingTests : IDisposable
     [InlineData("b", "a", "a", "v.1.2.1", "Android config_bundle")]
     [InlineData("a", "b", "a", "v.1.1.2", "Android res_bundle")]
     [InlineData("a", "b", "b", "v.1.1.2", "Android res_bundle scene_bundle")]
-    public void A_second_packaging_counts_up_only_what_changed(string table, string picture, string scene, string version, string changed)
+    public void ASecondPackagingCountsUpOnlyWhatChanged(string table, string picture, string scene, string version, string changed)
     {
         var before = Pack(Content("a", "a", "a"));
         var after = Pack(Content(table, picture, scene));
@@ -28,13 +28,13 @@ public sealed class PackagingTests : IDisposable
             var bytes = File.ReadAllBytes(Path.Combine(ResUtil.bundleReadPath, item.bundleName));
             Assert.Equal(BundleHashItem.HashOf(bytes), item.hashCode);
             Assert.Matches("^([0-9A-F]{2}-){15}[0-9A-F]{2}$", digests[item.bundleName][0]);
-            Assert.Equal(DlResItem.Md5Of(bytes), digests[item.bundleName][0].Replace("-", ""), ignoreCase: true);
+            Assert.Equal(ResDownload.GetMD5(bytes), digests[item.bundleName][0].Replace("-", ""), ignoreCase: true);
             Assert.Equal($"{bytes.Length}", digests[item.bundleName][1]);
         });
     }
 
     [Fact]
-    public void Changed_content_makes_the_bundles_due_to_be_placed_again()
+    public void ChangedContentMakesTheBundlesDueToBePlacedAgain()
     {
         foreach (var (table, isDue) in new[] { ("a", true), ("a", false), ("b", true) })
         {
@@ -47,7 +47,7 @@ public sealed class PackagingTests : IDisposable
     }
 
     [Fact]
-    public void Arranging_strips_the_hashes_and_its_first_run_writes_only_the_empty_version()
+    public void ArrangingStripsTheHashesAndItsFirstRunWritesOnlyTheEmptyVersion()
     {
         var folder = _world.ScratchFolder("bundles");
         Array.ForEach(["res_bundle_ab12.x", "res_bundle_ab12.manifest", "other_1"], name => File.WriteAllText($"{folder}/{name}", ""));
@@ -64,13 +64,13 @@ public sealed class PackagingTests : IDisposable
     }
 
     [Fact]
-    public void The_version_text_joins_the_package_numbers_and_the_local_version()
+    public void TheVersionTextJoinsThePackageNumbersAndTheLocalVersion()
     {
         using (new ContentSwap(new MemorySource { ["bigVer.txt"] = " 2\n", ["pack_ver.txt"] = "5", ["littleVer.txt"] = "x" }))
         {
             _world.AllowError("version_1.txt");
             _world.ExpectError("littleVer", () => Assert.Equal("1.2..5.0", VersionUtil.versionAll));
-            Assert.False(DlResInfo.OfPackage().IsLocal);
+            Assert.False(ResDownload.GetResInfo().IsLocal);
         }
 
         using (new ContentSwap(new MemorySource { ["littleVer.txt"] = "7" }))
@@ -79,11 +79,11 @@ public sealed class PackagingTests : IDisposable
             Assert.Equal("1.2.1023.5.7", VersionUtil.versionAll);
         }
 
-        Assert.True(DlResInfo.OfPackage().IsLocal);
+        Assert.True(ResDownload.GetResInfo().IsLocal);
     }
 
     [Fact]
-    public void A_damaged_download_record_counts_as_empty()
+    public void ADamagedDownloadRecordCountsAsEmpty()
     {
         new HasDownLoad { mDlItems = [new() { name = "res_bundle", version = 2 }] }.Write();
         Assert.Equal(2, Assert.Single(HasDownLoad.Read().mDlItems).version);

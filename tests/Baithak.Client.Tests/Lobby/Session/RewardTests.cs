@@ -49,14 +49,14 @@ public sealed class RewardTests : LobbyTest
 
         AtTable = false;
         MsgMgr.Instance.SendMsg(eMsg.eEnterLobby);
-        Assert.Equal((eRewardType.Gold, "2,000"), (award_view.mData.mType, award_view.mData.mCoinTex));
+        Assert.Equal((award_view.eRewardType.Gold, "2,000"), (award_view.mData.mType, award_view.mData.mCoinTex));
     }
 
     [Fact]
     public void RewardsAreDescribed()
     {
         Push(eMsgId.CMD_S2C_ROLE_REWARD_LUCKT_SPIN, new S2CRewardLuckySpin { rewardType = 1, rewardNum = 1500 });
-        Assert.Equal((eRewardType.Gem, "You won 1,500 gems!"), (award_view.mData.mType, award_view.mData.mDescribe));
+        Assert.Equal((award_view.eRewardType.Gem, "You won 1,500 gems!"), (award_view.mData.mType, award_view.mData.mDescribe));
 
         Push(eMsgId.CMD_S2C_ROLE_STAR, new EmptyMessage());
         Assert.Equal(("3,000", true), (award_view.mData.mCoinTex, Lobby.Annex.comment));

@@ -17,7 +17,9 @@ public sealed class WWWLoadAvator : MonoSingleton<WWWLoadAvator>, ILoadAvator
         using var request = new WebRequest(url, timeout: Patience, maxBytes: MostBytes);
         yield return request.Completion;
 
-        var picture = request.Error is null ? RasterPicture.Decode(request.Bytes) : null;
+        var decoding = BackgroundLoad.Run(() => request.Error is null ? RasterPicture.Decode(request.Bytes) : null);
+        yield return decoding;
+        var picture = decoding.GetAwaiter().GetResult();
         if (picture is null)
         {
             CustomDebug.LogWarning(request.Error ?? "The download is not a picture.");

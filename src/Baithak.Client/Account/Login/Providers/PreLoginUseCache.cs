@@ -39,8 +39,16 @@ public class PreLoginUseCache : PreLoginBase
 
     public override void LogOut() => mLogin_.LogOut();
 
-    protected virtual bool CanUseCache(PreLoginCache cache) =>
-        !string.IsNullOrEmpty(cache.id) && CacheFileUtil.GetDate(cache.time) >= Time.UtcNow.UtcDateTime;
+    protected virtual bool CanUseCache(PreLoginCache cache)
+    {
+        if (string.IsNullOrEmpty(cache.id))
+        {
+            return false;
+        }
+
+        CustomDebug.Log("id is not null");
+        return CacheFileUtil.GetDate(cache.time) >= Time.UtcNow.UtcDateTime;
+    }
 }
 
 /// <summary>Trusts the stored sign-in only while the Facebook client still has its user.</summary>

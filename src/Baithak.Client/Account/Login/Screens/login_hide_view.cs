@@ -12,14 +12,14 @@ public sealed class login_hide_view : UIBase, IMsg
     public override void OnCreate()
     {
         base.OnCreate();
-        Array.ForEach(mMs_, ms => MsgMgr.Instance.Regist(ms, this));
+        MsgMgr.Instance.Regist(mMs_, this);
         Tween.After(0.2f, Spin).OwnedBy(circle_tr);
     }
 
     public override void OnRelease()
     {
         base.OnRelease();
-        Array.ForEach(mMs_, ms => MsgMgr.Instance.UnRegist(ms, this));
+        MsgMgr.Instance.UnRegist(mMs_, this);
         circle_tr.KillTweens();
     }
 

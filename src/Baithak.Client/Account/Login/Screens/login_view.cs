@@ -68,6 +68,7 @@ public sealed class login_view : UIBase
         var language = Enum.Parse<LangueType>(obj.Name);
         if (language != mCurLangue && Localization.ChangeLanguage(obj.Name))
         {
+            LoadingTextShow.StoreCurrentLanguage();
             Mark(mCurLangue, false);
             Mark(mCurLangue = language, true);
         }

@@ -30,6 +30,7 @@ public sealed class Login2LoginServerUseCache : LoginLoginServerBase, IMsg
             states = cache.states,
             token = token,
         };
+        CustomDebug.LogWarning($"返回地址LobbyServer{cache.ip}");
         Accept(reply, reply.area);
     }
 

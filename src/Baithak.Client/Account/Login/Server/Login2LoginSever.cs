@@ -56,6 +56,7 @@ public sealed class Login2LoginSever : LoginLoginServerBase, IMsg
         switch (Read(message))
         {
             case { states: Accepted, area: { } lobby } reply:
+                CustomDebug.LogWarning($"返回地址LobbyServer,ip:{lobby.ip} port:{lobby.port}");
                 Accept(reply, lobby);
                 break;
             case { states: not Accepted } refusal:

@@ -14,7 +14,6 @@ public abstract class LoginLoginServerBase : ProcessStateBase, ILoginLoginServer
     {
         NetMgr.Instance.mLobbyArea = lobby;
         RoleInfo.Instance.SetLoginAccount(reply);
-        CustomDebug.LogWarning($"返回地址LobbyServer,ip:{lobby.ip} port:{lobby.port}");
         DoCallBack(eProcessState.eSuccess);
     }
 }
