@@ -27,6 +27,9 @@ internal sealed class Servers : IDisposable
     /// <summary>Completes once the settings are final. After a <see cref="Failure"/> it never does, and the game quits.</summary>
     public Task Ready => _ready.Task;
 
+    /// <summary>The practice server, once it is up and provided that it runs in this process.</summary>
+    public PracticeServer? Practice { get; private set; }
+
     public string? Failure { get; private set; }
 
     // Every settlement is already on disk, so a server that is slow to stop is simply left behind.
@@ -54,6 +57,7 @@ internal sealed class Servers : IDisposable
             if (host.Settings is { LoginServer: "", Practice: true })
             {
                 practice = await PracticeHost.StartOrJoinAsync(OptionsFor(host));
+                Practice = practice.Server;
                 host.Settings = With(host.Settings, practice.Endpoints);
             }
             else if (host.Settings.LoginPublicKey is ""

@@ -44,6 +44,9 @@ public partial class TestWorld : IDisposable
 
     public MemoryDevice Device { get; } = new();
 
+    /// <summary>The game's part of a frame. A benchmark replaces it in order to time it, and to draw.</summary>
+    public Action<World> Step { get; set; } = world => world.Step(FrameTime);
+
     public string DataFolder => Path.Combine(_scratch.FullName, "data");
 
     /// <summary>A screen-filling canvas, made on first use, for a test's own nodes.</summary>
@@ -97,7 +100,7 @@ public partial class TestWorld : IDisposable
             FitScreen();
             Clock.Advance(TimeSpan.FromSeconds(FrameTime));
             AwaitQuiet();
-            World.Step(FrameTime);
+            Step(World);
             ThrowOnErrors();
         }
     }

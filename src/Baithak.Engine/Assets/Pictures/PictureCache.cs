@@ -26,9 +26,11 @@ public sealed class PictureCache(string folder)
     private int _unprepared;
     private bool _hasRasterised;
 
-    /// <summary>For tests and tools: it <see cref="Waits"/>, and its folder is shared by all of the user's processes.</summary>
-    public static PictureCache ForHeadlessRuns { get; } =
-        new(Path.Combine(Path.GetTempPath(), $"baithak-pictures-{Environment.UserName}")) { Waits = true };
+    /// <summary>A folder for all of the user's tests and tools.</summary>
+    public static string SharedFolder { get; } = Path.Combine(Path.GetTempPath(), $"baithak-pictures-{Environment.UserName}");
+
+    /// <summary>For tests and tools: it <see cref="Waits"/>, and uses the <see cref="SharedFolder"/>.</summary>
+    public static PictureCache ForHeadlessRuns { get; } = new(SharedFolder) { Waits = true };
 
     /// <summary>Makes a draw wait for its rasters, so that every frame is complete. Nothing is then made ahead of time.</summary>
     public bool Waits { get; init; }

@@ -1,0 +1,44 @@
+using System.Text.Json;
+using Baithak.Wire;
+using poke;
+
+namespace Baithak.Desktop;
+
+/// <summary>Puts the window, the servers and the client together.</summary>
+internal static class Launcher
+{
+    /// <summary>Runs the game until it is closed, and gives the exit code.</summary>
+    /// <param name="starting">Called just before the first frame.</param>
+    /// <exception cref="StartupException">The game cannot start.</exception>
+    public static int Play(Options options, Action<Servers>? starting = null)
+    {
+        var settings = ReadSettings();
+        using var game = new DesktopGame(options.DataFolder, options.Size, settings);
+        using var servers = new Servers(game.Host, options.Server);
+        WarmUp();
+        ClientApp.Start(servers.Ready);
+        starting?.Invoke(servers);
+        game.Run();
+        return servers.Failure is { } failure ? throw new StartupException(failure) : 0;
+    }
+
+    /// <summary>Sets workers to do what would otherwise hold up a frame at its first use.</summary>
+    public static void WarmUp()
+    {
+        _ = Task.Run(WireCodec.WarmUp);
+        AssetStore.Current.PreparePictures();
+    }
+
+    private static AppSettings ReadSettings()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, AppSettings.FileName);
+        try
+        {
+            return AppSettings.Parse(File.ReadAllText(path));
+        }
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"{AppSettings.FileName} cannot be read: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using SkiaSharp;
+
+namespace Baithak.Bench;
+
+/// <summary>
+/// The game in memory at 1280×720, drawn by the processor on the frame's own thread. A frame is its input, its update and its drawing.
+/// Pictures come as in the window, from a cache folder that an earlier start has filled.
+/// </summary>
+internal sealed class FrameBench : IDisposable
+{
+    private const int SlowestShown = 5;
+
+    private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(1280, 720));
+    private readonly Game _game = new();
+
+    public static void Run()
+    {
+        using var bench = new FrameBench();
+        bench.Measure();
+    }
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _surface.Dispose();
+    }
+
+    private void Measure()
+    {
+        var pictures = new PictureCache(PictureCache.SharedFolder);
+        AssetStore.Current = new AssetStore(new FolderSource(ContentFolder.Find()), pictures);
+        Desktop.Launcher.WarmUp();
+        _game.Launch();
+        SpinWait.SpinUntil(() => pictures.Progress == 1);
+        Play(Visit.LogIn());
+
+        // Nothing has been at a table in this process yet, so every first use is in these frames.
+        var round = Play(Visit.SitDown(_game.Server, [Visit.Won, Visit.Won]).Concat(Visit.Play(Visit.Won)));
+        Play(Visit.UntilOwnTurn().Concat(Pilot.Wait(1)));
+        var waiting = Play(Pilot.Wait(10));
+        Play(Visit.Pick());
+        var dragging = Play(Visit.DragAlongFan(trips: 4));
+        var floor = Floor.Measure(_surface.Canvas);
+
+        var (table, worst) = (dragging.Select(frame => frame.Ms).Median(), round.Select(frame => frame.Ms).Percentile(99));
+        Figures.Print("floor_frame_ms", floor, "ms");
+        Figures.Print("table_frame_ms", table, "ms");
+        Figures.Remark($"{table / floor:0.0} floors");
+        Figures.Print("worst_frame_ms", worst, "ms");
+        var slowest = round.OrderByDescending(frame => frame.Ms).Take(SlowestShown).Select(frame => $"{frame.Ms:0} in {frame.Place}");
+        Figures.Remark($"{worst / floor:0.0} floors; the slowest of {round.Count} frames: {string.Join(", ", slowest)}");
+        Figures.Print("frame_alloc_bytes", waiting.Average(frame => frame.Bytes), "bytes");
+        Figures.Remark($"the mean of {waiting.Count} frames; the most in one: {waiting.Max(frame => frame.Bytes)}");
+        if (Environment.GetEnvironmentVariable("BENCH_FRAMES") is { } path)
+        {
+            File.WriteAllLines(path, round.Concat(waiting).Concat(dragging).Select(frame => frame.ToString()));
+        }
+    }
+
+    private List<Frame> Play(Moves moves)
+    {
+        var frames = new List<Frame>();
+        foreach (var move in moves)
+        {
+            _game.Step = world => frames.Add(Time(world, move));
+            _game.Frames();
+        }
+
+        return frames;
+    }
+
+    private Frame Time(World world, Action<InputRouter>? move)
+    {
+        var compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+        var (began, allocated) = (FrameClock.Now, GC.GetAllocatedBytesForCurrentThread());
+        move?.Invoke(world.Input);
+        world.Step(TestWorld.FrameTime);
+        var updated = FrameClock.Now;
+        var drawn = world.Renderer.Prepare() ? world.Renderer.Draw(_surface.Canvas) : default;
+        var (ended, bytes) = (FrameClock.Now, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling;
+        return new(Visit.Stage?.ToString() ?? "lobby", (ended - began).TotalMilliseconds, ended - updated, compiling, drawn.Size, bytes);
+    }
+
+    private sealed record Frame(string Place, double Ms, TimeSpan Drawing, TimeSpan Compiling, SKSizeI Drawn, long Bytes)
+    {
+        public override string ToString() =>
+            $"{Place} {Ms:0.0} ms, drawing {Drawing.TotalMilliseconds:0.0}, compiling {Compiling.TotalMilliseconds:0.0}, "
+            + $"{Drawn.Width}x{Drawn.Height} pixels, {Bytes} bytes";
+    }
+}

@@ -1,0 +1,111 @@
+global using Moves = System.Collections.Generic.IEnumerable<System.Action<Baithak.Engine.Input.InputRouter>?>;
+
+namespace Baithak.Bench;
+
+/// <summary>
+/// A player's moves as one item a frame: what to do with the pointer in it, or null. Unlike the rig's verbs these do not run the frames,
+/// so they serve in the real window too, and looking at the screen can be kept out of what is timed.
+/// </summary>
+internal static class Pilot
+{
+    private const double Patience = 90;
+
+    /// <summary>Looking makes garbage, which is not to count as the game's.</summary>
+    private const double LookEvery = 0.25;
+
+    public static Moves Wait(double seconds)
+    {
+        for (var end = Time.Now + seconds; Time.Now < end;)
+        {
+            yield return null;
+        }
+    }
+
+    /// <exception cref="TimeoutException">The condition did not come to hold.</exception>
+    public static Moves Until(Func<bool> condition, string what, double lookEvery = 0)
+    {
+        for (var (next, end) = (Time.Now, Time.Now + Patience); ; next = Time.Now + lookEvery)
+        {
+            while (Time.Now < next)
+            {
+                yield return null;
+            }
+
+            if (condition())
+            {
+                yield break;
+            }
+
+            yield return Time.Now < end ? null : throw new TimeoutException($"Waited in vain for {what}.");
+        }
+    }
+
+    /// <summary>A screen point at which the pointer meets the node; null while it is hidden, covered or switched off.</summary>
+    public static Vector2? PointOn(string name)
+    {
+        if (FindActive(World.Current.Roots, name) is not { } node || node.GetInParents<Group>() is { IsRunning: true, Interactable: false })
+        {
+            return null;
+        }
+
+        var point = node.ScreenBounds().Center;
+        return World.Current.Input.Raycast(point)?.Node.IsWithin(node) == true ? point : null;
+    }
+
+    /// <summary>Waits until the node is within reach and at rest, and clicks it.</summary>
+    public static Moves Click(string name)
+    {
+        Vector2? point = null;
+        return Until(IsAtRest, name, LookEvery)
+            .Append(input => Press(input, point!.Value))
+            .Append(Release);
+
+        bool IsAtRest()
+        {
+            (var last, point) = (point, PointOn(name));
+            return point is { } now && last is { } before && Vector2.Distance(now, before) < 2;
+        }
+    }
+
+    /// <summary>Presses at one point and moves evenly through the others, keeping the button down.</summary>
+    public static Moves Hold(Vector2 from, double secondsEach, params Vector2[] stops)
+    {
+        yield return input => Press(input, from);
+        var last = from;
+        foreach (var stop in stops)
+        {
+            for (var (began, share) = (Time.Now, 0f); share < 1;)
+            {
+                share = (float)Math.Min((Time.Now - began + Time.Delta) / secondsEach, 1);
+                var point = Vector2.Lerp(last, stop, share);
+                yield return input => input.PointerMove(point);
+            }
+
+            last = stop;
+        }
+    }
+
+    public static void Release(InputRouter input) => input.PointerUp(input.Pointer.Position);
+
+    /// <summary>The parts one after another, each made only when its turn has come.</summary>
+    public static Moves InTurn(params Func<Moves>[] parts) => parts.SelectMany(part => part());
+
+    private static Node? FindActive(IReadOnlyList<Node> nodes, string name)
+    {
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            if (nodes[i].Active && (nodes[i].Name == name ? nodes[i] : FindActive(nodes[i].Children, name)) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static void Press(InputRouter input, Vector2 point)
+    {
+        input.PointerMove(point);
+        input.PointerDown(point);
+    }
+}

@@ -1,0 +1,83 @@
+using Baithak.Desktop;
+using static Baithak.Bench.Pilot;
+
+namespace Baithak.Bench;
+
+/// <summary>The game as a player starts it, with a pilot at the pointer. It prints what it finds as "name value" lines.</summary>
+internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
+{
+    public const string Command = "--window";
+    public const string Ready = "ready";
+    public const string PeakMemory = "peak";
+
+    private const int Rounds = 10;
+    private const double SettlingSeconds = 4;
+    private const double IdleSeconds = 8;
+
+    private IEnumerator<Action<InputRouter>?> _moves = null!;
+
+    public static int Run(Errand errand, string[] options)
+    {
+        // The game's own handler has printed the error by now. Figures of a run that went wrong would mean nothing.
+        void EndOnError(LogEntry entry)
+        {
+            if (entry.Level >= LogLevel.Error)
+            {
+                Environment.Exit(1);
+            }
+        }
+
+        return Options.Run(options, given => Launcher.Play(given, servers =>
+        {
+            Log.Written += EndOnError;
+            new Node(nameof(PilotedWindow)) { KeptAcrossScenes = true }.Add(new PilotedWindow(errand, servers));
+        }));
+    }
+
+    protected override void OnStart() => _moves = InTurn(
+        () => Until(() => PointOn(Visit.GuestButton) is not null, "the login screen"),
+        () => Say(Ready, 0),
+        () => errand switch { Errand.Idle => Idle(), Errand.TenRounds => TenRounds(), _ => Visit.LogIn() },
+        () => Say(PeakMemory, Process.GetCurrentProcess().PeakWorkingSet64 / 1e6)).GetEnumerator();
+
+    protected override void OnUpdate()
+    {
+        if (_moves.MoveNext())
+        {
+            _moves.Current?.Invoke(Node.World.Input);
+        }
+        else
+        {
+            App.Quit();
+        }
+    }
+
+    private static Moves Say(string name, double value)
+    {
+        Console.WriteLine($"{name} {value}");
+        return [];
+    }
+
+    private static Moves Idle() => InTurn(
+        () => Rest("login"),
+        Visit.LogIn,
+        () => Rest("lobby"),
+        () => [_ => Host.Current.IsPaused = true],
+        () => Rest("minimised"));
+
+    private static Moves Rest(string name)
+    {
+        var (began, used) = (0L, TimeSpan.Zero);
+        return InTurn(
+            () => Wait(SettlingSeconds),
+            () => [_ => (began, used) = (Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime)],
+            () => Wait(IdleSeconds),
+            () => Say(name, 100 * (Environment.CpuUsage.TotalTime - used) / Stopwatch.GetElapsedTime(began)));
+    }
+
+    private Moves TenRounds()
+    {
+        var rounds = Enumerable.Range(0, Rounds).Select(index => index % 5 == 0 ? Visit.Won : Visit.Lost).ToList();
+        return InTurn(Visit.LogIn, () => Visit.SitDown(servers.Practice!, rounds), () => rounds.SelectMany(Visit.Play));
+    }
+}

@@ -1,0 +1,62 @@
+using Baithak.Desktop;
+
+namespace Baithak.Bench;
+
+/// <summary>The figures of the real window, each from a process of its own with its own practice server.</summary>
+internal sealed class WindowBench : IDisposable
+{
+    private const int Starts = 5;
+
+    private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("baithak-");
+
+    public static void Start()
+    {
+        using var bench = new WindowBench();
+        var first = bench.Run(Errand.LogIn)[PilotedWindow.Ready];
+        var later = Enumerable.Range(0, Starts).Select(_ => bench.Run(Errand.LogIn)[PilotedWindow.Ready]).ToList();
+        Figures.Print("start_ms", Math.Round(later.Median()), "ms");
+        Figures.Remark($"{later.Min():0} to {later.Max():0} in {Starts} starts; a first start, on an empty data folder: {first:0}");
+    }
+
+    public static void Idle()
+    {
+        using var bench = new WindowBench();
+        var found = bench.Run(Errand.Idle);
+        var (login, lobby, minimised) = (found["login"], found["lobby"], found["minimised"]);
+        Figures.Print("idle_cpu_percent", Math.Max(Math.Max(login, lobby), minimised), "%");
+        Figures.Remark($"of one core, with music: login screen {login:0.0}, lobby {lobby:0.0}, minimised {minimised:0.0}");
+    }
+
+    public static void Memory()
+    {
+        using var bench = new WindowBench();
+        var first = bench.Run(Errand.LogIn)[PilotedWindow.PeakMemory];
+        Figures.Print("peak_memory_mb", Math.Round(bench.Run(Errand.TenRounds)[PilotedWindow.PeakMemory]), "MB");
+        Figures.Remark($"a first start, which draws all the art: {first:0}");
+    }
+
+    public void Dispose() => _dataFolder.Delete(recursive: true);
+
+    /// <summary>What the window reported. <see cref="PilotedWindow.Ready"/> is the milliseconds from asking for the process.</summary>
+    private Dictionary<string, double> Run(Errand errand)
+    {
+        string[] arguments = [PilotedWindow.Command, $"{errand}", "--data-dir", _dataFolder.FullName, "--size", "1280x720"];
+        var start = new ProcessStartInfo("dotnet", [typeof(WindowBench).Assembly.Location, .. arguments])
+        {
+            RedirectStandardOutput = true,
+
+            // Sound is mixed as for a real device, but not heard.
+            Environment = { [Servers.PrivateServerVariable] = "1", ["SDL_AUDIO_DRIVER"] = "dummy" },
+        };
+
+        var (found, watch) = (new Dictionary<string, double>(), Stopwatch.StartNew());
+        using var window = Process.Start(start)!;
+        while (window.StandardOutput.ReadLine()?.Split(' ') is [var name, var value])
+        {
+            found[name] = name == PilotedWindow.Ready ? watch.Elapsed.TotalMilliseconds : double.Parse(value);
+        }
+
+        window.WaitForExit();
+        return window.ExitCode == 0 ? found : throw new InvalidOperationException($"The window ended with the code {window.ExitCode}.");
+    }
+}
