@@ -17,12 +17,14 @@ public sealed class Painter : IDisposable
 
     private readonly SKPaint _paint = new();
     private readonly SKRoundRect _outline = new();
+    private readonly Resampler _resampler = new();
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
     private readonly ConditionalWeakTable<SKImage, SKShader> _shaders = [];
     private SKMatrix _matrix;
-    private Graphic _graphic = null!;
     private bool _grey;
-    private bool _onGpu;
+
+    /// <summary>The canvas's surface, unless a GPU holds it.</summary>
+    private SKSurface? _inMemory;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -98,25 +100,30 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        UseTint(tint ?? Color);
+        var color = tint ?? Color;
+        UseTint(color);
         var onScreen = _matrix.MapRect(area);
         if (IsUpright && MathF.Abs(onScreen.Width - image.Width) <= 1 && MathF.Abs(onScreen.Height - image.Height) <= 1)
         {
             // Pixel for pixel: sharp, and several times faster without a GPU.
-            Copy(image, new(Snap(onScreen.MidX - (image.Width / 2f)), Snap(onScreen.MidY - (image.Height / 2f))));
-            return;
-        }
+            var (left, top) = (Snap(onScreen.MidX - (image.Width / 2f)), Snap(onScreen.MidY - (image.Height / 2f)));
+            Canvas.Save();
+            Canvas.ResetMatrix();
+            if (FilterFor(color) is null || !TryResample(image, SKRect.Create(left, top, image.Width, image.Height), color))
+            {
+                Canvas.DrawImage(image, left, top, Exact, _paint);
+            }
 
-        var sampling = onScreen.Width * onScreen.Height < image.Width * image.Height * 0.3f ? Reduced : Smooth;
-        var still = _onGpu ? null : _graphic.Still ??= new();
-        if (still?.PixelsFor(new(image, area, Canvas.TotalMatrix, FilterFor(tint ?? Color), sampling, !IsUpright)) is { } pixels)
+            Canvas.Restore();
+        }
+        else if (onScreen.Width * onScreen.Height < image.Width * image.Height * 0.3f)
         {
-            (_paint.ColorFilter, _paint.IsAntialias) = (null, false);
-            Copy(pixels, still.Corner);
-            return;
+            Canvas.DrawImage(image, area, Reduced, _paint);
         }
-
-        Canvas.DrawImage(image, area, sampling, _paint);
+        else if (!TryResample(image, area, color))
+        {
+            Canvas.DrawImage(image, area, Smooth, _paint);
+        }
     }
 
     public void Dispose()
@@ -124,6 +131,7 @@ public sealed class Painter : IDisposable
         DropFilters();
         _paint.Dispose();
         _outline.Dispose();
+        _resampler.Dispose();
     }
 
     internal void ClipCorners(float radius)
@@ -200,8 +208,8 @@ public sealed class Painter : IDisposable
 
     internal void Paint(SKCanvas canvas, in DrawItem item, in SKMatrix matrix, float pixelScale)
     {
-        _onGpu = canvas == Canvas ? _onGpu : canvas.Context is not null;
-        (Canvas, _graphic, _matrix, PixelScale) = (canvas, item.Graphic, matrix, pixelScale);
+        _inMemory = canvas == Canvas ? _inMemory : canvas.Context is null ? canvas.Surface : null;
+        (Canvas, _matrix, PixelScale) = (canvas, matrix, pixelScale);
         (Bounds, Color, Veil, _grey) = (Flip(item.Rect), item.Color, item.Veil, item.Grey);
         var depth = canvas.Save();
         canvas.SetMatrix(matrix);
@@ -234,13 +242,8 @@ public sealed class Painter : IDisposable
         ]);
     }
 
-    private void Copy(SKImage pixels, SKPoint corner)
-    {
-        Canvas.Save();
-        Canvas.ResetMatrix();
-        Canvas.DrawImage(pixels, corner.X, corner.Y, Exact, _paint);
-        Canvas.Restore();
-    }
+    private bool TryResample(SKImage image, SKRect area, Color tint) =>
+        _inMemory is not null && !_grey && _resampler.TryDraw(_inMemory, Canvas, image, area, tint * Veil, smoothEdges: !IsUpright);
 
     private SKShader ShaderOf(SKImage image) =>
         _shaders.GetValue(image, static image => image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth));
