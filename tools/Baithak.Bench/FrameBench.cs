@@ -79,13 +79,14 @@ internal sealed class FrameBench : IDisposable
         var drawn = world.Renderer.Prepare() ? world.Renderer.Draw(_surface.Canvas) : default;
         var (ended, bytes) = (FrameClock.Now, GC.GetAllocatedBytesForCurrentThread() - allocated);
         compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling;
-        return new(Visit.Stage?.ToString() ?? "lobby", (ended - began).TotalMilliseconds, ended - updated, compiling, drawn.Size, bytes);
+        var pixels = drawn.ToArray().Sum(area => area.Width * area.Height);
+        return new(Visit.Stage?.ToString() ?? "lobby", (ended - began).TotalMilliseconds, ended - updated, compiling, pixels, bytes);
     }
 
-    private sealed record Frame(string Place, double Ms, TimeSpan Drawing, TimeSpan Compiling, SKSizeI Drawn, long Bytes)
+    private sealed record Frame(string Place, double Ms, TimeSpan Drawing, TimeSpan Compiling, int Pixels, long Bytes)
     {
         public override string ToString() =>
             $"{Place} {Ms:0.0} ms, drawing {Drawing.TotalMilliseconds:0.0}, compiling {Compiling.TotalMilliseconds:0.0}, "
-            + $"{Drawn.Width}x{Drawn.Height} pixels, {Bytes} bytes";
+            + $"{Pixels} pixels, {Bytes} bytes";
     }
 }

@@ -37,17 +37,23 @@ internal sealed unsafe class PixelPresenter(SDL_Window* window, GRContext? gpu) 
         }
 
         var drawn = renderer.Draw(_game.Canvas);
-        if (gpu is not null)
+        var targets = stackalloc SDL_Rect[drawn.Length];
+        for (var i = 0; i < drawn.Length; i++)
         {
-            var corner = _pixels->pixels + (drawn.Top * _pixels->pitch) + (drawn.Left * sizeof(uint));
-            var part = new SKImageInfo(drawn.Width, drawn.Height, SKColorType.Bgra8888);
-            _game.ReadPixels(part, corner, _pixels->pitch, drawn.Left, drawn.Top);
+            var area = drawn[i];
+            if (gpu is not null)
+            {
+                var corner = _pixels->pixels + (area.Top * _pixels->pitch) + (area.Left * sizeof(uint));
+                var part = new SKImageInfo(area.Width, area.Height, SKColorType.Bgra8888);
+                _game.ReadPixels(part, corner, _pixels->pitch, area.Left, area.Top);
+            }
+
+            var source = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
+            targets[i] = source with { x = source.x + _viewport.X, y = source.y + _viewport.Y };
+            SDL_BlitSurface(_pixels, &source, screen, targets + i);
         }
 
-        var source = new SDL_Rect { x = drawn.Left, y = drawn.Top, w = drawn.Width, h = drawn.Height };
-        var target = source with { x = source.x + _viewport.X, y = source.y + _viewport.Y };
-        SDL_BlitSurface(_pixels, &source, screen, &target);
-        _ = _isFresh ? SDL_UpdateWindowSurface(window) : SDL_UpdateWindowSurfaceRects(window, &target, 1);
+        _ = _isFresh ? SDL_UpdateWindowSurface(window) : SDL_UpdateWindowSurfaceRects(window, targets, drawn.Length);
         _isFresh = false;
     }
 

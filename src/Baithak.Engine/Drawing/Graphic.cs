@@ -48,9 +48,6 @@ public abstract class Graphic : Component
     /// <summary>Where the graphic stood in the list of the last frame drawn.</summary>
     internal int LastIndex { get; set; } = -1;
 
-    /// <summary>The painter's memory of the picture that it last had to resample for this graphic.</summary>
-    internal StillImage? Still { get; set; }
-
     /// <summary>Whether it is in the list that was last prepared for drawing.</summary>
     internal bool IsAmong(ReadOnlySpan<DrawItem> prepared) => (uint)LastIndex < prepared.Length && prepared[LastIndex].Graphic == this;
 

@@ -109,7 +109,7 @@ public sealed class Painter : IDisposable
             var (left, top) = (Snap(onScreen.MidX - (image.Width / 2f)), Snap(onScreen.MidY - (image.Height / 2f)));
             Canvas.Save();
             Canvas.ResetMatrix();
-            if (FilterFor(color) is null || !TryResample(image, SKRect.Create(left, top, image.Width, image.Height), color))
+            if (!TryResample(image, SKRect.Create(left, top, image.Width, image.Height), color))
             {
                 Canvas.DrawImage(image, left, top, Exact, _paint);
             }
@@ -242,8 +242,10 @@ public sealed class Painter : IDisposable
         ]);
     }
 
+    /// <summary>Skia is quick by itself on a GPU, and with an image that is upright and untinted.</summary>
     private bool TryResample(SKImage image, SKRect area, Color tint) =>
-        _inMemory is not null && !_grey && _resampler.TryDraw(_inMemory, Canvas, image, area, tint * Veil, smoothEdges: !IsUpright);
+        _inMemory is not null && !_grey && !(IsUpright && FilterFor(tint) is null)
+        && _resampler.TryDraw(_inMemory, Canvas, image, area, tint * Veil, smoothEdges: !IsUpright);
 
     private SKShader ShaderOf(SKImage image) =>
         _shaders.GetValue(image, static image => image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth));

@@ -4,7 +4,7 @@ namespace Baithak.Engine.Drawing;
 
 /// <summary>
 /// Draws a world onto a surface that keeps its pixels between frames. Each frame is compared with the last, and only
-/// the area that differs is drawn again.
+/// the areas that differ are drawn again.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
@@ -15,7 +15,8 @@ public sealed class Renderer : IDisposable
     private readonly Backdrops _backdrops = new();
     private DrawList _list;
     private DrawList _previous;
-    private SKRect _damage;
+    private DamagedAreas _damage = new();
+    private DamagedAreas _drawn = new();
 
     /// <summary>Nothing has changed behind the item at this index.</summary>
     private int _firstChanged;
@@ -51,7 +52,8 @@ public sealed class Renderer : IDisposable
     /// <summary>Makes the next <see cref="Draw"/> cover the whole screen, as a new or lost surface needs.</summary>
     public void Invalidate()
     {
-        (_damage, _firstChanged) = (WholeScreen, 0);
+        _damage.Clear();
+        Damage(WholeScreen, 0);
         _backdrops.Clear();
     }
 
@@ -86,31 +88,26 @@ public sealed class Renderer : IDisposable
         DamageAll(before[(reached + 1)..], now.Length);
         if (!_damage.IsEmpty)
         {
-            FreePixelsOfTheDeparted(before, now);
+            _backdrops.KeepOnly(now);
         }
 
         return !_damage.IsEmpty;
     }
 
     /// <summary>Brings the surface up to the last <see cref="Prepare"/>. The canvas must have no matrix of its own.</summary>
-    /// <returns>The pixels that were drawn, from the top-left corner.</returns>
-    public SKRectI Draw(SKCanvas canvas)
+    /// <returns>The areas that were drawn, in pixels from the top-left corner. They hold until the next call.</returns>
+    public ReadOnlySpan<SKRectI> Draw(SKCanvas canvas)
     {
-        if (_damage.IsEmpty)
+        SpreadDamageThroughBlurs();
+        (_drawn, _damage) = (_damage, _drawn);
+        _damage.Clear();
+        foreach (var area in _drawn.Areas)
         {
-            return default;
+            Paint(new(_list, _backdrops, area, _firstChanged, SKMatrix.Identity), canvas);
         }
 
-        var items = _list.Items;
-        for (var i = _firstChanged; i < items.Length; i++)
-        {
-            _damage = items[i].Blur > 0 ? Backdrop.Reach(_damage, items[i].Blur, Screen.Scale) : _damage;
-        }
-
-        var area = SKRectI.Ceiling(SKRect.Intersect(_damage, WholeScreen), outwards: true);
-        Paint(new(_list, _backdrops, area, _firstChanged, SKMatrix.Identity), canvas);
-        (_damage, _firstChanged) = (SKRect.Empty, int.MaxValue);
-        return area;
+        _firstChanged = int.MaxValue;
+        return _drawn.Areas;
     }
 
     /// <summary>Draws the scene as it is now into a new picture.</summary>
@@ -147,16 +144,15 @@ public sealed class Renderer : IDisposable
         return (effects & Effects.Multiplied) != 0 ? veil * MultiplyColor : veil;
     }
 
-    /// <summary>The collector does not see how much memory hangs on a graphic, so it is given back as the graphic leaves.</summary>
-    private void FreePixelsOfTheDeparted(ReadOnlySpan<DrawItem> before, ReadOnlySpan<DrawItem> now)
+    /// <summary>A backdrop is renewed from one area, which must take in all that its blur carries a change to.</summary>
+    private void SpreadDamageThroughBlurs()
     {
-        _backdrops.KeepOnly(now);
-        foreach (ref readonly var item in before)
+        var items = _list.Items;
+        for (var i = _firstChanged; i < items.Length && !_damage.IsEmpty; i++)
         {
-            if (item.Graphic.Still is { } still && !item.Graphic.IsAmong(now))
+            if (items[i].Blur > 0)
             {
-                still.Dispose();
-                item.Graphic.Still = null;
+                Damage(Backdrop.Reach(_damage.Bounds, items[i].Blur, Screen.Scale), i);
             }
         }
     }
@@ -171,9 +167,10 @@ public sealed class Renderer : IDisposable
 
     private void Damage(SKRect area, int index)
     {
-        if (!area.IsEmpty)
+        area = SKRect.Intersect(area, WholeScreen);
+        if (area is { Width: > 0, Height: > 0 })
         {
-            _damage = _damage.IsEmpty ? area : SKRect.Union(_damage, area);
+            _damage.Add(area);
             _firstChanged = Math.Min(_firstChanged, index);
         }
     }

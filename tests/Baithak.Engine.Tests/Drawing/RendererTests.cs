@@ -78,32 +78,23 @@ public sealed class RendererTests : WorldTest
     }
 
     [Fact]
-    public void ATurnedPictureLooksTheSameHoweverLongItHasStoodStill()
+    public void ChangesFarApartDoNotCostTheScreenBetweenThem()
     {
-        var card = Box("card", size: 90).Require<Image>();
-        card.Picture = Solid(Color.White);
-        Action[] changes =
-        [
-            () => card.Node.LocalAngles = new(0, 0, 17),
-            () => card.Node.AnchoredPosition += new Vector2(40.3f, 0),
-            () => card.Color = Color.Red.WithAlpha(0.5f),
-            () => card.Picture = Solid(Blue),
-        ];
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var specks = Enumerable.Range(0, 20).Select(i => Box($"speck{i}", size: 10)).ToList();
+        specks.ForEach(speck => speck.AnchoredPosition = new((speck.SiblingIndex % 5 * 300) - 600, (speck.SiblingIndex / 5 * 200) - 300));
+        Draw();
 
-        foreach (var change in changes)
-        {
-            change();
-            var drawings = Enumerable.Range(0, 5).Select(_ => Pixels()).ToList();
-            Assert.True(drawings[0].Zip(drawings[^1]).All(bytes => Math.Abs(bytes.First - bytes.Second) <= 3));
-            card.Still = null;
-            Assert.Equal(drawings[0], Pixels());
-            drawings.ForEach(_ => Pixels());
-        }
+        specks.ForEach(speck => speck.Require<Image>().Color = Blue);
+        Assert.InRange(Draw().Sum(area => area.Width * area.Height), 20 * 10 * 10, 1280 * 720 / 10);
+        using var whole = World.Renderer.Capture();
+        Assert.Equal(whole.GetImage(1)!.PeekPixels().GetPixelSpan(), surface.PeekPixels().GetPixelSpan());
 
-        byte[] Pixels()
+        SKRectI[] Draw()
         {
-            using var picture = World.Renderer.Capture();
-            return picture.GetImage(1)!.PeekPixels().GetPixelSpan().ToArray();
+            World.Settle();
+            World.Renderer.Prepare();
+            return World.Renderer.Draw(surface.Canvas).ToArray();
         }
     }
 
