@@ -40,12 +40,20 @@ install_missing() {
     echo "Missing, by their Debian names: ${missing[*]}. Please install them." >&2
 }
 
-# build ARGUMENTS...: builds, and shows the compiler's output only if that fails.
-build() {
+# quietly COMMAND ARGUMENTS...: runs a command of dotnet, and shows its output only if it fails.
+quietly() {
     local output
     export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
-    output=$(dotnet build --verbosity quiet "$@" 2>&1) || {
+    output=$(dotnet "$@" --verbosity quiet 2>&1) || {
         echo "$output" >&2
         return 1
     }
+}
+
+build() { quietly build "$@"; }
+
+# publish PROJECT: makes artifacts/publish/NAME/Release, compiled ahead of time so that no first use of a screen waits for the JIT.
+# That takes a compiler from NuGet; without it the program is the same, only slower to start.
+publish() {
+    quietly publish "$1" -p:PublishReadyToRun=true 2>/dev/null || quietly publish "$1"
 }

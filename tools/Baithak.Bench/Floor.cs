@@ -51,7 +51,8 @@ internal static class Floor
     private static SKImage NewImage(SKSizeI size, SKAlphaType alpha, float corner)
     {
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, alpha));
-        using var shader = SKShader.CreateLinearGradient(default, new(0, size.Height), [SKColors.Ivory, SKColors.Teal], SKShaderTileMode.Clamp);
+        SKColor[] colors = [SKColors.Ivory, SKColors.Teal];
+        using var shader = SKShader.CreateLinearGradient(default, new(0, size.Height), colors, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
         surface.Canvas.DrawRoundRect(0, 0, size.Width, size.Height, corner, corner, paint);
         return surface.Snapshot();

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Baithak.Engine.Drawing;
 
-/// <summary>A few rectangles that cover whatever has changed, so that two sparkles in far corners do not cost the screen between them.</summary>
+/// <summary>A few rectangles over whatever has changed, so that two sparkles far apart do not cost the screen between them.</summary>
 internal sealed class DamagedAreas
 {
     private const int Most = 12;

@@ -9,7 +9,7 @@ namespace Baithak.Engine.Drawing;
 /// Draws a turned, tilted, scaled or tinted image straight into a surface in memory, with linear sampling. Skia has only its general
 /// pipeline for these, at some 15 ns a pixel on x64; and they are what a card table is made of.
 /// </summary>
-/// <remarks>A hot path. It works on eight pixels at a time, each split into two pairs of 16-bit channels, with 256 standing for 1.</remarks>
+/// <remarks>A hot path. It takes eight pixels at a time, each as two pairs of 16-bit channels. A weight of 256 stands for 1.</remarks>
 internal sealed unsafe class Resampler : IDisposable
 {
     private const float One = 256;
@@ -103,7 +103,7 @@ internal sealed unsafe class Resampler : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<byte> Join(Vector256<ushort> even, Vector256<ushort> odd) => (even | (odd << 8)).AsByte();
 
-    /// <summary>Eight texels and those to their right. Plain loads, since the gathering instructions are slower on many processors.</summary>
+    /// <summary>Eight texels and those to their right. Plain loads, since gathering is slower on many processors.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static (Vector256<int> Left, Vector256<int> Right) Neighbours(int* image, int* at)
     {
