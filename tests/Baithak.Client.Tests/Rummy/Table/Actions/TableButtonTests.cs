@@ -223,9 +223,13 @@ public sealed class TableButtonTests
         using var game = Game.AtTable(Round);
         using var silence = game.Server.Faults.Silence(CMD_C2S_GAME_SORT_CARDS_REQ);
         var sort = game.PointOn("sort_txt");
+        game.MoveCard("KC", 1);
         game.Click("pileCard_tr");
         game.Until(() => game.Session.mCards.Count == 14, within: 1);
+        Assert.Equal(13, game.Session.mGroups.GetGroups().Sum(group => group.mPokeNum));
         game.ClickAt(sort);
+        Assert.Single(game.Server.Requests.Of(CMD_C2S_GAME_SORT_CARDS_REQ).Skip(1));
+        Assert.Equal(14, game.Session.mCards.Count);
         game.Run(1);
         Assert.Equal($"{Round.Hands[0]} JC".Split(' ').Order(), game.Fan.Split(' ').Order());
     }
