@@ -7,30 +7,35 @@ public sealed class Bots(Realm realm)
 {
     private const int FemaleBit = 1 << 6;
 
-    /// <summary>Men and women by turns.</summary>
+    /// <summary>Men and women by turns, each named to suit the face in the same column of <see cref="Faces"/>.</summary>
     private static readonly string[] Names =
     [
-        "Arjun", "Meera", "Kabir", "Priya", "Rohan", "Ananya", "Vikram", "Kavita", "Imran", "Zoya", "Harpreet", "Simran",
-        "Suresh", "Lakshmi", "Joseph", "Tara", "Nikhil", "Divya", "Farhan", "Pooja", "Manoj", "Ishita", "Dev", "Nandini",
+        "Arjun", "Meera", "Harpreet", "Kamla", "Bhanwar", "Ananya", "Kabir", "Zoya", "Baldev", "Lakshmi", "Imran", "Simran",
+        "Suresh", "Priya", "Jaspal", "Savitri", "Vikram", "Divya", "Rohan", "Farah", "Gurdeep", "Kavita", "Joseph", "Tara",
     ];
 
     /// <summary>The bots that make up the regular crowd.</summary>
     public IReadOnlyList<Player> Regulars => [.. Enumerable.Range(0, Names.Length).Select(Get)];
 
-    /// <summary>A bot that has no seat, with a balance that suits the stake.</summary>
-    public Player Hire(Stake stake)
+    /// <summary>A bot that has no seat, with a balance that suits the stake and, if possible, a face unlike those of its company.</summary>
+    public Player Hire(Stake stake, IEnumerable<Player> company)
     {
+        var faces = company.Select(player => player.Head.icon).ToHashSet();
+
         // Who sits down must not disturb the shuffle's sequence, so bots draw from a source of their own.
         var first = realm.Chance.Next(Names.Length);
         var bot = Enumerable.Range(0, int.MaxValue)
             .Select(tried => Get(tried < Names.Length ? (first + tried) % Names.Length : tried))
+            .Where((candidate, tried) => tried >= Names.Length || !faces.Contains(candidate.Head.icon))
             .First(candidate => candidate.Seat is null);
 
         var floor = Math.Max(stake.Floor, stake.Ante * 10L);
         var balance = bot.Balance(stake.Currency);
-        if (balance < floor * 2 || balance > stake.Ceiling)
+
+        // Untouched starting money would show the same figure on every seat.
+        if (balance is Accounts.StartingChips or Accounts.StartingGems || balance < floor * 2 || balance > stake.Ceiling)
         {
-            var wanted = Math.Min(realm.Chance.NextInt64(floor * 3, floor * 12), stake.Ceiling);
+            var wanted = Math.Min(realm.Chance.NextInt64(floor * 4, floor * 40), stake.Ceiling);
             realm.Ledger.Settle("bot bankroll", new Posting(bot, stake.Currency, wanted - balance));
         }
 

@@ -108,7 +108,7 @@ public abstract class Table(TableSetup setup)
     }
 
     /// <summary>Seats a bot whose balance suits the stake. The table must not be full.</summary>
-    protected Seat AddBot() => Add(Realm.Bots.Hire(Stake), ticket: "");
+    protected Seat AddBot() => Add(Realm.Bots.Hire(Stake, _seats.Select(seat => seat.Player)), ticket: "");
 
     /// <summary>Takes the seat away at the game's wish, without <see cref="OnLeave"/>. Send its last messages first.</summary>
     protected void Remove(Seat seat)

@@ -34,7 +34,7 @@ public sealed class DealAndWinJourney
         var seated = game.Session.Players.Select(player => player.mGamePlayer).OrderBy(player => (player.pos - own + 6) % 6).ToList();
         Assert.Equal(seated.Select(player => player.info.roleId), View.mHeadInfo.Select(head => head.mPlayerId));
         Assert.Equal(
-            seated.Skip(1).Select(player => $"20,000 {player.info.headInfo!.name}"),
+            seated.Skip(1).Select(player => $"{NumberShow.Whole(player.info.gold)} {player.info.headInfo!.name}"),
             View.mHeadInfo.Skip(1).Select(head => game.Text(head.mBar.Parent!)));
         Assert.Equal([true, false, false, false, false, false], View.mHeadInfo.Select(head => game.IsShown(head.mBar)));
 

@@ -15,6 +15,7 @@ public class TableTests : RummyTest
         var players = me.Seen<NotifyBegin>(eMsgId.CMD_S2C_GAME_NOTIFY_BEGIN).Single().players;
         Assert.Equal([0, 1, 2, 3, 4], players.Select(player => player.pos));
         Assert.Equal(5, players.DistinctBy(player => player.info.headInfo!.name).Count());
+        Assert.Equal(5, players.DistinctBy(player => player.info.headInfo!.icon).Count());
     }
 
     [Fact]
