@@ -72,14 +72,14 @@ public sealed class DropAndLeaveJourney
         using var game = Game.AtTable(Round, level: 1);
         var before = Chips(game);
         game.Back();
-        game.UntilText("If you leave now, you lose 1,000 chips.");
+        game.UntilText("If you leave now, you lose 1,000 chips.\nClose this box to play on.");
         game.Click("messagebox_model/btnClose_tr");
         game.UntilGone("messagebox_model");
         game.PickClosed();
 
         game.Click("BtnDown_tr");
         game.Click("btnBack_tr");
-        game.UntilText("If you leave now, you lose 2,000 chips.");
+        game.UntilText("If you leave now, you lose 2,000 chips.\nClose this box to play on.");
         Assert.Empty(game.Server.Requests.Of(CMD_C2S_GAME_QUIT));
         game.Click("OkBtn_tr");
         game.Find("_13card_tr");

@@ -73,7 +73,7 @@ return {
   HELP_RED_BLACK_AIM_TEXT = "Red and Black get three cards each, and the whole table bets on which is better. Hands rank as in Teen "
     .. "Patti, <color=#FFC94D>from best to worst</color>:",
   HELP_RED_BLACK_BETS = "Betting",
-  HELP_RED_BLACK_BETS_TEXT = "• Choose a chip and tap <b>Red</b> or <b>Black</b> before the timer ends. You can back only one colour "
+  HELP_RED_BLACK_BETS_TEXT = "• Choose a chip and click <b>Red</b> or <b>Black</b> before the timer ends. You can back only one colour "
     .. "in a round.\n"
     .. "• The <b>Lucky</b> area pays when the winning hand is a strong one, whichever side holds it. The rarer "
     .. "the hand, the more it pays.",

@@ -4,7 +4,7 @@ return {
   TIPS_LIST_3 = "Aces and face cards cost 10 points each. Let the loose ones go early.",
   TIPS_LIST_4 = "Watch what your rivals pick from the open pile.",
   TIPS_LIST_5 = "Middle cards such as 5, 6 and 7 fit the most sequences.",
-  TIPS_LIST_6 = "A joker does the most good in your highest cards.",
+  TIPS_LIST_6 = "Spend your jokers on the groups with the highest cards.",
   TIPS_LIST_7 = "With a poor hand, an early drop costs the least.",
   TIPS_LIST_8 = "Check every group once more before you declare.",
   TIPS_LIST_9 = "In Teen Patti, three of a kind beats every other hand.",

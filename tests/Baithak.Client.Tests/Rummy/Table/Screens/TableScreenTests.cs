@@ -147,9 +147,9 @@ public sealed class TableScreenTests
         using var game = Game.AtTable();
         GinEntryUtil.matchEndTime = GameLobby.Instance.ServerTime + 3;
         View.ShowWaitRivalText();
-        Assert.Equal("Waiting for players...", game.Text("WaitRival_txt"));
+        Assert.Equal("Getting the table ready...", game.Text("WaitRival_txt"));
         game.Run(6);
-        Assert.Equal("Waiting for players...0", game.Text("WaitRival_txt"));
+        Assert.Equal("Getting the table ready...0", game.Text("WaitRival_txt"));
         View.EndShowWaitRivalText();
         Assert.False(game.IsShown("WaitRival_txt"));
     }
