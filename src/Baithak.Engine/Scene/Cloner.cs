@@ -3,10 +3,6 @@ using System.Reflection;
 
 namespace Baithak.Engine.Scene;
 
-/// <summary>Marks a settable member of a component that <see cref="Node.Clone"/> must leave alone.</summary>
-[AttributeUsage(AttributeTargets.Property | AttributeTargets.Field)]
-public sealed class NotClonedAttribute : Attribute;
-
 internal sealed class Cloner
 {
     private static readonly Dictionary<Type, Member[]> MembersByType = [];
@@ -18,11 +14,11 @@ internal sealed class Cloner
         // The copy stays inactive until it is whole, so that no component wakes half set up.
         var cloner = new Cloner();
         var root = cloner.CopyTree(source, null, active: false);
-        foreach (var (original, copy) in cloner._copies)
+        foreach (var (pattern, copy) in cloner._copies)
         {
-            foreach (var member in original is Component ? MembersOf(original.GetType()) : [])
+            foreach (var member in pattern is Component ? MembersOf(pattern.GetType()) : [])
             {
-                member.Set(copy, cloner.Map(member.Get(original)));
+                member.Set(copy, cloner.Map(member.Get(pattern)));
             }
         }
 

@@ -142,7 +142,7 @@ public sealed partial class InputField : Component, IFocusable, IPressHandler, I
     {
         var node = new Node("Text", Node);
         node.Stretch(DefaultPadding);
-        return node.Add(new Label { Align = Multiline ? TextAnchor.TopLeft : TextAnchor.Left });
+        return node.Add(new Label { Align = Multiline ? Alignment.TopLeft : Alignment.Left });
     }
 
     private void Edited(string before)

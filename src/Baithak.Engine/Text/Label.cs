@@ -9,7 +9,7 @@ namespace Baithak.Engine.Text;
 /// </summary>
 public partial class Label : Graphic, ILayoutElement
 {
-    private TextFormat _format = new(FontSize: 16, Align: TextAnchor.Center, MinFontSize: 11);
+    private TextFormat _format = new(FontSize: 16, Align: Alignment.Center, MinFontSize: 11);
     private ShapedText? _shaped;
     private TextLayout? _layout;
     private float? _preferredWidth;
@@ -27,7 +27,7 @@ public partial class Label : Graphic, ILayoutElement
 
     public float FontSize { get => _format.FontSize; set => Reformat(_format with { FontSize = Math.Max(value, 1) }); }
 
-    public TextAnchor Align { get => _format.Align; set => Reformat(_format with { Align = value }); }
+    public Alignment Align { get => _format.Align; set => Reformat(_format with { Align = value }); }
 
     /// <summary>Breaks lines at the node's width: between words, or inside one that is too long for a line.</summary>
     public bool Wrap { get => _format.Wrap; set => Reformat(_format with { Wrap = value }); }

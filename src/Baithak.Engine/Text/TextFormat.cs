@@ -3,7 +3,7 @@ namespace Baithak.Engine.Text;
 /// <summary>The settings of a label that decide where its glyphs go; see <see cref="Label"/> for their meaning.</summary>
 internal readonly record struct TextFormat(
     float FontSize,
-    TextAnchor Align = TextAnchor.TopLeft,
+    Alignment Align = Alignment.TopLeft,
     bool Wrap = false,
     bool Shrink = false,
     float MinFontSize = 0,

@@ -1,18 +1,5 @@
 namespace Baithak.Engine.Ui;
 
-public enum Alignment
-{
-    TopLeft,
-    Top,
-    TopRight,
-    Left,
-    Center,
-    Right,
-    BottomLeft,
-    Bottom,
-    BottomRight,
-}
-
 /// <summary>
 /// Places its node's active children. It does so only when they, their sizes or its own settings have changed, so
 /// that code may move a child in between.

@@ -83,11 +83,11 @@ public sealed class LabelTests : WorldTest
     }
 
     [Theory]
-    [InlineData(TextAnchor.TopLeft, 0, 1)]
-    [InlineData(TextAnchor.Center, 0.5f, 0.5f)]
-    [InlineData(TextAnchor.Right, 1, 0.5f)]
-    [InlineData(TextAnchor.Bottom, 0.5f, 0)]
-    public void Aligns(TextAnchor align, float x, float y)
+    [InlineData(Alignment.TopLeft, 0, 1)]
+    [InlineData(Alignment.Center, 0.5f, 0.5f)]
+    [InlineData(Alignment.Right, 1, 0.5f)]
+    [InlineData(Alignment.Bottom, 0.5f, 0)]
+    public void Aligns(Alignment align, float x, float y)
     {
         var label = Make("Two\nlines here", 300, 200);
         label.Align = align;

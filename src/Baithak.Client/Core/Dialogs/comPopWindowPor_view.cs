@@ -20,7 +20,7 @@ public sealed class comPopWindowPor_view : UIBase
         var (sureAction, cancelAction) = (args[2] as Action, args[4] as Action);
         var closeAction = args[6] as Action ?? cancelAction;
         content_txt.FontSize = (int)args[7]!;
-        content_txt.Align = (TextAnchor)(int)args[8]!;
+        content_txt.Align = (Alignment)(int)args[8]!;
         cancel_tr.Active = cancelAction is not null;
         title_txt.Text = args[0] as string ?? "";
         content_txt.Text = args[1] as string ?? "";
