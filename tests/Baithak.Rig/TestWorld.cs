@@ -186,7 +186,7 @@ public partial class TestWorld : IDisposable
     {
         ClientStatics.Reset();
         Host.Current = Host = new Host(DataFolder, Log.Warning) { Device = Device, Settings = settings };
-        World = new World(Clock, _size.Width, _size.Height);
+        World = new World(Clock, _size.Width, _size.Height) { Random = new(1) };
         World.Mixer.Started += clip => Sounds.Add(clip.Name);
     }
 

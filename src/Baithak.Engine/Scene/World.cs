@@ -41,6 +41,9 @@ public sealed class World : IDisposable
 
     public Mixer Mixer { get; } = new();
 
+    /// <summary>The luck of how things look, such as where a card falls. A test gives it a seed. Main thread only.</summary>
+    public Random Random { get; init; } = new();
+
     /// <summary>Finds the pictures that labels name in their markup. A game that has assets of its own elsewhere replaces it.</summary>
     public Func<string, Picture?> FindPicture { get; set; } = path => AssetStore.Current.Load<Picture>(path);
 

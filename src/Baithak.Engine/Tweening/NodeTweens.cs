@@ -118,7 +118,7 @@ public static class NodeTweens
     private static Vector3[] Shake(Vector3 strength, float duration, int vibrato) =>
         FadingOffsets(duration, vibrato, swing => strength * (swing % 2 == 0 ? 1 : -1) * new Vector3(Jitter(), Jitter(), Jitter()));
 
-    private static float Jitter() => 0.4f + (0.6f * Random.Shared.NextSingle());
+    private static float Jitter() => 0.4f + (0.6f * World.Current.Random.NextSingle());
 
     private static Vector3[] FadingOffsets(float duration, int vibrato, Func<int, Vector3> offset)
     {

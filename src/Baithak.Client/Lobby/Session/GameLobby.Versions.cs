@@ -24,7 +24,7 @@ public sealed partial class GameLobby
             return;
         }
 
-        if (VersionUtil.littleVer < little && Random.Shared.Next(100) < UpdatePromptPercent)
+        if (VersionUtil.littleVer < little && World.Current.Random.Next(100) < UpdatePromptPercent)
         {
             ShowUpdateBox(server.url, isOptional: true);
         }

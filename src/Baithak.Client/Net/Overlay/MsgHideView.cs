@@ -99,7 +99,7 @@ public sealed class MsgHideView : Component
         mInfo_.Node.SetScale(scale);
         mTips_.Node.SetScale(1);
         mTips_.FontSize = 20 * scale;
-        mTips_.Text = Localization.GetStr($"TIPS_LIST_{Random.Shared.Next(1, TipCount + 1)}");
+        mTips_.Text = Localization.GetStr($"TIPS_LIST_{World.Current.Random.Next(1, TipCount + 1)}");
     }
 
     private void HideParts()

@@ -27,7 +27,7 @@ public sealed partial class Gin13Rummy
     public void SendPlayerEnter(GamePlayer player)
     {
         var greetings = GameLobby.Instance.mEnterContentIdx;
-        var greeting = greetings[Random.Shared.Next(greetings.Count)];
+        var greeting = greetings[World.Current.Random.Next(greetings.Count)];
         Post(eMsg.eShowGameChatPop, new RoomChat { id = player.info.roleId, enumMessage = greeting });
     }
 

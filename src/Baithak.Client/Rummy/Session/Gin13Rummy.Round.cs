@@ -15,7 +15,7 @@ public sealed partial class Gin13Rummy
     {
         for (var i = cards.Count - 1; i > 0 && i >= cards.Count - ShuffleSteps; i--)
         {
-            var j = Random.Shared.Next(i);
+            var j = World.Current.Random.Next(i);
             (cards[i], cards[j]) = (cards[j], cards[i]);
         }
     }

@@ -223,10 +223,10 @@ public sealed partial class DoTweenEx
     private DoTweenEx Shake(Func<Vector3> get, Action<Vector3> set, Vector3 strength, float time, int vibrato, float randomness, bool fade)
     {
         var offsets = new Vector3[Math.Max((int)(vibrato * time), 2) + 1];
-        var angle = Random.Shared.NextSingle() * 360;
+        var angle = World.Current.Random.NextSingle() * 360;
         for (var i = 1; i < offsets.Length - 1; i++)
         {
-            angle += 180 + (randomness * ((2 * Random.Shared.NextSingle()) - 1));
+            angle += 180 + (randomness * ((2 * World.Current.Random.NextSingle()) - 1));
             var (sin, cos) = float.SinCosPi(angle / 180);
             offsets[i] = strength * new Vector3(cos, sin, 0) * (fade ? 1 - ((i - 1f) / (offsets.Length - 1)) : 1);
         }

@@ -105,9 +105,9 @@ public sealed class GinTableModel : TableModel
         return card;
     }
 
-    private static Vector3 GetDestPos() => new(Random.Shared.Next(-10, 10), Random.Shared.Next(-30, 30), 0);
+    private static Vector3 GetDestPos() => new(World.Current.Random.Next(-10, 10), World.Current.Random.Next(-30, 30), 0);
 
-    private Quaternion GetDestQuater() => Rotations.About(Vector3.UnitY, Random.Shared.Next(-15, 15)) * Pile.Rotation;
+    private Quaternion GetDestQuater() => Rotations.About(Vector3.UnitY, World.Current.Random.Next(-15, 15)) * Pile.Rotation;
 
     private Scene3dPosWarpItem? SeatOf(string playerId, string complaint)
     {

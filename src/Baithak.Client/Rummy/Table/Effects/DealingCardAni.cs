@@ -133,7 +133,7 @@ public sealed class DealingCardAni : Component
     private Tween SpinPointer(GameViewHeadInfo banker)
     {
         var pointer = mView_.Pointer_tr;
-        var anySeat = mView_.mGameHead.GetHeadInfoByPos(Random.Shared.Next(mView_.mHeadInfo.Length)) ?? banker;
+        var anySeat = mView_.mGameHead.GetHeadInfoByPos(World.Current.Random.Next(mView_.mHeadInfo.Length)) ?? banker;
         var angle = (Vector3.Cross(Towards(anySeat), Towards(banker)).Y > 0 ? -1 : 1) - 360;
         var aim = Rotations.Look(-Vector3.UnitY, Vector3.Normalize(Towards(banker)));
         pointer.Active = true;

@@ -156,7 +156,7 @@ public sealed class ThrowCardAni : Component
         {
             var rest = card.LocalPosition;
             var jump = -LowestCardJump - (JumpPerCard * level);
-            var drift = MostDrift * Random.Shared.NextSingle();
+            var drift = MostDrift * World.Current.Random.NextSingle();
             jolt.Join(Tween.Progress(JoltTime, t => card.LocalPosition = rest + new Vector3(drift * t, 0, jump * Height(t))));
         }
 
