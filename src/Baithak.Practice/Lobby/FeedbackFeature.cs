@@ -1,4 +1,3 @@
-using gin.common;
 using gin.role;
 
 namespace Baithak.Practice.Lobby;

@@ -80,7 +80,7 @@ public abstract partial class RummyTable
 
     private void ShowLastResult(Seat seat, Request request) => request.Reply(
         eMsgId.CMD_S2C_GAME_PRE_ROUND_HISTORY,
-        new PreRoundHistoryRsp { haveData = _lastResult != null, gameOver = _lastResult ?? new Over() });
+        new PreRoundHistoryRsp { haveData = _lastResult is not null, gameOver = _lastResult ?? new Over() });
 
     /// <summary>Switching in mid-round is leaving, at its price: what is left afterwards must still be enough to sit down.</summary>
     private void Switch(Seat seat, Request request)
@@ -114,7 +114,7 @@ public abstract partial class RummyTable
     private void Kick(Seat seat, Request request, PrivateGameKick kick)
     {
         var guest = Present.FirstOrDefault(other => other != seat && other.RoleId == kick.role_id);
-        if (seat.Player == Host && guest != null && _round?.Find(guest) == null)
+        if (seat.Player == Host && guest is not null && _round?.Find(guest) is null)
         {
             guest.Send(eMsgId.CMD_S2C_GAME_RIVAL_KICK, new LeaveTable { id = guest.RoleId });
             Remove(guest);

@@ -63,7 +63,7 @@ public abstract partial class RummyTable : Table
             ShowMissedResult(arrival.Seat, missed);
         }
 
-        if (_round != null)
+        if (_round is not null)
         {
             return;
         }
@@ -87,7 +87,7 @@ public abstract partial class RummyTable : Table
                 SecureLoss(player);
             }
         }
-        else if (_round == null && HostHasLeft)
+        else if (_round is null && HostHasLeft)
         {
             Dissolve();
         }
@@ -106,7 +106,7 @@ public abstract partial class RummyTable : Table
     private GamePlayer Introduce(Seat seat)
     {
         var info = seat.Player.ToPublicInfo();
-        info.isWatcher = _round != null && _round.Find(seat) == null;
+        info.isWatcher = _round is not null && _round.Find(seat) is null;
         info.trusteeShip = _round?.Find(seat)?.IsOnAutoPlay ?? false;
         return new GamePlayer { info = info, pos = seat.Position };
     }
@@ -117,7 +117,7 @@ public abstract partial class RummyTable : Table
     private void AnnounceDeparture(Seat seat, eMsgId how)
     {
         Broadcast(how, new LeaveTable { id = seat.RoleId });
-        if (_round == null)
+        if (_round is null)
         {
             SendSeating();
             Gather();
@@ -143,7 +143,7 @@ public abstract partial class RummyTable : Table
         }
 
         // The client closes every screen when it clears the old round away. A replay has made it do that; otherwise the seating must.
-        if (_round == null)
+        if (_round is null)
         {
             seat.Send(eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND, Seating());
         }
@@ -191,7 +191,7 @@ public abstract partial class RummyTable : Table
     /// <summary>A host whom nobody has joined still gets a game.</summary>
     private void KeepHostCompany()
     {
-        if (_round == null && Seats.Count == 1)
+        if (_round is null && Seats.Count == 1)
         {
             for (var i = 0; i < BotsForCompany; i++)
             {
@@ -204,13 +204,14 @@ public abstract partial class RummyTable : Table
     private void StartRound()
     {
         var seats = Ready;
-        if (_round != null || seats.Count < MinPlayers || seats.TrueForAll(seat => seat.IsBot))
+        if (_round is not null || seats.Count < MinPlayers || seats.TrueForAll(seat => seat.IsBot))
         {
             return;
         }
 
         _round = new RummyRound(this, seats, Settings.NextScript(), After, EndRound);
-        var notice = new NotifyBegin { gameId = Id, countdown = Pace.Countdown.Seconds, point2Gold = Stake.Ante, round = ++_roundCount };
+        var countdown = (int)Pace.Countdown.TotalSeconds;
+        var notice = new NotifyBegin { gameId = Id, countdown = countdown, point2Gold = Stake.Ante, round = ++_roundCount };
         notice.players.AddRange(seats.Select(Introduce));
         _round.Start(notice);
         foreach (var watcher in Present.Except(seats))
@@ -223,7 +224,7 @@ public abstract partial class RummyTable : Table
     {
         _lastResult = Settle(round, winner);
         round.Log.TellAll(eMsgId.CMD_S2C_GAME_OVER, _lastResult);
-        foreach (var seat in Present.Where(seat => seat is { IsBot: false, IsConnected: false } && round.Find(seat) != null))
+        foreach (var seat in Present.Where(seat => seat is { IsBot: false, IsConnected: false } && round.Find(seat) is not null))
         {
             _missedResults[seat] = _lastResult;
         }

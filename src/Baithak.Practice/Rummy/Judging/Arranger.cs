@@ -69,7 +69,7 @@ public sealed class Arranger
     private Arrangement? Cheapest(int cards, List<Meld[]> openings, Standing standing)
     {
         var opening = openings.MinBy(pures => Solve(After(pures)).Cost);
-        if (opening == null || Solve(After(opening)).Cost >= Impossible)
+        if (opening is null || Solve(After(opening)).Cost >= Impossible)
         {
             return null;
         }
@@ -78,12 +78,12 @@ public sealed class Arranger
         for (var state = After(opening); state.Naturals != 0;)
         {
             var taken = Solve(state).Taken;
-            if (taken != null)
+            if (taken is not null)
             {
                 melds.Add(taken.Value);
             }
 
-            state = taken == null ? state.SkipFirst() : state.Take(taken.Value);
+            state = taken is null ? state.SkipFirst() : state.Take(taken.Value);
         }
 
         var rest = melds.Aggregate(cards, (left, meld) => left & ~meld.Cards);

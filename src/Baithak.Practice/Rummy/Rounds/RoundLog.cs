@@ -18,7 +18,7 @@ internal sealed class RoundLog(Table table)
     public void Tell(Seat seat, eMsgId id, object message, Request? request = null)
     {
         _entries.Add((Pack(id, message), other => other == seat));
-        if (request != null)
+        if (request is not null)
         {
             request.Reply(id, message);
         }
@@ -45,7 +45,7 @@ internal sealed class RoundLog(Table table)
 
         // The client takes an order only from the first turn on, and replaces its hand by it: a pick replayed later would be doubled.
         var firstTurn = packets.FindIndex(packet => packet.cmd == (int)eMsgId.CMD_S2C_GAME_TURN);
-        if (hand != null && firstTurn >= 0)
+        if (hand is not null && firstTurn >= 0)
         {
             var order = Pack(eMsgId.CMD_S2C_GAME_FORCE_UPDATE_CARD, new ForceUpdateCard { groups = { hand.ToGroup() } });
             packets.Insert(Math.Max(firstTurn, packets.FindLastIndex(ChangesHand)) + 1, order);

@@ -32,15 +32,15 @@ internal sealed partial class RummyRound
             return ServerError.WrongTurn;
         }
 
-        if (thrown is { } named && (turn.Picked == null || !player.Hand.Contains(named)))
+        if (thrown is { } named && (turn.Picked is null || !player.Hand.Contains(named)))
         {
             return ServerError.HandMismatch;
         }
 
         // Just after a pick the client's verdict may still be that on thirteen cards, which names none to throw.
         var judge = player.Judge();
-        thrown ??= turn.Picked == null ? null : judge.WinningDiscard();
-        var wins = thrown is { } card ? judge.Without(card).IsComplete : turn.Picked == null && judge.Best().IsComplete;
+        thrown ??= turn.Picked is null ? null : judge.WinningDiscard();
+        var wins = thrown is { } card ? judge.Without(card).IsComplete : turn.Picked is null && judge.Best().IsComplete;
         if (!wins)
         {
             return ServerError.CardCannotBePlayed;

@@ -44,7 +44,7 @@ internal sealed partial class RummyRound
         var parts = script.Parts(people: cast.Count(seat => !seat.IsBot), bots: cast.Count(seat => seat.IsBot));
         var deal = Deal.Shuffle(table.Realm.Random, [.. parts.Select(part => part.Hand)], script);
         WildRank = deal.WildRank;
-        _piles = new Piles(deal, script.PileSize == null ? Refills : 0);
+        _piles = new Piles(deal, script.PileSize is null ? Refills : 0);
         var players = cast.Select((seat, i) => new RoundPlayer(seat, deal.Hands[i], WildRank, parts[i].Play));
         _players = [.. players.OrderBy(player => player.Seat.Position)];
         _nextPlayer = seats.IndexOf(cast[script.FirstPlayer ?? table.Realm.Random.Next(cast.Count)]);
@@ -108,7 +108,7 @@ internal sealed partial class RummyRound
             return ServerError.WrongTurn;
         }
 
-        if (turn.Picked != null || !Enum.IsDefined(pile))
+        if (turn.Picked is not null || !Enum.IsDefined(pile))
         {
             return ServerError.PickError;
         }
@@ -171,7 +171,7 @@ internal sealed partial class RummyRound
     public void Leave(RoundPlayer player)
     {
         // The last one in has won, even if they go before they hear it.
-        if (player.IsActive && _declarer == null && IsOnePlayerLeft())
+        if (player.IsActive && _declarer is null && IsOnePlayerLeft())
         {
             FinishNow();
         }
@@ -215,7 +215,7 @@ internal sealed partial class RummyRound
     {
         _phase = Phase.Dealing;
         _players.ForEach(player => Log.Tell(player.Seat, eMsgId.CMD_S2C_GAME_BEGIN, Describe(player.Hand)));
-        Log.Tell(seat => Find(seat) == null, eMsgId.CMD_S2C_GAME_BEGIN, Describe([]));
+        Log.Tell(seat => Find(seat) is null, eMsgId.CMD_S2C_GAME_BEGIN, Describe([]));
         Schedule(Pace.Dealing, NextTurn);
 
         Begin Describe(List<Card> hand)
@@ -227,9 +227,9 @@ internal sealed partial class RummyRound
                 joker = WildRank,
                 firstCardId = _piles.Top(Pile.Open).Code,
                 bankerId = _players[_nextPlayer].RoleId,
-                turn = Pace.Turn.Seconds,
-                declareTurn = Pace.Showing.Seconds,
-                nextRound = Pace.Payout.Seconds,
+                turn = (int)Pace.Turn.TotalSeconds,
+                declareTurn = (int)Pace.Showing.TotalSeconds,
+                nextRound = (int)Pace.Payout.TotalSeconds,
             };
             begin.cards.AddRange(hand.Select(card => card.Code));
             return begin;
