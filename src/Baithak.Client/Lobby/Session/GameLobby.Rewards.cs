@@ -45,7 +45,9 @@ public sealed partial class GameLobby
             return;
         }
 
-        var (type, key) = spin.rewardType == 0 ? (award_view.eRewardType.Gold, "WATCH_tips_1") : (award_view.eRewardType.Gem, "WATCH_tips_2");
+        var (type, key) = spin.rewardType == 0
+            ? (award_view.eRewardType.Gold, "WATCH_tips_1")
+            : (award_view.eRewardType.Gem, "WATCH_tips_2");
         ShowReward(type, Describe(key, spin.rewardNum), spin.rewardNum);
     }
 
