@@ -19,7 +19,6 @@ public sealed class SeasonFeature(Realm realm) : Feature(realm)
     private const int Locked = 0;
     private const int Reached = 1;
     private const int Claimed = 2;
-    private const int ThousandthsAGem = 1000;
 
     /// <summary>The season that every account is known to be in.</summary>
     private int? _running;
@@ -122,7 +121,7 @@ public sealed class SeasonFeature(Realm realm) : Feature(realm)
                     Realm.Ledger.Settle(
                         "season prize",
                         new(player, Purse.Chips, prize.Int("reward_gold") ?? 0),
-                        new(player, Purse.Deposits, (prize.Int("reward_gem") ?? 0) * ThousandthsAGem));
+                        new(player, Purse.Deposits, (prize.Int("reward_gem") ?? 0) * Balances.Gem));
                 }
             }
         });

@@ -5,8 +5,6 @@ namespace Baithak.Practice.Lobby;
 /// <summary>The server's clock, its limits and the games on offer.</summary>
 public sealed class ConfigurationFeature(Realm realm) : Feature(realm)
 {
-    private const int Gem = 1000;
-
     /// <summary>The lobby's game tiles, in their order.</summary>
     private static readonly string[] Tiles = ["13cards", "pool101", "13cards1v1", "3patti", "redandblue"];
 
@@ -14,14 +12,14 @@ public sealed class ConfigurationFeature(Realm realm) : Feature(realm)
     public CfgFileUpdate Limits { get; } = new()
     {
         poolrummy_settle_time = 15,
-        min_once_withdraw_number = 100 * Gem,
-        max_once_withdraw_number = 10_000 * Gem,
-        max_daily_withdraw_number = 20_000 * Gem,
-        max_daily_withdraw_number_2 = 50_000 * Gem,
-        transfer_min_amount = 10 * Gem,
+        min_once_withdraw_number = 100 * Balances.Gem,
+        max_once_withdraw_number = 10_000 * Balances.Gem,
+        max_daily_withdraw_number = 20_000 * Balances.Gem,
+        max_daily_withdraw_number_2 = 50_000 * Balances.Gem,
+        transfer_min_amount = 10 * Balances.Gem,
         transfer_fee = 200,
-        cost_send_chat = Gem / 10,
-        unrecharge_redblue_bet_limit = 200 * Gem,
+        cost_send_chat = Balances.Gem / 10,
+        unrecharge_redblue_bet_limit = 200 * Balances.Gem,
         rank_ui_open = 1,
         icon_display_times = 10,
         cash_back_collect_time = (int)TimeSpan.FromDays(1).TotalSeconds,

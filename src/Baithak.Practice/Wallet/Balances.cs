@@ -3,6 +3,9 @@ namespace Baithak.Practice.Wallet;
 /// <summary>A player's three purses.</summary>
 public readonly record struct Balances(int Chips, int Deposits, int Winnings)
 {
+    /// <summary>One gem, in the thousandths in which gems are counted.</summary>
+    public const int Gem = 1000;
+
     public int Gems => Deposits + Winnings;
 
     public int this[Purse purse] => purse switch
