@@ -15,6 +15,17 @@ public static class ClientStatics
 
     private static List<Action>? _resets;
 
+    /// <summary>Every static field of the client.</summary>
+    public static IReadOnlyList<FieldInfo> Fields { get; } =
+    [
+        .. typeof(ClientApp).Assembly.GetTypes()
+            .SelectMany(WithBases)
+            .Distinct()
+            .Where(type => type.Assembly == typeof(ClientApp).Assembly && !type.ContainsGenericParameters && !IsGenerated(type))
+            .SelectMany(type => type.GetFields(Statics))
+            .Where(field => !field.IsLiteral),
+    ];
+
     /// <summary>Notes the first values. Call it before any client code runs; later calls do nothing.</summary>
     public static void Remember()
     {
@@ -25,17 +36,7 @@ public static class ClientStatics
 
         // An initialiser may well ask for the time.
         using var world = new World();
-        var client = typeof(ClientApp).Assembly;
-        _resets =
-        [
-            .. client.GetTypes()
-                .SelectMany(WithBases)
-                .Distinct()
-                .Where(type => type.Assembly == client && !type.ContainsGenericParameters && !IsGenerated(type))
-                .SelectMany(type => type.GetFields(Statics))
-                .Where(field => !field.IsLiteral)
-                .SelectMany(ResetsOf),
-        ];
+        _resets = [.. Fields.SelectMany(ResetsOf)];
     }
 
     public static void Reset()

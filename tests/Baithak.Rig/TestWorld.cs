@@ -92,6 +92,17 @@ public partial class TestWorld : IDisposable
         Until(() => Errors.Skip(before).Any(error => error.Contains(fragment)), what: $"the error \"{fragment}\"");
     }
 
+    /// <summary>Forgets the sounds and the checked log lines, which in a long run would pass for the game's own growth.</summary>
+    public void ForgetHistory()
+    {
+        Sounds.Clear();
+        lock (_log)
+        {
+            _log.RemoveRange(0, _checkedEntries);
+            _checkedEntries = 0;
+        }
+    }
+
     public void Frames(int count = 1)
     {
         for (var frame = 0; frame < count; frame++)
@@ -202,7 +213,7 @@ public partial class TestWorld : IDisposable
     }
 
     /// <summary>An exception that tells what went wrong and what is on the screen, with a picture of it.</summary>
-    protected RigException Failure(string message)
+    public RigException Failure(string message)
     {
         if (_disposed)
         {

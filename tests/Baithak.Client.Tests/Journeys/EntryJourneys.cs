@@ -1,9 +1,5 @@
-using Baithak.Practice;
-using Baithak.Practice.Account;
 using Baithak.Practice.Rummy;
 using Baithak.Practice.Tables;
-using Baithak.Practice.Tests.Support;
-using gin.role;
 
 namespace Baithak.Client.Tests.Journeys;
 
@@ -86,7 +82,7 @@ public sealed class EntryJourneys
     public void ThePlayerAcceptsAnotherPlayersInvitation()
     {
         using var game = Game.InLobby();
-        using var host = HostAndInvite(game.Server.Endpoints, "Kamla", game.RoleId);
+        using var host = game.BeInvitedBy("Kamla");
 
         Assert.Equal("Kamla", game.Text("private_room/nameR_txt"));
         game.Click("private_room/btnPolicy_tr");
@@ -95,17 +91,6 @@ public sealed class EntryJourneys
         Assert.Equal((GameType.Rummy, 1, host.RoleId), TableOf(game));
         Assert.Equal(ePrivateGameState.PrivateGuest, GameLobby.Instance.ePrivateGameState);
     }
-
-    /// <summary>Blocks rather than awaits, because the game must stay on the thread that started it.</summary>
-    private static RawPlayer HostAndInvite(PracticeEndpoints server, string name, string guest) => Task.Run(async () =>
-    {
-        var host = await RawPlayer.LogInAsync(server, "host", LoginType.Google, name);
-        await host.EnterAsync(await host.MatchAsync(GameType.Rummy, level: 1, GinEntryUtil.NewRoom));
-        var invite = new PrivateGameInvite { role_id = host.RoleId, friend_role_id = { guest } };
-        await host.Lobby.SendAsync(eMsgId.CMD_C2S_ROLE_PRIVATE_GAME_INVTIE, invite);
-        await host.Lobby.DrainAsync();
-        return host;
-    }).GetAwaiter().GetResult();
 
     private static void OpenChipStakes(Game game)
     {

@@ -4,8 +4,7 @@ using static poke.Gin13GameStageMgr;
 namespace Baithak.Client.Tests.Journeys;
 
 /// <summary>
-/// Plays through the session rather than the pointer, and decides each move from the table as it is then, so that it carries on
-/// whatever the deal and however often the table is rebuilt.
+/// Decides each move from the table as it is then, so that it carries on whatever the deal and however often the table is rebuilt.
 /// </summary>
 internal sealed class SteadyPlayer(Game game)
 {
@@ -17,6 +16,9 @@ internal sealed class SteadyPlayer(Game game)
 
     /// <summary>Whether the player drops on their turn.</summary>
     public bool Drops { get; init; }
+
+    /// <summary>Whether picks, throws and declarations go through the pointer, which needs a table that is not rebuilt meanwhile.</summary>
+    public bool UsesPointer { get; init; }
 
     /// <summary>Plays until the round is settled, and compares both sides of the table before every move.</summary>
     public void PlayRound()
@@ -75,7 +77,7 @@ internal sealed class SteadyPlayer(Game game)
 
         if (table.mSelfPlayer?.mActionState == ePlayerActionState.eDeclaring)
         {
-            table.DeclareCard(GinPokeUtil.NoCard);
+            Act(() => game.Click("selfDeclare_tr"), () => table.DeclareCard(GinPokeUtil.NoCard));
         }
         else if (round.OnTurn != game.RoleId)
         {
@@ -87,16 +89,19 @@ internal sealed class SteadyPlayer(Game game)
         }
         else if (!table.isTurnPickCard)
         {
-            table.SetCachePickCard(pickCardType.mPile, table.mTurn!.pileCard);
+            Act(game.PickClosed, () => table.SetCachePickCard(pickCardType.mPile, table.mTurn!.pileCard));
         }
         else if (table.mGroups.mCanGin || table.mGroups.mCanKike)
         {
-            table.DeclareCard(table.mGroups.mDeclareDiscardCard);
+            Act(game.Declare, () => table.DeclareCard(table.mGroups.mDeclareDiscardCard));
         }
         else
         {
             var spare = table.mGroups.GetWillThrowCard();
-            table.DiscardCard(spare == GinPokeUtil.NoCard ? table.mCards[^1].mValue : spare);
+            spare = spare == GinPokeUtil.NoCard ? table.mCards[^1].mValue : spare;
+            Act(() => game.Discard(spare), () => table.DiscardCard(spare));
         }
     }
+
+    private void Act(Action byPointer, Action bySession) => (UsesPointer ? byPointer : bySession)();
 }

@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Baithak.Client.Tests.Endurance;
+
+/// <summary>
+/// What the client holds on to at one moment: all that can be reached from its statics and its world, so also a destroyed node that a
+/// forgotten handler keeps. The memory and the threads are the whole process's, the server's included.
+/// </summary>
+internal sealed record Census(Dictionary<Type, int> Objects, long HeapBytes, long ProcessBytes, int Threads)
+{
+    private const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly Dictionary<Type, FieldInfo[]> Fields = [];
+
+    public int Nodes => Count<Node>();
+
+    public int Handlers => Count<Delegate>() + Count<IMsg>();
+
+    public int Tweens => Count<Tween>() + Count<Routine>();
+
+    public static Census Take(World world)
+    {
+        var objects = Reachable([world, .. ClientStatics.Fields.Select(field => field.GetValue(null))])
+            .CountBy(found => found.GetType())
+            .ToDictionary();
+        var heap = GC.GetTotalMemory(forceFullCollection: true);
+        using var process = Process.GetCurrentProcess();
+        return new(objects, heap, process.WorkingSet64, process.Threads.Count);
+    }
+
+    /// <summary>The types of which there are most more than in an earlier census.</summary>
+    public string GrowthSince(Census earlier) => string.Join(", ", Objects
+        .Select(entry => (entry.Key.Name, More: entry.Value - earlier.Objects.GetValueOrDefault(entry.Key)))
+        .Where(entry => entry.More > 0)
+        .OrderByDescending(entry => entry.More)
+        .Take(12)
+        .Select(entry => $"{entry.Name} +{entry.More}"));
+
+    public override string ToString() => $"{Nodes} nodes, {Handlers} handlers, {Tweens} tweens and routines, {Objects.Values.Sum()} objects, "
+        + $"heap {HeapBytes / 1048576.0:0.0} MB, process {ProcessBytes >> 20} MB, {Threads} threads";
+
+    private static IEnumerable<object> Reachable(IEnumerable<object?> roots)
+    {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var open = new Stack<object?>(roots);
+        while (open.TryPop(out var next))
+        {
+            if (next is null or TestWorld)
+            {
+                continue;
+            }
+
+            if (next is not ValueType)
+            {
+                if (!seen.Add(next))
+                {
+                    continue;
+                }
+
+                yield return next;
+            }
+
+            foreach (var held in HeldBy(next))
+            {
+                open.Push(held);
+            }
+        }
+    }
+
+    private static IEnumerable<object?> HeldBy(object holder) => holder switch
+    {
+        Delegate { HasSingleTarget: true } handler => [handler.Target],
+        Delegate handlers => handlers.GetInvocationList(),
+        Array array => MayHold(array.GetType().GetElementType()!) ? array.Cast<object?>() : [],
+        _ => FieldsOf(holder.GetType()).Select(field => field.GetValue(holder)),
+    };
+
+    // The walk stops at the framework's other classes: through a timer or a socket it would get into the server.
+    private static FieldInfo[] FieldsOf(Type type)
+    {
+        if (!Fields.TryGetValue(type, out var fields))
+        {
+            var isEntered = type.Assembly.GetName().Name!.StartsWith("Baithak", StringComparison.Ordinal)
+                || type.Namespace?.StartsWith("System.Collections", StringComparison.Ordinal) == true
+                || type.IsAssignableTo(typeof(ITuple));
+            Fields[type] = fields = isEntered
+                ? [.. type.GetFields(OwnFields).Where(field => MayHold(field.FieldType)), .. FieldsOf(type.BaseType!)]
+                : [];
+        }
+
+        return fields;
+    }
+
+    private static bool MayHold(Type type) => type.IsValueType ? FieldsOf(Nullable.GetUnderlyingType(type) ?? type).Length > 0 : !type.IsPointer;
+
+    private int Count<T>() => Objects.Where(entry => entry.Key.IsAssignableTo(typeof(T))).Sum(entry => entry.Value);
+}

@@ -1,0 +1,160 @@
+using Xunit.Abstractions;
+using static poke.Gin13GameStageMgr;
+
+namespace Baithak.Client.Tests.Endurance;
+
+/// <summary>Spells of random input, each of which ends with finding the way back to the lobby from wherever it has led.</summary>
+public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
+{
+    private const int ShortRun = 1200;
+    private const int ActionsPerPicture = 25;
+    private const int ActionsPerSurprise = 120;
+    private const int MostFaults = 10;
+
+    /// <summary>Long enough to notice a lost socket, and too short to be put out of a table for doing nothing.</summary>
+    private const int SecondsToGetOut = 45;
+
+    /// <summary>What a player who wants the lobby clicks, if it is there. Otherwise they press the back key.</summary>
+    private static readonly string[] WaysOn = ["messagebox_model/OkBtn_tr", "login_view/btnGuest_tr"];
+
+    private readonly Game _game = Game.Start(RunSettings.Seed);
+    private readonly Random _chance = new(RunSettings.Seed);
+    private readonly Queue<string> _lastActions = [];
+    private readonly Dictionary<string, string> _faults = [];
+    private readonly SortedDictionary<string, int> _actedOn = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, int> _gotOutOf = new(StringComparer.Ordinal);
+    private int _actions;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void NoInputLogsAnErrorOrLeadsWhereThereIsNoWayOut()
+    {
+        var length = RunSettings.Length ?? ShortRun;
+        var player = new RandomPlayer(_game, _chance);
+        using var surprises = new Surprises(_game, _chance);
+        var spells = 0;
+        for (; _actions < length && _faults.Count < MostFaults; spells++)
+        {
+            try
+            {
+                player.StaysSeated = spells % 3 == 1;
+                Spell(player, surprises, Math.Min(_chance.Next(1, player.StaysSeated ? 400 : 100), length - _actions));
+                player.LetGo();
+                GetBackToTheLobby();
+            }
+            catch (RigException fault)
+            {
+                // The run goes on, so that one long run tells of all that it can find.
+                var story = $"Action {_actions}: {fault.Message}\nLast actions:\n  {string.Join("\n  ", _lastActions)}";
+                _faults.TryAdd(string.Concat(fault.Message.Split('\n').Take(3)), story);
+                _game.Restart();
+            }
+
+            _game.ForgetHistory();
+            _game.Server.Requests.Clear();
+        }
+
+        output.WriteLine($"Seed {RunSettings.Seed}: {_actions} actions on {player.ControlsUsed} controls, in {spells} spells.");
+        output.WriteLine($"Acted on: {List(_actedOn)}\nGot back to the lobby from: {List(_gotOutOf)}");
+        output.WriteLine($"Never shown: {string.Join(", ", AllScreens().Except(_actedOn.Keys))}");
+        Assert.True(_faults.Count == 0, string.Join("\n\n", _faults.Values));
+        Assert.Contains($"{eGameStage.ePlayCard}", _actedOn.Keys);
+    }
+
+    private static IEnumerable<string> AllScreens() =>
+        typeof(UIBase).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(UIBase)) && !type.IsAbstract).Select(type => type.Name)
+            .Concat(Enum.GetNames<eGameStage>());
+
+    private static string List(SortedDictionary<string, int> counts) => string.Join(", ", counts.Select(entry => $"{entry.Key} {entry.Value}"));
+
+    private void Spell(RandomPlayer player, Surprises surprises, int length)
+    {
+        if (player.StaysSeated && IsInLobby())
+        {
+            _game.Server.SetBalance(_game.RoleId, Practice.Wallet.Currency.Chips, 20_000);
+            surprises.PrepareTables();
+            _game.Click("_13card_tr");
+            _game.Click("TabGold_tr");
+            _game.Click("stake_0");
+        }
+
+        for (var i = 0; i < length; i++)
+        {
+            Count(_actedOn);
+            _actions++;
+            Note($"{_game.Stage} {player.Act()}");
+            _game.Frames(_chance.Next(4) == 0 ? _chance.Next(45) : _chance.Next(4));
+            RelaunchIfQuit();
+            if (_actions % ActionsPerPicture == 0)
+            {
+                _game.World.Renderer.Capture().Dispose();
+            }
+
+            if (_chance.Next(ActionsPerSurprise) == 0 && GameLobby.Existing is { isLoginComplete: true })
+            {
+                Note(surprises.Spring());
+            }
+        }
+    }
+
+    private void GetBackToTheLobby()
+    {
+        Count(_gotOutOf);
+        for (var second = 0; second < SecondsToGetOut; second++)
+        {
+            _game.Run(1);
+            RelaunchIfQuit();
+            if (IsInLobby())
+            {
+                return;
+            }
+
+            var way = WaysOn.Select(_game.TryFind).FirstOrDefault(IsWithinReach);
+            Note($"way out: {way?.Name ?? "back"}");
+            if (way is null)
+            {
+                _game.Back();
+            }
+            else
+            {
+                _game.ClickAt(way.ScreenBounds().Center);
+            }
+        }
+
+        throw _game.Failure("There is no way back to the lobby.");
+    }
+
+    private bool IsInLobby() =>
+        _game.Stage is null && GameLobby.Existing is { isLoginComplete: true } && IsWithinReach(_game.TryFind("btnHelp_tr"));
+
+    private bool IsWithinReach(Node? node) => node is not null && _game.World.Input.Raycast(node.ScreenBounds().Center)?.Node.IsWithin(node) == true;
+
+    private void RelaunchIfQuit()
+    {
+        if (_game.Host.QuitRequested)
+        {
+            Note("the game quits, and is started again");
+            _game.Restart();
+        }
+    }
+
+    /// <summary>Counts the screens on show, and the table's stage.</summary>
+    private void Count(SortedDictionary<string, int> counts)
+    {
+        var screens = _game.World.Renderer.VisibleGraphics().Select(graphic => graphic.Node.GetInParents<UIBase>()?.GetType().Name);
+        foreach (var name in screens.Append(_game.Stage?.ToString()).OfType<string>().Distinct())
+        {
+            counts[name] = counts.GetValueOrDefault(name) + 1;
+        }
+    }
+
+    private void Note(string action)
+    {
+        _lastActions.Enqueue(action);
+        if (_lastActions.Count > 25)
+        {
+            _lastActions.Dequeue();
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using Baithak.Client.Tests.Journeys;
+using Baithak.Practice.Core;
+using Baithak.Practice.Net;
+using Baithak.Practice.Rummy;
+using Baithak.Practice.Tests.Support;
+using Baithak.Practice.Wallet;
+using gin.game;
+using gin.role;
+using static Baithak.Wire.eMsgId;
+
+namespace Baithak.Client.Tests.Endurance;
+
+/// <summary>What the world does to a player unasked. Some screens open in no other way.</summary>
+internal sealed class Surprises(Game game, Random chance) : IDisposable
+{
+    private static readonly RoundScript[] Rounds =
+    [
+        RoundScript.None,
+        new() { Hands = [RoundScript.WinningHand] },
+        new() { FirstPlayer = 1, Bots = [new(Play: BotPlay.Declares)] },
+        new() { Bots = [new(Play: BotPlay.Drops), new(Play: BotPlay.Leaves), new(Play: BotPlay.Declares)] },
+        new() { PileSize = 3 },
+    ];
+
+    private RawPlayer? _host;
+    private int _hosts;
+    private int _announcements;
+
+    public void Dispose() => _host?.Dispose();
+
+    /// <summary>Sees to it that the next round is short, and that the player can pay for it.</summary>
+    public void PrepareTables() => game.Server.Invoke(realm =>
+    {
+        var rummy = realm.Feature<RummyFeature>();
+        rummy.TableSize = chance.Next(2, 7);
+        while (rummy.Scripts.Count < 3)
+        {
+            rummy.Scripts.Enqueue(Rounds[chance.Next(Rounds.Length)]);
+        }
+    });
+
+    /// <summary>Makes one thing happen to a player who is logged in, and tells what.</summary>
+    public string Spring()
+    {
+        var server = game.Server;
+        var (isOnline, isSeated) = server.Invoke(realm => realm.Accounts.Online.FirstOrDefault(player => player.RoleId == game.RoleId) is { } self
+            ? (true, self.Seat is { IsConnected: true })
+            : default);
+        if (!isOnline)
+        {
+            return "nothing happens";
+        }
+
+        (string Name, Action Happen)[] surprises =
+        [
+            ("the lobby's socket is cut", () => server.Cut(Channel.Lobby, game.RoleId)),
+            ("the newest socket is cut", () => server.Cut(isSeated ? Channel.Game : Channel.Lobby, game.RoleId)),
+            ("the chips run out", () => server.SetBalance(game.RoleId, Currency.Chips, 100)),
+            ("chips arrive", () => server.SetBalance(game.RoleId, Currency.Chips, 200_000)),
+            ("gems arrive", () => server.SetBalance(game.RoleId, Currency.Gems, 900_000)),
+            ("a marquee", () => server.Push(CMD_S2C_ROLE_BROAD_TOP_MESSAGE, new BroadTopMessage { message = "News", times = 1 })),
+            ("an announcement", Announce),
+            ("a maintenance notice", WarnOfMaintenance),
+            ("an invitation", Invite),
+            ("the game is killed", () => game.Restart(killed: true)),
+        ];
+        var (name, happen) = surprises[chance.Next(surprises.Length)];
+        happen();
+        return name;
+    }
+
+    private void Announce() =>
+        game.Server.Push(CMD_S2C_RET_ANNOUNCEMENT, new AnnouncementItem { title = "News", body = "A week of it.", version = ++_announcements });
+
+    private void WarnOfMaintenance() => game.Server.Push(
+        CMD_S2C_LOBBY_MAINTENANCE, new MaintenanceInfo { maintenanceMsg = "At midnight." }, error: (ServerError)NetErrorCode.Maintenance);
+
+    private void Invite()
+    {
+        Dispose();
+        _host = game.BeInvitedBy($"Host {++_hosts}");
+    }
+}
