@@ -1,4 +1,7 @@
+using Baithak.Client.Tests.Journeys;
+using Baithak.Practice.Wallet;
 using Xunit.Abstractions;
+using Xunit.Sdk;
 using static poke.Gin13GameStageMgr;
 
 namespace Baithak.Client.Tests.Endurance;
@@ -6,9 +9,10 @@ namespace Baithak.Client.Tests.Endurance;
 /// <summary>Spells of random input, each of which ends with finding the way back to the lobby from wherever it has led.</summary>
 public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
 {
-    private const int ShortRun = 1200;
+    private const int ShortRun = 800;
     private const int ActionsPerPicture = 25;
-    private const int ActionsPerSurprise = 120;
+    private const int ActionsPerSurprise = 80;
+    private const int ActionsPerWayOut = 4000;
     private const int MostFaults = 10;
 
     /// <summary>Long enough to notice a lost socket, and too short to be put out of a table for doing nothing.</summary>
@@ -16,6 +20,9 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
 
     /// <summary>What a player who wants the lobby clicks, if it is there. Otherwise they press the back key.</summary>
     private static readonly string[] WaysOn = ["messagebox_model/OkBtn_tr", "login_view/btnGuest_tr"];
+
+    /// <summary>The client logs it as an error when the player calls off a sign-in.</summary>
+    private static readonly string[] DeclinedSignIn = ["Login Fail", nameof(eProcessState.eGGInnerFail), nameof(eProcessState.eFBLoginWrong)];
 
     private readonly Game _game = Game.Start(RunSettings.Seed);
     private readonly Random _chance = new(RunSettings.Seed);
@@ -33,6 +40,7 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
         var length = RunSettings.Length ?? ShortRun;
         var player = new RandomPlayer(_game, _chance);
         using var surprises = new Surprises(_game, _chance);
+        Array.ForEach(DeclinedSignIn, _game.AllowError);
         var spells = 0;
         for (; _actions < length && _faults.Count < MostFaults; spells++)
         {
@@ -41,12 +49,17 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
                 player.StaysSeated = spells % 3 == 1;
                 Spell(player, surprises, Math.Min(_chance.Next(1, player.StaysSeated ? 400 : 100), length - _actions));
                 player.LetGo();
+                if (player.StaysSeated)
+                {
+                    CheckTheHand();
+                }
+
                 GetBackToTheLobby();
             }
-            catch (RigException fault)
+            catch (Exception fault) when (fault is RigException or XunitException)
             {
                 // The run goes on, so that one long run tells of all that it can find.
-                var story = $"Action {_actions}: {fault.Message}\nLast actions:\n  {string.Join("\n  ", _lastActions)}";
+                var story = $"Action {_actions}: {(fault is RigException ? fault.Message : fault)}\nLast actions:\n  {string.Join("\n  ", _lastActions)}";
                 _faults.TryAdd(string.Concat(fault.Message.Split('\n').Take(3)), story);
                 _game.Restart();
             }
@@ -72,7 +85,7 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
     {
         if (player.StaysSeated && IsInLobby())
         {
-            _game.Server.SetBalance(_game.RoleId, Practice.Wallet.Currency.Chips, 20_000);
+            _game.Server.SetBalance(_game.RoleId, Currency.Chips, 20_000);
             surprises.PrepareTables();
             _game.Click("_13card_tr");
             _game.Click("TabGold_tr");
@@ -95,6 +108,22 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
             {
                 Note(surprises.Spring());
             }
+
+            // The way out of every screen is to be tried now and then, however short the time for which it is on show.
+            if (_chance.Next(4) == 0 && OnShow().Any(name => _gotOutOf.GetValueOrDefault(name) < _actions / ActionsPerWayOut))
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>After all that handling, the hand on show must still be the one that the server has dealt.</summary>
+    private void CheckTheHand()
+    {
+        _game.Run(2);
+        if (_game.Stage == eGameStage.ePlayCard)
+        {
+            new SteadyPlayer(_game).CompareSides();
         }
     }
 
@@ -139,11 +168,16 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    /// <summary>Counts the screens on show, and the table's stage.</summary>
+    /// <summary>The screens that are drawn, and the table's stage.</summary>
+    private IEnumerable<string> OnShow() => _game.World.Renderer.VisibleGraphics()
+        .Select(graphic => graphic.Node.GetInParents<UIBase>()?.GetType().Name)
+        .Append(_game.Stage?.ToString())
+        .OfType<string>()
+        .Distinct();
+
     private void Count(SortedDictionary<string, int> counts)
     {
-        var screens = _game.World.Renderer.VisibleGraphics().Select(graphic => graphic.Node.GetInParents<UIBase>()?.GetType().Name);
-        foreach (var name in screens.Append(_game.Stage?.ToString()).OfType<string>().Distinct())
+        foreach (var name in OnShow())
         {
             counts[name] = counts.GetValueOrDefault(name) + 1;
         }

@@ -22,7 +22,19 @@ internal sealed class Surprises(Game game, Random chance) : IDisposable
         new() { PileSize = 3 },
     ];
 
+    /// <summary>The screens to which nothing on a practice server leads.</summary>
+    private static readonly Action[] RareScreens =
+    [
+        .. ((string[])[
+            nameof(FacebookBind_view), nameof(joinLogin_view), nameof(login_hide_view), nameof(newGameTips_view), nameof(notify_view),
+            nameof(test_view), nameof(ChatRoot),
+        ]).Select<string, Action>(name => () => UIManager.Instance.OpenView(name)),
+        () => UIManager.Instance.OpenMessageBoxPor("Title", "Text", cancel_action: () => { }, btnCancel_str: "No"),
+        () => real_money_messagebox.ShowMessageBox("Title", "Text", null, () => { }),
+    ];
+
     private RawPlayer? _host;
+    private int _rareScreens;
     private int _hosts;
     private int _announcements;
 
@@ -64,7 +76,7 @@ internal sealed class Surprises(Game game, Random chance) : IDisposable
             ("an invitation", Invite),
             ("the game is killed", () => game.Restart(killed: true)),
         ];
-        var (name, happen) = surprises[chance.Next(surprises.Length)];
+        var (name, happen) = chance.Next(4) == 0 ? ("a rare screen opens", OpenRareScreen) : surprises[chance.Next(surprises.Length)];
         happen();
         return name;
     }
@@ -74,6 +86,19 @@ internal sealed class Surprises(Game game, Random chance) : IDisposable
 
     private void WarnOfMaintenance() => game.Server.Push(
         CMD_S2C_LOBBY_MAINTENANCE, new MaintenanceInfo { maintenanceMsg = "At midnight." }, error: (ServerError)NetErrorCode.Maintenance);
+
+    private void OpenRareScreen()
+    {
+        if (game.Stage is null)
+        {
+            RareScreens[_rareScreens++ % RareScreens.Length]();
+        }
+        else
+        {
+            game_emoji.mWeb = game.Session;
+            game_emoji.Instance.Show();
+        }
+    }
 
     private void Invite()
     {

@@ -35,6 +35,15 @@ internal sealed class SteadyPlayer(Game game)
         }
     }
 
+    /// <summary>Compares both sides of the table, if a round is on and nothing has just happened in it.</summary>
+    public void CompareSides()
+    {
+        if (SettledRound() is { } round)
+        {
+            AssertAgreesWith(round);
+        }
+    }
+
     /// <summary>The server's side of the round, provided that the client has had the time and the socket to hear of it.</summary>
     private RoundSnapshot? SettledRound()
     {
