@@ -8,43 +8,48 @@ namespace Baithak.Client.Tests.Endurance;
 /// What the client holds on to at one moment: all that can be reached from its statics and its world, so also a destroyed node that a
 /// forgotten handler keeps. The memory and the threads are the whole process's, the server's included.
 /// </summary>
-internal sealed record Census(Dictionary<Type, int> Objects, long HeapBytes, long ProcessBytes, int Threads)
+internal sealed record Census(int Nodes, int Handlers, int Tweens, long HeapBytes, long ProcessBytes, int Threads)
 {
     private const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<Type, FieldInfo[]> Fields = [];
 
-    public int Nodes => Count<Node>();
-
-    public int Handlers => Count<Delegate>() + Count<IMsg>();
-
-    public int Tweens => Count<Tween>() + Count<Routine>();
-
     public static Census Take(World world)
     {
-        var objects = Reachable([world, .. ClientStatics.Fields.Select(field => field.GetValue(null))])
-            .CountBy(found => found.GetType())
-            .ToDictionary();
+        var (nodes, handlers, tweens) = (0, 0, 0);
+        foreach (var found in Reachable(world))
+        {
+            nodes += found is Node ? 1 : 0;
+            handlers += found is Delegate or IMsg ? 1 : 0;
+            tweens += found is Tween or Routine ? 1 : 0;
+        }
+
         var heap = GC.GetTotalMemory(forceFullCollection: true);
         using var process = Process.GetCurrentProcess();
-        return new(objects, heap, process.WorkingSet64, process.Threads.Count);
+        return new(nodes, handlers, tweens, heap, process.WorkingSet64, process.Threads.Count);
     }
 
-    /// <summary>The types of which there are most more than in an earlier census.</summary>
-    public string GrowthSince(Census earlier) => string.Join(", ", Objects
-        .Select(entry => (entry.Key.Name, More: entry.Value - earlier.Objects.GetValueOrDefault(entry.Key)))
-        .Where(entry => entry.More > 0)
-        .OrderByDescending(entry => entry.More)
-        .Take(12)
-        .Select(entry => $"{entry.Name} +{entry.More}"));
+    /// <summary>Counts the objects of each type now, and gives a function that names the types which have grown most since.</summary>
+    public static Func<string> WatchTypes(World world)
+    {
+        var before = Count().ToDictionary();
+        return () => string.Join(", ", Count()
+            .Select(entry => (Type: entry.Key, More: entry.Value - before.GetValueOrDefault(entry.Key)))
+            .Where(entry => entry.More > 0)
+            .OrderByDescending(entry => entry.More)
+            .Take(12)
+            .Select(entry => $"{entry.Type} +{entry.More}"));
 
-    public override string ToString() => $"{Nodes} nodes, {Handlers} handlers, {Tweens} tweens and routines, {Objects.Values.Sum()} objects, "
+        IEnumerable<KeyValuePair<Type, int>> Count() => Reachable(world).CountBy(found => found.GetType());
+    }
+
+    public override string ToString() => $"{Nodes} nodes, {Handlers} handlers, {Tweens} tweens and routines, "
         + $"heap {HeapBytes / 1048576.0:0.0} MB, process {ProcessBytes >> 20} MB, {Threads} threads";
 
-    private static IEnumerable<object> Reachable(IEnumerable<object?> roots)
+    private static IEnumerable<object> Reachable(World world)
     {
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
-        var open = new Stack<object?>(roots);
+        var open = new Stack<object?>([world, .. ClientStatics.Fields.Select(field => field.GetValue(null))]);
         while (open.TryPop(out var next))
         {
             if (next is null or TestWorld)
@@ -93,7 +98,6 @@ internal sealed record Census(Dictionary<Type, int> Objects, long HeapBytes, lon
         return fields;
     }
 
-    private static bool MayHold(Type type) => type.IsValueType ? FieldsOf(Nullable.GetUnderlyingType(type) ?? type).Length > 0 : !type.IsPointer;
-
-    private int Count<T>() => Objects.Where(entry => entry.Key.IsAssignableTo(typeof(T))).Sum(entry => entry.Value);
+    private static bool MayHold(Type type) =>
+        type.IsValueType ? FieldsOf(Nullable.GetUnderlyingType(type) ?? type).Length > 0 : !type.IsPointer;
 }

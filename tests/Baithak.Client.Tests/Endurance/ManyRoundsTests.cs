@@ -1,8 +1,8 @@
+using System.Globalization;
 using Baithak.Client.Tests.Journeys;
 using Baithak.Practice.Rummy;
 using Baithak.Practice.Wallet;
 using Xunit.Abstractions;
-using static poke.Gin13GameStageMgr;
 
 namespace Baithak.Client.Tests.Endurance;
 
@@ -12,8 +12,9 @@ public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
     private const int ShortRun = 8;
     private const int FramesPerPicture = 300;
     private const int Bankroll = 50_000;
+    private const string Name = "Asha";
 
-    private readonly Game _game = Game.InLobby(RunSettings.Seed);
+    private readonly Game _game = Game.Start(RunSettings.Seed);
     private readonly Random _chance = new(RunSettings.Seed);
     private readonly List<Census> _atTable = [];
     private readonly List<Census> _inLobby = [];
@@ -28,6 +29,8 @@ public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
         var rounds = RunSettings.Length ?? ShortRun;
         var longestVisit = Math.Max(2, rounds / 12);
         var logouts = 0;
+        Func<string>? grownTypes = null;
+        _game.LogIn(eLoginType.eFaceBook, Name);
         _game.SkipHints();
         _game.Step += DrawNowAndThen;
         while (_atTable.Count < rounds)
@@ -35,16 +38,18 @@ public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
             var currency = _inLobby.Count % 3 == 1 ? Currency.Gems : Currency.Chips;
             Visit(Math.Min(_chance.Next(1, longestVisit + 1), rounds - _atTable.Count), currency);
             _inLobby.Add(TakeCensus());
+            grownTypes ??= _atTable.Count >= rounds / 2 ? Census.WatchTypes(_game.World) : null;
 
             // A logout releases most services, and would hide what they gather if it came after every visit.
-            if (_inLobby.Count % 4 == 1)
+            if (_inLobby.Count % 4 == 1 && _atTable.Count < rounds)
             {
                 LogOutAndIn();
                 logouts++;
             }
         }
 
-        output.WriteLine($"Seed {RunSettings.Seed}: {rounds} rounds ({_wins} won), {_inLobby.Count} visits, {logouts} logouts, {_frames} frames.");
+        output.WriteLine($"{rounds} rounds ({_wins} won), {_inLobby.Count} visits, {logouts} logouts, {_frames} frames.");
+        output.WriteLine($"More at the end than halfway: {grownTypes!()}");
         Report("round", _atTable);
         Report("lobby visit", _inLobby);
         AssertNoGrowth(_atTable);
@@ -63,13 +68,13 @@ public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
             ("Nodes", census => census.Nodes, 0),
             ("Handlers", census => census.Handlers, 0),
             ("Tweens", census => census.Tweens, 0),
-            ("Heap bytes", census => census.HeapBytes, 2 << 20),
+            ("Heap bytes", census => census.HeapBytes, 1 << 20),
             ("Process bytes", census => census.ProcessBytes, 48 << 20),
             ("Threads", census => census.Threads, 4),
         ];
         Assert.All(measures, measure => Assert.True(
             late.Min(measure.Of) <= early.Max(measure.Of) + measure.Slack,
-            $"{measure.Name} grew from {early.Max(measure.Of)} to {late.Min(measure.Of)}: {late[^1].GrowthSince(early[^1])}"));
+            $"{measure.Name} grew from {early.Max(measure.Of)} to {late.Min(measure.Of)}."));
     }
 
     private void Visit(int rounds, Currency currency)
@@ -95,6 +100,12 @@ public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
 
     private void PlayRound(Currency currency)
     {
+        // The steady player hardly ever beats the bots, so now and then the next deal is a winning one.
+        if (_atTable.Count % 4 == 0)
+        {
+            _game.Script(RoundScript.None with { Hands = [RoundScript.WinningHand] });
+        }
+
         var before = Booked(currency);
         new SteadyPlayer(_game) { UsesPointer = true, Drops = _chance.Next(10) == 0 }.PlayRound();
 
@@ -113,12 +124,13 @@ public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
     private void LogOutAndIn()
     {
         var player = _game.RoleId;
-        LoginMgr.Instance.Logout(null);
-        _game.LogIn();
+        _game.Click("btnSetting_tr");
+        _game.Click("btnFacebookLogout_tr");
+        _game.LogIn(eLoginType.eFaceBook, Name);
         Assert.Equal((player, Booked(Currency.Chips)), (_game.RoleId, Shown("headCoinLabel_txt")));
     }
 
-    private decimal Shown(string label) => decimal.Parse(_game.Text(label), System.Globalization.CultureInfo.InvariantCulture);
+    private decimal Shown(string label) => decimal.Parse(_game.Text(label), CultureInfo.InvariantCulture);
 
     /// <summary>The sum of the player's entries in the ledger, to as many places as the screen shows.</summary>
     private decimal Booked(Currency currency)
@@ -150,7 +162,5 @@ public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
         {
             output.WriteLine($"After {name} {index + 1}: {census}");
         }
-
-        output.WriteLine($"More at the end than halfway: {series[^1].GrowthSince(series[series.Count / 2])}");
     }
 }

@@ -61,6 +61,12 @@ public sealed class MsgHideView : Component
         }
 
         wish.SetShow(Needshow);
+        if (!Needshow)
+        {
+            // Every connection has keys of its own, which would pile up.
+            mHideControl_.Remove(id);
+        }
+
         CheckShow();
     }
 
