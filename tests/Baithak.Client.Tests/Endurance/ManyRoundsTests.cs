@@ -62,7 +62,7 @@ public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
     /// </summary>
     private static void AssertNoGrowth(List<Census> series)
     {
-        var (early, late) = (series[..((series.Count + 1) / 2)], series[^Math.Max(1, series.Count / 4)..]);
+        var (early, late) = (series[..((series.Count + 1) / 2)], series.TakeLast(Math.Max(2, series.Count / 4)).ToList());
         (string Name, Func<Census, long> Of, long Slack)[] measures =
         [
             ("Nodes", census => census.Nodes, 0),

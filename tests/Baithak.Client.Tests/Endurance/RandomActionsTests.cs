@@ -30,6 +30,7 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
     private readonly Dictionary<string, string> _faults = [];
     private readonly SortedDictionary<string, int> _actedOn = new(StringComparer.Ordinal);
     private readonly SortedDictionary<string, int> _gotOutOf = new(StringComparer.Ordinal);
+    private string _line = "";
     private int _actions;
 
     public void Dispose() => _game.Dispose();
@@ -41,11 +42,13 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
         var player = new RandomPlayer(_game, _chance);
         using var surprises = new Surprises(_game, _chance);
         Array.ForEach(DeclinedSignIn, _game.AllowError);
+        var requests = new SortedSet<eMsgId>();
         var spells = 0;
         for (; _actions < length && _faults.Count < MostFaults; spells++)
         {
             try
             {
+                _line = surprises.ChooseLine();
                 player.StaysSeated = spells % 3 == 1;
                 Spell(player, surprises, Math.Min(_chance.Next(1, player.StaysSeated ? 400 : 100), length - _actions));
                 player.LetGo();
@@ -59,11 +62,12 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
             catch (Exception fault) when (fault is RigException or XunitException)
             {
                 // The run goes on, so that one long run tells of all that it can find.
-                var story = $"Action {_actions}: {(fault is RigException ? fault.Message : fault)}\nLast actions:\n  {string.Join("\n  ", _lastActions)}";
+                var story = $"Action {_actions} ({_line}): {(fault is RigException ? fault.Message : fault)}\nLast actions:\n  {string.Join("\n  ", _lastActions)}";
                 _faults.TryAdd(string.Concat(fault.Message.Split('\n').Take(3)), story);
                 _game.Restart();
             }
 
+            requests.UnionWith(_game.Server.Requests.All.Select(request => request.Id));
             _game.ForgetHistory();
             _game.Server.Requests.Clear();
         }
@@ -71,6 +75,7 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"Seed {RunSettings.Seed}: {_actions} actions on {player.ControlsUsed} controls, in {spells} spells.");
         output.WriteLine($"Acted on: {List(_actedOn)}\nGot back to the lobby from: {List(_gotOutOf)}");
         output.WriteLine($"Never shown: {string.Join(", ", AllScreens().Except(_actedOn.Keys))}");
+        output.WriteLine($"Sent: {string.Join(", ", requests).Replace("CMD_C2S_", "")}");
         Assert.True(_faults.Count == 0, string.Join("\n\n", _faults.Values));
         Assert.Contains($"{eGameStage.ePlayCard}", _actedOn.Keys);
     }
@@ -120,7 +125,7 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
     /// <summary>After all that handling, the hand on show must still be the one that the server has dealt.</summary>
     private void CheckTheHand()
     {
-        _game.Run(2);
+        _game.Run(3);
         if (_game.Stage == eGameStage.ePlayCard)
         {
             new SteadyPlayer(_game).CompareSides();

@@ -8,12 +8,12 @@ internal sealed class RandomPlayer(Game game, Random chance)
     private static readonly string[] Texts =
         ["Asha", "आशा क्षत्रिय", " ", "0", "-99999999999999999999", "<b><color=#", "{0} %s \\n \"'", "🂡👩‍👩‍👧", "a\r\nb\t", new('W', 300)];
 
-    /// <summary>The controls that end a visit to a table.</summary>
-    private static readonly string[] Exits = ["btnBack_tr", "BtnSwitchTable_tr", "Drop_tr", "toggleGray"];
+    /// <summary>The controls with which a round is played.</summary>
+    private static readonly string[] Moves = ["card", "pileCard_tr", "throwTouch_tr", "GinLock_tr", "selfDeclare_tr", "Group_tr", "Sort_tr"];
 
     private readonly Dictionary<string, int> _uses = [];
 
-    /// <summary>Whether the player keeps off the ways out of a table. One who did not would hardly see the end of a round.</summary>
+    /// <summary>Whether the player keeps to the cards and off the ways out, without which they would hardly see a round end.</summary>
     public bool StaysSeated { get; set; }
 
     public int ControlsUsed => _uses.Count;
@@ -130,15 +130,21 @@ internal sealed class RandomPlayer(Game game, Random chance)
         var graphics = game.World.Renderer.VisibleGraphics().Select(graphic => graphic.Node).Where(node => ControlOf(node) is not null);
         var controls = graphics.GroupBy(ControlOf).Select(parts => parts.ToArray()).ToArray();
         chance.Shuffle(controls);
+        if (!MayLeave && chance.Next(8) > 0)
+        {
+            // The hand has the most ways to go wrong, and would otherwise count for no more than any button.
+            controls = [.. controls.OrderBy(parts => !Moves.Contains(ControlOf(parts[0])!.Name))];
+        }
+
         var candidates =
             from parts in controls
             let part = Any(parts)
             let point = part.LocalToScreen(part.Rect.At(new(chance.NextSingle(), chance.NextSingle())))
             let control = ControlOf(part)!
             where new Rect(Vector2.Zero, Screen.Size).Contains(point) && ControlOf(Input.Raycast(point)?.Node) == control
-            where MayLeave || !Exits.Contains(control.Name)
+            where MayLeave || control.Name != "btnBack_tr"
             select (Name: $"{control.GetInParents<UIBase>()?.Node.Name}/{control.Name}", Point: point);
-        var choice = candidates.Take(3).DefaultIfEmpty((Name: "nothing", Point: Anywhere())).MinBy(one => _uses.GetValueOrDefault(one.Name));
+        var choice = candidates.Take(chance.Next(1, 4)).DefaultIfEmpty((Name: "nothing", Point: Anywhere())).MinBy(one => _uses.GetValueOrDefault(one.Name));
         _uses[choice.Name] = _uses.GetValueOrDefault(choice.Name) + 1;
         return choice;
     }

@@ -31,6 +31,7 @@ internal sealed class Surprises(Game game, Random chance) : IDisposable
         ]).Select<string, Action>(name => () => UIManager.Instance.OpenView(name)),
         () => UIManager.Instance.OpenMessageBoxPor("Title", "Text", cancel_action: () => { }, btnCancel_str: "No"),
         () => real_money_messagebox.ShowMessageBox("Title", "Text", null, () => { }),
+        () => award_view.Open(eRewardType.Gold, "A gift", "100"),
     ];
 
     private RawPlayer? _host;
@@ -50,6 +51,24 @@ internal sealed class Surprises(Game game, Random chance) : IDisposable
             rummy.Scripts.Enqueue(Rounds[chance.Next(Rounds.Length)]);
         }
     });
+
+    /// <summary>Makes the line quick or slow by chance. On a slow one, input gets in between a request and its answer.</summary>
+    public string ChooseLine()
+    {
+        game.Server.Faults.Clear();
+        if (chance.Next(2) == 0)
+        {
+            return "the line is quick";
+        }
+
+        var delay = TimeSpan.FromMilliseconds(chance.Next(100, 800));
+        foreach (var request in Enum.GetValues<eMsgId>().Where(id => $"{id}".StartsWith("CMD_C2S_", StringComparison.Ordinal)))
+        {
+            game.Server.Faults.Delay(request, delay);
+        }
+
+        return $"the line takes {delay.TotalSeconds} s";
+    }
 
     /// <summary>Makes one thing happen to a player who is logged in, and tells what.</summary>
     public string Spring()

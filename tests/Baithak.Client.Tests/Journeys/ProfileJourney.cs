@@ -174,7 +174,9 @@ public sealed class ProfileJourney : IDisposable
         var stranger = OpenOther();
         Assert.Equal(["btnAddFriend_tr", "btnAddBlackList_tr"], Buttons());
         Assert.False(_game.Shows("ID: "));
-        _game.ExpectError("无法打开选择头像界面", () => _game.Click("informationNode_tr/head_img"));
+        _game.Click("informationNode_tr/head_img");
+        _game.Run(0.5f);
+        Assert.False(_game.IsShown("chooseHeadIcon_tr"));
 
         _game.Click("btnAddBlackList_tr");
         _game.Click("comPopWindow_view/btnSure_tr");

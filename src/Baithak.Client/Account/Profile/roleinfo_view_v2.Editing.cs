@@ -133,7 +133,7 @@ public sealed partial class roleinfo_view_v2
     {
         if (!CanEditHead)
         {
-            CustomDebug.LogError("目前可能在游戏中，或者点击不是自己的头像，so 无法打开选择头像界面");
+            CustomDebug.LogWarning("目前可能在游戏中，或者点击不是自己的头像，so 无法打开选择头像界面");
             return;
         }
 

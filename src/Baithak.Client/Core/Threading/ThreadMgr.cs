@@ -37,7 +37,8 @@ public sealed class ThreadMgr : Singleton<ThreadMgr>
     {
         if (th is not null)
         {
-            mDic[th.mThreadID] = true;
+            // A thread without a flag counts as stopped.
+            mDic.TryRemove(th.mThreadID, out _);
             mThreadData.TryRemove(th.mThreadID, out _);
         }
     }

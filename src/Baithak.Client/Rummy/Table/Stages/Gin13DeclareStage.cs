@@ -49,6 +49,7 @@ public sealed class Gin13DeclareStage() : Gin13Stage(eGameStage.eDeclare), IMsg
     {
         MsgMgr.Instance.UnRegist(mMs, this);
         HideWaitingText();
+        (mHead, mTxt) = (null, null);
         if (game_view.mIns is { } view)
         {
             SingleAnimation.Get(view.selfDeclare_tr).ClearAni();
