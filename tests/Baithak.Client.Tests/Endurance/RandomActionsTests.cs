@@ -18,9 +18,6 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
     /// <summary>Long enough to notice a lost socket, and too short to be put out of a table for doing nothing.</summary>
     private const int SecondsToGetOut = 45;
 
-    /// <summary>What a player who wants the lobby clicks, if it is there. Otherwise they press the back key.</summary>
-    private static readonly string[] WaysOn = ["messagebox_model/OkBtn_tr", "login_view/btnGuest_tr"];
-
     /// <summary>The client logs it as an error when the player calls off a sign-in.</summary>
     private static readonly string[] DeclinedSignIn = ["Login Fail", nameof(eProcessState.eGGInnerFail), nameof(eProcessState.eFBLoginWrong)];
 
@@ -134,17 +131,24 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
 
     private void GetBackToTheLobby()
     {
+        RelaunchIfQuit();
         Count(_gotOutOf);
         for (var second = 0; second < SecondsToGetOut; second++)
         {
             _game.Run(1);
-            RelaunchIfQuit();
             if (IsInLobby())
             {
                 return;
             }
 
-            var way = WaysOn.Select(_game.TryFind).FirstOrDefault(IsWithinReach);
+            if (MsgHideView.GetShowItem() is not null)
+            {
+                continue;
+            }
+
+            // The same box asks whether to leave the table and whether to leave the game.
+            string[] ways = [_game.Stage is null ? "messagebox_model/btnClose_tr" : "messagebox_model/OkBtn_tr", "login_view/btnGuest_tr"];
+            var way = ways.Select(_game.TryFind).FirstOrDefault(IsWithinReach);
             Note($"way out: {way?.Name ?? "back"}");
             if (way is null)
             {

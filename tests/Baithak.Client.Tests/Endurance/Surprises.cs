@@ -35,6 +35,7 @@ internal sealed class Surprises(Game game, Random chance) : IDisposable
     ];
 
     private RawPlayer? _host;
+    private bool _lineIsQuick;
     private int _rareScreens;
     private int _hosts;
     private int _announcements;
@@ -56,7 +57,8 @@ internal sealed class Surprises(Game game, Random chance) : IDisposable
     public string ChooseLine()
     {
         game.Server.Faults.Clear();
-        if (chance.Next(2) == 0)
+        _lineIsQuick = chance.Next(2) == 0;
+        if (_lineIsQuick)
         {
             return "the line is quick";
         }
@@ -92,8 +94,10 @@ internal sealed class Surprises(Game game, Random chance) : IDisposable
             ("a marquee", () => server.Push(CMD_S2C_ROLE_BROAD_TOP_MESSAGE, new BroadTopMessage { message = "News", times = 1 })),
             ("an announcement", Announce),
             ("a maintenance notice", WarnOfMaintenance),
-            ("an invitation", Invite),
             ("the game is killed", () => game.Restart(killed: true)),
+
+            // The host's requests are awaited while the clock stands still, so on a slow line they would never be answered.
+            _lineIsQuick ? ("an invitation", Invite) : ("an announcement", Announce),
         ];
         var (name, happen) = chance.Next(4) == 0 ? ("a rare screen opens", OpenRareScreen) : surprises[chance.Next(surprises.Length)];
         happen();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace poke;
 
 /// <summary>The texts of the current language, and the labels that follow it. It survives logout. Main thread only.</summary>
@@ -10,7 +12,8 @@ public sealed class Localization : Singleton<Localization>
     private const string RunModuleAgain = "local module = ...; package.loaded[module] = nil; require(module)";
     private const float ToastSeconds = 5;
 
-    private readonly Dictionary<Label, string> mTxtDic = [];
+    // Weak, because a screen that closes does not take its labels off the list.
+    private readonly ConditionalWeakTable<Label, string> mTxtDic = [];
     private localization_interface? mLua;
     private bool _fontNeedsCorrection;
 
@@ -68,7 +71,7 @@ public sealed class Localization : Singleton<Localization>
 
     public void SetTxtIns(Label field, string key)
     {
-        mTxtDic[field] = key;
+        mTxtDic.AddOrUpdate(field, key);
         if (mLua is not null)
         {
             field.Text = GetStringIns(key);
