@@ -53,6 +53,20 @@ public sealed class HandJourney
     }
 
     [Fact]
+    public void ACardDraggedBeforeTheDiscardIsConfirmedIsTheOneThatMoves()
+    {
+        using var game = Game.AtTable(LooseHand);
+        game.PickClosed();
+        game.Server.Faults.Delay(eMsgId.CMD_C2S_GAME_DISCARD, TimeSpan.FromSeconds(5));
+        game.DoubleClick(game.CardNode("2C"));
+
+        game.MoveCard("6H", 0);
+
+        Assert.StartsWith("6H", game.Hand);
+        Assert.Equal(game.Hand, game.Fan);
+    }
+
+    [Fact]
     public void ATapOnADiscardedJokerPicksFromTheClosedPile()
     {
         using var game = Game.AtTable(LooseHand with { OpenCard = "9S" });

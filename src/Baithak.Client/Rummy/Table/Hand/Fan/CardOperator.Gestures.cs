@@ -59,6 +59,9 @@ public sealed partial class CardOperator
     {
         var data = Data;
         Retire();
+
+        // The fan is rebuilt only with the server's answer, and until then its slots must still be those of the hand.
+        _fan.Remove(SelfObject);
         CardGroupManager.Instance.RemoveCard(data);
         _fan.mOperCenter?.DiscardCard(data.mValue);
         AudioMgr.Instance.PlayOneShot(SoundId.CardRelease);
