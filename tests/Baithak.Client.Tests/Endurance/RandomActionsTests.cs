@@ -19,7 +19,8 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
     private const int SecondsToGetOut = 45;
 
     /// <summary>The client logs it as an error when the player calls off a sign-in.</summary>
-    private static readonly string[] DeclinedSignIn = ["Login Fail", nameof(eProcessState.eGGInnerFail), nameof(eProcessState.eFBLoginWrong)];
+    private static readonly string[] DeclinedSignIn =
+        ["Login Fail", nameof(eProcessState.eGGInnerFail), nameof(eProcessState.eFBLoginWrong)];
 
     private readonly Game _game = Game.Start(RunSettings.Seed);
     private readonly Random _chance = new(RunSettings.Seed);
@@ -59,7 +60,8 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
             catch (Exception fault) when (fault is RigException or XunitException)
             {
                 // The run goes on, so that one long run tells of all that it can find.
-                var story = $"Action {_actions} ({_line}): {(fault is RigException ? fault.Message : fault)}\nLast actions:\n  {string.Join("\n  ", _lastActions)}";
+                var story = $"Action {_actions} ({_line}, last control {player.LastControl}): "
+                    + $"{(fault is RigException ? fault.Message : fault)}\nLast actions:\n  {string.Join("\n  ", _lastActions)}";
                 _faults.TryAdd(string.Concat(fault.Message.Split('\n').Take(3)), story);
                 _game.Restart();
             }
@@ -81,7 +83,8 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
         typeof(UIBase).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(UIBase)) && !type.IsAbstract).Select(type => type.Name)
             .Concat(Enum.GetNames<eGameStage>());
 
-    private static string List(SortedDictionary<string, int> counts) => string.Join(", ", counts.Select(entry => $"{entry.Key} {entry.Value}"));
+    private static string List(SortedDictionary<string, int> counts) =>
+        string.Join(", ", counts.Select(entry => $"{entry.Key} {entry.Value}"));
 
     private void Spell(RandomPlayer player, Surprises surprises, int length)
     {
@@ -112,11 +115,14 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
             }
 
             // The way out of every screen is to be tried now and then, however short the time for which it is on show.
-            if (_chance.Next(4) == 0 && OnShow().Any(name => _gotOutOf.GetValueOrDefault(name) < _actions / ActionsPerWayOut))
+            if (_chance.Next(4) == 0 && OnShow().Any(IsDueForWayOut))
             {
                 return;
             }
         }
+
+        bool IsDueForWayOut(string name) =>
+            _gotOutOf.GetValueOrDefault(name) < Math.Min(_actions / ActionsPerWayOut, _actedOn.GetValueOrDefault(name) / 3);
     }
 
     /// <summary>After all that handling, the hand on show must still be the one that the server has dealt.</summary>
@@ -166,7 +172,8 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
     private bool IsInLobby() =>
         _game.Stage is null && GameLobby.Existing is { isLoginComplete: true } && IsWithinReach(_game.TryFind("btnHelp_tr"));
 
-    private bool IsWithinReach(Node? node) => node is not null && _game.World.Input.Raycast(node.ScreenBounds().Center)?.Node.IsWithin(node) == true;
+    private bool IsWithinReach(Node? node) =>
+        node is not null && _game.World.Input.Raycast(node.ScreenBounds().Center)?.Node.IsWithin(node) == true;
 
     private void RelaunchIfQuit()
     {

@@ -3,18 +3,25 @@ namespace Baithak.Client.Tests.Endurance;
 /// <summary>Does whatever a mouse, a keyboard and a window allow, without waiting for anything to come to rest.</summary>
 internal sealed class RandomPlayer(Game game, Random chance)
 {
-    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080), (1024, 768), (640, 360), (2560, 720), (640, 1000)];
+    private static readonly (int Width, int Height)[] Sizes =
+        [(1280, 720), (1920, 1080), (1024, 768), (640, 360), (2560, 720), (640, 1000)];
 
     private static readonly string[] Texts =
-        ["Asha", "आशा क्षत्रिय", " ", "0", "-99999999999999999999", "<b><color=#", "{0} %s \\n \"'", "🂡👩‍👩‍👧", "a\r\nb\t", new('W', 300)];
+    [
+        "Asha", "आशा क्षत्रिय", " ", "0", "-99999999999999999999", "<b><color=#",
+        "{0} %s \\n \"'", "🂡👩‍👩‍👧", "a\r\nb\t", new('W', 300),
+    ];
 
     /// <summary>The controls with which a round is played.</summary>
-    private static readonly string[] Moves = ["card", "pileCard_tr", "throwTouch_tr", "GinLock_tr", "selfDeclare_tr", "Group_tr", "Sort_tr"];
+    private static readonly string[] Moves =
+        ["card", "pileCard_tr", "throwTouch_tr", "GinLock_tr", "selfDeclare_tr", "Group_tr", "Sort_tr"];
 
     private readonly Dictionary<string, int> _uses = [];
 
     /// <summary>Whether the player keeps to the cards and off the ways out, without which they would hardly see a round end.</summary>
     public bool StaysSeated { get; set; }
+
+    public string LastControl { get; private set; } = "";
 
     public int ControlsUsed => _uses.Count;
 
@@ -144,8 +151,11 @@ internal sealed class RandomPlayer(Game game, Random chance)
             where new Rect(Vector2.Zero, Screen.Size).Contains(point) && ControlOf(Input.Raycast(point)?.Node) == control
             where MayLeave || control.Name != "btnBack_tr"
             select (Name: $"{control.GetInParents<UIBase>()?.Node.Name}/{control.Name}", Point: point);
-        var choice = candidates.Take(chance.Next(1, 4)).DefaultIfEmpty((Name: "nothing", Point: Anywhere())).MinBy(one => _uses.GetValueOrDefault(one.Name));
+        var choice = candidates.Take(chance.Next(1, 4))
+            .DefaultIfEmpty((Name: "nothing", Point: Anywhere()))
+            .MinBy(one => _uses.GetValueOrDefault(one.Name));
         _uses[choice.Name] = _uses.GetValueOrDefault(choice.Name) + 1;
+        LastControl = choice.Name;
         return choice;
     }
 

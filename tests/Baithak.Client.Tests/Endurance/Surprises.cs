@@ -31,7 +31,7 @@ internal sealed class Surprises(Game game, Random chance) : IDisposable
         ]).Select<string, Action>(name => () => UIManager.Instance.OpenView(name)),
         () => UIManager.Instance.OpenMessageBoxPor("Title", "Text", cancel_action: () => { }, btnCancel_str: "No"),
         () => real_money_messagebox.ShowMessageBox("Title", "Text", null, () => { }),
-        () => award_view.Open(eRewardType.Gold, "A gift", "100"),
+        () => award_view.Open(award_view.eRewardType.Gold, "A gift", "100"),
     ];
 
     private RawPlayer? _host;
@@ -76,10 +76,8 @@ internal sealed class Surprises(Game game, Random chance) : IDisposable
     public string Spring()
     {
         var server = game.Server;
-        var (isOnline, isSeated) = server.Invoke(realm => realm.Accounts.Online.FirstOrDefault(player => player.RoleId == game.RoleId) is { } self
-            ? (true, self.Seat is { IsConnected: true })
-            : default);
-        if (!isOnline)
+        var isSeated = server.Invoke(realm => realm.Accounts.Find(game.RoleId)?.Seat is { IsConnected: true });
+        if (!server.Invoke(realm => realm.Accounts.Online.Any(player => player.RoleId == game.RoleId)))
         {
             return "nothing happens";
         }
@@ -105,7 +103,7 @@ internal sealed class Surprises(Game game, Random chance) : IDisposable
     }
 
     private void Announce() =>
-        game.Server.Push(CMD_S2C_RET_ANNOUNCEMENT, new AnnouncementItem { title = "News", body = "A week of it.", version = ++_announcements });
+        game.Server.Push(CMD_S2C_RET_ANNOUNCEMENT, new AnnouncementItem { title = "News", body = "Diwali", version = ++_announcements });
 
     private void WarnOfMaintenance() => game.Server.Push(
         CMD_S2C_LOBBY_MAINTENANCE, new MaintenanceInfo { maintenanceMsg = "At midnight." }, error: (ServerError)NetErrorCode.Maintenance);
