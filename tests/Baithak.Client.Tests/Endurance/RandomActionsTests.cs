@@ -92,9 +92,13 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
         {
             _game.Server.SetBalance(_game.RoleId, Currency.Chips, 20_000);
             surprises.PrepareTables();
-            _game.Click("_13card_tr");
-            _game.Click("TabGold_tr");
-            _game.Click("stake_0");
+
+            // A reconnection that an earlier surprise has caused may close the stakes again.
+            foreach (var path in (string[])["_13card_tr", "TabGold_tr", "stake_0"])
+            {
+                TryClick(path);
+                _game.Run(0.6f);
+            }
         }
 
         for (var i = 0; i < length; i++)
@@ -153,16 +157,12 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
             }
 
             // The same box asks whether to leave the table and whether to leave the game.
-            string[] ways = [_game.Stage is null ? "messagebox_model/btnClose_tr" : "messagebox_model/OkBtn_tr", "login_view/btnGuest_tr"];
-            var way = ways.Select(_game.TryFind).FirstOrDefault(IsWithinReach);
-            Note($"way out: {way?.Name ?? "back"}");
+            var answer = _game.Stage is null ? "messagebox_model/btnClose_tr" : "messagebox_model/OkBtn_tr";
+            var way = Array.Find([answer, "login_view/btnGuest_tr", "game_emoji/BtnUp_tr"], TryClick);
+            Note($"way out: {way ?? "back"}");
             if (way is null)
             {
                 _game.Back();
-            }
-            else
-            {
-                _game.ClickAt(way.ScreenBounds().Center);
             }
         }
 
@@ -170,10 +170,24 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
     }
 
     private bool IsInLobby() =>
-        _game.Stage is null && GameLobby.Existing is { isLoginComplete: true } && IsWithinReach(_game.TryFind("btnHelp_tr"));
+        _game.Stage is null && GameLobby.Existing is { isLoginComplete: true } && MiddleOf("btnHelp_tr") is not null;
 
-    private bool IsWithinReach(Node? node) =>
-        node is not null && _game.World.Input.Raycast(node.ScreenBounds().Center)?.Node.IsWithin(node) == true;
+    private bool TryClick(string path)
+    {
+        if (MiddleOf(path) is not { } point)
+        {
+            return false;
+        }
+
+        _game.ClickAt(point);
+        return true;
+    }
+
+    /// <summary>Null unless the node is shown and the pointer meets it there.</summary>
+    private Vector2? MiddleOf(string path) =>
+        _game.TryFind(path) is { } node && _game.World.Input.Raycast(node.ScreenBounds().Center)?.Node.IsWithin(node) == true
+            ? node.ScreenBounds().Center
+            : null;
 
     private void RelaunchIfQuit()
     {

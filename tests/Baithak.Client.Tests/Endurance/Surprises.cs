@@ -124,6 +124,12 @@ internal sealed class Surprises(Game game, Random chance) : IDisposable
     private void Invite()
     {
         Dispose();
+        SystemSetting.Instance.ChallengeRequest = true;
         _host = game.BeInvitedBy($"Host {++_hosts}");
+        game.Run(1);
+        if (game.IsShown("_13card_tr") && !GameLobby.Instance.isConnectMatch)
+        {
+            game.Find(nameof(private_room), within: 1);
+        }
     }
 }
