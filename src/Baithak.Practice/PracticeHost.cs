@@ -5,7 +5,8 @@ namespace Baithak.Practice;
 /// <summary>A window's hold on the practice server: its own, or the one that another window or the command line has started.</summary>
 public sealed class PracticeHost : IAsyncDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
+    /// <summary>A server answers at once, but the process that asks is just starting, perhaps on a busy machine.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
     private PracticeHost(PracticeEndpoints endpoints, PracticeServer? server)
     {

@@ -5,6 +5,7 @@ namespace Baithak.Practice.Wallet;
 /// <summary>The price lists of the wallet, which the client is told at every login. Amounts are thousandths of a play gem.</summary>
 public sealed class OffersFeature(Realm realm) : Feature(realm)
 {
+    private const int Gem = Balances.Gem;
     private const int DealerTab = 1;
     private const int AddCashTab = 2;
     private const int DiscountTab = 3;
@@ -14,11 +15,11 @@ public sealed class OffersFeature(Realm realm) : Feature(realm)
         data =
         {
             new() { level = 0, toNextScore = 100, levMaxScore = 100 },
-            new() { level = 1, toNextScore = 400, levMaxScore = 500, vipDailyBonus = 2 * Balances.Gem },
-            new() { level = 2, toNextScore = 1_500, levMaxScore = 2_000, vipDailyBonus = 5 * Balances.Gem },
-            new() { level = 3, toNextScore = 3_000, levMaxScore = 5_000, vipDailyBonus = 12 * Balances.Gem },
-            new() { level = 4, toNextScore = 15_000, levMaxScore = 20_000, vipDailyBonus = 30 * Balances.Gem },
-            new() { level = 5, toNextScore = 80_000, levMaxScore = 100_000, vipDailyBonus = 75 * Balances.Gem },
+            new() { level = 1, toNextScore = 400, levMaxScore = 500, vipDailyBonus = 2 * Gem },
+            new() { level = 2, toNextScore = 1_500, levMaxScore = 2_000, vipDailyBonus = 5 * Gem },
+            new() { level = 3, toNextScore = 3_000, levMaxScore = 5_000, vipDailyBonus = 12 * Gem },
+            new() { level = 4, toNextScore = 15_000, levMaxScore = 20_000, vipDailyBonus = 30 * Gem },
+            new() { level = 5, toNextScore = 80_000, levMaxScore = 100_000, vipDailyBonus = 75 * Gem },
         },
     };
 
@@ -26,15 +27,15 @@ public sealed class OffersFeature(Realm realm) : Feature(realm)
     {
         records =
         {
-            new() { id = 1, rechargeType = DealerTab, rechargeMoney = 100 * Balances.Gem, defaultChoose = true },
-            new() { id = 2, rechargeType = DealerTab, rechargeMoney = 500 * Balances.Gem, bonusMoney = 10 * Balances.Gem },
-            new() { id = 3, rechargeType = DealerTab, rechargeMoney = 2_000 * Balances.Gem, bonusMoney = 60 * Balances.Gem },
-            new() { id = 4, rechargeType = AddCashTab, rechargeMoney = 100 * Balances.Gem, bonusMoney = 5 * Balances.Gem, rechargeBack = 10 * Balances.Gem },
-            new() { id = 5, rechargeType = AddCashTab, rechargeMoney = 500 * Balances.Gem, bonusMoney = 40 * Balances.Gem, rechargeBack = 50 * Balances.Gem },
-            new() { id = 6, rechargeType = AddCashTab, rechargeMoney = 1_000 * Balances.Gem, bonusMoney = 100 * Balances.Gem, rechargeBack = 100 * Balances.Gem },
-            new() { id = 7, rechargeType = AddCashTab, rechargeMoney = 5_000 * Balances.Gem, bonusMoney = 750 * Balances.Gem, rechargeBack = 500 * Balances.Gem },
-            new() { id = 8, rechargeType = DiscountTab, rechargeMoney = 200 * Balances.Gem, bonusMoney = 100 * Balances.Gem, bonusTime = 1 },
-            new() { id = 9, rechargeType = DiscountTab, rechargeMoney = 1_000 * Balances.Gem, bonusMoney = 300 * Balances.Gem, bonusTime = 3 },
+            new() { id = 1, rechargeType = DealerTab, rechargeMoney = 100 * Gem, defaultChoose = true },
+            new() { id = 2, rechargeType = DealerTab, rechargeMoney = 500 * Gem, bonusMoney = 10 * Gem },
+            new() { id = 3, rechargeType = DealerTab, rechargeMoney = 2_000 * Gem, bonusMoney = 60 * Gem },
+            new() { id = 4, rechargeType = AddCashTab, rechargeMoney = 100 * Gem, bonusMoney = 5 * Gem, rechargeBack = 10 * Gem },
+            new() { id = 5, rechargeType = AddCashTab, rechargeMoney = 500 * Gem, bonusMoney = 40 * Gem, rechargeBack = 50 * Gem },
+            new() { id = 6, rechargeType = AddCashTab, rechargeMoney = 1_000 * Gem, bonusMoney = 100 * Gem, rechargeBack = 100 * Gem },
+            new() { id = 7, rechargeType = AddCashTab, rechargeMoney = 5_000 * Gem, bonusMoney = 750 * Gem, rechargeBack = 500 * Gem },
+            new() { id = 8, rechargeType = DiscountTab, rechargeMoney = 200 * Gem, bonusMoney = 100 * Gem, bonusTime = 1 },
+            new() { id = 9, rechargeType = DiscountTab, rechargeMoney = 1_000 * Gem, bonusMoney = 300 * Gem, bonusTime = 3 },
         },
     };
 
@@ -43,8 +44,8 @@ public sealed class OffersFeature(Realm realm) : Feature(realm)
     {
         bonusCfg =
         {
-            new() { winMoney = 500 * Balances.Gem, extraRate = 500, probability = 5_000 },
-            new() { winMoney = 2_000 * Balances.Gem, extraRate = 1_000, probability = 5_000 },
+            new() { winMoney = 500 * Gem, extraRate = 500, probability = 5_000 },
+            new() { winMoney = 2_000 * Gem, extraRate = 1_000, probability = 5_000 },
         },
     };
 
