@@ -26,6 +26,7 @@ internal static class Launcher
     public static void WarmUp()
     {
         _ = Task.Run(WireCodec.WarmUp);
+        _ = Task.Run(() => AssetStore.Current.PrepareTemplates("prefab"));
         AssetStore.Current.PreparePictures();
     }
 

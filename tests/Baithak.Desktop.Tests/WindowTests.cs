@@ -10,7 +10,7 @@ public sealed class WindowTests
 
     [WindowTheory]
     [InlineData("with OpenGL", "force_gl_renderer", "a graphics card")]
-    [InlineData("with emulated OpenGL", "LIBGL_ALWAYS_SOFTWARE", "1")]
+    [InlineData("without OpenGL", "LIBGL_ALWAYS_SOFTWARE", "1")]
     [InlineData("without OpenGL", "SDL_OPENGL_LIBRARY", "none")]
     public void APlayerClicksTypesScrollsDragsAndResizes(string drawing, string variable, string value)
     {

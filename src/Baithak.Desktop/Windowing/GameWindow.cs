@@ -27,16 +27,23 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var glWindow = SDL_CreateWindow(title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         _gl = glWindow is null ? null : GlContext.TryCreate(glWindow);
-        Log.Info(_gl is null ? "Drawing without OpenGL." : _gl.IsEmulated ? "Drawing with emulated OpenGL." : "Drawing with OpenGL.");
 
-        // Emulated OpenGL draws well, on every core, but a swap makes it copy the whole window for the smallest change. So its
-        // window stays hidden, and the changed pixels go to a plain one.
+        // Emulated OpenGL takes a whole core for a few twinkling stars, and a hundred megabytes. Plain pixels do better, where a
+        // window can show them without it.
         var isX11 = SDL_GetCurrentVideoDriver() == "x11";
-        if (_gl is null || (_gl.IsEmulated && isX11))
+        if (_gl is { IsEmulated: true } && isX11)
         {
+            _gl.Dispose();
+            _gl = null;
+        }
+
+        Log.Info(_gl is null ? "Drawing without OpenGL." : "Drawing with OpenGL.");
+        if (_gl is null)
+        {
+            SDL_DestroyWindow(glWindow);
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, isX11 ? "0" : null);
             Handle = SDL_CreateWindow(title, width, height, Flags);
-            _presenter = new PixelPresenter(Handle, _gl?.Gpu);
+            _presenter = new PixelPresenter(Handle);
         }
         else
         {

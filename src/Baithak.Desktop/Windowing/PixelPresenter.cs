@@ -4,9 +4,8 @@ using static SDL.SDL3;
 
 namespace Baithak.Desktop.Windowing;
 
-/// <summary>Hands the window only the pixels that have changed.</summary>
-/// <param name="gpu">Draws those pixels; without one the processor does.</param>
-internal sealed unsafe class PixelPresenter(SDL_Window* window, GRContext? gpu) : IPresenter
+/// <summary>Draws with the processor, and hands the window only the pixels that have changed.</summary>
+internal sealed unsafe class PixelPresenter(SDL_Window* window) : IPresenter
 {
     private SDL_Surface* _pixels;
     private SKSurface? _game;
@@ -18,7 +17,7 @@ internal sealed unsafe class PixelPresenter(SDL_Window* window, GRContext? gpu) 
         Dispose();
         _pixels = SDL_CreateSurface(viewport.Width, viewport.Height, SDL_PIXELFORMAT_BGRX32);
         var info = new SKImageInfo(viewport.Width, viewport.Height, SKColorType.Bgra8888);
-        _game = gpu is null ? SKSurface.Create(info, _pixels->pixels, _pixels->pitch) : SKSurface.Create(gpu, budgeted: false, info);
+        _game = SKSurface.Create(info, _pixels->pixels, _pixels->pitch);
         (_viewport, _isFresh) = (viewport, true);
     }
 
@@ -41,13 +40,6 @@ internal sealed unsafe class PixelPresenter(SDL_Window* window, GRContext? gpu) 
         for (var i = 0; i < drawn.Length; i++)
         {
             var area = drawn[i];
-            if (gpu is not null)
-            {
-                var corner = _pixels->pixels + (area.Top * _pixels->pitch) + (area.Left * sizeof(uint));
-                var part = new SKImageInfo(area.Width, area.Height, SKColorType.Bgra8888);
-                _game.ReadPixels(part, corner, _pixels->pitch, area.Left, area.Top);
-            }
-
             var source = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
             targets[i] = source with { x = source.x + _viewport.X, y = source.y + _viewport.Y };
             SDL_BlitSurface(_pixels, &source, screen, targets + i);

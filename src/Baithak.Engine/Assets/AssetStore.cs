@@ -98,6 +98,15 @@ public sealed class AssetStore
             .Where(file => !file.Path.StartsWith("art/", StringComparison.OrdinalIgnoreCase))
             .Select(file => (Func<SvgPicture>)(() => (SvgPicture)Decode(typeof(Picture), file))));
 
+    /// <summary>Compiles the templates below a folder, so that no screen's first opening has to. Meant for a worker thread.</summary>
+    public void PrepareTemplates(string folder)
+    {
+        foreach (var file in List(folder, ".xml"))
+        {
+            Log.Guard(() => Decode(typeof(Template), file));
+        }
+    }
+
     internal AssetFile? Find(Type type, string path)
     {
         var extensions = type == typeof(object) ? [] : Formats.GetValueOrDefault(type)?.Extensions;

@@ -1,11 +1,10 @@
-using System.IO.Compression;
 using SkiaSharp;
 
 namespace Baithak.Engine.Assets;
 
 /// <summary>
-/// Rasters on disk, as deflated pixels, which read several times faster than PNG. Processes may share the folder. It is only a
-/// cache: whatever cannot be read or written counts as absent.
+/// Rasters on disk, as bare pixels that are mapped into memory: unpacking a backdrop would take longer than a frame. Processes may
+/// share the folder. It is only a cache: whatever cannot be read or written counts as absent.
 /// </summary>
 internal sealed class RasterFiles(string folder)
 {
@@ -15,23 +14,9 @@ internal sealed class RasterFiles(string folder)
 
     public SKImage? Read(string key, SKImageInfo info)
     {
-        if (!Contains(key))
-        {
-            return null;
-        }
-
-        try
-        {
-            using var stream = new ZLibStream(File.OpenRead(PathOf(key)), CompressionMode.Decompress);
-            using var bitmap = new SKBitmap(info);
-            stream.ReadExactly(bitmap.GetPixelSpan());
-            bitmap.SetImmutable();
-            return SKImage.FromBitmap(bitmap);
-        }
-        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
-        {
-            return null;
-        }
+        // The image keeps the mapping alive. A file is only ever replaced or deleted whole, which a mapping survives.
+        using var mapped = SKData.Create(PathOf(key));
+        return mapped?.Size == info.BytesSize64 ? SKImage.FromPixels(info, mapped) : null;
     }
 
     public void Write(string key, SKImage image)
@@ -40,7 +25,7 @@ internal sealed class RasterFiles(string folder)
         try
         {
             Directory.CreateDirectory(folder);
-            using (var stream = new ZLibStream(File.Create(temporary), CompressionLevel.Fastest))
+            using (var stream = File.Create(temporary))
             using (var pixels = image.PeekPixels())
             {
                 stream.Write(pixels.GetPixelSpan());
@@ -60,7 +45,7 @@ internal sealed class RasterFiles(string folder)
         try
         {
             var total = 0L;
-            foreach (var file in new DirectoryInfo(folder).GetFiles("*.pixels").OrderByDescending(file => file.LastWriteTimeUtc))
+            foreach (var file in new DirectoryInfo(folder).GetFiles("*.raster").OrderByDescending(file => file.LastWriteTimeUtc))
             {
                 total += file.Length;
                 if (total > MaxBytes)
@@ -75,5 +60,5 @@ internal sealed class RasterFiles(string folder)
         }
     }
 
-    private string PathOf(string key) => Path.Combine(folder, key + ".pixels");
+    private string PathOf(string key) => Path.Combine(folder, key + ".raster");
 }
