@@ -23,31 +23,10 @@ internal sealed class DesktopGame : IDisposable
     private SoundDevice? _sound;
     private Picture? _icon;
 
-    /// <exception cref="StartupException">There is no display, no content or no usable data folder.</exception>
-    public DesktopGame(string dataFolder, (int Width, int Height)? size, AppSettings settings)
+    /// <exception cref="StartupException">No window opens.</exception>
+    public DesktopGame(Host host, (int Width, int Height)? size)
     {
-        Log.Written += PrintErrors;
-        _ = Task.Run(Fonts.Preload);
-        GameWindow.ConnectToDisplay();
-        try
-        {
-            Host.Current = Host = new Host(dataFolder, Log.Warning) { Device = new DesktopDevice(), Settings = settings };
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            throw new StartupException($"The data folder '{dataFolder}' cannot be used: {error.Message}");
-        }
-
-        try
-        {
-            var pictures = new PictureCache(Path.Combine(Host.DataFolder, "cache", "pictures"));
-            AssetStore.Current = new AssetStore(new FolderSource(ContentFolder.Find()), pictures);
-        }
-        catch (DirectoryNotFoundException error)
-        {
-            throw new StartupException(error.Message);
-        }
-
+        Host = host;
         _signals = Array.ConvertAll([PosixSignal.SIGINT, PosixSignal.SIGTERM], signal => PosixSignalRegistration.Create(signal, OnSignal));
         _window = new GameWindow("Baithak", size);
         _world = new World(_clock);
@@ -56,7 +35,7 @@ internal sealed class DesktopGame : IDisposable
         _icon = AssetStore.Current.Load<Picture>(IconPath);
     }
 
-    public Host Host { get; }
+    private Host Host { get; }
 
     /// <summary>Returns once the window is closed or the game quits.</summary>
     public void Run()
@@ -104,7 +83,6 @@ internal sealed class DesktopGame : IDisposable
         Host.Preferences.Flush();
         _window.Dispose();
         Array.ForEach(_signals, signal => signal.Dispose());
-        Log.Written -= PrintErrors;
     }
 
     /// <summary>Ctrl+C or a shutdown closes the game as its window would. Only a second one kills it.</summary>
@@ -112,13 +90,5 @@ internal sealed class DesktopGame : IDisposable
     {
         signal.Cancel = !Host.QuitRequested;
         Host.QuitRequested = true;
-    }
-
-    private static void PrintErrors(LogEntry entry)
-    {
-        if (entry.Level >= LogLevel.Error)
-        {
-            Console.Error.WriteLine(entry.Detail is "" ? entry.Message : entry.Detail);
-        }
     }
 }

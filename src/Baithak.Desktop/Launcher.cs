@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Text.Json;
 using Baithak.Wire;
 using poke;
@@ -12,10 +13,16 @@ internal static class Launcher
     /// <exception cref="StartupException">The game cannot start.</exception>
     public static int Play(Options options, Action<Servers>? starting = null)
     {
-        var settings = ReadSettings();
-        using var game = new DesktopGame(options.DataFolder, options.Size, settings);
-        using var servers = new Servers(game.Host, options.Server);
+        // What the last start had to compile as it went, a spare core now compiles ahead.
+        ProfileOptimization.SetProfileRoot(Path.Combine(options.DataFolder, "cache"));
+        ProfileOptimization.StartProfile("start.profile");
+
+        // The workers go first, since opening the window takes a while.
+        var host = DesktopHost.Open(options.DataFolder, ReadSettings());
+        using var servers = new Servers(host, options.Server);
         WarmUp();
+        using var game = new DesktopGame(host, options.Size);
+        AssetStore.Current.PreparePictures();
         ClientApp.Start(servers.Ready);
         starting?.Invoke(servers);
         game.Run();
@@ -27,7 +34,6 @@ internal static class Launcher
     {
         _ = Task.Run(WireCodec.WarmUp);
         _ = Task.Run(() => AssetStore.Current.PrepareTemplates("prefab"));
-        AssetStore.Current.PreparePictures();
     }
 
     private static AppSettings ReadSettings()

@@ -30,6 +30,7 @@ internal sealed class FrameBench : IDisposable
         var pictures = new PictureCache(PictureCache.SharedFolder);
         AssetStore.Current = new AssetStore(new FolderSource(ContentFolder.Find()), pictures);
         Desktop.Launcher.WarmUp();
+        AssetStore.Current.PreparePictures();
         _game.Launch();
         SpinWait.SpinUntil(() => pictures.Progress == 1);
         Play(Visit.LogIn());

@@ -23,8 +23,8 @@ internal sealed class WindowBench : IDisposable
         using var bench = new WindowBench();
         var found = bench.Run(Errand.Idle);
         var (login, lobby, minimised) = (found["login"], found["lobby"], found["minimised"]);
-        Figures.Print("idle_cpu_percent", Math.Max(Math.Max(login, lobby), minimised), "%");
-        Figures.Remark($"of one core, with music: login screen {login:0.0}, lobby {lobby:0.0}, minimised {minimised:0.0}");
+        Figures.Print("idle_cpu_percent", Math.Max(lobby, minimised), "%");
+        Figures.Remark($"of a core, with music: lobby {lobby:0.0}, minimised {minimised:0.0}; the login screen, which moves, {login:0}");
     }
 
     public static void Memory()
