@@ -11,16 +11,8 @@ namespace Baithak.Desktop.Tests;
 /// </summary>
 internal static class WatchedProgram
 {
-    public static int Run(string[] args) => Options.Run(args, options =>
-    {
-        using var game = new DesktopGame(options.DataFolder, options.Size, new AppSettings());
-        using var servers = new Servers(game.Host, options.Server);
-        AssetStore.Current.PreparePictures();
-        ClientApp.Start(servers.Ready);
-        new Node("eyes") { KeptAcrossScenes = true }.Add<Eyes>();
-        game.Run();
-        return 0;
-    });
+    public static int Run(string[] args) =>
+        Options.Run(args, options => Launcher.Play(options, _ => new Node("eyes") { KeptAcrossScenes = true }.Add<Eyes>()));
 
     private sealed class Eyes : Component
     {
