@@ -29,10 +29,9 @@ internal sealed class WindowBench : IDisposable
 
     public static void Memory()
     {
+        // On an empty data folder, since drawing all the art takes memory too.
         using var bench = new WindowBench();
-        var first = bench.Run(Errand.LogIn)[PilotedWindow.PeakMemory];
         Figures.Print("peak_memory_mb", Math.Round(bench.Run(Errand.TenRounds)[PilotedWindow.PeakMemory]), "MB");
-        Figures.Remark($"a first start, which draws all the art: {first:0}");
     }
 
     public void Dispose() => _dataFolder.Delete(recursive: true);
