@@ -4,6 +4,7 @@ using System.Globalization;
 using Baithak.Practice;
 using Baithak.Practice.Account;
 using Baithak.Practice.Rummy;
+using Baithak.Practice.Tests.Support;
 using Baithak.Practice.Wallet;
 using Baithak.Wire;
 using Microsoft.Extensions.Time.Testing;
@@ -92,17 +93,8 @@ public sealed class HandInTheWindowTests
 
     private async Task<PracticeServer> StartServerAsync(string folder)
     {
-        var server = await PracticeServer.StartAsync(new PracticeOptions
-        {
-            DataFolder = folder,
-            ContentFolder = ContentFolder.Find(),
-            Port = 0,
-            UploadPort = 0,
-            Clock = _clock,
-            Seed = 1,
-            RecordRequests = true,
-            ReportError = _serverErrors.Enqueue,
-        });
+        var server = await PracticeServer.StartAsync(
+            TestServer.Options(folder) with { Clock = _clock, ReportError = _serverErrors.Enqueue });
         server.Invoke(realm =>
         {
             var rummy = realm.Feature<RummyFeature>();

@@ -1,4 +1,5 @@
 using Baithak.Practice;
+using Baithak.Practice.Tests.Support;
 using Baithak.Rig;
 
 namespace Baithak.Desktop.Tests;
@@ -15,7 +16,7 @@ public sealed class WholeProgramTests
     public async Task AGuestGetsFromTheStartToTheLobby(bool namesAServer)
     {
         using var display = new VirtualDisplay();
-        await using var server = namesAServer ? await StartServer(display.DataFolder + "-server") : null;
+        await using var server = namesAServer ? await PracticeServer.StartAsync(TestServer.Options(display.DataFolder + "-server")) : null;
         string[] choice = server is null ? [] : ["--server", server.Endpoints.LoginUrl];
         using var program = RunningProgram.Of<Options>(
             display.Name,
@@ -45,9 +46,6 @@ public sealed class WholeProgramTests
         Assert.Empty(program.Errors);
         Assert.Equal(!namesAServer, Directory.Exists(Path.Combine(display.DataFolder, "practice")));
     }
-
-    private static Task<PracticeServer> StartServer(string folder) =>
-        PracticeServer.StartAsync(new() { DataFolder = folder, ContentFolder = ContentFolder.Find(), Port = 0, UploadPort = 0 });
 
     private static void AwaitTheLookOf(Game model, VirtualDisplay display, RunningProgram program)
     {

@@ -1,5 +1,6 @@
-using System.Security.Cryptography;
 using Baithak.Practice;
+using Baithak.Practice.Tests.Support;
+using Baithak.Practice.Wallet;
 using poke;
 
 namespace Baithak.Rig;
@@ -8,31 +9,15 @@ namespace Baithak.Rig;
 /// <remarks>The constructor starts only the server, so that a test can set preferences or faults before <see cref="Launch"/>.</remarks>
 public sealed partial class Game : TestWorld
 {
-    // Making a key takes longer than starting a server.
-    private static readonly Lazy<string> LoginKey = new(() =>
-    {
-        using var key = RSA.Create(2048);
-        return key.ExportRSAPrivateKeyPem();
-    });
-
+    private readonly ReservedPort _port = new();
     private bool _serverIsUp;
 
     /// <param name="seed">Decides the shuffles and all other luck.</param>
     public Game(int width = 1280, int height = 720, int seed = 1)
         : base(width, height)
     {
-        StartServer(new PracticeOptions
-        {
-            DataFolder = ScratchFolder("server"),
-            ContentFolder = ContentFolder.Find(),
-            Port = 0,
-            UploadPort = 0,
-            Clock = Clock,
-            Seed = seed,
-            LoginKeyPem = LoginKey.Value,
-            RecordRequests = true,
-            ReportError = Log.Exception,
-        });
+        var options = TestServer.Options(ScratchFolder("server"));
+        StartServer(options with { Port = _port.Number, Clock = Clock, Seed = seed, ReportError = Log.Exception });
         var endpoints = Server.Endpoints;
         Host.Settings = new()
         {
@@ -90,6 +75,9 @@ public sealed partial class Game : TestWorld
     /// <summary>Waits until the lobby has all that the server sends after a login.</summary>
     public void UntilLoggedIn() => Until(() => GameLobby.Existing is { isLoginComplete: true }, what: "the login to complete");
 
+    /// <summary>The player's balance in the server's ledger.</summary>
+    public int ServerBalance(Currency currency = Currency.Chips) => Server.Invoke(realm => realm.Accounts.Find(RoleId)!.Balance(currency));
+
     public void Launch() => ClientApp.Start(Task.CompletedTask);
 
     /// <summary>Ends the client and launches it again with the same data folder, while the server runs on.</summary>
@@ -128,7 +116,11 @@ public sealed partial class Game : TestWorld
         return agree && !client.Busy && !server.Busy && client == NetTraffic.Now ? null : $"the client has {client}, the server {server}";
     }
 
-    protected override void StopServices() => StopServer();
+    protected override void StopServices()
+    {
+        StopServer();
+        _port.Dispose();
+    }
 
     private void StartServer(PracticeOptions options)
     {

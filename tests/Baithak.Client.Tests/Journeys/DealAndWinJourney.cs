@@ -1,6 +1,5 @@
 using Baithak.Practice.Net;
 using Baithak.Practice.Rummy;
-using Baithak.Practice.Wallet;
 using static poke.Gin13GameStageMgr;
 
 namespace Baithak.Client.Tests.Journeys;
@@ -53,7 +52,7 @@ public sealed class DealAndWinJourney
         Assert.Equal("2D", $"{new Card(View.ThrowCardParent_tr.Children[^1].Require<GinPokeMono>().value)}");
         Assert.Contains("win", game.Sounds);
 
-        var balance = game.Server.Invoke(realm => realm.Accounts.Find(game.RoleId)!.Balance(Currency.Chips));
+        var balance = game.ServerBalance();
         var pot = Chip3dInfo.Shared.mEachChips[0];
         game.Until(() => game.Text(pot.Node) == NumberShow.GetShowNumber(balance - 20_000));
         var firstCoin = pot.mChip.GetChild(0);

@@ -1,5 +1,4 @@
 using Baithak.Practice.Rummy;
-using Baithak.Practice.Wallet;
 using gin.role;
 using static Baithak.Wire.eMsgId;
 using static poke.Gin13GameStageMgr;
@@ -15,7 +14,7 @@ public sealed class DropAndLeaveJourney
     public void DroppingOnTheFirstTurnAsksFirstAndCostsTwentyPoints()
     {
         using var game = Game.AtTable(Round, level: 1);
-        var before = Chips(game);
+        var before = game.ServerBalance();
         Assert.Equal(("Drop 1,000", 117), (game.Text("Drop_tr"), game.Find("Drop_tr/back").Width));
         Assert.False(game.IsShown("toggleGray"));
 
@@ -32,7 +31,7 @@ public sealed class DropAndLeaveJourney
         game.UntilGone("Drop_tr");
         game.Until(() => game.Session.mGameOverData is not null);
 
-        Assert.Equal(before - 1000, Chips(game));
+        Assert.Equal(before - 1000, game.ServerBalance());
         Assert.False(Prefs.HasKey("DonTipsDrop"));
         Assert.False(game.IsShown(game_view.mIns!.CardPos_tr));
     }
@@ -41,7 +40,7 @@ public sealed class DropAndLeaveJourney
     public void AfterAPickADropCostsDoubleAndWaitsForTheNextTurn()
     {
         using var game = Game.AtTable(Round, level: 1);
-        var before = Chips(game);
+        var before = game.ServerBalance();
         game.PickClosed();
         Assert.Equal(("Drop 2,000", 148), (game.Text("Drop_tr"), game.Find("Drop_tr/back").Width));
 
@@ -63,14 +62,14 @@ public sealed class DropAndLeaveJourney
 
         game.Discard("JC");
         game.Until(() => game.Session.mGameOverData is not null);
-        Assert.Equal(before - 2000, Chips(game));
+        Assert.Equal(before - 2000, game.ServerBalance());
     }
 
     [Fact]
     public void LeavingInMidRoundAsksWithTheCost()
     {
         using var game = Game.AtTable(Round, level: 1);
-        var before = Chips(game);
+        var before = game.ServerBalance();
         game.Back();
         game.UntilText("If you leave now, you lose 1,000 chips.\nClose this box to play on.");
         game.Click("messagebox_model/btnClose_tr");
@@ -85,7 +84,7 @@ public sealed class DropAndLeaveJourney
         game.Find("_13card_tr");
 
         game.Until(() => GameLobby.Instance.Player.gold == before - 2000);
-        Assert.Equal(before - 2000, Chips(game));
+        Assert.Equal(before - 2000, game.ServerBalance());
         Assert.Contains(game.Server.Requests.Of<HallOnclick>(CMD_C2S_ROLE_HALL_ONCLICK_LOG), tap => tap.onclickType == 20);
     }
 
@@ -197,6 +196,4 @@ public sealed class DropAndLeaveJourney
         game.Click(button);
         game.UntilGone(nameof(dropTipsWindow_view));
     }
-
-    private static long Chips(Game game) => game.Server.Invoke(realm => realm.Accounts.Find(game.RoleId)!.Balance(Currency.Chips));
 }

@@ -62,7 +62,7 @@ public sealed class RummyRoundTests
         var currency = gems ? Currency.Gems : Currency.Chips;
         for (var round = 0; round < 2; round++)
         {
-            var before = ServerBalance(game, currency);
+            var before = game.ServerBalance(currency);
             new SteadyPlayer(game).PlayRound();
 
             var result = game.Session.mGameOverData!;
@@ -110,7 +110,7 @@ public sealed class RummyRoundTests
         game.UntilFirstTurn();
         Assert.True(game.Server.Requests.Of(CMD_C2S_GAME_ENTER).Count > 1);
         Assert.Equal(game.ServerRound!.Hand.Select(card => card.Code).Order(), game.Session.OriCards.Order());
-        AssertBalance(game, Currency.Chips, ServerBalance(game, Currency.Chips));
+        AssertBalance(game, Currency.Chips, game.ServerBalance());
     }
 
     [Fact]
@@ -150,7 +150,7 @@ public sealed class RummyRoundTests
         Assert.True(game.IsShown(nameof(jiesuan_view)) && jiesuan_view.mIns!.IsSelfWin());
         Assert.Equal(othersPlayOn, game.Session.isWatcher());
         Assert.Equal(game.ServerRound!.Hand.Select(card => card.Code).Order(), game.Session.OriCards.Order());
-        AssertBalance(game, Currency.Chips, ServerBalance(game, Currency.Chips));
+        AssertBalance(game, Currency.Chips, game.ServerBalance());
     }
 
     [Fact]
@@ -201,7 +201,7 @@ public sealed class RummyRoundTests
         using var game = Game.AtTable(new RoundScript { Hands = [LooseHand], WildRank = 9, PileSize = 10 });
         new SteadyPlayer(game) { IsAway = true }.PlayRound();
         game.UntilText(Localization.GetStr("OVERTIME_tips_2"));
-        AssertBalance(game, Currency.Chips, ServerBalance(game, Currency.Chips));
+        AssertBalance(game, Currency.Chips, game.ServerBalance());
     }
 
     [Fact]
@@ -237,12 +237,9 @@ public sealed class RummyRoundTests
         game.Server.Cut(Channel.Game);
     }
 
-    private static long ServerBalance(Game game, Currency currency) =>
-        game.Server.Invoke(realm => realm.Accounts.Find(game.RoleId)!.Balance(currency));
-
     private static void AssertBalance(Game game, Currency currency, long expected)
     {
         var player = GameLobby.Instance.Player;
-        Assert.Equal((expected, expected), (ServerBalance(game, currency), currency == Currency.Gems ? player.gem : player.gold));
+        Assert.Equal((expected, expected), (game.ServerBalance(currency), currency == Currency.Gems ? player.gem : player.gold));
     }
 }

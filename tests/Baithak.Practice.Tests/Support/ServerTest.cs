@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Security.Cryptography;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Baithak.Practice.Tests.Support;
@@ -7,9 +6,8 @@ namespace Baithak.Practice.Tests.Support;
 /// <summary>Gives each test a server of its own, on a free port and a stepped clock. An error inside the server fails the test.</summary>
 public abstract class ServerTest : IAsyncLifetime
 {
-    private static readonly string SharedKey = RSA.Create(2048).ExportRSAPrivateKeyPem();
-
     private readonly string _folder = Directory.CreateTempSubdirectory("baithak-practice-").FullName;
+    private readonly ReservedPort _port = new();
     private readonly List<IDisposable> _clients = [];
 
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 1, 15, 6, 0, 0, TimeSpan.Zero));
@@ -18,22 +16,13 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected ConcurrentQueue<Exception> Errors { get; } = [];
 
-    public virtual async Task InitializeAsync() => Server = await PracticeServer.StartAsync(Configure(new PracticeOptions
-    {
-        DataFolder = Path.Combine(_folder, "data"),
-        ContentFolder = PracticeOptions.FindContentFolder(),
-        Port = 0,
-        UploadPort = 0,
-        Clock = Clock,
-        Seed = 1,
-        LoginKeyPem = SharedKey,
-        RecordRequests = true,
-        ReportError = Errors.Enqueue,
-    }));
+    public virtual async Task InitializeAsync() => Server = await PracticeServer.StartAsync(Configure(
+        TestServer.Options(Path.Combine(_folder, "data")) with { Port = _port.Number, Clock = Clock, ReportError = Errors.Enqueue }));
 
     public async Task DisposeAsync()
     {
         await Server.DisposeAsync();
+        _port.Dispose();
         _clients.ForEach(client => client.Dispose());
         Directory.Delete(_folder, recursive: true);
         Assert.True(Errors.IsEmpty, string.Join("\n", Errors));

@@ -1,4 +1,5 @@
 using Baithak.Practice;
+using Baithak.Practice.Tests.Support;
 
 namespace Baithak.Client.Tests.Core;
 
@@ -110,8 +111,8 @@ public sealed class LogFileTests : IDisposable
     [Fact]
     public async Task TheServerGetsOneReportARunAndTheFilesItAsksFor()
     {
-        var options = new PracticeOptions { DataFolder = _world.ScratchFolder("server"), ContentFolder = ContentFolder.Find() };
-        await using var server = await PracticeServer.StartAsync(options with { Port = 0, UploadPort = 0 });
+        var options = TestServer.Options(_world.ScratchFolder("server"));
+        await using var server = await PracticeServer.StartAsync(options);
         _world.Host.Settings = new AppSettings { LogUploadHost = new Uri(server.Endpoints.UploadUrl).Authority };
         var writer = CustomDebugWriter.Instance;
         File.WriteAllText(Path.Combine(_world.DataFolder, "secret.txt"), "secret");
@@ -125,7 +126,7 @@ public sealed class LogFileTests : IDisposable
         await writer.UploadLogFile("7", "20260316");
 
         var report = Path.Combine(options.UploadFolder, "20260316143000__000.txt");
-        _world.Until(() => File.Exists(report));
+        _world.UntilDownloaded(() => File.Exists(report));
         var lines = File.ReadAllText(report).Split('\n');
         Assert.Equal((61, ""), (lines.Length, lines[0]));
         Assert.EndsWith("ConnectException", lines[1]);
