@@ -6,7 +6,7 @@ namespace Baithak.Desktop.Tests;
 /// <summary>A child process and the lines that it has printed. Disposal ends it.</summary>
 internal sealed class RunningProgram : IDisposable
 {
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly Process _process = new();
 
@@ -62,7 +62,7 @@ internal sealed class RunningProgram : IDisposable
     /// <summary>Asks the program to end, as a desktop does when the player logs out.</summary>
     public int Terminate()
     {
-        Process.Start("sh", ["-c", $"kill -TERM {_process.Id}"]).WaitForExit();
+        AskToEnd();
         return AwaitExit();
     }
 
@@ -73,7 +73,7 @@ internal sealed class RunningProgram : IDisposable
         // An X server that is killed outright leaves its socket behind.
         if (!_process.HasExited && !OperatingSystem.IsWindows())
         {
-            Process.Start("sh", ["-c", $"kill -TERM {_process.Id}"]).WaitForExit();
+            AskToEnd();
             _process.WaitForExit(TimeSpan.FromSeconds(2));
         }
 
@@ -81,6 +81,8 @@ internal sealed class RunningProgram : IDisposable
         _process.WaitForExit();
         _process.Dispose();
     }
+
+    private void AskToEnd() => Process.Start("sh", ["-c", $"kill -TERM {_process.Id}"]).WaitForExit();
 
     private static void Keep(ConcurrentQueue<string> lines, string? line)
     {

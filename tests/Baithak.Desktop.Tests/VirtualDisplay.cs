@@ -13,8 +13,10 @@ internal sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay()
     {
+        // Without "-r", a key whose release is held up by a busy machine would repeat.
         _server = new RunningProgram(
-            "Xvfb", ["-displayfd", "1", "-screen", "0", $"{Width}x1080x24", "-nolisten", "tcp", "-noreset", "-fbdir", _folder.FullName]);
+            "Xvfb",
+            ["-displayfd", "1", "-screen", "0", $"{Width}x1080x24", "-nolisten", "tcp", "-noreset", "-r", "-fbdir", _folder.FullName]);
         Name = ":" + _server.AwaitLine(line => int.TryParse(line, out _));
     }
 
@@ -90,16 +92,4 @@ internal sealed class VirtualDisplay : IDisposable
         file.ReadExactly(pixel);
         return new SKColor(pixel[2], pixel[1], pixel[0]);
     }
-}
-
-/// <summary>A test that needs Xvfb and xdotool. On Linux their absence is a failure; other systems skip it.</summary>
-internal sealed class WindowTheoryAttribute : TheoryAttribute
-{
-    public WindowTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs an X server.";
-}
-
-/// <inheritdoc cref="WindowTheoryAttribute"/>
-internal sealed class WindowFactAttribute : FactAttribute
-{
-    public WindowFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs an X server.";
 }

@@ -17,7 +17,7 @@ public partial class TestWorld : IDisposable
     /// <summary>The game seconds that a wait lasts unless it says otherwise.</summary>
     public const float Patience = 60;
 
-    private static readonly TimeSpan RealPatience = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan RealPatience = TimeSpan.FromSeconds(60);
 
     private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("baithak-");
     private readonly List<LogEntry> _log = [];

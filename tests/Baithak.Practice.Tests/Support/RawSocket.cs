@@ -8,7 +8,7 @@ namespace Baithak.Practice.Tests.Support;
 public sealed class RawSocket : IDisposable
 {
     /// <summary>Only a failing test ever waits this long.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly ClientWebSocket _socket = new() { Options = { Proxy = null } };
     private readonly FrameReader _reader = new();

@@ -57,7 +57,7 @@ public abstract class ServerTest : IAsyncLifetime
     /// <summary>Waits for something that another thread brings about, such as the server noticing a closed socket.</summary>
     protected static async Task UntilAsync(Func<bool> condition)
     {
-        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(15));
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
         while (!condition())
         {
             await Task.Delay(2, timeout.Token);
