@@ -14,6 +14,9 @@ public sealed partial class Game
 
     public int SlotOf(string name) => Session.GetCardIdxFromClientCards(CodeOf(name));
 
+    /// <summary>The colour of a card's face, or of another of its parts.</summary>
+    public Color TintOf(string name, string part = "Card") => CardNode(name).Require<Image>(part).Color;
+
     /// <summary>Taps each of the cards once, as in "5H 6H 7H", which selects or deselects it.</summary>
     public void TapCards(string names) => Array.ForEach(names.Split(' '), name => Click(CardNode(name)));
 

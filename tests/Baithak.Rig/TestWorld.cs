@@ -80,6 +80,23 @@ public partial class TestWorld : IDisposable
         Localization.ChangeLanguage(code);
     }
 
+    /// <summary>Sets up the main scene in English with the waiting overlay, which is what screens and sockets count on.</summary>
+    public void UseMainScene()
+    {
+        SceneUIInfoMgr.LoadMainScene();
+        Localization.ChangeLanguage(Localization.English);
+        MsgHideView.Create();
+        Frames();
+    }
+
+    /// <summary>Builds a template written in place, which may use the kit, on the <see cref="Canvas"/>.</summary>
+    public Node Build(string template)
+    {
+        using var content = new ContentSwap();
+        content.Put("prefab/sample.xml", template);
+        return AssetStore.Current.Load<Template>("prefab/sample")!.Instantiate(Canvas);
+    }
+
     /// <summary>Lets errors that contain the text pass from now on, and those logged since the last frame.</summary>
     public void AllowError(string fragment) => _allowedErrors.Add(fragment);
 

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.RegularExpressions;
-using poke;
 
 namespace Baithak.Client.Tests.Content;
 

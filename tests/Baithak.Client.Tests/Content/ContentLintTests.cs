@@ -1,5 +1,3 @@
-using poke;
-
 namespace Baithak.Client.Tests.Content;
 
 public sealed class ContentLintTests : IDisposable

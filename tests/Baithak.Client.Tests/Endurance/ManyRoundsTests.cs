@@ -1,5 +1,4 @@
 using System.Globalization;
-using Baithak.Client.Tests.Journeys;
 using Baithak.Practice.Rummy;
 using Baithak.Practice.Wallet;
 using Xunit.Abstractions;

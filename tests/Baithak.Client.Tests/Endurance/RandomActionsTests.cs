@@ -1,4 +1,3 @@
-using Baithak.Client.Tests.Journeys;
 using Baithak.Practice.Wallet;
 using Xunit.Abstractions;
 using Xunit.Sdk;

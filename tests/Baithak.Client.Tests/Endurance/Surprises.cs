@@ -1,4 +1,3 @@
-using Baithak.Client.Tests.Journeys;
 using Baithak.Practice.Core;
 using Baithak.Practice.Net;
 using Baithak.Practice.Rummy;

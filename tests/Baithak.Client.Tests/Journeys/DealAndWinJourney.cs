@@ -37,7 +37,7 @@ public sealed class DealAndWinJourney
             View.mHeadInfo.Skip(1).Select(head => game.Text(head.mBar.Parent!)));
         Assert.Equal([true, false, false, false, false, false], View.mHeadInfo.Select(head => game.IsShown(head.mBar)));
 
-        Color Tint(string card) => game.CardNode(card).Require<Image>("Card").Color;
+        Color Tint(string card) => game.TintOf(card);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Baithak.Client.Tests.Journeys;
 /// <summary>Every way of giving up a round, with what it costs. The stake is 50 chips a point.</summary>
 public sealed class DropAndLeaveJourney
 {
-    private static readonly RoundScript Round = new() { Hands = ["2S 3S 4S 5H 6H 7H 8C 8D 8H KC QD 10S AH"], Pile = "JC", WildRank = 9 };
+    private static readonly RoundScript Round = Deals.ThreeMelds;
 
     [Fact]
     public void DroppingOnTheFirstTurnAsksFirstAndCostsTwentyPoints()

@@ -6,19 +6,10 @@ namespace Baithak.Client.Tests.Journeys;
 /// <summary>Picking, discarding and arranging, by the pointer alone.</summary>
 public sealed class HandJourney
 {
-    /// <summary>No melds; the first card of the closed pile completes 5♥ 6♥ 7♥.</summary>
-    internal static readonly RoundScript LooseHand = new()
-    {
-        Hands = ["2C 5C 10C 3D 8D JD 4S 8S KS 5H 7H 10H KH"],
-        Pile = "6H 2D 3S 4C 6D 7S",
-        OpenCard = "QS",
-        WildRank = 9,
-    };
-
     [Fact]
     public void PicksFromEitherPileAndDiscardsInAllThreeWays()
     {
-        using var game = Game.AtTable(LooseHand);
+        using var game = Game.AtTable(Deals.NoMelds);
 
         game.PickOpen();
         Assert.EndsWith("QS", game.Fan);
@@ -55,7 +46,7 @@ public sealed class HandJourney
     [Fact]
     public void ACardDraggedBeforeTheDiscardIsConfirmedIsTheOneThatMoves()
     {
-        using var game = Game.AtTable(LooseHand);
+        using var game = Game.AtTable(Deals.NoMelds);
         game.PickClosed();
         game.Server.Faults.Delay(eMsgId.CMD_C2S_GAME_DISCARD, TimeSpan.FromSeconds(5));
         game.DoubleClick(game.CardNode("2C"));
@@ -69,7 +60,7 @@ public sealed class HandJourney
     [Fact]
     public void ATapOnADiscardedJokerPicksFromTheClosedPile()
     {
-        using var game = Game.AtTable(LooseHand with { OpenCard = "9S" });
+        using var game = Game.AtTable(Deals.NoMelds with { OpenCard = "9S" });
         game.PickOpen();
         Assert.EndsWith("6H", game.Fan);
     }
@@ -77,7 +68,7 @@ public sealed class HandJourney
     [Fact]
     public void AShortDragAndTwoSlowTapsKeepTheCard()
     {
-        using var game = Game.AtTable(LooseHand);
+        using var game = Game.AtTable(Deals.NoMelds);
         game.PickClosed();
         var (before, card) = (game.Hand, game.CardNode("8D"));
         var rest = card.LocalPosition;
@@ -101,7 +92,7 @@ public sealed class HandJourney
     [Fact]
     public void TapsAtTheWrongTimeAreExplainedAndDiscardNothing()
     {
-        using var game = Game.AtTable(LooseHand with { FirstPlayer = 1 }, players: 4);
+        using var game = Game.AtTable(Deals.NoMelds with { FirstPlayer = 1 }, players: 4);
         game.Click("pileCard_tr");
         game.UntilText(Localization.GetStr("TIPS_PJ_001"), within: 1);
 
@@ -122,18 +113,18 @@ public sealed class HandJourney
     [Fact]
     public void DraggingARunIntoOrderColoursItAndTicksTheChecklist()
     {
-        using var game = Game.AtTable(LooseHand);
+        using var game = Game.AtTable(Deals.NoMelds);
         game.PickClosed();
         game.Arrange("5H 7H 6H");
         Assert.StartsWith("5H 7H 6H", game.Fan);
-        Assert.Equal(Color.White, Paint(game, "6H", "Card"));
+        Assert.Equal(Color.White, game.TintOf("6H"));
         Assert.False(game.IsShown("Helper_tr"));
 
         game.MoveCard("6H", 1);
 
         Assert.StartsWith("5H 6H 7H", game.Fan);
-        Assert.All(["5H", "6H", "7H"], name => Assert.Equal(GinPokeGroups.mGroupColors[0], Paint(game, name, "Card")));
-        Assert.Equal(GinPokeGroups.mCircleColors[2], Paint(game, "6H", "circle"));
+        Assert.All(["5H", "6H", "7H"], name => Assert.Equal(GinPokeGroups.mGroupColors[0], game.TintOf(name)));
+        Assert.Equal(GinPokeGroups.mCircleColors[2], game.TintOf("6H", "circle"));
         var uploaded = game.Server.Requests.Of<UploadCard>(eMsgId.CMD_C2S_GAME_UPLOAD_CARD)[^1].groups[0];
         Assert.Equal("5H 6H 7H", string.Join(' ', uploaded.cards.Select(code => new Card(code))));
         Assert.Equal(Localization.GetStr("GV_15"), game.Text("HelpPure_txt"));
@@ -147,7 +138,7 @@ public sealed class HandJourney
     [Fact]
     public void GroupGathersASelectedMeldAndSortFindsOne()
     {
-        using var game = Game.AtTable(LooseHand);
+        using var game = Game.AtTable(Deals.NoMelds);
         game.PickClosed();
 
         game.TapCards("2C 8D KS");
@@ -164,8 +155,6 @@ public sealed class HandJourney
         game.Click("Sort_tr");
         game.Run(0.7f);
         Assert.Contains("5H 6H 7H", game.Fan);
-        Assert.Equal(GinPokeGroups.mCircleColors[2], Paint(game, "6H", "circle"));
+        Assert.Equal(GinPokeGroups.mCircleColors[2], game.TintOf("6H", "circle"));
     }
-
-    internal static Color Paint(Game game, string card, string part) => game.CardNode(card).Require<Image>(part).Color;
 }

@@ -1,4 +1,3 @@
-using Baithak.Client.Tests.Net;
 using Baithak.Practice.Core;
 using Baithak.Practice.Wallet;
 using gin.common;

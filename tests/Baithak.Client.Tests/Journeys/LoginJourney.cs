@@ -1,6 +1,5 @@
 using Baithak.Practice.Account;
 using Baithak.Practice.Core;
-using poke;
 
 namespace Baithak.Client.Tests.Journeys;
 

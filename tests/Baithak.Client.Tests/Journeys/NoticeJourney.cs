@@ -1,4 +1,3 @@
-using Baithak.Client.Tests.Net;
 using Baithak.Practice.Core;
 using gin.game;
 using gin.role;

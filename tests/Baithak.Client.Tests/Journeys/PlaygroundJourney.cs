@@ -1,5 +1,3 @@
-using poke;
-
 namespace Baithak.Client.Tests.Journeys;
 
 /// <summary>Tries the rig itself: if its verbs or its checks were hollow, every other journey would pass for nothing.</summary>

@@ -1,4 +1,3 @@
-using Baithak.Client.Tests.Net;
 using Baithak.Practice.Core;
 using Baithak.Practice.Net;
 using Baithak.Practice.Rummy;
@@ -12,14 +11,9 @@ namespace Baithak.Client.Tests.Journeys;
 
 public sealed class RummyRoundTests
 {
-    private const string LooseHand = "2S 3S 4S 5H 6H 7H 8C 8D 8H KC QD 10S AH";
-
     /// <summary>A round with every kind of rival's move in it.</summary>
-    private static readonly RoundScript BusyRound = new()
+    private static readonly RoundScript BusyRound = Deals.ThreeMelds with
     {
-        Hands = [LooseHand],
-        Pile = "JC",
-        WildRank = 9,
         Bots = [new(Play: BotPlay.TakesOpenCard), new(Play: BotPlay.Drops), new(Play: BotPlay.Leaves), new(Play: BotPlay.Declares)],
     };
 
@@ -156,7 +150,7 @@ public sealed class RummyRoundTests
     [Fact]
     public void ARebuildKeepsThePlayersOwnOrderAndIsSilent()
     {
-        using var game = Game.AtTable(new RoundScript { Hands = [LooseHand], Pile = "JC 4D", WildRank = 9 });
+        using var game = Game.AtTable(Deals.ThreeMelds with { Pile = "JC 4D" });
         game.PassTurn();
         game.PickOpen();
         game.Session.ChangeCard(0, 7);
@@ -178,7 +172,7 @@ public sealed class RummyRoundTests
     [Fact]
     public void ARefusedPickGoesBackToItsPile()
     {
-        using var game = Game.AtTable(new RoundScript { Hands = [LooseHand], OpenCard = "9C", Pile = "JC", WildRank = 9 });
+        using var game = Game.AtTable(Deals.ThreeMelds with { OpenCard = "9C" });
         var (table, view) = (game.Session, game_view.mIns!);
         Assert.True(table.SetCachePickCard(pickCardType.mDiscardPile, table.mTurn!.upCard));
         game.UntilText(NetErrorCode.GetNetErrorStr((int)ServerError.DiscardedJoker));
@@ -198,7 +192,7 @@ public sealed class RummyRoundTests
     [Fact]
     public void APlayerWhoIsAwayIsPlayedForAndThenSentToTheLobby()
     {
-        using var game = Game.AtTable(new RoundScript { Hands = [LooseHand], WildRank = 9, PileSize = 10 });
+        using var game = Game.AtTable(new RoundScript { Hands = [Deals.ThreeMeldsHand], WildRank = 9, PileSize = 10 });
         new SteadyPlayer(game) { IsAway = true }.PlayRound();
         game.UntilText(Localization.GetStr("OVERTIME_tips_2"));
         AssertBalance(game, Currency.Chips, game.ServerBalance());

@@ -1,5 +1,3 @@
-using poke;
-
 namespace Baithak.Client.Tests.Journeys;
 
 /// <summary>A client that reads bundles, and a content server with a release in which one text has changed.</summary>

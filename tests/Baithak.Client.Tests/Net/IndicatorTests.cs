@@ -8,7 +8,7 @@ public class IndicatorTests
     public void TheOverlayStopsClicksAtOnceShowsAfterHalfASecondAndLapsesAfterFifteen()
     {
         using var world = new TestWorld();
-        NetTest.Stage(world);
+        world.UseMainScene();
         var clicks = 0;
         var button = new Node("button", world.World.Find("SceneConfig/UGUI/Root")) { SizeDelta = new(200) };
         button.Add<Image>();

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Baithak.Client.Tests.Core;
 using Baithak.Practice.Net;
 using gin.common;
 using gin.game;
@@ -116,7 +115,7 @@ public class LocalServerTests : NetTest
     public void MissingAndUnreadableScriptsAreRefusedAndNoneIsSavedOutsideTheFolder()
     {
         Game.AllowError("");
-        using var content = new ScriptContent(Game);
+        using var content = new ContentSwap();
         content.Put("client_res/lua_txt/empty.json", "{}");
         content.Put("client_res/lua_txt/broken.json", "{");
 
@@ -193,9 +192,9 @@ public class LocalServerTests : NetTest
         }
     }
 
-    private ScriptContent Begin(LocalServerData script)
+    private ContentSwap Begin(LocalServerData script)
     {
-        var content = new ScriptContent(Game);
+        var content = new ContentSwap();
         content.Put("client_res/lua_txt/game.json", JsonSerializer.Serialize(script));
         Assert.Equal(0, LocalServer.Instance.BeginGuid(1, "game.json"));
         return content;

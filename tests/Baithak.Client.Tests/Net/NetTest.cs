@@ -7,21 +7,13 @@ namespace Baithak.Client.Tests.Net;
 /// <summary>The network layer by itself against the practice server: the main scene and the overlay exist, but no screen does.</summary>
 public abstract class NetTest : IDisposable
 {
-    protected NetTest() => Stage(Game);
+    protected NetTest() => Game.UseMainScene();
 
     protected Game Game { get; } = new();
 
     protected PracticeServer Server => Game.Server;
 
     protected static bool IsWaiting => MsgHideView.GetShowItem() is not null;
-
-    public static void Stage(TestWorld world)
-    {
-        SceneUIInfoMgr.LoadMainScene();
-        Localization.ChangeLanguage(Localization.English);
-        MsgHideView.Create();
-        world.Frames();
-    }
 
     /// <summary>Collects the messages of an id as they are dispatched.</summary>
     public static List<S2CMsgData> Listen(eMsgId id)

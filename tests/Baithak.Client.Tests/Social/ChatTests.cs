@@ -1,5 +1,3 @@
-using Baithak.Client.Tests.Net;
-
 namespace Baithak.Client.Tests.Social;
 
 public sealed class ChatTests : IDisposable
@@ -54,7 +52,7 @@ public sealed class ChatTests : IDisposable
     [Fact]
     public void TheBareChatPanelOpensByName()
     {
-        NetTest.Stage(_world);
+        _world.UseMainScene();
         _world.UseLanguage();
         UIManager.Instance.OpenView(nameof(ChatRoot));
         Assert.Equal("Phrases Emoji Animated", _world.Text(nameof(ChatRoot)));

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Baithak.Client.Tests.Net;
 
 namespace Baithak.Client.Tests.Wallet;
 
@@ -7,7 +6,7 @@ public sealed class MoneyTests : IDisposable
 {
     private readonly TestWorld _world = new();
 
-    public MoneyTests() => NetTest.Stage(_world);
+    public MoneyTests() => _world.UseMainScene();
 
     public void Dispose() => _world.Dispose();
 

@@ -1,5 +1,3 @@
-using poke;
-
 namespace Baithak.Client.Tests.Account.Login;
 
 /// <summary>What the sign-ins make of answers that the practice providers never give.</summary>

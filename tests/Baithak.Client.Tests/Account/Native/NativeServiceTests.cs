@@ -1,5 +1,3 @@
-using poke;
-
 namespace Baithak.Client.Tests.Account.Native;
 
 public sealed class NativeServiceTests : IDisposable

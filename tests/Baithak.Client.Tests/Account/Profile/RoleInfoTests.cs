@@ -1,5 +1,3 @@
-using poke;
-
 namespace Baithak.Client.Tests.Account.Profile;
 
 public sealed class RoleInfoTests : IDisposable

@@ -1,5 +1,3 @@
-using poke;
-
 namespace Baithak.Client.Tests.Account.Settings;
 
 public sealed class SystemSettingTests : IDisposable

@@ -1,5 +1,4 @@
 using System.Text;
-using poke;
 
 namespace Baithak.Client.Tests.Account.Update;
 

@@ -1,5 +1,3 @@
-using poke;
-
 namespace Baithak.Client.Tests.Account.Update;
 
 public sealed class PackagingTests : IDisposable

@@ -1,5 +1,3 @@
-using poke;
-
 namespace Baithak.Client.Tests.Core.Assets;
 
 public sealed class AssetBundleTests : IDisposable, IMsg

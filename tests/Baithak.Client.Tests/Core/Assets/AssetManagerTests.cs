@@ -1,7 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
-using poke;
-
 namespace Baithak.Client.Tests.Core.Assets;
 
 public sealed class AssetManagerTests : IDisposable
@@ -62,18 +58,11 @@ public sealed class AssetManagerTests : IDisposable
     [Fact]
     public void ADownloadIsDeliveredAsTheTypeAskedForEvenWhenItFails()
     {
-        using var server = new TcpListener(IPAddress.Loopback, 0);
-        server.Start();
-        _ = Task.Run(() =>
-        {
-            using var socket = server.AcceptSocket();
-            socket.Receive(new byte[4096]);
-            socket.Send("HTTP/1.1 200 OK\r\nContent-Length: 5\r\nConnection: close\r\n\r\nhello"u8);
-        });
+        using var server = new OneReplyServer("hello"u8.ToArray());
         var results = new Dictionary<Type, object?>();
         foreach (var type in new[] { typeof(string), typeof(Picture), typeof(AudioClip), typeof(Template) })
         {
-            var url = type == typeof(string) ? $"http://{server.LocalEndpoint}/" : "nowhere";
+            var url = type == typeof(string) ? server.Url : "nowhere";
             AssetManager.Instance.LoadAssetAsync(type, url, asset => results.Add(type, asset), ResSource.Net);
         }
 

@@ -50,7 +50,7 @@ public sealed class LocalizationTests : IDisposable
     [Fact]
     public void TheFirstLanguageIsTheSystemsAndAChangeReadsItsFilesAgain()
     {
-        using var content = new ScriptContent(_world);
+        using var content = new ContentSwap();
         _world.Device.Language = SystemLanguage.Hindi;
         Assert.Equal("cht", SystemSetting.Instance.mLanguage);
         Localization.ChangeLanguage("cht");

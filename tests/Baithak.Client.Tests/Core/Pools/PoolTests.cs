@@ -27,7 +27,7 @@ public sealed class PoolTests : IDisposable
     [Fact]
     public void ANodeComesBackAMomentAfterItsReleaseAndOnlyOnce()
     {
-        using var content = new ScriptContent(_world);
+        using var content = new ContentSwap();
         content.Put("prefab/spare.xml", "<node/>");
         PoolInit.Instance.SetPool<PoolTests>("prefab/spare", 0);
         var node = GameObjectPool<PoolTests>.Get();

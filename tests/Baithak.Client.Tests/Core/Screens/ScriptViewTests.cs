@@ -8,7 +8,7 @@ public sealed class ScriptViewTests : ScreenTest
     [Fact]
     public void AScriptedScreenOpensHearsTheBusTakesAClickRunsATweenAndCloses()
     {
-        using var content = new ScriptContent(World);
+        using var content = new ContentSwap();
         content.Put("prefab/ui/scripted.xml", Template);
         content.Put("lua_txt/lua_script/ui/scripted.lua", $$"""
             local View = require 'view'
@@ -46,7 +46,7 @@ public sealed class ScriptViewTests : ScreenTest
     [InlineData("local c = require('view').define(10); function c:OnCreate_Lua() error('oops') end; return c")]
     public void ABrokenScriptIsLoggedAndLeavesNoScreen(string script)
     {
-        using var content = new ScriptContent(World);
+        using var content = new ContentSwap();
         content.Put("prefab/ui/scripted.xml", Template);
         content.Put("lua_txt/lua_script/ui/scripted.lua", script);
 

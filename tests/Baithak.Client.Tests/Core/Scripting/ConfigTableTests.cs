@@ -3,9 +3,7 @@ namespace Baithak.Client.Tests.Core;
 public sealed class ConfigTableTests : IDisposable
 {
     private readonly TestWorld _world = new();
-    private readonly ScriptContent _content;
-
-    public ConfigTableTests() => _content = new(_world);
+    private readonly ContentSwap _content = new();
 
     private static XLuaMgr Tables => XLuaMgr.Instance;
 

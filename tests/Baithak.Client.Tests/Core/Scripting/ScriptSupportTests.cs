@@ -1,7 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
-
 namespace Baithak.Client.Tests.Core;
 
 public sealed class ScriptSupportTests : IDisposable
@@ -51,15 +47,13 @@ public sealed class ScriptSupportTests : IDisposable
     public void AnIconIsDownloadedOnceAndAFailureIsReported()
     {
         using var capture = _world.World.Renderer.Capture();
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var url = $"http://{listener.LocalEndpoint}/icon";
-        _ = ServeOnceAsync(listener, capture.EncodePng());
+        using var server = new OneReplyServer(capture.EncodePng());
+        var url = server.Url + "icon";
         var (first, second, failed) = (new Node("a").Add<Image>(), new Node("b").Add<Image>(), false);
 
         LuaHelper.DownIcon(url, first.Node, true, "icons/", () => failed = true);
         _world.UntilDownloaded(() => first.Picture is not null);
-        listener.Stop();
+        server.Dispose();
         LuaHelper.DownIcon(url, second.Node, true, "icons/", () => failed = true);
         Assert.Equal((capture.Size, false), (second.Node.Size, failed));
 
@@ -70,7 +64,7 @@ public sealed class ScriptSupportTests : IDisposable
     [Fact]
     public void AControlKeepsOnlyItsLatestCallback()
     {
-        var panel = Build("""
+        var panel = _world.Build("""
             <node>
               <toggle name="toggle" size="80 80" at="-200 0" color="#FFFFFF"/>
               <image name="tap" size="80 80" at="200 0"/>
@@ -127,7 +121,7 @@ public sealed class ScriptSupportTests : IDisposable
             local label = Helper.GetComponentInChildren(node, "Baithak.Engine.Text.Label")
             local image = Helper.GetComponentInChildren(node, "Baithak.Engine.Drawing.Image");
             """;
-        var node = Build("""<node><text name="text" text="a b c"/><image name="picture"/></node>""");
+        var node = _world.Build("""<node><text name="text" text="a b c"/><image name="picture"/></node>""");
 
         Assert.Equal(expected, Run(prelude + script, node));
     }
@@ -135,7 +129,7 @@ public sealed class ScriptSupportTests : IDisposable
     [Fact]
     public void AScriptGreysAButtonAndGivesItsColoursBack()
     {
-        var button = Build("""<button size="80 40" color="#FFFFFF"/>""");
+        var button = _world.Build("""<button size="80 40" color="#FFFFFF"/>""");
 
         Run("Helper.SetBtnState(..., 1)", button);
         Assert.Equal(Effects.Grey, button.Require<Image>().Effects);
@@ -150,7 +144,8 @@ public sealed class ScriptSupportTests : IDisposable
     [Fact]
     public void AnEffectIsRestartedAtItsSpeedOrHidden()
     {
-        var effect = Build("""<image size="10 10"><animation name="burst" auto="false"><track scale="0: 0; 1: 1"/></animation></image>""");
+        var effect = _world.Build(
+            """<image size="10 10"><animation name="burst" auto="false"><track scale="0: 0; 1: 1"/></animation></image>""");
 
         Run("Helper.PlayParticleAni(..., true, 0.5)", effect);
         _world.Run(1);
@@ -163,7 +158,7 @@ public sealed class ScriptSupportTests : IDisposable
     [Fact]
     public void ALongListReusesItsRowsAndCanCentreOne()
     {
-        var view = Build("""
+        var view = _world.Build("""
             <scroll size="200 200" content="rows">
               <node name="rows" anchor="top" size="200 0"><image anchor="top" size="200 50"/></node>
             </scroll>
@@ -187,7 +182,7 @@ public sealed class ScriptSupportTests : IDisposable
     [Fact]
     public void ComponentsAreFoundByClassOrNameAmongActiveNodes()
     {
-        var root = Build("""<node><image name="shown"/><image name="hidden" active="false"/></node>""");
+        var root = _world.Build("""<node><image name="shown"/><image name="hidden" active="false"/></node>""");
 
         var added = LuaHelper.AddComponent(root, "poke.DoTweenEx");
         Assert.Same(added, LuaHelper.AddComponent(root, typeof(DoTweenEx)));
@@ -219,19 +214,4 @@ public sealed class ScriptSupportTests : IDisposable
 
     private static object? Run(string script, params ReadOnlySpan<object?> args) =>
         XLuaMgr.env.DoString("local Helper = CS.poke.LuaHelper; " + script, "chunk", args).FirstOrDefault();
-
-    private static async Task ServeOnceAsync(TcpListener listener, byte[] body)
-    {
-        using var socket = await listener.AcceptSocketAsync().ConfigureAwait(false);
-        await socket.ReceiveAsync(new byte[4096]);
-        await socket.SendAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n"));
-        await socket.SendAsync(body);
-    }
-
-    private Node Build(string template)
-    {
-        using var content = new ScriptContent(_world);
-        content.Put("prefab/sample.xml", template);
-        return AssetStore.Current.Load<Template>("prefab/sample")!.Instantiate(_world.Canvas);
-    }
 }

@@ -1,5 +1,3 @@
-using poke;
-
 namespace Baithak.Client.Tests.Core.Sound;
 
 public sealed class AudioMgrTests : IDisposable

@@ -1,5 +1,4 @@
 using System.Collections;
-using poke;
 
 namespace Baithak.Client.Tests.Core.Widgets;
 
@@ -65,7 +64,7 @@ public sealed class AnimationTests : WidgetTest
     [Fact]
     public void FramesCycleAndStartOverWhenShownAgain()
     {
-        var node = Build("""
+        var node = World.Build("""
             <image color="#FF000000">
               <FrameAnimation path="ui_atlas/common/" m-format-str="goldsAni_0{{0}" m-clamp-index="3 7" m-play-on-awake="true"/>
             </image>

@@ -1,5 +1,3 @@
-using poke;
-
 namespace Baithak.Client.Tests.Core.Widgets;
 
 public sealed class DrawingTests : WidgetTest

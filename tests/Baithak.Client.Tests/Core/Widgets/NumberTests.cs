@@ -1,5 +1,4 @@
 using System.Globalization;
-using poke;
 
 namespace Baithak.Client.Tests.Core.Widgets;
 

@@ -1,5 +1,3 @@
-using poke;
-
 namespace Baithak.Client.Tests.Core.Widgets;
 
 public sealed class PointerTests : WidgetTest
@@ -67,7 +65,7 @@ public sealed class PointerTests : WidgetTest
     public void ASwitchFlipsTheSettingAndSlides()
     {
         var on = true;
-        var node = Build("""<use piece="slide_switch"/>""");
+        var node = World.Build("""<use piece="slide_switch"/>""");
         var knob = node.Require("dropdown_purple");
         node.Add<SwitchBtn>().Init(() => on, value => on = value, GeneralDataPoint.Sounds, SoundId.None);
         Assert.Equal(24, knob.LocalPosition.X);

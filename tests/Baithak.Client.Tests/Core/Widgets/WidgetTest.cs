@@ -1,5 +1,3 @@
-using poke;
-
 namespace Baithak.Client.Tests.Core.Widgets;
 
 /// <summary>A world with the one start-up service that widgets rely on.</summary>
@@ -24,12 +22,4 @@ public abstract class WidgetTest : IDisposable
     protected T Text<T>(string text = "", float width = 0, Node? parent = null)
         where T : Label, new() =>
         new Node("text", parent ?? World.Canvas) { SizeDelta = new(width, 100) }.Add(new T { Text = text, FontSize = 20 });
-
-    /// <summary>Builds a template written in place, which may use the kit.</summary>
-    protected Node Build(string xml)
-    {
-        var extra = new MemorySource { ["prefab/sample.xml"] = xml };
-        var store = new AssetStore([extra, new FolderSource(ContentFolder.Find())], AssetStore.Current.Pictures);
-        return store.Load<Template>("prefab/sample")!.Instantiate(World.Canvas);
-    }
 }

@@ -1,4 +1,3 @@
-using Baithak.Client.Tests.Net;
 using gin.common;
 
 namespace Baithak.Client.Tests.Lobby.Session;
@@ -10,7 +9,7 @@ public abstract class LobbyTest : IDisposable
 
     protected LobbyTest()
     {
-        NetTest.Stage(World);
+        World.UseMainScene();
         Lobby = GameLobby.Instance;
         _bus = new BusLog(Enum.GetValues<eMsg>());
     }

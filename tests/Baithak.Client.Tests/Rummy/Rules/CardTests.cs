@@ -1,6 +1,5 @@
 using Baithak.Practice.Rummy;
 using Baithak.Rig;
-using poke;
 
 namespace Baithak.Client.Tests.Rummy.Rules;
 

@@ -1,5 +1,4 @@
 using Baithak.Practice.Rummy;
-using poke;
 
 namespace Baithak.Client.Tests.Rummy.Rules;
 

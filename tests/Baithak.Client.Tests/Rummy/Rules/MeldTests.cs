@@ -1,5 +1,3 @@
-using poke;
-
 namespace Baithak.Client.Tests.Rummy.Rules;
 
 public class MeldTests

@@ -1,5 +1,4 @@
 using Baithak.Rig;
-using poke;
 
 namespace Baithak.Client.Tests.Rummy.Rules;
 

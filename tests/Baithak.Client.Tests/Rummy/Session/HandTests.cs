@@ -1,4 +1,3 @@
-using Baithak.Client.Tests.Rummy.Rules;
 using gin.game;
 using static Baithak.Wire.eMsgId;
 

@@ -1,5 +1,3 @@
-using Baithak.Client.Tests.Net;
-using Baithak.Client.Tests.Rummy.Rules;
 using gin.common;
 using gin.game;
 
@@ -11,13 +9,13 @@ public abstract class SessionTest : IDisposable
     protected const string Me = "me";
     protected const string Asha = "asha";
     protected const string Ravi = "ravi";
-    protected const string DealtHand = "2S 3S 4S 5H 6H 7H 8C 8D 8H KC QD 10S AH";
+    protected const string DealtHand = Deals.ThreeMeldsHand;
 
     private readonly BusLog _bus;
 
     protected SessionTest()
     {
-        NetTest.Stage(World);
+        World.UseMainScene();
         RoleInfo.Instance.mLoginRsp = new() { playeinfo = Seat(Me, 0).info };
         Table = Gin13Rummy.Instance;
         Table.RegistMsgEvents();

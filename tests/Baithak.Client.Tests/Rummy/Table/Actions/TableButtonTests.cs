@@ -1,5 +1,3 @@
-using Baithak.Client.Tests.Journeys;
-using Baithak.Client.Tests.Net;
 using Baithak.Practice.Net;
 using Baithak.Practice.Rummy;
 using gin.game;
@@ -10,7 +8,7 @@ namespace Baithak.Client.Tests.Rummy.Table.Actions;
 
 public sealed class TableButtonTests
 {
-    private static readonly RoundScript Round = new() { Hands = ["2S 3S 4S 5H 6H 7H 8C 8D 8H KC QD 10S AH"], Pile = "JC", WildRank = 9 };
+    private static readonly RoundScript Round = Deals.ThreeMelds;
 
     [Fact]
     public void OfARunOfQuickTapsOnAPileOnlyTheFirstCounts()

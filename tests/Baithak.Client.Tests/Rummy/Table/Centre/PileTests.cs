@@ -1,4 +1,3 @@
-using Baithak.Client.Tests.Journeys;
 using Baithak.Practice.Net;
 using Baithak.Practice.Rummy;
 using gin.game;
@@ -68,7 +67,7 @@ public sealed class PileTests
     [Fact]
     public void ADiscardMadeForThePlayerTradesTheFansHandlersForThePiles()
     {
-        using var game = Game.AtTable(HandJourney.LooseHand);
+        using var game = Game.AtTable(Deals.NoMelds);
         game.PickClosed();
         var card = game.CardNode("6H");
         game.Until(() => card.Parent == View.ThrowCardParent_tr, within: 30);

@@ -1,4 +1,3 @@
-using Baithak.Client.Tests.Rummy.Rules;
 using Baithak.Practice.Rummy;
 using static poke.Gin13GameStageMgr;
 

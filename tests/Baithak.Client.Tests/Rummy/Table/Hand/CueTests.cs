@@ -1,4 +1,3 @@
-using Baithak.Client.Tests.Journeys;
 using Baithak.Practice.Rummy;
 using gin.role;
 
@@ -12,7 +11,7 @@ public sealed class CueTests
     [InlineData("9S", "pileCard_tr")]
     public void ThePilesThatMayBePickedFromGlowUntilThePick(string openCard, string piles)
     {
-        using var game = Game.AtTable(HandJourney.LooseHand with { OpenCard = openCard });
+        using var game = Game.AtTable(Deals.NoMelds with { OpenCard = openCard });
         game.Resize(1024, 768);
         game.Run(0.3f);
         Assert.Equal(piles.Split(' ').Select(pile => Seen(game.Find(pile))), game.FindAll("warn_effect").Select(Seen));
@@ -26,7 +25,7 @@ public sealed class CueTests
     [Fact]
     public void TheSuggestedDiscardBlinksFromTheTimeWarningToTheEndOfTheTurn()
     {
-        using var game = Game.AtTable(HandJourney.LooseHand);
+        using var game = Game.AtTable(Deals.NoMelds);
         game.PickClosed();
         Assert.Empty(Blinking());
 
@@ -44,7 +43,7 @@ public sealed class CueTests
         List<string> Blinking()
         {
             game.Frames(2);
-            return [.. game.Hand.Split(' ').Where(name => HandJourney.Paint(game, name, "Card") != Color.White)];
+            return [.. game.Hand.Split(' ').Where(name => game.TintOf(name) != Color.White)];
         }
     }
 
@@ -62,7 +61,7 @@ public sealed class CueTests
     [Fact]
     public void TheChecklistOpensAndFoldsByHandAndPopsOutOnlyForSomethingNew()
     {
-        using var game = Game.AtTable(HandJourney.LooseHand);
+        using var game = Game.AtTable(Deals.NoMelds);
         game.PickClosed();
         game.Click("HelpRightBtn_tr");
         game.Arrange("5H 6H 7H");
@@ -92,7 +91,7 @@ public sealed class CueTests
     [Fact]
     public void InTheTutorialTheChecklistOpensOnlyForTheStepThatAsksForIt()
     {
-        using var game = Game.AtTable(HandJourney.LooseHand);
+        using var game = Game.AtTable(Deals.NoMelds);
         var (tutorial, steps) = (tutorialManager.Instance, 0);
         tutorial.MarkTutorialBegin();
         tutorial.Triggered += () => steps++;

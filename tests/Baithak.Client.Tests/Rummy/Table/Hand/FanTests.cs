@@ -1,6 +1,3 @@
-using Baithak.Client.Tests.Journeys;
-using Baithak.Client.Tests.Net;
-
 namespace Baithak.Client.Tests.Rummy.Table.Hand;
 
 public sealed class FanTests
@@ -50,7 +47,7 @@ public sealed class FanTests
     [Fact]
     public void TheFanOpensAGapForADraggedCardAndClosesUpOnceItIsOut()
     {
-        using var game = Game.AtTable(HandJourney.LooseHand);
+        using var game = Game.AtTable(Deals.NoMelds);
         game.PickClosed();
         var card = game.CardNode("6H");
 
@@ -74,7 +71,7 @@ public sealed class FanTests
     [Fact]
     public void ADragPastTheEndOfTheArcKeepsAPlace()
     {
-        using var game = Game.AtTable(HandJourney.LooseHand);
+        using var game = Game.AtTable(Deals.NoMelds);
         var card = game.CardNode("8D");
         game.Press(game.PointOn(card));
         game.MoveTo(new(4000, 200));
@@ -86,7 +83,7 @@ public sealed class FanTests
     [Fact]
     public void ADoubleTapAfterTheDiscardLeavesItsCardInWorkingOrder()
     {
-        using var game = Game.AtTable(HandJourney.LooseHand);
+        using var game = Game.AtTable(Deals.NoMelds);
         game.PickClosed();
         game.Server.Faults.Delay(eMsgId.CMD_C2S_GAME_DISCARD, TimeSpan.FromSeconds(5));
         game.DoubleClick(game.CardNode("KS"));
@@ -101,7 +98,7 @@ public sealed class FanTests
     [Fact]
     public void AChangeOfTheHandEndsADrag()
     {
-        using var game = Game.AtTable(HandJourney.LooseHand);
+        using var game = Game.AtTable(Deals.NoMelds);
         game.PickClosed();
         game.HoldCard("8D", 7, above: 200);
 
@@ -117,7 +114,7 @@ public sealed class FanTests
     [Fact]
     public void TheTutorialsStepsAreJudgedAndForbidDiscarding()
     {
-        using var game = Game.AtTable(HandJourney.LooseHand);
+        using var game = Game.AtTable(Deals.NoMelds);
         game.PickClosed();
         var (steps, arrows) = (0, new BusLog(eMsg.eRefreshTutorialArrowWhenGroupCards));
         tutorialManager.Instance.MarkTutorialBegin();
@@ -145,7 +142,7 @@ public sealed class FanTests
     [Fact]
     public void ATutorialStepMayArmTheNextOne()
     {
-        using var game = Game.AtTable(HandJourney.LooseHand);
+        using var game = Game.AtTable(Deals.NoMelds);
         tutorialManager.Instance.MarkTutorialBegin();
         tutorialManager.Instance.Triggered += () => Fan.SetGuideMoveEvent(game.CardNode("7H"), 1);
 

@@ -1,5 +1,3 @@
-using Baithak.Client.Tests.Net;
-using Baithak.Client.Tests.Rummy.Rules;
 using Baithak.Practice.Rummy;
 
 namespace Baithak.Client.Tests.Rummy.Table.Hand;

@@ -20,7 +20,7 @@ public sealed class HandEventTests
         var palette = GinPokeGroups.mGroupColors;
         Assert.Equal(
             [palette[0], Color.White, palette[1], palette[2], Color.White],
-            "2S KD 7H 8D AS".Split(' ').Select(name => game.CardNode(name).Require<Image>("Card").Color));
+            "2S KD 7H 8D AS".Split(' ').Select(name => game.TintOf(name)));
         var upload = Assert.Single(Uploads(game).Skip(uploads));
         Assert.Equal(order, upload.groups.SelectMany(group => group.cards));
         Assert.Equal(game.Session.mBeginInfo!.round, upload.round);

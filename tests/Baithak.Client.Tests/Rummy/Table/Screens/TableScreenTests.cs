@@ -1,4 +1,3 @@
-using Baithak.Client.Tests.Net;
 using Baithak.Practice.Rummy;
 using gin.common;
 using static poke.Gin13GameStageMgr;

@@ -1,5 +1,3 @@
-using Baithak.Client.Tests.Net;
-
 namespace Baithak.Client.Tests.Rummy.Table.Seats;
 
 public sealed class TurnRingTests : IDisposable

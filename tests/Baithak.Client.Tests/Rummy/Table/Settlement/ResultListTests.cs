@@ -1,4 +1,3 @@
-using Baithak.Client.Tests.Rummy.Rules;
 using Baithak.Client.Tests.Rummy.Table.Seats;
 using gin.game;
 

@@ -1,5 +1,3 @@
-using Baithak.Client.Tests.Rummy.Rules;
-
 namespace Baithak.Client.Tests.Rummy.Table.Sounds;
 
 public sealed class HandSoundTests : IDisposable

@@ -1,5 +1,3 @@
-using Baithak.Client.Tests.Net;
-using Baithak.Client.Tests.Rummy.Rules;
 using Baithak.Practice.Rummy;
 using static poke.Gin13GameStageMgr;
 

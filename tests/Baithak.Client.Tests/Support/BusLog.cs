@@ -1,4 +1,4 @@
-namespace Baithak.Client.Tests.Net;
+namespace Baithak.Client.Tests.Support;
 
 /// <summary>Notes the bus notifications of some ids.</summary>
 internal sealed class BusLog : IMsg

@@ -1,7 +1,7 @@
 using Baithak.Practice.Rummy;
 using static poke.Gin13GameStageMgr;
 
-namespace Baithak.Client.Tests.Journeys;
+namespace Baithak.Client.Tests.Support;
 
 /// <summary>
 /// Decides each move from the table as it is then, so that it carries on whatever the deal and however often the table is rebuilt.

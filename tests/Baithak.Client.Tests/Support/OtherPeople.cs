@@ -3,7 +3,7 @@ using Baithak.Practice.Tables;
 using Baithak.Practice.Tests.Support;
 using gin.role;
 
-namespace Baithak.Client.Tests.Journeys;
+namespace Baithak.Client.Tests.Support;
 
 internal static class OtherPeople
 {

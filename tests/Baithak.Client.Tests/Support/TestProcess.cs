@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Baithak.Client.Tests;
+namespace Baithak.Client.Tests.Support;
 
 internal static class TestProcess
 {

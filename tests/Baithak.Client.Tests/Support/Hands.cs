@@ -1,6 +1,4 @@
-using poke;
-
-namespace Baithak.Client.Tests.Rummy.Rules;
+namespace Baithak.Client.Tests.Support;
 
 /// <summary>Hands written as "AS 10H PJ". A card that is named again comes from the next deck.</summary>
 internal static class Hands

@@ -1,9 +1,9 @@
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
-[assembly: TestCaseOrderer("Baithak.Client.Tests.Shard", "Baithak.Client.Tests")]
+[assembly: TestCaseOrderer("Baithak.Client.Tests.Support.Shard", "Baithak.Client.Tests")]
 
-namespace Baithak.Client.Tests;
+namespace Baithak.Client.Tests.Support;
 
 /// <summary>With TEST_SHARD set to "2/6", keeps the second of every six tests, so that six processes run each test once.</summary>
 public sealed class Shard : ITestCaseOrderer
