@@ -2,7 +2,7 @@ using CsCheck;
 
 namespace Baithak.Wire.Tests;
 
-public class FrameTests
+public sealed class FrameTests
 {
     private static readonly Gen<Frame> AnyFrame = Gen.Select(
         Gen.Enum<eMsgId>(),

@@ -5,7 +5,7 @@ using gin.game;
 
 namespace Baithak.Wire.Tests;
 
-public class WireCodecTests
+public sealed class WireCodecTests
 {
     private static readonly (object Message, string Hex)[] Encodings =
     [

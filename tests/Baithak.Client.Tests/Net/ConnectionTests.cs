@@ -8,7 +8,7 @@ using gin.role;
 
 namespace Baithak.Client.Tests.Net;
 
-public class ConnectionTests : NetTest
+public sealed class ConnectionTests : NetTest
 {
     private const eMsgId AskRole = eMsgId.CMD_C2S_ROLE_GET_ROLE_INFO;
     private const eMsgId RoleReply = eMsgId.CMD_S2C_ROLE_RET_ROLE_INFO;

@@ -3,7 +3,7 @@ using gin.common;
 
 namespace Baithak.Client.Tests.Net;
 
-public class HeartbeatTests : NetTest
+public sealed class HeartbeatTests : NetTest
 {
     [Fact]
     public void AHealthyHeartbeatGoesOutAfterFiveSecondsAndThenEveryTen()

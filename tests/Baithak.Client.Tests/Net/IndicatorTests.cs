@@ -1,6 +1,6 @@
 namespace Baithak.Client.Tests.Net;
 
-public class IndicatorTests
+public sealed class IndicatorTests
 {
     private const string Spinner = "msg_hide_view/topHide";
 

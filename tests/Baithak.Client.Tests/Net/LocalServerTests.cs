@@ -5,7 +5,7 @@ using gin.game;
 
 namespace Baithak.Client.Tests.Net;
 
-public class LocalServerTests : NetTest
+public sealed class LocalServerTests : NetTest
 {
     private const string Me = "10000001";
     private const eMsgId TurnId = eMsgId.CMD_S2C_GAME_TURN;

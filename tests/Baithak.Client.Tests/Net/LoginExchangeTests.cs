@@ -4,7 +4,7 @@ using gin.common;
 
 namespace Baithak.Client.Tests.Net;
 
-public class LoginExchangeTests : NetTest
+public sealed class LoginExchangeTests : NetTest
 {
     private const eMsgId LogIn = eMsgId.CMD_C2S_ACCOUNT_LOGIN;
     private const eMsgId Ping = eMsgId.CMD_C2S_ACCOUNT_PING;

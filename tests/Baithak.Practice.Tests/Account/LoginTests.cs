@@ -6,7 +6,7 @@ using AccountReply = gin.account.LoginRsp;
 
 namespace Baithak.Practice.Tests.Account;
 
-public class LoginTests : ServerTest
+public sealed class LoginTests : ServerTest
 {
     private string Proof => RawPlayer.Proof(Server.Endpoints);
 

@@ -2,7 +2,7 @@ using gin.role;
 
 namespace Baithak.Practice.Tests.Account;
 
-public class ProfileTests : ServerTest
+public sealed class ProfileTests : ServerTest
 {
     [Theory]
     [InlineData("11", ServerError.None)]

@@ -3,7 +3,7 @@ using gin.common;
 
 namespace Baithak.Practice.Tests.Events;
 
-public class SeasonTests : ServerTest
+public sealed class SeasonTests : ServerTest
 {
     [Theory]
     [InlineData(249, 0, 0)]

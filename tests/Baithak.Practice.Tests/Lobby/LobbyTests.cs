@@ -2,7 +2,7 @@ using gin.role;
 
 namespace Baithak.Practice.Tests.Lobby;
 
-public class LobbyTests : ServerTest
+public sealed class LobbyTests : ServerTest
 {
     [Fact]
     public async Task EveryGameHasAStakeThatANewPlayerCanAffordAndNoBalanceFallsBetweenLevels()

@@ -2,7 +2,7 @@ using gin.role;
 
 namespace Baithak.Practice.Tests.Lobby;
 
-public class PrivateTableTests : ServerTest
+public sealed class PrivateTableTests : ServerTest
 {
     private const long Create = 1;
     private const int OneDayOffer = 10;

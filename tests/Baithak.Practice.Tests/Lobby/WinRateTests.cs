@@ -2,7 +2,7 @@ using gin.role;
 
 namespace Baithak.Practice.Tests.Lobby;
 
-public class WinRateTests : ServerTest
+public sealed class WinRateTests : ServerTest
 {
     [Theory]
     [InlineData(8, false)]

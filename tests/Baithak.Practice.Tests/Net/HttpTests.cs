@@ -3,7 +3,7 @@ using System.Net.Sockets;
 
 namespace Baithak.Practice.Tests.Net;
 
-public class HttpTests : ServerTest
+public sealed class HttpTests : ServerTest
 {
     private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
 

@@ -3,7 +3,7 @@ using gin.common;
 
 namespace Baithak.Practice.Tests.Net;
 
-public class SocketTests : ServerTest
+public sealed class SocketTests : ServerTest
 {
     private const eMsgId Heartbeat = eMsgId.CMD_C2S_ROLE_KEEPALIVE;
 

@@ -2,7 +2,7 @@ using Baithak.Practice.Rummy;
 
 namespace Baithak.Practice.Tests.Rummy;
 
-public class JudgeTests
+public sealed class JudgeTests
 {
     private const int Wild = 9;
 

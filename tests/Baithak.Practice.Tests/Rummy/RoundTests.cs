@@ -3,7 +3,7 @@ using gin.game;
 
 namespace Baithak.Practice.Tests.Rummy;
 
-public class RoundTests : RummyTest
+public sealed class RoundTests : RummyTest
 {
     private const string OneShort = "AC 2C 3C 5D 6D 7D 8H 8S 8C JH QH KH 2S";
 

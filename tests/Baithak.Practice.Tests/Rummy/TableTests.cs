@@ -3,7 +3,7 @@ using gin.game;
 
 namespace Baithak.Practice.Tests.Rummy;
 
-public class TableTests : RummyTest
+public sealed class TableTests : RummyTest
 {
     private const long NewPrivateTable = 1;
 

@@ -4,7 +4,7 @@ using gin.game;
 namespace Baithak.Practice.Tests.Rummy;
 
 /// <summary>Rounds of seeded chance, against bots that play to win.</summary>
-public class WholeRoundTests : RummyTest
+public sealed class WholeRoundTests : RummyTest
 {
     [Theory]
     [InlineData(2)]

@@ -4,7 +4,7 @@ using gin.role;
 namespace Baithak.Practice.Tests.Tables;
 
 /// <summary>Matchmaking and the seats of <see cref="Table"/>, under a game that has no rules.</summary>
-public class SeatingTests : ServerTest
+public sealed class SeatingTests : ServerTest
 {
     private const GameType Game = GameType.Rummy500Duo;
     private const long Create = 1;

@@ -2,7 +2,7 @@ using gin.role;
 
 namespace Baithak.Practice.Tests.Wallet;
 
-public class LedgerTests : ServerTest
+public sealed class LedgerTests : ServerTest
 {
     [Fact]
     public void ASettlementIsBookedWholeOrNotAtAllAndAddsUpToZero() => Server.Invoke(realm =>

@@ -3,7 +3,7 @@ using Baithak.Rig;
 
 namespace Baithak.Client.Tests.Rummy.Rules;
 
-public class CardTests
+public sealed class CardTests
 {
     [Fact]
     public void ACodeHoldsDeckSuitAndRank()

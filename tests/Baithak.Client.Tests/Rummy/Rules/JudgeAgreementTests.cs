@@ -3,7 +3,7 @@ using Baithak.Practice.Rummy;
 namespace Baithak.Client.Tests.Rummy.Rules;
 
 /// <summary>The client's verdict and the practice server's judge are written apart, so each checks the other.</summary>
-public class JudgeAgreementTests
+public sealed class JudgeAgreementTests
 {
     [Fact]
     public void TheJudgeAcceptsEveryHandThatTheTableOffersToDeclareAndNeverScoresAboveIt()

@@ -1,6 +1,6 @@
 namespace Baithak.Client.Tests.Rummy.Rules;
 
-public class MeldTests
+public sealed class MeldTests
 {
     private readonly GinJokerInfinite _rules = new();
 

@@ -2,7 +2,7 @@ using Baithak.Rig;
 
 namespace Baithak.Client.Tests.Rummy.Rules;
 
-public class SegmenterTests
+public sealed class SegmenterTests
 {
     [Theory]
     [InlineData("", "")]

@@ -2,7 +2,7 @@ using gin.game;
 
 namespace Baithak.Client.Tests.Rummy.Rules;
 
-public class VerdictTests
+public sealed class VerdictTests
 {
     private const string ThreeMelds = "2S 3S 4S  5H PJ 7H  KC KD KS ";
 

@@ -4,7 +4,7 @@ using Baithak.Practice.Tables;
 namespace Baithak.Client.Tests.Journeys;
 
 /// <summary>From the lobby to a seat at a real table.</summary>
-public sealed class EntryJourneys
+public sealed class EntryJourney
 {
     [Fact]
     public void ADoubleClickedStakeSeatsThePlayerOnceAndIsRememberedAfterARestart()

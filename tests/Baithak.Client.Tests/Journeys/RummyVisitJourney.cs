@@ -8,7 +8,7 @@ using static poke.Gin13GameStageMgr;
 namespace Baithak.Client.Tests.Journeys;
 
 /// <summary>The ways in which a visit to a rummy table ends, or goes on elsewhere.</summary>
-public sealed class RummyVisitTests : IDisposable
+public sealed class RummyVisitJourney : IDisposable
 {
     private readonly Game _game = Game.InLobby();
 

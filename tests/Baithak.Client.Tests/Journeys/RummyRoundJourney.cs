@@ -9,7 +9,7 @@ using static poke.Gin13GameStageMgr;
 
 namespace Baithak.Client.Tests.Journeys;
 
-public sealed class RummyRoundTests
+public sealed class RummyRoundJourney
 {
     /// <summary>A round with every kind of rival's move in it.</summary>
     private static readonly RoundScript BusyRound = Deals.ThreeMelds with
