@@ -177,7 +177,7 @@ internal sealed partial class ContentLint
     [GeneratedRegex(@"^[a-zA-Z][\w/\-]*\.(?:asset|prefab|svg|ogg)$")]
     private static partial Regex AssetPathEnd();
 
-    [GeneratedRegex(@"(?:Localization[.:](?:GetStr|Format)\(?\s*|SetTxt\([\w.]+, |localKey = )$")]
+    [GeneratedRegex(@"(?:Localization[.:](?:GetStr|Format)\(?\s*|SetTxt\([\w.]+, |localKey = |OpenKey\(|OpenKeyBox\((?:""\w+"", )*)$")]
     private static partial Regex TextLookup();
 
     [GeneratedRegex(@"^[A-Z][A-Z0-9]+_\w*$")]

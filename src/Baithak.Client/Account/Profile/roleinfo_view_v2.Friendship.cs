@@ -18,11 +18,8 @@ public sealed partial class roleinfo_view_v2
     private static void AskToBlock()
     {
         var request = new AddBlackList { role = Shown.roleId };
-        UIManager.Instance.OpenMessageBox(
-            Localization.GetStr("LOBBY_TIPS_3"),
-            Localization.GetStr("LOBBY_TIPS_4"),
-            () => Lobby.SendNetMsg(eMsgId.CMD_C2S_ROLE_BLACKLIST_ADD, request),
-            Localization.GetStr("SHARED_18"));
+        UIManager.OpenKeyBox("LOBBY_TIPS_3", "LOBBY_TIPS_4", "SHARED_18",
+            () => Lobby.SendNetMsg(eMsgId.CMD_C2S_ROLE_BLACKLIST_ADD, request));
     }
 
     private void BindFriendship()
@@ -50,7 +47,7 @@ public sealed partial class roleinfo_view_v2
     private void AddFriend()
     {
         SendAboutShown(eMsgId.CMD_C2S_ROLE_GET_RECEIVE_FRIEND_REQUESTS);
-        TipsMessage.Open(Localization.GetStr("FRIEND_tips_4"));
+        TipsMessage.OpenKey("FRIEND_tips_4");
         Close();
     }
 
@@ -95,7 +92,7 @@ public sealed partial class roleinfo_view_v2
         }
         else if (reply.type == ResultBlackList.Otype.OptAdd)
         {
-            TipsMessage.Open(Localization.GetStr("LOBBY_7"));
+            TipsMessage.OpenKey("LOBBY_7");
             Lobby.AddBlackList(reply.targetRole);
             MsgMgr.Instance.SendMsg(eMsg.eRefreshBlackListWhenAdd, reply);
         }

@@ -26,8 +26,7 @@ public sealed class setItemSelector : Component
     public void OnRelease() => NetMgr.Instance.UnRegistHandle(eMsgId.CMD_S2C_ROLE_RECHARGE_FORWARD_NEWS_RET, ResponseSaveNotification);
 
     /// <summary>Explains a change, and makes it only if the player agrees.</summary>
-    internal static void Confirm(string textKey, Action change) => UIManager.Instance.OpenMessageBox(
-        Localization.GetStr("SHARED_22"), Localization.GetStr(textKey), change, Localization.GetStr("SHARED_18"));
+    internal static void Confirm(string textKey, Action change) => UIManager.OpenKeyBox("SHARED_22", textKey, "SHARED_18", change);
 
     private bool IsOpenDefaultSet() => IsNotifications ? GameLobby.Instance.IsNotification : SystemSetting.Instance.GetValue(_name);
 

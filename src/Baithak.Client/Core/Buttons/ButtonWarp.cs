@@ -79,7 +79,7 @@ public class ButtonWarp(Node ob)
         {
             if (!string.IsNullOrEmpty(mDisableStr))
             {
-                TipsMessage.Open(Localization.GetStr(mDisableStr));
+                TipsMessage.OpenKey(mDisableStr);
             }
 
             return;

@@ -29,7 +29,7 @@ public sealed class ComingSoon : Component
         }
         else
         {
-            TipsMessage.Open(Localization.GetStr("LOBBY_SOON_TIP"));
+            TipsMessage.OpenKey("LOBBY_SOON_TIP");
         }
     }
 

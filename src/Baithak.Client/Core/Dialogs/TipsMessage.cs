@@ -21,6 +21,12 @@ public sealed class TipsMessage : Singleton<TipsMessage>
 
     public Node CreateTipsMessage() => UIManager.Instantiate("tipsMessage");
 
+    /// <summary>Queues the text of a key, in the current language.</summary>
+    internal static void OpenKey(string key) => Open(Localization.GetStr(key));
+
+    /// <summary>Queues the text of a key, with its placeholder filled.</summary>
+    internal static void OpenKey(string key, object argument) => Open(Localization.Format(key, argument));
+
     private void Enqueue(MsgTipsItem item)
     {
         if (!IsHas(item.content))

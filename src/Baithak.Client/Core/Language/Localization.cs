@@ -10,7 +10,6 @@ public sealed class Localization : Singleton<Localization>
 
     private const string local_path = "lua_table/language_{0}/localization";
     private const string RunModuleAgain = "local module = ...; package.loaded[module] = nil; require(module)";
-    private const float ToastSeconds = 5;
 
     // Weak, because a screen that closes does not take its labels off the list.
     private readonly ConditionalWeakTable<Label, string> mTxtDic = [];
@@ -33,7 +32,7 @@ public sealed class Localization : Singleton<Localization>
         code = code == nameof(LangueType.hin) ? Hindi : code;
         if (!Instance.ChangeLanguageIns(code))
         {
-            TipsMessage.Open(GetStr("LGAGE_WARM0"), ToastSeconds);
+            TipsMessage.OpenKey("LGAGE_WARM0");
             return false;
         }
 

@@ -224,6 +224,19 @@ public sealed partial class UIManager : Singleton<UIManager>
             false,
             [title_str, content_str, sure_action, btnSure_str, cancel_action, btnCancel_str, close_action, fontSize, anchor]);
 
+    /// <summary>Opens the common message box with one button. Its three texts are given by their keys.</summary>
+    internal static void OpenKeyBox(string titleKey, string textKey, string buttonKey, Action? onButton = null) =>
+        Instance.OpenMessageBox(Localization.GetStr(titleKey), Localization.GetStr(textKey), onButton, Localization.GetStr(buttonKey));
+
+    /// <summary>Opens a screen that a build may lack. Unlike <see cref="ComingSoon.TryOpen"/>, it says nothing then.</summary>
+    internal static void OpenIfPresent(string uiName, params object?[] args)
+    {
+        if (HasView(uiName))
+        {
+            Instance.OpenView(uiName, false, args);
+        }
+    }
+
     private static Type? ViewClass(string uiName) =>
         typeof(UIBase).Assembly.GetType(mConstPrefix + uiName) is { } type && type.IsAssignableTo(typeof(UIBase)) ? type : null;
 }

@@ -6,8 +6,6 @@ namespace poke;
 /// <summary>Turns the servers' error codes into what the player sees.</summary>
 public static class GlobalGameUtil
 {
-    private const float ToastSeconds = 5;
-
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true, IncludeFields = true };
 
     /// <summary>Shows the code's text as a toast. It never throws.</summary>
@@ -15,7 +13,7 @@ public static class GlobalGameUtil
     {
         try
         {
-            TipsMessage.Open(NetErrorCode.GetNetErrorStr(error), ToastSeconds);
+            TipsMessage.Open(NetErrorCode.GetNetErrorStr(error));
         }
         catch (Exception exception)
         {

@@ -31,13 +31,7 @@ public sealed class tutorialManager : Singleton<tutorialManager>
     public void MarkTutorialBegin() => mIsTutorial = true;
 
     /// <summary>Opens the lesson's guide over its table, if this client has that screen.</summary>
-    public void InitData()
-    {
-        if (UIManager.HasView(GuideView))
-        {
-            UIManager.Instance.OpenView(GuideView);
-        }
-    }
+    public void InitData() => UIManager.OpenIfPresent(GuideView);
 
     /// <summary>Does nothing outside a lesson.</summary>
     public void TriggerTutorial()

@@ -104,7 +104,7 @@ public static partial class GinEntryUtil
         Lobby.isConnectMatch = false;
         if (!GameLobby.InGame())
         {
-            TipsMessage.Open(Localization.GetStr("ENTRY_NO_ANSWER"));
+            TipsMessage.OpenKey("ENTRY_NO_ANSWER");
             LobbyUtil.OpenLobbyView();
         }
     }

@@ -140,7 +140,7 @@ public static partial class GinEntryUtil
     {
         if (errorCode == NetErrorCode.Maintenance)
         {
-            TipsMessage.Open(Localization.Format("SHARED_49", errorCode));
+            TipsMessage.OpenKey("SHARED_49", errorCode);
         }
         else
         {

@@ -32,7 +32,7 @@ public sealed class TableRoutes : Singleton<TableRoutes>
     {
         if (!IsPlayable(type))
         {
-            TipsMessage.Open(Localization.GetStr("ENTRY_NOT_OPEN"));
+            TipsMessage.OpenKey("ENTRY_NOT_OPEN");
         }
 
         return IsPlayable(type);

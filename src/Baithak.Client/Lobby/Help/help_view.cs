@@ -162,7 +162,7 @@ public sealed class help_view : UIBase
 
     private void ResponseBugReport(S2CMsgData message)
     {
-        TipsMessage.Open(Localization.GetStr("TIPS_FEEDBACK_1"));
+        TipsMessage.OpenKey("TIPS_FEEDBACK_1");
         feedBackInputField_tr.Text = "";
     }
 }

@@ -43,7 +43,7 @@ public sealed class GameDetail_PrivateTable(PlayInfo_view uiRoot) : GameDetailBa
         }
         else
         {
-            TipsMessage.Open(Localization.GetStr("PRIVATE_NO_TIME"));
+            TipsMessage.OpenKey("PRIVATE_NO_TIME");
         }
 
         return false;

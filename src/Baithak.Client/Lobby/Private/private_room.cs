@@ -61,11 +61,8 @@ public sealed partial class private_room : UIBase, IMsg
     private PlayMethodType Game => (PlayMethodType)Detail.game_type;
 
     /// <summary>The plainest "not enough chips" box, whose button opens the store.</summary>
-    public static void LessGoldResult() => UIManager.Instance.OpenMessageBox(
-        Text("TIPS_LACK_GOLD_1"),
-        Text("TIPS_LACK_GOLD_2"),
-        UIManager.HasView(StakeRefusal.StoreView) ? () => UIManager.Instance.OpenView(StakeRefusal.StoreView) : null,
-        Text("SHARED_16"));
+    public static void LessGoldResult() => UIManager.OpenKeyBox("TIPS_LACK_GOLD_1", "TIPS_LACK_GOLD_2", "SHARED_16",
+        UIManager.HasView(StakeRefusal.StoreView) ? () => UIManager.Instance.OpenView(StakeRefusal.StoreView) : null);
 
     public override ViewType GetViewType() => ViewType.Pop;
 
@@ -194,7 +191,7 @@ public sealed partial class private_room : UIBase, IMsg
         var neededLevel = singleValue.GetInt("PRIVITE_TALBE_OPEN");
         if (LevelFormula.Instance.TranslateExp2Lv(GameLobby.Instance.Player.exp) < neededLevel)
         {
-            TipsMessage.Open(Localization.Format("TIPS_LOBBY_3", neededLevel));
+            TipsMessage.OpenKey("TIPS_LOBBY_3", neededLevel);
             return false;
         }
 

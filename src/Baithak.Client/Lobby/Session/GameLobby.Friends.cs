@@ -67,7 +67,7 @@ public sealed partial class GameLobby
         }
     }
 
-    private static void ToastAbout(FriendList? friend, string key) => Toast(key, Markup.Escape(friend?.headInfo?.name));
+    private static void ToastAbout(FriendList? friend, string key) => TipsMessage.OpenKey(key, Markup.Escape(friend?.headInfo?.name));
 
     private static void AddFriendPopPanel(S2CMsgData message)
     {

@@ -20,7 +20,7 @@ public sealed partial class GameLobby
             2 => "REAL_TIPS_MESSAGE_2",
             _ => "SHARED_49",
         };
-        Toast(key, result);
+        TipsMessage.OpenKey(key, result);
     }
 
     private void ReceiveMailCollectCoinsData(S2CMsgData message)

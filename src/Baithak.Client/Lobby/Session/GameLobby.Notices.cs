@@ -49,7 +49,7 @@ public sealed partial class GameLobby
     {
         if (message.Decode<GeneralTips>().tip == GeneralTips.tipsNumber.Acs)
         {
-            Toast("ACS_TIPS_1");
+            TipsMessage.OpenKey("ACS_TIPS_1");
         }
     }
 

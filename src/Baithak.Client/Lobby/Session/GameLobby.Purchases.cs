@@ -25,7 +25,7 @@ public sealed partial class GameLobby
     {
         if (message.Decode<RetBoolMsg>().success)
         {
-            Toast("EMOJI_tips_2");
+            TipsMessage.OpenKey("EMOJI_tips_2");
         }
         else
         {
@@ -47,7 +47,7 @@ public sealed partial class GameLobby
         CustomDebug.Log("get consume::::::::::" + charge.orderID);
         if (charge.result != 0)
         {
-            Toast("SHARED_49", charge.result);
+            TipsMessage.OpenKey("SHARED_49", charge.result);
         }
         else if (int.TryParse(charge.product_id.Replace("gold_", "").Replace("diamond_", ""), CultureInfo.InvariantCulture, out _))
         {
@@ -70,7 +70,7 @@ public sealed partial class GameLobby
         switch (charge.product_type)
         {
             case "gold":
-                Toast("TIPS_STORE_1", charge.amount);
+                TipsMessage.OpenKey("TIPS_STORE_1", charge.amount);
                 Post(eMsg.eFreshStoreWhenRechargeGold, charge.amount);
                 break;
             case "diamond":
@@ -129,6 +129,6 @@ public sealed partial class GameLobby
 
         bestPkg = message.Decode<BestPkgInfo>();
         LogRecord("", bestPkg);
-        OpenIfPresent("best_package_view");
+        UIManager.OpenIfPresent("best_package_view");
     }
 }

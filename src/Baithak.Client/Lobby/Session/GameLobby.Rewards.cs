@@ -41,7 +41,7 @@ public sealed partial class GameLobby
         var spin = message.Decode<S2CRewardLuckySpin>();
         if (spin.ret != 0)
         {
-            Toast("TIPS_LOBBY_8");
+            TipsMessage.OpenKey("TIPS_LOBBY_8");
             return;
         }
 
@@ -87,7 +87,7 @@ public sealed partial class GameLobby
         var rewards = message.Decode<sevenDayRewardCfgs>();
         if (!mIsRemandCase)
         {
-            OpenIfPresent("sevenDayDaily_view", rewards);
+            UIManager.OpenIfPresent("sevenDayDaily_view", rewards);
         }
     }
 }

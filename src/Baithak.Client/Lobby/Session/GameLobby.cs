@@ -100,21 +100,8 @@ public sealed partial class GameLobby : Singleton<GameLobby>, IMsg
 
     private static void Post(eMsg id, object? extra = null) => MsgMgr.Instance.SendMsg(id, extra);
 
-    private static void Toast(string key) => TipsMessage.Open(Localization.GetStr(key));
-
-    private static void Toast(string key, object argument) => TipsMessage.Open(Localization.Format(key, argument));
-
     /// <summary>Notes only the kind of a record that has arrived: a server can fetch the log, so no body goes into it.</summary>
     private static void LogRecord(string label, object record) => CustomDebug.Log(label + record.GetType().Name);
-
-    /// <summary>A server may announce a feature that this client has no screen for; that is no error.</summary>
-    private static void OpenIfPresent(string view, params object?[] args)
-    {
-        if (UIManager.HasView(view))
-        {
-            UIManager.Instance.OpenView(view, false, args);
-        }
-    }
 
     private static Tween Every(float seconds, Action tick) => Tween.After(seconds, tick).Loop();
 

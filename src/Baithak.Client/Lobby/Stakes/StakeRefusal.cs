@@ -35,10 +35,7 @@ public sealed record StakeRefusal(eMoneyEnum Money, bool IsLacking)
     public void Open(string titleKey, string shopView, Action<int> openShop)
     {
         var remedy = UIManager.HasView(shopView) ? Remedy : null;
-        UIManager.Instance.OpenMessageBox(
-            Localization.GetStr(titleKey),
-            Localization.GetStr(TextKey),
-            remedy is { } offered ? () => openShop(offered.StorePage) : null,
-            Localization.GetStr(remedy?.ButtonKey ?? "SHARED_18"));
+        Action? onButton = remedy is { } offered ? () => openShop(offered.StorePage) : null;
+        UIManager.OpenKeyBox(titleKey, TextKey, remedy?.ButtonKey ?? "SHARED_18", onButton);
     }
 }

@@ -57,19 +57,11 @@ public sealed partial class Gin13Rummy
 
     public void ResetPool() => poolJiesuanResult_view.IsOpen = false;
 
-    private static void OpenIfPresent(string view)
-    {
-        if (UIManager.HasView(view))
-        {
-            UIManager.Instance.OpenView(view);
-        }
-    }
-
     private static void OfferGems()
     {
         if (GameLobby.Instance.mIsRemandCase)
         {
-            ComingSoon.Try("store_view", () => UIManager.Instance.OpenView("store_view", false, StoreGemPage));
+            ComingSoon.TryOpen("store_view", StoreGemPage);
         }
         else
         {
@@ -85,11 +77,11 @@ public sealed partial class Gin13Rummy
         CustomDebug.LogWarning("金币不足被踢_CMD_S2C_GAME_NO_ENOUGH_MONEY : ");
         if (TableCurrency.ChosenGems)
         {
-            ShowBox("TIPS_LACK_GOLD_1", "TIPS_LACK_GEM_2", "BUY_L_05", OfferGems);
+            UIManager.OpenKeyBox("TIPS_LACK_GOLD_1", "TIPS_LACK_GEM_2", "BUY_L_05", OfferGems);
         }
         else
         {
-            ShowBox("TIPS_LACK_GOLD_1", "TIPS_LACK_GOLD_2", "SHARED_16");
+            UIManager.OpenKeyBox("TIPS_LACK_GOLD_1", "TIPS_LACK_GOLD_2", "SHARED_16");
         }
     }
 
@@ -97,30 +89,30 @@ public sealed partial class Gin13Rummy
     {
         mRoomLive = false;
         GiveUpSeat();
-        ShowBox("TIPS_PRIVATE_TABLE_1", "TIPS_PRIVATE_TABLE_2", "SHARED_18");
+        UIManager.OpenKeyBox("TIPS_PRIVATE_TABLE_1", "TIPS_PRIVATE_TABLE_2", "SHARED_18");
     }
 
     private void LeaveAsRemoved()
     {
         GiveUpSeat();
-        ShowBox("TIPS_PRIVATE_TABLE_5", "TIPS_PRIVATE_TABLE_6", "SHARED_18");
+        UIManager.OpenKeyBox("TIPS_PRIVATE_TABLE_5", "TIPS_PRIVATE_TABLE_6", "SHARED_18");
     }
 
     private void LeaveAsRoomTimeIsUp()
     {
         GiveUpSeat();
-        ShowBox("TIPS_PRIVATE_TABLE_3", "TIPS_PRIVATE_TABLE_4", "SHARED_5");
+        UIManager.OpenKeyBox("TIPS_PRIVATE_TABLE_3", "TIPS_PRIVATE_TABLE_4", "SHARED_5");
     }
 
     private void TurnTimeOutCallBack(S2CMsgData data)
     {
         QuitGame();
-        ShowBox("OVERTIME_tips_1", "OVERTIME_tips_2", "SHARED_1");
+        UIManager.OpenKeyBox("OVERTIME_tips_1", "OVERTIME_tips_2", "SHARED_1");
     }
 
     private void MatchTimeOut(S2CMsgData data)
     {
-        GameLobby.Instance.AddEnterLobbyAction("match_time_out", () => TipsMessage.Open(Localization.GetStr("REAL_LOBBY_3")));
+        GameLobby.Instance.AddEnterLobbyAction("match_time_out", () => TipsMessage.OpenKey("REAL_LOBBY_3"));
         mRoomLive = false;
         GiveUpSeat();
     }
@@ -128,7 +120,7 @@ public sealed partial class Gin13Rummy
     private void DismissTable(S2CMsgData data)
     {
         QuitGame();
-        ShowBox("SHARED_22", "PRIX_TIPS_20", "PRIX_TIPS_21", () => OpenIfPresent("dailyPrix_view1"));
+        UIManager.OpenKeyBox("SHARED_22", "PRIX_TIPS_20", "PRIX_TIPS_21", () => UIManager.OpenIfPresent("dailyPrix_view1"));
     }
 
     private void MaintainCallBack(S2CMsgData data) => GlobalGameUtil.ServerMaintainHandle(data, QuitGame);

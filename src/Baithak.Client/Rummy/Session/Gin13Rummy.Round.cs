@@ -30,7 +30,7 @@ public sealed partial class Gin13Rummy
         var history = data.Decode<PreRoundHistoryRsp>();
         if (!history.haveData)
         {
-            TipsMessage.Open(Localization.GetStr("TIPS_PJ_007"));
+            TipsMessage.OpenKey("TIPS_PJ_007");
             return;
         }
 
@@ -212,7 +212,7 @@ public sealed partial class Gin13Rummy
         mCurPoolCoreResultData = data.Decode<PoolUpdate>();
         if (GetPlayerCount() <= 1 && mCurPoolCoreResultData.big_settle && !poolJiesuanResult_view.IsOpen)
         {
-            OpenIfPresent(nameof(poolJiesuanResult_view));
+            UIManager.OpenIfPresent(nameof(poolJiesuanResult_view));
             mIsPoolIsPlay = false;
         }
     }

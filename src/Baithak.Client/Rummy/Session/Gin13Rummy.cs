@@ -92,7 +92,7 @@ public sealed partial class Gin13Rummy
         }
 
         tutorialManager.Instance.ReleaseInsData();
-        ShowBox("NET_6", "TUT_TIT_07", "SHARED_1");
+        UIManager.OpenKeyBox("NET_6", "TUT_TIT_07", "SHARED_1");
         mIsInGame = false;
         return false;
     }
@@ -108,7 +108,7 @@ public sealed partial class Gin13Rummy
             QuitGame();
         }
 
-        ShowBox("NET_6", "NET_8", "TUT_MSG_BUTTON_2");
+        UIManager.OpenKeyBox("NET_6", "NET_8", "TUT_MSG_BUTTON_2");
         mIsInGame = false;
     }
 
@@ -145,10 +145,6 @@ public sealed partial class Gin13Rummy
     }
 
     private static void Post(eMsg ms, object? extra = null) => MsgMgr.Instance.SendMsg(ms, extra);
-
-    private static void ShowBox(string titleKey, string textKey, string buttonKey, Action? onButton = null) =>
-        UIManager.Instance.OpenMessageBox(
-            Localization.GetStr(titleKey), Localization.GetStr(textKey), onButton, Localization.GetStr(buttonKey));
 
     private void InitGameRecovery()
     {
@@ -231,7 +227,7 @@ public sealed partial class Gin13Rummy
     {
         if (data.Decode<SwitchTableMoneystat>().moneystat == 0)
         {
-            TipsMessage.Open(Localization.GetStr("EXIT_tips_4"));
+            TipsMessage.OpenKey("EXIT_tips_4");
         }
     }
 }

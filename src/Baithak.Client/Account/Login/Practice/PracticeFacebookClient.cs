@@ -29,7 +29,7 @@ internal sealed class PracticeFacebookClient : IFacebookClient
     public void ShareLink(string url, string title, string description, string photoUrl)
     {
         Device.Clipboard = $"{title} {description} {url}".Trim();
-        TipsMessage.Open(Localization.GetStr("SHARE_COPIED"));
+        TipsMessage.OpenKey("SHARE_COPIED");
     }
 
     public void LogAppEvent(string name, float value, IReadOnlyDictionary<string, string> parameters) =>

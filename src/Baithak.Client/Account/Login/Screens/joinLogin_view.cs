@@ -47,10 +47,7 @@ public sealed class joinLogin_view : UIBase
         PopUIAnimation.Instance.CloseAnimation(Node, () =>
         {
             CloseSelf();
-            if (UIManager.HasView(TournamentView))
-            {
-                UIManager.Instance.OpenView(TournamentView);
-            }
+            UIManager.OpenIfPresent(TournamentView);
         });
     }
 }

@@ -10,8 +10,6 @@ public static partial class LuaHelper
 {
     public const string no_breaking_space = "\u00A0";
 
-    private const float ToastSeconds = 5;
-
     private static readonly List<(eMsgId Id, Action<S2CMsgData> Handler)> ScriptHandlers = [];
 
     public static int DesignWidth { get; set; } = 1280;
@@ -103,7 +101,7 @@ public static partial class LuaHelper
 
     public static void OpenAnimation(Node node, Action? callBack) => PopUIAnimation.Instance.OpenAnimation(node, callBack);
 
-    public static void OpenTips(string text) => TipsMessage.Open(text, ToastSeconds);
+    public static void OpenTips(string text) => TipsMessage.Open(text);
 
     public static void SendMsg(int sender, eMsg ms, object? extra) => MsgMgr.Instance.SendMsg(sender, ms, extra);
 

@@ -152,10 +152,7 @@ public sealed class game_emoji : UIBase, IMsg
         else
         {
             buyemoji_view.mSelectEmoji = key;
-            if (UIManager.HasView(nameof(buyemoji_view)))
-            {
-                UIManager.Instance.OpenView(nameof(buyemoji_view));
-            }
+            UIManager.OpenIfPresent(nameof(buyemoji_view));
         }
 
         Hide();

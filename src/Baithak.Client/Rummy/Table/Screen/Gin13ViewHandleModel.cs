@@ -74,7 +74,7 @@ public sealed class Gin13ViewHandleModel : TableModel
     {
         if (Session.isDroped())
         {
-            Tip("TIPS_PJ_005");
+            TipsMessage.OpenKey("TIPS_PJ_005");
         }
         else if (Session.isCanGetCard())
         {
@@ -85,7 +85,7 @@ public sealed class Gin13ViewHandleModel : TableModel
         }
         else if (!Session.mIsMyTurn)
         {
-            Tip("TIPS_PJ_001");
+            TipsMessage.OpenKey("TIPS_PJ_001");
         }
         else if (Session.mCards.Count == GinPokeGroups.FullHand)
         {
@@ -98,7 +98,7 @@ public sealed class Gin13ViewHandleModel : TableModel
         var selected = CardOperatorManager.Instance.GetSelectedCardsCount();
         if (pile != pickCardType.mDiscardPile)
         {
-            Tip("TIPS_PJ_003");
+            TipsMessage.OpenKey("TIPS_PJ_003");
         }
         else if (selected == 1)
         {
@@ -106,11 +106,9 @@ public sealed class Gin13ViewHandleModel : TableModel
         }
         else
         {
-            Tip("TIPS_PJ_018");
+            TipsMessage.OpenKey("TIPS_PJ_018");
         }
     }
-
-    private static void Tip(string key) => TipsMessage.Open(Localization.GetStr(key));
 
     private void FreshGroupRes(bool showGinLock)
     {

@@ -60,9 +60,9 @@ public sealed class jiesuan_view : UIBase, IMsg
             return;
         }
 
-        if (!poolJiesuanResult_view.IsOpen && UIManager.HasView(nameof(poolJiesuanResult_view)))
+        if (!poolJiesuanResult_view.IsOpen)
         {
-            UIManager.Instance.OpenView(nameof(poolJiesuanResult_view));
+            UIManager.OpenIfPresent(nameof(poolJiesuanResult_view));
         }
 
         poolJiesuanResult_view.IsOpen = false;

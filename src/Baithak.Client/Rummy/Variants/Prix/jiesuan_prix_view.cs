@@ -9,10 +9,7 @@ public sealed class jiesuan_prix_view
     /// <summary>Opens the screen and asks for the ranking that it shows.</summary>
     public static void OpenView(JieSuanData data)
     {
-        if (UIManager.HasView(nameof(jiesuan_prix_view)))
-        {
-            UIManager.Instance.OpenView(nameof(jiesuan_prix_view), false, data);
-        }
+        UIManager.OpenIfPresent(nameof(jiesuan_prix_view), data);
 
         GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_PRIX_RANK, new PrixRankC2S { gameType = (int)PlayMethodType.Play_13PRIX });
     }

@@ -76,7 +76,7 @@ public partial class Gin13BtnsListener
         {
             fan.ResetCardScale();
             fan.ClearSelectedList();
-            TipsMessage.Open(Localization.GetStr("TIPS_PJ_010"));
+            TipsMessage.OpenKey("TIPS_PJ_010");
         }
 
         Tutorial.CompleteTap();

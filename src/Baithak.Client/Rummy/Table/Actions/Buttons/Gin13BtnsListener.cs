@@ -129,7 +129,7 @@ public partial class Gin13BtnsListener : GinBtnsListenerBase, IMsg
         if (mGameView_.mGameHead.GetRoleId(button.Parent) is { Length: > 0 } guest)
         {
             Session.SendNetMsg(eMsgId.CMD_C2S_GAME_PRIVATE_GAME_KICK, new PrivateGameKick { role_id = guest });
-            TipsMessage.Open(Localization.GetStr("TIPS_PRIVATE_TABLE_7"));
+            TipsMessage.OpenKey("TIPS_PRIVATE_TABLE_7");
         }
     }
 

@@ -97,7 +97,7 @@ public abstract class GinBtnsListenerBase : game_view.IGameViewFunctionModel
         }
         else
         {
-            TipsMessage.Open(Localization.GetStr("TIPS_PJ_021"));
+            TipsMessage.OpenKey("TIPS_PJ_021");
         }
     }
 
