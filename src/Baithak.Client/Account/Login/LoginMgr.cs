@@ -137,7 +137,7 @@ public sealed class LoginMgr : Singleton<LoginMgr>, IMsg
 
     private static void OpenLoginScreen() => UIManager.Instance.OpenView(nameof(login_view));
 
-    private static void OpenMaintenanceNotice() => UIManager.Instance.OpenView("notify_view");
+    private static void OpenMaintenanceNotice() => UIManager.Instance.OpenView(nameof(notify_view));
 
     private static void OnLoginEnded(eProcessState state)
     {

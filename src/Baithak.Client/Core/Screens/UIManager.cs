@@ -4,9 +4,9 @@ namespace poke;
 public sealed partial class UIManager : Singleton<UIManager>
 {
     private const string mConstPrefix = "poke.";
-    private const string mHorseViewName = "horseLamp_view";
-    private const string TopViewName = "top_view";
-    private const string LobbyAlias = "lobby_view_v2";
+    private const string mHorseViewName = nameof(horseLamp_view);
+    private const string TopViewName = nameof(top_view);
+    private const string LobbyAlias = nameof(lobby_view_v2);
     private const int mIntervalOrder = 20;
 
     private readonly OrderedDictionary<string, UIBase> mNormalViewCache = [];

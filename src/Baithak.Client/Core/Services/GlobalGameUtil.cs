@@ -54,7 +54,7 @@ public static class GlobalGameUtil
     {
         Action confirm = () => { };
         object?[] args = [Localization.GetStr("NET_6"), Localization.GetStr(ms), confirm, Localization.GetStr("SHARED_21"), null, "", null];
-        UIManager.Instance.OpenView("maintainNotify_view", false, args);
+        UIManager.Instance.OpenView(nameof(maintainNotify_view), false, args);
     }
 
     [HiddenFromScripts]

@@ -5,8 +5,6 @@ namespace poke;
 /// <summary>The stake page that creates a private table, for chips, while the player's room time lasts.</summary>
 public sealed class GameDetail_PrivateTable(PlayInfo_view uiRoot) : GameDetailBase(uiRoot)
 {
-    private const string PurchaseView = "privateTablePurchase_view";
-
     private Tween? _surTween;
 
     /// <summary>The tabs, in the order of <see cref="PlayInfo_view.privateTabItems"/>.</summary>
@@ -37,9 +35,9 @@ public sealed class GameDetail_PrivateTable(PlayInfo_view uiRoot) : GameDetailBa
             return true;
         }
 
-        if (UIManager.HasView(PurchaseView))
+        if (UIManager.HasView(ViewNames.RoomTimePurchase))
         {
-            UIManager.Instance.OpenView(PurchaseView);
+            UIManager.Instance.OpenView(ViewNames.RoomTimePurchase);
         }
         else
         {

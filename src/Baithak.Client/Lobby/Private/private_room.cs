@@ -62,7 +62,7 @@ public sealed partial class private_room : UIBase, IMsg
 
     /// <summary>The plainest "not enough chips" box, whose button opens the store.</summary>
     public static void LessGoldResult() => UIManager.OpenKeyBox("TIPS_LACK_GOLD_1", "TIPS_LACK_GOLD_2", "SHARED_16",
-        UIManager.HasView(StakeRefusal.StoreView) ? () => UIManager.Instance.OpenView(StakeRefusal.StoreView) : null);
+        UIManager.HasView(ViewNames.Store) ? () => UIManager.Instance.OpenView(ViewNames.Store) : null);
 
     public override ViewType GetViewType() => ViewType.Pop;
 
@@ -196,7 +196,7 @@ public sealed partial class private_room : UIBase, IMsg
         }
 
         var refusal = StakeLevel.Of(_gameColInfo!, Detail.point2glod)?.Refusal(Game.Money);
-        refusal?.Open("TIPS_LACK_GOLD_1", StakeRefusal.StoreView, page => UIManager.Instance.OpenView(StakeRefusal.StoreView, false, page));
+        refusal?.Open("TIPS_LACK_GOLD_1", ViewNames.Store, page => UIManager.Instance.OpenView(ViewNames.Store, false, page));
         return refusal is null;
     }
 

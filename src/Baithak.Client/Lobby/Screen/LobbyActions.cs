@@ -6,10 +6,6 @@ namespace poke;
 /// <summary>What the live and the superseded lobby do alike.</summary>
 internal static class LobbyActions
 {
-    public const string ChatView = "globalChat_view";
-    public const string TournamentView = "dailyPrix_view1";
-    public const string GuideView = "firstGuide_view";
-
     /// <summary>The preference that holds the day on which a guest was last asked to sign in for the tournament.</summary>
     private const string GuestAskedKey = "PRIXEndFirst_date";
 
@@ -53,7 +49,7 @@ internal static class LobbyActions
         }
     }
 
-    public static void OpenChat() => chat_warm_view.ShowChatWarm(() => UIManager.Instance.OpenView(ChatView, false, [true]));
+    public static void OpenChat() => chat_warm_view.ShowChatWarm(() => UIManager.Instance.OpenView(ViewNames.LobbyChat, false, [true]));
 
     /// <summary>Opens the daily tournament, if there is one. Once a day, a guest is invited to sign in instead.</summary>
     public static void OpenTournament()
@@ -70,7 +66,7 @@ internal static class LobbyActions
         }
         else
         {
-            ComingSoon.TryOpen(TournamentView);
+            ComingSoon.TryOpen(ViewNames.Tournament);
         }
     }
 

@@ -2,11 +2,6 @@ namespace poke;
 
 public sealed partial class LobbyBase
 {
-    private const string SportsView = "winning_goals_view";
-    private const string FriendsView = "friends_view";
-    private const string AdRewardView = "rewardsFromAds_view";
-    private const string AgentView = "agent_view";
-
     private static readonly Vector3 RewardLabelPosition = new(0, -50, 0);
 
     /// <summary>Lifts the reward button far enough for its label to stay on the screen.</summary>
@@ -18,7 +13,7 @@ public sealed partial class LobbyBase
     {
         if (Lobby.mIsRemandCase)
         {
-            ComingSoon.TryOpen(AdRewardView);
+            ComingSoon.TryOpen(ViewNames.AdRewards);
         }
         else
         {
@@ -27,22 +22,22 @@ public sealed partial class LobbyBase
     }
 
     private static void OnClickAgent() =>
-        ScreenOriUtil.OriChangeDownDoAc(eOri.ePort, () => UIManager.Instance.OpenView(AgentView, false, [false]));
+        ScreenOriUtil.OriChangeDownDoAc(eOri.ePort, () => UIManager.Instance.OpenView(ViewNames.Agent, false, [false]));
 
     private void RegistEvent()
     {
         ComingSoon.Wire(mView.cashBackBtn_tr, "cashback_view");
         ComingSoon.Wire(mView.vipBtn_tr, "vip_view");
         ComingSoon.Wire(mView.customBtn_tr, nameof(customer_view), () => customer_view.Open(false));
-        ComingSoon.Wire(mView.lobbyChat_tr, LobbyActions.ChatView, OnClickGlobalChat);
+        ComingSoon.Wire(mView.lobbyChat_tr, ViewNames.LobbyChat, OnClickGlobalChat);
         ButtonWarp.Get(mView.buychip_tr).SetClickFunc(OnClickStore);
-        ComingSoon.Wire(mView.btnMail_tr, "mail_view");
+        ComingSoon.Wire(mView.btnMail_tr, ViewNames.Mail);
         ComingSoon.Wire(mView.btnHelp_tr, nameof(help_view));
-        ComingSoon.Wire(mView.btnSetting_tr, "setting_view");
+        ComingSoon.Wire(mView.btnSetting_tr, nameof(setting_view));
         ComingSoon.Wire(mView.headImage_img.Node, nameof(roleinfo_view_v2), LobbyActions.OpenOwnProfile);
         ButtonWarp.Get(mView.btnFriends_tr).SetClickFunc(OnClickFriends);
-        ComingSoon.Wire(mView.btnWinninggoals_tr, SportsView, OnWinningGoals);
-        ComingSoon.Wire(mView.agent_tr, AgentView, OnClickAgent);
+        ComingSoon.Wire(mView.btnWinninggoals_tr, ViewNames.Sports, OnWinningGoals);
+        ComingSoon.Wire(mView.agent_tr, ViewNames.Agent, OnClickAgent);
         WireTiles();
     }
 
@@ -54,18 +49,18 @@ public sealed partial class LobbyBase
         }
         else if (Lobby.globalCfg is { rank_ui_open: 0 })
         {
-            ComingSoon.Try(SportsView, OnWinningGoals);
+            ComingSoon.Try(ViewNames.Sports, OnWinningGoals);
         }
         else
         {
-            ComingSoon.TryOpen(FriendsView);
+            ComingSoon.TryOpen(ViewNames.Friends);
         }
     }
 
     private void OnWinningGoals()
     {
         SportsRedPoint.Active = false;
-        UIManager.Instance.OpenView(SportsView);
+        UIManager.Instance.OpenView(ViewNames.Sports);
     }
 
     private void OnClickGlobalChat()
@@ -91,8 +86,8 @@ public sealed partial class LobbyBase
         Array.ForEach(unrestricted, node => node?.Active = !restricted);
         mView.cashBackTip_tr.Active = !restricted && OfferSecondsLeft > 0;
 
-        ComingSoon.Mark(mView.buychip_tr, !UIManager.HasView(restricted ? AdRewardView : nameof(wallet_view)));
-        ComingSoon.Mark(mView.btnFriends_tr, !restricted && !UIManager.HasView(FriendsView));
+        ComingSoon.Mark(mView.buychip_tr, !UIManager.HasView(restricted ? ViewNames.AdRewards : nameof(wallet_view)));
+        ComingSoon.Mark(mView.btnFriends_tr, !restricted && !UIManager.HasView(ViewNames.Friends));
         MarkClosedGames();
     }
 

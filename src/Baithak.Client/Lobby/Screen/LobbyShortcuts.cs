@@ -16,9 +16,9 @@ public sealed class LobbyShortcuts : Component
     {
         Node.Bind(this);
         ButtonWarp.Get(privateTable).SetClickFunc(PlayInfo_view.OpenPrivatePage);
-        ComingSoon.Wire(tournament, LobbyActions.TournamentView, LobbyActions.OpenTournament);
-        ComingSoon.Wire(activities, "allActive_view");
-        ComingSoon.Wire(store, "store_view");
-        ComingSoon.Wire(tutorial, LobbyActions.GuideView, () => ComingSoon.TryOpen(LobbyActions.GuideView, PlayMethodType.Play_13));
+        ComingSoon.Wire(tournament, ViewNames.Tournament, LobbyActions.OpenTournament);
+        ComingSoon.Wire(activities, ViewNames.Activities);
+        ComingSoon.Wire(store, ViewNames.Store);
+        ComingSoon.Wire(tutorial, ViewNames.FirstGuide, () => ComingSoon.TryOpen(ViewNames.FirstGuide, PlayMethodType.Play_13));
     }
 }

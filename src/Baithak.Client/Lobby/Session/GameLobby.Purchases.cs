@@ -91,7 +91,7 @@ public sealed partial class GameLobby
 
         Player.room_time = (int)purchase.endTime;
         TipsMessage.Open("Purchase suceess !!!");
-        UIManager.Instance.CloseView("privateTablePurchase_view");
+        UIManager.Instance.CloseView(ViewNames.RoomTimePurchase);
         if (mIsInLobby && !InGame())
         {
             UIManager.Instance.OpenView(nameof(PlayInfo_view), false, PlayMethodType.Play_Private);

@@ -224,7 +224,7 @@ public abstract class GameDetailBase(PlayInfo_view uiRoot) : IMsg
 
     private void OpenTipsWhenMoneyLess(StakeRefusal refusal)
     {
-        var shop = Lobby.mIsRemandCase ? StakeRefusal.StoreView : nameof(wallet_view);
+        var shop = Lobby.mIsRemandCase ? ViewNames.Store : nameof(wallet_view);
         refusal.Open(refusal.IsLacking ? "TIPS_LACK_GOLD_1" : "SHARED_22", shop, storePage =>
         {
             if (shop == nameof(wallet_view))

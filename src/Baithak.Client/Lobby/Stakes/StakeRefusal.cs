@@ -4,8 +4,6 @@ namespace poke;
 /// <param name="IsLacking">True below the floor, false above the ceiling.</param>
 public sealed record StakeRefusal(eMoneyEnum Money, bool IsLacking)
 {
-    public const string StoreView = "store_view";
-
     private const int BuyGolds = 0;
     private const int BuyGems = 1;
     private const int GemToGold = 2;

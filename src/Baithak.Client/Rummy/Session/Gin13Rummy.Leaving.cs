@@ -61,7 +61,7 @@ public sealed partial class Gin13Rummy
     {
         if (GameLobby.Instance.mIsRemandCase)
         {
-            ComingSoon.TryOpen("store_view", StoreGemPage);
+            ComingSoon.TryOpen(ViewNames.Store, StoreGemPage);
         }
         else
         {
@@ -120,7 +120,7 @@ public sealed partial class Gin13Rummy
     private void DismissTable(S2CMsgData data)
     {
         QuitGame();
-        UIManager.OpenKeyBox("SHARED_22", "PRIX_TIPS_20", "PRIX_TIPS_21", () => UIManager.OpenIfPresent("dailyPrix_view1"));
+        UIManager.OpenKeyBox("SHARED_22", "PRIX_TIPS_20", "PRIX_TIPS_21", () => UIManager.OpenIfPresent(ViewNames.Tournament));
     }
 
     private void MaintainCallBack(S2CMsgData data) => GlobalGameUtil.ServerMaintainHandle(data, QuitGame);

@@ -11,8 +11,6 @@ public sealed class joinLogin_view : UIBase
     [Bind("ViewNode_tr/btnIosConnect_tr")] public Node btnIosConnect_tr = null!;
     [Bind("ViewNode_tr/btnClose_tr")] public Node btnClose_tr = null!;
 
-    private const string TournamentView = "dailyPrix_view1";
-
     public override ViewType GetViewType() => ViewType.Notice;
 
     public override bool IsFullScreenView() => false;
@@ -47,7 +45,7 @@ public sealed class joinLogin_view : UIBase
         PopUIAnimation.Instance.CloseAnimation(Node, () =>
         {
             CloseSelf();
-            UIManager.OpenIfPresent(TournamentView);
+            UIManager.OpenIfPresent(ViewNames.Tournament);
         });
     }
 }

@@ -88,13 +88,13 @@ public sealed class lobbyItem_1 : Component, IMsg
 
     private bool CheckFirstEnter()
     {
-        if (FirstPlayKey is not { } key || Prefs.HasKey(key) || !UIManager.HasView(LobbyActions.GuideView))
+        if (FirstPlayKey is not { } key || Prefs.HasKey(key) || !UIManager.HasView(ViewNames.FirstGuide))
         {
             return false;
         }
 
         MsgMgr.Instance.Regist(eMsg.eReCallPlayNow, this);
-        UIManager.Instance.OpenView(LobbyActions.GuideView, false, mPlayType);
+        UIManager.Instance.OpenView(ViewNames.FirstGuide, false, mPlayType);
         return true;
     }
 }

@@ -39,9 +39,9 @@ public sealed partial class lobby_view_v2
 
         tournament.SetBtnState(eBtnState.eNormal);
         _timeDailyPrix = prix.endSec;
-        if (prix is { state: PrixRunning, isSigned: true } && UIManager.HasView(LobbyActions.TournamentView))
+        if (prix is { state: PrixRunning, isSigned: true } && UIManager.HasView(ViewNames.Tournament))
         {
-            StackUIManager.Instance.AddUi(LobbyActions.TournamentView);
+            StackUIManager.Instance.AddUi(ViewNames.Tournament);
         }
     }
 

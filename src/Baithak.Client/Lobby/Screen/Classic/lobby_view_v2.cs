@@ -10,7 +10,6 @@ public sealed partial class lobby_view_v2 : UIBase, IMsg
 {
     private const float FadeSeconds = 0.5f;
     private const int TileCount = 3;
-    private const string SportsView = "winning_goals_view";
 
     private static readonly eMsg[] BusIds =
     [
@@ -144,17 +143,17 @@ public sealed partial class lobby_view_v2 : UIBase, IMsg
 
     private void WireButtons()
     {
-        ComingSoon.Wire(buychip_tr, "store_view");
-        ComingSoon.Wire(btnMail_tr, "mail_view");
-        ComingSoon.Wire(btnFreeGold_tr, "allActive_view");
+        ComingSoon.Wire(buychip_tr, ViewNames.Store);
+        ComingSoon.Wire(btnMail_tr, ViewNames.Mail);
+        ComingSoon.Wire(btnFreeGold_tr, ViewNames.Activities);
         ComingSoon.Wire(btnHelp_tr, nameof(help_view));
-        ComingSoon.Wire(btnSetting_tr, "setting_view");
+        ComingSoon.Wire(btnSetting_tr, nameof(setting_view));
         ComingSoon.Wire(headImage_img.Node, nameof(roleinfo_view_v2), LobbyActions.OpenOwnProfile);
-        ComingSoon.Wire(lobbyChat_tr, LobbyActions.ChatView, LobbyActions.OpenChat);
-        ComingSoon.Wire(btnFriends_tr, "friends_view");
-        ComingSoon.Wire(winning_tr, SportsView);
-        ComingSoon.Wire(rewardFromAds_tr, "rewardsFromAds_view");
-        ComingSoon.Wire(btnFootball_tr, SportsView, () => UIManager.Instance.OpenView(SportsView, isLua: true));
+        ComingSoon.Wire(lobbyChat_tr, ViewNames.LobbyChat, LobbyActions.OpenChat);
+        ComingSoon.Wire(btnFriends_tr, ViewNames.Friends);
+        ComingSoon.Wire(winning_tr, ViewNames.Sports);
+        ComingSoon.Wire(rewardFromAds_tr, ViewNames.AdRewards);
+        ComingSoon.Wire(btnFootball_tr, ViewNames.Sports, () => UIManager.Instance.OpenView(ViewNames.Sports, isLua: true));
         ButtonWarp.Get(btnPrivateTable_tr).SetClickFunc(PlayInfo_view.OpenPrivatePage);
         tournament = ButtonWarp.Get(btnTournament_tr).SetClickFunc(LobbyActions.OpenTournament);
     }

@@ -111,7 +111,7 @@ public sealed partial class game_view : UIBase, IMsg
     /// <summary>Closes whatever is open over the table.</summary>
     public void DisableTopUIs()
     {
-        foreach (var view in (string[])["jiesuan_view", "gamechat_view", "roleinfo_view_v2", "tutorial_view"])
+        foreach (var view in (string[])[nameof(jiesuan_view), "gamechat_view", nameof(roleinfo_view_v2), "tutorial_view"])
         {
             UIManager.Instance.CloseView(view);
         }

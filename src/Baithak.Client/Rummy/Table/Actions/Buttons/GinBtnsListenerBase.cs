@@ -21,7 +21,7 @@ public abstract class GinBtnsListenerBase : game_view.IGameViewFunctionModel
     {
     }
 
-    public static void InBoxBtnClick() => ComingSoon.TryOpen("mail_view");
+    public static void InBoxBtnClick() => ComingSoon.TryOpen(ViewNames.Mail);
 
     protected virtual void RegistBtnEvent()
     {
@@ -73,11 +73,10 @@ public abstract class GinBtnsListenerBase : game_view.IGameViewFunctionModel
 
     private static void ChatBtnClick()
     {
-        const string chat = "globalChat_view";
         Report(GeneralDataPoint.Chat);
-        ComingSoon.Try(chat, () => chat_warm_view.ShowChatWarm(() =>
+        ComingSoon.Try(ViewNames.LobbyChat, () => chat_warm_view.ShowChatWarm(() =>
         {
-            UIManager.Instance.OpenView(chat, false, false);
+            UIManager.Instance.OpenView(ViewNames.LobbyChat, false, false);
             CustomDebug.Log("world chat");
         }));
     }
