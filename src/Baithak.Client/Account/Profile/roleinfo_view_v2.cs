@@ -40,7 +40,7 @@ public sealed partial class roleinfo_view_v2 : UIBase, IMsg
 
     private static bool ShowsOwnPlayer => Shown.roleId == Lobby.Player.roleId;
 
-    private (eMsgId Id, Action<S2CMsgData> Handle)[] Handlers =>
+    private (eMsgId Id, Action<S2CMsgData> Handler)[] Handlers =>
     [
         (eMsgId.CMD_S2C_ROLE_RET_FRIEND_STATUS, OnFriendStatus),
         (eMsgId.CMD_S2C_ROLE_DELETE_FRIEND_RETURN, OnFriendRemoved),
@@ -68,10 +68,7 @@ public sealed partial class roleinfo_view_v2 : UIBase, IMsg
         BindCom();
 
         MsgMgr.Instance.Regist(BusMessages, this);
-        foreach (var (id, handle) in Handlers)
-        {
-            NetMgr.Instance.RegistHandle(id, handle);
-        }
+        NetMgr.Instance.RegistHandles(Handlers);
     }
 
     public override void OnShow(object?[] args)
@@ -83,10 +80,7 @@ public sealed partial class roleinfo_view_v2 : UIBase, IMsg
     public override void OnRelease()
     {
         MsgMgr.Instance.UnRegist(BusMessages, this);
-        foreach (var (id, handle) in Handlers)
-        {
-            NetMgr.Instance.UnRegistHandle(id, handle);
-        }
+        NetMgr.Instance.UnRegistHandles(Handlers);
 
         base.OnRelease();
     }

@@ -17,7 +17,7 @@ public sealed class SwitchBtn : Component
         knob.AnchoredPosition = new(KnobX(get()), KnobY);
         ButtonWarp.Get(Node, touchSound).SetClickFunc(() =>
         {
-            GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_HALL_ONCLICK_LOG, new gin.role.HallOnclick { onclickType = (int)type });
+            GameLobby.Instance.ReportUse(type);
             var on = !get();
             set(on);
             SingleAnimation.Get(knob).ShowAni(knob.TweenAnchoredX(KnobX(on), SlideSeconds).WithEase(Ease.OutCubic));

@@ -67,7 +67,7 @@ public sealed partial class GameLobby
         }
 
         activityTweens.AddRange(openActivityItemDic.Values.Select(activity => Every(1, () => activity.time--)));
-        Post(eMsg.eRefreshLobbyActivity);
+        MsgMgr.Instance.SendMsg(eMsg.eRefreshLobbyActivity);
     }
 
     private void StopActivityCountdowns()
@@ -85,7 +85,7 @@ public sealed partial class GameLobby
         }
 
         openActivityItemDic.Remove(type);
-        Post(eMsg.eRefreshLobbyActivity);
+        MsgMgr.Instance.SendMsg(eMsg.eRefreshLobbyActivity);
     }
 
     private void ReceiveRewardsFromAdsData(S2CMsgData message)
@@ -99,8 +99,8 @@ public sealed partial class GameLobby
             StartAdCountdowns(rewards.resetSurplusTime);
         }
 
-        Post(eMsg.eUpdateLobbyRewardsFromAds);
-        Post(eMsg.eUpdateRewardsFromAds);
+        MsgMgr.Instance.SendMsg(eMsg.eUpdateLobbyRewardsFromAds);
+        MsgMgr.Instance.SendMsg(eMsg.eUpdateRewardsFromAds);
     }
 
     private void StartAdCountdowns(int secondsToReset)
@@ -122,13 +122,13 @@ public sealed partial class GameLobby
     private void RefDailyPrix(S2CMsgData message)
     {
         PSinfo = message.Decode<PrixState>();
-        Post(eMsg.eRefDailyPrixInfo);
+        MsgMgr.Instance.SendMsg(eMsg.eRefDailyPrixInfo);
         mMaskSkipDetails.Remove(eSkipDetail.Prix);
     }
 
     private void ResponseSeasonRewards(S2CMsgData message)
     {
         mRedPointFreshs[eRedPointEnum.eSeasonRewards] = message.Decode<BigRewardStatus>().updatestatus;
-        Post(eMsg.eFreshRedPoint);
+        MsgMgr.Instance.SendMsg(eMsg.eFreshRedPoint);
     }
 }

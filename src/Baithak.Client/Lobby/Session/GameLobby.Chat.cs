@@ -28,7 +28,7 @@ public sealed partial class GameLobby
     public void TableChatInfo(globalChatDataItem item)
     {
         AppendLine(tableChatDatas, item with { content = Markup.Escape(item.content) });
-        Post(eMsg.eRefreshTableChat);
+        MsgMgr.Instance.SendMsg(eMsg.eRefreshTableChat);
     }
 
     private static void AppendLine(List<globalChatDataItem> lines, globalChatDataItem line)
@@ -71,8 +71,8 @@ public sealed partial class GameLobby
         AppendLine(lobbyChatDatas, line);
         unread++;
         ChatRedPoint.Instance.AddWordChat();
-        Post(eMsg.eRefreshLobbyChat);
-        Post(eMsg.eRefreshLobbyChatTips, line);
+        MsgMgr.Instance.SendMsg(eMsg.eRefreshLobbyChat);
+        MsgMgr.Instance.SendMsg(eMsg.eRefreshLobbyChatTips, line);
     }
 
     private void ChatHostory(S2CMsgData message)
@@ -81,7 +81,7 @@ public sealed partial class GameLobby
         if (history.Count > 0)
         {
             lobbyChatBackupsDatas.AddRange(history.TakeLast(ChatLinesKept - lobbyChatBackupsDatas.Count).Select(ToLine));
-            Post(eMsg.eRefreshLobbyChatTips, lobbyChatBackupsDatas[^1]);
+            MsgMgr.Instance.SendMsg(eMsg.eRefreshLobbyChatTips, lobbyChatBackupsDatas[^1]);
         }
     }
 }

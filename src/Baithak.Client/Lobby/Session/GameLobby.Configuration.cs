@@ -43,7 +43,7 @@ public sealed partial class GameLobby
     {
         globalCfg = message.Decode<CfgFileUpdate>();
         LogRecord("更新全局配置表", globalCfg);
-        Post(eMsg.UpdateGlobalCfg);
+        MsgMgr.Instance.SendMsg(eMsg.UpdateGlobalCfg);
     }
 
     private void UpdateVipCfg(S2CMsgData message)
@@ -51,14 +51,14 @@ public sealed partial class GameLobby
         vipCfg = message.Decode<vipCfgs>();
         vipCfg.data.Sort((a, b) => a.level.CompareTo(b.level));
         LogRecord("VIP配置", vipCfg);
-        Post(eMsg.UpdateVipCfg);
-        Post(eMsg.eRefreshHeadInfo);
+        MsgMgr.Instance.SendMsg(eMsg.UpdateVipCfg);
+        MsgMgr.Instance.SendMsg(eMsg.eRefreshHeadInfo);
     }
 
     private void UpdateGameStateCfgs(S2CMsgData message)
     {
         gamStateCfg = message.Decode<gameStateCfgs>();
-        Post(eMsg.UpdateGameState);
+        MsgMgr.Instance.SendMsg(eMsg.UpdateGameState);
     }
 
     private void UpdateRechargeInfo(S2CMsgData message)
@@ -70,7 +70,7 @@ public sealed partial class GameLobby
             .Append(0)
             .Max();
         LogRecord("充值数据+", rechargeData);
-        Post(eMsg.UpdateRecharge);
+        MsgMgr.Instance.SendMsg(eMsg.UpdateRecharge);
     }
 
     private void UpdateCustomer(S2CMsgData message)
@@ -78,7 +78,7 @@ public sealed partial class GameLobby
         customerCfg = message.Decode<customerLinks>();
         LogRecord("客服连接:", customerCfg);
         customerCfg.data.RemoveAll(link => link.packageName != App.Settings.PackageName);
-        Post(eMsg.UpdateCustomerCfg);
+        MsgMgr.Instance.SendMsg(eMsg.UpdateCustomerCfg);
     }
 
     private void UpdateGuideUrl(S2CMsgData message)
@@ -101,19 +101,19 @@ public sealed partial class GameLobby
     private void UpdateWinClubBonus(S2CMsgData message)
     {
         winClubsBonus = message.Decode<WinClubsBonus>();
-        Post(eMsg.eWinClubsBonus);
+        MsgMgr.Instance.SendMsg(eMsg.eWinClubsBonus);
     }
 
     private void UpdateQuizRankBonus(S2CMsgData message)
     {
         quizRankBonus = message.Decode<QuizRankBonus>();
-        Post(eMsg.eQuizRankBonus);
+        MsgMgr.Instance.SendMsg(eMsg.eQuizRankBonus);
     }
 
     private void ResponseAudit(S2CMsgData message)
     {
         mIsRemandCase = true;
         CustomDebug.Log("收到审核消息");
-        Post(eMsg.eResponseAudit);
+        MsgMgr.Instance.SendMsg(eMsg.eResponseAudit);
     }
 }

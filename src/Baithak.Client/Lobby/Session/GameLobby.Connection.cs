@@ -52,7 +52,7 @@ public sealed partial class GameLobby : IWebUserInterface, IWebConfig, IWebState
 
     public bool OnReConnect()
     {
-        Post(eMsg.eLobbyReconnect);
+        MsgMgr.Instance.SendMsg(eMsg.eLobbyReconnect);
         mWeb?.ReConnect();
         isConnectMatch = false;
         return true;
@@ -67,6 +67,10 @@ public sealed partial class GameLobby : IWebUserInterface, IWebConfig, IWebState
     public void RegistStateCallBack(Action<int>? callAc) => mWebStateCallBack_ = callAc;
 
     public void CallState(int state) => mWebStateCallBack_?.Invoke(state);
+
+    /// <summary>Tells the server that a control was used, for its statistics.</summary>
+    internal void ReportUse(GeneralDataPoint control) =>
+        SendNetMsg(eMsgId.CMD_C2S_ROLE_HALL_ONCLICK_LOG, new gin.role.HallOnclick { onclickType = (int)control });
 
     private static void LogOut() => LoginMgr.Instance.Logout(null);
 

@@ -119,23 +119,23 @@ public sealed partial class GameLobby
     private void AddFriend(FriendList friend)
     {
         friendsList.Add(friend);
-        Post(eMsg.eRefreshLobbyFriendFunctionRedPoint);
-        Post(eMsg.eRefreshFriendListWhenAdd, friend);
+        MsgMgr.Instance.SendMsg(eMsg.eRefreshLobbyFriendFunctionRedPoint);
+        MsgMgr.Instance.SendMsg(eMsg.eRefreshFriendListWhenAdd, friend);
     }
 
     private void UpdateStateOnlineAndOutline(S2CMsgData message)
     {
         var presence = message.Decode<RetFriendOnLine>();
         GetFriendItemData(presence.role)?.isOnLine = presence.success ? FriendOnline : FriendOffline;
-        Post(eMsg.eRefreshOnlineAndOutLine, presence);
-        Post(eMsg.eRefreshLobbyFriendFunctionRedPoint);
+        MsgMgr.Instance.SendMsg(eMsg.eRefreshOnlineAndOutLine, presence);
+        MsgMgr.Instance.SendMsg(eMsg.eRefreshLobbyFriendFunctionRedPoint);
     }
 
     private void FriendsListRequest(S2CMsgData message)
     {
         friendsList = message.Decode<RetFriendList>().data;
-        Post(eMsg.eRefreshLobbyFriendFunctionRedPoint);
-        Post(eMsg.eRefreshLobbyMailFunctionRedPoint);
+        MsgMgr.Instance.SendMsg(eMsg.eRefreshLobbyFriendFunctionRedPoint);
+        MsgMgr.Instance.SendMsg(eMsg.eRefreshLobbyMailFunctionRedPoint);
     }
 
     private void RemoveFriendShipMsg(S2CMsgData message)
@@ -146,8 +146,8 @@ public sealed partial class GameLobby
             friendsList.Remove(friend);
         }
 
-        Post(eMsg.eRefreshLobbyFriendFunctionRedPoint);
-        Post(eMsg.eRefreshFriendListWhenDelete, role);
+        MsgMgr.Instance.SendMsg(eMsg.eRefreshLobbyFriendFunctionRedPoint);
+        MsgMgr.Instance.SendMsg(eMsg.eRefreshFriendListWhenDelete, role);
     }
 
     private void ResponseUserInfo(S2CMsgData message)

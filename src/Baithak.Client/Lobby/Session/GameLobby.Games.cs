@@ -76,7 +76,7 @@ public sealed partial class GameLobby
     public void UpdataGameChipsControl(GameChipsControl data)
     {
         mGameChipsControl[(PlayMethodType)data.gameType] = data;
-        Post(eMsg.eRefGameChipsData, data.gameType);
+        MsgMgr.Instance.SendMsg(eMsg.eRefGameChipsData, data.gameType);
     }
 
     public void EnterTutorialGame()

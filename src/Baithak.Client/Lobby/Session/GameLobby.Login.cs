@@ -141,7 +141,7 @@ public sealed partial class GameLobby
             LoginMgr.Instance.GetFriendsList();
         }
 
-        Post(eMsg.eLoginSuc);
+        MsgMgr.Instance.SendMsg(eMsg.eLoginSuc);
         if (!InGame())
         {
             UIManager.Instance.CloseAll(includeTopView: false);
@@ -182,7 +182,7 @@ public sealed partial class GameLobby
     private void LoginComplete(S2CMsgData message)
     {
         isLoginComplete = true;
-        Post(eMsg.eLoginComplete);
+        MsgMgr.Instance.SendMsg(eMsg.eLoginComplete);
     }
 
     private void ConnectErrorControl(S2CMsgData message) => EndSession(message.errorCode switch

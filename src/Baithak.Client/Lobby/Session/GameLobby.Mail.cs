@@ -26,13 +26,13 @@ public sealed partial class GameLobby
     private void ReceiveMailCollectCoinsData(S2CMsgData message)
     {
         collectCoinsList.AddRange(message.Decode<SetCollectMail>().Data);
-        Post(eMsg.eRefreshMailCollectCoins);
-        Post(eMsg.eRefreshLobbyMailFunctionRedPoint);
+        MsgMgr.Instance.SendMsg(eMsg.eRefreshMailCollectCoins);
+        MsgMgr.Instance.SendMsg(eMsg.eRefreshLobbyMailFunctionRedPoint);
     }
 
     private void ReceiveMailExclusiveData(S2CMsgData message)
     {
         exclusiveItemsList = message.Decode<RetSpecial>().Data;
-        Post(eMsg.eRefreshLobbyMailFunctionRedPoint);
+        MsgMgr.Instance.SendMsg(eMsg.eRefreshLobbyMailFunctionRedPoint);
     }
 }

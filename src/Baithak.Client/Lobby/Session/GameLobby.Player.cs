@@ -105,8 +105,8 @@ public sealed partial class GameLobby
             BrokeHelp();
         }
 
-        Post(eMsg.eRefreshHeadInfo);
-        Post(eMsg.eRefreshLobbyItemBetInfo);
-        Post(eMsg.eRefOlRewardBtnState);
+        MsgMgr.Instance.SendMsg(eMsg.eRefreshHeadInfo);
+        MsgMgr.Instance.SendMsg(eMsg.eRefreshLobbyItemBetInfo);
+        MsgMgr.Instance.SendMsg(eMsg.eRefOlRewardBtnState);
     }
 }

@@ -36,13 +36,13 @@ public sealed partial class GameLobby
     private void GetEmojiInfos(S2CMsgData message)
     {
         mBuyedEmojis = message.Decode<RetRoleEmojiInfo>().data;
-        Post(eMsg.eGetBuyedEmojiInfo);
+        MsgMgr.Instance.SendMsg(eMsg.eGetBuyedEmojiInfo);
     }
 
     private void ChargeCallBack(S2CMsgData message)
     {
         // Whatever the result, the store stops waiting.
-        Post(eMsg.eBuyGoldSuc, 0);
+        MsgMgr.Instance.SendMsg(eMsg.eBuyGoldSuc, 0);
         var charge = message.Decode<ResultRecharge>();
         CustomDebug.Log("get consume::::::::::" + charge.orderID);
         if (charge.result != 0)
@@ -71,11 +71,11 @@ public sealed partial class GameLobby
         {
             case "gold":
                 TipsMessage.OpenKey("TIPS_STORE_1", charge.amount);
-                Post(eMsg.eFreshStoreWhenRechargeGold, charge.amount);
+                MsgMgr.Instance.SendMsg(eMsg.eFreshStoreWhenRechargeGold, charge.amount);
                 break;
             case "diamond":
                 Player.gem = (int)(Player.gem + charge.amount);
-                Post(eMsg.eFreshStoreWhenRechargeGem, charge.amount);
+                MsgMgr.Instance.SendMsg(eMsg.eFreshStoreWhenRechargeGem, charge.amount);
                 break;
         }
     }

@@ -41,10 +41,7 @@ public sealed partial class GameLobby : Singleton<GameLobby>, IMsg
     {
         base.Init();
         mMsgCallBacks = Handlers();
-        foreach (var (id, handler) in mMsgCallBacks)
-        {
-            NetMgr.Instance.RegistHandle(id, handler, singleRegist: true);
-        }
+        NetMgr.Instance.RegistHandles(mMsgCallBacks, singleRegist: true);
 
         MsgMgr.Instance.Regist(BusIds, this);
         InitGameHitTimes();
@@ -52,10 +49,7 @@ public sealed partial class GameLobby : Singleton<GameLobby>, IMsg
 
     public override void ReleaseIns()
     {
-        foreach (var (id, handler) in mMsgCallBacks)
-        {
-            NetMgr.Instance.UnRegistHandle(id, handler);
-        }
+        NetMgr.Instance.UnRegistHandles(mMsgCallBacks);
 
         mMsgCallBacks = [];
         MsgMgr.Instance.UnRegist(BusIds, this);
@@ -97,8 +91,6 @@ public sealed partial class GameLobby : Singleton<GameLobby>, IMsg
     public void EnterLobby() => mBackLobbyInvoke.Run();
 
     public void ShowLobbyView() => mShowLobbyViewInvoke.Run();
-
-    private static void Post(eMsg id, object? extra = null) => MsgMgr.Instance.SendMsg(id, extra);
 
     /// <summary>Notes only the kind of a record that has arrived: a server can fetch the log, so no body goes into it.</summary>
     private static void LogRecord(string label, object record) => CustomDebug.Log(label + record.GetType().Name);

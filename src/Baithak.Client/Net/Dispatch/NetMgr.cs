@@ -45,6 +45,22 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
 
     public void UnRegistHandle(eMsgId id, Action<S2CMsgData> callback) => mHandleDic_.GetValueOrDefault(id)?.Remove(callback);
 
+    internal void RegistHandles(ReadOnlySpan<(eMsgId Id, Action<S2CMsgData> Handler)> handlers, bool singleRegist = false)
+    {
+        foreach (var (id, handler) in handlers)
+        {
+            RegistHandle(id, handler, singleRegist);
+        }
+    }
+
+    internal void UnRegistHandles(ReadOnlySpan<(eMsgId Id, Action<S2CMsgData> Handler)> handlers)
+    {
+        foreach (var (id, handler) in handlers)
+        {
+            UnRegistHandle(id, handler);
+        }
+    }
+
     /// <summary>Removes every handler of the id, since a script cannot name the delegate that was made for it.</summary>
     public void UnRegistLuaHandle(eMsgId id) => mHandleDic_.GetValueOrDefault(id)?.Clear();
 

@@ -14,8 +14,7 @@ public sealed class ReBuildCardSequence : Singleton<ReBuildCardSequence>, IMsg, 
     public void BeginRebuild()
     {
         StopListening();
-        MsgMgr.Instance.Regist(eMsg.ePlayCardStage, this);
-        MsgMgr.Instance.Regist(eMsg.eJiesuanViewOpen, this);
+        MsgMgr.Instance.Regist([eMsg.ePlayCardStage, eMsg.eJiesuanViewOpen], this);
     }
 
     public void EndRebuild()
@@ -46,10 +45,5 @@ public sealed class ReBuildCardSequence : Singleton<ReBuildCardSequence>, IMsg, 
         base.ReleaseIns();
     }
 
-    private void StopListening()
-    {
-        MsgMgr.Instance.UnRegist(eMsg.ePlayCardStage, this);
-        MsgMgr.Instance.UnRegist(eMsg.eUpdateCardSequence, this);
-        MsgMgr.Instance.UnRegist(eMsg.eJiesuanViewOpen, this);
-    }
+    private void StopListening() => MsgMgr.Instance.UnRegist([eMsg.ePlayCardStage, eMsg.eUpdateCardSequence, eMsg.eJiesuanViewOpen], this);
 }

@@ -65,7 +65,7 @@ public sealed partial class Gin13Rummy
         mDiscardCard = handValue;
         if (RemoveFromHand(handValue))
         {
-            Post(eMsg.eDiscardAni);
+            MsgMgr.Instance.SendMsg(eMsg.eDiscardAni);
         }
 
         SendNetMsg(eMsgId.CMD_C2S_GAME_DISCARD, request);
@@ -91,7 +91,7 @@ public sealed partial class Gin13Rummy
         var card = mCards[ori];
         mCards.RemoveAt(ori);
         mCards.Insert(to, card);
-        Post(eMsg.eFreshCards);
+        MsgMgr.Instance.SendMsg(eMsg.eFreshCards);
     }
 
     public void SetCards(List<GinPokeData>? cards)
@@ -168,7 +168,7 @@ public sealed partial class Gin13Rummy
             mCards.AddRange(cards);
         }
 
-        Post(eMsg.eFreshCards);
+        MsgMgr.Instance.SendMsg(eMsg.eFreshCards);
     }
 
     private void LockHandUnlessDeclaring() =>
@@ -212,10 +212,10 @@ public sealed partial class Gin13Rummy
         if (GetCardIdxFromClientCards(mDiscardCard) >= 0)
         {
             RebuildClientCards();
-            Post(eMsg.eDiscardAni);
+            MsgMgr.Instance.SendMsg(eMsg.eDiscardAni);
         }
 
-        Post(eMsg.eDiscardCard);
+        MsgMgr.Instance.SendMsg(eMsg.eDiscardCard);
         Round.isDiscard = true;
         tutorialManager.Instance.TriggerTutorial();
     }
@@ -233,7 +233,7 @@ public sealed partial class Gin13Rummy
         RemoveFromHand(mDiscardCard);
         mOriCards.Remove(mDiscardCard);
         Round.isDiscard = true;
-        Post(eMsg.eForceDiscard);
+        MsgMgr.Instance.SendMsg(eMsg.eForceDiscard);
     }
 
     private void OnSortCards(S2CMsgData data)
@@ -251,7 +251,7 @@ public sealed partial class Gin13Rummy
     {
         if (ToCards(data.Decode<ForceUpdateCard>().groups) is { Count: > 0 } cards)
         {
-            Post(eMsg.eUpdateCardSequence, cards);
+            MsgMgr.Instance.SendMsg(eMsg.eUpdateCardSequence, cards);
         }
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class Gin13Rummy
 
         StaticRelease();
         mIsInGame = false;
-        Post(eMsg.eEnterLobby);
+        MsgMgr.Instance.SendMsg(eMsg.eEnterLobby);
         CustomDebug.Log("返回大厅消息==============");
         GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_GAME_BACK_TO_LOBBY, new EmptyMessage());
     }

@@ -63,7 +63,7 @@ public sealed partial class Gin13Rummy
     {
         mPickCardCound++;
         mCards.Add(ToCard(mCachePickCard));
-        Post(eMsg.ePickCard);
+        MsgMgr.Instance.SendMsg(eMsg.ePickCard);
         tutorialManager.Instance.TriggerTutorial();
         Tween.After(AutoSortDelay, SortIfAutomatic);
     }
@@ -123,7 +123,7 @@ public sealed partial class Gin13Rummy
 
         // A discard that followed the refused pick is refused as well.
         RebuildClientCards();
-        Post(eMsg.eFreshCards);
+        MsgMgr.Instance.SendMsg(eMsg.eFreshCards);
         game_view.mIns?.UndoPick();
     }
 
@@ -137,7 +137,7 @@ public sealed partial class Gin13Rummy
         else
         {
             mDiscardCard = card;
-            Post(eMsg.eDiscardAni);
+            MsgMgr.Instance.SendMsg(eMsg.eDiscardAni);
         }
     }
 }

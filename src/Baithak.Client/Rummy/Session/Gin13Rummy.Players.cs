@@ -28,12 +28,12 @@ public sealed partial class Gin13Rummy
     {
         var greetings = GameLobby.Instance.mEnterContentIdx;
         var greeting = greetings[World.Current.Random.Next(greetings.Count)];
-        Post(eMsg.eShowGameChatPop, new RoomChat { id = player.info.roleId, enumMessage = greeting });
+        MsgMgr.Instance.SendMsg(eMsg.eShowGameChatPop, new RoomChat { id = player.info.roleId, enumMessage = greeting });
     }
 
     private static void UpdateMatchEndTime(S2CMsgData data) => GinEntryUtil.matchEndTime = data.Decode<MatchEndTime>().endSec;
 
-    private static void EmojiCallBack(S2CMsgData data) => Post(eMsg.eGameEmoji, data.Decode<DynamicChat>());
+    private static void EmojiCallBack(S2CMsgData data) => MsgMgr.Instance.SendMsg(eMsg.eGameEmoji, data.Decode<DynamicChat>());
 
     private static void UpdatePlayerGolds(S2CMsgData data)
     {
@@ -41,7 +41,7 @@ public sealed partial class Gin13Rummy
         if (RoleInfo.Instance.isSelfId(change.role))
         {
             OwnInfo?.gold = change.gold;
-            Post(eMsg.eBuyGoldSuc, 0);
+            MsgMgr.Instance.SendMsg(eMsg.eBuyGoldSuc, 0);
         }
     }
 
@@ -59,7 +59,7 @@ public sealed partial class Gin13Rummy
         var player = new WarpPlayer { mGamePlayer = data.Decode<RivalEnter>().player };
         AddOrFreshPlayer(player);
         LogMove(player, "加入游戏");
-        Post(eMsg.eFreshPlayer);
+        MsgMgr.Instance.SendMsg(eMsg.eFreshPlayer);
     }
 
     private void RivalLevelOrKikeCallBack(S2CMsgData data)
@@ -81,7 +81,7 @@ public sealed partial class Gin13Rummy
         player.mWinState = ePlayerWinState.eFail;
         player.mMisc = leave.lost_point;
         LogMove(player, "退出游戏");
-        Post(eMsg.ePlayerLevelGame, leave.id);
+        MsgMgr.Instance.SendMsg(eMsg.ePlayerLevelGame, leave.id);
     }
 
     private void LogMove(WarpPlayer player, string move)
@@ -98,7 +98,7 @@ public sealed partial class Gin13Rummy
     {
         var change = data.Decode<S2CChangeTrusteeShip>();
         RefPlayerIsTrusteeship(change);
-        Post(eMsg.eRefTrusteeshipState, change);
+        MsgMgr.Instance.SendMsg(eMsg.eRefTrusteeshipState, change);
     }
 
     private void GameChatCallBack(S2CMsgData data)
@@ -110,11 +110,11 @@ public sealed partial class Gin13Rummy
         }
 
         mChats.Add(line);
-        Post(eMsg.eShowGameChatPop, line);
+        MsgMgr.Instance.SendMsg(eMsg.eShowGameChatPop, line);
         if (!string.IsNullOrEmpty(line.messageContext) && GetPlayerById(line.id) is { } speaker)
         {
             var name = speaker.mGamePlayer.info.headInfo?.name ?? "";
-            Post(eMsg.eRadioTableMsg, new globalChatDataItem { name = name, id = line.id, content = line.messageContext });
+            MsgMgr.Instance.SendMsg(eMsg.eRadioTableMsg, new globalChatDataItem { name = name, id = line.id, content = line.messageContext });
             ChatRedPoint.Instance.AddGameChat();
         }
     }

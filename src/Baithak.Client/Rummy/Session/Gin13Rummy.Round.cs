@@ -44,8 +44,8 @@ public sealed partial class Gin13Rummy
         mIsPoolIsPlay = mIsGin13IsPlay = true;
         mNotifyBeginData.players.ForEach(player => AddOrFreshPlayer(Wrap(player)));
         mRound = mNotifyBeginData.round;
-        Post(eMsg.eNotifyGameBegin);
-        Post(eMsg.eFreshPlayer);
+        MsgMgr.Instance.SendMsg(eMsg.eNotifyGameBegin);
+        MsgMgr.Instance.SendMsg(eMsg.eFreshPlayer);
     }
 
     private void GameBeginCallBack(S2CMsgData data)
@@ -59,12 +59,12 @@ public sealed partial class Gin13Rummy
         RandomCards(mBeginInfo.cards);
         TakeDealtHand(mBeginInfo.cards);
 
-        Post(eMsg.eStartGame);
-        Post(eMsg.eBucklePoolGold);
+        MsgMgr.Instance.SendMsg(eMsg.eStartGame);
+        MsgMgr.Instance.SendMsg(eMsg.eBucklePoolGold);
         PlayStage(eGameStage.eDealingCard);
         if (isWatcher())
         {
-            Post(eMsg.eObserver);
+            MsgMgr.Instance.SendMsg(eMsg.eObserver);
         }
     }
 
@@ -76,10 +76,10 @@ public sealed partial class Gin13Rummy
         ForgetTurnPick();
         Round.isMyTurn = mIsMyTurn;
         Round.isDiscard = false;
-        Post(eMsg.eFreshTurn);
+        MsgMgr.Instance.SendMsg(eMsg.eFreshTurn);
         if (mIsMyTurn)
         {
-            Post(eMsg.eRefreshTutorial);
+            MsgMgr.Instance.SendMsg(eMsg.eRefreshTutorial);
         }
     }
 
@@ -87,19 +87,19 @@ public sealed partial class Gin13Rummy
     {
         mRivalPickCard = data.Decode<RivalPick>();
         mRemainCard = mRivalPickCard.oddCard;
-        Post(eMsg.eRivalPickCard);
+        MsgMgr.Instance.SendMsg(eMsg.eRivalPickCard);
     }
 
     private void RivalDiscardCardCallBack(S2CMsgData data)
     {
         mRivalDiscard = data.Decode<RivalDiscard>();
-        Post(eMsg.eRivalDisCard);
+        MsgMgr.Instance.SendMsg(eMsg.eRivalDisCard);
     }
 
     private void GetAllDropCardCallBack(S2CMsgData data)
     {
         mAllDropCard = data.Decode<AllDropCard>();
-        Post(eMsg.eFreshAllDropCard);
+        MsgMgr.Instance.SendMsg(eMsg.eFreshAllDropCard);
     }
 
     private void DropStateChange(S2CMsgData data)
@@ -110,7 +110,7 @@ public sealed partial class Gin13Rummy
             MarkDropped(RoleInfo.Instance.mSelfId, mDropData.lostMoney);
         }
 
-        Post(eMsg.eDrop);
+        MsgMgr.Instance.SendMsg(eMsg.eDrop);
     }
 
     private void RivalDropCallBack(S2CMsgData data)
@@ -125,8 +125,8 @@ public sealed partial class Gin13Rummy
         {
             player.mActionState = ePlayerActionState.eDroped;
             player.Lose(points);
-            Post(eMsg.ePlayerDroped, roleId);
-            Post(eMsg.eFreshPlayer);
+            MsgMgr.Instance.SendMsg(eMsg.ePlayerDroped, roleId);
+            MsgMgr.Instance.SendMsg(eMsg.eFreshPlayer);
         }
     }
 
@@ -140,7 +140,7 @@ public sealed partial class Gin13Rummy
             mOriCards.Remove(mDeclareShowData.declareCard);
         }
 
-        Post(eMsg.eThrowCardEffect);
+        MsgMgr.Instance.SendMsg(eMsg.eThrowCardEffect);
         PlayStage(eGameStage.eThrowCard);
         LockHandUnlessDeclaring();
     }
@@ -160,7 +160,7 @@ public sealed partial class Gin13Rummy
         }
 
         PlayStage(eGameStage.eDeclare);
-        Post(eMsg.eDeclaringTime);
+        MsgMgr.Instance.SendMsg(eMsg.eDeclaringTime);
         LockHandUnlessDeclaring();
     }
 
@@ -170,7 +170,7 @@ public sealed partial class Gin13Rummy
         FreshPlayerWinState(verdict.winner);
         mSelfPlayer?.mActionState = ePlayerActionState.eDeclared;
         verdict.declares.ForEach(shown => GetPlayerById(shown.id)?.Lose(shown.misc));
-        Post(eMsg.eGameDeclarCallBack);
+        MsgMgr.Instance.SendMsg(eMsg.eGameDeclarCallBack);
     }
 
     private void RivalDeclareCallBack(S2CMsgData data)
@@ -180,7 +180,7 @@ public sealed partial class Gin13Rummy
         {
             player.mActionState = ePlayerActionState.eDeclared;
             player.Lose(shown.misc);
-            Post(eMsg.eRivalDeclared, shown.id);
+            MsgMgr.Instance.SendMsg(eMsg.eRivalDeclared, shown.id);
             LockHandIfDeclared();
         }
     }
@@ -204,7 +204,7 @@ public sealed partial class Gin13Rummy
         FreshPlayerWinState(mGameOverData.winerId);
         ResetPool();
         PlayStage(eGameStage.eEndEffect);
-        Post(eMsg.eGameOverCallback);
+        MsgMgr.Instance.SendMsg(eMsg.eGameOverCallback);
     }
 
     private void PoolUpdate(S2CMsgData data)
@@ -221,7 +221,7 @@ public sealed partial class Gin13Rummy
     {
         mCurAllPoolPointData = data.Decode<AllPoolPoint>();
         PoolPointData.Shared.SetPoint(mCurAllPoolPointData);
-        Post(eMsg.eFreshPlayer);
+        MsgMgr.Instance.SendMsg(eMsg.eFreshPlayer);
     }
 
     private void PrepareNextRoundCallBack(S2CMsgData data)

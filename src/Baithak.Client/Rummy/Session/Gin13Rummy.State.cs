@@ -167,7 +167,7 @@ public sealed partial class Gin13Rummy
         mWarpPlayers.Clear();
         players.ForEach(player => mWarpPlayers.AddUnique(Wrap(player)));
         CustomDebug.Log("拥有玩家………………" + mWarpPlayers.Count);
-        Post(eMsg.eFreshPlayer);
+        MsgMgr.Instance.SendMsg(eMsg.eFreshPlayer);
     }
 
     private void AddOrFreshPlayer(WarpPlayer player)

@@ -144,8 +144,6 @@ public sealed partial class Gin13Rummy
     {
     }
 
-    private static void Post(eMsg ms, object? extra = null) => MsgMgr.Instance.SendMsg(ms, extra);
-
     private void InitGameRecovery()
     {
         mRecoverys.Clear();
@@ -170,7 +168,7 @@ public sealed partial class Gin13Rummy
         EnterGameAction();
         if (InTutorial)
         {
-            Post(eMsg.eRefreshTutorial);
+            MsgMgr.Instance.SendMsg(eMsg.eRefreshTutorial);
         }
     }
 

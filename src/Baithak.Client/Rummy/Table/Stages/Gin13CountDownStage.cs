@@ -13,7 +13,7 @@ public sealed class Gin13CountDownStage() : Gin13Stage(eGameStage.eEnterGame)
         }
 
         label.Node.SetScale(1);
-        Post(eMsg.eFreshPlayer);
+        MsgMgr.Instance.SendMsg(eMsg.eFreshPlayer);
         var left = Session.mNotifyBeginData?.countdown ?? 0;
         if (left > 0)
         {

@@ -54,7 +54,7 @@ public sealed class Gin13DealingCardStage() : Gin13Stage(eGameStage.eDealingCard
 
         if (InTutorial)
         {
-            Post(eMsg.eRefreshTutorial);
+            MsgMgr.Instance.SendMsg(eMsg.eRefreshTutorial);
         }
     }
 }

@@ -18,7 +18,7 @@ public sealed class Gin13EnterGameStage() : Gin13Stage(eGameStage.eEnterGame)
         UIManager.Instance.OpenView(nameof(game_view));
         if (InTutorial)
         {
-            Post(eMsg.eGetGameViewIns, game_view.mIns);
+            MsgMgr.Instance.SendMsg(eMsg.eGetGameViewIns, game_view.mIns);
         }
 
         Scene.EnableChair([0, 1, 2, 3, 4, 5]);
@@ -33,7 +33,7 @@ public sealed class Gin13EnterGameStage() : Gin13Stage(eGameStage.eEnterGame)
         mTween_?.Kill();
         Scene.mRoot.Position = Scene.mCameraPos;
         Scene.mRoot.Rotation = TowardsTable;
-        Post(eMsg.eEnterGameStageEnd);
-        Post(eMsg.eFreshPlayer);
+        MsgMgr.Instance.SendMsg(eMsg.eEnterGameStageEnd);
+        MsgMgr.Instance.SendMsg(eMsg.eFreshPlayer);
     }
 }

@@ -7,7 +7,7 @@ public sealed class Gin13JieSuanStage() : Gin13Stage(eGameStage.eJieSuan)
 {
     public override void begin()
     {
-        Post(eMsg.eJiesuanViewOpen);
+        MsgMgr.Instance.SendMsg(eMsg.eJiesuanViewOpen);
         UIManager.Instance.CloseView(nameof(game_view));
         jiesuan_view.EnterNewGame();
         AudioMgr.Instance.EnableEffectSound(false);

@@ -58,7 +58,7 @@ public sealed class Gin13PlayCardStage() : Gin13Stage(eGameStage.ePlayCard)
         view.EnableHistoryCardBtn();
         view.ShowGameCenter(true);
         view.GetFunctionModel<Gin13BtnsListener>()?.EnableOnlyRunningBtns(true);
-        Post(eMsg.ePlayCardStage);
+        MsgMgr.Instance.SendMsg(eMsg.ePlayCardStage);
     }
 
     private static int PlaceOfCopy(List<GinPokeData> cards, int value)

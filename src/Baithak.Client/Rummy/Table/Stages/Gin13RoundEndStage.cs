@@ -17,7 +17,7 @@ public abstract class Gin13RoundEndStage() : Gin13Stage(eGameStage.eEndEffect), 
         view.DisableAllTableThing();
         ClearCentre(view);
         view.DisableTopUIs();
-        Post(eMsg.eFreshPlayer);
+        MsgMgr.Instance.SendMsg(eMsg.eFreshPlayer);
         PlayEffect();
     }
 
@@ -43,7 +43,7 @@ public abstract class Gin13RoundEndStage() : Gin13Stage(eGameStage.eEndEffect), 
         if (InTutorial)
         {
             MsgMgr.Instance.Regist(eMsg.eTutorialTriggerToLocal, this);
-            Post(eMsg.eTutorialTriggerFromLocal);
+            MsgMgr.Instance.SendMsg(eMsg.eTutorialTriggerFromLocal);
         }
         else
         {

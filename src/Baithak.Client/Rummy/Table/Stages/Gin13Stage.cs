@@ -22,8 +22,6 @@ public abstract class Gin13Stage(eGameStage number) : IGameStage
 
     protected static void MoveOnTo(eGameStage next) => Gin13Rummy.Existing?.mStage?.PlayStage((int)next);
 
-    protected static void Post(eMsg ms, object? extra = null) => MsgMgr.Instance.SendMsg(ms, extra);
-
     /// <summary>Takes away an object made by <see cref="AddAnimation{T}"/>, which lives on until the frame ends.</summary>
     protected static void Discard(Component? animation)
     {

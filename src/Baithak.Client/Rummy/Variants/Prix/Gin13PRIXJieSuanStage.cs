@@ -7,7 +7,7 @@ public sealed class Gin13PRIXJieSuanStage() : Gin13Stage(eGameStage.eJieSuan)
 {
     public override void begin()
     {
-        Post(eMsg.eJiesuanViewOpen);
+        MsgMgr.Instance.SendMsg(eMsg.eJiesuanViewOpen);
         jiesuan_prix_view.OpenView(new() { mNeedAni = true, mOverData = Session.mGameOverData, mShowTitle = true });
         UIManager.Instance.CloseView(nameof(game_view));
     }

@@ -1,5 +1,3 @@
-using gin.role;
-
 namespace poke;
 
 /// <summary>Wires the controls that every rummy table has: the two piles, the menus and the buttons around the edge.</summary>
@@ -44,7 +42,7 @@ public abstract class GinBtnsListenerBase : game_view.IGameViewFunctionModel
 
     protected virtual void Exit2LobbyClick()
     {
-        Report(GeneralDataPoint.Exit);
+        GameLobby.Instance.ReportUse(GeneralDataPoint.Exit);
         MsgMgr.Instance.SendMsg(eMsg.eClickExitGame);
     }
 
@@ -61,19 +59,16 @@ public abstract class GinBtnsListenerBase : game_view.IGameViewFunctionModel
         {
             if (statistic is { } control)
             {
-                Report(control);
+                GameLobby.Instance.ReportUse(control);
             }
 
             ComingSoon.TryOpen(screen);
         });
     }
 
-    private static void Report(GeneralDataPoint control) =>
-        GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_HALL_ONCLICK_LOG, new HallOnclick { onclickType = (int)control });
-
     private static void ChatBtnClick()
     {
-        Report(GeneralDataPoint.Chat);
+        GameLobby.Instance.ReportUse(GeneralDataPoint.Chat);
         ComingSoon.Try(ViewNames.LobbyChat, () => chat_warm_view.ShowChatWarm(() =>
         {
             UIManager.Instance.OpenView(ViewNames.LobbyChat, false, false);
@@ -84,7 +79,7 @@ public abstract class GinBtnsListenerBase : game_view.IGameViewFunctionModel
     private static void BuyGoldBtnClick()
     {
         const int goldPage = 0;
-        Report(GeneralDataPoint.Store_Inner);
+        GameLobby.Instance.ReportUse(GeneralDataPoint.Store_Inner);
         ComingSoon.TryOpen("innerStore_view", goldPage);
     }
 

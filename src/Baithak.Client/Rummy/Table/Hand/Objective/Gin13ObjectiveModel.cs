@@ -1,5 +1,3 @@
-using gin.role;
-
 namespace poke;
 
 /// <summary>
@@ -129,8 +127,7 @@ public sealed class Gin13ObjectiveModel : TableModel
         if (tutorialManager.Instance.AllowsTap)
         {
             tutorialManager.Instance.CompleteTap();
-            var statistic = new HallOnclick { onclickType = (int)GeneralDataPoint.Objective };
-            GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_HALL_ONCLICK_LOG, statistic);
+            GameLobby.Instance.ReportUse(GeneralDataPoint.Objective);
             Unfold(true);
         }
     }
