@@ -67,6 +67,10 @@ public sealed class AvatorSetUtil : Singleton<AvatorSetUtil>
         }
     });
 
+    /// <summary>Shows the head of a player's record, or the first built-in one if the record has none.</summary>
+    internal static void SetHead(Image image, gin.common.PlayerHeadInfo? head, bool saveImg = false) =>
+        SetImage(image, head?.icon ?? 0, head?.avator, saveImg);
+
     private ILoadAvator CreateLoader(bool save)
     {
         ILoadAvator download = LimitWWWLoadAvator.Instance;

@@ -69,7 +69,7 @@ public sealed partial class roleinfo_view_v2
         userName_txt.Text = GameLobby.ShowpPlayerName(player.name, false);
         id_txt.Text = RoleInfo.Instance.isSelfId(player.roleId) ? "ID: " + player.roleId : "";
         lv_txt.Text = ShownLevel.ToString(CultureInfo.InvariantCulture);
-        highestWinLabel_txt.Text = NumberShow.GetShowNumber(GameLobby.ChangeNumTwo(player.winMax));
+        highestWinLabel_txt.Text = Money.TwoDecimals(player.winMax);
         roundDetailLabel_txt.Text = $"{NumberShow.GetShowNumber(player.win)}/{NumberShow.GetShowNumber(player.lost)}";
         ShowMoney(player.gold, player.gem);
         ShowRoomTime((long)player.root_time - Lobby.ServerTime);
@@ -83,7 +83,7 @@ public sealed partial class roleinfo_view_v2
     private void ShowMoney(int chips, int gems)
     {
         coins_txt.Text = NumberShow.GetShowNumber(chips, showBM: false);
-        gems_txt.Text = NumberShow.GetShowNumber(GameLobby.ChangeNumTwo(gems), showBM: false);
+        gems_txt.Text = Money.TwoDecimals(gems);
     }
 
     private void ShowRoomTime(long seconds)

@@ -20,8 +20,7 @@ public sealed class onlineNotificationItem : Component
 
     public setting_view? mView { get; private set; }
 
-    public static string SetDetailToSimplify(string text) =>
-        text.Length < LongestName ? text : text[..(char.IsHighSurrogate(text[LongestName - 1]) ? LongestName - 1 : LongestName)] + "...";
+    public static string SetDetailToSimplify(string text) => text.Length < LongestName ? text : TextHelper.CutShort(text, LongestName);
 
     public void InitData(Node parent, setting_view view, FriendList info, bool masked, bool selected)
     {
@@ -29,9 +28,9 @@ public sealed class onlineNotificationItem : Component
         (roleInfo, mView) = (info, view);
         Node.SetParent(parent, keepWorldPose: false);
         ButtonWarp.Get(btnAdd).SetClickFunc(OnClickBtnAdd);
-        AvatorSetUtil.SetImage(headImage, info.headInfo?.icon ?? 0, info.headInfo?.avator, false);
+        AvatorSetUtil.SetHead(headImage, info.headInfo);
         maskImage.Active = masked;
-        levelLabel.Text = LevelFormula.Instance.TranslateExp2Lv(info.exp).ToString(CultureInfo.InvariantCulture);
+        levelLabel.Text = LevelFormula.LevelText(info.exp);
         coinLabel.Text = NumberShow.GetShowNumber((int)info.gold);
         nameLabel.Text = SetDetailToSimplify(GetName());
         SetChooseIconState(selected);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace poke;
 
 /// <summary>Experience and levels: the second level takes 10 points, and each further one takes 5 more than the last.</summary>
@@ -21,4 +23,6 @@ public sealed class LevelFormula : Singleton<LevelFormula>
 
     /// <summary>The experience at which a level begins.</summary>
     public long GetUpLevelExp(int lv) => lv <= 1 ? 0 : 5 * (lv - 1L) * (lv + 2L) / 2;
+
+    internal static string LevelText(long exp) => Instance.TranslateExp2Lv(exp).ToString(CultureInfo.InvariantCulture);
 }

@@ -24,8 +24,7 @@ public sealed class GameDetail_PrivateTable(PlayInfo_view uiRoot) : GameDetailBa
     };
 
     /// <summary>"hh:mm:ss"; the hours take as many digits as they need.</summary>
-    public static string TranslateTimeStr(int time) =>
-        string.Create(CultureInfo.InvariantCulture, $"{time / 3600:00}:{time % 3600 / 60:00}:{time % 60:00}");
+    public static string TranslateTimeStr(int time) => CommonHelper.sec_to_hms(time);
 
     /// <summary>Whether the player has room time left. One who has none is offered more.</summary>
     public static bool CheckRoomTime()

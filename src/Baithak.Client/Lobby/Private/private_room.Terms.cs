@@ -15,8 +15,8 @@ public sealed partial class private_room
     private static void ShowPlayer(PlayerInfo? player, Label name, Image head, Label level, Label coins)
     {
         name.Text = GameLobby.ShowpPlayerName(player?.headInfo?.name ?? "", true);
-        AvatorSetUtil.SetImage(head, player?.headInfo?.icon ?? 0, player?.headInfo?.avator, false);
-        level.Text = LevelFormula.Instance.TranslateExp2Lv(player?.exp ?? 0).ToString(CultureInfo.InvariantCulture);
+        AvatorSetUtil.SetHead(head, player?.headInfo);
+        level.Text = LevelFormula.LevelText(player?.exp ?? 0);
         coins.Text = NumberShow.GetShowNumber(player?.gold ?? 0);
     }
 

@@ -18,8 +18,8 @@ internal static class LobbyActions
     {
         var player = Lobby.Player;
         chips.Text = NumberShow.GetShowNumber(player.gold);
-        AvatorSetUtil.SetImage(head, player.headInfo?.icon ?? 0, player.headInfo?.avator, true);
-        level.Text = LevelFormula.Instance.TranslateExp2Lv(player.exp).ToString(CultureInfo.InvariantCulture);
+        AvatorSetUtil.SetHead(head, player.headInfo, saveImg: true);
+        level.Text = LevelFormula.LevelText(player.exp);
     }
 
     /// <summary>The letters that wait, without gifts from those who are no longer friends.</summary>

@@ -37,13 +37,7 @@ public sealed partial class GameLobby
     public static string ShowpPlayerName(string? orgName, bool _single)
     {
         var name = orgName?.Replace("\n", "") ?? "";
-        if (!_single || name.Length <= LongestSingleLineName)
-        {
-            return name;
-        }
-
-        var kept = LongestSingleLineName - 1;
-        return name[..(char.IsLowSurrogate(name[kept]) ? kept - 1 : kept)] + "...";
+        return _single && name.Length > LongestSingleLineName ? TextHelper.CutShort(name, LongestSingleLineName - 1) : name;
     }
 
     /// <summary>The real-money balance in rupees.</summary>

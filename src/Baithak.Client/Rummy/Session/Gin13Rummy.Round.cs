@@ -194,8 +194,7 @@ public sealed partial class Gin13Rummy
 
         mGameOverData = data.Decode<Over>();
         mGameOverData.settles.Find(settle => RoleInfo.Instance.isSelfId(settle.id))?.headInfo = OwnInfo?.headInfo;
-        if (ChosenGame is PlayMethodType.Play_13 or PlayMethodType.Play_13Gem
-            or PlayMethodType.Play_Card131V1 or PlayMethodType.Play_Card131V1Gems)
+        if (ChosenGame.IsPoints)
         {
             mIsGin13IsPlay = false;
         }

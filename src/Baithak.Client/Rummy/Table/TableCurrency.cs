@@ -3,8 +3,8 @@ namespace poke;
 /// <summary>Whether the running rummy table is played for gems, which are counted in thousandths, or for coins.</summary>
 internal static class TableCurrency
 {
-    private const string GemIcon = "Assets/client_res/ui_atlas/common/icon_chip.asset";
-    private const string CoinIcon = "Assets/client_res/ui_atlas/cards/coin_small.asset";
+    public const string GemIcon = "Assets/client_res/ui_atlas/common/icon_chip.asset";
+    public const string CoinIcon = "Assets/client_res/ui_atlas/cards/coin_small.asset";
 
     /// <summary>By the kind of table that the server matched the player to.</summary>
     public static bool MatchedGems => GinEntryUtil.mMatchInfo?.game_detail is { } stake && IsGems((PlayMethodType)stake.game_type);
@@ -16,6 +16,9 @@ internal static class TableCurrency
     public static bool ChosenGemPoints => ChosenGems && GameLobby.Instance.mCurChooseGameType != PlayMethodType.Play_PoolGem;
 
     public static Picture? Icon => AssetManager.Load<Picture>(MatchedGems ? GemIcon : CoinIcon);
+
+    /// <summary>An amount of the chosen table's currency in whole gems or coins, as a counter takes it.</summary>
+    public static decimal InUnits(int amount) => ChosenGems ? GameLobby.ChangeNumTwo(amount) : amount;
 
     /// <summary>An amount of the chosen table's currency, to stand beside its icon.</summary>
     public static string Figure(int amount) => ChosenGems ? Money.TwoDecimals(amount) : NumberShow.GetShowNumber(amount);

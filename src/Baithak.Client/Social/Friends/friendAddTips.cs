@@ -31,7 +31,7 @@ public sealed class friendAddTips : Component
         ButtonWarp.Get(btnNo).SetClickFunc(OnClickNo);
 
         var head = info.headInfo;
-        AvatorSetUtil.SetImage(head_img, head?.icon ?? 0, head?.avator, false);
+        AvatorSetUtil.SetHead(head_img, head);
         name_txt.Text = head?.name ?? "";
         content_txt.Text = Localization.Format("FRIEND_tips_1", name_txt.Text);
 

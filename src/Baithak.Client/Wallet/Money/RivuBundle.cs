@@ -10,7 +10,7 @@ public static class RivuBundle
 
     /// <summary>The currency sign of the language in which it was first read.</summary>
     public static string moneySymbol =>
-        string.IsNullOrEmpty(_moneySymbol) ? _moneySymbol = Localization.GetStr("REAL_WALLET_WITHDRAW_37") : _moneySymbol;
+        string.IsNullOrEmpty(_moneySymbol) ? _moneySymbol = Localization.GetStr(NumberShow.CurrencyPrefixKey) : _moneySymbol;
 
     /// <summary>An amount in thousandths as the player reads it: "₹1,234.56".</summary>
     public static string GetText(int count) => moneySymbol + Money.TwoDecimals(count);

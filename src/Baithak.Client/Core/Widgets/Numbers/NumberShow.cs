@@ -5,7 +5,7 @@ namespace poke;
 /// <summary>The one formatter of amounts. Digits that are not shown are cut off, so nobody sees more than they have.</summary>
 public static class NumberShow
 {
-    private const string CurrencyPrefixKey = "REAL_WALLET_WITHDRAW_37";
+    internal const string CurrencyPrefixKey = "REAL_WALLET_WITHDRAW_37";
     private const decimal Thousand = 1_000;
     private const decimal Million = 1_000_000;
     private const decimal Billion = 1_000_000_000;

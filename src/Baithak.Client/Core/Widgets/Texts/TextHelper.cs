@@ -30,4 +30,8 @@ public static class TextHelper
 
         text.Text = _detail[..cuts[fits]] + ext;
     }
+
+    /// <summary>The first <paramref name="length"/> characters, or one fewer rather than half a surrogate pair, and then "...".</summary>
+    internal static string CutShort(string text, int length) =>
+        text[..(char.IsHighSurrogate(text[length - 1]) ? length - 1 : length)] + "...";
 }

@@ -25,7 +25,7 @@ public sealed class seasonRankItem : SeasonWidget<seasonRankItem>
         }
 
         _rankLabel.Text = info.rankIndex.ToString(CultureInfo.InvariantCulture);
-        AvatorSetUtil.SetImage(_headImg, info.headInfo?.icon ?? 0, info.headInfo?.avator, false);
+        AvatorSetUtil.SetHead(_headImg, info.headInfo);
         _nameLabel.Text = GameLobby.ShowpPlayerName(info.headInfo?.name, false);
         _rankImg.Picture = SeasonManager.Instance.GetRank(info.seasonLev).Icon;
         _rankDesLabel.Text = $"x{SeasonManager.Instance.GetStarsNum(info.seasonLev)}";

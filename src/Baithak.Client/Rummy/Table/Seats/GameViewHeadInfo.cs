@@ -79,7 +79,7 @@ public class GameViewHeadInfo
             return;
         }
 
-        AvatorSetUtil.SetImage(mHead, info.headInfo?.icon ?? 0, info.headInfo?.avator, false);
+        AvatorSetUtil.SetHead(mHead, info.headInfo);
         if (!RoleInfo.Instance.isSelfId(info.roleId))
         {
             SetRobotState(info.trusteeShip);

@@ -79,8 +79,6 @@ public class Gin13Head : GinHeadBase, IHeadStateFresh
         }
     }
 
-    private static decimal AsShown(int amount) => TableCurrency.ChosenGems ? GameLobby.ChangeNumTwo(amount) : amount;
-
     private void ShowDropNumber(string id)
     {
         if (mGameData_ is null)
@@ -112,7 +110,7 @@ public class Gin13Head : GinHeadBase, IHeadStateFresh
         }
 
         var counter = NumberShowAni.Get(head.mCoinTex.Node);
-        counter.SetCurrentAddNum(-AsShown(loss));
+        counter.SetCurrentAddNum(-TableCurrency.InUnits(loss));
         counter.ShowAni(TableCurrency.ChosenGems);
     }
 
@@ -142,7 +140,7 @@ public class Gin13Head : GinHeadBase, IHeadStateFresh
         }
 
         var counter = NumberShowAni.Get(head.mCoinTex.Node);
-        counter.SetCurrentAddNum(AsShown(over.totalWin));
+        counter.SetCurrentAddNum(TableCurrency.InUnits(over.totalWin));
         counter.ShowAni(WinDelay, TableCurrency.ChosenGems);
     }
 

@@ -129,7 +129,7 @@ public abstract class GinHeadBase : IGameViewHead, game_view.IGameViewFunctionMo
         }
 
         var anchors = mGameView_.GetFunctionModel<Gin3DPosModel>()!;
-        var isDuel = GameLobby.Instance.mCurChooseGameType is PlayMethodType.Play_Card131V1 or PlayMethodType.Play_Card131V1Gems;
+        var isDuel = GameLobby.Instance.mCurChooseGameType.IsDuel;
         var heads = new GameViewHeadInfo[SeatCount];
         for (var step = 0; step < SeatCount; step++)
         {

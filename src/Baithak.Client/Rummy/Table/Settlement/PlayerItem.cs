@@ -35,7 +35,7 @@ public partial class PlayerItem : UIBase
     {
         (mPlayer_, mJoker_) = (data, joker);
         name_txt.Text = data.headInfo?.name;
-        AvatorSetUtil.SetImage(head_img, data.headInfo?.icon ?? 0, data.headInfo?.avator, false);
+        AvatorSetUtil.SetHead(head_img, data.headInfo);
         StateSign.Show(SignOf(data), res_img);
         getCoinNum_txt.Text = Amount(data.totalMoney);
         iconType.Picture = TableCurrency.Icon;
@@ -61,9 +61,8 @@ public partial class PlayerItem : UIBase
     private static StateSign SignOf(PlayerSettle settle) =>
         settle.HasDropped ? StateSign.Drop : settle.HasWon ? StateSign.Winner : StateSign.Lost;
 
-    private static string Amount(int amount) => TableCurrency.MatchedGems
-        ? NumberShow.GetShowNumber(GameLobby.ChangeNumTwo(amount), showBM: false)
-        : NumberShow.GetShowNumber((long)amount);
+    private static string Amount(int amount) =>
+        TableCurrency.MatchedGems ? Money.TwoDecimals(amount) : NumberShow.GetShowNumber(amount);
 
     private void ShowScoring(PlayMethodType gameType)
     {

@@ -37,7 +37,7 @@ public sealed class jiesuan_view : UIBase, IMsg
     /// <summary>Opens the list, unless a pool is down to its last player: that has a result screen of its own.</summary>
     public static void OpenView(JieSuanData data)
     {
-        var isPool = GameLobby.Instance.mCurChooseGameType is PlayMethodType.Play_Pool or PlayMethodType.Play_PoolGem;
+        var isPool = GameLobby.Instance.mCurChooseGameType.IsPool;
         if (!isPool || Gin13Rummy.Instance.GetPlayerCount() >= 2)
         {
             UIManager.Instance.OpenView(nameof(jiesuan_view), false, data);
@@ -95,8 +95,7 @@ public sealed class jiesuan_view : UIBase, IMsg
     /// <summary>Asks to leave the table. A hand may be running behind the list, so the table asks its usual question first.</summary>
     public override void BackBefore()
     {
-        if (GameLobby.Instance.mCurChooseGameType is PlayMethodType.Play_13 or PlayMethodType.Play_13Gem
-            or PlayMethodType.Play_Card131V1 or PlayMethodType.Play_Card131V1Gems)
+        if (GameLobby.Instance.mCurChooseGameType.IsPoints)
         {
             MsgMgr.Instance.SendMsg(eMsg.eClickExitGame);
         }

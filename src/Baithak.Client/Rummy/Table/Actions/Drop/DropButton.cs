@@ -34,7 +34,7 @@ public sealed class DropButton : ButtonWarp
     public void FreshInfo(eDropState state, bool showToggle, bool isPickCard)
     {
         var game = GameLobby.Instance.mCurChooseGameType;
-        var isPool = game is PlayMethodType.Play_Pool or PlayMethodType.Play_PoolGem;
+        var isPool = game.IsPool;
         if (Gin13Rummy.Instance.mBeginInfo is not null)
         {
             mText.Text = isPool ? NumberShow.GetShowNumber(Gin13Rummy.Instance.GetDropLostPoint()) : Cost(game, isPickCard) ?? mText.Text;

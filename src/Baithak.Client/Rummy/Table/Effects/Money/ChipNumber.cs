@@ -25,7 +25,7 @@ public sealed class ChipNumber : Component
     }
 
     /// <summary>The amount on the label: coins, or thousandths at a gem table.</summary>
-    public int mNum { set => mText_.Text = Format(value); }
+    public int mNum { set => mText_.Text = TableCurrency.Figure(value); }
 
     /// <summary>Ties a pile to a label. Both start hidden.</summary>
     public static ChipNumber CreateChipNumber(Node pile, Node label)
@@ -61,9 +61,6 @@ public sealed class ChipNumber : Component
         mChip.Destroy();
         Node.Destroy();
     }
-
-    internal static string Format(int amount) =>
-        TableCurrency.ChosenGems ? NumberShow.GetShowNumber(GameLobby.ChangeNumTwo(amount)) : NumberShow.GetShowNumber(amount);
 
     // Late, so that the label is not a frame behind a pile or a camera that a tween moves.
     protected override void OnLateUpdate()

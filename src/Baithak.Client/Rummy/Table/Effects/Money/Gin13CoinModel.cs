@@ -8,9 +8,7 @@ public class Gin13CoinModel : TableModel
     private const float DropIconScale = 0.55f;
 
     private const string GemPicture = "Assets/client_res/ui_atlas/cards/chip.asset";
-    private const string SmallGemPicture = "Assets/client_res/ui_atlas/common/icon_chip.asset";
     private const string CoinPicture = "Assets/client_res/ui_atlas/cards/gold.asset";
-    private const string SmallCoinPicture = "Assets/client_res/ui_atlas/cards/coin_small.asset";
 
     protected override eMsg[] Messages { get; } = [eMsg.eRefreshHeadInfo, eMsg.eBuyGoldSuc, eMsg.eBucklePoolGold];
 
@@ -90,6 +88,7 @@ public class Gin13CoinModel : TableModel
     private void InitCoinIcon()
     {
         ShowIcon(mView.HeadParent_tr.Require<Image>("gold"), HasGemIcons ? GemPicture : CoinPicture);
-        ShowIcon(mView.drop_txt.Node.Require<Image>("coin"), HasGemIcons ? SmallGemPicture : SmallCoinPicture).SetScale(DropIconScale);
+        var smallPicture = HasGemIcons ? TableCurrency.GemIcon : TableCurrency.CoinIcon;
+        ShowIcon(mView.drop_txt.Node.Require<Image>("coin"), smallPicture).SetScale(DropIconScale);
     }
 }

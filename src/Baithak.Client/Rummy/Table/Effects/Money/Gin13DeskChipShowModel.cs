@@ -61,7 +61,7 @@ public class Gin13DeskChipShowModel : TableModel
         pile.mNum = loss;
         if (RoleInfo.Instance.isSelfId(player.RoleId))
         {
-            Balance.SetCurrentAddNum(-(TableCurrency.ChosenGems ? GameLobby.ChangeNumTwo(loss) : loss));
+            Balance.SetCurrentAddNum(-TableCurrency.InUnits(loss));
             Balance.ShowAni(TableCurrency.ChosenGems);
         }
 
