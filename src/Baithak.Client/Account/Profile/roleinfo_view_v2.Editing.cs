@@ -73,7 +73,7 @@ public sealed partial class roleinfo_view_v2
         _initChooseArea = true;
         foreach (var area in Enumerable.Range(0, XLuaMgr.Instance.area.GetKeys().Count))
         {
-            var row = AddRow(areaItem_tr, AreaContent_tr);
+            var row = TransformHelper.AddRow(areaItem_tr, AreaContent_tr);
             row.Name = $"area_{area}";
             ShowListedArea(row.Require<Image>("areaImg"), row.Require<Label>("areaName"), area);
             OnPlainTap(row, () => SelectArea(area));
@@ -148,7 +148,7 @@ public sealed partial class roleinfo_view_v2
         var (head, builtIn) = (Lobby.Player.headInfo, singleValue.GetInt("NUM_HEAD_IMG"));
         for (var index = 0; index <= builtIn; index++)
         {
-            var item = HeadIconItem.Get(AddRow(headIcon_tr, HeadIconContent_tr));
+            var item = HeadIconItem.Get(TransformHelper.AddRow(headIcon_tr, HeadIconContent_tr));
             item.Node.Name = $"head_{index}";
             item.InitData(index, head?.icon ?? 0, this, head?.avator ?? "");
             OnTap(item.Node, () => headIconItems.ForEach(each => each.UpdateChooseState(each == item)));

@@ -129,7 +129,7 @@ public sealed partial class roleinfo_view_v2
         rankListContent_tr.DestroyChildren();
         foreach (var entry in ranking.allRanklist)
         {
-            seasonRankItem.Get(AddRow(seasonRankItem_tr, rankListContent_tr)).InitData(entry);
+            seasonRankItem.Get(TransformHelper.AddRow(seasonRankItem_tr, rankListContent_tr)).InitData(entry);
         }
     }
 
@@ -193,7 +193,7 @@ public sealed partial class roleinfo_view_v2
         _ruleInit = true;
         foreach (var tier in Enum.GetValues<eSeasonRank>())
         {
-            seasonRulesItem.Get(AddRow(ruleItemRes_tr, ruleContent_tr)).InitData(XLuaMgr.Instance.season, tier);
+            seasonRulesItem.Get(TransformHelper.AddRow(ruleItemRes_tr, ruleContent_tr)).InitData(XLuaMgr.Instance.season, tier);
         }
     }
 }

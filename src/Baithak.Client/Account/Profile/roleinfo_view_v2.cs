@@ -120,13 +120,6 @@ public sealed partial class roleinfo_view_v2 : UIBase, IMsg
 
     private static Picture? Art(string name) => AssetManager.Load<Picture>($"Assets/client_res/ui_atlas/roleinfo/{name}.asset");
 
-    private static Node AddRow(Node template, Node list)
-    {
-        var row = template.Clone(list);
-        row.Active = true;
-        return row;
-    }
-
     private void InitData(bool isSelf, bool isFriend)
     {
         canBeAsk = true;

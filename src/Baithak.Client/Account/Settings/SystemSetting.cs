@@ -110,5 +110,13 @@ public sealed class SystemSetting : Singleton<SystemSetting>
         }
     }
 
+    internal void VibrateIfOn()
+    {
+        if (Vibration)
+        {
+            Device.Vibrate();
+        }
+    }
+
     private static void Store(string key, bool on) => Prefs.SetInt(key, on ? 1 : 0);
 }

@@ -115,7 +115,7 @@ public sealed class GameEnter : Component, IMsg
         CustomDebug.LogWarning($"operatingSystem: {RuntimeInformation.OSDescription}");
         CustomDebug.LogWarning($"deviceModel: {RuntimeInformation.OSArchitecture}");
         CustomDebug.LogWarning($"processorCount: {Environment.ProcessorCount}");
-        var chosen = Prefs.HasKey("anti");
+        var chosen = Prefs.HasKey(SystemSetting.anti_key);
         SystemSetting.Instance.Anti = chosen ? SystemSetting.Instance.Anti : Environment.ProcessorCount > 7;
         if (!chosen)
         {
@@ -135,7 +135,7 @@ public sealed class GameEnter : Component, IMsg
         if (!Localization.ChangeLanguage(settings.mLanguage))
         {
             // A stored language that the content no longer has would leave every text empty.
-            Localization.ChangeLanguage("eng");
+            Localization.ChangeLanguage(Localization.English);
         }
 
         AudioMgr.Instance.EnableEffectSound(settings.Sound);

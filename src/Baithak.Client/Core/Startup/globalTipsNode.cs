@@ -26,7 +26,7 @@ public sealed class globalTipsNode : Component
     /// <summary>Its repair makes the next start treat every resource as missing.</summary>
     public void ShowDownloadResErrorTips() => Show("TIPS_LOADING_4", "TIPS_LOADING_7", "TIPS_LOADING_8", () =>
     {
-        AtomicFile.WriteAllText(Path.Combine(App.DataFolder, ResUtil.versionName_1), VersionManager.CreateNullVersionFile());
+        AtomicFile.WriteAllText(ResUtil.localVersionFile, VersionManager.CreateNullVersionFile());
         App.Quit();
     });
 

@@ -1,8 +1,12 @@
 namespace poke;
 
-/// <summary>A half line through the world, for <see cref="LuaHelper.Raycast"/>.</summary>
+/// <summary>A half line through the world.</summary>
 public readonly record struct Ray(Vector3 origin, Vector3 direction)
 {
+    /// <summary>The line of sight of a camera through a point of the screen.</summary>
+    internal static Ray Through(Camera camera, Vector2 screenPoint) =>
+        new(camera.Node.Position, camera.ScreenToWorld(new(screenPoint, 1)) - camera.Node.Position);
+
     /// <summary>Where it meets the plane in which a node lies; an empty hit if it never does.</summary>
     public RaycastHit HitPlaneOf(Node node)
     {

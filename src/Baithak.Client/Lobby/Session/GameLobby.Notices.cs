@@ -56,7 +56,7 @@ public sealed partial class GameLobby
     private static void RoleLogUpLoad(S2CMsgData message)
     {
         var day = message.Decode<S2CLoadFile>().times.ToString(CultureInfo.InvariantCulture);
-        var role = RoleInfo.Instance.mLoginRsp is null ? "000" : RoleInfo.Instance.mSelfId;
+        var role = RoleInfo.Instance.mLoginRsp is null ? LogFiles.NoRole : RoleInfo.Instance.mSelfId;
         _ = CustomDebugWriter.Instance.UploadLogFile(role, day);
     }
 

@@ -135,9 +135,8 @@ public sealed class GameDetail_PublicTable(PlayInfo_view uiRoot) : GameDetailBas
 
     private Node CreateItem(int _index)
     {
-        var row = _uiRoot.winnerRankItem_tr.Clone(_uiRoot.rankList_tr);
+        var row = TransformHelper.AddRow(_uiRoot.winnerRankItem_tr, _uiRoot.rankList_tr);
         row.Name = $"_winnerRateItem_{_index}";
-        row.Active = true;
         return row;
     }
 }

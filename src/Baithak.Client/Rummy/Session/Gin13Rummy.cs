@@ -144,6 +144,8 @@ public sealed partial class Gin13Rummy
     {
     }
 
+    internal void RequestAnotherTable() => SendNetMsg(eMsgId.CMD_C2S_GAME_SWITCH_TABLE, new EmptyMessage());
+
     private void InitGameRecovery()
     {
         mRecoverys.Clear();

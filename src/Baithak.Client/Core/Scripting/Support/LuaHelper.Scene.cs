@@ -122,7 +122,7 @@ public static partial class LuaHelper
     /// <summary>The point of the widget's plane that the camera (by default its own) sees at a screen point; zero if none.</summary>
     public static Vector3 ScreenToWorld(Node widget, Vector2 screenPoint, Camera? camera) => camera is null
         ? widget.ScreenToWorld(screenPoint) ?? Vector3.Zero
-        : new Ray(camera.Node.Position, camera.ScreenToWorld(new(screenPoint, 1)) - camera.Node.Position).HitPlaneOf(widget).point;
+        : Ray.Through(camera, screenPoint).HitPlaneOf(widget).point;
 
     private static Type? ClassOf(object? cls) =>
         (cls as Type ?? GetClassType(cls as string)) is { } type && type.IsAssignableTo(typeof(Component)) ? type : null;

@@ -5,7 +5,7 @@ namespace poke;
 /// <summary>Loads the frames of a <see cref="FrameAnimation"/>.</summary>
 public static class FrameAnimationProxy
 {
-    private const string EmojiFolder = "Assets/client_res/ui_atlas/dynamic_face/";
+    internal const string EmojiFolder = "Assets/client_res/ui_atlas/dynamic_face/";
 
     public static void HandleProxy(FrameAnimation? ani, string? func)
     {

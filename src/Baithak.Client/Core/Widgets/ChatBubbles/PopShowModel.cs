@@ -10,7 +10,6 @@ public sealed class PopShowModel
     private const float ShrinkSeconds = 0.3f;
     private const float FollowGapSeconds = 0.1f;
     private const int FollowSteps = 10;
-    private const int Male = 0;
 
     private readonly List<eDir> mDirs = [];
     private readonly Node? mShowParent_;
@@ -112,6 +111,6 @@ public sealed class PopShowModel
         var gender = role.isSelfId(chat.id) && role.mLoginRsp is { } login
             ? PlayerInfoUtil.getGender(login.playeinfo.area)
             : mGender_(pos, chat.id);
-        AudioMgr.Instance.PlayOneShot(XLuaMgr.Instance.phrase_chat.GetInt(chat.enumMessage, gender == Male ? "male" : "female"));
+        AudioMgr.Instance.PlayOneShot(XLuaMgr.Instance.phrase_chat.GetInt(chat.enumMessage, gender == PlayerInfoUtil.male ? "male" : "female"));
     }
 }

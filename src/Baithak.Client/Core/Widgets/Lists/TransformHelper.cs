@@ -44,4 +44,12 @@ public static class TransformHelper
     }
 
     public static void SetLocalPosY(Node parent, float y) => parent.LocalPosition = parent.LocalPosition with { Y = y };
+
+    /// <summary>Appends an active copy of a hidden pattern row to a list.</summary>
+    internal static Node AddRow(Node pattern, Node list)
+    {
+        var row = pattern.Clone(list);
+        row.Active = true;
+        return row;
+    }
 }

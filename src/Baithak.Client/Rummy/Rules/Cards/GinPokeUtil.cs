@@ -12,6 +12,7 @@ public static class GinPokeUtil
     public const int NoCard = -1;
 
     public const int Ace = 1;
+    public const int Queen = 12;
     public const int King = 13;
 
     /// <summary>The place above the king that an ace can take in a run.</summary>

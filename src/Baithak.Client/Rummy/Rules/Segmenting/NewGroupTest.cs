@@ -5,8 +5,6 @@ namespace poke;
 /// <summary>A developer's harness: a button that segments a hand written as "joker:5 cards:3:4 3:5 3:6 " and logs the result.</summary>
 public sealed partial class NewGroupTest : Component
 {
-    private static readonly string[] Ranks = ["", "A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
-
     public string mPokeStr { get; set; } = "";
 
     public void Run()
@@ -51,7 +49,7 @@ public sealed partial class NewGroupTest : Component
         }
 
         CustomDebug.Log("joker:   " + joker.Groups[1].Value);
-        GinPokeData.mDefalutJokerV = Array.IndexOf(Ranks, joker.Groups[1].Value);
+        GinPokeData.mDefalutJokerV = Array.IndexOf(GinPokeData.mRankStrs, joker.Groups[1].Value);
         if (CardsPattern().Match(mPokeStr) is not { Success: true } hand)
         {
             CustomDebug.Log("no cards......");
@@ -60,7 +58,7 @@ public sealed partial class NewGroupTest : Component
 
         var cards = hand.Groups["suit"].Captures
             .Zip(hand.Groups["rank"].Captures)
-            .Select(card => GinPokeUtil.SuitRank2Value(card.First.Value[0] - '0', Array.IndexOf(Ranks, card.Second.Value)))
+            .Select(card => GinPokeUtil.SuitRank2Value(card.First.Value[0] - '0', Array.IndexOf(GinPokeData.mRankStrs, card.Second.Value)))
             .ToList();
         CustomDebug.Log("poke:    " + Describe(cards));
         return cards;

@@ -27,7 +27,7 @@ public sealed class CardMono : Component
             return last.Require<CardMono>();
         }
 
-        var node = AssetManager.Instantiate("Assets/client_res/prefab/ui/card.prefab");
+        var node = AssetManager.Instantiate(PrefabPreLoad.CardPath);
         node.Active = false;
         var view = node.GetOrAdd<CardMono>();
         node.Bind(view);

@@ -54,7 +54,7 @@ public sealed class GinPokeMono : Component
     /// <summary>A new object without a parent, which is neither registered nor pooled.</summary>
     public static GinPokeMono CreateCard(GinPokeData data)
     {
-        var card = AssetManager.Instantiate("Assets/client_res/prefab/ui/card.prefab").Add<GinPokeMono>();
+        var card = AssetManager.Instantiate(PrefabPreLoad.CardPath).Add<GinPokeMono>();
         card.SetData(data);
         return card;
     }

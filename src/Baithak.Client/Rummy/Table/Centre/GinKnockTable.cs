@@ -17,10 +17,8 @@ public sealed class GinKnockTable : game_view.IGameViewFunctionModel
 
     private static void Knock(PointerEvent pointer, Node background)
     {
-        var camera = SceneUIInfoMgr.Instance.mUiCamera;
-        var eye = camera.Node.Position;
         var felt = SceneUIInfoMgr.InScene("Table_Proxy/TableTop");
-        var hit = new Ray(eye, camera.ScreenToWorld(new(pointer.Position, 1)) - eye).HitPlaneOf(felt);
+        var hit = Ray.Through(SceneUIInfoMgr.Instance.mUiCamera, pointer.Position).HitPlaneOf(felt);
         var inOval = (felt.ToLocal(hit.point).AsVector2() / (felt.Size / 2)).LengthSquared() <= 1;
         if (hit is { node: not null, distance: <= Reach } && inOval)
         {

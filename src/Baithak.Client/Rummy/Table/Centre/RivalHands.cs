@@ -16,9 +16,8 @@ public sealed class RivalHands : TableModel
 
     protected override void OnMessage(eMsg ms, object? extra)
     {
-        var session = Gin13Rummy.Instance;
-        var spots = session.Players
-            .Where(player => session.mTurn is not null && HoldsCards(player))
+        var spots = Session.Players
+            .Where(player => Session.mTurn is not null && HoldsCards(player))
             .Select(player => mView.mGameHead.GetHeadInfoByPos(player.mGamePlayer.pos)?.mCardPos)
             .ToList();
         foreach (var (index, fan) in _fans.Index())

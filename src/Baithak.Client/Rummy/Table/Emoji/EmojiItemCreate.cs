@@ -5,9 +5,7 @@ namespace poke;
 /// <summary>Builds emoji from the tables "emoji" and "animation_emoji". An unknown one gives a node that shows nothing.</summary>
 public static class EmojiItemCreate
 {
-    private const string Folder = "Assets/client_res/ui_atlas/dynamic_face/";
-
-    public static Picture? GetSprite(string name) => AssetManager.Load<Picture>($"{Folder}{name}.asset");
+    public static Picture? GetSprite(string name) => AssetManager.Load<Picture>($"{FrameAnimationProxy.EmojiFolder}{name}.asset");
 
     public static Node CreateStaticEmoji(int id, Node parent)
     {

@@ -123,9 +123,8 @@ public sealed class game_emoji : UIBase, IMsg
 
     private static Node AddItem(Node template, Node list, int key, Action<int> picked)
     {
-        var item = template.Clone(list);
+        var item = TransformHelper.AddRow(template, list);
         item.Name = key.ToString(CultureInfo.InvariantCulture);
-        item.Active = true;
         ButtonWarp.Get(item).SetClickFunc(() => picked(key));
         return item;
     }

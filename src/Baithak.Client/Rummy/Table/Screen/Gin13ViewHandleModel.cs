@@ -10,8 +10,6 @@ public sealed class Gin13ViewHandleModel : TableModel
     protected override eMsg[] Messages { get; } =
         [eMsg.eThrowCardEffect, eMsg.eFreshCards, eMsg.ePickCardClick, eMsg.eDeclaringTime, eMsg.eFreshTurn];
 
-    private static Gin13Rummy Session => Gin13Rummy.Instance;
-
     /// <inheritdoc cref="SeatPiles.Create"/>
     public ChipNumber? CreatePlayerChipNumber(string id)
     {

@@ -3,6 +3,8 @@ namespace poke;
 /// <summary>A model of the table screen that listens to the bus from its start to its close, and never consumes a message.</summary>
 public abstract class TableModel : game_view.IGameViewFunctionModel, IMsg
 {
+    protected static Gin13Rummy Session => Gin13Rummy.Instance;
+
     protected game_view mView { get; private set; } = null!;
 
     /// <summary>The ids to register for, in order.</summary>

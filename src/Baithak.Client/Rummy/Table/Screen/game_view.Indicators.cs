@@ -17,6 +17,9 @@ public sealed partial class game_view
     /// <summary>The points that the hand would lose.</summary>
     public NumberShowAni mPointTxt { get; private set; } = null!;
 
+    /// <summary>The counter of the player's own balance.</summary>
+    internal NumberShowAni Balance => NumberShowAni.Get(Coin_txt.Node);
+
     /// <summary>Shows or hides the declare badge, and brings the points up to date.</summary>
     /// <param name="num">The hand's points, or <see cref="KeepPoints"/>.</param>
     /// <param name="genStr">What the badge says when there are none.</param>

@@ -250,9 +250,6 @@ public sealed partial class game_view : UIBase, IMsg
     private static void AnnounceOwnTurn()
     {
         AudioMgr.Instance.PlayOneShot(SoundId.YourTurn);
-        if (SystemSetting.Instance.Vibration)
-        {
-            Device.Vibrate();
-        }
+        SystemSetting.Instance.VibrateIfOn();
     }
 }

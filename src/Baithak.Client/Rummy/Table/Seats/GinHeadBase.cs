@@ -165,10 +165,7 @@ public abstract class GinHeadBase : IGameViewHead, game_view.IGameViewFunctionMo
 
     private void DoTimeWarn()
     {
-        if (SystemSetting.Instance.Vibration)
-        {
-            Device.Vibrate();
-        }
+        SystemSetting.Instance.VibrateIfOn();
 
         if (mTurnOverTimeAudio_ is not null)
         {

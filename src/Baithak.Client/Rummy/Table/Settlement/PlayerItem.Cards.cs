@@ -7,7 +7,6 @@ public partial class PlayerItem
 {
     private const float CardGapSeconds = 0.07f;
     private const float FlyDistance = 200;
-    private const int ShortestMeld = 3;
     private const float FrameGap = 5;
     private const float FrameMargin = 10;
 
@@ -17,8 +16,8 @@ public partial class PlayerItem
     /// <summary>Keeps the groups long enough to be melds, and gathers all other cards into a last group, which may be empty.</summary>
     public static List<GinPokeGroup> DealWithDeadwoodGroup(List<GinPokeGroup> groups) =>
     [
-        .. groups.Where(group => group.mPokeNum >= ShortestMeld),
-        new([.. groups.Where(group => group.mPokeNum < ShortestMeld).SelectMany(group => group.mPokes)]),
+        .. groups.Where(group => group.mPokeNum >= NGroupData.MinMeld),
+        new([.. groups.Where(group => group.mPokeNum < NGroupData.MinMeld).SelectMany(group => group.mPokes)]),
     ];
 
     /// <summary>The width of a group with its share of the gaps.</summary>

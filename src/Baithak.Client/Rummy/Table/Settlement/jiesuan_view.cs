@@ -214,10 +214,9 @@ public sealed class jiesuan_view : UIBase, IMsg
 
     private void AddRow()
     {
-        var row = Item_tr.Clone(scrollContent_tr);
+        var row = TransformHelper.AddRow(Item_tr, scrollContent_tr);
         row.ResetPose();
         row.AnchoredPosition = new(0, -FirstRowTop - (RowHeight / 2) - (_rows.Count * (RowHeight + RowGap)));
-        row.Active = true;
         _rows.Add(row.Require<PlayerItem>());
     }
 

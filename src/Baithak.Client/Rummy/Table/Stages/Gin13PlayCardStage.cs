@@ -5,9 +5,6 @@ namespace poke;
 /// <summary>Puts the table into playing mode. The turns themselves follow the server's messages.</summary>
 public sealed class Gin13PlayCardStage() : Gin13Stage(eGameStage.ePlayCard)
 {
-    private const int Queen = 12;
-    private const int King = 13;
-
     /// <summary>Sorts the session's hand by suit and rank.</summary>
     public static void SortCards()
     {
@@ -81,11 +78,11 @@ public sealed class Gin13PlayCardStage() : Gin13Stage(eGameStage.ePlayCard)
     private static void MoveAceBehindKing(List<GinPokeData> cards, int suit)
     {
         var at = IndexOf(GinPokeUtil.Ace);
-        if (at >= 0 && IndexOf(Queen) >= 0 && IndexOf(King) >= 0)
+        if (at >= 0 && IndexOf(GinPokeUtil.Queen) >= 0 && IndexOf(GinPokeUtil.King) >= 0)
         {
             var ace = cards[at];
             cards.RemoveAt(at);
-            cards.Insert(IndexOf(King) + 1, ace);
+            cards.Insert(IndexOf(GinPokeUtil.King) + 1, ace);
         }
 
         int IndexOf(int rank) => cards.FindIndex(card => card.mSuit == suit && card.mRank == rank);

@@ -41,14 +41,14 @@ public partial class Gin13BtnsListener
         var amount = Session.GetGoldFromPoint(Session.GetExitLostPoint());
         if (amount == 0)
         {
-            AskForAnotherTable();
+            Session.RequestAnotherTable();
             return;
         }
 
         var gems = TableCurrency.ChosenGemPoints;
         var content = Localization.Format(gems ? "REAL_EXIT_tips_2" : "EXIT_tips_2", TableCurrency.Cost(amount, gems));
-        UIManager.Instance.OpenMessageBox(Localization.GetStr("GV_12"), content, AskForAnotherTable, Localization.GetStr("SHARED_9"));
-    }
+        UIManager.Instance.OpenMessageBox(Localization.GetStr("GV_12"), content, Switch, Localization.GetStr("SHARED_9"));
 
-    private static void AskForAnotherTable() => Session.SendNetMsg(eMsgId.CMD_C2S_GAME_SWITCH_TABLE, new EmptyMessage());
+        static void Switch() => Session.RequestAnotherTable();
+    }
 }

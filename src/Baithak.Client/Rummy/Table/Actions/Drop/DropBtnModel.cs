@@ -14,8 +14,6 @@ public class DropBtnModel : TableModel
         eMsg.eDeclaringTime,
     ];
 
-    private static Gin13Rummy Session => Gin13Rummy.Instance;
-
     private static eDropState State => (eDropState?)Session.mDropData?.dropState ?? eDropState.eNormal;
 
     /// <summary>Asks the server to drop the player, or to forget a drop that it is holding for their turn.</summary>

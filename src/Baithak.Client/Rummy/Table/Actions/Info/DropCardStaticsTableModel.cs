@@ -28,7 +28,7 @@ public sealed class DropCardStaticsTableModel : TableModel
     public void InitViewInfo()
     {
         ClearData();
-        var discards = Gin13Rummy.Instance.mAllDropCard?.dropCard?.cards ?? [];
+        var discards = Session.mAllDropCard?.dropCard?.cards ?? [];
         foreach (var card in discards.Where(code => code >= 0).Select(code => new GinPokeData(code)))
         {
             // A printed joker has no suit, and so no row.

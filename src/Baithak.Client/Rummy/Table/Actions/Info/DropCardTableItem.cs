@@ -3,8 +3,6 @@ namespace poke;
 /// <summary>One suit's row of the list of discards: a column for each rank, from the ace down, with a line for each copy.</summary>
 public sealed class DropCardTableItem : Component
 {
-    private const int AceHigh = GinPokeUtil.King + 1;
-
     private static readonly Color mTran_ = new(1, 1, 1, 0);
 
     public static string GetDes(CardStaticInfo info) => string.Join('\n', Enumerable.Repeat(GinPokeData.mRankStrs[info.rank], info.num));
@@ -15,7 +13,7 @@ public sealed class DropCardTableItem : Component
     {
         var entries = cards
             .Select(pair => new CardStaticInfo(pair.Key, pair.Value))
-            .OrderByDescending(entry => entry.rank == GinPokeUtil.Ace ? AceHigh : entry.rank)
+            .OrderByDescending(entry => entry.rank == GinPokeUtil.Ace ? GinPokeUtil.HighAce : entry.rank)
             .ToList();
         foreach (var (i, column) in Node.Require("CardsInfo").Children.Index())
         {

@@ -58,7 +58,7 @@ public sealed class Gin13ObserverModel : TableModel
 
     private void SwitchBtnClick()
     {
-        Gin13Rummy.Instance.SendNetMsg(eMsgId.CMD_C2S_GAME_SWITCH_TABLE, new EmptyMessage());
+        Session.RequestAnotherTable();
         ClosePrompt();
     }
 

@@ -23,8 +23,6 @@ public sealed class GameEndEffect : Component
 
     private static Camera ChipCamera => SceneUIInfoMgr.Instance.mChipCamera;
 
-    private NumberShowAni Balance => NumberShowAni.Get(mView_.Coin_txt.Node);
-
     /// <param name="callback">Runs after 6.3 seconds, unless this object is destroyed first.</param>
     public void Play(Action callback)
     {
@@ -42,7 +40,7 @@ public sealed class GameEndEffect : Component
         var landingAt = Seconds("coinDown2HeadTime") - PotShowTime + (coinsAt - PotAt);
         Hold(effect.InsertCallback(coinsAt, FlyCoins)
             .AppendInterval(Seconds("coinPreInter"))
-            .AppendCallback(() => Balance.ShowAni(TableCurrency.ChosenGems))
+            .AppendCallback(() => mView_.Balance.ShowAni(TableCurrency.ChosenGems))
             .AppendInterval(Seconds("coinLaterInter"))
             .InsertCallback(landingAt, () => AudioMgr.Instance.PlayOneShot(SoundId.ChipsCollect))
             .InsertCallback(EndAt, callback));
@@ -56,7 +54,7 @@ public sealed class GameEndEffect : Component
         }
 
         mChip_.mEachChips.ForEach(pile => pile.mEnable = false);
-        var balance = Balance.GetToNum();
+        var balance = mView_.Balance.GetToNum();
         mView_.Coin_txt.Text = TableCurrency.ChosenGems ? NumberShow.GetShowNumber(balance) : NumberShow.Whole(balance);
     }
 

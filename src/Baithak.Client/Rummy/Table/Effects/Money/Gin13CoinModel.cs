@@ -16,8 +16,6 @@ public class Gin13CoinModel : TableModel
 
     protected virtual bool HasGemIcons => TableCurrency.MatchedGems;
 
-    private NumberShowAni Counter => NumberShowAni.Get(mView.Coin_txt.Node);
-
     public override void Init(game_view view)
     {
         base.Init(view);
@@ -52,7 +50,7 @@ public class Gin13CoinModel : TableModel
     {
         if (GetTypeCoin() is { } balance)
         {
-            Counter.SetToNum(balance);
+            mView.Balance.SetToNum(balance);
         }
     }
 
@@ -60,8 +58,8 @@ public class Gin13CoinModel : TableModel
     {
         if (GetTypeCoin() is { } balance)
         {
-            Counter.SetToNum(balance);
-            Counter.ShowAni(HasDecimals);
+            mView.Balance.SetToNum(balance);
+            mView.Balance.ShowAni(HasDecimals);
         }
     }
 
@@ -69,18 +67,18 @@ public class Gin13CoinModel : TableModel
     {
         if (tutorialManager.Instance.IsInTutorial())
         {
-            Counter.InitFromNum(TutorialBalance);
-            Counter.SetToNum(TutorialBalanceAfterWin);
+            mView.Balance.InitFromNum(TutorialBalance);
+            mView.Balance.SetToNum(TutorialBalanceAfterWin);
         }
         else if (GetTypeCoin() is { } balance)
         {
             if (HasDecimals)
             {
-                Counter.InitFromNum(balance);
+                mView.Balance.InitFromNum(balance);
             }
             else
             {
-                Counter.InitFromNum((long)balance);
+                mView.Balance.InitFromNum((long)balance);
             }
         }
     }

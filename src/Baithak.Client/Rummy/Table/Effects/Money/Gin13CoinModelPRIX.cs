@@ -7,5 +7,5 @@ public sealed class Gin13CoinModelPRIX : Gin13CoinModel
 
     protected override bool HasGemIcons => true;
 
-    protected override decimal? GetTypeCoin() => Gin13Rummy.Instance.mSelfPlayer?.mGamePlayer.info.gold;
+    protected override decimal? GetTypeCoin() => Session.mSelfPlayer?.mGamePlayer.info.gold;
 }

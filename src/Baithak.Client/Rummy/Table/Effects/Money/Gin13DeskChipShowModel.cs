@@ -11,10 +11,6 @@ public class Gin13DeskChipShowModel : TableModel
     protected override eMsg[] Messages { get; } =
         [eMsg.ePlayerLevelGame, eMsg.ePlayerDroped, eMsg.eRivalDeclared, eMsg.eGameDeclarCallBack];
 
-    private static Gin13Rummy Session => Gin13Rummy.Instance;
-
-    private NumberShowAni Balance => NumberShowAni.Get(mView.Coin_txt.Node);
-
     public override void Init(game_view view)
     {
         mHead = view.GetFunctionModel<IGameViewHead>()!;
@@ -61,8 +57,8 @@ public class Gin13DeskChipShowModel : TableModel
         pile.mNum = loss;
         if (RoleInfo.Instance.isSelfId(player.RoleId))
         {
-            Balance.SetCurrentAddNum(-TableCurrency.InUnits(loss));
-            Balance.ShowAni(TableCurrency.ChosenGems);
+            mView.Balance.SetCurrentAddNum(-TableCurrency.InUnits(loss));
+            mView.Balance.ShowAni(TableCurrency.ChosenGems);
         }
 
         JoinDropPile(pile);
@@ -121,7 +117,7 @@ public class Gin13DeskChipShowModel : TableModel
 
         if (RoleInfo.Instance.isSelfId(player.RoleId))
         {
-            Balance.ShowAni(TableCurrency.ChosenGems);
+            mView.Balance.ShowAni(TableCurrency.ChosenGems);
             mView.HideHandCard(false);
             mView.selfDeclare_tr.Active = false;
         }

@@ -19,7 +19,7 @@ public sealed class GinShowPickWarn(Func<bool>? showDiscard = null) : TableModel
 
     protected override void OnMessage(eMsg ms, object? extra)
     {
-        if (ms == eMsg.eFreshTurn && Gin13Rummy.Instance.mIsMyTurn)
+        if (ms == eMsg.eFreshTurn && Session.mIsMyTurn)
         {
             ShowWarn();
         }

@@ -34,7 +34,7 @@ public sealed class Gin13ObjectiveModel : TableModel
     {
         get
         {
-            var hand = Gin13Rummy.Instance.mGroups;
+            var hand = Session.mGroups;
             return (hand.HasPure ? Goals.Pure : Goals.None)
                 | (hand.Has2Runs ? Goals.TwoRuns : Goals.None)
                 | (hand.mInvalidNum <= hand.mSucValue ? Goals.Score : Goals.None);
