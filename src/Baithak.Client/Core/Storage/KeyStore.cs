@@ -7,7 +7,7 @@ namespace poke;
 [HiddenFromScripts]
 public static class KeyStore
 {
-    /// <summary>Tells a sealed text from one that an older version stored as it was.</summary>
+    /// <summary>Tells a sealed text from a plain one.</summary>
     private const string Mark = "sealed:";
     private const int KeyBytes = 32;
     private const int NonceBytes = 12;

@@ -3,7 +3,7 @@ using gin.role;
 
 namespace poke;
 
-/// <summary>What the live and the superseded lobby do alike.</summary>
+/// <summary>What the live and the classic lobby do alike.</summary>
 internal static class LobbyActions
 {
     /// <summary>The preference that holds the day on which a guest was last asked to sign in for the tournament.</summary>

@@ -17,7 +17,7 @@ public sealed partial class GameLobby : Singleton<GameLobby>, IMsg
     {
     }
 
-    /// <summary>False only while the former lobby screen is hidden. <see cref="InGame"/> tells whether the player is at a table.</summary>
+    /// <summary>False only while the classic lobby screen is hidden. <see cref="InGame"/> tells whether the player is at a table.</summary>
     public bool mIsInLobby { get; set; } = true;
 
     /// <summary>Whether a table of any game is running.</summary>

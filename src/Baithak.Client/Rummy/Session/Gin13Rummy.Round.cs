@@ -20,10 +20,7 @@ public sealed partial class Gin13Rummy
         }
     }
 
-    private static void NoCardCallBack(S2CMsgData data)
-    {
-        NoCardsMessageBox.Instance.Show();
-    }
+    private static void NoCardCallBack(S2CMsgData data) => NoCardsMessageBox.Instance.Show();
 
     private static void PreRoundHistoryCallBack(S2CMsgData data)
     {

@@ -1,6 +1,6 @@
 namespace poke;
 
-/// <summary>The warning before a player's first chat, whose screen is still to come: ask <see cref="UIManager.HasView"/> first.</summary>
+/// <summary>The warning before a player's first chat, whose screen this build lacks: ask <see cref="UIManager.HasView"/> first.</summary>
 public static class chat_warm_view
 {
     /// <summary>Runs <paramref name="agreed"/> at once for a player who has accepted the warning, and otherwise shows it.</summary>

@@ -1,6 +1,6 @@
 namespace poke;
 
-/// <summary>The table's chat and emoji panel, whose screen is still to come: ask <see cref="UIManager.HasView"/> first.</summary>
+/// <summary>The table's chat and emoji panel, whose screen this build lacks: ask <see cref="UIManager.HasView"/> first.</summary>
 public static class gamechat_view_v1
 {
     /// <summary>Sends on the socket of the table that was opened last.</summary>

@@ -1,6 +1,6 @@
 namespace poke;
 
-/// <summary>The way into customer service, whose screen is still to come: ask <see cref="UIManager.HasView"/> first.</summary>
+/// <summary>The way into customer service, whose screen this build lacks: ask <see cref="UIManager.HasView"/> first.</summary>
 public static class customer_view
 {
     /// <param name="isPortrait">Whether the screen is upright already.</param>

@@ -1,6 +1,6 @@
 namespace poke;
 
-/// <summary>The way into the wallet, whose screen is still to come: ask <see cref="UIManager.HasView"/> first.</summary>
+/// <summary>The way into the wallet, whose screen this build lacks: ask <see cref="UIManager.HasView"/> first.</summary>
 public static class wallet_view
 {
     /// <summary>Turns the screen upright, opens the wallet, and then runs <paramref name="opened"/>.</summary>

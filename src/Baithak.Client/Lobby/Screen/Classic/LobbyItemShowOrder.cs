@@ -1,6 +1,6 @@
 namespace poke;
 
-/// <summary>The places of the former lobby's tiles. Each member bears the name of its <see cref="PlayMethodType"/>.</summary>
+/// <summary>The places of the classic lobby's tiles. Each member bears the name of its <see cref="PlayMethodType"/>.</summary>
 public enum LobbyItemShowOrder
 {
     Play_13,

@@ -2,7 +2,7 @@ using static poke.PlayMethodType;
 
 namespace poke;
 
-/// <summary>A game's tile in the former lobby.</summary>
+/// <summary>A game's tile in the classic lobby.</summary>
 public sealed class lobbyItem_1 : Component, IMsg
 {
     private static readonly Vector3 EffectScale = new(100, 100, 0);

@@ -3,7 +3,7 @@ using gin.common;
 namespace poke;
 
 /// <summary>
-/// The former lobby screen. <see cref="UIManager.OpenView"/> turns its name into the live lobby's, so it is seen only when it is added to
+/// The classic lobby screen. <see cref="UIManager.OpenView"/> turns its name into the live lobby's, so it is seen only when it is added to
 /// a copy of its template by hand.
 /// </summary>
 public sealed partial class lobby_view_v2 : UIBase, IMsg

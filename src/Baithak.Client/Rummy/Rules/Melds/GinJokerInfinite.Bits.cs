@@ -1,6 +1,6 @@
 namespace poke;
 
-// Helpers for callers that keep a run's ranks in a plain integer, with bit r standing for rank r.
+// For callers that keep a run's ranks in a plain integer, with bit r standing for rank r.
 public sealed partial class GinJokerInfinite
 {
     public static int BitValue(int v, int bit) => v & (1 << bit);

@@ -7,10 +7,7 @@ public sealed class Gin13CardGroupFunctionModel : IGroupCardFunc, game_view.IGam
     {
     }
 
-    public void Close()
-    {
-        CardGroupManager.StaticRelease();
-    }
+    public void Close() => CardGroupManager.StaticRelease();
 
     public void PickCard(GinPokeData addD) => MsgMgr.Instance.SendMsg(eMsg.eFreshCards, Gin13Rummy.Instance.GetPickCard());
 
@@ -22,8 +19,5 @@ public sealed class Gin13CardGroupFunctionModel : IGroupCardFunc, game_view.IGam
 
     public void ForceDiscardCard(GinPokeData ginD) => DiscardCard(ginD);
 
-    public void DestoryAll()
-    {
-        CardGroupManager.Existing?.DestroyAll();
-    }
+    public void DestoryAll() => CardGroupManager.Existing?.DestroyAll();
 }

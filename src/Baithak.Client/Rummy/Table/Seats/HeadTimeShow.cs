@@ -42,22 +42,6 @@ public class HeadTimeShow
     }
 }
 
-/// <summary>Of the heads that share one <see cref="commonData"/>, only the last to be set keeps its ring.</summary>
-public sealed class HeadTimeSingleShow(HeadTimeSingleShow.commonData mCommonData_, HeadTimeShow mHeadTime_) : HeadTimeShow
-{
-    public override void SetData(data d, bool ownTurn)
-    {
-        mCommonData_.mCurrentShow?.Dispose();
-        mHeadTime_.SetData(d, ownTurn);
-        mCommonData_.mCurrentShow = mHeadTime_;
-    }
-
-    public sealed class commonData
-    {
-        public HeadTimeShow? mCurrentShow { get; set; }
-    }
-}
-
 /// <summary>A ring, and the seconds for which it is to run.</summary>
 #pragma warning disable CS8981 // Scripts know it by this name.
 public sealed record data(Image mImg, float mTime);

@@ -12,8 +12,5 @@ public sealed class Gin13WaitRivalStage() : Gin13Stage(eGameStage.eWaitRival)
         }
     }
 
-    public override void end()
-    {
-        game_view.mIns?.EndShowWaitRivalText();
-    }
+    public override void end() => game_view.mIns?.EndShowWaitRivalText();
 }

@@ -1,4 +1,4 @@
 namespace poke;
 
-/// <summary>Fills the pool table, at present with the plain table's seats and buttons. The lobby does not offer that game yet.</summary>
+/// <summary>Fills the pool table like the plain one. The lobby does not offer that game.</summary>
 public class GinPool13GameViewCreator : Gin13GameViewCreator;

@@ -1,0 +1,6 @@
+namespace poke;
+
+public enum ActivityType
+{
+    LuckSpin = 1,
+}

@@ -1,0 +1,7 @@
+namespace poke;
+
+public enum eRedPointEnum
+{
+    eSeasonRewards,
+    eMailCollect,
+}
