@@ -1,4 +1,3 @@
-using System.Globalization;
 using gin.role;
 
 namespace poke;

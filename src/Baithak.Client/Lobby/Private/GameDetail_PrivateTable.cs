@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace poke;
 
 /// <summary>The stake page that creates a private table, for chips, while the player's room time lasts.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using gin.common;
 using static poke.PlayMethodType;
 

@@ -114,7 +114,8 @@ public sealed partial class Gin13Rummy
         if (!string.IsNullOrEmpty(line.messageContext) && GetPlayerById(line.id) is { } speaker)
         {
             var name = speaker.mGamePlayer.info.headInfo?.name ?? "";
-            MsgMgr.Instance.SendMsg(eMsg.eRadioTableMsg, new globalChatDataItem { name = name, id = line.id, content = line.messageContext });
+            var item = new globalChatDataItem { name = name, id = line.id, content = line.messageContext };
+            MsgMgr.Instance.SendMsg(eMsg.eRadioTableMsg, item);
             ChatRedPoint.Instance.AddGameChat();
         }
     }

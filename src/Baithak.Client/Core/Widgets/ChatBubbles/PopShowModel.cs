@@ -111,6 +111,7 @@ public sealed class PopShowModel
         var gender = role.isSelfId(chat.id) && role.mLoginRsp is { } login
             ? PlayerInfoUtil.getGender(login.playeinfo.area)
             : mGender_(pos, chat.id);
-        AudioMgr.Instance.PlayOneShot(XLuaMgr.Instance.phrase_chat.GetInt(chat.enumMessage, gender == PlayerInfoUtil.male ? "male" : "female"));
+        var voice = gender == PlayerInfoUtil.male ? "male" : "female";
+        AudioMgr.Instance.PlayOneShot(XLuaMgr.Instance.phrase_chat.GetInt(chat.enumMessage, voice));
     }
 }
