@@ -60,6 +60,9 @@ public sealed class TurnRingTests : IDisposable
     {
         using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(1280, 720));
         _myTurn = false;
+
+        // What is made once in a process is made here, in stopping one countdown and running another.
+        _head.ShowTime(10);
         _head.ShowTime(2);
         AllocatedIn(seconds: 2);
 
