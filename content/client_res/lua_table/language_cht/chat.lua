@@ -1,6 +1,6 @@
 -- Lobby and table chat.
 return {
-  CHAT_TAB_PHRASES = "बोल",
+  CHAT_TAB_PHRASES = "संदेश",
   CHAT_TAB_EMOJI = "इमोजी",
   CHAT_TAB_ANIMATED = "एनिमेटेड",
 }

@@ -24,8 +24,8 @@ return {
 
   LOBBY_LEVEL = "लेवल",
   LOBBY_FRIENDS = "दोस्त",
-  LOBBY_MAIL = "डाक",
-  LOBBY_SUPPORT = "संपर्क",
+  LOBBY_MAIL = "मेल",
+  LOBBY_SUPPORT = "सपोर्ट",
   LOBBY_HELP = "मदद",
   LOBBY_SETTINGS = "सेटिंग",
   LOBBY_SPORTS = "स्पोर्ट्स",

@@ -1,7 +1,7 @@
 -- The settings screen.
 return {
   SETTINGS_TAB_GENERAL = "सामान्य",
-  SETTINGS_TAB_AGREEMENT = "उपयोगकर्ता अनुबंध",
+  SETTINGS_TAB_AGREEMENT = "नियम और शर्तें",
   SETTINGS_ROUTE = "रूट",
 
   SETTINGS_ACCOUNT = "खाता",
@@ -13,23 +13,23 @@ return {
 
   SETTINGS_DISPLAY = "डिस्प्ले",
   SETTINGS_LANGUAGE = "भाषा",
-  SETTINGS_ANTI = "चिकने किनारे",
+  SETTINGS_ANTI = "स्मूद ग्राफ़िक्स",
   SETTINGS_ON = "चालू",
   SETTINGS_OFF = "बंद",
-  TIPS_SETTING_1 = "चिकने किनारे चालू करें? खेल बेहतर दिखेगा, पर धीमा चल सकता है।",
-  TIPS_SETTING_2 = "चिकने किनारे बंद करें? खेल तेज़ चल सकता है, पर कम साफ़ दिखेगा।",
+  TIPS_SETTING_1 = "स्मूद ग्राफ़िक्स चालू करें? खेल बेहतर दिखेगा, पर धीमा चल सकता है।",
+  TIPS_SETTING_2 = "स्मूद ग्राफ़िक्स बंद करें? खेल तेज़ चल सकता है, पर कम साफ़ दिखेगा।",
 
   SETTINGS_SOUND_SECTION = "आवाज़",
-  SETTINGS_SOUNDS = "ध्वनि प्रभाव",
+  SETTINGS_SOUNDS = "खेल की आवाज़ें",
   SETTINGS_MUSIC = "संगीत",
-  SETTINGS_VIBRATION = "कंपन",
+  SETTINGS_VIBRATION = "वाइब्रेशन",
 
   SETTINGS_ALERT_SECTION = "सूचनाएँ",
   SETTINGS_NOTIFICATIONS = "नोटिफ़िकेशन",
   SETTINGS_FRIEND_REQUESTS = "दोस्ती के अनुरोध",
-  SETTINGS_INVITATIONS = "खेल के निमंत्रण",
-  TIPS_SETTING_3 = "प्राइवेट टेबल के निमंत्रण फिर से दिखाएँ?",
-  TIPS_SETTING_4 = "प्राइवेट टेबल के निमंत्रण दिखाना बंद करें?",
+  SETTINGS_INVITATIONS = "खेल के न्योते",
+  TIPS_SETTING_3 = "प्राइवेट टेबल के न्योते फिर से दिखाएँ?",
+  TIPS_SETTING_4 = "प्राइवेट टेबल के न्योते दिखाना बंद करें?",
   TIPS_SETTING_5 = "दोस्ती के अनुरोध फिर से दिखाएँ?",
   TIPS_SETTING_6 = "दोस्ती के अनुरोध दिखाना बंद करें?",
 }

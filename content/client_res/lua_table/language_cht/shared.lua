@@ -2,7 +2,7 @@
 return {
   SHARED_1 = "ठीक है",
   SHARED_3 = "रद्द करें",
-  SHARED_5 = "समझ गए",
+  SHARED_5 = "ठीक है",
   SHARED_9 = "हाँ",
   SHARED_10 = "नहीं",
   SHARED_16 = "चिप्स लें",
@@ -25,8 +25,8 @@ return {
 
   TIPS_LACK_GOLD_1 = "बैलेंस कम है",
   TIPS_LACK_GOLD_2 = "यहाँ खेलने के लिए आपके पास पर्याप्त चिप्स नहीं हैं।",
-  TIPS_LACK_GEM_2 = "आपके पास पर्याप्त कैश नहीं है। आगे बढ़ने के लिए कैश जोड़ें।",
-  BUY_L_05 = "कैश जोड़ें",
+  TIPS_LACK_GEM_2 = "आपका बैलेंस कम है। आगे बढ़ने के लिए पैसे डालें।",
+  BUY_L_05 = "पैसे डालें",
 
   -- The sign before an amount of money
   REAL_WALLET_WITHDRAW_37 = "₹",

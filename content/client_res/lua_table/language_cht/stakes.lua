@@ -20,11 +20,12 @@ return {
   STAKE_THREE_PLAYERS = "3 खिलाड़ी",
   STAKE_FOUR_PLAYERS = "4 खिलाड़ी",
   STAKE_CHOOSE = "दाँव चुनें",
+  STAKE_BALANCE = "ज़रूरी बैलेंस",
   STAKE_COMING_SOON = "जल्द आ रहा है",
   GAME_DET_05 = "इस टेबल के लिए आपका बैलेंस बहुत ज़्यादा है। कृपया बड़ा दाँव चुनें।",
   BUY_L_16 = "जेम्स बदलें",
 
-  STAKE_TOP_RATES = "सबसे ऊँची जीत दर",
-  STAKE_NO_RATES = "यहाँ अभी किसी की रैंक नहीं है।",
+  STAKE_TOP_RATES = "जीत में सबसे आगे",
+  STAKE_NO_RATES = "अभी यहाँ कोई रैंकिंग नहीं है।",
   LOBBY_GAME_TYPE_1 = "<size=13><color=#C3B2DA>जीत</color></size>",
 }

@@ -5,7 +5,7 @@ return {
     .. "plays for real money.",
 
   AGREEMENT_PRIVACY = "Privacy Policy",
-  AGREEMENT_PRIVACY_1 = "<b><color=#E9BE5C>On this device</color></b>\nBaithak keeps your settings, a random guest id, your sign-in, "
+  AGREEMENT_PRIVACY_1 = "<b><color=#E9BE5C>On this device</color></b>\nBaithak keeps your settings, a random guest ID, your sign-in, "
     .. "cached pictures and logs in its own data folder.",
   AGREEMENT_PRIVACY_2 = "<b><color=#E9BE5C>On the server</color></b>\nThe game server keeps your name, avatar, region, gender, "
     .. "balances and results, and can ask for the game's logs. The practice server runs on your own computer, so with it "

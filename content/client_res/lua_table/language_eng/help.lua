@@ -9,8 +9,8 @@ return {
   HELP_PURE_SEQUENCE = "Pure sequence",
   HELP_SEQUENCE = "Sequence",
   HELP_SET = "Set",
-  HELP_NOT_A_SET = "A suit twice",
-  HELP_NOT_A_SEQUENCE = "Round the ace",
+  HELP_NOT_A_SET = "Repeated suit",
+  HELP_NOT_A_SEQUENCE = "Ace in between",
   HELP_TRAIL = "Trail (set)",
   HELP_COLOUR = "Colour",
   HELP_PAIR = "Pair",
@@ -85,7 +85,7 @@ return {
   HELP_DEMO_4 = "Two sequences, one of them pure, and no loose cards: the round is yours.",
 
   HELP_STEP_1 = "Sort your hand",
-  HELP_STEP_1_TEXT = "Drag together the cards that belong together: neighbours in one suit, or cards of one rank. Work on a "
+  HELP_STEP_1_TEXT = "Drag matching cards side by side: neighbours in one suit, or cards of one rank. Work on a "
     .. "pure sequence first.",
   HELP_STEP_2 = "Pick a card",
   HELP_STEP_2_TEXT = "Take the open card if it fits your hand. If not, try your luck with the closed pile, which gives nothing away.",

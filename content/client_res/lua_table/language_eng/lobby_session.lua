@@ -6,8 +6,8 @@ return {
   LOBBY_STATS_6 = "Later",
   ACS_TIPS_1 = "This feature is not available for your account right now.",
 
-  LOBBY_TIPS_5 = "Chat paused",
-  LOBBY_TIPS_6 = "You can't send chat messages for the next {0} h. Please keep the table friendly.",
+  LOBBY_TIPS_5 = "Chat Paused",
+  LOBBY_TIPS_6 = "You can't send chat messages for the next {0} hours. Please keep the table friendly.",
   TUT_MSG_BUTTON_6 = "I understand",
 
   FRIEND_tips_1 = "{0} wants to be your friend.",

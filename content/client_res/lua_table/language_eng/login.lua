@@ -15,7 +15,7 @@ return {
   PRACTICE_SIGN_IN_GO = "Sign in",
 
   FACEBOOK_CONNECT = "Sign in with Facebook",
-  FACEBOOK_BIND_TITLE = "Play by Name",
+  FACEBOOK_BIND_TITLE = "Play as Yourself",
   FACEBOOK_BIND_TEXT = "You are playing as a guest. Sign in with Facebook to play under your own name. Your guest account stays on this device, with its balance.",
   JOIN_LOGIN_TITLE = "Daily Tournament",
   PRIX_TIPS_12 = "Sign in with Facebook to see your own name in the tournament ranking, and start with a gift of chips.",

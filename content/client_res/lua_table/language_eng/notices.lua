@@ -5,5 +5,5 @@ return {
   NOTICE_MAINTENANCE = "Maintenance",
   LOGIN_LNG_10 = "<b>Baithak is closed for a short while.</b>",
   NOTICE_NEW_GAME = "New Game",
-  NOTICE_NEW_GAME_TEXT = "Rummy 500 has come to Baithak! Lay down your melds, add to your rivals', and be the first to 500.",
+  NOTICE_NEW_GAME_TEXT = "Rummy 500 has come to Baithak! Lay down your melds, build on your rivals' and race to 500 points.",
 }

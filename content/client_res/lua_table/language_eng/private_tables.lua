@@ -1,8 +1,8 @@
 -- Creating a private table, and being invited to one.
 return {
-  ROLE_5 = "Private table",
+  ROLE_5 = "Private Table",
   LUCKY_SPIN_01 = "Time left: {0}",
-  PRIVATE_NO_TIME = "Your private-table time has run out.",
+  PRIVATE_NO_TIME = "Your private table time has run out.",
   PRIVATE_HOW = "How it works",
   PRIVATE_STEP_1 = "Choose a stake to open a table of your own.",
   PRIVATE_STEP_2 = "Invite friends, or wait for practice players.",
@@ -19,8 +19,8 @@ return {
   TIPS_LOBBY_3 = "Private tables open at level {0}.",
 
   MES_GAME_02 = "Per point",
-  MES_GAME_03 = "Most points",
-  MES_GAME_04 = "First/middle drop",
+  MES_GAME_03 = "Maximum points",
+  MES_GAME_04 = "First / middle drop",
   MES_GAME_13 = "Gin bonus",
   MES_GAME_23 = "Leaving early",
   MES_GAME_24 = "{0} points",

@@ -16,6 +16,6 @@ return {
   ROLE_16 = "Collected",
   ROLE_17 = "Not reached",
   SEASON_RULES = "Season Tiers",
-  SEASON_RULES_NOTE = "Rounds earn season points, and a win earns the most. Complete a tier to open its box.\nWhen the season ends, "
+  SEASON_RULES_NOTE = "Rounds earn season points, and a win earns the most. Complete a tier to open its chest. When the season ends, "
     .. "the leaders receive their prizes and everyone starts again.",
 }

@@ -13,11 +13,11 @@ return {
 
   SETTINGS_DISPLAY = "DISPLAY",
   SETTINGS_LANGUAGE = "Language",
-  SETTINGS_ANTI = "Smooth edges",
+  SETTINGS_ANTI = "Smooth graphics",
   SETTINGS_ON = "On",
   SETTINGS_OFF = "Off",
-  TIPS_SETTING_1 = "Turn on smooth edges? The game looks finer, but may run slower.",
-  TIPS_SETTING_2 = "Turn off smooth edges? The game may run faster, but looks rougher.",
+  TIPS_SETTING_1 = "Turn on smooth graphics? The game looks better, but may run slower.",
+  TIPS_SETTING_2 = "Turn off smooth graphics? The game may run faster, but looks rougher.",
 
   SETTINGS_SOUND_SECTION = "SOUND",
   SETTINGS_SOUNDS = "Sound effects",

@@ -23,7 +23,7 @@ return {
   LGAGE_WARM0 = "That language is not available yet.",
   TUT_MSG_BUTTON_2 = "OK",
 
-  TIPS_LACK_GOLD_1 = "Low balance",
+  TIPS_LACK_GOLD_1 = "Low Balance",
   TIPS_LACK_GOLD_2 = "You don't have enough chips to play here.",
   TIPS_LACK_GEM_2 = "You don't have enough cash. Add some to continue.",
   BUY_L_05 = "Add cash",

@@ -20,6 +20,7 @@ return {
   STAKE_THREE_PLAYERS = "3 players",
   STAKE_FOUR_PLAYERS = "4 players",
   STAKE_CHOOSE = "Choose a stake",
+  STAKE_BALANCE = "Balance needed",
   STAKE_COMING_SOON = "Coming soon",
   GAME_DET_05 = "Your balance is too high for this table. Please choose a higher stake.",
   BUY_L_16 = "Exchange gems",

@@ -81,6 +81,7 @@ public sealed class PlayInfo_view : UIBase
         BlurImageEffect.Get(backdrop).ShowEffect(needHide: Node);
         PopIn();
         UpdateChooseRoomState();
+        MarkGamesToCome();
     }
 
     public override void OnHide()
@@ -140,5 +141,13 @@ public sealed class PlayInfo_view : UIBase
         GoldNode_tr.Active = money == eMoneyEnum.eGold;
         GemNode_tr.Active = money == eMoneyEnum.eDiamond;
         GoldNode_tr.GetOrAdd<Group>().Alpha = GemNode_tr.GetOrAdd<Group>().Alpha = isLive ? 1 : InertAlpha;
+    }
+
+    private void MarkGamesToCome()
+    {
+        var routes = TableRoutes.Instance;
+        ComingSoon.Mark(pool_tr, !routes.IsPlayable(PlayMethodType.Play_Pool));
+        ComingSoon.Mark(patti_tr, !routes.IsPlayable(PlayMethodType.Play_TeenPatti));
+        ComingSoon.Mark(point_1v1_tr, !routes.IsPlayable(PlayMethodType.Play_Card131V1));
     }
 }
