@@ -27,6 +27,11 @@ internal abstract class Shot
         Play(world);
     }
 
+    protected static string Text(string key) => Localization.GetStr(key);
+
+    /// <summary>Picks the wording of something that a server or another player would send.</summary>
+    protected string Said(string english, string hindi) => Language == Language.Hindi ? hindi : english;
+
     /// <summary>Lets the given game seconds pass, for whatever is still opening, and writes NAME.LANGUAGE.png.</summary>
     protected void Snap(string name, float after = 0.6f)
     {

@@ -16,36 +16,48 @@ internal sealed class LoadingShot : WorldShot
     }
 }
 
-internal sealed class DialogShot : WorldShot
+/// <summary>The common message boxes and the toast, over the lobby.</summary>
+internal sealed class BoxShot : GameShot
+{
+    protected override void Take(Game game)
+    {
+        game.LogIn();
+        var ui = UIManager.Instance;
+        TipsMessage.Open(Text("LOBBY_SOON_TIP"), 1);
+        Snap("box_toast");
+        game.Run(4);
+
+        ui.OpenMessageBox(
+            Text("SHARED_22"), Text("TIPS_UPDATE_1"), cancel_action: () => { }, onToggle: _ => { }, toggle_str: Text("NOTICE_DISMISS"));
+        Snap("box_question");
+        game.Click("btnCancel_tr");
+
+        ui.OpenMessageBox(Text("HELP_POINTS_SCORE"), Text("HELP_POINTS_SCORE_TEXT"));
+        Snap("box_long", after: 1);
+        game.Click("btnSure_tr");
+
+        ui.OpenView(nameof(test_view));
+        Snap("box_smallest", after: 1);
+        ui.CloseAll();
+        LobbyUtil.OpenLobbyView();
+
+        GameEnter.AskToQuit();
+        Snap("box_quit", after: 1);
+    }
+}
+
+internal sealed class BoxPortraitShot : WorldShot
 {
     protected override void Take(TestWorld world)
     {
         SceneUIInfoMgr.LoadMainScene();
-        LocalProxy.Instance.RegistProxy(LocalProxyReceiver.Instance);
-        Localization.ChangeLanguage(Language.GameCode);
-        var (ui, title, text) = (UIManager.Instance, Localization.GetStr("TIPS_LOADING_4"), Localization.GetStr("TIPS_LOADING_5"));
-
-        ui.OpenMessageBox(title, text, cancel_action: () => { }, onToggle: _ => { }, toggle_str: Localization.GetStr("TIPS_LOADING_3"));
-        TipsMessage.Open(Localization.GetStr("TIPS_LOADING_2"), 1);
-        Snap("box_and_toast");
-        ui.CloseAll(includeTopView: true);
-
-        ui.OpenMessageBox(title, string.Join(' ', Enumerable.Repeat(text, 6)));
-        TipsMessage.Open($"{text} {text}", 1);
-        Snap("box_long");
-        ui.CloseAll(includeTopView: true);
-
-        ui.OpenView(nameof(test_view));
-        Snap("box_smallest");
-        ui.CloseAll();
-
         ScreenOriUtil.ChangeOri(eOri.ePort);
-        ui.OpenMessageBoxPor(title, text, cancel_action: () => { }, btnCancel_str: Localization.GetStr("CANCEL"));
+        UIManager.Instance.OpenMessageBoxPor(
+            Text("TIPS_LACK_GOLD_1"), Text("TIPS_LACK_GEM_2"), cancel_action: () => { }, btnCancel_str: Text("CANCEL"));
         Snap("box_portrait");
-        ui.CloseAll();
+        UIManager.Instance.CloseAll();
 
-        ScreenOriUtil.ChangeOri(eOri.eHori);
-        GameEnter.AskToQuit();
-        Snap("box_quit");
+        real_money_messagebox.ShowMessageBox(Text("NET_6"), Localization.Format("SHARED_49", 7));
+        Snap("box_portrait_money");
     }
 }

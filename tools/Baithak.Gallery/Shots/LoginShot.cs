@@ -1,5 +1,3 @@
-using poke;
-
 namespace Baithak.Gallery.Shots;
 
 internal sealed class LoginShot : GameShot

@@ -1,6 +1,5 @@
 using Baithak.Practice.Events;
 using gin.role;
-using poke;
 
 namespace Baithak.Gallery.Shots;
 
@@ -36,7 +35,7 @@ internal sealed class ProfileShot : GameShot
         game.Click("tabSeason_tr");
         game.ClickAt(game.Find("awardItem_0/icon").ScreenBounds().Center);
         game.Find("award_view");
-        Snap("award", after: 1.5f);
+        Snap("profile_award", after: 1.5f);
         game.Click("btnCollect_tr");
         Snap("profile_season");
         game.Click("seasonRankHead_tr");
@@ -88,7 +87,7 @@ internal sealed class ProfileRowsShot : WorldShot
             seasonRewardItem.Get(row).InitData(17 - (5 * (int)state), state);
         }
 
-        var friend = new FriendList { role = "1", exp = 900, gold = 48_250, headInfo = new() { name = "Harpreet Singh Gill", icon = 4 } };
+        var friend = new FriendList { role = "1", exp = 900, gold = 48_250, headInfo = new() { name = "Harpreet Gill", icon = 4 } };
         var item = UIManager.Instantiate(nameof(onlineNotificationItem)).Add<onlineNotificationItem>();
         item.InitData(world.Canvas, new setting_view(), friend, masked: false, selected: true);
         item.Node.AnchoredPosition = new(300, 0);

@@ -1,4 +1,3 @@
-using Baithak.Wire;
 using gin.role;
 
 namespace Baithak.Gallery.Shots;
@@ -22,11 +21,11 @@ internal sealed class StakeShot : GameShot
         game.Click("lobby_shortcuts/privateTable");
         Snap("stakes_private");
         game.Click("stake_0");
-        Snap("private_table", after: 8);
+        Snap("table_private", after: 8);
     }
 }
 
-internal sealed class InvitationShot : GameShot
+internal sealed class StakeInvitationShot : GameShot
 {
     protected override void Take(Game game)
     {
@@ -38,6 +37,6 @@ internal sealed class InvitationShot : GameShot
             host_info = host,
             game_detail = new() { game_type = (int)PlayMethodType.Play_13, point2glod = 1, host = host.roleId },
         });
-        Snap("invitation", after: 1.5f);
+        Snap("stakes_invitation", after: 1.5f);
     }
 }

@@ -1,6 +1,5 @@
 using Baithak.Practice.Rummy;
 using gin.game;
-using poke;
 
 namespace Baithak.Gallery.Shots;
 
@@ -17,36 +16,36 @@ internal sealed class TableActionsShot : GameShot
             players: 6,
             level: 1);
         game.Find("assistpop");
-        Snap("actions_hint");
+        Snap("table_menu_hint");
 
         game.UntilFirstTurn();
         game.Click("BtnDown_tr");
         game.Click("switchAssist_tr");
-        Snap("actions_menu");
+        Snap("table_menu");
 
         game.Click("btnBack_tr");
-        Snap("actions_leave");
+        Snap("table_leave");
 
         game.Click("messagebox_model/btnClose_tr");
         game.UntilGone("messagebox_model");
         game.ClickAt(game.Find("Drop_tr").ScreenBounds().Center);
         game.Click("toggle_img");
-        Snap("actions_drop");
+        Snap("table_drop");
 
         game.Click("btnCancel_tr");
         game.PassTurn();
         game.PassTurn();
         game.Until(() => game.Session.mTurn!.turn == 11);
         game.Click("TableBtn_tr");
-        Snap("actions_discards");
+        Snap("table_discards");
 
         game.ClickAt(game.Find("Drop_tr").ScreenBounds().Center);
         game.Click("btnSure_tr");
         MsgMgr.Instance.SendMsg(eMsg.eRefTrusteeshipState, new S2CChangeTrusteeShip { roleId = game.RoleId, state = true });
-        Snap("actions_auto_play");
+        Snap("table_auto_play");
 
         NoCardsMessageBox.Instance.Show();
-        Snap("actions_no_cards");
+        Snap("table_no_cards");
     }
 }
 
@@ -59,18 +58,23 @@ internal sealed class TableWatcherShot : GameShot
         game.SkipHints();
         game.SitDown(new RoundScript { FirstPlayer = 1 }, players: 4, gems: true);
         game.UntilFirstTurn();
-        Snap("actions_gems");
+        Snap("table_gems");
 
         var view = game_view.mIns!;
         view.HideHandCard(true);
+        game.Find("Drop_tr").Active = false;
         MsgMgr.Instance.SendMsg(eMsg.eObserver);
-        Snap("actions_watcher");
+        Snap("table_watcher");
 
         view.GetFunctionModel<Gin13ObserverModel>()!.HandleMsg(0, eMsg.eDeclaringTime, null);
+        Snap("table_watcher_waiting", after: 2);
+
+        view.HideHandCard(false);
+        game.Find("observer_tip").Active = false;
         var banner = new GinKikeInfoShowModel(() => true);
         banner.Init(view);
         banner.Init((UIBase)view);
         banner.Show();
-        Snap("actions_watcher_waiting", after: 2.5f);
+        Snap("table_gin_banner", after: 2.5f);
     }
 }

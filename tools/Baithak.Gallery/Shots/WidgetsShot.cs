@@ -1,5 +1,4 @@
 using gin.game;
-using poke;
 
 namespace Baithak.Gallery.Shots;
 

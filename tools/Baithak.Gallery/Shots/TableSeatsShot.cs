@@ -1,12 +1,11 @@
 using Baithak.Practice.Net;
 using Baithak.Practice.Rummy;
 using gin.game;
-using poke;
 
 namespace Baithak.Gallery.Shots;
 
-/// <summary>A round at a full table: marks, emoji and chat at the seats, a rival's declaration, and the result list.</summary>
-internal sealed class SeatsShot : GameShot
+/// <summary>Marks, emoji and chat at the seats of a full table.</summary>
+internal sealed class TableSeatsShot : GameShot
 {
     protected override void Take(Game game)
     {
@@ -18,7 +17,7 @@ internal sealed class SeatsShot : GameShot
                 Hands = ["2S 3S 4S 5H 6H 9D 8C 8D 8H KC QD 10S AH"],
                 WildRank = 9,
                 FirstPlayer = 1,
-                Bots = [new(Play: BotPlay.Drops), new(), new(), new(), new(Play: BotPlay.Declares)],
+                Bots = [new(Play: BotPlay.Drops)],
             },
             players: 6);
         game.UntilFirstTurn();
@@ -28,21 +27,7 @@ internal sealed class SeatsShot : GameShot
         Push(eMsgId.CMD_S2C_GAME_CHAT, new RoomChat { id = seated[2], enumMessage = 1 });
         Push(eMsgId.CMD_S2C_GAME_CHAT, new RoomChat { id = seated[5], enumMessage = 2 });
         Push(eMsgId.CMD_S2C_GAME_CHANGE_TRUSTEESHIP, new S2CChangeTrusteeShip { roleId = seated[5], state = true });
-        Snap("seats");
-
-        game.UntilStage(Gin13GameStageMgr.eGameStage.eDeclare);
-        Snap("seats_declaring", after: 0.7f);
-
-        game.Until(() => game.Session.mGameOverData is not null);
-        var over = game.Session.mGameOverData!;
-        jiesuan_view.OpenView(new() { mOverData = over, mCloseDestory = true });
-        Snap("result_lost");
-
-        var own = over.settles.Single(settle => settle.id == game.RoleId);
-        var winner = over.settles.Single(settle => settle.id == over.winerId);
-        (own.id, winner.id) = (winner.id, own.id);
-        jiesuan_view.mIns!.SetPara(new() { mOverData = over, mCloseDestory = true, mShowTitle = true });
-        Snap("result_won");
+        Snap("table_seats");
 
         void Push(eMsgId id, object message) => game.Server.Push(id, message, Channel.Game);
     }

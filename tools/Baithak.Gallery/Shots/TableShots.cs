@@ -1,9 +1,10 @@
+using Baithak.Practice.Net;
 using Baithak.Practice.Rummy;
 using static poke.Gin13GameStageMgr;
 
 namespace Baithak.Gallery.Shots;
 
-/// <summary>A whole round at a full table, stage by stage.</summary>
+/// <summary>A full table, from the wait for the deal to the second turn, and the end of a visit that missed too many.</summary>
 internal sealed class TableShot : GameShot
 {
     protected override void Take(Game game)
@@ -18,19 +19,15 @@ internal sealed class TableShot : GameShot
             Bots = [new(Play: BotPlay.Drops)],
         };
         game.SitDown(round, players: 6);
-        Snap("table_1_waiting", after: 1);
-        game.UntilStage(eGameStage.eDealingCard);
-        Snap("table_2_pointer", after: 0.8f);
-        Snap("table_3_deal", after: 1.4f);
+        Snap("table_waiting", after: 1);
         game.UntilFirstTurn();
-        Snap("table_4_turn");
+        Snap("table_turn");
         game.PassTurn();
         game.PickClosed();
-        Snap("table_5_picked");
-        game.Resize(1024, 768);
-        Snap("table_6_narrow");
-        game.Resize(1680, 720);
-        Snap("table_7_wide");
+        Snap("table_picked");
+
+        game.Server.Push(eMsgId.CMD_S2C_GAME_TRUSTEESHIP_QUIT, new gin.common.EmptyMessage(), Channel.Game);
+        Snap("table_sent_away", after: 1.6f);
     }
 }
 
@@ -42,16 +39,15 @@ internal sealed class TableWinShot : GameShot
         game.LogIn();
         game.SkipHints();
         game.SitDown(new() { Hands = [RoundScript.WinningHand], Pile = "2H", WildRank = 6 }, players: 6);
-        game.UntilFirstTurn();
         game.PickClosed();
-        Snap("table_win_1_badge");
         game.Declare();
-        Snap("table_win_2_card", after: 1.2f);
         game.UntilStage(eGameStage.eDeclare);
-        Snap("table_win_3_waiting", after: 2);
+        Snap("table_won", after: 2);
         game.UntilStage(eGameStage.eEndEffect);
-        Snap("table_win_4_pot", after: 2);
-        Snap("table_win_5_coins", after: 2.1f);
+        Snap("table_pot", after: 2);
+
+        jiesuan_view.OpenView(new() { mOverData = game.Session.mGameOverData!, mCloseDestory = true, mShowTitle = true });
+        Snap("result_won");
     }
 }
 
@@ -64,8 +60,11 @@ internal sealed class TableLossShot : GameShot
         game.SkipHints();
         game.SitDown(new() { Bots = [new(Play: BotPlay.Drops), new(Play: BotPlay.Declares)], FirstPlayer = 1 }, players: 6, gems: true);
         game.UntilStage(eGameStage.eDeclare);
-        Snap("table_loss_1_show", after: 6);
+        Snap("table_lost", after: 2.5f);
+
         game.Click("selfDeclare_tr");
-        Snap("table_loss_2_shown", after: 0.8f);
+        game.Until(() => game.Session.mGameOverData is not null);
+        jiesuan_view.OpenView(new() { mOverData = game.Session.mGameOverData!, mCloseDestory = true });
+        Snap("result_lost");
     }
 }

@@ -1,0 +1,24 @@
+namespace Baithak.Gallery.Shots;
+
+internal sealed class HelpShot : GameShot
+{
+    protected override void Take(Game game)
+    {
+        game.LogIn();
+        game.Click("btnHelp_tr");
+        Snap("help_points");
+        game.Scroll("rulesContent_tr", 50);
+        Snap("help_points_end", after: 2);
+        foreach (var (button, name) in new[] { ("rules1", "pool"), ("rules2", "teen_patti"), ("tab2", "feedback"), ("tab3", "steps") })
+        {
+            game.Click(button);
+            Snap($"help_{name}");
+        }
+
+        game.Click("tab1");
+        Snap("help_demo", after: 5.5f);
+        game.Back();
+        help_view.OpenAssignedPage(0, 3);
+        Snap("help_red_black");
+    }
+}
