@@ -24,7 +24,7 @@ internal sealed class NoticeShot : GameShot
         var head = new PlayerHeadInfo { name = "Meenakshi Iyer", icon = 3, avator = "" };
         game.Server.Push(eMsgId.CMD_S2C_ROLE_RET_RSP_FRIEND_REQUEST_STATUS, new PushAddFriendQuery { role = "10000002", headInfo = head });
         Snap("notice_friend_request", after: 1);
-        game.UntilGone("friendAddTips");
+        game.Click("friendAddTips/btnNo");
 
         game.Server.Push(eMsgId.CMD_S2C_ROLE_BANKRUPT_PROTECTION, new Retbankrupt { success = true });
         Snap("notice_relief", after: 1);

@@ -69,7 +69,6 @@ internal sealed class TableWatcherShot : GameShot
         view.GetFunctionModel<Gin13ObserverModel>()!.HandleMsg(0, eMsg.eDeclaringTime, null);
         Snap("table_watcher_waiting", after: 2);
 
-        view.HideHandCard(false);
         game.Find("observer_tip").Active = false;
         var banner = new GinKikeInfoShowModel(() => true);
         banner.Init(view);
