@@ -11,7 +11,7 @@ return {
   PRIX_TIPS_15 = "Dropping costs you <color=#FFC94D>{0}</color> tournament chips.",
   DROP_DONT_ASK = "Don't ask me again",
   DROP_KEEP_PLAYING = "Keep playing",
-  FINISH_TITLE = "No cards left",
+  FINISH_TITLE = "No Cards Left",
   FINISH_TIPS = "The cards have run out. The hand with the fewest points wins.",
   FINISH_BUTTON = "Got it",
   TIPS_PJ_008 = "This menu can keep your checklist open.",

@@ -44,7 +44,7 @@ public sealed class StakeChooserTests : EntryTest
     }
 
     [Theory]
-    [InlineData(3_999, "Low balance", "enough chips")]
+    [InlineData(3_999, "Low Balance", "enough chips")]
     [InlineData(4_000, null, null)]
     [InlineData(4_000_000, null, null)]
     [InlineData(4_000_001, "Notice", "too high")]
@@ -88,7 +88,7 @@ public sealed class StakeChooserTests : EntryTest
         Game.DoubleClick("stake_0");
         Game.Run(0.6f);
         Assert.Empty(Matches);
-        Assert.Equal("Per point", Game.Text("stake_0").Trim());
+        Assert.Equal("Per point Balance needed", Game.Text("stake_0").Trim());
 
         Lobby.UpdataGameChipsControl(new()
         {
@@ -112,6 +112,7 @@ public sealed class StakeChooserTests : EntryTest
     {
         Open();
         Game.Click("patti_tr");
+        Assert.Equal((true, false), (Game.IsShown("pool_tr/soon"), Game.IsShown("point_tr/soon")));
         Game.UntilText("Coming soon");
         Game.UntilText("10.00-10,000.00");
 
