@@ -1,5 +1,3 @@
-using gin.common;
-
 namespace poke;
 
 // Leaving and switching tables. Either asks first when it would cost something.

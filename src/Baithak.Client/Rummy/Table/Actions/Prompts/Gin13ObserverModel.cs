@@ -1,5 +1,4 @@
 using System.Globalization;
-using gin.common;
 
 namespace poke;
 
