@@ -250,7 +250,7 @@ public sealed class LobbyScreenJourney : IDisposable
     }
 
     [Fact]
-    public void TheFormerNameLeadsToTheLiveLobbyAndAnotherLayoutBindsItsOwnPaths()
+    public void TheClassicNameLeadsToTheLiveLobbyAndAnotherLayoutBindsItsOwnPaths()
     {
         UIManager.Instance.CloseAll();
         UIManager.Instance.OpenView(nameof(lobby_view_v2), false, PlayMethodType.Play_RedBlackFight);

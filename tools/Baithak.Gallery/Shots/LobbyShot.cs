@@ -24,7 +24,7 @@ internal sealed class LobbyShot : GameShot
 
         GameLobby.Instance.mIsRemandCase = false;
         GameLobby.Instance.PSinfo = new PrixState { state = 1, endSec = endOfOffer, isSigned = true };
-        FormerLobby.Attach();
-        Snap("lobby_former", after: 2);
+        ClassicLobby.Attach();
+        Snap("lobby_classic", after: 2);
     }
 }

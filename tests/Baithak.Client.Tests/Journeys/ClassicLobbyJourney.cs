@@ -3,12 +3,12 @@ using static poke.PlayMethodType;
 
 namespace Baithak.Client.Tests.Journeys;
 
-public sealed class FormerLobbyJourney : IDisposable
+public sealed class ClassicLobbyJourney : IDisposable
 {
     private readonly Game _game = Game.InLobby();
     private readonly lobby_view_v2 _view;
 
-    public FormerLobbyJourney() => _view = FormerLobby.Attach();
+    public ClassicLobbyJourney() => _view = ClassicLobby.Attach();
 
     private static GameLobby Lobby => GameLobby.Instance;
 

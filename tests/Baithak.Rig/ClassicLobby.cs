@@ -2,9 +2,9 @@ using poke;
 
 namespace Baithak.Rig;
 
-public static class FormerLobby
+public static class ClassicLobby
 {
-    /// <summary>Puts the superseded lobby, which no name opens, in the place of every open screen.</summary>
+    /// <summary>Puts the classic lobby, which no name opens, in the place of every open screen.</summary>
     public static lobby_view_v2 Attach()
     {
         UIManager.Instance.CloseAll();
