@@ -26,7 +26,7 @@ internal sealed record Census(int Nodes, int Handlers, int Tweens, long HeapByte
 
         var heap = GC.GetTotalMemory(forceFullCollection: true);
         using var process = Process.GetCurrentProcess();
-        return new(nodes, handlers, tweens, heap, process.WorkingSet64, process.Threads.Count);
+        return new(nodes, handlers, tweens, heap, process.WorkingSet64, process.Threads.Count - IdlePoolThreads());
     }
 
     /// <summary>Counts the objects of each type now, and gives a function that names the types which have grown most since.</summary>
@@ -45,6 +45,14 @@ internal sealed record Census(int Nodes, int Handlers, int Tweens, long HeapByte
 
     public override string ToString() => $"{Nodes} nodes, {Handlers} handlers, {Tweens} tweens and routines, "
         + $"heap {HeapBytes / 1048576.0:0.0} MB, process {ProcessBytes >> 20} MB, {Threads} threads";
+
+    /// <summary>The pool adds threads whenever the machine is busy, and keeps them for a while. Only those still at work are ours.</summary>
+    private static int IdlePoolThreads()
+    {
+        ThreadPool.GetMaxThreads(out var most, out _);
+        ThreadPool.GetAvailableThreads(out var free, out _);
+        return ThreadPool.ThreadCount - (most - free);
+    }
 
     private static IEnumerable<object> Reachable(World world)
     {
