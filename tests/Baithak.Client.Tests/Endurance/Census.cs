@@ -46,7 +46,7 @@ internal sealed record Census(int Nodes, int Handlers, int Tweens, long HeapByte
     public override string ToString() => $"{Nodes} nodes, {Handlers} handlers, {Tweens} tweens and routines, "
         + $"heap {HeapBytes / 1048576.0:0.0} MB, process {ProcessBytes >> 20} MB, {Threads} threads";
 
-    /// <summary>The pool adds threads whenever the machine is busy, and keeps them for a while. Only those still at work are ours.</summary>
+    /// <summary>The pool adds threads when the machine is busy, and keeps them for a while. Only those at work count.</summary>
     private static int IdlePoolThreads()
     {
         ThreadPool.GetMaxThreads(out var most, out _);
