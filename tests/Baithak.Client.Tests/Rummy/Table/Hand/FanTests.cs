@@ -168,7 +168,7 @@ public sealed class FanTests
         Fan.MaskAllCardsAction();
         Fan.ResetCardPositon();
         world.Run(1);
-        Assert.Equal(cards[1..], Fan.CardsList.Select(card => card.SelfObject));
+        Assert.Equal(cards[1..], Fan.CardObjects);
         Assert.Equal(479, cards[3].LocalPosition.X, 0.1);
         Assert.Null(cards[3].Require<EventListener>().onClick);
     }

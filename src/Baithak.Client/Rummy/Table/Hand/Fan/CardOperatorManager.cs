@@ -24,6 +24,9 @@ public sealed partial class CardOperatorManager : Singleton<CardOperatorManager>
     /// <summary>The fan from left to right, without the card being dragged.</summary>
     public IReadOnlyList<CardOperator> CardsList => cardsList;
 
+    /// <summary>The fan's card objects from left to right, in a new list.</summary>
+    public List<Node> CardObjects => cardsList.ConvertAll(card => card.SelfObject);
+
     /// <summary>The selection, in the order of the taps.</summary>
     public IReadOnlyList<CardOperator> SelectedCardList => selectedCardsList;
 
