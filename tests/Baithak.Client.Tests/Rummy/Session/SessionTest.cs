@@ -73,6 +73,14 @@ public abstract class SessionTest : IDisposable
         Table.CalcStrategy();
     }
 
+    /// <inheritdoc cref="Posts"/>
+    protected eMsg[] Settle(Over result)
+    {
+        // A session that has entered no table ignores the settlement.
+        typeof(Gin13Rummy).GetProperty(nameof(Gin13Rummy.mIsInGame))!.SetValue(null, true);
+        return Push(eMsgId.CMD_S2C_GAME_OVER, result);
+    }
+
     protected void TurnOf(string id) => Push(eMsgId.CMD_S2C_GAME_TURN, new Turn { id = id, pileNum = 60 });
 
     protected eMsg[] ServerGives(string card) => Push(eMsgId.CMD_S2C_GAME_PICK, new PickCardRsp { card = Code(card), oddCard = 59 });

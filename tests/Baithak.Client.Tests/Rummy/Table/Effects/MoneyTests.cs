@@ -164,8 +164,7 @@ public sealed class MoneyTests : EffectTest
     private GameEndEffect EndRound(string winner, int won)
     {
         World.Run(2);
-        typeof(Gin13Rummy).GetProperty(nameof(Gin13Rummy.mIsInGame))!.SetValue(null, true);
-        Push(CMD_S2C_GAME_OVER, new Over { winerId = winner, totalWin = won, commistion = 25 });
+        Settle(new Over { winerId = winner, totalWin = won, commistion = 25 });
         if (winner == Me)
         {
             GameLobby.Instance.Player.gold = GameLobby.Instance.Player.gem = Balance + won;

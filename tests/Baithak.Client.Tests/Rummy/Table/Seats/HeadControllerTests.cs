@@ -170,10 +170,6 @@ public sealed class HeadControllerTests : SeatedTableTest
         Assert.True(Vector3.Distance(Head(place).mHead.Node.ToWorld(new(60, 30, 0)), bubble.Position) < 0.001f);
     }
 
-    private void EndRound(string winner)
-    {
-        // A session that has entered no table ignores the settlement.
-        typeof(Gin13Rummy).GetProperty(nameof(Gin13Rummy.mIsInGame))!.SetValue(null, true);
-        Assert.Contains(eMsg.eGameOverCallback, Push(eMsgId.CMD_S2C_GAME_OVER, new Over { winerId = winner, totalWin = 1850 }));
-    }
+    private void EndRound(string winner) =>
+        Assert.Contains(eMsg.eGameOverCallback, Settle(new Over { winerId = winner, totalWin = 1850 }));
 }
