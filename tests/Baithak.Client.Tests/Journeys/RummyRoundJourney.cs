@@ -1,8 +1,6 @@
 using Baithak.Practice.Core;
 using Baithak.Practice.Net;
 using Baithak.Practice.Rummy;
-using Baithak.Practice.Tables;
-using Baithak.Practice.Tests.Support;
 using Baithak.Practice.Wallet;
 using static Baithak.Wire.eMsgId;
 using static poke.Gin13GameStageMgr;

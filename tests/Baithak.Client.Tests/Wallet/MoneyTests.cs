@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Baithak.Client.Tests.Wallet;
 
 public sealed class MoneyTests : IDisposable

@@ -1,5 +1,4 @@
 using Baithak.Practice.Rummy;
-using Baithak.Rig;
 
 namespace Baithak.Client.Tests.Rummy.Rules;
 

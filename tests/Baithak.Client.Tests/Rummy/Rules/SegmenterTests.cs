@@ -1,5 +1,3 @@
-using Baithak.Rig;
-
 namespace Baithak.Client.Tests.Rummy.Rules;
 
 public sealed class SegmenterTests
