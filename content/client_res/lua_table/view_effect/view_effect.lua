@@ -14,7 +14,7 @@ local floats = {
 
   -- The panel of discarded cards
   tableWidth = 70,
-  tableHeight = 208,
+  tableHeight = 172,
 
   -- The gin banner; the third name does begin with a blank
   ginkikeShowDelayTime = 0.2,
