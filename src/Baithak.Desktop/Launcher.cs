@@ -33,7 +33,7 @@ internal static class Launcher
     public static void WarmUp()
     {
         _ = Task.Run(WireCodec.WarmUp);
-        _ = Task.Run(() => AssetStore.Current.PrepareTemplates("prefab"));
+        _ = Task.Run(ClientApp.PrepareTemplates);
     }
 
     private static AppSettings ReadSettings()

@@ -18,20 +18,17 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
 
     public static int Run(Errand errand, string[] options)
     {
-        // The game's own handler has printed the error by now. Figures of a run that went wrong would mean nothing.
-        void EndOnError(LogEntry entry)
+        // The figures of a run that went wrong would mean nothing.
+        Log.Written += entry =>
         {
             if (entry.Level >= LogLevel.Error)
             {
+                Console.Error.WriteLine(entry.Detail is "" ? entry.Message : entry.Detail);
                 Environment.Exit(1);
             }
-        }
-
-        return Options.Run(options, given => Launcher.Play(given, servers =>
-        {
-            Log.Written += EndOnError;
-            new Node(nameof(PilotedWindow)) { KeptAcrossScenes = true }.Add(new PilotedWindow(errand, servers));
-        }));
+        };
+        return Options.Run(options, given => Launcher.Play(
+            given, servers => new Node(nameof(PilotedWindow)) { KeptAcrossScenes = true }.Add(new PilotedWindow(errand, servers))));
     }
 
     protected override void OnStart() => _moves = InTurn(

@@ -1,8 +1,15 @@
+using System.Runtime.CompilerServices;
+
 namespace poke;
 
 /// <summary>The client's one entry, called by the window and by the test rig alike.</summary>
 public static class ClientApp
 {
+    /// <summary>Compiles every template ahead of its first use. Meant for a worker thread, and may come before there is a world.</summary>
+    /// <remarks>Templates name the client's components, which are found only once it is loaded: calling this sees to that.</remarks>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static void PrepareTemplates() => AssetStore.Current.PrepareTemplates("prefab");
+
     /// <summary>Builds the first scene in the current world. The host's frames do the rest.</summary>
     /// <param name="ready">
     /// Completes once <see cref="App.Settings"/> names servers that are up. Until then the client shows its loading screen and reads no
