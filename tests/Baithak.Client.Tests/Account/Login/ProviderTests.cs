@@ -17,16 +17,19 @@ public sealed class ProviderTests : IDisposable
     [Theory]
     [InlineData("Asha|https://face|17|secret|more", eProcessState.eSuccess)]
     [InlineData("Asha|https://face|17", eProcessState.eGGException)]
+    [InlineData("Asha|https://face", eProcessState.eGGException)]
     [InlineData("no", eProcessState.eGGInnerFail)]
     public void AGoogleAnswerNeedsItsFourFields(string answer, eProcessState expected)
     {
-        _game.AllowError(expected == eProcessState.eGGException ? "3 fields" : "Login Fail");
+        _game.AllowError(expected == eProcessState.eGGException ? "fields instead of 4" : "Login Fail");
         SignInServices.Instance.Google = new FakeGoogle(answer);
         var google = new GooglePreLogin();
 
         Assert.Equal(expected, Run(google));
 
-        Assert.Equal(expected == eProcessState.eSuccess ? "https://face" : "", PlayerInfoUtil.GetAvataURL());
+        // A short answer still leaves the fields that it has.
+        Assert.Equal(expected == eProcessState.eGGInnerFail ? "" : "https://face", PlayerInfoUtil.GetAvataURL());
+        Assert.Equal(expected == eProcessState.eGGInnerFail ? "" : "Asha", google.mName);
         Assert.DoesNotContain(_game.Logged, line => line.Message.Contains("secret"));
     }
 

@@ -27,21 +27,27 @@ public sealed class GooglePreLogin() : PreLoginBase(eLoginType.eGoogle), IMsg
         return true;
     }
 
+    /// <summary>Takes the fields in order, so a short answer still leaves those that it has.</summary>
     private eProcessState Take(string[] answer)
     {
-        switch (answer)
+        if (answer.Length == 1)
         {
-            case [var name, var picture, var account, var token, ..]:
-                (mName, mAvator, mAccount_, mToken_) = (name, picture, account, token);
-                PlayerInfoUtil.SetAvataURL(picture);
-                CustomDebug.Log($"google login:{name} {picture} {account}");
-                return eProcessState.eSuccess;
-            case [_]:
-                CustomDebug.LogError("Login Fail");
-                return eProcessState.eGGInnerFail;
-            default:
-                CustomDebug.LogError($"The Google sign-in answered with {answer.Length} fields instead of 4.");
-                return eProcessState.eGGException;
+            CustomDebug.LogError("Login Fail");
+            return eProcessState.eGGInnerFail;
         }
+
+        mName = answer[0];
+        mAvator = answer[1];
+        PlayerInfoUtil.SetAvataURL(mAvator);
+        if (answer.Length < 4)
+        {
+            mAccount_ = answer.Length == 3 ? answer[2] : mAccount_;
+            CustomDebug.LogError($"The Google sign-in answered with {answer.Length} fields instead of 4.");
+            return eProcessState.eGGException;
+        }
+
+        (mAccount_, mToken_) = (answer[2], answer[3]);
+        CustomDebug.Log($"google login:{mName} {mAvator} {mAccount_}");
+        return eProcessState.eSuccess;
     }
 }
