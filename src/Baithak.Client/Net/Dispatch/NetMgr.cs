@@ -62,7 +62,8 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     }
 
     /// <summary>Removes every handler of the id, since a script cannot name the delegate that was made for it.</summary>
-    public void UnRegistLuaHandle(eMsgId id) => mHandleDic_.GetValueOrDefault(id)?.Clear();
+    /// <param name="callback">Scripts pass the function that they registered; it does not narrow what is removed.</param>
+    public void UnRegistLuaHandle(eMsgId id, object? callback = null) => mHandleDic_.GetValueOrDefault(id)?.Clear();
 
     /// <summary>Queues a message for the next frame's dispatch.</summary>
     public void AddServerMsg(S2CMsgData ms) => mMessages_.Enqueue(ms);

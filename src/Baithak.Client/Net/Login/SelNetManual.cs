@@ -19,7 +19,8 @@ public sealed class SelNetManual : Component
 
     public void OnNetChange(int index) => GameEnter.Instance?.SetNetConnectType((GameEnter.eNetConnectType)index);
 
-    private void InitDropOptions()
+    /// <summary>Names one option for each connection type, in their order, and chooses the current type.</summary>
+    public void InitDropOptions()
     {
         foreach (var type in Enum.GetValues<GameEnter.eNetConnectType>())
         {
