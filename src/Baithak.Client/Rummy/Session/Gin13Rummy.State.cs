@@ -60,8 +60,11 @@ public sealed partial class Gin13Rummy
     /// <summary>Whether a round is running. At pool and tournament tables it stays true between rounds.</summary>
     public bool mIsGin13IsPlay { get; set; }
 
-    /// <summary>The last pool result. Every session starts with a blank one; only the pool's result screen clears it.</summary>
-    public PoolUpdate? mCurPoolCoreResultData { get; set; } = new() { winer_id = "" };
+    /// <summary>
+    /// The last pool result, never null: every session starts with a blank one, which is no final result, and whoever clears it
+    /// puts a blank one back.
+    /// </summary>
+    public PoolUpdate mCurPoolCoreResultData { get; set; } = new() { winer_id = "" };
 
     public AllPoolPoint? mCurAllPoolPointData { get; private set; }
 

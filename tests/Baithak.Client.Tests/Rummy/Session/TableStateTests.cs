@@ -11,6 +11,8 @@ public sealed class TableStateTests : SessionTest
         World.ExpectError("mBegininfo", () => Assert.Equal(18, Table.GetTurnTime()));
         World.ExpectError("game is not begin", () => Assert.Equal(0, Table.GetBankerPosId()));
         Assert.Equal((2000, 0), (Table.Get3TimesKickOut(), Table.GetExitLostPoint()));
+        var pool = Table.mCurPoolCoreResultData;
+        Assert.Equal((false, 0, ""), (pool.big_settle, pool.point, pool.winer_id));
 
         Deal();
         Assert.Equal((25, 1, 200), (Table.GetTurnTime(), Table.GetBankerPosId(), Table.GetGoldFromPoint(Table.GetExitLostPoint())));
