@@ -21,6 +21,31 @@ public sealed class DialogTests : ScreenTest
     }
 
     [Theory]
+    [InlineData(true, "OkBtn_tr", "sure")]
+    [InlineData(true, "messagebox_model/btnClose_tr", "cancel")]
+    [InlineData(false, "sure_tr", "sure")]
+    [InlineData(false, "back_tr", "close")]
+    public void ADoubleClickAnswersTheOtherBoxesOnceToo(bool standAlone, string button, string answer)
+    {
+        if (standAlone)
+        {
+            AndroidBackMessageBox.Instance!.SetData("Title", "Text", "Yes", "No", Answer("sure"), Answer("cancel"));
+        }
+        else
+        {
+            Ui.OpenMessageBoxPor("Title", "Text", Answer("sure"), "", Answer("cancel"), "No", Answer("close"));
+        }
+
+        World.Run(0.3f);
+        World.DoubleClick(button);
+        World.Back();
+        World.Run(1);
+
+        Assert.Equal([answer], _answers);
+        Assert.False(World.IsShown("ViewNode_tr"));
+    }
+
+    [Theory]
     [InlineData("Keep")]
     [InlineData("Do not show this message to me again today")]
     public void TheCheckBoxAndItsLabelStandInTheMiddle(string label)
@@ -88,6 +113,18 @@ public sealed class DialogTests : ScreenTest
         button.SetBtnState(eBtnState.eNormal);
         World.Click("button");
         Assert.Equal(["clicked"], _answers);
+    }
+
+    [Fact]
+    public void AToastOpenedAfterTheQueueWasClearedStillShows()
+    {
+        TipsMessage.Open("First", 1);
+        World.UntilText("First");
+        TipsMessage.Instance.ClearTips();
+        TipsMessage.Open("Second", 1);
+
+        World.UntilText("Second");
+        Assert.True(TipsMessage.Instance.IsHas("Second"));
     }
 
     [Fact]
