@@ -146,15 +146,19 @@ public sealed class DialogTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(guideEventType.click, "listed click,always click")]
+    [InlineData(guideEventType.click, "listed up,listed click,listed up,always click")]
     [InlineData(guideEventType.drag, "listed drag,always click")]
+    [InlineData(guideEventType.none, "listed up,listed click,listed up,listed drag,always up,always click,always up,always drag,"
+        + "other up,other click,other up,other drag")]
     public void TheTutorialsFilterLetsOnlyItsOwnGesturesThrough(guideEventType armed, string expected)
     {
         Node[] nodes = [Square("listed", -200), Square("always"), Square("other", 200)];
-        EventListener.SetRespondEvent([nodes[1]], [nodes[0]], armed);
+        var filtered = armed != guideEventType.none;
+        EventListener.SetRespondEvent(filtered ? [nodes[1]] : null, filtered ? [nodes[0]] : null, armed);
         foreach (var node in nodes)
         {
             EventListener.get(node).onClick = (_, ob) => _answers.Add($"{ob.Name} click");
+            EventListener.get(node).onClickUp = (_, ob) => _answers.Add($"{ob.Name} up");
             EventListener.get(node).onDragEnd = (_, ob) => _answers.Add($"{ob.Name} drag");
             World.Click(node);
             World.Drag(node, new Vector2(30, 0));
