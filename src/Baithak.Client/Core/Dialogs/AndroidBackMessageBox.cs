@@ -10,7 +10,8 @@ public sealed class AndroidBackMessageBox : messagebox_model
 
     private Action? mOkFunc_;
     private Action? mCancelFunc_;
-    private bool _shown;
+    // -1 until the box is first shown, then 0.
+    private int mShowState = -1;
 
     /// <summary>The open box, or a new one; null before the main scene is there.</summary>
     public static AndroidBackMessageBox? Instance => mInstance_.OrNull() ?? (mInstance_ = Create());
@@ -22,9 +23,9 @@ public sealed class AndroidBackMessageBox : messagebox_model
         (mOkFunc_, mCancelFunc_) = (okFun, cancleFun);
         OkBtn_tr.Active = !string.IsNullOrEmpty(ok);
         NoBtn_tr.Active = !string.IsNullOrEmpty(cancle);
-        if (!_shown)
+        if (mShowState == -1)
         {
-            _shown = true;
+            mShowState = 0;
             PopIn();
         }
     }

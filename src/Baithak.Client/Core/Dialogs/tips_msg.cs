@@ -11,6 +11,7 @@ public sealed class tips_msg : Component
 
     private Queue<TipsMessage.MsgTipsItem> contentItemQueue = [];
     private TipsItem? curItem;
+    private TipsMessage.MsgTipsItem? _shown;
     private float transHeight;
     private float waitTime;
     private float mulWaitTime;
@@ -43,14 +44,19 @@ public sealed class tips_msg : Component
             {
                 // Over overlays that have come to the top view since the last toast.
                 Node.Parent?.MakeLastSibling();
-                (curItem, waitTime) = (new(next.content, transHeight, viewNode, content_txt), next.time);
+                (curItem, waitTime, _shown) = (new(next.content, transHeight, viewNode, content_txt), next.time, next);
                 curItem.Start();
             }
         }
         else if (curItem.IsDone)
         {
-            contentItemQueue.TryDequeue(out _);
-            curItem = null;
+            // The queue may have been cleared meanwhile, and must not lose the toast that came after the clearing.
+            if (contentItemQueue.TryPeek(out var head) && ReferenceEquals(head, _shown))
+            {
+                contentItemQueue.Dequeue();
+            }
+
+            (curItem, _shown) = (null, null);
         }
         else if (curItem.waitStart && (mulWaitTime += Time.Delta) >= waitTime)
         {

@@ -25,6 +25,21 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void ASelfResettingObjectIsResetEachTimeItIsHandedOutAndCanHandItselfBack()
+    {
+        var first = NewTypePool<Resettable>.Get();
+        first.Uses = 5;
+        first.CacheDispose();
+        NewTypePool<Resettable>.Release(null);
+
+        var again = NewTypePool<Resettable>.Get();
+
+        Assert.Same(first, again);
+        Assert.Equal((0, 2), (again.Uses, again.Resets));
+        Assert.NotSame(again, NewTypePool<Resettable>.Get());
+    }
+
+    [Fact]
     public void ANodeComesBackAMomentAfterItsReleaseAndOnlyOnce()
     {
         using var content = new ContentSwap();
@@ -90,5 +105,16 @@ public sealed class PoolTests : IDisposable
 
         Assert.Equal([11], list.GetItems());
         Assert.Equal((true, false), (map.ContainsKey(1, "a"), map.ContainsKey(2, "a")));
+    }
+
+    private sealed class Resettable : ICustomCache
+    {
+        public int Uses { get; set; }
+
+        public int Resets { get; private set; }
+
+        public void CacheInit() => (Uses, Resets) = (0, Resets + 1);
+
+        public void CacheDispose() => NewTypePool<Resettable>.InnerRelease.OnRelease(this);
     }
 }

@@ -21,6 +21,31 @@ public sealed class DialogTests : ScreenTest
     }
 
     [Theory]
+    [InlineData(true, "OkBtn_tr", "sure")]
+    [InlineData(true, "messagebox_model/btnClose_tr", "cancel")]
+    [InlineData(false, "sure_tr", "sure")]
+    [InlineData(false, "back_tr", "close")]
+    public void ADoubleClickAnswersTheOtherBoxesOnceToo(bool standAlone, string button, string answer)
+    {
+        if (standAlone)
+        {
+            AndroidBackMessageBox.Instance!.SetData("Title", "Text", "Yes", "No", Answer("sure"), Answer("cancel"));
+        }
+        else
+        {
+            Ui.OpenMessageBoxPor("Title", "Text", Answer("sure"), "", Answer("cancel"), "No", Answer("close"));
+        }
+
+        World.Run(0.3f);
+        World.DoubleClick(button);
+        World.Back();
+        World.Run(1);
+
+        Assert.Equal([answer], _answers);
+        Assert.False(World.IsShown("ViewNode_tr"));
+    }
+
+    [Theory]
     [InlineData("Keep")]
     [InlineData("Do not show this message to me again today")]
     public void TheCheckBoxAndItsLabelStandInTheMiddle(string label)
@@ -91,6 +116,18 @@ public sealed class DialogTests : ScreenTest
     }
 
     [Fact]
+    public void AToastOpenedAfterTheQueueWasClearedStillShows()
+    {
+        TipsMessage.Open("First", 1);
+        World.UntilText("First");
+        TipsMessage.Instance.ClearTips();
+        TipsMessage.Open("Second", 1);
+
+        World.UntilText("Second");
+        Assert.True(TipsMessage.Instance.IsHas("Second"));
+    }
+
+    [Fact]
     public void AStateEffectReplacesTheGreyLookAndGrayTouchesOnlyTheButtonItself()
     {
         var (button, caption) = (ButtonWarp.Get(Square("button")).SetClickFunc(Answer("clicked")), Square("caption").Require<Image>());
@@ -109,15 +146,19 @@ public sealed class DialogTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(guideEventType.click, "listed click,always click")]
+    [InlineData(guideEventType.click, "listed up,listed click,listed up,always click")]
     [InlineData(guideEventType.drag, "listed drag,always click")]
+    [InlineData(guideEventType.none, "listed up,listed click,listed up,listed drag,always up,always click,always up,always drag,"
+        + "other up,other click,other up,other drag")]
     public void TheTutorialsFilterLetsOnlyItsOwnGesturesThrough(guideEventType armed, string expected)
     {
         Node[] nodes = [Square("listed", -200), Square("always"), Square("other", 200)];
-        EventListener.SetRespondEvent([nodes[1]], [nodes[0]], armed);
+        var filtered = armed != guideEventType.none;
+        EventListener.SetRespondEvent(filtered ? [nodes[1]] : null, filtered ? [nodes[0]] : null, armed);
         foreach (var node in nodes)
         {
             EventListener.get(node).onClick = (_, ob) => _answers.Add($"{ob.Name} click");
+            EventListener.get(node).onClickUp = (_, ob) => _answers.Add($"{ob.Name} up");
             EventListener.get(node).onDragEnd = (_, ob) => _answers.Add($"{ob.Name} drag");
             World.Click(node);
             World.Drag(node, new Vector2(30, 0));
