@@ -6,7 +6,7 @@ namespace Baithak.Practice.Lobby;
 public sealed class ConfigurationFeature(Realm realm) : Feature(realm)
 {
     /// <summary>The lobby's game tiles, in their order.</summary>
-    private static readonly string[] Tiles = ["13cards", "pool101", "13cards1v1", "3patti", "redandblue"];
+    private static readonly string[] Tiles = ["13cards", "3patti", "redandblue", "pool101", "13cards1v1"];
 
     /// <summary>The limits that every client is told. Amounts are thousandths of a gem, and rates are hundredths of a per cent.</summary>
     public CfgFileUpdate Limits { get; } = new()

@@ -147,6 +147,11 @@ public sealed class LobbyScreenJourney : IDisposable
         Assert.Equal("Reward", _game.Text("buychip_tr"));
         Assert.False(_game.Shows("Deposit now"));
 
+        // The round buttons close up where the support button was.
+        string[] menu = ["btnFriends_tr", "btnMail_tr", "btnHelp_tr", "btnSetting_tr"];
+        var centres = menu.Select(name => _game.Find(name).ScreenBounds().Center.X).ToArray();
+        Assert.Single(centres.Zip(centres.Skip(1), (left, right) => MathF.Round(right - left)).Distinct());
+
         // As the last table left it.
         Lobby.ePrivateGameState = ePrivateGameState.PrivateGuest;
         _game.Click("headImage_img");

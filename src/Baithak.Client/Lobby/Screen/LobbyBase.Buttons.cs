@@ -7,6 +7,9 @@ public sealed partial class LobbyBase
     /// <summary>Lifts the reward button far enough for its label to stay on the screen.</summary>
     private static readonly Vector2 RewardButtonLift = new(0, 26);
 
+    /// <summary>How far the friends and mail buttons move into the place that the hidden support button leaves.</summary>
+    private static readonly Vector2 SupportRoom = new(66, 0);
+
     private bool _storeGivesRewards;
 
     private static void OnClickStore()
@@ -76,6 +79,8 @@ public sealed partial class LobbyBase
         if (restricted && !_storeGivesRewards)
         {
             TurnStoreIntoRewards();
+            mView.btnFriends_tr.AnchoredPosition += SupportRoom;
+            mView.btnMail_tr.AnchoredPosition += SupportRoom;
         }
 
         Node?[] unrestricted =
