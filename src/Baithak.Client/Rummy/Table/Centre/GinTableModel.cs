@@ -32,7 +32,8 @@ public sealed class GinTableModel : TableModel
         mTableCards.Clear();
     }
 
-    public void SelfDiscardCard(int value) => Throw(Discarded(new GinPokeData(value)));
+    /// <summary>A card that is not on the table yet, such as one chosen for the player, sets off from the closed pile.</summary>
+    public void SelfDiscardCard(int value) => Throw(Discarded(new GinPokeData(value), mView.pileCard_tr));
 
     public void RivalDiscardCard(GinPokeData data, string playerId)
     {
@@ -92,10 +93,10 @@ public sealed class GinTableModel : TableModel
 
     protected override void OnMessage(eMsg ms, object? extra) => reBuildDown();
 
-    private static GinPokeMono Discarded(GinPokeData data)
+    private static GinPokeMono Discarded(GinPokeData data, Node? from = null)
     {
         AudioMgr.Instance.PlayOneShot(SoundId.CardDiscard);
-        var card = GinPokeMono.GetSingleCard(data);
+        var card = GinPokeMono.GetSingleCard(data, from);
         card.SetTranseColor();
         if (data.mIsJoker)
         {

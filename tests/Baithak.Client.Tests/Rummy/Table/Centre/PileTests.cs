@@ -79,6 +79,21 @@ public sealed class PileTests
     }
 
     [Fact]
+    public void AnOwnDiscardThatWasNotOnShowSetsOffFromTheClosedPile()
+    {
+        using var game = Game.AtTable();
+        const int UnseenCard = (2 * 128) + (4 * 16) + 13;
+
+        View.GetFunctionModel<GinTableModel>()!.SelfDiscardCard(UnseenCard);
+        var card = game.CardNode(UnseenCard);
+        Assert.InRange(Vector3.Distance(View.pileCard_tr.Position, card.Position), 0, 0.001f);
+
+        game.Run(0.6f);
+        Assert.Equal(card, OpenCards[^1].Node);
+        Assert.InRange(card.AnchoredPosition.Length(), 0, 40);
+    }
+
+    [Fact]
     public void NoDiscardCanCoverTheStake()
     {
         using var game = Game.AtTable();

@@ -80,6 +80,25 @@ public sealed class FanTests
         Assert.EndsWith("8D", game.Fan);
     }
 
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(5, false)]
+    public void OnlyASecondTapWithinAFifthOfASecondDiscards(int framesBetween, bool discards)
+    {
+        using var game = Game.AtTable(Deals.NoMelds);
+        game.PickClosed();
+        var point = game.PointOn(game.CardNode("8D"));
+
+        // A click lands on its second frame, so the taps are framesBetween + 2 frames apart: 1/6 s or 7/30 s.
+        game.ClickAt(point);
+        game.Frames(framesBetween);
+        game.ClickAt(point);
+        game.Run(1);
+
+        Assert.Equal((!discards, discards ? 13 : 14), (game.Fan.Contains("8D"), game.Session.mCards.Count));
+        Assert.Equal("", game.Selected);
+    }
+
     [Fact]
     public void ADoubleTapAfterTheDiscardLeavesItsCardInWorkingOrder()
     {

@@ -189,6 +189,24 @@ public sealed class TableScreenTests
         Assert.Equal(parents, heads.Select(head => head.mBar.Parent!.Parent));
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(40)]
+    public void AWidgetOverAPointOfTheTableIsSeenThereAtItsParentsDepth(float depth)
+    {
+        using var world = new TestWorld();
+        world.UseMainScene();
+        var camera = SceneUIInfoMgr.Instance.mUiCamera;
+        var parent = new Node("parent", SceneUIInfoMgr.Instance.mCanvasRoot) { AnchoredPosition = new(-200, 100) };
+        var widget = new Node("widget", parent);
+        var point = camera.ScreenToWorld(new(300, 250, depth));
+
+        GameViewUtil.SetScrPos(point, widget);
+
+        var (seen, parentSeen) = (camera.WorldToScreen(widget.Position), camera.WorldToScreen(parent.Position));
+        Assert.InRange(Vector3.Distance(new Vector3(300, 250, parentSeen.Z), seen), 0, 0.01f);
+    }
+
     [Fact]
     public void AModelThatFailsToCloseStopsNeitherTheOthersNorTheReturnOfTheCards()
     {

@@ -109,13 +109,16 @@ public sealed partial class CardOperatorManager : Singleton<CardOperatorManager>
 
     public CardOperator? GetCardOperator(Node? card) => cardsList.Find(candidate => candidate.SelfObject == card);
 
-    /// <summary>Puts one more card at the right end.</summary>
+    /// <summary>Puts one more card at the right end. A lone card has no spacing to go by, so it only takes its slot.</summary>
     public void AddCard(Node card)
     {
         Adopt(card, cardsList.Count);
-        CardIntervalDegree = FanGeometry.Step(cardsList.Count);
-        ResetCardPositon();
-        ScaleAll(initFactor);
+        if (cardsList.Count >= 2)
+        {
+            CardIntervalDegree = FanGeometry.Step(cardsList.Count);
+            ResetCardPositon();
+            ScaleAll(initFactor);
+        }
     }
 
     /// <summary>Lets go of a card, and leaves its slot empty.</summary>
