@@ -17,6 +17,7 @@ public sealed class Painter : IDisposable
 
     private readonly SKPaint _paint = new();
     private readonly SKRoundRect _outline = new();
+    private readonly SKRoundRect _hole = new();
     private readonly Resampler _resampler = new();
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
     private readonly ConditionalWeakTable<SKImage, SKShader> _shaders = [];
@@ -47,6 +48,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>A rectangle of the node's space on the canvas.</summary>
     public static SKRect Flip(Rect rect) => new(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
+
+    /// <summary>A point of the node's space on the canvas.</summary>
+    public static SKPoint Flip(Vector2 point) => new(point.X, -point.Y);
 
     /// <summary>A plain colour as it must reach the screen: greyed if the graphic is, and under the <see cref="Veil"/>.</summary>
     public SKColor Shade(Color color)
@@ -131,6 +135,7 @@ public sealed class Painter : IDisposable
         DropFilters();
         _paint.Dispose();
         _outline.Dispose();
+        _hole.Dispose();
         _resampler.Dispose();
     }
 
@@ -138,6 +143,13 @@ public sealed class Painter : IDisposable
     {
         _outline.SetRect(Bounds, radius, radius);
         Canvas.ClipRoundRect(_outline, antialias: true);
+    }
+
+    /// <summary>Leaves a disc of the canvas untouched by what the graphic draws next.</summary>
+    internal void ClipHole(SKPoint centre, float radius)
+    {
+        _hole.SetOval(new SKRect(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius));
+        Canvas.ClipRoundRect(_hole, SKClipOperation.Difference, antialias: true);
     }
 
     internal void DrawSliced(Picture picture, SKRect area, Vector2 borderScale)
