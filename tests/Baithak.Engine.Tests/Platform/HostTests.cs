@@ -42,6 +42,7 @@ public sealed class HostTests : IDisposable
     [InlineData("{\"sound\": 1, \"mus")]
     [InlineData("[1]")]
     [InlineData("{\"sound\": 1, \"music\": null}")]
+    [InlineData("{\"sound\": 1, \"music\": 1e400}")]
     public void DamagedPreferencesAreSetAsideAndTheInstallIdSurvives(string content)
     {
         var id = Open().InstallId;

@@ -46,6 +46,7 @@ public sealed class TweenTests : WorldTest
             .AppendCallback(() => seen.Add(_value))
             .AppendInterval(0.1f)
             .Append(ValueTo(4, 0.3f))
+            .InsertCallback(0.35f, () => seen.Add(-_value))
             .OnComplete(() => seen.Add(_value));
 
         if (!atOnce)
@@ -55,7 +56,7 @@ public sealed class TweenTests : WorldTest
         }
 
         sequence.Kill(complete: true);
-        Assert.Equal([0, 10, 4], seen);
+        Assert.Equal([0, 10, -10, 4], seen);
     }
 
     [Fact]
