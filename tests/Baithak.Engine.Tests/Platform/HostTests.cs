@@ -74,6 +74,24 @@ public sealed class HostTests : IDisposable
         Assert.Equal(opens ? 1 : 0, device.OpenedUrls.Count);
     }
 
+    [Fact]
+    public void AWebPageOpensInTheBrowserAndTellsOfItsStartOrFailure()
+    {
+        var device = new MemoryDevice();
+        Host.Current = new Host { Device = device };
+        var page = new WebPage();
+        var heard = new List<string>();
+        page.Started += heard.Add;
+        page.Failed += (code, message) => heard.Add($"{code} {message}");
+
+        page.Load(" https://pay.example.com/order?id=7 ");
+        page.Load("javascript:alert(1)");
+
+        Assert.Equal(["https://pay.example.com/order?id=7", "-1 The page 'javascript:alert(1)' cannot be opened."], heard);
+        Assert.Equal("https://pay.example.com/order?id=7", page.Url);
+        Assert.Single(device.OpenedUrls);
+    }
+
     [Theory]
     [InlineData(Orientation.Landscape, 1280, 720, 0, 0, 1280, 720)]
     [InlineData(Orientation.Landscape, 800, 1000, 0, 200, 800, 600)]
