@@ -175,12 +175,15 @@ public sealed class RendererTests : WorldTest
         disc.Add<Mask>().Round = true;
         Box("grey", disc, color: Color.Green).Require<Image>().Effects = Effects.Grey | Effects.Undimmed;
         raised.Require<Image>().Effects = Effects.Undimmed;
+        var multiplied = Box("multiplied", x: -400);
+        multiplied.Require<Image>().Effects = Effects.Multiplied;
         World.Renderer.DimColor = new(0.2f, 0.2f, 0.2f);
 
         Assert.Equal(Color.Red, ColorAt(raised));
         Assert.Equal("#333333FF", ColorAt(plain, new(100)).ToString());
         Assert.Equal("#969696FF", ColorAt(disc).ToString());
         Assert.Equal(World.Renderer.Background, ColorAt(disc, new(45)));
+        Assert.Equal(0.1f, ColorAt(multiplied).G, 0.01f);
     }
 
     [Fact]
