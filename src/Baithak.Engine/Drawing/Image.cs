@@ -53,7 +53,7 @@ public class Image : Graphic
 
     /// <summary>
     /// The centre, in the node's space, of a round hole cut out of the image, as a spotlight in a dark sheet. The pointer passes
-    /// through the hole to whatever lies behind. A backdrop blur stays whole.
+    /// through the hole to whatever lies behind, which no <see cref="Graphic.BackdropBlur"/> covers there either.
     /// </summary>
     public Vector2 HoleCentre { get; set => Set(ref field, value); }
 
@@ -82,7 +82,7 @@ public class Image : Graphic
 
         if (HoleRadius > 0)
         {
-            painter.ClipHole(Painter.Flip(HoleCentre), HoleRadius);
+            painter.ClipHole(HoleArea);
         }
 
         var partial = Fill != Fill.None && FillAmount < 1;
@@ -132,6 +132,11 @@ public class Image : Graphic
             painter.DrawPicture(picture, Painter.Flip(area));
         }
     }
+
+    /// <summary>The square around the hole, on the canvas as a painter sets it up; empty without a hole.</summary>
+    internal SKRect HoleArea => HoleRadius > 0
+        ? new(HoleCentre.X - HoleRadius, -HoleCentre.Y - HoleRadius, HoleCentre.X + HoleRadius, -HoleCentre.Y + HoleRadius)
+        : SKRect.Empty;
 
     protected internal override bool Covers(Vector2 localPoint) =>
         HoleRadius <= 0 || Vector2.DistanceSquared(localPoint, HoleCentre) > HoleRadius * HoleRadius;

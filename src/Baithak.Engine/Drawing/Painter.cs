@@ -49,9 +49,6 @@ public sealed class Painter : IDisposable
     /// <summary>A rectangle of the node's space on the canvas.</summary>
     public static SKRect Flip(Rect rect) => new(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
 
-    /// <summary>A point of the node's space on the canvas.</summary>
-    public static SKPoint Flip(Vector2 point) => new(point.X, -point.Y);
-
     /// <summary>A plain colour as it must reach the screen: greyed if the graphic is, and under the <see cref="Veil"/>.</summary>
     public SKColor Shade(Color color)
     {
@@ -145,10 +142,10 @@ public sealed class Painter : IDisposable
         Canvas.ClipRoundRect(_outline, antialias: true);
     }
 
-    /// <summary>Leaves a disc of the canvas untouched by what the graphic draws next.</summary>
-    internal void ClipHole(SKPoint centre, float radius)
+    /// <summary>Leaves the disc within a square of the canvas untouched by what the graphic draws next.</summary>
+    internal void ClipHole(SKRect square)
     {
-        _hole.SetOval(new SKRect(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius));
+        _hole.SetOval(square);
         Canvas.ClipRoundRect(_hole, SKClipOperation.Difference, antialias: true);
     }
 

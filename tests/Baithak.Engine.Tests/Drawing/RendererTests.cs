@@ -189,11 +189,12 @@ public sealed class RendererTests : WorldTest
     [Fact]
     public void ASpotlightShowsAndPassesOnWhatIsUnderItsHole()
     {
+        World.Renderer.Background = Color.Black;
         var target = Box("target", x: 200, color: Color.Red);
         var sheet = Box("sheet", size: 2000, color: Color.Black).Require<Image>();
-        (sheet.HoleCentre, sheet.HoleRadius) = (new(200, 0), 60);
+        (sheet.HoleCentre, sheet.HoleRadius, sheet.BackdropBlur) = (new(200, 0), 60, 7);
 
-        Assert.Equal(Color.Red, ColorAt(target));
+        Assert.Equal((Color.Red, Color.Red), (ColorAt(target), ColorAt(target, new(45, 0))));
         Assert.Equal(Color.Black, ColorAt(target, new(45)));
         Assert.Equal(target, World.Input.Raycast(target.LocalToScreen())?.Node);
         Assert.Equal(sheet.Node, World.Input.Raycast(target.LocalToScreen(new(45)))?.Node);
