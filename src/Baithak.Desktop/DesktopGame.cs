@@ -48,6 +48,7 @@ internal sealed class DesktopGame : IDisposable
             var start = _clock.GetTimestamp();
             var hadEvents = _events.Deliver();
             _window.Fit(_world, Host.Display);
+            _world.Mixer.IsPaused = Host.IsPaused;
             _world.Step(MathF.Min((float)_clock.GetElapsedTime(lastFrame, start).TotalSeconds, LongestFrame));
             _events.OfferTextEntry();
             var drew = !Host.IsPaused && _window.Show(_world.Renderer);

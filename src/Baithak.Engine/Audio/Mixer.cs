@@ -20,10 +20,18 @@ public sealed class Mixer
     /// <summary>Set by whoever calls <see cref="Mix"/>, for as long as it does.</summary>
     public bool HasDevice { get; set; }
 
+    /// <summary>While set, as it is while the game's window is minimised, nothing is heard and every sound waits where it was.</summary>
+    public bool IsPaused { get; set; }
+
     /// <summary>Fills the buffer with the next mono samples at <see cref="SampleRate"/>.</summary>
     public void Mix(Span<float> buffer)
     {
         buffer.Clear();
+        if (IsPaused)
+        {
+            return;
+        }
+
         lock (_lock)
         {
             for (var i = _voices.Count - 1; i >= 0; i--)
@@ -43,7 +51,7 @@ public sealed class Mixer
 
     internal void Advance(double seconds)
     {
-        if (HasDevice)
+        if (HasDevice || IsPaused)
         {
             return;
         }

@@ -15,6 +15,7 @@ internal sealed class Backdrop : IDisposable
     // Both keep the usual blend mode: without a GPU, any other scales pixels five times slower.
     private readonly SKPaint _blur = new();
     private readonly SKPaint _show = new();
+    private readonly SKRoundRect _hole = new();
     private readonly SKSurface _sharp;
     private readonly SKSurface _soft;
     private readonly SKRect _bounds;
@@ -75,12 +76,18 @@ internal sealed class Backdrop : IDisposable
         _show.Shader = shader;
     }
 
-    /// <summary>Draws the copy over a rectangle of the graphic's space.</summary>
-    public void Draw(SKCanvas target, in SKMatrix matrix, SKRect bounds, float opacity)
+    /// <summary>Draws the copy over a rectangle of the graphic's space, but not in the disc within <paramref name="hole"/>.</summary>
+    public void Draw(SKCanvas target, in SKMatrix matrix, SKRect bounds, SKRect hole, float opacity)
     {
         target.Save();
         target.SetMatrix(matrix);
         target.ClipRect(bounds);
+        if (!hole.IsEmpty)
+        {
+            _hole.SetOval(hole);
+            target.ClipRoundRect(_hole, SKClipOperation.Difference, antialias: true);
+        }
+
         target.ResetMatrix();
         _show.Color = Color.White.WithAlpha(opacity).ToSkia();
         target.DrawPaint(_show);
@@ -90,6 +97,7 @@ internal sealed class Backdrop : IDisposable
     public void Dispose()
     {
         _blur.Dispose();
+        _hole.Dispose();
         _show.Dispose();
         _sharp.Dispose();
         _soft.Dispose();

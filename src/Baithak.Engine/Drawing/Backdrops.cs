@@ -22,7 +22,7 @@ internal sealed class Backdrops : IDisposable
             backdrop.Renew(canvas, view.MapRect(changed));
         }
 
-        backdrop.Draw(canvas, view.PreConcat(item.Matrix), Painter.Flip(item.Rect), item.BlurOpacity);
+        backdrop.Draw(canvas, view.PreConcat(item.Matrix), Painter.Flip(item.Rect), item.Hole, item.BlurOpacity);
     }
 
     /// <summary>Frees the copies of graphics that are no longer on show.</summary>

@@ -24,6 +24,9 @@ internal struct DrawItem
     /// <summary>The graphic's <see cref="Graphic.BackdropBlur"/>; 0 while it shows nothing.</summary>
     public float Blur;
 
+    /// <summary>The square around a hole in the graphic, in its own space as painted; usually empty.</summary>
+    public SKRect Hole;
+
     /// <summary>The pixels that it may touch; empty when it shows nothing.</summary>
     public SKRect Extent;
 
@@ -41,7 +44,7 @@ internal struct DrawItem
 
     /// <summary>Whether its backdrop hides everything behind it within an area of the screen.</summary>
     public readonly bool Hides(SKRect area) =>
-        Blur > 0 && BlurOpacity >= 1 && Clip < 0 && Matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 }
+        Blur > 0 && BlurOpacity >= 1 && Clip < 0 && Hole.IsEmpty && Matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 }
         && SKRect.Inflate(Matrix.MapRect(Painter.Flip(Rect)), 0.4f, 0.4f).Contains(area);
 }
 

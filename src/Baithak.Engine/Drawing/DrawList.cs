@@ -33,7 +33,8 @@ internal sealed class DrawList(World world)
     /// <summary>Where a screen point falls on an item that takes hits, in the item's own space.</summary>
     public Vector2? Hit(in DrawItem item, Vector2 screenPoint)
     {
-        if (!item.TakesHits || ScreenSpace.Unproject(item.Matrix, screenPoint) is not { } local || !item.Rect.Contains(local))
+        if (!item.TakesHits || ScreenSpace.Unproject(item.Matrix, screenPoint) is not { } local || !item.Rect.Contains(local)
+            || !item.Graphic.Covers(local))
         {
             return null;
         }
@@ -150,6 +151,7 @@ internal sealed class DrawList(World world)
             Clip = context.Clip,
             ClipShape = ShapeOf(context.Clip),
             Blur = extent.IsEmpty ? 0 : graphic.BackdropBlur,
+            Hole = graphic is Image image ? image.HoleArea : SKRect.Empty,
             Extent = extent,
         });
     }

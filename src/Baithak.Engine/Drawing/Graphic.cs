@@ -36,6 +36,9 @@ public abstract class Graphic : Component
     /// <summary>Whether the pointer stops here, however transparent the graphic is.</summary>
     public bool TakesHits { get; set; } = true;
 
+    /// <summary>Whether a point of the node's rectangle belongs to the graphic, for the pointer.</summary>
+    protected internal virtual bool Covers(Vector2 localPoint) => true;
+
     /// <summary>Everything that <see cref="Draw"/> may touch, in the node's space.</summary>
     protected internal virtual Rect DrawBounds => Node.Rect;
 

@@ -51,6 +51,15 @@ public class Image : Graphic
     /// <summary>Rounds the corners; half the size of a square node makes it a disc.</summary>
     public float CornerRadius { get; set => Set(ref field, value); }
 
+    /// <summary>
+    /// The centre, in the node's space, of a round hole cut out of the image, as a spotlight in a dark sheet. The pointer passes
+    /// through the hole to whatever lies behind, which no <see cref="Graphic.BackdropBlur"/> covers there either.
+    /// </summary>
+    public Vector2 HoleCentre { get; set => Set(ref field, value); }
+
+    /// <summary>The radius of the hole at <see cref="HoleCentre"/>; 0, or less, cuts none.</summary>
+    public float HoleRadius { get; set => Set(ref field, float.IsNaN(value) ? 0 : value); }
+
     protected internal override Rect DrawBounds => Picture is null || Fit >= Fit.Cover ? Node.Rect : Place(Picture).Area;
 
     // Not a sum: a new picture with a lower revision would cancel out the change.
@@ -69,6 +78,11 @@ public class Image : Graphic
         if (Fill != Fill.None && FillAmount == 0)
         {
             return;
+        }
+
+        if (HoleRadius > 0)
+        {
+            painter.ClipHole(HoleArea);
         }
 
         var partial = Fill != Fill.None && FillAmount < 1;
@@ -118,6 +132,14 @@ public class Image : Graphic
             painter.DrawPicture(picture, Painter.Flip(area));
         }
     }
+
+    /// <summary>The square around the hole, on the canvas as a painter sets it up; empty without a hole.</summary>
+    internal SKRect HoleArea => HoleRadius > 0
+        ? new(HoleCentre.X - HoleRadius, -HoleCentre.Y - HoleRadius, HoleCentre.X + HoleRadius, -HoleCentre.Y + HoleRadius)
+        : SKRect.Empty;
+
+    protected internal override bool Covers(Vector2 localPoint) =>
+        HoleRadius <= 0 || Vector2.DistanceSquared(localPoint, HoleCentre) > HoleRadius * HoleRadius;
 
     /// <summary>Where the picture goes, bleed included, and how much its borders are scaled.</summary>
     private (Rect Area, Vector2 Scale) Place(Picture picture)

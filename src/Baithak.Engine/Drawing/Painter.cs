@@ -17,6 +17,7 @@ public sealed class Painter : IDisposable
 
     private readonly SKPaint _paint = new();
     private readonly SKRoundRect _outline = new();
+    private readonly SKRoundRect _hole = new();
     private readonly Resampler _resampler = new();
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
     private readonly ConditionalWeakTable<SKImage, SKShader> _shaders = [];
@@ -131,6 +132,7 @@ public sealed class Painter : IDisposable
         DropFilters();
         _paint.Dispose();
         _outline.Dispose();
+        _hole.Dispose();
         _resampler.Dispose();
     }
 
@@ -138,6 +140,13 @@ public sealed class Painter : IDisposable
     {
         _outline.SetRect(Bounds, radius, radius);
         Canvas.ClipRoundRect(_outline, antialias: true);
+    }
+
+    /// <summary>Leaves the disc within a square of the canvas untouched by what the graphic draws next.</summary>
+    internal void ClipHole(SKRect square)
+    {
+        _hole.SetOval(square);
+        Canvas.ClipRoundRect(_hole, SKClipOperation.Difference, antialias: true);
     }
 
     internal void DrawSliced(Picture picture, SKRect area, Vector2 borderScale)

@@ -152,7 +152,10 @@ public sealed class PreferenceStore
             {
                 JsonValueKind.String => entry.Value.GetString()!,
                 _ when entry.Value.TryGetInt32(out var whole) => whole,
-                _ => (object)entry.Value.GetSingle(),
+
+                // A real too large for its kind would be read as infinite, which no JSON can hold when it is written back.
+                _ when entry.Value.GetSingle() is var real && float.IsFinite(real) => real,
+                _ => throw new FormatException($"'{entry.Name}' is out of range."),
             };
         }
     }

@@ -152,6 +152,14 @@ public sealed class TemplateTests : IDisposable
         wheel.Active = true;
         _world.Step(0.5f);
         Assert.Equal(90, wheel.LocalAngles.Z, 0.01f);
+
+        // Played twice in a row from where the first toss left it, and done only once.
+        root.Require<Animator>().Play("toss", () => done++, times: 2);
+        _world.Step(1.5f);
+        _world.Step(1);
+        Assert.Equal((new Vector2(10, 125), 1), (coin.Node.AnchoredPosition, done));
+        _world.Step(0.5f);
+        Assert.Equal((new Vector2(10, 200), 2), (coin.Node.AnchoredPosition, done));
     }
 
     [Fact]

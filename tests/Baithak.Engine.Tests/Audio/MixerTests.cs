@@ -21,6 +21,12 @@ public sealed class MixerTests : WorldTest
 
         music.Resume();
         AssertMix(0.3f, 0.1f, 0.2f);
+
+        // Minimised, the game falls silent; back again, the music goes on where it stopped.
+        World.Mixer.IsPaused = true;
+        AssertMix(0, 0);
+        World.Mixer.IsPaused = false;
+        AssertMix(0.3f, 0.1f);
         music.DestroyNow();
         AssertMix(0);
     }
@@ -47,6 +53,10 @@ public sealed class MixerTests : WorldTest
 
         Run(0.9f);
         Assert.True(source.IsPlaying);
+        World.Mixer.IsPaused = true;
+        Run(0.2f);
+        Assert.True(source.IsPlaying);
+        World.Mixer.IsPaused = false;
         Run(0.2f);
         Assert.False(source.IsPlaying);
     }

@@ -27,6 +27,7 @@ public sealed class RendererTests : WorldTest
             box => box.Require<Image>().Color = new(random.NextSingle(), random.NextSingle(), 0.5f, random.Next(3) / 2f),
             _ => holder.Width = random.Next(100, 250) * 2,
             _ => mask.Enabled = !mask.Enabled,
+            box => (scrim.Require<Image>().HoleCentre, scrim.Require<Image>().HoleRadius) = (box.Position.AsVector2(), random.Next(3) * 40),
         ];
 
         for (var round = 0; round < 150; round++)
@@ -174,12 +175,36 @@ public sealed class RendererTests : WorldTest
         disc.Add<Mask>().Round = true;
         Box("grey", disc, color: Color.Green).Require<Image>().Effects = Effects.Grey | Effects.Undimmed;
         raised.Require<Image>().Effects = Effects.Undimmed;
+        var multiplied = Box("multiplied", x: -400);
+        multiplied.Require<Image>().Effects = Effects.Multiplied;
         World.Renderer.DimColor = new(0.2f, 0.2f, 0.2f);
 
         Assert.Equal(Color.Red, ColorAt(raised));
         Assert.Equal("#333333FF", ColorAt(plain, new(100)).ToString());
         Assert.Equal("#969696FF", ColorAt(disc).ToString());
         Assert.Equal(World.Renderer.Background, ColorAt(disc, new(45)));
+        Assert.Equal(0.1f, ColorAt(multiplied).G, 0.01f);
+    }
+
+    [Fact]
+    public void ASpotlightShowsAndPassesOnWhatIsUnderItsHole()
+    {
+        World.Renderer.Background = Color.Black;
+        var target = Box("target", x: 200, color: Color.Red);
+        var sheet = Box("sheet", size: 2000, color: Color.Black).Require<Image>();
+        (sheet.HoleCentre, sheet.HoleRadius, sheet.BackdropBlur) = (new(200, 0), 60, 7);
+
+        Assert.Equal((Color.Red, Color.Red), (ColorAt(target), ColorAt(target, new(45, 0))));
+        Assert.Equal(Color.Black, ColorAt(target, new(45)));
+        Assert.Equal(target, World.Input.Raycast(target.LocalToScreen())?.Node);
+        Assert.Equal(sheet.Node, World.Input.Raycast(target.LocalToScreen(new(45)))?.Node);
+
+        sheet.HoleCentre = new(240, 0);
+        Assert.Equal(Color.Black, ColorAt(target, new(-45, 0)));
+        Assert.Equal(Color.Red, ColorAt(target, new(45, 0)));
+        sheet.HoleRadius = 0;
+        Assert.Equal(Color.Black, ColorAt(target));
+        Assert.Equal(sheet.Node, World.Input.Raycast(target.LocalToScreen())?.Node);
     }
 
     private static RasterPicture Solid(Color color)

@@ -42,6 +42,7 @@ public sealed class HostTests : IDisposable
     [InlineData("{\"sound\": 1, \"mus")]
     [InlineData("[1]")]
     [InlineData("{\"sound\": 1, \"music\": null}")]
+    [InlineData("{\"sound\": 1, \"music\": 1e400}")]
     public void DamagedPreferencesAreSetAsideAndTheInstallIdSurvives(string content)
     {
         var id = Open().InstallId;
@@ -71,6 +72,24 @@ public sealed class HostTests : IDisposable
 
         Assert.Equal(opens, Device.OpenUrl(url));
         Assert.Equal(opens ? 1 : 0, device.OpenedUrls.Count);
+    }
+
+    [Fact]
+    public void AWebPageOpensInTheBrowserAndTellsOfItsStartOrFailure()
+    {
+        var device = new MemoryDevice();
+        Host.Current = new Host { Device = device };
+        var page = new WebPage();
+        var heard = new List<string>();
+        page.Started += heard.Add;
+        page.Failed += (code, message) => heard.Add($"{code} {message}");
+
+        page.Load(" https://pay.example.com/order?id=7 ");
+        page.Load("javascript:alert(1)");
+
+        Assert.Equal(["https://pay.example.com/order?id=7", "-1 The page 'javascript:alert(1)' cannot be opened."], heard);
+        Assert.Equal("https://pay.example.com/order?id=7", page.Url);
+        Assert.Single(device.OpenedUrls);
     }
 
     [Theory]

@@ -46,6 +46,7 @@ public sealed class TweenTests : WorldTest
             .AppendCallback(() => seen.Add(_value))
             .AppendInterval(0.1f)
             .Append(ValueTo(4, 0.3f))
+            .InsertCallback(0.35f, () => seen.Add(-_value))
             .OnComplete(() => seen.Add(_value));
 
         if (!atOnce)
@@ -55,7 +56,7 @@ public sealed class TweenTests : WorldTest
         }
 
         sequence.Kill(complete: true);
-        Assert.Equal([0, 10, 4], seen);
+        Assert.Equal([0, 10, -10, 4], seen);
     }
 
     [Fact]
@@ -118,6 +119,37 @@ public sealed class TweenTests : WorldTest
         Run(0.5f);
         AssertNear(new Vector3(100, 100, 0), node.LocalPosition);
         Assert.Equal(Vector3.One, node.LocalScale);
+    }
+
+    [Fact]
+    public void AShakeStaysWithinItsStrengthAndSettles()
+    {
+        var node = Box("node");
+        node.ShakePosition(new(20, 0, 0), 1);
+        var furthest = 0f;
+        for (var frame = 1; frame < 1 / FrameTime; frame++)
+        {
+            Run();
+            Assert.Equal(0, node.LocalPosition.Y);
+            furthest = MathF.Max(furthest, MathF.Abs(node.LocalPosition.X));
+        }
+
+        Assert.InRange(furthest, 5, 20);
+        Run();
+        Assert.Equal(Vector3.Zero, node.LocalPosition);
+    }
+
+    [Fact]
+    public void AnAuthoredCurveShapesATweenOverItsWholeLength()
+    {
+        // Keys at 0, 1 and 2 stretched over 0.4 s: rising with a slope of 2 at first, then falling back halfway.
+        ValueTo(10, 0.4f).WithEase(new Curve(new(0, 0, OutSlope: 2), new(1, 1), new(2, 0.5f)));
+        Run(0.1f);
+        Assert.Equal(7.5f, _value, 0.01f);
+        Run(0.1f);
+        Assert.Equal(10, _value, 0.01f);
+        Run(0.2f);
+        Assert.Equal(5, _value, 0.01f);
     }
 
     private Tween ValueTo(float end, float duration) =>

@@ -17,11 +17,12 @@ public sealed class Animator : Component
     /// <param name="name">The clip's name.</param>
     /// <param name="onDone">Runs when the clip ends by itself, which a looping one never does.</param>
     /// <param name="loop">Overrides the clip's own way of looping.</param>
+    /// <param name="times">How often a clip that does not loop plays in a row before it ends.</param>
     /// <exception cref="KeyNotFoundException">There is no such clip.</exception>
-    public void Play(string name, Action? onDone = null, ClipLoop? loop = null)
+    public void Play(string name, Action? onDone = null, ClipLoop? loop = null, int times = 1)
     {
         var clip = Find(name) ?? throw new KeyNotFoundException($"'{Node.Path}' has no animation '{name}'.");
-        Play(clip, onDone, loop ?? clip.Loop);
+        Play(clip, onDone, loop ?? clip.Loop, times);
     }
 
     /// <summary>Stops one clip, or all of them. Nodes stay as they are, except that offsets are taken back.</summary>
@@ -31,7 +32,7 @@ public sealed class Animator : Component
     {
         foreach (var clip in Clips.Where(clip => clip.Auto && !_playing.Exists(playback => playback.Clip == clip)))
         {
-            Play(clip, null, clip.Loop);
+            Play(clip, null, clip.Loop, 1);
         }
     }
 
@@ -43,18 +44,28 @@ public sealed class Animator : Component
         for (var i = _playing.Count - 1; i >= 0; i = Math.Min(i, _playing.Count) - 1)
         {
             var playback = _playing[i];
-            if (!playback.Advance(Time.Delta * Speed))
+            if (playback.Advance(Time.Delta * Speed))
             {
-                _playing.Remove(playback);
+                continue;
+            }
+
+            _playing.Remove(playback);
+            if (playback.Times > 1)
+            {
+                playback.TakeBackOffsets();
+                Play(playback.Clip, playback.OnDone, ClipLoop.None, playback.Times - 1);
+            }
+            else
+            {
                 playback.OnDone?.Invoke();
             }
         }
     }
 
-    private void Play(Clip clip, Action? onDone, ClipLoop loop)
+    private void Play(Clip clip, Action? onDone, ClipLoop loop, int times)
     {
         Stop(playback => playback.Clip == clip);
-        var playback = new Playback(clip, Node, loop, onDone);
+        var playback = new Playback(clip, Node, loop, onDone, times);
         _playing.Add(playback);
         playback.Advance(0);
     }
@@ -65,7 +76,7 @@ public sealed class Animator : Component
         _playing.RemoveAll(which);
     }
 
-    private sealed class Playback(Clip clip, Node owner, ClipLoop loop, Action? onDone)
+    private sealed class Playback(Clip clip, Node owner, ClipLoop loop, Action? onDone, int times)
     {
         private readonly (Node? Node, Vector3 Home)[] _targets = Array.ConvertAll(
             clip.Tracks, track => owner.Find(track.Target) is { } node ? (node, node.AnchoredPosition3D) : (null, default(Vector3)));
@@ -75,6 +86,9 @@ public sealed class Animator : Component
         public Clip Clip => clip;
 
         public Action? OnDone => onDone;
+
+        /// <summary>The rounds left, this one included.</summary>
+        public int Times => times;
 
         /// <returns>Whether it goes on.</returns>
         public bool Advance(float seconds)
