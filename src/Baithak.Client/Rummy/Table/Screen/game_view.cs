@@ -13,6 +13,9 @@ public sealed partial class game_view : UIBase, IMsg
         eMsg.eEnterGameStageEnd, eMsg.eRefreshGameViewDialTaskState,
     ];
 
+    private const string InnerDialView = "innerDial_view";
+    private const string InnerStoreView = "innerStore_view";
+
     private readonly List<IGameViewFunctionModel> mModelFunctions_ = [];
     private readonly List<IGameCenter> mGameCenters = [];
     private readonly Gin3DPosModel m3DPoses_ = new();
@@ -87,6 +90,7 @@ public sealed partial class game_view : UIBase, IMsg
         mIns = null;
         MsgMgr.Instance.UnRegist(mLisenMs_, this);
         AndroidBackInvoke.Unregist(this);
+        CloseOverlays();
         ReleasePlane();
         foreach (var model in mModelFunctions_)
         {
@@ -117,6 +121,7 @@ public sealed partial class game_view : UIBase, IMsg
         }
 
         game_emoji.HideEmoji();
+        CloseOverlays();
         TopEv_tr.Get<TransePress>()?.mFunc?.Invoke(new PointerEvent(), TopEv_tr);
     }
 
@@ -196,6 +201,13 @@ public sealed partial class game_view : UIBase, IMsg
 
         MsgMgr.Instance.SendMsg(eMsg.eClickExitGame);
         return true;
+    }
+
+    /// <summary>Closes the task wheel and the store that the table's buttons open over it.</summary>
+    private static void CloseOverlays()
+    {
+        UIManager.Existing?.CloseView(InnerDialView);
+        UIManager.Existing?.CloseView(InnerStoreView);
     }
 
     private void BuildModels(IGameViewCreator creator)
