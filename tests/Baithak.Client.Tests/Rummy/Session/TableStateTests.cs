@@ -99,6 +99,18 @@ public sealed class TableStateTests : SessionTest
         Assert.Equal((kept, shown), (SeasonManager.Instance.mRankUpdateInfo is not null, rankUpdate_view.IsOpenRankUpdateView()));
     }
 
+    [Theory]
+    [InlineData(PlayMethodType.Play_13, 0)]
+    [InlineData(PlayMethodType.Play_Card131V1Gems, 0)]
+    [InlineData(PlayMethodType.Play_Pool, 20)]
+    public void LeavingAfterTheSettlementCostsNothingUnlessAPoolGameGoesOn(PlayMethodType type, int points)
+    {
+        GameLobby.Instance.mCurChooseGameType = type;
+        Deal();
+        Settle(new Over { winerId = Asha });
+        Assert.Equal(points, Table.GetExitLostPoint());
+    }
+
     [Fact]
     public void ARecoveryForgetsTheRoundAndThePendingReset()
     {
