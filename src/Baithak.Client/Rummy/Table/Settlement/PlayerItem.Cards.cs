@@ -9,9 +9,15 @@ public partial class PlayerItem
     private const float FlyDistance = 200;
     private const float FrameGap = 5;
     private const float FrameMargin = 10;
+    private const float MeasuredCardWidth = 90;
+    private const float CardShrink = 0.6f;
 
-    private static readonly sizeConfig RowSizes =
-        new(mMarginOffset: 10, mCardWidth: 54, mCardInter: 32, mGroupInter: 15, mCardHeight: 78, CentreY: -68, FlySeconds: 0.4f);
+    // A card's share of its group is a hair wider than the 54 at which the card is drawn.
+    private static readonly sizeConfig RowSizes = new(
+        mMarginOffset: 10, mCardWidth: 54.000004f, mCardInter: 32, mGroupInter: 15, mCardHeight: 78, CentreY: -68, FlySeconds: 0.4f);
+
+    /// <summary>The scale at which a card is 90 wide, taken from the first card that any row lays out; -1 until then.</summary>
+    public static float mCardScale { get; private set; } = -1;
 
     /// <summary>Keeps the groups long enough to be melds, and gathers all other cards into a last group, which may be empty.</summary>
     public static List<GinPokeGroup> DealWithDeadwoodGroup(List<GinPokeGroup> groups) =>
@@ -82,7 +88,12 @@ public partial class PlayerItem
             foreach (var data in group.mPokes)
             {
                 var card = GetOneCard(data);
-                card.SetScale(config.mCardWidth / card.Width);
+                if (mCardScale < 0)
+                {
+                    mCardScale = MeasuredCardWidth / card.Width;
+                }
+
+                card.SetScale(mCardScale * CardShrink);
                 card.AnchoredPosition = place with { Y = place.Y - FlyDistance };
                 SingleAnimation.Get(card).ShowAni(CardMoveCor(card, place, inter > 0 ? config.FlySeconds : 0));
                 place.X += config.mCardInter;

@@ -59,9 +59,11 @@ public sealed class ResultListTests : SeatedTableTest
         var frames = strip.Children.Where(child => child.Active && child.Name.StartsWith("outer_img", StringComparison.Ordinal)).Reverse();
         Assert.Equal("2S 3S 4S KC QD 10S AH", Hands.Write(cards.Select(card => card.mData)));
         Assert.Equal("10S", Hands.Write(cards.Where(card => World.IsShown(card.Node.Require("joker"))).Select(card => card.mData)));
-        Assert.Equal([44.5f, 76.5f, 108.5f, 177.5f, 209.5f, 241.5f, 273.5f], cards.Select(card => card.Node.LocalPosition.X));
-        Assert.All(cards, card => Assert.Equal(-68, card.Node.LocalPosition.Y));
-        Assert.Equal([(76.5f, 128f), (225.5f, 160f)], frames.Select(frame => (frame.LocalPosition.X, frame.Width)));
+        Assert.Equal([44.5f, 76.5f, 108.5f, 177.5f, 209.5f, 241.5f, 273.5f], cards.Select(card => Rounded(card.Node.LocalPosition.X)));
+        Assert.All(cards, card =>
+            Assert.Equal((-68f, 54f), (card.Node.LocalPosition.Y, Rounded(card.Node.Width * card.Node.LocalScale.X))));
+        Assert.Equal([(76.5f, 128f), (225.5f, 160f)], frames.Select(frame => (Rounded(frame.LocalPosition.X), Rounded(frame.Width))));
+        Assert.Equal(318, strip.Width, 0.001f);
     }
 
     [Theory]
@@ -130,6 +132,8 @@ public sealed class ResultListTests : SeatedTableTest
         World.Run(1);
         Assert.Equal(("0", tutorial), (World.Text("time_txt"), poolJiesuanResult_view.IsOpen));
     }
+
+    private static float Rounded(float value) => MathF.Round(value, 3);
 
     private static PlayerSettle Won(string id) => new() { id = id, headInfo = new() { name = id }, gold = 1080, totalMoney = 21_080 };
 
