@@ -89,9 +89,6 @@ public sealed class Player
     /// <summary>Sends a message on the player's lobby socket; nothing happens without one.</summary>
     public void Push(eMsgId id, object message, ServerError error = ServerError.None) => Lobby?.Push(id, message, error);
 
-    /// <summary>Sends both balances: the client reads an absent one as zero.</summary>
-    public void PushMoney() => Push(eMsgId.CMD_S2C_ROLE_UPDATE_MONEY, new UpdatePlayerMoney { gold = Balances.Chips, gem = Balances.Gems });
-
     /// <summary>Sends the balances, the statistics and the annex: the client replaces them all.</summary>
     public void PushRecord() => Push(eMsgId.CMD_S2C_ROLE_REFRESH_PLAYER_INFO, new RefreshPlayerInfo
     {

@@ -106,7 +106,7 @@ public sealed partial class roleinfo_view_v2
     private void CountDownFrom(int seconds)
     {
         (surplusPrivateTableSec, updatePrivateTable) = (seconds, seconds > 0);
-        PrivateTableLabel_txt.Text = TimeSpan.FromSeconds(seconds).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+        PrivateTableLabel_txt.Text = CommonHelper.sec_to_hms(seconds);
     }
 
     private void ShowLevelTips()

@@ -1,6 +1,6 @@
 using gin.role;
 
-namespace Baithak.Practice.Lobby;
+namespace Baithak.Practice.Wallet;
 
 /// <summary>Bankruptcy relief: chips for a player who cannot afford the cheapest rummy table, a few times a day.</summary>
 public sealed class ReliefFeature(Realm realm) : Feature(realm)
