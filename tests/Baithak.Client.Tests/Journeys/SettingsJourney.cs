@@ -80,6 +80,15 @@ public sealed class SettingsJourney : IDisposable
     }
 
     [Fact]
+    public void ADamagedVersionFileShowsNoVersion()
+    {
+        _game.Click("btnClose_tr");
+        File.WriteAllText(ResUtil.localVersionFile, "{");
+        _game.ExpectError("本地版本文件错误或者不存在", Open);
+        Assert.False(_game.Shows("v1."));
+    }
+
+    [Fact]
     public void AGuestConnectsAProviderAndLogsOutAgain()
     {
         var guest = _game.RoleId;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Text.Json;
 
 namespace poke;
 
@@ -169,11 +170,24 @@ public sealed partial class setting_view : UIBase
         btnGoogleConnect_tr.Active = btnGoogleLogout_tr.Active = btnAppleConnect_tr.Active = btnAppleLogout_tr.Active = false;
     }
 
+    private static bool IsVersionFile(string text)
+    {
+        try
+        {
+            _ = VersionJson.Parse<VersionConfig>(text);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
     private IEnumerator ShowVersion()
     {
         using var file = ContentFetch.Local(ResUtil.localVersionFile);
         yield return file.Wait();
-        if (file.Error is null)
+        if (file.Error is null && IsVersionFile(file.Text))
         {
             versionTip_txt.Text = $"v{VersionUtil.versionAll}";
         }
