@@ -104,7 +104,7 @@ public sealed class AnimationTests : WidgetTest
     public void FiveCoinsFlyAndReportOnce()
     {
         var effect = goldFlyEffect.OpenGoldFlyEffect();
-        effect.InitData(new(-200, 0, 0), new(300, 100, 0), World.Canvas, 1, () => _events.Add("arrived"));
+        effect.InitData(new(-200, 0, 0), new(300, 100, 0), World.Canvas, 1, () => _events.Add(effect.IsAlive() ? "arrived" : "too late"));
         World.Run(2.9f);
         var last = World.Find("item_4");
         Assert.Equal(1, TransformHelper.ActiveCount(effect.Node));

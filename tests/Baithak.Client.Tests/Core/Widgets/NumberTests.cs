@@ -7,12 +7,21 @@ public sealed class NumberTests : WidgetTest
     [Theory]
     [InlineData(0, "0", "0")]
     [InlineData(999, "999", "999")]
+    [InlineData(1_000, "1,000", "1K")]
+    [InlineData(1_050, "1,050", "1K")]
     [InlineData(1_099, "1,099", "1K")]
+    [InlineData(1_234, "1,234", "1.2K")]
     [InlineData(1_999, "1,999", "1.9K")]
     [InlineData(999_999, "999,999", "999.9K")]
     [InlineData(1_000_000, "1M", "1M")]
+    [InlineData(1_250_000, "1.2M", "1.2M")]
+    [InlineData(1_999_999, "1.9M", "1.9M")]
+    [InlineData(12_345_678, "12.3M", "12.3M")]
     [InlineData(999_999_999, "999.9M", "999.9M")]
+    [InlineData(1_000_000_000, "1B", "1B")]
+    [InlineData(12_345_678_901, "12.3B", "12.3B")]
     [InlineData(1_234_567_890_123, "1,234.5B", "1,234.5B")]
+    [InlineData(-2_500_000, "-2.5M", "-2.5M")]
     [InlineData(-2_590_000, "-2.5M", "-2.5M")]
     [InlineData(long.MinValue, "-9,223,372,036.8B", "-9,223,372,036.8B")]
     public void ChipsAreGroupedAndCutNotRounded(long amount, string plain, string withK)
@@ -23,13 +32,22 @@ public sealed class NumberTests : WidgetTest
     }
 
     [Theory]
+    [InlineData("0", 2, "0.00")]
     [InlineData("0", 3, "0.000")]
+    [InlineData("0.5", 2, "0.50")]
+    [InlineData("-0.5", 2, "-0.50")]
+    [InlineData("12", 2, "12.00")]
+    [InlineData("12.5", 2, "12.50")]
     [InlineData("0.999", 2, "0.99")]
     [InlineData("-0.129", 2, "-0.12")]
+    [InlineData("1234.5", 2, "1,234.50")]
+    [InlineData("12", 3, "12.000")]
     [InlineData("5.75", 1, "5.70")]
+    [InlineData("1234.567", 3, "1,234.567")]
     [InlineData("1234.5678", 3, "1,234.567")]
     [InlineData("999999.999", 2, "999,999.99")]
     [InlineData("1000000.5", 2, "1M")]
+    [InlineData("-1500000", 2, "-1.5M")]
     [InlineData("-3000000000.75", 2, "-3B")]
     public void MoneyIsCutNotRounded(string amount, int decimals, string shown) =>
         Assert.Equal(shown, NumberShow.GetShowNumber(Parse(amount), keepDec: decimals));
@@ -38,7 +56,9 @@ public sealed class NumberTests : WidgetTest
     public void ThePrefixStandsAfterTheSign()
     {
         Localization.ChangeLanguage(Localization.English);
+        Assert.Equal("₹12.34", NumberShow.GetShowNumber(12.345m, _showFlag: true));
         Assert.Equal("-₹12.34", NumberShow.GetShowNumber(-12.345m, _showFlag: true));
+        Assert.Equal("1M", NumberShow.GetShowNumber(1_000_000.5m, _showFlag: true));
         Assert.Equal("1M", NumberShow.GetShowNumber(1_000_000m, _showFlag: true));
     }
 
@@ -69,6 +89,14 @@ public sealed class NumberTests : WidgetTest
 
         Assert.Equal([end], World.Texts());
     }
+
+    [Theory]
+    [InlineData(2.259f, 2.25f)]
+    [InlineData(12_345.678f, 12_345.67f)]
+    [InlineData(-8_000_000.5f, -8_000_000.5f)]
+    [InlineData(1e30f, 1e30f)]
+    [InlineData(float.NaN, float.NaN)]
+    public void Keep2CutsWhatHasDecimalsAndPassesTheRest(float num, float kept) => Assert.Equal(kept, NumberShowAni.Keep2(num));
 
     [Theory]
     [InlineData(80, 100, 90)]

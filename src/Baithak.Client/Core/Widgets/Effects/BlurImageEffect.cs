@@ -20,15 +20,10 @@ public sealed class BlurImageEffect : Component
     /// <summary>Blurs <paramref name="source"/>, which it disposes of, in <paramref name="time"/> passes. No passes give nothing.</summary>
     public static RasterPicture? DoSample(RasterPicture source, int time)
     {
-        if (time <= 0)
-        {
-            return null;
-        }
-
         // Gaussian passes add up by their squares, so one wider pass does the work of all.
         using (source)
         {
-            return source.Blurred(RadiusStep * MathF.Sqrt(Enumerable.Range(1, time).Sum(pass => pass * pass)));
+            return time > 0 ? source.Blurred(RadiusStep * MathF.Sqrt(Enumerable.Range(1, time).Sum(pass => pass * pass))) : null;
         }
     }
 

@@ -64,8 +64,8 @@ public sealed class goldFlyEffect : Component
         coin.Active = false;
         if (coin == goldsTrans[^1])
         {
-            Release();
             arrived?.Invoke();
+            Release();
         }
     }
 }

@@ -9,6 +9,7 @@ public sealed class NumberShowAni : Component
     private const float FloatSeconds = 0.6f;
     private const float FloatDistance = 30;
     private const float RollSeconds = 0.3f;
+    private const float WholeFloats = 8_388_608;
 
     /// <summary>The floating copy of the last change.</summary>
     public Label? mCopyText_ { get; private set; }
@@ -26,7 +27,12 @@ public sealed class NumberShowAni : Component
     public static NumberShowAni Get(Node ob) => ob.GetOrAdd<NumberShowAni>();
 
     /// <summary>Cuts off all but two decimals.</summary>
-    public static float Keep2(float num) => (float)Math.Round((decimal)num, 2, MidpointRounding.ToZero);
+    public static float Keep2(float num)
+    {
+        // Straight to decimal a float keeps only seven digits, rounded. From 2^23 on it holds no hundredths to cut, and far beyond,
+        // as for NaN, there is no decimal to convert to.
+        return Math.Abs(num) < WholeFloats ? (float)Math.Round((decimal)(double)num, 2, MidpointRounding.ToZero) : num;
+    }
 
     /// <summary>Shows a number of chips at once.</summary>
     public void InitFromNum(long number) => Init(number, isFloat: false);
