@@ -20,6 +20,7 @@ public sealed class RoundTests : RummyTest
         Assert.Equal((promised, "4D"), (me.View.Hand[^1].Code, me.View.Hand[^1].ToString()));
         Assert.Equal(ServerError.PickError, await me.PickAsync());
         Assert.Equal(ServerError.HandMismatch, await me.DiscardAsync(new Card(me.Held("2C").Code ^ 128)));
+        Assert.Equal(ServerError.HandMismatch, await me.DeclareAsync(new Card(me.Held("2C").Code ^ 128)));
         Assert.Equal(ServerError.CardCannotBePlayed, await me.DeclareAsync(me.Held("2C")));
         Assert.Equal(ServerError.None, await me.DiscardAsync(me.Held("2C")));
         Assert.Equal(ServerError.WrongTurn, await me.PickAsync());

@@ -11,9 +11,14 @@ public sealed class CardTests
         Assert.Equal((3, 1, 0, 49), (first.mSuit, first.mRank, first.mStack, first.mValueNoStack));
         Assert.Equal((3, 1, 1, 49), (second.mSuit, second.mRank, second.mStack, second.mValueNoStack));
         Assert.NotEqual(first, second);
+        Assert.Equal(GinPokeUtil.RemoveStack(49), GinPokeUtil.RemoveStack(177));
         Assert.Equal(first, new GinPokeData(49, 5));
         Assert.Equal("♠:A", first.ToString());
         Assert.Equal(205, GinPokeUtil.GetPokeData("Heart", 13, 1).mValue);
+        Assert.Equal(205, GinPokeUtil.StackSuitRank2Value(1, 4, 13));
+        Assert.Equal(
+            (13, 4, 1, 77),
+            (GinPokeUtil.GetRank(205), GinPokeUtil.GetSuit(205), GinPokeUtil.GetStack(205), GinPokeUtil.RemoveStack(205)));
         Assert.Throws<ArgumentException>(() => GinPokeUtil.GetPokeData("4", 13, 1));
     }
 
@@ -42,6 +47,7 @@ public sealed class CardTests
 
     [Theory]
     [InlineData(0, 7, "Assets/client_res/ui_atlas/cards/Jokers0.asset")]
+    [InlineData(0, 0, "Assets/client_res/ui_atlas/cards/Jokers0.asset")]
     [InlineData(1, 1, "Assets/client_res/ui_atlas/cards/Clubs1.asset")]
     [InlineData(2, 14, "Assets/client_res/ui_atlas/cards/Diamonds14.asset")]
     [InlineData(1, 0, null)]
@@ -53,6 +59,7 @@ public sealed class CardTests
     {
         using var world = new TestWorld();
         Assert.All(Card.TwoDecks(), card => Assert.NotNull(GinPokeData.GetPokerSprite(card.Suit, card.Rank)));
+        world.ExpectError("1:0没有对应的图片", () => Assert.Null(GinPokeData.GetPokerSprite(1, 0)));
     }
 
     [Fact]

@@ -26,9 +26,13 @@ public sealed class SegmenterTests
     [InlineData("PJ 9D 5H PJ 5D 5S", "set:PJ 9D 5H PJ 5D 5S")]
     [InlineData("3S 4S 5S 4S 3S", "pure:3S 4S 5S | none:4S 3S")]
     [InlineData("3S 4S 5S 4S 3S 2S PJ KD", "pure:3S 4S 5S | run:4S 3S 2S PJ | none:KD")]
-    public void HandsAreCutWhereTheyLie(string cards, string expected)
+    [InlineData("4H 5H 6H", "pure:4H 5H 6H", 5)]
+    [InlineData("4H 5S 6H", "run:4H 5S 6H", 5)]
+    [InlineData("PJ PJ PJ PJ 5H 6H", "pure:PJ PJ PJ | run:PJ 5H 6H")]
+    [InlineData("PJ PJ PJ 5H 6H", "pure:PJ PJ PJ | none:5H 6H")]
+    public void HandsAreCutWhereTheyLie(string cards, string expected, int wild = 9)
     {
-        var hand = Hands.Parse(cards);
+        var hand = Hands.Parse(cards, wild);
         var segments = new List<NGroupData>();
         NGroup.Instance.NewSrategyWithSplit(Codes(hand), segments);
         Assert.Equal(expected, Describe(hand, segments));
@@ -53,6 +57,7 @@ public sealed class SegmenterTests
         {
             var hand = Hands.Generate(random);
             Assert.Equal(Codes(hand), rules.GetCardsGroups(hand).SelectMany(group => group.cards));
+            Assert.Same(rules.GetCardsGroups(hand), rules.GetCardsGroups(hand));
             Assert.DoesNotContain(rules.mGroupInfo, segment => segment.mSeqType != 0 && segment.Count < 3);
 
             NGroup.Instance.NewStrategy(Codes(hand), atOnce);

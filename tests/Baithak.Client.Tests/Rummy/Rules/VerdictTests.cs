@@ -29,6 +29,18 @@ public sealed class VerdictTests
     public void APlayerWhoLeftIsChargedForMeldsToo() =>
         Assert.Equal(19 + 12 + 30 + 9, Hands.Evaluate(Hands.Parse(ThreeMelds + "AD 2D 3D 4D"), escape: true).mInvalidNum);
 
+    [Theory]
+    [InlineData(false, 90)]
+    [InlineData(true, 80)]
+    public void WithBothSequencesTheLooseCardsCountUncappedUnlessThePlayerLeft(bool escape, int points)
+    {
+        var verdict = new GinPokeGroups(normalGin: true, sucValue: 0);
+        List<List<GinPokeData>> groups = [Hands.Parse("2S 3S 4S"), Hands.Parse("5H PJ 7H"), Hands.Parse("KC KD KS QC QD QH JC JD JH")];
+        verdict.SetGroupData(groups, [eNGroupType.ePureRun, eNGroupType.eRun, eNGroupType.eNone], 9, escape);
+        verdict.CalcResult();
+        Assert.Equal((false, points), (verdict.mCanGin, verdict.mInvalidNum));
+    }
+
     [Fact]
     public void KnockingComparesTheDeadwoodBeforeTheThrowAndReportsItAfter()
     {
