@@ -8,6 +8,10 @@ public sealed class SceneUIInfoMgr : Singleton<SceneUIInfoMgr>
     private const string m3dPosSavePath = "Assets/client_res/config/scene3dPos.txt";
     private const int ChairCount = 6;
     private const float UiFieldOfView = 30;
+    private const float WideAspect = 1.7777778f;
+    private const float AspectTolerance = 1e-7f;
+    private const float HalfDesignWidth = 640;
+    private const float HalfDesignHeight = 360;
 
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
 
@@ -94,11 +98,17 @@ public sealed class SceneUIInfoMgr : Singleton<SceneUIInfoMgr>
     {
     }
 
-    /// <summary>The scale at which a 1280×720 layout just fits the view at a distance.</summary>
+    /// <summary>
+    /// The scale at which a 1280×720 layout just fits the view at a distance: by its height on screens wider than 16:9, else by its
+    /// width. A 16:9 screen takes the width's branch.
+    /// </summary>
     public float GetCanvasScale(float fieldView, float canvasDis)
     {
-        var halfHeight = MathF.Tan(float.DegreesToRadians(fieldView / 2)) * canvasDis;
-        return MathF.Min(halfHeight / 360, halfHeight * Screen.Width / Screen.Height / 640);
+        var aspect = (float)Screen.Width / Screen.Height;
+        var tangent = MathF.Tan(float.DegreesToRadians(fieldView / 2));
+        return aspect - WideAspect > AspectTolerance
+            ? tangent * canvasDis / HalfDesignHeight
+            : aspect * (tangent * canvasDis) / HalfDesignWidth;
     }
 
     /// <summary>Shows exactly the chairs with these indexes.</summary>

@@ -132,6 +132,37 @@ public sealed class UIManagerTests : ScreenTest
         Assert.True(World.IsShown("sceen"));
     }
 
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1440, 720, true)]
+    [InlineData(1024, 768, false)]
+    public void TheSceneScaleFitsTheWidthUpTo16By9AndTheHeightBeyond(int width, int height, bool byHeight)
+    {
+        World.Resize(width, height);
+        var halfHeight = MathF.Tan(float.DegreesToRadians(15)) * 10;
+        var aspect = (float)width / height;
+
+        var expected = byHeight ? halfHeight / 360 : aspect * halfHeight / 640;
+
+        Assert.Equal(expected, SceneUIInfoMgr.Instance.GetCanvasScale(30, 10));
+    }
+
+    [Fact]
+    public void OnlyTheListedChairsAreShown()
+    {
+        var scene = SceneUIInfoMgr.Instance;
+        Assert.Equal(6, scene.mChaires.Length);
+
+        scene.EnableChair([1, 4]);
+        scene.EnableChair(null);
+        Assert.Equal([false, true, false, false, true, false], scene.mChaires.Select(chair => chair.Active));
+
+        scene.EnableChair([]);
+        Assert.All(scene.mChaires, chair => Assert.False(chair.Active));
+        Assert.Same(scene.mFirstPlanImg, scene.mFirstPlanImg);
+    }
+
     private static Probe Open(string name, Probe view)
     {
         Ui.File(name, new Node(name).Add(view), []);
