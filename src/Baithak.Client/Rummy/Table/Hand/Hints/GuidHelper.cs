@@ -38,7 +38,7 @@ public sealed class GuidHelper(game_view view, Func<Type, Gin13GuidModel.IGuidNo
             mOb_.Bind(this);
 
             // The piles lie on the table, and so sit lower on a squarer window; they also slide in, and the window may be resized.
-            MultiAnimation.Get(mOb_)!.ShowAni(Tween.After(PlacingInterval, PlaceDescribe).Loop());
+            MultiAnimation.Get(mOb_)!.ShowAni(Tween.After(PlacingInterval, KeepDescribePlaced).Loop());
         }
     }
 
@@ -64,13 +64,21 @@ public sealed class GuidHelper(game_view view, Func<Type, Gin13GuidModel.IGuidNo
         mDescribeRoot.LocalPosition = mDescribeRoot.LocalPosition with { Y = y };
     }
 
+    private void KeepDescribePlaced()
+    {
+        if (mDescribeRoot.LocalScale.Y > 0)
+        {
+            PlaceDescribe();
+        }
+    }
+
     /// <summary>The screen height of the top of the pile tags on show, or else of the closed pile.</summary>
     private float PilesTop()
     {
-        var top = float.MinValue;
-        foreach (var effect in mView.warnPick_tr.Children)
+        var (top, markers) = (float.MinValue, mView.warnPick_tr);
+        for (var i = 0; i < markers.ChildCount; i++)
         {
-            top = MathF.Max(top, TopOfShown(effect.Find("pileTag")));
+            top = MathF.Max(top, TopOfShown(markers.GetChild(i).Find("pileTag")));
         }
 
         top = MathF.Max(top, TopOfShown(mView.circleBlure_tr.Find("pileTag")));
