@@ -65,5 +65,34 @@ public sealed class HintTests
         model.Close();
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2520, 1080)]
+    public void TheBubbleKeepsClearOfThePileTagsAndTheFarSeatAtEveryShape(int width, int height)
+    {
+        using var game = Game.InLobby();
+        game.SitDown(Deals.NoMelds, players: 6);
+        game.UntilFirstTurn();
+        UntilHint(game, 1);
+        game.Resize(width, height);
+        game.Run(0.5f);
+        AssertClear(game, tags: 2);
+
+        game.PickClosed();
+        UntilHint(game, 2);
+        game.Run(0.5f);
+        AssertClear(game, tags: 1);
+
+        static void AssertClear(Game game, int tags)
+        {
+            var bubble = game.Find("describe_root").ScreenBounds();
+            var shown = game.FindAll("pileTag").ConvertAll(tag => tag.ScreenBounds());
+            Assert.Equal(tags, shown.Count);
+            Assert.All(shown, tag => Assert.True(bubble.Bottom > tag.Top, $"{bubble} lies over the tag at {tag}"));
+            Assert.True(bubble.Top < game.Find("Head3_tr/plate").ScreenBounds().Bottom, $"{bubble} lies over the far seat's plate");
+        }
+    }
+
     private static void UntilHint(Game game, int number) => game.UntilText(Localization.GetStr($"GUIDE_GAME_{number}"), within: 1);
 }

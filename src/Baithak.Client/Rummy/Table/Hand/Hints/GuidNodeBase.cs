@@ -82,6 +82,7 @@ public abstract class GuidNodeBase(params eMsg[] ownMessages) : Gin13GuidModel.I
     {
         var bubble = mHelper_.mDescribeRoot;
         mHelper_.mDescribe.Text = Localization.GetStr(key);
+        mHelper_.PlaceDescribe();
         EnableUI(bubble, false);
         SingleAnimation.Get(bubble).ShowAni(bubble.TweenScale(1, BubbleSeconds).WithEase(Ease.OutBack).WithDelay(delay));
     }
