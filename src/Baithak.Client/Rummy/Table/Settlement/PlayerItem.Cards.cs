@@ -12,9 +12,10 @@ public partial class PlayerItem
     private const float MeasuredCardWidth = 90;
     private const float CardShrink = 0.6f;
 
-    // A card's share of its group is a hair wider than the 54 at which the card is drawn.
+    // A card's share of its group is the width at which it is drawn, in single precision a hair over 54.
     private static readonly sizeConfig RowSizes = new(
-        mMarginOffset: 10, mCardWidth: 54.000004f, mCardInter: 32, mGroupInter: 15, mCardHeight: 78, CentreY: -68, FlySeconds: 0.4f);
+        mMarginOffset: 10, mCardWidth: MeasuredCardWidth * CardShrink, mCardInter: 32, mGroupInter: 15, mCardHeight: 78, CentreY: -68,
+        FlySeconds: 0.4f);
 
     /// <summary>The scale at which a card is 90 wide, taken from the first card that any row lays out; -1 until then.</summary>
     public static float mCardScale { get; private set; } = -1;
