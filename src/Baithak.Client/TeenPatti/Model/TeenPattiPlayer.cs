@@ -218,5 +218,6 @@ public sealed class TeenPattiPlayer(TeenPattiData data)
         }
     }
 
-    private static bool IsInHand(TeenPattiPlayerData player) => player.mType != TeenPattiPlayerData.Packed && !player.mPlayer.info.isWatcher;
+    private static bool IsInHand(TeenPattiPlayerData player) =>
+        player.mType != TeenPattiPlayerData.Packed && !player.mPlayer.info.isWatcher;
 }
