@@ -1,6 +1,6 @@
 namespace poke;
 
-/// <summary>The refresh modules of the Teen Patti table, named by <see cref="eMsg.eFreshUI"/> and <see cref="eMsg.eForceFreshUI"/>.</summary>
+/// <summary>The refresh modules of the Teen Patti table, by the ids that <see cref="eMsg.eFreshUI"/> carries.</summary>
 public enum eTeenPattiUI
 {
     eDeskBets = 0,
