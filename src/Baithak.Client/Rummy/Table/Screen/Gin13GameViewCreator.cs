@@ -28,7 +28,6 @@ public class Gin13GameViewCreator : IGameViewCreator
         CreateBtnListener(),
         CreateDropModel(),
         new Gin13ViewHandleModel(),
-        Session,
         new Gin13CardGroupFunctionModel(),
         CreateDropDeclareShow(),
         CreateGameCenter(),

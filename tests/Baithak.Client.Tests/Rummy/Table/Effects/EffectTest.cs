@@ -32,7 +32,10 @@ public abstract class EffectTest : SeatedTableTest
 
     private sealed class SeatsAndMoney(Gin13CoinModel balance) : Gin13GameViewCreator
     {
-        protected override void SetFunction(game_view view) => view.AddGameViewFunction(
-            [CreateHeadControl(), Gin13Rummy.Instance, new Gin13CardGroupFunctionModel(), CreateDropDeclareShow(), balance]);
+        protected override void SetFunction(game_view view)
+        {
+            GlobalData.Instance.SetData(Gin13Rummy.Instance);
+            view.AddGameViewFunction([CreateHeadControl(), new Gin13CardGroupFunctionModel(), CreateDropDeclareShow(), balance]);
+        }
     }
 }
