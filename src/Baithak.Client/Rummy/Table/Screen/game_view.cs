@@ -19,8 +19,8 @@ public sealed partial class game_view : UIBase, IMsg
     private readonly List<IGameViewFunctionModel> mModelFunctions_ = [];
     private readonly List<IGameCenter> mGameCenters = [];
     private readonly Gin3DPosModel m3DPoses_ = new();
-    private readonly GinTableModel mTable_ = new();
-    private readonly ShowPileAreaModel mShowPile_ = new();
+    private readonly GinTableModel mTable_ = new(Gin13Rummy.Instance);
+    private readonly ShowPileAreaModel mShowPile_ = new(Gin13Rummy.Instance);
 
     private GameViewShowPopModel? mChatPop_;
     private Node[] mHeadParents_ = [];

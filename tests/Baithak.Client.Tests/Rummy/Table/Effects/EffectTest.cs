@@ -15,7 +15,7 @@ public abstract class EffectTest : SeatedTableTest
     {
         Choose(type);
         GameLobby.Instance.Player.gold = GameLobby.Instance.Player.gem = Balance;
-        GlobalData.Instance.SetData(new EnterGameConfigData { mGameCreator = new SeatsAndMoney(balance ?? new()) });
+        GlobalData.Instance.SetData(new EnterGameConfigData { mGameCreator = new SeatsAndMoney(balance ?? new(Gin13Rummy.Instance)) });
         Open((Me, 0), (Asha, 1), (Ravi, 2));
         Scene.mRoot.Position = Scene.mCameraPos;
         MsgMgr.Instance.SendMsg(eMsg.eEnterGameStageEnd);
