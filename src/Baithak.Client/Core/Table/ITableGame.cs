@@ -15,7 +15,10 @@ public interface ITableGame
     /// <summary>Whether the table is played for gems, which decides the offer made to a player whom the table has sent away.</summary>
     bool PlaysForGems { get; }
 
-    /// <summary>The game's own server messages. The visit registers them beside its own, each as the only handler of its id.</summary>
+    /// <summary>
+    /// The game's own server messages. The visit registers them after its own, each as the only handler of its id, so a game that
+    /// answers one of the visit's messages its own way lists it here.
+    /// </summary>
     (eMsgId Id, Action<S2CMsgData> Handler)[] GameHandlers();
 
     /// <summary>The server has let the player in, and the roster holds everyone at the table. Start the table at its first stage.</summary>
