@@ -1,6 +1,9 @@
 namespace Baithak.Practice.Rummy;
 
-/// <summary>How long a rummy table waits; the gathering between rounds keeps its own times. Most of these leave one of the client's animations its time.</summary>
+/// <summary>
+/// How long a rummy table waits; the gathering between rounds keeps its own times. Most of these leave one of the client's animations
+/// its time.
+/// </summary>
 public static class Pace
 {
     public static readonly TimeSpan Countdown = TimeSpan.FromSeconds(1);

@@ -33,6 +33,8 @@ public interface ITableGame
     /// <summary>The game's own part of going back to the lobby. An exception here is logged and ends the rest of the clearing up.</summary>
     void OnQuit();
 
-    /// <summary>Forgets the session, so that the next visit makes a new one. It must end in <see cref="TableVisit.Release"/>.</summary>
+    /// <summary>
+    /// Forgets the session, so that the next visit makes a new one, and lets the visit go with <see cref="TableVisit.Release"/>.
+    /// </summary>
     void Release();
 }
