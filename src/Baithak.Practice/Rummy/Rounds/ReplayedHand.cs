@@ -5,7 +5,7 @@ namespace Baithak.Practice.Rummy;
 /// <summary>What a rummy replay adds to the log: the order in which the player keeps their cards, which only their client knows.</summary>
 internal static class ReplayedHand
 {
-    /// <param name="hand">The cards that the seat held after its latest pick or discard, in their present order; null for none.</param>
+    /// <param name="hand">The seat's cards after its latest pick or discard, in their present order; null for a watcher.</param>
     public static Action<List<GamePacket>> Restore(IReadOnlyList<Card>? hand) => packets =>
     {
         // The client takes an order only from the first turn on, and replaces its hand by it: a pick replayed later would be doubled.
