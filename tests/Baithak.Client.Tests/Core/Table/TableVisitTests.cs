@@ -81,6 +81,6 @@ public sealed class TableVisitTests : IDisposable
 
         public void Release() => Visit.Release(() => Heard.Add("released"));
 
-        private void Note(string moment) => Heard.Add($"{moment}: {string.Join(' ', Visit.Roster.Players.Select(player => player.RoleId))}");
+        private void Note(string moment) => Heard.Add($"{moment}: {string.Join(' ', Visit.Roster.Players.Select(seat => seat.RoleId))}");
     }
 }
