@@ -72,8 +72,7 @@ public sealed class jiesuan_view : UIBase, IMsg
     {
         base.OnCreate();
         mIns = this;
-        Item_tr.GetOrAdd<PlayerItem>();
-    }
+        Item_tr.GetOrAdd<PlayerItem>();    }
 
     public override void OnShow(object?[] args)
     {
