@@ -262,9 +262,14 @@ public sealed partial class game_view : UIBase, IMsg
         ShowRemainCards();
     }
 
+    /// <summary>A player reading the last round's results would not see the table: they are told in words too.</summary>
     private static void AnnounceOwnTurn()
     {
         AudioMgr.Instance.PlayOneShot(SoundId.YourTurn);
         SystemSetting.Instance.VibrateIfOn();
+        if (jiesuan_view.mIns is { Node.ActiveInHierarchy: true })
+        {
+            TipsMessage.OpenKey("TIPS_TURN_BEHIND_RESULT");
+        }
     }
 }
