@@ -53,7 +53,10 @@ public sealed class TeenPattiData : TeenPattiDataNodeBase, IGlobalData
     /// <summary>From entering the table until leaving it; the lobby reads it.</summary>
     public bool mIsInGame { get; set; }
 
-    public List<SystemBase> mSystemList { get; } = [];
+    public List<IMsg> mSystemList { get; } = [];
+
+    /// <summary>The server has let the player in at this hand.</summary>
+    public bool mEntered { get; set; }
 
     /// <summary>While a reconnect replays the hand: modules jump to their end, handlers keep quiet.</summary>
     public bool mIsReBuild { get; set; }
