@@ -1,0 +1,34 @@
+namespace Baithak.Client.Tests.Journeys;
+
+public sealed class TeenPattiJourney
+{
+    private static teenPatti_view View => TeenPattiDataUtil.mData!.mView!;
+
+    [Fact]
+    public void AHandIsDealtWithTheBootsInThePotAndTheBlindPlayerSeesAndBets()
+    {
+        using var game = Game.InLobby();
+        game.DealPatti(["2C 5D 9S", "AH KH QH", "7C 7D 9H"]);
+        game.SitDownPatti(players: 3);
+        game.UntilPattiTurn();
+
+        var data = game.Patti;
+        Assert.Equal(3, data.mPlayers.GetTabelPosList().Count);
+        Assert.Equal((10, 30), (data.mGameBeginData!.basic, data.mGameBeginData.prizePool));
+        game.Until(() => data.mUiCards.Values.Sum(cards => cards.Count) == 9, what: "nine cards to be dealt");
+        Assert.Equal("See", game.Text(View.cardsGroupParent_tr.Require("cardGroup_0/btnSee")));
+        Assert.Equal("Blind", View.BtnBlind_label_txt.PlainText);
+        Assert.Equal("10", View.chipContent_txt.PlainText);
+
+        game.Click(View.cardsGroupParent_tr.Require("cardGroup_0/btnSee"));
+        game.Until(() => data.mPanel.mIsSee, what: "the own cards to be seen");
+        game.Until(() => View.BtnBlind_label_txt.PlainText == "Chaal", what: "the chaal button");
+        Assert.Equal("20", View.chipContent_txt.PlainText);
+
+        game.Click(View.btnAdd_tr);
+        Assert.Equal("40", View.chipContent_txt.PlainText);
+        var pot = data.mTableBets;
+        game.Click(View.BtnBlind_tr);
+        game.Until(() => data.mTableBets == pot + 40, what: "the doubled chaal to reach the pot");
+    }
+}
