@@ -20,8 +20,12 @@ public sealed partial class Game
     public void SitDownPatti(int players = 2, int level = 0, bool gems = false)
     {
         Server.Invoke(realm => realm.Feature<TeenPattiFeature>().TableSize = players);
-        GameLobby.Instance.mCurChooseGameType = gems ? PlayMethodType.Play_TeenPattiGem : PlayMethodType.Play_TeenPatti;
+        var type = gems ? PlayMethodType.Play_TeenPattiGem : PlayMethodType.Play_TeenPatti;
+        GameLobby.Instance.mCurChooseGameType = type;
         GameLobby.Instance.mCurPointIndex = level;
+
+        // As the stake pop-up would have: the table's first view of its stake comes from the lobby's table of levels.
+        Until(() => GameLobby.Instance.GetGameChipsDataCarry(type, out _), what: "the stake table");
         if (gems)
         {
             GinEntryUtil.enterTeenPatti_Gem();

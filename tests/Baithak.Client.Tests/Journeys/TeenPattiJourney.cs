@@ -31,4 +31,30 @@ public sealed class TeenPattiJourney
         game.Click(View.BtnBlind_tr);
         game.Until(() => data.mTableBets == pot + 40, what: "the doubled chaal to reach the pot");
     }
+
+    [Fact]
+    public void APackGreysTheCardsAndTheNextHandIsBuiltAfreshOnTheSameSocket()
+    {
+        using var game = Game.InLobby();
+        game.DealPatti(["2C 5D 9S", "AH KH QH", "7C 7D 9H"]);
+        game.SitDownPatti(players: 3);
+        game.UntilPattiTurn();
+        var (first, session) = (game.Patti, TeenPattiSession.Current);
+        var view = first.mView!;
+
+        game.Click(view.BtnPack_tr);
+        game.Until(() => first.mPanel.mIsPack, what: "the pack");
+        var label = view.cardsGroupParent_tr.Require("cardGroup_0/stateLabel");
+        Assert.Equal("Packed", game.Text(label));
+        Assert.All(first.mUiCards[0], card => Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), card.Require<Image>("Card").Color));
+
+        game.Until(() => game.Patti != first && game.Patti.mView is not null, 60, "the next hand");
+        var next = game.Patti;
+        Assert.Same(session, TeenPattiSession.Current);
+        Assert.True(first.mView!.Node.IsDestroyed);
+        Assert.Equal(3, next.mPlayers.GetPlayers().Count);
+        Assert.Contains("Boot", next.mView!.bootValue_txt.PlainText);
+        Assert.Contains("10", next.mView.bootValue_txt.PlainText);
+        game.Until(() => next.mGameBeginData is not null, 30, "the next deal");
+    }
 }

@@ -10,7 +10,11 @@ public sealed partial class TeenPattiBtnListenerSystem : SystemBase
     private const float HeadTapGap = 0.5f;
     private const int EmojiClickLog = 15;
 
-    private static readonly eMsg[] mMs_ = [eMsg.eGameViewCreate, eMsg.eHeadCreateDown, eMsg.eFreshPlayer, eMsg.eTP2MakeBet, eMsg.eRefOlRewardBtnState];
+    // Seeing doubles the price of a bet, so the flag is refreshed then too.
+    private static readonly eMsg[] mMs_ =
+    [
+        eMsg.eGameViewCreate, eMsg.eHeadCreateDown, eMsg.eFreshPlayer, eMsg.eTP2MakeBet, eMsg.eRefOlRewardBtnState, eMsg.eTP2SeeCard,
+    ];
 
     private static TeenPattiData? Data => TeenPattiDataUtil.mData;
 
@@ -38,6 +42,7 @@ public sealed partial class TeenPattiBtnListenerSystem : SystemBase
                 break;
             case eMsg.eFreshPlayer:
             case eMsg.eTP2MakeBet:
+            case eMsg.eTP2SeeCard:
                 RefGoldIsLack();
                 break;
         }

@@ -42,7 +42,7 @@ public sealed class TeenPattiDeskBetsFre : IUIFre
             () => (float)counter.GetFromNum(),
             value => view.totalChips_txt.Text = Show(data, (decimal)value),
             (float)counter.GetToNum(),
-            RollSeconds).OnComplete(() => counter.InitFromNum(counter.GetToNum())));
+            RollSeconds).OnComplete(() => Settle(counter, data)));
         if (mEffect?.Find("newAnimation") is not null)
         {
             mEffect.Play("newAnimation");
@@ -56,12 +56,24 @@ public sealed class TeenPattiDeskBetsFre : IUIFre
             view.totalChips_txt.Text = data.mIsGemTable
                 ? NumberShow.GetShowNumber(GameLobby.ChangeNumTwo(data.mTableBets), true, false, false, 2)
                 : NumberShow.GetShowNumber(data.mTableBets, true, false);
-            NumberShowAni.Get(view.totalChips_txt.Node).InitFromNum(data.mIsGemTable ? GameLobby.ChangeNumTwo(data.mTableBets) : data.mTableBets);
+            Settle(NumberShowAni.Get(view.totalChips_txt.Node), data);
         }
     }
 
     public void Dispose()
     {
+    }
+
+    private static void Settle(NumberShowAni counter, TeenPattiData data)
+    {
+        if (data.mIsGemTable)
+        {
+            counter.InitFromNum(GameLobby.ChangeNumTwo(data.mTableBets));
+        }
+        else
+        {
+            counter.InitFromNum((long)data.mTableBets);
+        }
     }
 
     private static string Show(TeenPattiData data, decimal value) => data.mIsGemTable

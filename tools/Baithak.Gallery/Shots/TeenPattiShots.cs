@@ -1,0 +1,22 @@
+namespace Baithak.Gallery.Shots;
+
+/// <summary>A Teen Patti table of five: the wait, the deal, the own turn seen and blind, and the end of the hand.</summary>
+internal sealed class TeenPattiShot : GameShot
+{
+    protected override void Take(Game game)
+    {
+        game.LogIn();
+        game.DealPatti(["2C 5D 9S", "AH KH QH", "7C 7D 9H", "4S 4H JC", "10D 8D 2D"]);
+        game.SitDownPatti(players: 5);
+        Snap("patti_waiting", after: 0.3f);
+        game.UntilPattiTurn();
+        Snap("patti_turn", after: 1.5f);
+        game.Click(game.Patti.mView!.cardsGroupParent_tr.Require("cardGroup_0/btnSee"));
+        Snap("patti_seen", after: 1.5f);
+        game.Click(game.Patti.mView!.btnAdd_tr);
+        Snap("patti_double", after: 0.2f);
+        game.Click(game.Patti.mView!.BtnPack_tr);
+        game.Until(() => game.Patti.mPanel.mIsPack, what: "the pack");
+        Snap("patti_packed", after: 0.8f);
+    }
+}
