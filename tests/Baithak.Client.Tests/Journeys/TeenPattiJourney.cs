@@ -57,4 +57,26 @@ public sealed class TeenPattiJourney
         Assert.Contains("10", next.mView.bootValue_txt.PlainText);
         game.Until(() => next.mGameBeginData is not null, 30, "the next deal");
     }
+
+    [Fact]
+    public void AShowWithTwoLeftOpensBothHandsNamesTheWinnersAndSendsThePotToIt()
+    {
+        using var game = Game.InLobby();
+        game.DealPatti(["AH KH QH", "2C 5D 9S"]);
+        game.SitDownPatti(players: 2);
+        game.UntilPattiTurn();
+        var data = game.Patti;
+        var view = data.mView!;
+        Assert.Equal("Show", view.btnShow_txt.PlainText);
+
+        game.Click(view.btnShow_tr);
+        game.Until(() => data.mIsSettleStage && data.mWinnerId == game.RoleId, 30, "the show's result");
+        var result = view.cardsGroupParent_tr.Require("cardGroup_0/resultTypeNode");
+        game.Until(() => game.IsShown(result), 5, "the winner's hand to be named");
+        Assert.Equal("Pure Sequence", game.Text(result));
+        var rival = data.mPlayers.GetPlayerByPos(1)!;
+        Assert.Equal(TeenPattiPlayerData.Shown, rival.mType);
+        game.Until(() => data.mUiCards[1].TrueForAll(card => Rotations.ToEuler(card.LocalRotation).Y is > -1 and < 1), 5, "the rival's cards to open");
+        game.Until(() => Vector3.Distance(view.deskChips_tr.LocalPosition, TeenPattiPlaces.PotDestinations[0]) < 1, 5, "the pot to reach the winner");
+    }
 }

@@ -38,7 +38,10 @@ public sealed class TeenPattiSession : ITableGame
     }
 
     /// <summary>Sends a request on the table's socket; dropped before the socket and during a replay.</summary>
-    public static void Send(eMsgId id, object message) => Current?.Visit.SendNetMsg(id, message);
+    public static void Send(eMsgId id, object message) => Sender(id, message);
+
+    /// <summary>Where requests go: the running visit's socket, or in a test whatever listens.</summary>
+    internal static Action<eMsgId, object> Sender { get; set; } = (id, message) => Current?.Visit.SendNetMsg(id, message);
 
     /// <summary>The hand's net system answers its own messages; the visit keeps the rest.</summary>
     public (eMsgId Id, Action<S2CMsgData> Handler)[] GameHandlers() => [];
