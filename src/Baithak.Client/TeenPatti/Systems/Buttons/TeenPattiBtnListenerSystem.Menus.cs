@@ -11,10 +11,12 @@ public sealed partial class TeenPattiBtnListenerSystem
         var open = new HashSet<Node>();
         var catcher = view.TopEv_tr.Require<Graphic>();
 
+        // A press that reaches the menu's own buttons passes no catcher, so closing disarms it too.
         void disableAll()
         {
             open.Clear();
             view.Down_tr.Active = false;
+            catcher.TakesHits = false;
         }
 
         void Toggle(Node control, Action<bool> show)
