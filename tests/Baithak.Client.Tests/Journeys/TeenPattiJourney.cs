@@ -1,3 +1,5 @@
+using Baithak.Practice.Net;
+
 namespace Baithak.Client.Tests.Journeys;
 
 public sealed class TeenPattiJourney
@@ -79,4 +81,29 @@ public sealed class TeenPattiJourney
         game.Until(() => data.mUiCards[1].TrueForAll(card => Rotations.ToEuler(card.LocalRotation).Y is > -1 and < 1), 5, "the rival's cards to open");
         game.Until(() => Vector3.Distance(view.deskChips_tr.LocalPosition, TeenPattiPlaces.PotDestinations[0]) < 1, 5, "the pot to reach the winner");
     }
+
+    [Fact]
+    public void ASocketCutInMidHandBringsBackThePotAndTheCardsAndRepeatsNoRequest()
+    {
+        using var game = Game.InLobby();
+        game.DealPatti(["2C 5D 9S", "AH KH QH", "7C 7D 9H"]);
+        game.SitDownPatti(players: 3);
+        game.UntilPattiTurn();
+        game.Click(game.Patti.mView!.cardsGroupParent_tr.Require("cardGroup_0/btnSee"));
+        game.Until(() => game.Patti.mPanel.mIsSee, what: "the own cards");
+        game.Click(game.Patti.mView!.BtnBlind_tr);
+        game.Until(() => !game.Patti.mTurn.mIsMyTurn, what: "the bet");
+        var (before, pot, bets) = (game.Patti, game.Patti.mTableBets, game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_RAISE).Count);
+
+        game.Server.Cut(Channel.Game);
+        game.Until(() => game.Patti != before && game.Patti.mEntered && !game.Patti.mIsReBuild && game.Patti.mTableBets >= pot, 30, "the hand to return");
+        var back = game.Patti;
+        Assert.Equal(Codes("2C 5D 9S"), back.mPlayers.GetPlayerById(game.RoleId)!.mCards);
+        Assert.Equal(TeenPattiPlayerData.Seen, back.mPlayers.GetPlayerById(game.RoleId)!.mType);
+        Assert.Equal(bets, game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_RAISE).Count);
+        Assert.Single(game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_IS_WATCH));
+        Assert.Equal(3, back.mUiCards.Count);
+    }
+
+    private static List<int> Codes(string cards) => [.. Baithak.Practice.TeenPatti.PattiDeck.Parse(cards)];
 }
