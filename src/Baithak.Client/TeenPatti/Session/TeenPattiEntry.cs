@@ -7,6 +7,9 @@ public class TeenPattiEntry : GameEntryBase
 
     protected virtual bool IsGem => false;
 
+    /// <summary>For the next hand at the open table, on its socket.</summary>
+    public bool IsNextHand { get; init; }
+
     /// <summary>Builds the hand; the table has no view creator for the lobby to keep.</summary>
     public override IGameViewCreator? GetCreator()
     {
@@ -21,7 +24,8 @@ public class TeenPattiEntry : GameEntryBase
     /// <summary>The hand's stage manager is one of its systems, driven through the bus.</summary>
     public override IGameStageMgr? GetState() => null;
 
-    private bool IsRunning => TeenPattiSession.Current is { IsInGame: true } session && session.PlaysForGems == IsGem;
+    private bool IsRunning =>
+        IsNextHand || (TeenPattiSession.Current is { IsInGame: true } session && session.PlaysForGems == IsGem);
 
     public override int Enter()
     {

@@ -130,7 +130,7 @@ public sealed class TeenPattiReadyNextRound() : TeenPattiStageBase(eTeenPattiSta
         var isGem = Data?.mIsGemTable ?? false;
         MsgMgr.Instance.SendMsg(eMsg.eGameOver);
         UIManager.Instance.CloseAll();
-        GameEntryBase entry = isGem ? new TeenPattiGemEntry() : new TeenPattiEntry();
+        GameEntryBase entry = isGem ? new TeenPattiGemEntry { IsNextHand = true } : new TeenPattiEntry { IsNextHand = true };
         entry.EnterGame();
     }
 }
