@@ -43,11 +43,16 @@ internal sealed class FrameBench : IDisposable
         var dragging = Play(Visit.DragAlongFan(trips: 4));
         var floor = Floor.Measure(_surface.Canvas);
 
+        Play(PattiVisit.BackToLobby());
+        var patti = Play(PattiVisit.SitDown(_game.Server).Concat(PattiVisit.UntilOwnTurn()).Concat(Pilot.Wait(3)));
+
         var (table, worst) = (dragging.Select(frame => frame.Ms).Median(), round.Select(frame => frame.Ms).Percentile(99));
         Figures.Print("floor_frame_ms", floor, "ms");
         Figures.Print("table_frame_ms", table, "ms");
         Figures.Remark($"{table / floor:0.0} floors");
         Figures.Print("worst_frame_ms", worst, "ms");
+        Figures.Print("teenpatti_frame_ms", patti.Select(frame => frame.Ms).Median(), "ms");
+        Figures.Remark($"the median of {patti.Count} frames from the lobby through the deal to the own turn at a table of five");
         var slowest = round.OrderByDescending(frame => frame.Ms).Take(SlowestShown).Select(frame => $"{frame.Ms:0} in {frame.Place}");
         Figures.Remark($"{worst / floor:0.0} floors; the slowest of {round.Count} frames: {string.Join(", ", slowest)}");
         Figures.Print("frame_alloc_bytes", waiting.Average(frame => frame.Bytes), "bytes");
