@@ -51,12 +51,13 @@ internal sealed class FrameBench : IDisposable
         Figures.Print("table_frame_ms", table, "ms");
         Figures.Remark($"{table / floor:0.0} floors");
         Figures.Print("worst_frame_ms", worst, "ms");
-        Figures.Print("teenpatti_frame_ms", patti.Select(frame => frame.Ms).Median(), "ms");
-        Figures.Remark($"the median of {patti.Count} frames from the lobby through the deal to the own turn at a table of five");
         var slowest = round.OrderByDescending(frame => frame.Ms).Take(SlowestShown).Select(frame => $"{frame.Ms:0} in {frame.Place}");
         Figures.Remark($"{worst / floor:0.0} floors; the slowest of {round.Count} frames: {string.Join(", ", slowest)}");
         Figures.Print("frame_alloc_bytes", waiting.Average(frame => frame.Bytes), "bytes");
         Figures.Remark($"the mean of {waiting.Count} frames; the most in one: {waiting.Max(frame => frame.Bytes)}");
+        Figures.Print("teenpatti_frame_ms", patti.Select(frame => frame.Ms).Median(), "ms");
+        Figures.Remark($"the median of {patti.Count} frames from the lobby through the deal to the own turn at a table of five; "
+            + $"the 99th percentile {patti.Select(frame => frame.Ms).Percentile(99):0.0} ms");
         if (Environment.GetEnvironmentVariable("BENCH_FRAMES") is { } path)
         {
             File.WriteAllLines(path, round.Concat(waiting).Concat(dragging).Select(frame => frame.ToString()));

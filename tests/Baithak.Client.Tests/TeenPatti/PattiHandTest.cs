@@ -54,7 +54,11 @@ public abstract class PattiHandTest : IDisposable
         Receive(eMsgId.CMD_S2C_GAME_NOTIFY_BEGIN, begin);
         Receive(eMsgId.CMD_S2C_GAME_BEGIN_TEENPATTI, new GemeBegin
         {
-            gameId = 1, basic = boot, turn = 15, banker_id = others[^1].Id, player_num = enter.players.Count,
+            gameId = 1,
+            basic = boot,
+            turn = 15,
+            banker_id = others[^1].Id,
+            player_num = enter.players.Count,
             prizePool = boot * enter.players.Count,
         });
         World.Run(8);

@@ -35,7 +35,12 @@ public sealed class SideShowTests : PattiHandTest
         Receive(eMsgId.CMD_S2C_GAME_GET_POKER, glimpse);
         Receive(eMsgId.CMD_S2C_GAME_RATIO_CARD, new RetRatioCard
         {
-            ratioRole = Me, otherRole = "ravi", winer = "ravi", money = 200, prizePool = 500, mingBrand = true,
+            ratioRole = Me,
+            otherRole = "ravi",
+            winer = "ravi",
+            money = 200,
+            prizePool = 500,
+            mingBrand = true,
         });
         Assert.True(View.cardsGroupParent_tr.Require("cardGroup_0/ThanCardEffect").Active);
         Assert.True(View.cardsGroupParent_tr.Require("cardGroup_2/ThanCardEffect").Active);
