@@ -36,7 +36,8 @@ public static class PattiBot
             return new(PattiMoveKind.Pack);
         }
 
-        if (inHand == 2 && (strength > 0.6 || pressure > 8) && chance.NextDouble() < 0.5 + strength)
+        // Head to head, the longer it goes on the likelier a show, so that two bots do not bet up to the pot limit.
+        if (inHand == 2 && chance.NextDouble() < 0.15 + (0.1 * round.Round) + (strength > 0.6 ? 0.3 : 0) + (pressure > 8 ? 0.3 : 0))
         {
             return Afford(round, me, new(PattiMoveKind.Compare));
         }

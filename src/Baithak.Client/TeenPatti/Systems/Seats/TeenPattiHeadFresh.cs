@@ -26,6 +26,7 @@ public sealed class TeenPattiHeadFresh : ITeenPattiHeadFresh
         }
 
         var id = data.mUiId2HeadId.GetValueOrDefault(ui.UiId);
+        ui.UiOb.Require("plate").Active = !string.IsNullOrEmpty(id);
         if (data.mGameBeginData is { } begin)
         {
             ui.mBarImg.Node.SetScale(id == begin.banker_id ? 1 : 0);
