@@ -20,3 +20,20 @@ internal sealed class TeenPattiShot : GameShot
         Snap("patti_packed", after: 0.8f);
     }
 }
+
+/// <summary>A show at a gem table of two: both hands open, the winner's is named and the pot flies to it.</summary>
+internal sealed class TeenPattiShowShot : GameShot
+{
+    protected override void Take(Game game)
+    {
+        game.LogIn();
+        game.DealPatti(["AH KH QH", "7C 7D 9H"]);
+        game.SitDownPatti(players: 2, gems: true);
+        game.UntilPattiTurn();
+        Snap("patti_gems_turn", after: 1);
+        game.Click(game.Patti.mView!.btnShow_tr);
+        game.Until(() => game.Patti.mIsSettleStage, 30, "the show's result");
+        Snap("patti_show", after: 1.3f);
+        Snap("patti_paid", after: 1.2f);
+    }
+}
