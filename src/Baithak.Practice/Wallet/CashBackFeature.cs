@@ -82,6 +82,9 @@ public sealed class CashBackFeature(Realm realm) : Feature(realm)
         return reply;
     }
 
-    private void Log(Player player, int amount, int reason) =>
-        player.State<WalletState>().CashBackLog.Add(new CashBackEntry { Time = Realm.Now.ToUnixTimeSeconds(), Amount = amount, Reason = reason });
+    private void Log(Player player, int amount, int reason)
+    {
+        var entry = new CashBackEntry { Time = Realm.Now.ToUnixTimeSeconds(), Amount = amount, Reason = reason };
+        player.State<WalletState>().CashBackLog.Add(entry);
+    }
 }

@@ -13,7 +13,7 @@ namespace Baithak.Practice.Wallet;
 /// </summary>
 public sealed class DepositFeature(Realm realm) : Feature(realm)
 {
-    /// <summary>The payment page. Its order token is the only proof of whose deposit it is, so tokens are long, random and used once.</summary>
+    /// <summary>The payment page. Its order token is the only proof of whose deposit it is: tokens are long, random and used once.</summary>
     public const string PayPath = "/pay";
 
     /// <summary>The success of <see cref="ResponseRechargeAddress.errCode"/>.</summary>
@@ -92,7 +92,8 @@ public sealed class DepositFeature(Realm realm) : Feature(realm)
             return new Order(player.RoleId, amount, offered, 0, null, default);
         }
 
-        var package = Offers.PackagesFor(player).records.Find(found => found.rechargeType == ask.rechargeType && found.rechargeMoney == amount);
+        var package = Offers.PackagesFor(player).records
+            .Find(found => found.rechargeType == ask.rechargeType && found.rechargeMoney == amount);
         if (package is null)
         {
             return null;
@@ -114,7 +115,8 @@ public sealed class DepositFeature(Realm realm) : Feature(realm)
         });
         http.Response.StatusCode = order is null ? StatusCodes.Status404NotFound : StatusCodes.Status200OK;
         http.Response.ContentType = "application/json";
-        await http.Response.WriteAsync(JsonSerializer.Serialize(new { amount = order?.Amount ?? 0, bonus = order?.Bonus ?? 0, playMoney = true }));
+        var page = new { amount = order?.Amount ?? 0, bonus = order?.Bonus ?? 0, playMoney = true };
+        await http.Response.WriteAsync(JsonSerializer.Serialize(page));
     }
 
     private bool Complete(string token)

@@ -42,7 +42,13 @@ public sealed class HistoryFeature(Realm realm) : Feature(realm)
             .Skip((page - 1) * PageSize)
             .Take(PageSize)
             .ToList();
-        var reply = new RealRecentData { reqType = asked.reqType, reqTime = (RealRecentTimeEnum)days, pageNum = page, countNum = records.Count };
+        var reply = new RealRecentData
+        {
+            reqType = asked.reqType,
+            reqTime = (RealRecentTimeEnum)days,
+            pageNum = page,
+            countNum = records.Count,
+        };
         reply.data.AddRange(records);
         request.Reply(eMsgId.CMD_S2C_REAL_RECENT_RESP, reply);
     }

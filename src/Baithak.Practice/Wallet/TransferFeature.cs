@@ -36,8 +36,8 @@ public sealed class TransferFeature(Realm realm) : Feature(realm)
             _ when amount + fee > player.Balances.Gems => NotEnoughMoney,
             _ => Sent,
         };
-        if (result == Sent
-            && !Realm.Ledger.TrySettle(Reason, new Posting(player, Currency.Gems, -(amount + fee)), new Posting(receiver!, Purse.Deposits, amount)))
+        if (result == Sent && !Realm.Ledger.TrySettle(
+            Reason, new Posting(player, Currency.Gems, -(amount + fee)), new Posting(receiver!, Purse.Deposits, amount)))
         {
             result = NotEnoughMoney;
         }
