@@ -13,7 +13,7 @@ namespace Baithak.Practice.Wallet;
 /// </summary>
 public sealed class DepositFeature(Realm realm) : Feature(realm)
 {
-    /// <summary>The payment page. Its order token is the only proof of whose deposit it is: tokens are long, random and used once.</summary>
+    /// <summary>The payment page. Its order token alone shows whose deposit it is, so tokens are long, random and used once.</summary>
     public const string PayPath = "/pay";
 
     /// <summary>The success of <see cref="ResponseRechargeAddress.errCode"/>.</summary>
