@@ -23,7 +23,7 @@ public sealed class cashback_view : UIBase
     [Bind("ViewNode_tr/record_tr/mask_tr/content_tr")] public Node content_tr = null!;
     [Bind("ViewNode_tr/help_tr")] public Node help_tr = null!;
     [Bind("ViewNode_tr/help_tr/help_txt")] public Label help_txt = null!;
-    [Bind("ViewNode_tr/totalCashBack_txt")] public Label totalCashBack_txt = null!;
+    [Bind("*/totalCashBack_txt")] public Label totalCashBack_txt = null!;
     [Bind("ViewNode_tr/addcash_tr")] public Node addcash_tr = null!;
     [Bind("ViewNode_tr/collectBtn_tr")] public Node collectBtn_tr = null!;
     [Bind("ViewNode_tr/collectBtn_tr/time_txt")] public Label time_txt = null!;

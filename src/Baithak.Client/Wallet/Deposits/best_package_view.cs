@@ -2,7 +2,10 @@ using gin.role;
 
 namespace poke;
 
-/// <summary>One deposit offer that the server pushes: buying it opens the wallet, which sends the request once the contact is on file.</summary>
+/// <summary>
+/// One deposit offer that the server pushes: buying it opens the wallet, which sends the request once the contact details are on
+/// file.
+/// </summary>
 public sealed class best_package_view : UIBase
 {
     [Bind] public Node mask_tr = null!;

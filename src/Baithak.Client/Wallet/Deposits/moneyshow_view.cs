@@ -40,9 +40,15 @@ public sealed class moneyshow_view : UIBase
     {
         base.OnCreate();
         (mInput_.ContentType, mInput_.CharacterLimit) = (ContentType.Integer, 4);
-        for (var index = 0; index < addMoneys.Length; index++)
+        for (var index = 0; index < items.Length; index++)
         {
-            items[index].Find("Text")?.Get<Label>()?.Text = RivuBundle.moneySymbol + addMoneys[index].ToString(CultureInfo.InvariantCulture);
+            // The slots past the presets have nothing to offer, so they do not show.
+            items[index].Active = index < addMoneys.Length;
+            if (index < addMoneys.Length)
+            {
+                var text = RivuBundle.moneySymbol + addMoneys[index].ToString(CultureInfo.InvariantCulture);
+                items[index].Find("Text")?.Get<Label>()?.Text = text;
+            }
         }
 
         mInput_.EndEdit += text => SetInputText(Clamp(text));
@@ -85,7 +91,7 @@ public sealed class moneyshow_view : UIBase
         }
 
         choose_tr.LocalScale = Vector3.One;
-        choose_tr.LocalPosition = items[preset].LocalPosition;
+        choose_tr.Position = items[preset].Position;
         var label = items[preset].Find("Text")?.Get<Label>();
         if (label is not null)
         {

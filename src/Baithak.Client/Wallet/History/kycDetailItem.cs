@@ -83,7 +83,8 @@ public sealed class kycDetailItem : Component
     }
 
     /// <summary>Losses, and nothing at all, are red.</summary>
-    public static Color AmountColor(long thousandths) => Color.TryParse(thousandths < 1 ? Loss : Gain, out var color) ? color : Color.White;
+    public static Color AmountColor(long thousandths) =>
+        Color.TryParse(thousandths < 1 ? Loss : Gain, out var color) ? color : Color.White;
 
     public void InitData(kycRecords_view view, int place, RealRecentItem record, Node content)
     {

@@ -57,7 +57,8 @@ public sealed class rivu_view : UIBase, IMsg
     {
         if (lastUrl.Length > 0)
         {
-            GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_PAYMENT_URL_INFO, new PaymentUrlInfo { url = lastUrl, annex = VersionUtil.versionAll });
+            var report = new PaymentUrlInfo { url = lastUrl, annex = VersionUtil.versionAll };
+            GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_PAYMENT_URL_INFO, report);
         }
 
         mWeb_.Clean();

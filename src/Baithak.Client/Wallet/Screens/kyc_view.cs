@@ -51,7 +51,8 @@ public sealed class kyc_view : UIBase
     public bool mIsChange { get; private set; }
 
     /// <summary>What the holder's name field lets the player type.</summary>
-    public static bool HolderNameFilter(System.Text.Rune rune) => rune.Value == ' ' || (rune.IsAscii && char.IsAsciiLetterOrDigit((char)rune.Value));
+    public static bool HolderNameFilter(System.Text.Rune rune) =>
+        rune.Value == ' ' || (rune.IsAscii && char.IsAsciiLetterOrDigit((char)rune.Value));
 
     private static Annex Annex => GameLobby.Instance.Player.annexs ??= new Annex();
 
@@ -162,7 +163,8 @@ public sealed class kyc_view : UIBase
 
     private void SubConfirmBtnOnClick()
     {
-        var (phone, mail, account, holder, ifsc) = (mPhoneInput_.Text, mEmailInput_.Text, mEBANInput_.Text, mBAHNInput_.Text, mEBICInput_.Text);
+        var (phone, mail) = (mPhoneInput_.Text, mEmailInput_.Text);
+        var (account, holder, ifsc) = (mEBANInput_.Text, mBAHNInput_.Text, mEBICInput_.Text);
         if (FirstFault(account, holder, ifsc, phone, mail) is var (field, key))
         {
             var (label, slot) = field switch

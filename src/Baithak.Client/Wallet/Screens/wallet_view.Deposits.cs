@@ -12,7 +12,8 @@ public sealed partial class wallet_view
     private const int PlainPadding = 144;
     private const string AddCashWait = "addcash";
     private const string DealerLabel = "{0}\n<color=grey><size=22>{1}</size></color>";
-    private static readonly Color OffGrey = new(0.18f, 0.18f, 0.18f);
+    // The rows are dark, so a row that is not chosen reads in a soft lilac rather than grey.
+    private static readonly Color OffGrey = Color.Parse("#B8A9D6");
 
     [Bind("*/cases_tr/tabs/chipDealerTog_tr")] public Toggle chipDealerTog_tr = null!;
     [Bind("*/cases_tr/tabs/chipDealerTog_tr/dealerAward_tr")] public Node dealerAward_tr = null!;
@@ -185,7 +186,7 @@ public sealed partial class wallet_view
         SetText(row, "bonus", "₹" + Money.WholeRupees(package.bonusMoney) + "=");
         SetText(row, "total", "₹" + Money.WholeRupees((long)package.rechargeMoney + package.bonusMoney));
         SetText(row, "price", Price(package.rechargeMoney));
-        SetText(row, "award", Percent(package.bonusMoney, package.rechargeMoney));
+        SetText(row, "award/label", Percent(package.bonusMoney, package.rechargeMoney));
         ButtonWarp.Get(row, SoundId.None).SetClickFunc(() =>
         {
             curDiscountIdx = index;

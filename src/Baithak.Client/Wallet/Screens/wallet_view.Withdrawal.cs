@@ -69,7 +69,8 @@ public sealed partial class wallet_view
 
     private void OnWithdraw()
     {
-        if (OfferFor(GameLobby.Instance.win2DepCfg, Player.extractableGem, World.Current.Random.Next(ChanceRange)) is not var (before, after, rate))
+        var draw = World.Current.Random.Next(ChanceRange);
+        if (OfferFor(GameLobby.Instance.win2DepCfg, Player.extractableGem, draw) is not var (before, after, rate))
         {
             WithdrawGate();
             return;

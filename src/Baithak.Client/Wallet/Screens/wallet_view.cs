@@ -56,7 +56,7 @@ public sealed partial class wallet_view : UIBase, IMsg
         ButtonWarp.Get(WithDraw_tr).SetClickFunc(OnWithdraw);
         ButtonWarp.Get(depositTipBtn_tr).SetClickFunc(() => ShowWarning(depositeWarn_tr));
         ButtonWarp.Get(winningTipBtn_tr).SetClickFunc(() => ShowWarning(winWarn_tr));
-        ButtonWarp.Get(warning_tr.GetChild(0), SoundId.None).SetClickFunc(HideNotices);
+        ButtonWarp.Get(warning_tr, SoundId.None).SetClickFunc(HideNotices);
         ButtonWarp.Get(rechargedBack_tr).SetClickFunc(HideNotices);
         ButtonWarp.Get(complete_tr).SetClickFunc(HideNotices);
         CreateWithdrawal();

@@ -49,7 +49,8 @@ public sealed class withdraw_view : UIBase, IMsg
     public static long ToThousandths(string text)
     {
         var match = Regex.Match(text, regex);
-        var rupees = match.Groups[1].Value is { Length: > 0 } whole ? long.Parse(whole, System.Globalization.CultureInfo.InvariantCulture) : 0;
+        var whole = match.Groups[1].Value;
+        var rupees = whole.Length > 0 ? long.Parse(whole, System.Globalization.CultureInfo.InvariantCulture) : 0;
         var fraction = match.Groups[2].Value switch
         {
             { Length: 1 } one => (one[0] - '0') * 100,

@@ -37,9 +37,10 @@ public sealed class transfer_view : UIBase
         return total * 1000 > balance ? Localization.GetStr("REAL_TIPS_TRANSFER_4")
             : decimal.Parse(text, CultureInfo.InvariantCulture) * Money.Rupee < minimum
                 ? Localization.Format("REAL_TIPS_TRANSFER_3", minimum / Money.Rupee)
-            : string.Format(FeeLine, Localization.Format(
-                "REAL_SHOW_TRANSFER_9", fee.ToString("0.00", CultureInfo.InvariantCulture), total.ToString("0.00", CultureInfo.InvariantCulture)));
+            : string.Format(FeeLine, Localization.Format("REAL_SHOW_TRANSFER_9", Cents(fee), Cents(total)));
     }
+
+    private static string Cents(float rupees) => rupees.ToString("0.00", CultureInfo.InvariantCulture);
 
     public override void OnShow(object?[] args)
     {
