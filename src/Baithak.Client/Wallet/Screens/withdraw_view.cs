@@ -88,7 +88,7 @@ public sealed class withdraw_view : UIBase, IMsg
     {
         base.OnCreate();
         inputAmount_tr.CharacterLimit = 9;
-        inputAmount_tr.ContentType = ContentType.Decimal;
+        inputAmount_tr.Filter = TakesCharacter;
         hyperText_tr.Find("label")?.Get<Label>()?.Text = Localization.GetStr("REAL_WALLET_WITHDRAW_35");
         inputAmount_tr.EndEdit += CheckAmount;
         InitInfo();
@@ -150,6 +150,18 @@ public sealed class withdraw_view : UIBase, IMsg
 
     /// <summary>Whether the text is an amount at all: "100,000" is not, where reading it in part would withdraw ₹100.</summary>
     public static bool IsAmount(string text) => Regex.IsMatch(text, AmountText);
+
+    /// <summary>Digits and one point go in; anything else is refused with the warning, so "100,000" never reads as ₹100.</summary>
+    private bool TakesCharacter(System.Text.Rune typed)
+    {
+        var takes = (typed.Value is >= '0' and <= '9') || (typed.Value == '.' && !inputAmount_tr.Text.Contains('.'));
+        if (!takes)
+        {
+            WarnText(Localization.GetStr("WITHDRAW_NOT_AMOUNT"));
+        }
+
+        return takes;
+    }
 
     private void CheckAmount(string text)
     {
