@@ -8,7 +8,7 @@ using static Baithak.Wire.eMsgId;
 
 namespace Baithak.Client.Tests.Journeys;
 
-/// <summary>A player's road through the wallet: contact details, a deposit on the practice payment page, bank details, a withdrawal.</summary>
+/// <summary>A player's road through the wallet: contact details, a deposit on the practice page, bank details and a withdrawal.</summary>
 public sealed class WalletJourney : IDisposable
 {
     private readonly Game _game = Game.InLobby();
@@ -80,7 +80,8 @@ public sealed class WalletJourney : IDisposable
         {
             var offers = realm.Feature<OffersFeature>();
             offers.Packages.records.Clear();
-            offers.Packages.records.Add(new AddCash { id = 20, rechargeType = 2, rechargeMoney = 100_000, bonusMoney = 50_000, defaultChoose = true });
+            offers.Packages.records.Add(
+                new AddCash { id = 20, rechargeType = 2, rechargeMoney = 100_000, bonusMoney = 50_000, defaultChoose = true });
             player.Push(CMD_S2C_ADD_CASH_UPDATE, offers.PackagesFor(player));
         });
         OpenWalletWithContact();
@@ -201,7 +202,8 @@ public sealed class WalletJourney : IDisposable
         _game.Click("item0_tr");
         _game.Click("moneyshow_view/addCash_tr");
         _game.Find("payBtn_tr");
-        Assert.Equal([500, 8000], _game.Server.Requests.Of<RequestRechargeAddress>(CMD_C2S_ROLE_GET_RARCHARGE_URL).Select(ask => ask.amount));
+        var asked = _game.Server.Requests.Of<RequestRechargeAddress>(CMD_C2S_ROLE_GET_RARCHARGE_URL);
+        Assert.Equal([500, 8000], asked.Select(ask => ask.amount));
     }
 
     [Fact]
