@@ -151,4 +151,29 @@ public sealed class WalletExtrasJourney : IDisposable
         _game.UntilText("Earned with a deposit");
         Assert.Contains("-₹50.000", _game.Texts());
     }
+
+    [Fact]
+    public void TheBestPackageIsAskedForOnlyOnceTheContactDetailsAreSaved()
+    {
+        _game.Server.Invoke(realm =>
+            realm.Feature<OffersFeature>().OfferBestPackage(realm.Accounts.Find(_game.RoleId)!, 500_000, 100_000));
+        _game.Find("best_package_view");
+        Assert.Equal(("500", "100", "600"), (_game.Text("buyCount_txt"), _game.Text("bounsCount_txt"), _game.Text("totalNow_txt")));
+        _game.Click("btnNor_tr");
+        _game.Find("rechargeInfo_tr");
+        Assert.Empty(_game.Server.Requests.Of(CMD_C2S_ROLE_GET_RARCHARGE_URL));
+
+        _game.Type("inputName_tr", "Asha Rao");
+        _game.Type("inputPhone_tr", "9876543210");
+        _game.Type("inputEmail_tr", "asha@example.com");
+        _game.Click("rechargeInfoBtn_tr");
+        _game.Find("payBtn_tr");
+        var asked = Assert.Single(_game.Server.Requests.Of<RequestRechargeAddress>(CMD_C2S_ROLE_GET_RARCHARGE_URL));
+        Assert.Equal((500, 100, 0), (asked.amount, asked.bonus, asked.rechargeType));
+        _game.UntilText("₹500.00 deposit + ₹100.00 bonus");
+        _game.Click("payBtn_tr");
+        _game.Find("recharged_tr");
+        _game.Until(() => Me.gem == 1_100_000);
+        Assert.Equal(Me.gem, _game.ServerBalance(Currency.Gems));
+    }
 }
