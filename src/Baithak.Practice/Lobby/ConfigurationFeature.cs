@@ -23,7 +23,6 @@ public sealed class ConfigurationFeature(Realm realm) : Feature(realm)
         rank_ui_open = 1,
         icon_display_times = 10,
         cash_back_collect_time = (int)TimeSpan.FromDays(1).TotalSeconds,
-        cash_back_end_time = new DateTimeOffset(2100, 1, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds(),
         back_cash_ratio = 1000,
     };
 

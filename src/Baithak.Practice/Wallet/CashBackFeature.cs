@@ -22,8 +22,18 @@ public sealed class CashBackFeature(Realm realm) : Feature(realm)
     public override void Register(Routes routes)
     {
         routes.On(eMsgId.CMD_C2S_GET_DEPOSIT_CASH_BACK_REQ, Collect);
+        Realm.LoggingIn += _ => Realm.Feature<ConfigurationFeature>().Limits.cash_back_end_time = OfferEnd(Realm.Now);
         routes.On<backCashLogReq>(eMsgId.CMD_C2S_BACK_CASH_LOG, (player, request, asked) =>
             request.Reply(eMsgId.CMD_S2C_BACK_CASH_LOG, Page(player, asked.page)));
+    }
+
+    /// <summary>The cash-back offer runs week by week, to the start of the next Monday in India.</summary>
+    public static long OfferEnd(DateTimeOffset now)
+    {
+        var today = Realm.DayOf(now);
+        var daysToMonday = ((int)DayOfWeek.Monday - (int)today.DayOfWeek + 7) % 7;
+        var monday = today.AddDays(daysToMonday == 0 ? 7 : daysToMonday);
+        return new DateTimeOffset(monday.ToDateTime(TimeOnly.MinValue), Realm.IndiaOffset).ToUnixTimeSeconds();
     }
 
     /// <summary>Puts a deposit's cash-back aside. The caller saves the player.</summary>

@@ -4,6 +4,7 @@ using gin.role;
 namespace poke;
 
 /// <summary>A deposit of an amount of the player's own choosing: six presets, or any whole number of rupees from 100 to 9,999.</summary>
+[HiddenFromScripts]
 public sealed class moneyshow_view : UIBase
 {
     public const int MinRupees = 100;
@@ -73,10 +74,6 @@ public sealed class moneyshow_view : UIBase
         base.OnRelease();
         mAction_.DoAllAction(Group);
         NetMgr.Instance.UnRegistHandle(eMsgId.CMD_S2C_ROLE_GET_RARCHARGE_URL, AddCashCallBack);
-        if (UIManager.HasView(nameof(wallet_view)))
-        {
-            NetMgr.Instance.RegistHandle(eMsgId.CMD_S2C_ROLE_GET_RARCHARGE_URL, wallet_view.AddCashCallBack, true);
-        }
     }
 
     public void SetInputText(string text)

@@ -75,6 +75,9 @@ public sealed partial class wallet_view : UIBase, IMsg
         FreshBalances();
         ShowContactForm();
         NetMgr.Instance.RegistHandle(eMsgId.CMD_S2C_ROLE_CHANGE_PHONE_MAIL, OnContactSaved, true);
+
+        // The free-amount screen takes the deposit's reply while it is open, so the wallet takes it back whenever it shows again.
+        NetMgr.Instance.RegistHandle(eMsgId.CMD_S2C_ROLE_GET_RARCHARGE_URL, AddCashCallBack, true);
     }
 
     public override void OnHide()
