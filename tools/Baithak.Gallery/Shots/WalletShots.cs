@@ -100,6 +100,12 @@ internal sealed class WalletDialogShot : GameShot
         LobbyUtil.OpenLobbyView();
         game.Run(0.5f);
 
+        game.Server.Invoke(realm => realm.Feature<OffersFeature>().OfferBestPackage(realm.Accounts.Find(game.RoleId)!, 500_000, 100_000));
+        game.Find("best_package_view");
+        Snap("wallet_best_package", after: 1);
+        game.Click("best_package_view/btnClose_tr");
+        game.UntilGone("best_package_view");
+
         game.Click("vipBtn_tr");
         Snap("wallet_vip", after: 1);
         game.Click("vip_view/closeBtn_tr");
