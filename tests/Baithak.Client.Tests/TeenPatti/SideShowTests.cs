@@ -15,6 +15,9 @@ public sealed class SideShowTests : PattiHandTest
         Assert.Equal("Side Show", View.btnShow_txt.PlainText);
         Assert.Contains(GreySprite, View.btnShow_tr.Require<Image>().Picture!.Name, StringComparison.OrdinalIgnoreCase);
 
+        World.Click(View.btnShow_tr);
+        Assert.DoesNotContain(Sent, sent => sent.Id == eMsgId.CMD_C2S_GAME_RATIO_CARD);
+
         Sees("ravi");
         Assert.DoesNotContain(GreySprite, View.btnShow_tr.Require<Image>().Picture!.Name, StringComparison.OrdinalIgnoreCase);
         World.Click(View.btnShow_tr);
