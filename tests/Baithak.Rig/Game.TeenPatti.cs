@@ -40,5 +40,5 @@ public sealed partial class Game
 
     /// <summary>Waits until it is the player's turn in a hand.</summary>
     public void UntilPattiTurn() =>
-        Until(() => TeenPattiDataUtil.mData is { mTurn.mIsMyTurn: true, mIsPlayStage: true }, RoundPatience, "the player's Teen Patti turn");
+        Until(() => TeenPattiDataUtil.mData is { mTurn.mIsMyTurn: true, mIsPlayStage: true }, RoundPatience, "the own turn");
 }

@@ -4,7 +4,7 @@ using static Baithak.Bench.Pilot;
 
 namespace Baithak.Bench;
 
-/// <summary>The steps of a visit to a Teen Patti table of five: from the lobby to the deal, and through the bots' turns to the own.</summary>
+/// <summary>The steps of a visit to a Teen Patti table of five: from the lobby to the deal, and through the bots' turns.</summary>
 internal static class PattiVisit
 {
     private const int Seats = 5;

@@ -42,7 +42,7 @@ public sealed partial class TeenPattiTable
         }
     }
 
-    /// <summary>After every change of turn: the bot whose move it is thinks, a person gets the turn's time, or the hand is settled.</summary>
+    /// <summary>After every change of turn: the bot whose move it is thinks, a person gets the turn's time, or the hand settles.</summary>
     private void Advance()
     {
         _turnTimer?.Dispose();

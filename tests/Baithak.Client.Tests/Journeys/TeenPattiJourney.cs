@@ -78,8 +78,8 @@ public sealed class TeenPattiJourney
         Assert.Equal("Pure Sequence", game.Text(result));
         var rival = data.mPlayers.GetPlayerByPos(1)!;
         Assert.Equal(TeenPattiPlayerData.Shown, rival.mType);
-        game.Until(() => data.mUiCards[1].TrueForAll(card => Rotations.ToEuler(card.LocalRotation).Y is > -1 and < 1), 5, "the rival's cards to open");
-        game.Until(() => Vector3.Distance(view.deskChips_tr.LocalPosition, TeenPattiPlaces.PotDestinations[0]) < 1, 5, "the pot to reach the winner");
+        game.Until(() => data.mUiCards[1].TrueForAll(card => Rotations.ToEuler(card.LocalRotation).Y is > -1 and < 1), 5, "the cards");
+        game.Until(() => Vector3.Distance(view.deskChips_tr.LocalPosition, TeenPattiPlaces.PotDestinations[0]) < 1, 5, "the pot");
     }
 
     [Fact]
@@ -96,7 +96,10 @@ public sealed class TeenPattiJourney
         var (before, pot, bets) = (game.Patti, game.Patti.mTableBets, game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_RAISE).Count);
 
         game.Server.Cut(Channel.Game);
-        game.Until(() => game.Patti != before && game.Patti.mEntered && !game.Patti.mIsReBuild && game.Patti.mTableBets >= pot, 30, "the hand to return");
+        game.Until(
+            () => game.Patti != before && game.Patti.mEntered && !game.Patti.mIsReBuild && game.Patti.mTableBets >= pot,
+            30,
+            "the hand to return");
         var back = game.Patti;
         Assert.Equal(Codes("2C 5D 9S"), back.mPlayers.GetPlayerById(game.RoleId)!.mCards);
         Assert.Equal(TeenPattiPlayerData.Seen, back.mPlayers.GetPlayerById(game.RoleId)!.mType);

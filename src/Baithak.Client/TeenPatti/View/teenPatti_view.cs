@@ -59,7 +59,12 @@ public sealed partial class teenPatti_view : UIBase, IMsg
     }
 
     public override void BackBefore() => AndroidBackMessageBox.Instance?.SetDataWithLocalKey(
-        "SHARED_22", "QUIT_GAME_02", "SHARED_9", "SHARED_10", () => MsgMgr.Instance.SendMsg(eMsg.ePlayStage, eTeenPattiStage.eBack2Lobby), null);
+        "SHARED_22",
+        "QUIT_GAME_02",
+        "SHARED_9",
+        "SHARED_10",
+        () => MsgMgr.Instance.SendMsg(eMsg.ePlayStage, eTeenPattiStage.eBack2Lobby),
+        null);
 
     public bool HandleMsg(int sender, eMsg ms, object? extra)
     {

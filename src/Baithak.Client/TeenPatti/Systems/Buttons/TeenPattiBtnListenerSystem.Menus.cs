@@ -5,7 +5,9 @@ namespace poke;
 // The menu with its press catcher, the switch-table button and the seat heads.
 public sealed partial class TeenPattiBtnListenerSystem
 {
-    /// <summary>While the menu is open, a press anywhere closes it and still reaches what lies beneath, unless that is the menu's own button.</summary>
+    /// <summary>
+    /// While the menu is open, a press anywhere closes it and still reaches what lies beneath, unless that is the menu's own button.
+    /// </summary>
     private static void TopWindowLogic(teenPatti_view view)
     {
         var open = new HashSet<Node>();
@@ -59,7 +61,7 @@ public sealed partial class TeenPattiBtnListenerSystem
         });
     }
 
-    /// <summary>A tap on the own head opens the profile; the others' open nothing. Taps within half a second of the last count once.</summary>
+    /// <summary>A tap on the own head opens the profile; the others' open nothing. Taps within half a second count once.</summary>
     private static void RegistHeadClick()
     {
         if (Data is not { } data)

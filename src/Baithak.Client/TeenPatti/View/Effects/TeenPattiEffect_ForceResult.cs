@@ -1,6 +1,6 @@
 namespace poke;
 
-/// <summary>A banner that fills in, shows its words and goes. The forced-result module plays one of its own; scripts may use this.</summary>
+/// <summary>A banner that fills in, shows its words and goes. The forced-result module plays its own; scripts may use this.</summary>
 public sealed class TeenPattiEffect_ForceResult : ITeenPattiEffect
 {
     private readonly Image mTopBg;
