@@ -97,10 +97,18 @@ public sealed partial class TeenPattiTable : GatheringTable
         _turnTimer?.Dispose();
         if (_round is { IsOver: false } round)
         {
-            // Nobody is left to see it: the bots fold until the hand is settled.
-            while (!round.IsOver && round.Turn is { } turn)
+            // Nobody is left to see it: the bots let their turns pass until the hand is settled.
+            if (round.Turn is null && round.SideShow is null)
             {
-                round.Pack(turn.RoleId);
+                round.FirstTurn();
+            }
+
+            while (!round.IsOver)
+            {
+                if (round.TimeOut() is null)
+                {
+                    break;
+                }
             }
 
             Settle(round);

@@ -41,6 +41,22 @@ public sealed class TeenPattiTableTests : ServerTest
         Assert.True(asha.Has(eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND));
     }
 
+    [Fact]
+    public async Task TheLastPersonToLeaveInMidHandPaysWhatHeStakedAndTheTableCloses()
+    {
+        Server.Invoke(realm => realm.Feature<TeenPattiFeature>().TableSize = 3);
+        var asha = await SitAsync("asha");
+        var start = Balance(asha.RoleId);
+        while (!asha.Has(eMsgId.CMD_S2C_GAME_BEGIN_TEENPATTI))
+        {
+            await StepAsync(asha);
+        }
+
+        await asha.Socket.AskAsync(eMsgId.CMD_C2S_GAME_QUIT);
+        Assert.Equal(start - Boot, Balance(asha.RoleId));
+        Assert.Equal(0, Server.Invoke(realm => realm.Tables.All.Count));
+    }
+
     private (Sitter Turn, Sitter Other) TurnHolder(Sitter asha, Sitter bala)
     {
         var turn = asha.Seen<RoundTeenPatti>(eMsgId.CMD_S2C_GAME_ROUND_TEENPATTI).Last().role;
