@@ -53,6 +53,7 @@ public sealed class TeenPattiJourney
         game.Until(() => game.Patti != first && game.Patti.mView is not null, 60, "the next hand");
         var next = game.Patti;
         Assert.Same(session, TeenPattiSession.Current);
+        Assert.True(next.mEntered);
         Assert.True(first.mView!.Node.IsDestroyed);
         Assert.Equal(3, next.mPlayers.GetPlayers().Count);
         Assert.Contains("Boot", next.mView!.bootValue_txt.PlainText);
@@ -106,6 +107,29 @@ public sealed class TeenPattiJourney
         Assert.Equal(bets, game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_RAISE).Count);
         Assert.Single(game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_IS_WATCH));
         Assert.Equal(3, back.mUiCards.Count);
+    }
+
+    [Fact]
+    public void SwitchingTablesBuildsTheHandAfreshAtAnotherTableAndASecondSwitchMustWait()
+    {
+        using var game = Game.InLobby();
+        game.SitDownPatti(players: 3);
+        game.UntilPattiTurn();
+        var (table, hand) = (GinEntryUtil.mMatchInfo!.gameId, game.Patti);
+
+        // One who is still in the hand may not switch; one who has packed may.
+        game.Click(View.BtnPack_tr);
+        game.Until(() => hand.mPanel.mIsPack, what: "the pack");
+        game.Click(View.btnMenu_tr);
+        game.Click(View.BtnSwitchTable_tr);
+        game.Until(() => GinEntryUtil.mMatchInfo.gameId != table && game.Patti != hand && game.Patti.mEntered, 30, "the other table");
+        Assert.Equal(0, game.Patti.mPlayers.GetPlayerById(game.RoleId)!.mPos);
+        Assert.True(TeenPattiSession.Current is { IsInGame: true });
+
+        game.Until(() => TeenPattiDataUtil.mData?.mView is { } view && game.IsShown(view.btnMenu_tr), 10, "the new table's menu");
+        game.Click(View.btnMenu_tr);
+        game.Click(View.BtnSwitchTable_tr);
+        game.UntilText("Please wait a moment before you switch tables again.");
     }
 
     private static List<int> Codes(string cards) => [.. Baithak.Practice.TeenPatti.PattiDeck.Parse(cards)];

@@ -1,3 +1,6 @@
+using Baithak.Practice.Net;
+using gin.game;
+
 namespace Baithak.Gallery.Shots;
 
 /// <summary>A Teen Patti table of five: the wait, the deal, the own turn seen and blind, and the end of the hand.</summary>
@@ -35,5 +38,29 @@ internal sealed class TeenPattiShowShot : GameShot
         game.Until(() => game.Patti.mIsSettleStage, 30, "the show's result");
         Snap("patti_show", after: 1.3f);
         Snap("patti_paid", after: 1.2f);
+    }
+}
+
+/// <summary>A side show as the asked player sees it, with the answer box, the thinking mark, and the watcher's prompt.</summary>
+internal sealed class TeenPattiSideShowShot : GameShot
+{
+    protected override void Take(Game game)
+    {
+        game.LogIn();
+        game.DealPatti(["2C 5D 9S", "AH KH QH", "7C 7D 9H"]);
+        game.SitDownPatti(players: 3);
+        game.UntilPattiTurn();
+        var data = game.Patti;
+        var asker = data.mPlayers.GetPlayerByPos(1)!.RoleId;
+        var asked = data.mPlayers.GetPlayerByPos(2)!.RoleId;
+
+        game.Server.Push(eMsgId.CMD_S2C_GAME_SHOWASK, new AskName { role_id = asker }, Channel.Game);
+        game.Server.Push(eMsgId.CMD_S2C_GAME_RATIO_CARD_INFO, new RatioCardInfo { roleId = asker, otherRole = asked }, Channel.Game);
+        Snap("patti_side_show", after: 1.6f);
+        game.Server.Push(eMsgId.CMD_S2C_GAME_RATIO_CARD_ATTITUDE, new OthervalAttitude { otherValId = asked, agreeStat = true }, Channel.Game);
+        Snap("patti_side_show_answer", after: 0.8f);
+
+        MsgMgr.Instance.SendMsg(eMsg.eObserver);
+        Snap("patti_watcher", after: 0.3f);
     }
 }

@@ -59,6 +59,8 @@ public sealed class TeenPattiSession : ITableGame
             return;
         }
 
+        // The next hand is entered as surely as the first, so that a reconnect builds it afresh too.
+        data.mEntered = true;
         data.mPlayers.RstPlayersData();
         data.mUiData.RstUIData();
         data.mPlayers.RebuildWarpPlayer(Visit.Roster.Players.Select(player => player.mGamePlayer));
