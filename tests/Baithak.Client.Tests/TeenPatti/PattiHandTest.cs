@@ -15,6 +15,7 @@ public abstract class PattiHandTest : IDisposable
     protected PattiHandTest()
     {
         World.UseMainScene();
+        World.UseLanguage();
         RoleInfo.Instance.mLoginRsp = new() { playeinfo = TeenPattiTable.Player(Me, 0).info };
         TeenPattiSession.Sender = (id, message) => Sent.Add((id, message));
         TeenPattiHand.Build(isGem: false);

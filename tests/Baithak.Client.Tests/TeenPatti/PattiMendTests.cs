@@ -52,6 +52,23 @@ public sealed class PattiMendTests : PattiHandTest
     }
 
     [Fact]
+    public void AtThePotLimitTheBannerComesBeforeTheCardsAndTheWinnersHand()
+    {
+        Deal(boot: 100, others: [("asha", 1)]);
+        var end = new AllRolePockers { winer = "asha", force = true };
+        end.packers.Add(new RolePocker { role = "asha", cardType = (int)eCardsGroupType.Set }.WithCards("5C 5D 5S"));
+        Receive(eMsgId.CMD_S2C_GAME_TEENPATTI_END, end);
+        var result = View.cardsGroupParent_tr.Require("cardGroup_1/resultTypeNode");
+
+        World.Run(1);
+        Assert.Equal((true, "Pot limit reached: every hand is shown"), (View.forceResult_txt.Node.Active, View.forceResult_txt.PlainText));
+        Assert.False(result.Active);
+        World.Run(3);
+        Assert.False(View.forceResult_txt.Node.Active);
+        Assert.True(World.IsShown(result));
+    }
+
+    [Fact]
     public void AWinnerOrBettorWithoutASeatHasNoFlightAndTheHandGoesOn()
     {
         Deal(boot: 100, others: [("asha", 1)]);
