@@ -57,7 +57,8 @@ internal sealed class TeenPattiSideShowShot : GameShot
         game.Server.Push(eMsgId.CMD_S2C_GAME_SHOWASK, new AskName { role_id = asker }, Channel.Game);
         game.Server.Push(eMsgId.CMD_S2C_GAME_RATIO_CARD_INFO, new RatioCardInfo { roleId = asker, otherRole = asked }, Channel.Game);
         Snap("patti_side_show", after: 1.6f);
-        game.Server.Push(eMsgId.CMD_S2C_GAME_RATIO_CARD_ATTITUDE, new OthervalAttitude { otherValId = asked, agreeStat = true }, Channel.Game);
+        var answer = new OthervalAttitude { otherValId = asked, agreeStat = true };
+        game.Server.Push(eMsgId.CMD_S2C_GAME_RATIO_CARD_ATTITUDE, answer, Channel.Game);
         Snap("patti_side_show_answer", after: 0.8f);
 
         MsgMgr.Instance.SendMsg(eMsg.eObserver);
