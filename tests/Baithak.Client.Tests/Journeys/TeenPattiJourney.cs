@@ -132,5 +132,26 @@ public sealed class TeenPattiJourney
         game.UntilText("Please wait a moment before you switch tables again.");
     }
 
+    [Fact]
+    public void LoggingOutAtTheTableEndsTheVisitAndTheHandsSystems()
+    {
+        using var game = Game.InLobby();
+        game.SitDownPatti(players: 2);
+        var hand = game.Patti;
+        LoginMgr.Instance.Logout(null);
+        game.Run(5);
+
+        Assert.Null(TeenPattiSession.Current);
+        Assert.False(hand.mIsInGame);
+
+        // No stage manager of that hand listens any more.
+        MsgMgr.Instance.SendMsg(eMsg.ePlayStage, eTeenPattiStage.eEnterGame);
+        game.Run(1);
+        Assert.False(game.IsShown(nameof(teenPatti_view)));
+        game.LogIn();
+        game.SitDownPatti(players: 2);
+        Assert.NotSame(hand, game.Patti);
+    }
+
     private static List<int> Codes(string cards) => [.. Baithak.Practice.TeenPatti.PattiDeck.Parse(cards)];
 }

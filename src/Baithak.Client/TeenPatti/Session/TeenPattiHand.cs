@@ -9,6 +9,7 @@ public static class TeenPattiHand
     {
         var data = new TeenPattiData(RoleInfo.Instance.mSelfId, isGem);
         GlobalData.Instance.SetData(data);
+        TeenPattiSession.Current?.Hand = data;
 
         // In this order: a message that several of them hear reaches them so.
         data.mSystemList.AddRange(

@@ -5,24 +5,23 @@ namespace poke;
 /// tables and the ways out; everything else lives one hand at a time in the hand's model and systems, which this rebuilds for each
 /// hand on the same socket.
 /// </summary>
-public sealed class TeenPattiSession : ITableGame
+public sealed class TeenPattiSession : Singleton<TeenPattiSession>, ITableGame
 {
-    private TeenPattiSession(bool isGem)
-    {
-        PlaysForGems = isGem;
-        Visit = new TableVisit(this);
-    }
+    private TeenPattiSession() => Visit = new TableVisit(this);
 
     /// <summary>The running visit; null in the lobby.</summary>
-    public static TeenPattiSession? Current { get; private set; }
+    public static TeenPattiSession? Current => Existing;
 
     public TableVisit Visit { get; }
 
-    public string Name => "teenPatti";
+    string ITableGame.Name => "teenPatti";
 
     public bool IsInGame { get; set; }
 
-    public bool PlaysForGems { get; }
+    public bool PlaysForGems { get; private set; }
+
+    /// <summary>The hand being played, which a logout must end even when the shared slots have already gone.</summary>
+    public TeenPattiData? Hand { get; set; }
 
     /// <summary>The visit of the last match reply, or the running one when it is for the same kind of table.</summary>
     public static TeenPattiSession Start(bool isGem)
@@ -32,9 +31,11 @@ public sealed class TeenPattiSession : ITableGame
             return running;
         }
 
-        Current = new TeenPattiSession(isGem);
-        Current.Visit.Enter();
-        return Current;
+        StaticRelease();
+        var session = Instance;
+        session.PlaysForGems = isGem;
+        session.Visit.Enter();
+        return session;
     }
 
     /// <summary>Sends a request on the table's socket; dropped before the socket and during a replay.</summary>
@@ -81,11 +82,17 @@ public sealed class TeenPattiSession : ITableGame
         TeenPattiDataUtil.mData?.mIsInGame = false;
     }
 
-    public void Release() => Visit.Release(() =>
+    public void Release() => StaticRelease();
+
+    /// <summary>Also at logout, which finds the hand's systems still on the bus.</summary>
+    public override void ReleaseIns() => Visit.Release(() =>
     {
-        if (Current == this)
+        if (Hand is { mIsInGame: true } data)
         {
-            Current = null;
+            MsgMgr.Instance.SendMsg(eMsg.eGameOver);
+            data.mIsInGame = false;
         }
+
+        base.ReleaseIns();
     });
 }
