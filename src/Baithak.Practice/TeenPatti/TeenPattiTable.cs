@@ -36,6 +36,9 @@ public sealed partial class TeenPattiTable : GatheringTable
 
     private TeenPattiFeature Settings => Realm.Feature<TeenPattiFeature>();
 
+    /// <summary>The hand on the table, from its deal until the next seating; null between hands.</summary>
+    public PattiRound? Round => _round;
+
     public override bool IsPlaying(Seat seat) => _round is { IsOver: false } round && round.Find(seat.RoleId) is { Packed: false };
 
     protected override GamePlayer Introduce(Seat seat)
