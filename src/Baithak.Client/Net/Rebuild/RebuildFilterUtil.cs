@@ -5,7 +5,7 @@ namespace poke;
 /// <summary>The filters' lists come from the shared pool and go back to it; the log's own list stays the log's.</summary>
 public static class RebuildFilterUtil
 {
-    /// <summary>A list from the pool of the items whose command is none of <paramref name="ms"/>. The input list goes to the pool.</summary>
+    /// <summary>A list from the pool of the items whose command is none of <paramref name="ms"/>. The input goes to the pool.</summary>
     public static List<GamePlayItem> GetNoUseMsg(List<GamePlayItem> items, params eMsgId[] ms)
     {
         var kept = ListPool<GamePlayItem>.Get();
