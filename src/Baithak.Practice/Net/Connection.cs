@@ -23,6 +23,9 @@ internal sealed class Connection(Channel channel, WebSocket socket, Action abort
 
     public FrameReader Reader { get; } = new();
 
+    /// <summary>How many of the reader's bytes count towards the server's limit on unfinished frames.</summary>
+    public int Unfinished { get; set; }
+
     /// <summary>The binary messages that have been handled.</summary>
     public long Received { get; set; }
 
