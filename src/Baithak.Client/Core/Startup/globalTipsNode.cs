@@ -23,10 +23,15 @@ public sealed class globalTipsNode : Component
         App.Quit();
     });
 
-    /// <summary>Its repair makes the next start treat every resource as missing.</summary>
+    /// <summary>
+    /// Its repair makes the next start treat every resource as missing: it places the program's own content again, or fetches it
+    /// anew where the program has none, and a later update brings the rest.
+    /// </summary>
     public void ShowDownloadResErrorTips() => Show("TIPS_LOADING_4", "TIPS_LOADING_7", "TIPS_LOADING_8", () =>
     {
         AtomicFile.WriteAllText(ResUtil.localVersionFile, VersionManager.CreateNullVersionFile());
+        Prefs.DeleteKey(ResUtil.unzipKeyNew);
+        Prefs.Save();
         App.Quit();
     });
 
