@@ -102,6 +102,25 @@ public sealed class HttpTests : ServerTest
         Assert.Contains($"port {port}", (await Assert.ThrowsAsync<PortInUseException>(() => starting)).Message);
     }
 
+    [Theory]
+    [InlineData("practice.db")]
+    [InlineData("login-key.pem")]
+    public async Task ADamagedFileOfTheServersIsNamedAndLeftAsItWas(string name)
+    {
+        var folder = Path.Combine(Server.Options.DataFolder, "own");
+        var options = Server.Options with { DataFolder = folder, LoginKeyPem = null, Port = 0, UploadPort = 0 };
+        await (await PracticeServer.StartAsync(options)).DisposeAsync();
+        var file = Path.Combine(folder, name);
+        var damage = new Random(4).GetItems<byte>([0, 0x2D, 0x53, 0xFF], 4096);
+        File.WriteAllBytes(file, damage);
+
+        var failure = await Assert.ThrowsAsync<DamagedDataException>(() => PracticeServer.StartAsync(options));
+
+        Assert.Equal(file, failure.File);
+        Assert.Contains(file, failure.Message);
+        Assert.Equal(damage, File.ReadAllBytes(file));
+    }
+
     [Fact]
     public async Task TheFirstRunMakesALoginKeyThatOnlyItsOwnerCanRead()
     {

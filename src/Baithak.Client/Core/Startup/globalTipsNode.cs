@@ -35,6 +35,15 @@ public sealed class globalTipsNode : Component
         App.Quit();
     });
 
+    /// <summary>Tells why the game cannot start, and which file is at fault. The only way on is to quit; nothing is changed.</summary>
+    public void ShowServerFailure(ServerUnavailableException failure)
+    {
+        Show("TIPS_LOADING_4", "TIPS_LOADING_10", "TIPS_LOADING_11", App.Quit);
+        var advice = failure.File is null ? "" : LoadingTextShow.GetString("TIPS_LOADING_12");
+        tipsContent.Text = string.Join("\n", LoadingTextShow.GetString("TIPS_LOADING_10"), failure.Message, advice).TrimEnd();
+        btnQuit.Node.Active = false;
+    }
+
     public void ShowDownloadSplitResError(Action? retry) => Show("TIPS_LOADING_1", "TIPS_LOADING_2", "TIPS_LOADING_3", () =>
     {
         Node.Active = false;
@@ -53,6 +62,7 @@ public sealed class globalTipsNode : Component
 
     private void Show(string titleKey, string textKey, string confirmKey, Action confirm)
     {
+        btnQuit.Node.Active = true;
         tipsTitle.Text = LoadingTextShow.GetString(titleKey);
         tipsContent.Text = LoadingTextShow.GetString(textKey);
         sureLabel.Text = LoadingTextShow.GetString(confirmKey);

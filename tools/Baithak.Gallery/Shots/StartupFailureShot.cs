@@ -1,0 +1,16 @@
+namespace Baithak.Gallery.Shots;
+
+internal sealed class StartupFailureShot : GameShot
+{
+    protected override void Take(Game game)
+    {
+        game.Find("login_view");
+        game.Click(Language == Language.English ? "langueNode_tr/eng" : "langueNode_tr/hin");
+        LoadingTextShow.StoreCurrentLanguage();
+        const string file = "/home/meera/.local/share/Baithak/practice/practice.db";
+        var failure = new ServerUnavailableException($"The practice server cannot read {file}: SQLite Error 26: 'file is not a database'.", file);
+
+        globalTipsNode.Instance!.ShowServerFailure(failure);
+        Snap("startup_server_failure", after: 1);
+    }
+}
