@@ -74,7 +74,9 @@ internal sealed class Servers : IDisposable
         catch (Exception error)
         {
             // The window stays, and tells the player why, and the log keeps it; the player quits from there.
-            Failure = error is PortInUseException or DamagedDataException ? error.Message : $"The practice server could not start: {error.Message}";
+            Failure = error is PortInUseException or DamagedDataException
+                ? error.Message
+                : $"The practice server could not start: {error.Message}";
             _ready.SetException(new ServerUnavailableException(Failure, (error as DamagedDataException)?.File));
         }
 

@@ -25,7 +25,8 @@ public sealed class FrameReader
     }
 
     /// <summary>Takes the next frame if all of it has arrived. Call it until it returns false.</summary>
-    /// <exception cref="InvalidDataException">The next header has an impossible length, or one above the limit; nothing more can be read.</exception>
+    /// <exception cref="InvalidDataException">The next header has an impossible length, or one above the limit; nothing more can be
+    /// read.</exception>
     public bool TryRead(out Frame frame)
     {
         frame = default;

@@ -21,19 +21,6 @@ public static class OwnerOnly
         return folder;
     }
 
-    /// <summary>Creates an empty file if there is none, and takes away what others may do with it.</summary>
-    public static void CreateFile(string path)
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
-
-        var options = new FileStreamOptions { Mode = System.IO.FileMode.OpenOrCreate, Access = FileAccess.Write, UnixCreateMode = FileMode };
-        new FileStream(path, options).Dispose();
-        Restrict(new FileInfo(path));
-    }
-
     /// <summary>Opens a file for appending, creating it for its owner alone.</summary>
     public static FileStream Append(string path)
     {

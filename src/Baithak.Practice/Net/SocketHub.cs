@@ -47,7 +47,7 @@ internal sealed class SocketHub(Realm realm, Faults faults, RequestLog log)
         realm.Queue.Post(() => Connections.Add(connection));
         using var deadline = realm.Queue.After(LoginPatience, () =>
         {
-            if (connection.Player is null)
+            if (connection.Player is null && !connection.WasWelcomed)
             {
                 connection.Cut();
             }
@@ -139,6 +139,7 @@ internal sealed class SocketHub(Realm realm, Faults faults, RequestLog log)
                 break;
             case Fault.Answer answer:
                 request.Reply(answer.Id, answer.Message, answer.Error);
+                connection.WasWelcomed |= frame.Command is eMsgId.CMD_C2S_ROLE_LOGIN or eMsgId.CMD_C2S_GAME_ENTER;
                 break;
             case Fault.Cut:
                 connection.Cut();

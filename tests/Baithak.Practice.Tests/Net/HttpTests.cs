@@ -55,7 +55,7 @@ public sealed class HttpTests : ServerTest
     {
         using var post = new HttpRequestMessage(HttpMethod.Post, Server.Endpoints.UploadUrl)
         {
-            Content = new ByteArrayContent("--x\r\nContent-Disposition: form-data; name=file; filename=a.txt\r\n\r\n\u0000\u00ff"u8.ToArray()),
+            Content = new ByteArrayContent("--x\r\nContent-Disposition: form-data; name=file; filename=a.txt\r\n\r\n\u00ff"u8.ToArray()),
         };
         if (header == "Content-Type")
         {

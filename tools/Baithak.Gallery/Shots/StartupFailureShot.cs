@@ -8,7 +8,8 @@ internal sealed class StartupFailureShot : GameShot
         game.Click(Language == Language.English ? "langueNode_tr/eng" : "langueNode_tr/hin");
         LoadingTextShow.StoreCurrentLanguage();
         const string file = "/home/meera/.local/share/Baithak/practice/practice.db";
-        var failure = new ServerUnavailableException($"The practice server cannot read {file}: SQLite Error 26: 'file is not a database'.", file);
+        const string reason = "SQLite Error 26: 'file is not a database'.";
+        var failure = new ServerUnavailableException($"The practice server cannot read {file}: {reason}", file);
 
         globalTipsNode.Instance!.ShowServerFailure(failure);
         Snap("startup_server_failure", after: 1);

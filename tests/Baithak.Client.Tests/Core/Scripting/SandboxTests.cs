@@ -141,7 +141,8 @@ public sealed class SandboxTests : IDisposable
     [InlineData("while true do pcall(function() while true do end end) end")]
     [InlineData("while true do pcall(error) end")]
     [InlineData("coroutine.wrap(function() while true do end end)()")]
-    [InlineData("local l = CS.poke.XluaCreateGeneral.CreateListInstance(CS.System.Int32); l:Add(1); l:ForEach(function() while 1 do end end)")]
+    [InlineData("local l = CS.poke.XluaCreateGeneral.CreateListInstance(CS.System.Int32); l:Add(1); "
+        + "l:ForEach(function() repeat until nil end)")]
     public void ARunawayScriptIsStoppedWithALoggedErrorAndTheEnvironmentGoesOn(string script)
     {
         using var lua = new ScriptEnvironment(_ => null, new ScriptBudget { Instructions = 2_000_000 });
@@ -162,7 +163,8 @@ public sealed class SandboxTests : IDisposable
         using var lua = new ScriptEnvironment(_ => null, budget);
 
         Assert.Contains("not enough memory", Assert.Throws<ScriptException>(() => lua.DoString("s = string.rep('x', 256 << 20)")).Message);
-        var filling = "local t = {}; local ok = pcall(function() for i = 1, 1e8 do t[i] = i end end); t = nil; collectgarbage(); return ok, 1 + 2";
+        const string filling = "local t = {}; local ok = pcall(function() for i = 1, 1e8 do t[i] = i end end); t = nil; collectgarbage(); "
+            + "return ok, 1 + 2";
         Assert.Equal([false, 3L], lua.DoString(filling));
         Assert.InRange(budget.BytesInUse, 1, 8L << 20);
     }
