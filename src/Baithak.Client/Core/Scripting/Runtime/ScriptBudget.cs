@@ -15,8 +15,8 @@ public sealed class ScriptBudget
     private int _depth;
     private long _bytes;
 
-    /// <summary>Far more than any table, screen or handler needs, and still a fraction of a second.</summary>
-    public long Instructions { get; init; } = 200_000_000;
+    /// <summary>Some thousand times what the longest of the client's own calls needs, and a fifth of a second.</summary>
+    public long Instructions { get; init; } = 20_000_000;
 
     public long MemoryCeiling { get; init; } = 128L << 20;
 
