@@ -21,10 +21,14 @@ var uploadPort = new Option<int>("--upload-port")
     DefaultValueFactory = _ => PracticeOptions.DefaultUploadPort,
 };
 var seed = new Option<int?>("--seed") { Description = "Makes the shuffles repeatable." };
+var development = new Option<bool>("--development")
+{
+    Description = "Honours the chat commands that give a tester chips, gems, experience or room time.",
+};
 
 var command = new RootCommand("Baithak's practice server: play money and bots, on this computer only.")
 {
-    data, content, port, uploadPort, seed,
+    data, content, port, uploadPort, seed, development,
 };
 command.SetAction(async (arguments, stop) =>
 {
@@ -37,6 +41,8 @@ command.SetAction(async (arguments, stop) =>
             Port = arguments.GetValue(port),
             UploadPort = arguments.GetValue(uploadPort),
             Seed = arguments.GetValue(seed),
+            BotsMingle = true,
+            DevelopmentCommands = arguments.GetValue(development),
         });
         if (host.Server is null)
         {

@@ -111,6 +111,8 @@ public abstract partial class RummyTable : Table
         return new GamePlayer { info = info, pos = seat.Position };
     }
 
+    protected override void OnGuestSeated(Seat seat) => Announce(seat);
+
     private void Announce(Seat seat) => Broadcast(eMsgId.CMD_S2C_GAME_RIVAL_ENTER, new RivalEnter { player = Introduce(seat) }, seat);
 
     /// <summary>Tells of someone who has gone and had no cards.</summary>
