@@ -107,7 +107,16 @@ public sealed class FriendsFeature(Realm realm) : Feature(realm)
         return list;
     }
 
-    private static PlayerHeadInfo HeadOf(Player player) => player.ToHead();
+    /// <summary>With the level, which the second reaches at 10 points of experience and each further one at 5 points more.</summary>
+    private static PlayerHeadInfo HeadOf(Player player)
+    {
+        var head = player.ToHead();
+        for (head.level = 1; 5L * head.level * (head.level + 3) / 2 <= player.Record.exp; head.level++)
+        {
+        }
+
+        return head;
+    }
 
     private static TopList Rank(Player player, long amount) =>
         new() { role = player.RoleId, headInfo = HeadOf(player), exp = (int)player.Record.exp, gold = amount };
