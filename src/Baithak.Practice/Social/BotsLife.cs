@@ -55,7 +55,7 @@ public sealed class BotsLife(Realm realm) : Feature(realm)
                 Friends.TryGive(bot, player);
                 break;
             case 17 when people.Count > 0:
-                Realm.Feature<MailFeature>().Deliver(Pick(people, luck), MailText.FromPlayer(bot, Pick(Letters, luck)));
+                Realm.Feature<MailFeature>().Deliver(Pick(people, luck), MailFormat.FromPlayer(bot, Pick(Letters, luck)));
                 break;
             case 18 when people.Count > 0 && Pick(people, luck) is var player && !Friends.AreFriends(bot, player):
                 Friends.Ask(bot, player);

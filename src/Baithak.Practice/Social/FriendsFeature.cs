@@ -84,7 +84,7 @@ public sealed class FriendsFeature(Realm realm) : Feature(realm)
         gifted.Add(friend.RoleId);
         Realm.Accounts.Save(giver);
         var chips = Realm.Config.SingleValue("NUM_SEND_GOLD");
-        Realm.Feature<MailFeature>().Deliver(friend, MailText.Compose(MailText.FriendsGift, MailText.Attachments(chips, 0), giver.RoleId));
+        Realm.Feature<MailFeature>().Deliver(friend, MailFormat.Compose(MailFormat.FriendsGift, MailFormat.Attachments(chips, 0), giver.RoleId));
         return true;
     }
 

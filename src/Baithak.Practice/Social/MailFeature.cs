@@ -54,8 +54,8 @@ public sealed class MailFeature(Realm realm) : Feature(realm)
             var box = player.State<Mailbox>();
             foreach (var text in (string[])
                 [
-                    MailText.Compose(2, MailText.Attachments(500, 0), "2"),
-                    MailText.Compose(MailText.SystemMail, MailText.Attachments(1000, 2000), "Welcome to Baithak##Take a seat, find friends and enjoy your game. Here is a little something to begin with."),
+                    MailFormat.Compose(2, MailFormat.Attachments(500, 0), "2"),
+                    MailFormat.Compose(MailFormat.SystemMail, MailFormat.Attachments(1000, 2000), "Welcome to Baithak##Take a seat, find friends and enjoy your game. Here is a little something to begin with."),
                 ])
             {
                 box.Mails.Add(new StoredMail(box.NextId++, text, Realm.Now.ToUnixTimeMilliseconds()));
@@ -66,7 +66,7 @@ public sealed class MailFeature(Realm realm) : Feature(realm)
     /// <summary>Pays what the mails carry and takes them out of the box, in one settlement.</summary>
     private bool TryEmpty(Player player, IReadOnlyCollection<StoredMail> mails, out (long Chips, long Gems) paid)
     {
-        paid = (mails.Sum(mail => MailText.Sum(mail.Text).Chips), mails.Sum(mail => MailText.Sum(mail.Text).Gems));
+        paid = (mails.Sum(mail => MailFormat.Sum(mail.Text).Chips), mails.Sum(mail => MailFormat.Sum(mail.Text).Gems));
         var box = player.State<Mailbox>();
         box.Mails.RemoveAll(mails.Contains);
         if (Realm.Ledger.TrySettleQuietly("mail", new Posting(player, Purse.Chips, paid.Chips), new Posting(player, Purse.Deposits, paid.Gems)))
@@ -114,7 +114,7 @@ public sealed class MailFeature(Realm realm) : Feature(realm)
         };
         if (result == Sent)
         {
-            Deliver(receiver!, MailText.FromPlayer(player, letter.mailMsg!));
+            Deliver(receiver!, MailFormat.FromPlayer(player, letter.mailMsg!));
         }
 
         request.Reply(eMsgId.CMD_S2C_PLAYER_SEND_MAIL, new SendMailRes { success = result });

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Baithak.Practice.Social;
 
 /// <summary>Writes and reads the one text that carries a mail: its type, its attachments, and what its type shows.</summary>
-public static class MailText
+public static class MailFormat
 {
     public const string FieldSeparator = "#*";
     public const string ValueSeparator = "##";
