@@ -16,7 +16,7 @@ return {
   FEEDBACK_QUESTION = "यहाँ खेलना आपको कैसा लगता है?",
   FEEDBACK_HINT = "चाहें तो और बताएँ",
   FEEDBACK_SEND = "भेजें",
-  FEEDBACK_OPEN = "रेट करें",
+  FEEDBACK_ROW_HINT = "अपनी राय बताएँ, और इसके लिए चिप्स पाएँ",
   LOBBY_STATS_4 = "रेट करें और {0} चिप्स पाएँ",
   LOBBY_TIPS_1 = "पहले कोई स्टार चुनें।",
 }

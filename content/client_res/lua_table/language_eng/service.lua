@@ -16,7 +16,7 @@ return {
   FEEDBACK_QUESTION = "How do you like playing here?",
   FEEDBACK_HINT = "Tell us more, if you like",
   FEEDBACK_SEND = "Send",
-  FEEDBACK_OPEN = "Rate us",
+  FEEDBACK_ROW_HINT = "Tell us what you think, and get chips for it",
   LOBBY_STATS_4 = "Rate us and get {0} chips",
   LOBBY_TIPS_1 = "Tap a star first.",
 }

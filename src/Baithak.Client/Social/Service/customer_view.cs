@@ -21,6 +21,7 @@ public sealed class customer_view : UIBase, IMsg
     [Bind("*/tgBtn_tr")] public Node tgBtn_tr = null!;
     [Bind("*/websiteBtn_tr")] public Node websiteBtn_tr = null!;
     [Bind("*/website_txt")] public Label website_txt = null!;
+    [Bind("*/rateBtn_tr")] public Node rateBtn_tr = null!;
 
     /// <summary>Whether the screen was opened from an upright one, which it leaves upright.</summary>
     public static bool isPortrait { get; private set; }
@@ -64,7 +65,15 @@ public sealed class customer_view : UIBase, IMsg
         ButtonWarp.Get(youtubeBtn_tr).SetClickFunc(() => OpenLink(YouTube));
         ButtonWarp.Get(tgBtn_tr).SetClickFunc(() => OpenLink(Telegram));
         ButtonWarp.Get(websiteBtn_tr).SetClickFunc(OnWebsite);
+        ButtonWarp.Get(rateBtn_tr).SetClickFunc(() => UIManager.Instance.OpenView(nameof(feedback_view)));
         ShowWebsite();
+    }
+
+    /// <summary>The rating pays once, so its row goes once the player has been paid.</summary>
+    public override void OnShow(object?[] args)
+    {
+        base.OnShow(args);
+        rateBtn_tr.Active = GameLobby.Instance.Player.annexs?.comment != true;
     }
 
     public override void BackBefore() => OnClose();
