@@ -10,6 +10,7 @@ public sealed class chat_warm_view : UIBase
     [Bind] public Node backTouch_tr = null!;
     [Bind] public Node content_tr = null!;
     [Bind("content_tr/Gree_tr")] public Node Gree_tr = null!;
+    [Bind("content_tr/btnClose_tr")] public Node btnClose_tr = null!;
 
     /// <summary>What runs once the player agrees: set by the latest chat button, and never cleared.</summary>
     public static Action? mAgreeClickDown { get; set; }
@@ -40,6 +41,7 @@ public sealed class chat_warm_view : UIBase
         base.OnCreate();
         ButtonWarp.Get(Gree_tr).SetClickFunc(Agree);
         ButtonWarp.Get(backTouch_tr, SoundId.Close).SetClickFunc(Back);
+        ButtonWarp.Get(btnClose_tr, SoundId.Close).SetClickFunc(Back);
     }
 
     public override void OnShow(object?[] args)

@@ -51,10 +51,10 @@ public sealed partial class globalChat_view
             return;
         }
 
-        var rupees = GameLobby.ChangeNumTwo(Lobby.globalCfg?.cost_send_chat ?? 0);
+        var rupees = MailText.TwoDecimals(Lobby.globalCfg?.cost_send_chat ?? 0);
         UIManager.Instance.OpenMessageBox(
             Localization.GetStr("REAL_CHAT_TIPS_1"),
-            Localization.Format("REAL_CHAT_TIPS_2", rupees.ToString(CultureInfo.InvariantCulture)),
+            Localization.Format("REAL_CHAT_TIPS_2", rupees),
             () => SendToLobby(text),
             Localization.GetStr("REAL_CHAT_TIPS_3"),
             onToggle: on =>
