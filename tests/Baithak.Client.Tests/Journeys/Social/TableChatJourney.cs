@@ -1,0 +1,54 @@
+using Baithak.Client.Tests.Support;
+using Baithak.Practice.Wallet;
+using gin.game;
+
+namespace Baithak.Client.Tests.Journeys.Social;
+
+public sealed class TableChatJourney
+{
+    [Fact]
+    public void APhraseShowsAtTheSeatAndAnAnimatedEmojiIsSentOnlyWhenThePlayerCanPayAndHasConfirmed()
+    {
+        using var game = Game.AtTable(Deals.ThreeMelds);
+        game.Click("emojiBtn_tr");
+        game.Click("phrasesScrollcontent_tr/1");
+        game.UntilGone("ChatRoot_tr");
+        game.UntilText(Localization.GetStr("CHAT_PHRASE_1"));
+        Assert.Equal([1], game.Server.Requests.Of<RoomChat>(eMsgId.CMD_C2S_GAME_CHAT).Select(chat => chat.enumMessage));
+
+        var price = XLuaMgr.Instance.animation_emoji.GetInt(1, "gem");
+        game.Server.SetBalance(game.RoleId, Currency.Chips, price - 1);
+        game.Until(() => GameLobby.Instance.Player.gold == price - 1);
+        game.Click("emojiBtn_tr");
+        game.Click("Animoji_img");
+        game.Click("animojiScrollContent_tr/1");
+        game.Run(2);
+        Assert.Empty(game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT));
+
+        game.Server.SetBalance(game.RoleId, Currency.Chips, price);
+        game.Until(() => GameLobby.Instance.Player.gold == price);
+        game.Click("animojiScrollContent_tr/1");
+        game.UntilText(Localization.Format("EMOJI_popup_2", price));
+        Assert.Empty(game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT));
+        game.Click("btnSure_tr");
+        game.Until(() => game.Server.Requests.Of<DynamicChat>(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT) is [{ item: 1, isAnimation: true }]);
+    }
+
+    [Fact]
+    public void AtAPrivateTableTheChatHasATabForTheLobbyAndOneForTheTable()
+    {
+        using var game = Game.InLobby();
+        game.SkipHints();
+        game.Click("lobby_shortcuts/privateTable");
+        game.DoubleClick("stake_2");
+        game.Find(nameof(game_view));
+        chat_warm_view.SaveHadShowWarm();
+        game.Click("chatBtn_tr");
+        game.Find("lobbyTab_tr");
+        game.Find("tableTab_tr");
+        game.Type("input_tr", "Welcome to my table");
+        game.Click("btnSend_tr");
+        game.Until(() => game.Server.Requests.Of<RoomChat>(eMsgId.CMD_C2S_GAME_CHAT) is [{ messageContext: "Welcome to my table" }]);
+        Assert.Empty(game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_CHAT));
+    }
+}
