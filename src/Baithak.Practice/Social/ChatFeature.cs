@@ -49,7 +49,8 @@ public sealed class ChatFeature(Realm realm) : Feature(realm)
 
     private void Say(Player player, Request request, C2SChat chat)
     {
-        var text = chat.messageContext.Length > LongestLine ? chat.messageContext[..LongestLine] : chat.messageContext;
+        var said = chat.messageContext ?? "";
+        var text = said.Length > LongestLine ? said[..LongestLine] : said;
         var cost = Realm.Feature<Lobby.ConfigurationFeature>().Limits.cost_send_chat;
         var isTooSoon = _lastLine.TryGetValue(player.RoleId, out var last) && Realm.Now - last < Pause;
         var isColourDenied = chat.messageType != White && player.Balances.Chips < Realm.Config.SingleValue("NUM_CHAT_COLOUR");
