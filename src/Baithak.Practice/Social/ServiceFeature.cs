@@ -66,7 +66,7 @@ public sealed class ServiceFeature(Realm realm) : Feature(realm)
     {
         if (!Realm.Options.DevelopmentCommands || grant.number < 0)
         {
-            request.Refuse(ServerError.BadParameter);
+            request.Refuse(eMsgId.CMD_S2C_RET_ROLE_CLINE_ADD_SOME, ServerError.BadParameter);
             return;
         }
 
@@ -85,7 +85,7 @@ public sealed class ServiceFeature(Realm realm) : Feature(realm)
                 player.Record.room_time = int.CreateSaturating(Math.Max(player.Record.room_time, Realm.Now.ToUnixTimeSeconds()) + grant.number);
                 break;
             default:
-                request.Refuse(ServerError.BadParameter);
+                request.Refuse(eMsgId.CMD_S2C_RET_ROLE_CLINE_ADD_SOME, ServerError.BadParameter);
                 return;
         }
 
