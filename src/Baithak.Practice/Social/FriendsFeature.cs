@@ -60,7 +60,8 @@ public sealed class FriendsFeature(Realm realm) : Feature(realm)
 
         asked.Add(bot.RoleId);
         Realm.Accounts.Save(player);
-        player.Push(eMsgId.CMD_S2C_ROLE_RET_RSP_FRIEND_REQUEST_STATUS, new PushAddFriendQuery { role = bot.RoleId, headInfo = HeadOf(bot) });
+        var request = new PushAddFriendQuery { role = bot.RoleId, headInfo = HeadOf(bot) };
+        player.Push(eMsgId.CMD_S2C_ROLE_RET_RSP_FRIEND_REQUEST_STATUS, request);
     }
 
     /// <summary>Ends a friendship from the bot's side, and tells the player.</summary>
@@ -72,7 +73,8 @@ public sealed class FriendsFeature(Realm realm) : Feature(realm)
         }
     }
 
-    /// <summary>Sends today's gift of chips from one friend to the other, as a mail. False if they are not friends or it was sent.</summary>
+    /// <summary>Sends today's gift of chips from one friend to the other, as a mail.</summary>
+    /// <returns>False if they are not friends, or the gift was sent today.</returns>
     public bool TryGive(Player giver, Player friend)
     {
         var gifted = giver.State<Friendships>().GiftedToday;
@@ -84,7 +86,8 @@ public sealed class FriendsFeature(Realm realm) : Feature(realm)
         gifted.Add(friend.RoleId);
         Realm.Accounts.Save(giver);
         var chips = Realm.Config.SingleValue("NUM_SEND_GOLD");
-        Realm.Feature<MailFeature>().Deliver(friend, MailFormat.Compose(MailFormat.FriendsGift, MailFormat.Attachments(chips, 0), giver.RoleId));
+        var gift = MailFormat.Compose(MailFormat.FriendsGift, MailFormat.Attachments(chips, 0), giver.RoleId);
+        Realm.Feature<MailFeature>().Deliver(friend, gift);
         return true;
     }
 

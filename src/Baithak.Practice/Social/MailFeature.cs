@@ -12,6 +12,8 @@ public sealed class MailFeature(Realm realm) : Feature(realm)
     private const int NoSuchReceiver = 1;
     private const int NothingWritten = 2;
     private const int RoleIdLength = 8;
+    private const string WelcomeText =
+        "Welcome to Baithak##Take a seat, find friends and enjoy your game. Here is a little something to begin with.";
 
     public override void Register(Routes routes)
     {
@@ -55,7 +57,7 @@ public sealed class MailFeature(Realm realm) : Feature(realm)
             foreach (var text in (string[])
                 [
                     MailFormat.Compose(2, MailFormat.Attachments(500, 0), "2"),
-                    MailFormat.Compose(MailFormat.SystemMail, MailFormat.Attachments(1000, 2000), "Welcome to Baithak##Take a seat, find friends and enjoy your game. Here is a little something to begin with."),
+                    MailFormat.Compose(MailFormat.SystemMail, MailFormat.Attachments(1000, 2000), WelcomeText),
                 ])
             {
                 box.Mails.Add(new StoredMail(box.NextId++, text, Realm.Now.ToUnixTimeMilliseconds()));
@@ -69,7 +71,8 @@ public sealed class MailFeature(Realm realm) : Feature(realm)
         paid = (mails.Sum(mail => MailFormat.Sum(mail.Text).Chips), mails.Sum(mail => MailFormat.Sum(mail.Text).Gems));
         var box = player.State<Mailbox>();
         box.Mails.RemoveAll(mails.Contains);
-        if (Realm.Ledger.TrySettleQuietly("mail", new Posting(player, Purse.Chips, paid.Chips), new Posting(player, Purse.Deposits, paid.Gems)))
+        var postings = (Posting[])[new(player, Purse.Chips, paid.Chips), new(player, Purse.Deposits, paid.Gems)];
+        if (Realm.Ledger.TrySettleQuietly("mail", postings))
         {
             PushMoney(player);
             return true;

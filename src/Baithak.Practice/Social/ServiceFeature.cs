@@ -20,7 +20,9 @@ public sealed class ServiceFeature(Realm realm) : Feature(realm)
 
     public override void Register(Routes routes)
     {
-        Realm.Database.Execute("CREATE TABLE IF NOT EXISTS ratings (time INTEGER NOT NULL, role_id TEXT NOT NULL, stars INTEGER NOT NULL, text TEXT NOT NULL)");
+        Realm.Database.Execute(
+            "CREATE TABLE IF NOT EXISTS ratings (time INTEGER NOT NULL, role_id TEXT NOT NULL, stars INTEGER NOT NULL, "
+            + "text TEXT NOT NULL)");
         routes.LoginPush(eMsgId.CMD_S2C_CUSTOMER_LINKS, _ => CustomerLinks());
         routes.On(eMsgId.CMD_C2S_ROLE_GET_INVITATION_CODE, (player, request) =>
             request.Reply(eMsgId.CMD_S2C_ROLE_RET_INVATATION_CODE, new InvitationCodeReward { inviteRole = InviteCode(player) }));
@@ -82,7 +84,8 @@ public sealed class ServiceFeature(Realm realm) : Feature(realm)
                 player.Record.exp += grant.number;
                 break;
             case 3:
-                player.Record.room_time = int.CreateSaturating(Math.Max(player.Record.room_time, Realm.Now.ToUnixTimeSeconds()) + grant.number);
+                var from = Math.Max(player.Record.room_time, Realm.Now.ToUnixTimeSeconds());
+                player.Record.room_time = int.CreateSaturating(from + grant.number);
                 break;
             default:
                 request.Refuse(eMsgId.CMD_S2C_RET_ROLE_CLINE_ADD_SOME, ServerError.BadParameter);

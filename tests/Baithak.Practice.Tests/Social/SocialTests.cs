@@ -44,8 +44,8 @@ public sealed class SocialTests : ServerTest
         var values = mail.annexs!.fomatText.Split("#*")[2].Split("##");
         Assert.Equal(["Hi# #99999999# #Team# *x# #y", asha.RoleId, "Guest0001"], values[..3]);
 
-        Task<int> WriteAsync(string to, string text) => asha.Lobby.AskAsync<SendMailRes>(
-            eMsgId.CMD_C2S_PLAYER_SEND_MAIL, new SendMailReq { receiverRole = to, mailMsg = text }).ContinueWith(reply => reply.Result.success);
+        async Task<int> WriteAsync(string to, string text) => (await asha.Lobby.AskAsync<SendMailRes>(
+            eMsgId.CMD_C2S_PLAYER_SEND_MAIL, new SendMailReq { receiverRole = to, mailMsg = text })).success;
     }
 
     [Fact]
@@ -76,7 +76,8 @@ public sealed class SocialTests : ServerTest
         var rating = new C2SStar { star = 5, msg = "" };
         Assert.Equal(ServerError.None, await asha.Lobby.ErrorOfAsync(eMsgId.CMD_C2S_ROLE_STAR, rating));
         Assert.Equal(ServerError.BadParameter, await asha.Lobby.ErrorOfAsync(eMsgId.CMD_C2S_ROLE_STAR, rating));
-        Assert.Equal(ServerError.BadParameter, await asha.Lobby.ErrorOfAsync(eMsgId.CMD_C2S_ROLE_CLINE_ADD_SOME, new AddRoleInfo { addType = 0, number = 1_000_000 }));
+        var grant = new AddRoleInfo { addType = 0, number = 1_000_000 };
+        Assert.Equal(ServerError.BadParameter, await asha.Lobby.ErrorOfAsync(eMsgId.CMD_C2S_ROLE_CLINE_ADD_SOME, grant));
         Assert.Equal(Accounts.StartingChips + 3000, Server.Invoke(realm => realm.Accounts.Find(asha.RoleId)!.Balances.Chips));
     }
 

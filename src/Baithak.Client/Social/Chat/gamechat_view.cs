@@ -122,7 +122,8 @@ public sealed class gamechat_view : UIBase, IMsg
 
     private void ItemClickCallBack(Node item)
     {
-        mWeb?.SendNetMsg(eMsgId.CMD_C2S_GAME_CHAT, new RoomChat { id = RoleInfo.Instance.mSelfId, enumMessage = int.Parse(item.Name, CultureInfo.InvariantCulture) });
+        var phrase = int.Parse(item.Name, CultureInfo.InvariantCulture);
+        mWeb?.SendNetMsg(eMsgId.CMD_C2S_GAME_CHAT, new RoomChat { id = RoleInfo.Instance.mSelfId, enumMessage = phrase });
         Close();
     }
 

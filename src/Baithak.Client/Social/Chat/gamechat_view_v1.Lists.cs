@@ -45,7 +45,8 @@ public sealed partial class gamechat_view_v1
         {
             var item = NewItem(emojiItem_tr, emojiScrollContent_tr, key);
             var picture = new Node("icon", item).Add(new Image { TakesHits = false });
-            picture.Picture = AssetManager.Load<Picture>(string.Format(CultureInfo.InvariantCulture, EmojiPictures, Tables.emoji.GetStr(key, "picture_id")));
+            var name = Tables.emoji.GetStr(key, "picture_id");
+            picture.Picture = AssetManager.Load<Picture>(string.Format(CultureInfo.InvariantCulture, EmojiPictures, name));
             picture.Node.SizeDelta = item.SizeDelta * 0.8f;
             ButtonWarp.Get(item).SetClickFunc(() => OnEmoji(Key(item)));
             ScrollForwarding.Forward(item, emojiScrollContent_tr);
@@ -118,7 +119,7 @@ public sealed partial class gamechat_view_v1
         }
     }
 
-    /// <summary>An animated emoji costs chips: too few open the store, and the price is confirmed until the player says not to ask.</summary>
+    /// <summary>An animated emoji costs chips: too few open the store, and the price is confirmed until the player stops it.</summary>
     private void OnAnimated(int key)
     {
         if (!IsPaced(Pace.Animated))
@@ -162,7 +163,8 @@ public sealed partial class gamechat_view_v1
 
     private void SendAnimated()
     {
-        Send(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT, new DynamicChat { id = RoleInfo.Instance.mSelfId, item = mCurrentClickEmoji_, isAnimation = true });
+        var emoji = new DynamicChat { id = RoleInfo.Instance.mSelfId, item = mCurrentClickEmoji_, isAnimation = true };
+        Send(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT, emoji);
         Close();
     }
 }

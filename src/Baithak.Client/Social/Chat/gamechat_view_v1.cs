@@ -111,7 +111,8 @@ public sealed partial class gamechat_view_v1 : UIBase, IMsg
 
     private GroupBtn Tab(Image back, Label label, string picture, Node list, Action build)
     {
-        var look = new ChatTabLook(back, label, AssetManager.Load<Picture>($"{Tabs}{picture}_y.asset"), AssetManager.Load<Picture>($"{Tabs}{picture}_n.asset"));
+        var selected = AssetManager.Load<Picture>($"{Tabs}{picture}_y.asset");
+        var look = new ChatTabLook(back, label, selected, AssetManager.Load<Picture>($"{Tabs}{picture}_n.asset"));
         var tab = new GroupBtn(look);
         mChatGrountBtns_.AddBtn(tab);
         look.DisSelectBtn();

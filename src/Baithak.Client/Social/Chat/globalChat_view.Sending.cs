@@ -78,7 +78,7 @@ public sealed partial class globalChat_view
         input_tr.Text = "";
     }
 
-    /// <summary>"@gm coins 500" and the like ask the server for money, experience or room time, which a development server grants.</summary>
+    /// <summary>"@gm coins 500" and the like ask for money, experience or room time, which only a development server grants.</summary>
     private bool TryGmCommand(string text)
     {
         var lower = text.ToLowerInvariant();

@@ -29,7 +29,8 @@ public sealed class feedback_view : UIBase
     public override void OnCreate()
     {
         base.OnCreate();
-        award_txt.Text = Localization.Format("LOBBY_STATS_4", NumberShow.GetShowNumber(singleValue.GetInt("RATE_REWARD"), showBM: true, showK: false));
+        var reward = NumberShow.GetShowNumber(singleValue.GetInt("RATE_REWARD"), showBM: true, showK: false);
+        award_txt.Text = Localization.Format("LOBBY_STATS_4", reward);
         root_tr.LocalScale = Vector3.Zero;
         SingleAnimation.Get(root_tr).ShowAni(root_tr.TweenScale(1, 0.3f).WithEase(Ease.OutBack).WithDelay(0.1f));
         ButtonWarp.Get(btnClose_tr, SoundId.None).SetClickFunc(CloseBtnOnClick);

@@ -27,7 +27,8 @@ public sealed class normalRankItem : Component
         AvatorSetUtil.SetHead(head_img, record.headInfo);
         rank_txt.Text = (index + 1).ToString(CultureInfo.InvariantCulture);
         level_txt.Text = LevelFormula.LevelText(record.exp);
-        amount_txt.Text = NumberShow.GetShowNumber(GameLobby.ChangeNumTwo(record.gold), showBM: false, showK: false, _showFlag: false, keepDec: 2);
+        var amount = GameLobby.ChangeNumTwo(record.gold);
+        amount_txt.Text = NumberShow.GetShowNumber(amount, showBM: false, showK: false, _showFlag: false, keepDec: 2);
         TextHelper.SetDetailToSimplify(name_txt, record.headInfo?.name ?? "");
         roleId = record.role;
         return this;

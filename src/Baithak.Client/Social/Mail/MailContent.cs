@@ -10,8 +10,13 @@ public sealed record MailContent(string? Title, string? Content, string? Banner)
 
     private static readonly Dictionary<int, int> Banners = new()
     {
-        [MailText.SendGold] = 1, [MailText.Level] = 0, [MailText.InviteFriend] = 3, [MailText.GmMail] = 1, [MailText.PrixReward] = 2,
-        [MailText.RecallPlayer] = 2, [MailText.SeasonReward] = 5,
+        [MailText.SendGold] = 1,
+        [MailText.Level] = 0,
+        [MailText.InviteFriend] = 3,
+        [MailText.GmMail] = 1,
+        [MailText.PrixReward] = 2,
+        [MailText.RecallPlayer] = 2,
+        [MailText.SeasonReward] = 5,
     };
 
     /// <param name="isDetail">The detail shows long texts whole, and the recall's amount from its attachment.</param>
@@ -29,15 +34,18 @@ public sealed record MailContent(string? Title, string? Content, string? Banner)
         {
             MailText.SendGold => (Key("EMAIL_grab_1"), GiftText(F(2), MailText.Values(F(1)))),
             MailText.Level => (Format("EMAIL_level_1", F(2)), LevelText(F(2))),
-            MailText.InviteFriend => (Key("EMAIL_CG_entry_12"), Format(V(0) == "1" ? "EMAIL_CG_entry_13" : "EMAIL_CG_entry_14", V(1), MailText.Whole(MailText.Number(V(2))))),
+            MailText.InviteFriend =>
+                (Key("EMAIL_CG_entry_12"), Format(V(0) == "1" ? "EMAIL_CG_entry_13" : "EMAIL_CG_entry_14", V(1), Whole(V(2)))),
             MailText.GmMail => (V(0), Shown(V(1))),
             MailText.PrixReward => (Key("EMAIL_PRIX_1"), PrixText(extra)),
             MailText.RecallPlayer => (Key("EMAIL_OLD_PLAY_1"), RecallText(extra, MailText.Values(F(1)), isDetail)),
             MailText.SeasonReward => (Key("EMAIL_SEASON_1"), Format("EMAIL_SEASON_2", F(3))),
-            MailText.WinningGoals => (Key("EMAIL_CG_entry_16"), Format("EMAIL_CG_entry_17", F(2), F(3), Key(F(4) == "0" ? "WG_CONTENT_12" : "JS_UI_10"))),
+            MailText.WinningGoals =>
+                (Key("EMAIL_CG_entry_16"), Format("EMAIL_CG_entry_17", F(2), F(3), Key(F(4) == "0" ? "WG_CONTENT_12" : "JS_UI_10"))),
             MailText.Withdrawal when V(0) == WithdrawalDone => (Key("REAL_TIPS_WITHDRAW_02"), Shown(Format("REAL_TIPS_WITHDRAW_03", V(1)))),
             MailText.Withdrawal => (Key("REAL_TIPS_WITHDRAW_04"), Shown(Format("REAL_TIPS_WITHDRAW_05", V(1), V(2)))),
-            MailText.WithdrawalRefund => (Key("REAL_TIPS_WITHDRAW_07"), Format("REAL_TIPS_WITHDRAW_08", MailText.TwoDecimals(MailText.Number(V(0))))),
+            MailText.WithdrawalRefund =>
+                (Key("REAL_TIPS_WITHDRAW_07"), Format("REAL_TIPS_WITHDRAW_08", MailText.TwoDecimals(MailText.Number(V(0))))),
             MailText.AgentBound => (Key("REAL_EMAIL_INVITE_1"), Format("REAL_EMAIL_INVITE_2", F(2))),
             MailText.AgentUnbound => (Key("REAL_EMAIL_INVITE_3"), Format("REAL_EMAIL_INVITE_4", F(2))),
             MailText.PlayerMail => PlayerText(fields),
@@ -47,6 +55,8 @@ public sealed record MailContent(string? Title, string? Content, string? Banner)
     }
 
     private static string Key(string key) => Localization.GetStr(key);
+
+    private static string Whole(string number) => MailText.Whole(MailText.Number(number));
 
     private static string Format(string key, params object?[] values) => Localization.Format(key, values);
 

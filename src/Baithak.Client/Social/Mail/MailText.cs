@@ -32,15 +32,14 @@ public static class MailText
 
     /// <returns>The type, or 0 for a text that names none of them.</returns>
     public static int TypeOf(string[] fields) =>
-        int.TryParse(fields[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var type) && type is >= SendGold and <= PlayerMail
-            ? type
-            : 0;
+        Number(fields[0]) is var type and >= SendGold and <= PlayerMail ? (int)type : 0;
 
     public static string Field(string[] fields, int index) => index < fields.Length ? fields[index] : "";
 
     public static string Value(string[] values, int index) => index < values.Length ? values[index] : "";
 
-    public static long Number(string text) => long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : 0;
+    public static long Number(string text) =>
+        long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : 0;
 
     /// <summary>With "," every three digits, and in millions or billions when large.</summary>
     public static string Whole(long n) => NumberShow.GetShowNumber(n, showBM: true, showK: false);

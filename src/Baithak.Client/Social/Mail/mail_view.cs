@@ -122,7 +122,9 @@ public sealed class mail_view : UIBase, IMsg
 
     /// <summary>Shows the empty mailbox, with its invitation, once no row is left.</summary>
     public void UpdateNoItemWhenAni() =>
-        noMail_tr.Active = collectCoinsList.Count == 0 && !Lobby.collectCoinsList.Exists(mail => IsVisible(mail) && MailText.TypeOf(MailText.Fields(mail.annexs?.fomatText)) != 0);
+        noMail_tr.Active = collectCoinsList.Count == 0 && !Lobby.collectCoinsList.Exists(mail => IsVisible(mail) && IsKnown(mail));
+
+    private static bool IsKnown(CollcetMsg mail) => MailText.TypeOf(MailText.Fields(mail.annexs?.fomatText)) != 0;
 
     private static void ReleaseCollect()
     {
@@ -184,14 +186,16 @@ public sealed class mail_view : UIBase, IMsg
 
         var summary = (reward.chipReward, reward.gemReward) switch
         {
-            ( >= 1, >= 1) => Localization.Format("EMAIL_REWARD_4", MailText.Whole(reward.chipReward), MailText.TwoDecimals(reward.gemReward)),
+            ( >= 1, >= 1) =>
+                Localization.Format("EMAIL_REWARD_4", MailText.Whole(reward.chipReward), MailText.TwoDecimals(reward.gemReward)),
             ( >= 1, 0) => Localization.Format("EMAIL_REWARD_2", MailText.Whole(reward.chipReward)),
             (0, >= 1) => Localization.Format("EMAIL_REWARD_3", MailText.TwoDecimals(reward.gemReward)),
             _ => null,
         };
         if (summary is not null)
         {
-            UIManager.Instance.OpenMessageBox(Localization.GetStr("EMAIL_REWARD_1"), summary, btnSure_str: Localization.GetStr("SHARED_18"));
+            var title = Localization.GetStr("EMAIL_REWARD_1");
+            UIManager.Instance.OpenMessageBox(title, summary, btnSure_str: Localization.GetStr("SHARED_18"));
         }
     }
 }

@@ -42,7 +42,8 @@ public sealed class sendMessage_view : UIBase
         }
         else
         {
-            GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_PLAYER_SEND_MAIL, new SendMailReq { receiverRole = receiver, mailMsg = contentInput.Text });
+            var mail = new SendMailReq { receiverRole = receiver, mailMsg = contentInput.Text };
+            GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_PLAYER_SEND_MAIL, mail);
             CloseSelf();
         }
     }

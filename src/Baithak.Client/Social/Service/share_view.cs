@@ -23,7 +23,8 @@ public sealed class share_view : UIBase
     public override bool IsFullScreenView() => false;
 
     /// <summary>The link with the player's role id and the code known now, which may still be empty.</summary>
-    public static string GetShareUrl() => Localization.Format("FRIEND_SHARE_LINK_1", RoleInfo.Instance.mSelfId, GameLobby.Instance.mInviteCode);
+    public static string GetShareUrl() =>
+        Localization.Format("FRIEND_SHARE_LINK_1", RoleInfo.Instance.mSelfId, GameLobby.Instance.mInviteCode);
 
     public override void OnShow(object?[] args)
     {

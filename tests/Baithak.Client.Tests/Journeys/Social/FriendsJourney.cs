@@ -75,7 +75,8 @@ public sealed class FriendsJourney : IDisposable
 
         _game.Click("btnYes");
         _game.UntilGone("addFriendPopNode");
-        Assert.Equal([asker], _game.Server.Requests.Of<FriendRequest>(eMsgId.CMD_C2S_ROLE_GET_AGREE_ADD_FRIEND).Select(answer => answer.fid));
+        var answers = _game.Server.Requests.Of<FriendRequest>(eMsgId.CMD_C2S_ROLE_GET_AGREE_ADD_FRIEND);
+        Assert.Equal([asker], answers.Select(answer => answer.fid));
         _game.Until(() => GameLobby.Instance.IsContainFriend(asker));
 
         _game.Click("btnFriends_tr");

@@ -18,10 +18,11 @@ public sealed class InviteJourney : IDisposable
         _game.DoubleClick("stake_2");
         _game.Find(nameof(game_view));
 
-        var (a, b, c) = _game.Server.Invoke(realm => (realm.Bots.Regulars[12].RoleId, realm.Bots.Regulars[13].RoleId, realm.Bots.Regulars[15].RoleId));
+        var (a, b, c) = _game.Server.Invoke(realm => (Bot(realm, 12), Bot(realm, 13), Bot(realm, 15)));
         _game.Server.Invoke(realm => realm.Feature<FriendsFeature>().SetOnline(realm.Accounts.Find(c)!, online: true));
         var friends = new RetFriendList();
-        friends.data.AddRange([Friend(a, "Suresh", online: true, room: 5), Friend(b, "Priya", online: false), Friend(c, "Savitri", online: true)]);
+        friends.data.AddRange(
+            [Friend(a, "Suresh", online: true, room: 5), Friend(b, "Priya", online: false), Friend(c, "Savitri", online: true)]);
         _game.Server.Push(eMsgId.CMD_S2C_ROLE_RET_FRIEND_LIST, friends, roleId: _game.RoleId);
         _game.Until(() => GameLobby.Instance.friendsList.Count == 3);
 
@@ -51,6 +52,8 @@ public sealed class InviteJourney : IDisposable
         _game.UntilText("The link has been copied.");
         Assert.Contains($"from={_game.RoleId}&code={code}", _game.Device.Clipboard, StringComparison.Ordinal);
     }
+
+    private static string Bot(Baithak.Practice.Core.Realm realm, int number) => realm.Bots.Regulars[number].RoleId;
 
     private static FriendList Friend(string role, string name, bool online, int room = 0) => new()
     {
