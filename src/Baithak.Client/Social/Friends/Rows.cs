@@ -34,7 +34,11 @@ internal static class Rows
         roleinfo_view_v2.canBeAsk = false;
         NetMgr.Instance.RegistHandle(eMsgId.CMD_S2C_ROLE_RET_ROLE_INFO, ProfileAnswered);
         _profileWait?.Kill();
-        _profileWait = Tween.After(ProfilePatience, () => roleinfo_view_v2.canBeAsk = true);
+        _profileWait = Tween.After(ProfilePatience, () =>
+        {
+            NetMgr.Instance.UnRegistHandle(eMsgId.CMD_S2C_ROLE_RET_ROLE_INFO, ProfileAnswered);
+            roleinfo_view_v2.canBeAsk = true;
+        });
         GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_GET_ROLE_INFO, new GetRoleInfo { role = roleId });
     }
 

@@ -5,6 +5,9 @@ namespace poke;
 
 public sealed partial class friends_view
 {
+    /// <summary>The built-in picture of someone whose face is not known.</summary>
+    private const int StrangersFace = -1;
+
     private void GetTop25List(S2CMsgData message)
     {
         Replace(top25RankItemList, message.Decode<TopTwentyFiveRsp>().data.Take(TopRows), top25Content_tr);
@@ -109,7 +112,7 @@ public sealed partial class friends_view
             return;
         }
 
-        var head = Lobby.GetFriendItemData(role)?.headInfo ?? new PlayerHeadInfo { name = role, icon = 0, avator = "" };
+        var head = Lobby.GetFriendItemData(role)?.headInfo ?? new PlayerHeadInfo { name = role, icon = StrangersFace, avator = "" };
         AddBlackListRow(new BlackListItemInfo { role = role, headInfo = head });
     }
 

@@ -84,5 +84,40 @@ public sealed class FriendsJourney : IDisposable
         _game.Until(() => Rows("friendsContent_tr").Exists(row => row.Get<friendItem>()?.roleId == asker));
     }
 
+    [Fact]
+    public void ABlockTheProfileTellsTwiceGivesOneRowAndAStrangerShowsByTheirId()
+    {
+        _game.Click("btnFriends_tr");
+        _game.Click("tabBlackList_tr");
+        var block = new ResultBlackList { result = 0, targetRole = "12345678", type = ResultBlackList.Otype.OptAdd };
+        _game.Server.Push(eMsgId.CMD_S2C_ROLE_BLACKLIST_RESULT, block, roleId: _game.RoleId);
+        _game.Until(() => Rows("blackListContent_tr").Count == 1);
+        MsgMgr.Instance.SendMsg(eMsg.eRefreshBlackListWhenAdd, block);
+        _game.Run(0.5f);
+
+        var row = Assert.Single(Rows("blackListContent_tr"));
+        Assert.Equal(("12345678", "photoimg_0"), (_game.Text(row.Require("name_txt")), Head(row).Get<Image>()?.Picture?.Name));
+        Assert.False(_game.IsShown("noBlackList_tr"));
+    }
+
+    [Fact]
+    public void AProfileThatNeverComesLetsTheFacesBeTappedAgainOnceTheWaitIsOver()
+    {
+        _game.Server.Faults.Silence(eMsgId.CMD_C2S_ROLE_GET_ROLE_INFO, times: 1);
+        _game.Click("btnFriends_tr");
+        _game.Click("tabFriends_tr");
+        _game.Run(0.6f);
+        _game.Click(Head(Rows("friendsContent_tr")[0]));
+        _game.Run(1);
+        Assert.False(roleinfo_view_v2.canBeAsk);
+
+        _game.Run(15);
+        _game.Click(Head(Rows("friendsContent_tr")[0]));
+        _game.Find(nameof(roleinfo_view_v2));
+        Assert.Equal(2, _game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_GET_ROLE_INFO).Count);
+    }
+
+    private static Node Head(Node row) => row.Subtree().First(node => node.Name == "head_img");
+
     private List<Node> Rows(string content) => [.. _game.Find(content).Children.Where(row => !row.IsDestroyed)];
 }
