@@ -222,16 +222,16 @@ public sealed class FriendsFeature(Realm realm) : Feature(realm)
         friend.Push(eMsgId.CMD_S2C_ROLE_RET_FRIEND_FOR_AM_INFO, new RetAgreAddFriend { info = Describe(player, friend) });
     }
 
+    /// <summary>An answer to a request that was never made, or is answered already, passes in silence.</summary>
     private void Refuse(Player player, Request request, FriendRequest answer)
     {
-        var wasAsked = player.State<Friendships>().AskedBy.Remove(answer.fid);
-        Realm.Accounts.Save(player);
-        var asker = Realm.Accounts.Find(answer.fid);
-        request.Reply(eMsgId.CMD_S2C_ROLE_RET_DEL_QUERY_FRIEND, new RetDelQueryFriend
+        if (!player.State<Friendships>().AskedBy.Remove(answer.fid) || Realm.Accounts.Find(answer.fid) is not { } asker)
         {
-            name = asker is null ? null : Describe(asker),
-            success = wasAsked && asker is not null,
-        });
+            return;
+        }
+
+        Realm.Accounts.Save(player);
+        request.Reply(eMsgId.CMD_S2C_ROLE_RET_DEL_QUERY_FRIEND, new RetDelQueryFriend { name = Describe(asker), success = true });
     }
 
     private void Give(Player player, Request request, GetFriendGift gift)

@@ -19,7 +19,7 @@ public sealed class SocialFormsTests
     [InlineData("https://help.example/{0}", "https://help.example/{0}")]
     [InlineData("https://help.example/{", "https://help.example/{")]
     public void ASupportAddressLosesItsDoubledBracesOrIsUsedAsItCame(string url, string opened) =>
-        Assert.Equal(opened, customer_view.Unformat(url));
+        Assert.Equal(opened, SupportLinks.Unformat(url));
 
     [Theory]
     [InlineData(0, 0, 0, 0)]

@@ -43,19 +43,6 @@ public sealed class customer_view : UIBase, IMsg
     /// <summary>The first link of the channel; none while the server has sent no links.</summary>
     public static customerLink? LinkOf(int channel) => GameLobby.Instance.customerCfg?.data.Find(link => link.platNo == channel);
 
-    /// <summary>Doubled braces become single; an address that is no format is used as it came.</summary>
-    public static string Unformat(string url)
-    {
-        try
-        {
-            return string.Format(System.Globalization.CultureInfo.InvariantCulture, url);
-        }
-        catch (FormatException)
-        {
-            return url;
-        }
-    }
-
     public override void OnCreate()
     {
         base.OnCreate();
@@ -101,7 +88,7 @@ public sealed class customer_view : UIBase, IMsg
     {
         if (LinkOf(channel)?.url is { } url)
         {
-            Device.OpenUrl(Unformat(url));
+            Device.OpenUrl(SupportLinks.Unformat(url));
         }
     }
 
