@@ -19,6 +19,7 @@ public sealed class FriendsFeature(Realm realm) : Feature(realm)
     private const int Acquaintances = 6;
 
     private readonly HashSet<string> _botsOnline = [];
+    private bool _isLobbyFilled;
 
     public override void Register(Routes routes)
     {
@@ -36,13 +37,18 @@ public sealed class FriendsFeature(Realm realm) : Feature(realm)
     }
 
     /// <summary>Whether the player is in the lobby: a person by their socket, a bot by <see cref="SetOnline"/>.</summary>
-    public bool IsOnline(Player player) => player.IsBot ? _botsOnline.Contains(player.RoleId) : player.IsOnline;
+    public bool IsOnline(Player player)
+    {
+        FillTheLobby();
+        return player.IsBot ? _botsOnline.Contains(player.RoleId) : player.IsOnline;
+    }
 
     public bool AreFriends(Player one, Player other) => one.State<Friendships>().RoleIds.Contains(other.RoleId);
 
     /// <summary>Brings a bot into the lobby or takes it out, and tells its friends.</summary>
     public void SetOnline(Player bot, bool online)
     {
+        FillTheLobby();
         if (online ? _botsOnline.Add(bot.RoleId) : _botsOnline.Remove(bot.RoleId))
         {
             TellFriends(bot, online);
@@ -127,9 +133,10 @@ public sealed class FriendsFeature(Realm realm) : Feature(realm)
     private List<FriendList> FriendsOf(Player player) =>
         [.. player.State<Friendships>().RoleIds.Select(Realm.Accounts.Find).OfType<Player>().Select(friend => Describe(friend, player))];
 
-    /// <summary>A new account's company: the first regular bots, of which some are in the lobby.</summary>
+    /// <summary>A new account's company: the first regular bots.</summary>
     private void Introduce(Player player)
     {
+        FillTheLobby();
         var friendships = player.State<Friendships>();
         if (player.IsBot || friendships.Introduced)
         {
@@ -137,17 +144,27 @@ public sealed class FriendsFeature(Realm realm) : Feature(realm)
         }
 
         friendships.Introduced = true;
+        foreach (var bot in Realm.Bots.Regulars.Take(Acquaintances))
+        {
+            Befriend(bot, player);
+        }
+    }
+
+    /// <summary>Two in three of the regular bots are in the lobby when the server starts.</summary>
+    private void FillTheLobby()
+    {
+        if (_isLobbyFilled)
+        {
+            return;
+        }
+
+        _isLobbyFilled = true;
         var regulars = Realm.Bots.Regulars;
         for (var i = 0; i < regulars.Count; i++)
         {
             if (i % 3 != 2)
             {
                 _botsOnline.Add(regulars[i].RoleId);
-            }
-
-            if (i < Acquaintances)
-            {
-                Befriend(regulars[i], player);
             }
         }
     }

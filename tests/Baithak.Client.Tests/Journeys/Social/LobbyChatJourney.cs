@@ -49,6 +49,27 @@ public sealed class LobbyChatJourney : IDisposable
     }
 
     [Fact]
+    public void ATestersCommandIsNoLineAndTheServerRefusesItUnlessItIsForDevelopment()
+    {
+        chat_warm_view.SaveHadShowWarm();
+        _game.Click("lobbyChat_tr");
+        _game.Type("input_tr", "@GM Coins 500");
+        _game.Click("btnSend_tr");
+        _game.UntilText("The server could not accept that request.");
+        var grant = Assert.Single(_game.Server.Requests.Of<AddRoleInfo>(eMsgId.CMD_C2S_ROLE_CLINE_ADD_SOME));
+        Assert.Equal((0, 500, "@GM Coins 500"), (grant.addType, grant.number, _game.Find("input_tr").Require<InputField>().Text));
+
+        _game.Type("input_tr", "@gm coin 500");
+        _game.Click("btnSend_tr");
+        _game.UntilText("its a fault farmat !!!");
+        _game.Type("input_tr", "@gm  coins 5");
+        _game.Click("btnSend_tr");
+        _game.UntilText("Each message in the lobby chat costs");
+        Assert.Single(_game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_CLINE_ADD_SOME));
+        Assert.Empty(_game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_CHAT));
+    }
+
+    [Fact]
     public void LinesThatComeWhileTheChatIsClosedCountTheBlockedOneDoesNotAndWordsAreMasked()
     {
         var (friend, pest) = _game.Server.Invoke(realm => (realm.Bots.Regulars[0].RoleId, realm.Bots.Regulars[7].RoleId));

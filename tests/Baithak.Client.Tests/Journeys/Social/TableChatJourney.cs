@@ -14,7 +14,15 @@ public sealed class TableChatJourney
         game.Click("phrasesScrollcontent_tr/1");
         game.UntilGone("ChatRoot_tr");
         game.UntilText(Localization.GetStr("CHAT_PHRASE_1"));
+
+        // A list counts one tap in a second and a half; another list keeps its own time.
+        game.Click("emojiBtn_tr");
+        game.Click("phrasesScrollcontent_tr/2");
+        game.Click("Emoji_img");
+        game.Click("emojiScrollContent_tr/3");
+        game.UntilGone("ChatRoot_tr");
         Assert.Equal([1], game.Server.Requests.Of<RoomChat>(eMsgId.CMD_C2S_GAME_CHAT).Select(chat => chat.enumMessage));
+        Assert.Equal([3], game.Server.Requests.Of<DynamicChat>(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT).Select(emoji => emoji.item));
 
         var price = XLuaMgr.Instance.animation_emoji.GetInt(1, "gem");
         game.Server.SetBalance(game.RoleId, Currency.Chips, price - 1);
@@ -23,15 +31,15 @@ public sealed class TableChatJourney
         game.Click("Animoji_img");
         game.Click("animojiScrollContent_tr/1");
         game.Run(2);
-        Assert.Empty(game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT));
+        Assert.Single(game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT));
 
         game.Server.SetBalance(game.RoleId, Currency.Chips, price);
         game.Until(() => GameLobby.Instance.Player.gold == price);
         game.Click("animojiScrollContent_tr/1");
         game.UntilText(Localization.Format("EMOJI_popup_2", price));
-        Assert.Empty(game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT));
+        Assert.Single(game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT));
         game.Click("btnSure_tr");
-        game.Until(() => game.Server.Requests.Of<DynamicChat>(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT) is [{ item: 1, isAnimation: true }]);
+        game.Until(() => game.Server.Requests.Of<DynamicChat>(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT) is [_, { item: 1, isAnimation: true }]);
     }
 
     [Fact]
