@@ -43,6 +43,29 @@ public sealed class TableChatJourney
     }
 
     [Fact]
+    public void TheOlderChatThatOnlyAScriptOpensShowsTheTablesLinesAndWithoutAConnectionSendsNothing()
+    {
+        using var game = Game.AtTable(Deals.ThreeMelds);
+        var rival = game.Session.Players.First(player => player.RoleId != game.RoleId);
+        RoomChat[] lines = [new() { id = rival.RoleId, enumMessage = 2 }, new() { id = rival.RoleId, messageContext = "<b>Hi</b>" }];
+        foreach (var line in lines)
+        {
+            game.Server.Invoke(realm => realm.Accounts.Find(game.RoleId)!.Seat!.Send(eMsgId.CMD_S2C_GAME_CHAT, line));
+        }
+
+        game.Run(1);
+        UIManager.Instance.OpenView(nameof(gamechat_view));
+        game.UntilText("<b>Hi</b>");
+        Assert.Equal(2, game.Find("ChatContent_tr").Children.Count(item => item.Active));
+        Assert.True(game.Shows(Localization.GetStr("CHAT_PHRASE_2")));
+
+        game.Type("root_tr/input_tr", "Anyone there?");
+        game.Click("root_tr/btnSend_tr");
+        game.Until(() => game.Find("root_tr/input_tr").Require<InputField>().Text.Length == 0);
+        Assert.DoesNotContain(game.Server.Requests.Of<RoomChat>(eMsgId.CMD_C2S_GAME_CHAT), chat => chat.messageContext == "Anyone there?");
+    }
+
+    [Fact]
     public void AtAPrivateTableTheChatHasATabForTheLobbyAndOneForTheTable()
     {
         using var game = Game.InLobby();
