@@ -272,7 +272,9 @@ public sealed partial class globalChat_view : UIBase, IMsg
             rows.Add(row);
         }
 
-        content.Parent!.Parent!.Require<ScrollView>().ScrollToEnd();
+        var list = content.Parent!.Parent!;
+        Layout.Arrange(list);
+        list.Require<ScrollView>().ScrollToEnd();
         return true;
     }
 

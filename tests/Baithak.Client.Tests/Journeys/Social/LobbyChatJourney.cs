@@ -49,6 +49,24 @@ public sealed class LobbyChatJourney : IDisposable
     }
 
     [Fact]
+    public void TheChatKeepsFiftyRowsAndOneSpareThatStillShowsItsOldLine()
+    {
+        chat_warm_view.SaveHadShowWarm();
+        _game.Click("lobbyChat_tr");
+        _game.Find("input_tr");
+        _game.Server.Invoke(realm =>
+        {
+            for (var i = 1; i <= 60; i++)
+            {
+                realm.Feature<ChatFeature>().Post(realm.Bots.Regulars[i % 6], $"line {i}");
+            }
+        });
+        _game.UntilText("line 60");
+        var lines = _game.Find("lobbyContent_tr").Children.Select(row => row.Require<Label>("content").Text).ToList();
+        Assert.Equal((51, "line 10", "line 60"), (lines.Count, lines[0], lines[^1]));
+    }
+
+    [Fact]
     public void ATestersCommandIsNoLineAndTheServerRefusesItUnlessItIsForDevelopment()
     {
         chat_warm_view.SaveHadShowWarm();
