@@ -67,6 +67,28 @@ public sealed class LobbyChatJourney : IDisposable
     }
 
     [Fact]
+    public void ANameInTheChatLeadsToAMailOrAnUprightTransferToThatPlayer()
+    {
+        var bot = _game.Server.Invoke(realm => realm.Bots.Regulars[8]);
+        _game.Server.Invoke(realm => realm.Feature<ChatFeature>().Post(bot, "Who wants a game?"));
+        chat_warm_view.SaveHadShowWarm();
+        _game.Click("lobbyChat_tr");
+        _game.UntilText("Who wants a game?");
+        _game.Click("lobbyContent_tr/globalChatItem/name/downLine");
+        _game.Click("sendMsg_Btn");
+        _game.Until(() => _game.TryFind("userIdInput")?.Get<InputField>()?.Text == bot.RoleId);
+        Assert.False(_game.IsShown(nameof(globalChat_view)));
+        _game.Click("sendMessage_view/mask_tr");
+
+        _game.Click("lobbyChat_tr");
+        _game.Click("lobbyContent_tr/globalChatItem/name/downLine");
+        _game.Click("transfer_Btn");
+        _game.Until(() => _game.TryFind("id_tr")?.Get<InputField>()?.Text == bot.RoleId);
+        Assert.True(Screen.Height > Screen.Width);
+        Assert.True(_game.IsShown("wallet_view"));
+    }
+
+    [Fact]
     public void ATestersCommandIsNoLineAndTheServerRefusesItUnlessItIsForDevelopment()
     {
         chat_warm_view.SaveHadShowWarm();
