@@ -21,6 +21,11 @@ var uploadPort = new Option<int>("--upload-port")
     DefaultValueFactory = _ => PracticeOptions.DefaultUploadPort,
 };
 var seed = new Option<int?>("--seed") { Description = "Makes the shuffles repeatable." };
+var botSkill = new Option<double>("--bot-skill")
+{
+    Description = "From 0 to 1: how often the bots make their best move.",
+    DefaultValueFactory = _ => new BotSettings().Skill,
+};
 var development = new Option<bool>("--development")
 {
     Description = "Honours the chat commands that give a tester chips, gems, experience or room time.",
@@ -28,7 +33,7 @@ var development = new Option<bool>("--development")
 
 var command = new RootCommand("Baithak's practice server: play money and bots, on this computer only.")
 {
-    data, content, port, uploadPort, seed, development,
+    data, content, port, uploadPort, seed, botSkill, development,
 };
 command.SetAction(async (arguments, stop) =>
 {
@@ -41,6 +46,7 @@ command.SetAction(async (arguments, stop) =>
             Port = arguments.GetValue(port),
             UploadPort = arguments.GetValue(uploadPort),
             Seed = arguments.GetValue(seed),
+            Bots = new BotSettings { Skill = arguments.GetValue(botSkill) },
             BotsMingle = true,
             DevelopmentCommands = arguments.GetValue(development),
         });
