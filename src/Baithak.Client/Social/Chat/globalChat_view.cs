@@ -141,6 +141,7 @@ public sealed partial class globalChat_view : UIBase, IMsg
 
     public override void OnHide()
     {
+        OthersOperationMgr.HideIfShown();
         base.OnHide();
         ChatRedPoint.Instance.SetChatDataAction();
         StopAllRoutines();

@@ -5,7 +5,7 @@ namespace poke;
 /// screen: one lives over the screens, and shows and hides.
 /// </summary>
 [BindsTo("ui/othersOpration")]
-public sealed class OthersOperationMgr : Component
+public sealed class OthersOperationMgr : Component, IMsg
 {
     private const string TemplatePath = "Assets/client_res/prefab/ui/othersOpration.prefab";
 
@@ -32,6 +32,9 @@ public sealed class OthersOperationMgr : Component
         }
     }
 
+    /// <summary>Hides the menu, if there is one: the list that it was opened from has gone.</summary>
+    public static void HideIfShown() => _ins.OrNull()?.Hide();
+
     /// <summary>The player whom the menu is for.</summary>
     public string id { get; private set; } = "";
 
@@ -52,6 +55,7 @@ public sealed class OthersOperationMgr : Component
     public void Show(Node target, string roleId)
     {
         Node.Active = true;
+        AndroidBackInvoke.Regist(this);
         id = roleId;
         Node.MakeLastSibling();
         if (Node.ScreenToLocal(target.LocalToScreen()) is { } point)
@@ -62,7 +66,20 @@ public sealed class OthersOperationMgr : Component
         UIAreaLimit(btns, Node);
     }
 
-    public void Hide() => Node.Active = false;
+    public void Hide()
+    {
+        AndroidBackInvoke.Unregist(this);
+        Node.Active = false;
+    }
+
+    /// <summary>The back key closes the menu, before it reaches the screens below.</summary>
+    public bool HandleMsg(int sender, eMsg ms, object? extra)
+    {
+        Hide();
+        return true;
+    }
+
+    protected override void OnDestroy() => AndroidBackInvoke.Unregist(this);
 
     public void OnClose() => Hide();
 

@@ -106,6 +106,7 @@ public sealed partial class friends_view : UIBase, IMsg
 
     public override void OnHide()
     {
+        OthersOperationMgr.HideIfShown();
         NetMgr.Instance.UnRegistHandles(Handlers);
         MsgMgr.Instance.UnRegist(Notices, this);
         friendsItemList.ForEach(row => row.Release());
