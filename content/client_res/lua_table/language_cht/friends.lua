@@ -37,7 +37,7 @@ return {
   FRIEND_17 = "आपके लिंक में आपकी आईडी {0} है। इसे कॉपी करके फ़ेसबुक पर पोस्ट करें।",
   FRIEND_18 = "आपके लिंक में आपकी आईडी {0} है। इसे कॉपी करके व्हाट्सऐप पर भेजें।",
   FRIEND_19 = "आपके लिंक में आपकी आईडी {0} है। इसे कॉपी करके दोस्तों को भेजें।",
-  FRIEND_SHARE_LINK_1 = "बैठक पर मेरे साथ रम्मी खेलें! https://baithak.example/invite?from={0}&code={1}",
+  FRIEND_SHARE_LINK_1 = "बैठक पर मेरे साथ रम्मी खेलें! baithak.example/invite?from={0}&code={1}",
   PRIVATE_INVITE_TITLE = "अपनी टेबल पर बुलाएँ",
   PRIVATE_INVITE_PLAYERS = "खिलाड़ी",
   PRIVATE_INVITE_FRIENDS = "मेरे दोस्त",

@@ -37,7 +37,7 @@ return {
   FRIEND_17 = "Your link carries your ID {0}. Copy it, then post it on Facebook.",
   FRIEND_18 = "Your link carries your ID {0}. Copy it, then send it on WhatsApp.",
   FRIEND_19 = "Your link carries your ID {0}. Copy it and send it to your friends.",
-  FRIEND_SHARE_LINK_1 = "Play rummy with me on Baithak! https://baithak.example/invite?from={0}&code={1}",
+  FRIEND_SHARE_LINK_1 = "Play rummy with me on Baithak! baithak.example/invite?from={0}&code={1}",
   PRIVATE_INVITE_TITLE = "Invite to your table",
   PRIVATE_INVITE_PLAYERS = "Players",
   PRIVATE_INVITE_FRIENDS = "My friends",
