@@ -44,7 +44,7 @@ public sealed class SportsBookFeature(Realm realm) : Feature(realm)
     }
 
     /// <summary>Opens, kicks off and settles whatever is due. Tests call it after moving the clock.</summary>
-    internal void Advance()
+    public void Advance()
     {
         var now = Realm.Now;
         foreach (var match in _matches.Where(match => !match.IsSettled && match.ResultTime <= now).ToArray())
