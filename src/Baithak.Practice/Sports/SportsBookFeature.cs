@@ -74,6 +74,22 @@ public sealed class SportsBookFeature(Realm realm) : Feature(realm)
 
     internal IReadOnlyList<SportsMatch> Matches => _matches;
 
+    /// <summary>Opens one more fixture, shaped by the caller, and returns what the client is sent of it.</summary>
+    public WinningGoalsItem Schedule(TimeSpan kickOffIn, Action<WinningGoalsItem> shape)
+    {
+        var now = Realm.Now;
+        var match = Fixtures.Next(now, now + kickOffIn);
+        shape(match.Item);
+        _matches.Insert(0, match);
+        return match.Item;
+    }
+
+    /// <summary>Enters a result now, in tenths of a goal, and settles the match.</summary>
+    public void EnterResult(long raceId, int aScore, int bScore)
+    {
+        Settle(_matches.Single(match => match.Id == raceId), Realm.Now, (aScore, bScore));
+    }
+
     private static DateTimeOffset Max(DateTimeOffset a, DateTimeOffset b) => a > b ? a : b;
 
     private static DateTimeOffset Min(DateTimeOffset a, DateTimeOffset b) => a < b ? a : b;
@@ -160,9 +176,14 @@ public sealed class SportsBookFeature(Realm realm) : Feature(realm)
     }
 
     /// <summary>Scores the match and pays its winners in one settlement; a draw gives every stake back.</summary>
-    private void Settle(SportsMatch match, DateTimeOffset now)
+    private void Settle(SportsMatch match, DateTimeOffset now, (int A, int B)? score = null)
     {
         Fixtures.Score(match, now);
+        if (score is var (a, b))
+        {
+            (match.Item.aScore, match.Item.bScore) = (a, b);
+        }
+
         var winner = match.Winner();
         var postings = new List<Posting>();
         foreach (var bet in match.Bets)

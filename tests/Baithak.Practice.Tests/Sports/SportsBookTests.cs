@@ -59,7 +59,8 @@ public sealed class SportsBookTests : ServerTest
         Assert.Equal(bets.Count - 10, (await LogAsync(player, 2, "")).data.Count);
         Assert.Empty((await LogAsync(player, 3, "")).data);
         Assert.All((await LogAsync(player, 1, "MORE,E-SPORTS")).data, entry => Assert.NotEqual("SOCCER", entry.race.label));
-        var records = await player.Lobby.AskAsync<WinningGoalsBetData>(eMsgId.CMD_C2S_GET_BET_WINNINGGOALS_DATA_BY_ROLE, new WinningGoalsBetRole());
+        var records = await player.Lobby.AskAsync<WinningGoalsBetData>(
+            eMsgId.CMD_C2S_GET_BET_WINNINGGOALS_DATA_BY_ROLE, new WinningGoalsBetRole());
         Assert.Equal((bets.Count, bets.Count), (records.data.Count, records.unpublishedResultsNum));
 
         Advance(TimeSpan.FromMinutes(16), TimeSpan.FromSeconds(5));

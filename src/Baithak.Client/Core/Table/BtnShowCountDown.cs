@@ -27,7 +27,8 @@ public sealed class BtnShowCountDown : Component
     }
 
     /// <summary>Puts an initialised countdown on a label, or initialises the one that it has.</summary>
-    public static BtnShowCountDown Attach(Label label, Func<double> get, Node? grayTrans, float needTime, string countDownStr, string normalStr)
+    public static BtnShowCountDown Attach(
+        Label label, Func<double> get, Node? grayTrans, float needTime, string countDownStr, string normalStr)
     {
         var countDown = label.Node.Get<BtnShowCountDown>() ?? new BtnShowCountDown();
         countDown.Init(get, grayTrans, needTime, countDownStr, normalStr);

@@ -57,7 +57,7 @@ public sealed class GameCommonBtn
 
     public WarpTransePress GetTranseClick() => mWarp_;
 
-    /// <summary>A click handler that lets a click through only when more than <paramref name="seconds"/> have passed since the last.</summary>
+    /// <summary>A click handler that lets a click through only when over <paramref name="seconds"/> have passed since the last.</summary>
     /// <param name="warn">Shown when a click comes too soon; empty for nothing.</param>
     public static Action WarpClickFrequency(Action? action, float seconds, string? warn)
     {
@@ -66,7 +66,8 @@ public sealed class GameCommonBtn
     }
 
     /// <summary>The same, with the time of the last use kept by the caller.</summary>
-    public static Action WarpClickFrequency(Action? action, Func<double> getNow, Action<double> setNow, float seconds, string? warn) => () =>
+    public static Action WarpClickFrequency(
+        Action? action, Func<double> getNow, Action<double> setNow, float seconds, string? warn) => () =>
     {
         if (Time.Real - getNow() > seconds)
         {
