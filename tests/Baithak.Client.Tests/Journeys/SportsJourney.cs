@@ -29,8 +29,9 @@ public sealed class SportsJourney : IDisposable
 
         _game.Click(row.Require("unfinished/btncollection/main_btn2_new_tr"));
         // The message keeps its words together with spaces that do not break.
-        _game.Until(() => _game.Texts().Exists(text => text.Replace('\u00A0', ' ').Contains(
-            "Beta XI gets a start of 1.5 goals, so it wins unless it loses by more than 1.\nIf your side wins, you get about ₹21 back.")));
+        const string message = "Beta XI gets a start of 1.5 goals, so it wins unless it loses by more than 1.\n"
+            + "If your side wins, you get about ₹21 back.";
+        _game.Until(() => _game.Texts().Exists(text => text.Replace('\u00A0', ' ').Contains(message)));
         _game.Click("winningBetTip_view/btnSure_tr");
         _game.Until(() => !_game.FindAll("left/namename").Exists(name => _game.Text(name) == "Alpha XI"), what: "the row to go");
         Assert.Equal(gems - 10_000, _game.ServerBalance(Currency.Gems));
