@@ -1,0 +1,22 @@
+namespace Baithak.Gallery.Shots;
+
+internal sealed class RedBlackShot : GameShot
+{
+    protected override void Take(Game game)
+    {
+        game.LogIn();
+        game.Click("_RedBlack_tr");
+        game.Find("red_black_view/chips_tr");
+        Snap("red_black_opening", after: 1);
+        game.Until(() => game.IsShown("red_black_view/Time_tr"), within: 40);
+        game.Run(1);
+        game.Click("goldLevel2_tr");
+        game.Click("redArea_tr");
+        game.Click("redArea_tr");
+        game.Click("goldLevel0_tr");
+        game.Click("specalArea_tr");
+        Snap("red_black_betting", after: 3);
+        game.Until(() => game.IsShown("red_black_view/blueResult_tr/result_txt"), within: 40);
+        Snap("red_black_result", after: 2.5f);
+    }
+}
