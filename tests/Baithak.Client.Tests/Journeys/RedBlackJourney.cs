@@ -1,0 +1,115 @@
+using System.Globalization;
+using Baithak.Practice.Tables;
+using Baithak.Practice.Tests.Support;
+using Baithak.Practice.Wallet;
+using gin.game;
+using static Baithak.Wire.eMsgId;
+
+namespace Baithak.Client.Tests.Journeys;
+
+public sealed class RedBlackJourney : IDisposable
+{
+    private const string Screen = "red_black_view";
+    private readonly Game _game = Game.InLobby();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AChipBetTwiceOnRedAndOnceOnLuckyIsPaidAndTheNextRoundKeepsTheSocketAndTheChip()
+    {
+        SitDown();
+        Assert.Equal(["1.00", "5.00", "10.00", "50.00", "100.00"], Enumerable.Range(0, 5).Select(chip => ChipText(chip)));
+
+        // Until the deal has ended the chips and the areas do nothing.
+        _game.Click("goldLevel2_tr");
+        _game.Click("redArea_tr");
+        Assert.Empty(Bets());
+
+        UntilBetting();
+        var gems = _game.ServerBalance(Currency.Gems);
+        _game.Click("goldLevel2_tr");
+        _game.Click("redArea_tr");
+        _game.Click("redArea_tr");
+        _game.Click("specalArea_tr");
+        _game.Until(() => _game.Text("selfRedCoin_txt") == "20.00" && _game.Text("selfSpecalCoin_txt") == "10.00");
+        Assert.Equal(gems - 30_000, _game.ServerBalance(Currency.Gems));
+        Assert.Equal((gems - 30_000) / 1000m, decimal.Parse(_game.Text("head0_tr/coin_txt"), CultureInfo.InvariantCulture));
+
+        _game.Click("blueArea_tr");
+        _game.UntilText("You have backed the other colour this round.");
+        Assert.Equal(3, Bets().Count);
+
+        _game.Until(() => _game.IsShown($"{Screen}/redResult_tr/result_txt"), within: 40);
+        var settle = RedBlackFightDataUtil.mData!.mSettle!;
+        _game.Until(() => RedBlackFightDataUtil.mData?.mSettle is null, within: 30);
+        _game.Find($"{Screen}/chips_tr");
+        Assert.Single(_game.Server.Requests.Of(CMD_C2S_GAME_ENTER));
+        Assert.Equal((2, 2), (Prefs.GetInt(RedBlackFightData.SelectChipKey), RedBlackFightDataUtil.mData!.mCurrentSelChip));
+        UntilBetting();
+        Assert.True(_game.Find("goldLevel2_tr/ring").Active);
+        Assert.Equal(_game.ServerBalance(Currency.Gems) / 1000m, decimal.Parse(_game.Text("head0_tr/coin_txt"), CultureInfo.InvariantCulture));
+        Assert.Equal(settle.goldChange[6], _game.ServerBalance(Currency.Gems) - gems + 30_000);
+    }
+
+    [Fact]
+    public void LeavingWithAStakeAsksFirstAndTellsTheTableBeforeTheLobby()
+    {
+        SitDown();
+        UntilBetting();
+        _game.Click("goldLevel0_tr");
+        _game.Click("blueArea_tr");
+        _game.Until(() => RedBlackFightDataUtil.mData!.mSelfTotalBetCoin > 0);
+
+        _game.Click("btnMenu_tr");
+        _game.Click("BtnClose_tr");
+        _game.UntilText("settled even if you leave");
+        _game.Click("comPopWindow_view/btnSure_tr");
+        _game.UntilGone(Screen);
+        _game.Find("_RedBlack_tr");
+        var requests = _game.Server.Requests.All.Select(request => request.Id).ToList();
+        Assert.True(requests.IndexOf(CMD_C2S_GAME_QUIT) < requests.IndexOf(CMD_C2S_GAME_BACK_TO_LOBBY));
+        Assert.True(requests.IndexOf(CMD_C2S_GAME_QUIT) >= 0);
+    }
+
+    [Fact]
+    public void SomeoneWhoComesInAfterBettingStartedWaitsWithTheCardsShownAndPlaysTheNextRound()
+    {
+        using var seated = SeatAnotherPerson();
+        _game.Run(15);
+        SitDown();
+        _game.UntilText("Betting is closed. Wait for the next round.");
+        Assert.All(RedBlackFightDataUtil.mData!.mView!.GetCards(), card => Assert.True(card.Active && card.Require("back").Active));
+        _game.Click("goldLevel0_tr");
+        _game.Click("blueArea_tr");
+        Assert.Empty(Bets());
+
+        _game.Until(() => RedBlackFightDataUtil.mData?.mSettle is not null, within: 40);
+        UntilBetting();
+        _game.Click("goldLevel0_tr");
+        _game.Click("blueArea_tr");
+        _game.Until(() => Bets().Count == 1);
+    }
+
+    private RawPlayer SeatAnotherPerson() => Task.Run(async () =>
+    {
+        var player = await RawPlayer.LogInAsync(_game.Server.Endpoints, "first");
+        await player.EnterAsync(await player.MatchAsync(GameType.RedBlack));
+        return player;
+    }).GetAwaiter().GetResult();
+
+    private static string ChipText(int chip) => RedBlackFightDataUtil.mData!.mView!.GetChipById(chip).Require<Label>("num_txt").Text;
+
+    private List<onceRaise> Bets() => [.. _game.Server.Requests.Of<onceRaise>(CMD_C2S_GAME_BLACKRED_BET)];
+
+    private void SitDown()
+    {
+        _game.Click("_RedBlack_tr");
+        _game.Find($"{Screen}/chips_tr");
+        _game.Until(() => RedBlackFightData.mShowData is not null && ChipText(0) != "", within: 30);
+    }
+
+    private void UntilBetting() => _game.Until(() => _game.IsShown($"{Screen}/Time_tr/Time_txt") && BettingOpen(), within: 60);
+
+    private static bool BettingOpen() => RedBlackFightNetSystem.playRaise && RedBlackFightDataUtil.mData?.mView?.nonRaycast_tr.Active == false
+        && RedBlackFightDataUtil.mData.mView.Time_tr.LocalScale.X > 0.99f;
+}
