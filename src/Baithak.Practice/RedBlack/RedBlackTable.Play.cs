@@ -118,6 +118,8 @@ public sealed partial class RedBlackTable
 
             postings.Add(new Posting(player, Currency.Gems, back - round.Bets.StakeOf(player)));
             _winnings[player] = _winnings.GetValueOrDefault(player) + back - round.Bets.StakeOf(player);
+            var (staked, won) = _records.GetValueOrDefault(player);
+            _records[player] = (staked + round.Bets.StakeOf(player), won + (back > round.Bets.StakeOf(player) ? 1 : 0));
         }
 
         if (postings.Count > 0)
@@ -171,7 +173,7 @@ public sealed partial class RedBlackTable
         }
 
         list.PlayerBetList.AddRange(Present.Select(present => present.Player)
-            .OrderByDescending(player => _round?.Bets.StakeOf(player) ?? 0).Select(Describe));
+            .OrderByDescending(player => _records.GetValueOrDefault(player).Staked).Select(Describe));
         request.Reply(eMsgId.CMD_S2C_GAME_BLACKRED_RESPLAYERLIST, list);
 
         PerPlayerInfo Describe(Player player) => new()
@@ -179,8 +181,8 @@ public sealed partial class RedBlackTable
             HeadInfo = player.ToHead(),
             PlayerName = player.Name,
             GoldNum = player.Balances.Gems,
-            RecentBetGoldNum = (int)(_round?.Bets.StakeOf(player) ?? 0),
-            RecentWinRoundNum = (int)Math.Clamp(_winnings.GetValueOrDefault(player) / Balances.Gem, int.MinValue, int.MaxValue),
+            RecentBetGoldNum = (int)Math.Min(_records.GetValueOrDefault(player).Staked, int.MaxValue),
+            RecentWinRoundNum = _records.GetValueOrDefault(player).Won,
         };
     }
 

@@ -31,6 +31,7 @@ public sealed partial class RedBlackTable : GatheringTable
 
     private readonly List<RoundResult> _history = [];
     private readonly Dictionary<Player, long> _winnings = [];
+    private readonly Dictionary<Player, (long Staked, int Won)> _records = [];
     private Round? _round;
     private int _roundCount;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Baithak.Practice.Net;
 using Baithak.Practice.Tables;
 using Baithak.Practice.Tests.Support;
 using Baithak.Practice.Wallet;
@@ -33,7 +34,7 @@ public sealed class RedBlackJourney : IDisposable
         _game.Click("specalArea_tr");
         _game.Until(() => _game.Text("selfRedCoin_txt") == "20.00" && _game.Text("selfSpecalCoin_txt") == "10.00");
         Assert.Equal(gems - 30_000, _game.ServerBalance(Currency.Gems));
-        Assert.Equal((gems - 30_000) / 1000m, decimal.Parse(_game.Text("head0_tr/coin_txt"), CultureInfo.InvariantCulture));
+        Assert.Equal((gems - 30_000) / 1000m, ShownBalance());
 
         _game.Click("blueArea_tr");
         _game.UntilText("You have backed the other colour this round.");
@@ -47,7 +48,7 @@ public sealed class RedBlackJourney : IDisposable
         Assert.Equal((2, 2), (Prefs.GetInt(RedBlackFightData.SelectChipKey), RedBlackFightDataUtil.mData!.mCurrentSelChip));
         UntilBetting();
         Assert.True(_game.Find("goldLevel2_tr/ring").Active);
-        Assert.Equal(_game.ServerBalance(Currency.Gems) / 1000m, decimal.Parse(_game.Text("head0_tr/coin_txt"), CultureInfo.InvariantCulture));
+        Assert.Equal(_game.ServerBalance(Currency.Gems) / 1000m, ShownBalance());
         Assert.Equal(settle.goldChange[6], _game.ServerBalance(Currency.Gems) - gems + 30_000);
     }
 
@@ -90,6 +91,58 @@ public sealed class RedBlackJourney : IDisposable
         _game.Until(() => Bets().Count == 1);
     }
 
+    [Fact]
+    public void TheHistoryCountsEachColoursWinsAndTheListRanksThePlayersAfterTheTwoMarkedOnes()
+    {
+        SitDown();
+        var record = new BlackRedRecord();
+        record.blackWin.AddRange([true, false, true, true, false, true, false, true, false, true]);
+        record.cardType.AddRange([0, 1, 2, 0, 5, 3, 4, 1, 0, 2]);
+        _game.Server.Faults.Answer(CMD_C2S_GAME_BLACKRED_RECORD, CMD_S2C_GAME_BLACKRED_RECORD, record);
+        _game.Click("trend_tr");
+        _game.UntilText("Black won 6");
+        Assert.True(_game.Shows("Red won 4"));
+        var dots = _game.Find("trend_view").Require("Root_tr/points_tr").Children
+            .Where(dot => dot.Active).Select(dot => dot.Require<Image>().Picture?.Name).ToList();
+        Assert.Equal(["pop_msg_blue", "pop_msg_red"], dots[..2]);
+        Assert.Equal((10, 6), (dots.Count, dots.Count(dot => dot == "pop_msg_blue")));
+        Assert.Contains("Trail", _game.Texts());
+        _game.Click("trend_view/close_tr");
+        _game.UntilGone("trend_view");
+
+        static PerPlayerInfo Player(string name) => new() { HeadInfo = new gin.common.PlayerHeadInfo { name = name }, PlayerName = name };
+        var list = new BlackRedOtherPlayerList { TopWinPlayer = Player("Winner"), TopRichPlayer = Player("Rich") };
+        list.PlayerBetList.AddRange([Player("Third"), Player("Fourth")]);
+        _game.Server.Faults.Answer(CMD_C2S_GAME_BLACKRED_REQPLAYERLIST, CMD_S2C_GAME_BLACKRED_RESPLAYERLIST, list);
+        _game.Click("head7_tr");
+        _game.UntilText("Fourth");
+        var third = _game.FindAll("SVContent_tr/name_txt").Single(name => _game.Text(name) == "Third").Parent!;
+        Assert.Equal("NO.3", _game.Text(third.Require("rank_txt")));
+    }
+
+    [Fact]
+    public void EveryLostSocketIsReplacedWhenTheOneBeforeHadConnected()
+    {
+        SitDown();
+        for (var cut = 1; cut <= 3; cut++)
+        {
+            _game.Server.Cut(Channel.Game);
+            _game.Until(() => _game.Server.Requests.Of(CMD_C2S_GAME_ENTER).Count == cut + 1, within: 30);
+            _game.Until(() => RedBlackFightData.mShowData is not null && _game.IsShown($"{Screen}/chips_tr"), within: 30);
+        }
+
+        _game.Run(2);
+        Assert.True(_game.IsShown($"{Screen}/chips_tr"));
+    }
+
+    [Fact]
+    public void AnErrorOnTheEnterReplyIsShown()
+    {
+        _game.Server.Faults.Error(CMD_C2S_GAME_ENTER, Practice.Core.ServerError.TableFull, times: 1);
+        _game.Click("_RedBlack_tr");
+        _game.UntilText(Localization.GetStr("SERVER_ERROR_171"));
+    }
+
     private RawPlayer SeatAnotherPerson() => Task.Run(async () =>
     {
         var player = await RawPlayer.LogInAsync(_game.Server.Endpoints, "first");
@@ -110,6 +163,8 @@ public sealed class RedBlackJourney : IDisposable
 
     private void UntilBetting() => _game.Until(() => _game.IsShown($"{Screen}/Time_tr/Time_txt") && BettingOpen(), within: 60);
 
-    private static bool BettingOpen() => RedBlackFightNetSystem.playRaise && RedBlackFightDataUtil.mData?.mView?.nonRaycast_tr.Active == false
-        && RedBlackFightDataUtil.mData.mView.Time_tr.LocalScale.X > 0.99f;
+    private static bool BettingOpen() => RedBlackFightNetSystem.playRaise
+        && RedBlackFightDataUtil.mData?.mView is { nonRaycast_tr.Active: false, Time_tr.LocalScale.X: > 0.99f };
+
+    private decimal ShownBalance() => decimal.Parse(_game.Text("head0_tr/coin_txt"), CultureInfo.InvariantCulture);
 }

@@ -18,5 +18,12 @@ internal sealed class RedBlackShot : GameShot
         Snap("red_black_betting", after: 3);
         game.Until(() => game.IsShown("red_black_view/blueResult_tr/result_txt"), within: 40);
         Snap("red_black_result", after: 2.5f);
+        Snap("red_black_paid", after: 4);
+        game.Click("trend_tr");
+        game.Find("trend_view/Root_tr");
+        Snap("red_black_history", after: 1);
+        game.Click("trend_view/close_tr");
+        game.Click("head7_tr");
+        Snap("red_black_players", after: 1.5f);
     }
 }
