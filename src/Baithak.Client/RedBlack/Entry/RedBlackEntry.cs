@@ -23,6 +23,11 @@ public sealed class RedBlackEntry : GameEntryBase
         _ = new RedBlackFightFreshCoins();
         _ = new RedBlackFightShowCoinSystem();
         _ = new RedBlackFightSettlementSystem();
+        _ = new RBPopShowSystem();
+        _ = new RBEmojiSystem();
+        _ = new WifiSystem(() => RedBlackFightDataUtil.mData!.mView!.commonBtn_tr, -40, -150);
+        _ = new RBMostWinBetEffectSystem();
+        _ = new RBChipTextStateSystem();
         data.mWeb = net;
         MsgMgr.Instance.SendMsg(eMsg.ePlayStage, 0);
         return null;

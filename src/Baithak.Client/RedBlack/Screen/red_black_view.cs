@@ -49,6 +49,9 @@ public sealed class red_black_view : UIBase
     [Bind] public Node blueRate_img = null!;
     [Bind] public Node redRate_img = null!;
     [Bind] public Node heads_tr = null!;
+    [Bind] public Node emojiChat_tr = null!;
+    [Bind] public Node star_img = null!;
+    [Bind("*/starTarget{0}_tr", Count = 3)] public Node[] starTargets = null!;
 
     /// <summary>The seats, set by the players system once it has built them.</summary>
     public RedBlackSeat[] Seats { get; set; } = [];
@@ -180,6 +183,21 @@ public sealed class red_black_view : UIBase
                 3 => SoundId.HandSequence,
                 _ => SoundId.HandColour,
             });
+        }
+    }
+
+    /// <summary>Where a star lands on an area, in the space of <see cref="star_img"/>'s parent.</summary>
+    public Vector3 GetStarPos(int area) => starTargets[area].LocalPosition;
+
+    /// <summary>Turns red every chip label worth more than the balance.</summary>
+    public void SetChipTextValid(long balance, IReadOnlyList<int> values)
+    {
+        for (var chip = 0; chip < chipButtons.Length; chip++)
+        {
+            if (values[chip] > balance)
+            {
+                chipButtons[chip].Require<Label>("num_txt").Color = new Color(1, 0.35f, 0.42f);
+            }
         }
     }
 
