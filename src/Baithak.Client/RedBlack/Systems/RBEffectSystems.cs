@@ -177,7 +177,8 @@ public sealed class RBMostWinBetEffectSystem : SystemBase
         star.Active = true;
         var (start, target) = (view.star_img.LocalPosition, view.GetStarPos(area));
         star.LocalScale = Vector3.Zero;
-        var flight = Tween.Progress(1, v => star.LocalPosition = Vector3.Lerp(start, target, v) + new Vector3(0, Arc * MathF.Sin(v * MathF.PI), 0));
+        var flight = Tween.Progress(
+            1, v => star.LocalPosition = Vector3.Lerp(start, target, v) + new Vector3(0, Arc * MathF.Sin(v * MathF.PI), 0));
         mTweens.Add(Tween.Sequence().Append(star.TweenScale(1, 0.3f).WithEase(Ease.OutBack)).Append(flight)
             .Join(star.TweenSizeDelta(new Vector2(48, 40), 1)).OwnedBy(star));
         RedFightHelper.PlayOneShotAudio(SoundId.RewardFly);
