@@ -70,6 +70,13 @@ public sealed class RedBlackTableTests : ServerTest
         var record = await table.AskAsync<BlackRedRecord>(CMD_C2S_GAME_BLACKRED_RECORD);
         Assert.Equal((20, 20), (record.blackWin.Count, record.cardType.Count));
         Assert.InRange(record.blackWin.Count(won => won), 3, 17);
+
+        // The next round's table shows black's share of those twenty.
+        Advance(TimeSpan.FromSeconds(34), TimeSpan.FromSeconds(1));
+        var shows = (await table.DrainAsync()).Where(frame => frame.Command == CMD_S2C_GAME_BLACKRED_SHOW).ToList();
+        var latest = await table.AskAsync<BlackRedRecord>(CMD_C2S_GAME_BLACKRED_RECORD);
+        var show = WireCodec.Decode<BeginGameShow>(shows[^1].Body);
+        Assert.Equal(latest.blackWin.Count(won => won) * 100 / latest.blackWin.Count, show.bluewinRate);
     }
 
     [Fact]
