@@ -102,6 +102,11 @@ public sealed partial class RedBlackTable
         round.IsSettled = true;
         var deck = Enumerable.Range(1, 4).SelectMany(suit => Enumerable.Range(1, 13).Select(rank => (suit * 16) + rank)).ToArray();
         Realm.Random.Shuffle(deck);
+        if (Realm.Feature<RedBlackFeature>().Deals.TryDequeue(out var dealt))
+        {
+            deck = dealt;
+        }
+
         var (black, red) = (new ThreeCardHand(deck[..3]), new ThreeCardHand(deck[3..6]));
         var redWon = red.CompareTo(black) > 0;
         var winner = redWon ? RedBlackOdds.Red : RedBlackOdds.Black;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Baithak.Practice.Net;
+using Baithak.Practice.RedBlack;
 using Baithak.Practice.Tables;
 using Baithak.Practice.Tests.Support;
 using Baithak.Practice.Wallet;
@@ -50,6 +51,23 @@ public sealed class RedBlackJourney : IDisposable
         Assert.True(_game.Find("goldLevel2_tr/ring").Active);
         Assert.Equal(_game.ServerBalance(Currency.Gems) / 1000m, ShownBalance());
         Assert.Equal(settle.goldChange[6], _game.ServerBalance(Currency.Gems) - gems + 30_000);
+    }
+
+    [Fact]
+    public void RedWinningWithAPairOfNinesLightsRedAndLuckyAndFloatsTheWin()
+    {
+        // Black: 2, 5 and 7 of clubs and diamonds; red: the nines of spades and hearts with a king.
+        _game.Server.Invoke(realm => realm.Feature<RedBlackFeature>().Deals.Enqueue([0x12, 0x25, 0x17, 0x39, 0x49, 0x1D]));
+        SitDown();
+        UntilBetting();
+        _game.Click("goldLevel2_tr");
+        _game.Click("specalArea_tr");
+        _game.Until(() => _game.Text("selfSpecalCoin_txt") == "10.00");
+        _game.Until(() => _game.IsShown($"{Screen}/redResult_tr/result_txt"), within: 40);
+        Assert.Equal("Pair", _game.Text("redResult_tr/result_txt"));
+        _game.Until(() => Opacity("redArea_tr/redHighTip_tr") > 0.5f && Opacity("specalArea_tr/resultHighTip_tr") > 0.5f, within: 5);
+        Assert.Equal(0, Opacity("blueArea_tr/blackHighTip_tr"));
+        _game.UntilText("+20.00", within: 10);
     }
 
     [Fact]
@@ -165,6 +183,9 @@ public sealed class RedBlackJourney : IDisposable
 
     private static bool BettingOpen() => RedBlackFightNetSystem.playRaise
         && RedBlackFightDataUtil.mData?.mView is { nonRaycast_tr.Active: false, Time_tr.LocalScale.X: > 0.99f };
+
+    private static float Opacity(string tip) =>
+        RedBlackFightDataUtil.mData!.mView!.Node.Find($"table_tr/{tip}")?.Get<Group>()?.Alpha ?? 0;
 
     private decimal ShownBalance() => decimal.Parse(_game.Text("head0_tr/coin_txt"), CultureInfo.InvariantCulture);
 }
