@@ -4,6 +4,7 @@ namespace poke;
 /// The crests of the sports screen's teams: from memory, from the disk cache, or downloaded and cached as PNG under the SHA-1 of the
 /// address. An image shows the default crest until its own arrives, and keeps it if none does.
 /// </summary>
+[HiddenFromScripts]
 public sealed class TeamEmblems : Singleton<TeamEmblems>
 {
     public const string DefaultPath = "Assets/client_res/ui_atlas/winning_goals/goal_default.asset";
