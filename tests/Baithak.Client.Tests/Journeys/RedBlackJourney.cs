@@ -48,7 +48,9 @@ public sealed class RedBlackJourney : IDisposable
         Assert.Single(_game.Server.Requests.Of(CMD_C2S_GAME_ENTER));
         Assert.Equal((2, 2), (Prefs.GetInt(RedBlackFightData.SelectChipKey), RedBlackFightDataUtil.mData!.mCurrentSelChip));
         UntilBetting();
-        Assert.True(_game.Find("goldLevel2_tr/ring").Active);
+        var view = RedBlackFightDataUtil.mData!.mView!;
+        _game.Until(() => view.choose_tr.LocalScale.X > 0.99f);
+        Assert.Equal(view.GetChipById(2).LocalPosition.X, view.choose_tr.LocalPosition.X);
         Assert.Equal(_game.ServerBalance(Currency.Gems) / 1000m, ShownBalance());
         Assert.Equal(settle.goldChange[6], _game.ServerBalance(Currency.Gems) - gems + 30_000);
     }
@@ -168,7 +170,7 @@ public sealed class RedBlackJourney : IDisposable
         return player;
     }).GetAwaiter().GetResult();
 
-    private static string ChipText(int chip) => RedBlackFightDataUtil.mData!.mView!.GetChipById(chip).Require<Label>("num_txt").Text;
+    private static string ChipText(int chip) => RedBlackFightDataUtil.mData!.mView!.GetChipText(chip).Text;
 
     private List<onceRaise> Bets() => [.. _game.Server.Requests.Of<onceRaise>(CMD_C2S_GAME_BLACKRED_BET)];
 

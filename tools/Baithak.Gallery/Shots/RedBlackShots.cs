@@ -16,6 +16,8 @@ internal sealed class RedBlackShot : GameShot
         game.Click("goldLevel0_tr");
         game.Click("specalArea_tr");
         Snap("red_black_betting", after: 3);
+        game.Until(() => game.IsShown("red_black_view/willBeginLabel_txt"), within: 40);
+        Snap("red_black_closed", after: 0.2f);
         game.Until(() => game.IsShown("red_black_view/blueResult_tr/result_txt"), within: 40);
         Snap("red_black_result", after: 2.5f);
         Snap("red_black_paid", after: 4);

@@ -15,6 +15,7 @@ return {
   RB_HAND_4 = "प्योर सीक्वेंस",
   RB_HAND_5 = "ट्रेल",
 
+  SHOW_BET_REDANDBLUE_6 = "दाँव बंद!",
   -- The betting countdown, in seconds
   SHOW_BET_REDANDBLUE_2 = "{0}",
   TIPS_BET_REDANDBLUE_1 = "इस राउंड आपने दूसरे रंग पर दाँव लगाया है। लकी पर अब भी लगा सकते हैं।",

@@ -15,6 +15,7 @@ return {
   RB_HAND_4 = "Pure sequence",
   RB_HAND_5 = "Trail",
 
+  SHOW_BET_REDANDBLUE_6 = "Betting is closed!",
   -- The betting countdown, in seconds
   SHOW_BET_REDANDBLUE_2 = "{0}",
   TIPS_BET_REDANDBLUE_1 = "You have backed the other colour this round. You may still bet on Lucky.",

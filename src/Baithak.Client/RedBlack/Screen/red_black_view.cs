@@ -6,6 +6,9 @@ namespace poke;
 /// </summary>
 public sealed class red_black_view : UIBase
 {
+    /// <summary>The colour of the chosen chip's label.</summary>
+    public static readonly Color ChosenLabel = new(1, 0.886f, 0.356f);
+
     private static readonly string[] HeadNames =
         ["head1_tr", "head2_tr", "head3_tr", "head4_tr", "head5_tr", "head6_tr", "head0_tr", "head7_tr"];
 
@@ -40,6 +43,12 @@ public sealed class red_black_view : UIBase
     [Bind] public Node redHighTip_tr = null!;
     [Bind] public Node resultHighTip_tr = null!;
     [Bind] public Node chips_tr = null!;
+    [Bind] public Node choose_tr = null!;
+    [Bind] public Node willBegin_tr = null!;
+    [Bind] public Image willBeginTop_img = null!;
+    [Bind] public Image willBeginDown_img = null!;
+    [Bind] public Label willBeginLabel_txt = null!;
+    [Bind] public Node BetStart_tr = null!;
     [Bind("*/goldLevel{0}_tr", Count = 5)] public Node[] chipButtons = null!;
     [Bind] public Node waitNextTip_tr = null!;
     [Bind] public Node waitNextTipCenter_tr = null!;
@@ -58,10 +67,17 @@ public sealed class red_black_view : UIBase
 
     public RedBlackSeat OwnSeat => Seats[RedBlackFightPlayer.selfIdx];
 
+    private Tween? mBeginTween;
+    private Tween? mBetStarTween_;
+
+    /// <summary>The table stays drawn under the history and the list of players.</summary>
+    public override bool IsAutoDisable() => false;
+
     public override void OnCreate()
     {
         base.OnCreate();
         Array.ForEach(cards, card => card.Active = false);
+        InitGoldInfo();
         RedBlackFightDataUtil.mData?.mView = this;
         MsgMgr.Instance.SendMsg(eMsg.eGameViewCreate);
     }
@@ -92,12 +108,59 @@ public sealed class red_black_view : UIBase
 
     public Node[] GetCards() => cards;
 
-    public void ShowChipValues(IReadOnlyList<int> values)
+    public Label GetChipText(int chip) => chipButtons[chip].Require<Label>($"chip{chip}_txt");
+
+    public void SetChipText(IReadOnlyList<int> values)
     {
-        for (var chip = 0; chip < chipButtons.Length; chip++)
+        for (var chip = 0; chip < chipButtons.Length && chip < values.Count; chip++)
         {
-            chipButtons[chip].Require<Label>("num_txt").Text = Money.TwoDecimals(values[chip]);
+            GetChipText(chip).Text = Money.TwoDecimals(values[chip]);
         }
+    }
+
+    /// <summary>All six amounts read 0.</summary>
+    public void InitGoldInfo()
+    {
+        foreach (var label in (Label[])[totalBlueCoin_txt, totalRedCoin_txt, totalSpecalCoin_txt, selfBlueCoin_txt, selfRedCoin_txt,
+                     selfSpecalCoin_txt])
+        {
+            label.Text = "0";
+        }
+    }
+
+    /// <summary>Betting starts or stops, with a call or with shutters; both take 1.8 s.</summary>
+    public float TransitAniBegin(bool chipBegin)
+    {
+        mBeginTween?.Kill();
+        RedFightHelper.PlayOneShotAudio(chipBegin ? SoundId.BettingOpens : SoundId.BettingCloses);
+        willBegin_tr.Active = true;
+        if (chipBegin)
+        {
+            BetStart_tr.Active = true;
+            mBetStarTween_ = Tween.After(1.5f, () => BetStart_tr.Active = false).OwnedBy(BetStart_tr);
+        }
+        else
+        {
+            willBeginTop_img.Node.Active = willBeginDown_img.Node.Active = true;
+            willBeginLabel_txt.Node.Active = false;
+            willBeginTop_img.FillAmount = willBeginDown_img.FillAmount = 0;
+            willBeginLabel_txt.Text = Localization.GetStr("SHOW_BET_REDANDBLUE_6");
+            mBeginTween = Tween.Sequence().AppendInterval(0.5f)
+                .Append(willBeginTop_img.TweenFill(1, 0.3f)).Join(willBeginDown_img.TweenFill(1, 0.3f))
+                .AppendCallback(() => willBeginLabel_txt.Node.Active = true).AppendInterval(1)
+                .AppendCallback(() => willBegin_tr.Active = false).OwnedBy(willBegin_tr);
+        }
+
+        return 1.8f;
+    }
+
+    public void TransitAniEnd()
+    {
+        mBeginTween?.Kill();
+        mBetStarTween_?.Kill();
+        (mBeginTween, mBetStarTween_) = (null, null);
+        willBegin_tr.Active = false;
+        BetStart_tr.Active = false;
     }
 
     /// <summary>Black's share of the recent rounds on the left of the bar, red's on the right.</summary>
@@ -109,18 +172,6 @@ public sealed class red_black_view : UIBase
         var width = blueRate_img.Parent!.Width;
         blueRate_img.Width = width * black / 100f;
         redRate_img.Width = width - blueRate_img.Width;
-    }
-
-    /// <summary>The chosen chip rises, with its ring; none is chosen after the settlement.</summary>
-    public void ShowSelectedChip(int chosen)
-    {
-        for (var chip = 0; chip < chipButtons.Length; chip++)
-        {
-            var button = chipButtons[chip];
-            button.Require("ring").Active = chip == chosen;
-            button.Require("chip").KillTweens();
-            button.Require("chip").TweenLocalY(chip == chosen ? 10 : 0, 0.15f);
-        }
     }
 
     /// <summary>The table's and the player's amounts on one area; the player's mark shows only once they have bet there.</summary>
@@ -196,7 +247,7 @@ public sealed class red_black_view : UIBase
         {
             if (values[chip] > balance)
             {
-                chipButtons[chip].Require<Label>("num_txt").Color = new Color(1, 0.35f, 0.42f);
+                GetChipText(chip).Color = new Color(1, 0.35f, 0.42f);
             }
         }
     }

@@ -21,7 +21,6 @@ public sealed class RedBlackFightBeginAni(red_black_view view) : ICustomAni
             shield.PunchPosition(new Vector3(x, 0, 0), 0.6f, vibrato: 3);
         }
 
-        RedFightHelper.PlayOneShotAudio(SoundId.BettingOpens);
         return Length;
     }
 
@@ -42,6 +41,7 @@ public sealed class RedBlackFightDispatchCardsAni(red_black_view view) : ICustom
 
     public float BeginAni(object? data)
     {
+        view.TransitAniBegin(chipBegin: true);
         var cards = view.GetCards();
         for (var card = 0; card < cards.Length; card++)
         {
@@ -102,7 +102,6 @@ public sealed class RBTimeShow(int betTime, long endUtcTime) : ICustomAni
         {
             EndAni();
             RedBlackFightNetSystem.EnterSettle(true);
-            RedFightHelper.PlayOneShotAudio(SoundId.BettingCloses);
         });
         return betTime;
     }

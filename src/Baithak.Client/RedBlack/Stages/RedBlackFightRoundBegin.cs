@@ -37,6 +37,11 @@ public sealed class RedBlackFightRoundBegin : IGameStage
     public void end()
     {
         _anis.ForEach(step => step.EndAni());
+        if (_tween is not null)
+        {
+            RedBlackFightDataUtil.mData?.mView?.TransitAniEnd();
+        }
+
         _tween?.Kill();
         _tween = null;
         _anis.Clear();

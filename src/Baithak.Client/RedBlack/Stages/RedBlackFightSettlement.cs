@@ -18,7 +18,8 @@ public sealed class RedBlackFightSettlement : IGameStage
         _mAnis[1] = new RedBlackFightFrameLightAni(view, settle);
         _mAnis[2] = new RBWinGoldsV2(view);
         _mAnis[3] = new RBPlayerShowWin();
-        _tween = AniChain.Play(_mAnis, 0, () => WinData(data));
+        var transition = view.TransitAniBegin(chipBegin: false);
+        _tween = AniChain.Play(_mAnis, transition, () => WinData(data));
         data.SetCurrentSelectChip(-1, save: false);
         MsgMgr.Instance.SendMsg(eMsg.eFreshUI, eRedBlackFightUI.eFreshSelChip);
     }
@@ -27,6 +28,7 @@ public sealed class RedBlackFightSettlement : IGameStage
     {
         _tween?.Kill();
         _tween = null;
+        RedBlackFightDataUtil.mData?.mView?.TransitAniEnd();
         foreach (var step in _mAnis)
         {
             step?.EndAni();
