@@ -110,7 +110,8 @@ public sealed class RB_FreshSelectChip : IUIFre
         if (mRotateChoose_ is null)
         {
             var ring = view.choose_tr;
-            var spin = mRotateChoose_ = Tween.To(() => 0, degrees => ring.LocalRotation = Rotations.Euler(0, 0, degrees), 360, 3).Loop().OwnedBy(ring);
+            var spin = mRotateChoose_ = Tween.To(() => 0, degrees => ring.LocalRotation = Rotations.Euler(0, 0, degrees), 360, 3)
+                .Loop().OwnedBy(ring);
             data.mSingleAction.AddAction((int)RedFightActionName.eGameOver, (int)RedFightActionPos.eChooseRotate, () => spin.Kill());
         }
 
