@@ -62,11 +62,16 @@ public sealed partial class RedBlackTable : GatheringTable
         if (_round is { } round)
         {
             ShowTo(arrival.Seat, round);
+            return;
         }
-        else
+
+        // The client counts as connected only once the table is shown, so the bots sit down at once and the round starts.
+        while (Present.Count < WantedPlayers && !IsFull)
         {
-            Gather();
+            AddBot();
         }
+
+        StartRound();
     }
 
     protected override void OnLeave(Seat seat)

@@ -105,7 +105,9 @@ public sealed class RedBlackTableTests : ServerTest
         var match = await player.MatchAsync(GameType.RedBlack);
         Assert.Equal(7, match.game_detail!.game_type);
         var table = await player.EnterAsync(match);
-        Advance(TimeSpan.FromSeconds(15), TimeSpan.FromSeconds(0.2));
+
+        // The client waits ten seconds for the table, so the first round starts as soon as the player enters.
+        Advance(TimeSpan.FromSeconds(0.2));
         return (player, table);
     }
 
