@@ -35,7 +35,7 @@ public sealed class RedBlackJourney : IDisposable
         _game.Click("specalArea_tr");
         _game.Until(() => _game.Text("selfRedCoin_txt") == "20.00" && _game.Text("selfSpecalCoin_txt") == "10.00");
         Assert.Equal(gems - 30_000, _game.ServerBalance(Currency.Gems));
-        Assert.Equal((gems - 30_000) / 1000m, ShownBalance());
+        _game.Until(() => ShownBalance() == (gems - 30_000) / 1000m);
 
         _game.Click("blueArea_tr");
         _game.UntilText("You have backed the other colour this round.");
@@ -51,7 +51,7 @@ public sealed class RedBlackJourney : IDisposable
         var view = RedBlackFightDataUtil.mData!.mView!;
         _game.Until(() => view.choose_tr.LocalScale.X > 0.99f);
         Assert.Equal(view.GetChipById(2).LocalPosition.X, view.choose_tr.LocalPosition.X);
-        Assert.Equal(_game.ServerBalance(Currency.Gems) / 1000m, ShownBalance());
+        _game.Until(() => ShownBalance() == _game.ServerBalance(Currency.Gems) / 1000m);
         Assert.Equal(settle.goldChange[6], _game.ServerBalance(Currency.Gems) - gems + 30_000);
     }
 
@@ -189,5 +189,6 @@ public sealed class RedBlackJourney : IDisposable
     private static float Opacity(string tip) =>
         RedBlackFightDataUtil.mData!.mView!.Node.Find($"table_tr/{tip}")?.Get<Group>()?.Alpha ?? 0;
 
-    private decimal ShownBalance() => decimal.Parse(_game.Text("head0_tr/coin_txt"), CultureInfo.InvariantCulture);
+    private static decimal ShownBalance() =>
+        decimal.Parse(RedBlackFightDataUtil.mData!.mView!.OwnSeat.mGoldText.Text, NumberStyles.Number, CultureInfo.InvariantCulture);
 }

@@ -4,13 +4,19 @@ namespace poke;
 /// One seat on the screen: its head, and the chips it has yet to throw. Others' chips leave one at a time, every 0.2 s, while the
 /// betting runs; the player's own chip flies at the tap.
 /// </summary>
-public sealed class RedBlackSeat
+public sealed class RedBlackSeat : IUIHeadBase, IFreshPlayerType, IRoleId, IHeadImgData, IHeadGoldData, IHeadShake, IHeadThrowGold,
+    IHeadSelfThrowGold, IHeadWinGold
 {
     private const float ThrowGap = 0.2f;
 
+    private static readonly UIHeadImg ImgFresh = new();
     private readonly int[] _pending = new int[CustomPerPlayerRaiseInfo.Slots];
     private readonly Node _anchor;
     private readonly Node? _head;
+    private readonly UIHeadGold mCoinFresh = new();
+    private readonly UIHeadShake _mShake = new();
+    private readonly UIHeadWinGold mWinGold = new();
+    private RBHeadData mDatas_ = RBHeadData.mDefault;
     private Tween? _ticker;
 
     public RedBlackSeat(int index, Node anchor, red_black_view view)
@@ -31,56 +37,99 @@ public sealed class RedBlackSeat
         }
 
         _ = view;
+        mShakeRoot = _head ?? anchor;
+        mInitPos = mShakeRoot.LocalPosition;
+        mShakeOffset = index < 3 ? new Vector3(30, 0, 0) : index < 6 ? new Vector3(-30, 0, 0) : new Vector3(0, 30, 0);
     }
 
     public int Index { get; }
 
     /// <summary>The player's chip waiting to fly: area, chip index and count.</summary>
-    public (int Area, int Chip, int Count) OwnChip { get; set; }
+    public (int Area, int Chip, int Count) OwnChip
+    {
+        get => (mGoldArea, mGoldType, mGoldNum);
+        set => (mGoldArea, mGoldType, mGoldNum) = value;
+    }
+
+    public int mType { get; set; }
+
+    public string mID
+    {
+        get => mDatas_.mID;
+        set { }
+    }
+
+    public Image mImg => _head!.Require<Image>("headRoot/head_img");
+
+    public bool mEmpty => string.IsNullOrEmpty(mDatas_.mID);
+
+    public int mIcon => mDatas_.mIcon;
+
+    public string mAvator => mDatas_.mAvator;
+
+    public Label mGoldText => _head!.Require<Label>("plate/gold/coin_txt");
+
+    public long mGold => mDatas_.mGem;
+
+    public Node mShakeRoot { get; }
+
+    /// <summary>A shake that swings three times and dies away.</summary>
+    public Func<float, float> mAni { get; } = v => MathF.Sin(v * MathF.PI * 3) * (1 - v);
+
+    public Vector3 mInitPos { get; }
+
+    public Vector3 mShakeOffset { get; }
+
+    public CustomPerPlayerRaiseInfo mGoldInfo => mDatas_.mRaiseInfo;
+
+    public int mGoldType { get; set; }
+
+    public int mGoldArea { get; set; }
+
+    public int mGoldNum { get; set; }
+
+    public Label mWinTxt => _head!.Require<Label>("win_txt");
+
+    public Label mLostTxt => _head!.Require<Label>("lost_txt");
+
+    public long mWinNum => mDatas_.mWinNum;
+
+    /// <summary>Redraws what <see cref="mType"/> names, from the record of the seat's player.</summary>
+    public void Fresh(object info)
+    {
+        if (UIHeadTool.GetData<IFreshPlayerType>(info) is null || RedBlackFightDataUtil.mData is not { } data)
+        {
+            return;
+        }
+
+        Fresh(data, mType);
+    }
 
     public void Fresh(RedBlackFightData data, int type)
     {
         var id = data.mPlayers.GetHeadId(Index);
-        var record = string.IsNullOrEmpty(id) ? RBHeadData.mDefault : data.mPlayers.GetHeadData(id) ?? RBHeadData.mDefault;
+        mDatas_ = string.IsNullOrEmpty(id) ? RBHeadData.mDefault : data.mPlayers.GetHeadData(id) ?? RBHeadData.mDefault;
+        mType = type;
         if ((type & RedBlackFightPlayerSystem.Amount) != 0 && _head is not null)
         {
-            _head.Require<Label>("plate/gold/coin_txt").Text = Money.TwoDecimals(record.mGem);
+            mCoinFresh.Fresh(this);
         }
 
         if ((type & RedBlackFightPlayerSystem.Picture) != 0 && _head is not null)
         {
-            ShowPicture(record);
+            ImgFresh.Fresh(this);
+            _head.Require<Label>("plate/name_txt").Text = Markup.Escape(mDatas_.mPlayerName);
         }
 
         if ((type & RedBlackFightPlayerSystem.ThrowGold) != 0)
         {
-            Throw(data, record);
+            Throw(data, mDatas_);
         }
 
-        if ((type & RedBlackFightPlayerSystem.ShowWin) != 0 && _head is not null && record.mWinNum != 0)
+        if ((type & RedBlackFightPlayerSystem.ShowWin) != 0 && _head is not null && mDatas_.mWinNum != 0)
         {
-            ShowWin(record.mWinNum);
+            mWinGold.Fresh(this);
         }
-    }
-
-    private void ShowPicture(RBHeadData record)
-    {
-        var picture = _head!.Require<Image>("headRoot/head_img");
-        HeadImgLoad.FreshHead(new(picture, string.IsNullOrEmpty(record.mID), record.mAvator, record.mIcon));
-        _head.Require<Label>("plate/name_txt").Text = Markup.Escape(record.mPlayerName);
-    }
-
-    /// <summary>The win floats up over the head; a loss is never shown, as the stakes were taken when they were bet.</summary>
-    private void ShowWin(long amount)
-    {
-        var label = _head!.Require<Label>(amount > 0 ? "win_txt" : "lost_txt");
-        label.Text = (amount > 0 ? "+" : "") + Money.TwoDecimals(amount);
-        var node = label.Node;
-        node.LocalPosition = node.LocalPosition with { Y = 40 };
-        node.KillTweens();
-        node.GetOrAdd<Group>().Alpha = 1;
-        Tween.Sequence().Append(node.TweenLocalY(90, 1.2f).WithEase(Ease.OutCubic)).AppendInterval(1.6f)
-            .Append(node.TweenAlpha(0, 0.4f)).OwnedBy(node);
     }
 
     private void Throw(RedBlackFightData data, RBHeadData record)
@@ -158,11 +207,5 @@ public sealed class RedBlackSeat
         }
     }
 
-    private void Shake()
-    {
-        var target = _head ?? _anchor;
-        target.KillTweens(complete: true);
-        var offset = Index < 3 ? new Vector3(30, 0, 0) : Index < 6 ? new Vector3(-30, 0, 0) : new Vector3(0, 30, 0);
-        target.PunchPosition(offset * 0.3f, 0.25f, vibrato: 2);
-    }
+    private void Shake() => _mShake.Fresh(this);
 }
