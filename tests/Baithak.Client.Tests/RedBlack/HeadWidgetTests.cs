@@ -27,6 +27,19 @@ public sealed class HeadWidgetTests : IDisposable
     }
 
     [Fact]
+    public void TheGetterWidgetsShowWholeAmountsAndAnEmptySeat()
+    {
+        var (text, holder) = (new Node("gold", _world.Canvas).Add<Label>(), new Node("holder", _world.Canvas));
+        var id = "";
+        new UIHeadGoldV1(() => id, () => text, () => holder, () => 1_234_567).Fresh(new object());
+        Assert.Equal(("1.2M", 0f), (text.Text, holder.LocalScale.X));
+
+        var picture = new Node("picture", _world.Canvas).Add<Image>();
+        new UIHeadImgV1(() => picture, () => id, () => null, () => 0).Fresh(new object());
+        Assert.Equal("copy00_btn_nouser", picture.Picture?.Name);
+    }
+
+    [Fact]
     public void AWidgetGivenTheWrongDataSaysSoAndDoesNothing()
     {
         var picture = new Node("picture", _world.Canvas).Add<Image>();

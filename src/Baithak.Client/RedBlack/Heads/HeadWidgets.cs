@@ -105,3 +105,48 @@ public sealed class UIHeadGoldOnlyAdd : IUIHeadBase
         }
     }
 }
+
+/// <summary>A whole-number balance read through getters; its holder hides while nobody sits there.</summary>
+public sealed class UIHeadGoldV1(Func<string?> idGet, Func<Label> goldTxtGet, Func<Node> goldControlGet, Func<long> goldNumGet) : IUIHeadBase
+{
+    private string? preRoleId;
+
+    public void Fresh(object info)
+    {
+        var (id, text, amount) = (idGet(), goldTxtGet(), goldNumGet());
+        var counter = NumberShowAni.Get(text.Node);
+        if (preRoleId != id)
+        {
+            text.Text = NumberShow.GetShowNumber(amount, showBM: true, showK: false);
+            preRoleId = id;
+            counter.InitFromNum(amount);
+        }
+        else
+        {
+            counter.SetToNum(amount);
+            counter.ShowAni(isFloat: false);
+        }
+
+        goldControlGet().LocalScale = Vector3.One * (string.IsNullOrEmpty(id) ? 0 : 1);
+    }
+}
+
+/// <summary>A picture read through getters: the no-user picture for an empty id, else the avatar.</summary>
+public sealed class UIHeadImgV1(Func<Image> imgGet, Func<string?> idGet, Func<string?> avatorGet, Func<int> iconGet) : IUIHeadBase
+{
+    private static Picture? mNoUserSp_;
+
+    public void Fresh(object info)
+    {
+        var image = imgGet();
+        if (string.IsNullOrEmpty(idGet()))
+        {
+            ImageAutoGCMono.Remove(image);
+            image.Picture = mNoUserSp_ ??= AssetManager.Load<Picture>("Assets/client_res/ui_atlas/cards/copy00_btn_nouser.asset");
+        }
+        else
+        {
+            AvatorSetUtil.SetImage(image, iconGet(), avatorGet(), saveImg: false);
+        }
+    }
+}
