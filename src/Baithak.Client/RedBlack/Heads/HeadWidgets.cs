@@ -107,7 +107,8 @@ public sealed class UIHeadGoldOnlyAdd : IUIHeadBase
 }
 
 /// <summary>A whole-number balance read through getters; its holder hides while nobody sits there.</summary>
-public sealed class UIHeadGoldV1(Func<string?> idGet, Func<Label> goldTxtGet, Func<Node> goldControlGet, Func<long> goldNumGet) : IUIHeadBase
+public sealed class UIHeadGoldV1(Func<string?> idGet, Func<Label> goldTxtGet, Func<Node> goldControlGet, Func<long> goldNumGet)
+    : IUIHeadBase
 {
     private string? preRoleId;
 
