@@ -36,8 +36,8 @@ public sealed class RedBlackInTheWindowTests
         Await(() => server.Requests.Of(eMsgId.CMD_C2S_GAME_ENTER).Count == 1);
         var gems = Gems(server);
 
-        // The opening and the deal take four seconds of the server's time before betting opens.
-        RunServerFor(server, TimeSpan.FromSeconds(12));
+        // The round starts as the player enters; the opening and the deal take four of its nineteen seconds of betting.
+        RunServerFor(server, TimeSpan.FromSeconds(8));
         player.See("Time_txt");
         player.Click("goldLevel2_tr");
         player.Click("redArea_tr");
@@ -46,7 +46,7 @@ public sealed class RedBlackInTheWindowTests
         player.See("selfRedCoin_txt", "10.00");
         Assert.Equal(gems - 10_000, Gems(server));
 
-        RunServerFor(server, TimeSpan.FromSeconds(20));
+        RunServerFor(server, TimeSpan.FromSeconds(12));
         player.See("redResult_tr/result_txt");
         player.See("head0_tr/coin_txt", (Gems(server) / 1000m).ToString("N2", CultureInfo.InvariantCulture));
 
