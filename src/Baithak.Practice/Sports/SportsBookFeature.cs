@@ -52,7 +52,7 @@ public sealed class SportsBookFeature(Realm realm) : Feature(realm)
             Settle(match, now);
         }
 
-        foreach (var match in _matches.Where(match => match.KickOff > now))
+        foreach (var match in _matches.Where(match => match.KickOff > now && !match.IsScripted))
         {
             Fixtures.Stir(match, now);
         }
@@ -79,6 +79,7 @@ public sealed class SportsBookFeature(Realm realm) : Feature(realm)
     {
         var now = Realm.Now;
         var match = Fixtures.Next(now, now + kickOffIn);
+        match.IsScripted = true;
         shape(match.Item);
         _matches.Insert(0, match);
         return match.Item;

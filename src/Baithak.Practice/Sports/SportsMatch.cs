@@ -24,6 +24,9 @@ internal sealed class SportsMatch(WinningGoalsItem item, DateTimeOffset kickOff,
 
     public List<SportsBet> Bets { get; } = [];
 
+    /// <summary>Shaped by a test, whose figures the bots leave alone.</summary>
+    public bool IsScripted { get; set; }
+
     public long Id => Item.raceId;
 
     public bool IsSettled => Item.dataState == SportsFixtures.ResultPublished;
