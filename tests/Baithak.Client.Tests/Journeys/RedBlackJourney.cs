@@ -163,6 +163,20 @@ public sealed class RedBlackJourney : IDisposable
         _game.UntilText(Localization.GetStr("SERVER_ERROR_171"));
     }
 
+    [Fact]
+    public void ASeatedPlayersChatShowsAtTheirSeatAndGoesIntoTheTablesRecord()
+    {
+        SitDown();
+        var featured = RedBlackFightDataUtil.mData!.mPlayers.GetHeadData(0)!;
+        _game.Server.Push(CMD_S2C_GAME_CHAT, new RoomChat { id = featured.mID, messageContext = "Red again!" }, Channel.Game);
+        _game.UntilText("Red again!");
+        Assert.Contains(GameLobby.Instance.tableChatDatas, line => line.id == featured.mID && line.name == featured.mPlayerName);
+
+        _game.Server.Push(CMD_S2C_GAME_CHAT, new RoomChat { id = "a stranger", messageContext = "Hello" }, Channel.Game);
+        _game.UntilText("Hello");
+        Assert.DoesNotContain(GameLobby.Instance.tableChatDatas, line => line.id == "a stranger");
+    }
+
     private RawPlayer SeatAnotherPerson() => Task.Run(async () =>
     {
         var player = await RawPlayer.LogInAsync(_game.Server.Endpoints, "first");

@@ -15,6 +15,9 @@ public sealed class RedBlackFightNetSystem : SystemBase
 
     private readonly (eMsgId Id, Action<S2CMsgData> Handler)[] mNetMsg_;
 
+    /// <summary>True while a replay feeds the handlers: nothing is sent then.</summary>
+    private bool mStopSendMsg_;
+
     public RedBlackFightNetSystem()
     {
         mNetMsg_ =
@@ -33,6 +36,7 @@ public sealed class RedBlackFightNetSystem : SystemBase
             (eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, data => MsgMgr.Instance.SendMsg(eMsg.eGameEmoji, data.Decode<DynamicChat>())),
             (eMsgId.CMD_S2C_GAME_QUIT, QuitNotice),
             (eMsgId.CMD_S2C_GAME_MAINTENANCE, data => GlobalGameUtil.ServerMaintainHandle(data, RedBlackEntry.Quit)),
+            (eMsgId.CMD_S2C_GAME_PLAY, Replay),
         ];
         NetMgr.Instance.RegistHandles(mNetMsg_, singleRegist: true);
     }
@@ -80,7 +84,13 @@ public sealed class RedBlackFightNetSystem : SystemBase
         return false;
     }
 
-    public void SendNetMsg(eMsgId ms, object body) => NetMgr.Instance.GetGameWeb()?.SendMsg(ms, body);
+    public void SendNetMsg(eMsgId ms, object body)
+    {
+        if (!mStopSendMsg_)
+        {
+            NetMgr.Instance.GetGameWeb()?.SendMsg(ms, body);
+        }
+    }
 
     /// <summary>The table does not wait for the enter reply; an error on it is shown all the same.</summary>
     private static void EnterReply(S2CMsgData data)
@@ -246,7 +256,7 @@ public sealed class RedBlackFightNetSystem : SystemBase
         players.Clear();
         players.Add(list.TopWinPlayer);
         players.Add(list.TopRichPlayer);
-        players.AddRange(list.PlayerBetList);
+        players.AddRange(list.PlayerBetList.OrderByDescending(player => player.RecentBetGoldNum));
         MsgMgr.Instance.SendMsg(eMsg.eRBPlayerListBack);
     }
 
@@ -269,9 +279,25 @@ public sealed class RedBlackFightNetSystem : SystemBase
         TipsMessage.Open(string.Format(CultureInfo.InvariantCulture, Localization.GetStr(limit.key), [.. limit.@params]));
     }
 
+    /// <summary>A bubble at the sender's seat; a seated sender's words also go into the table's chat record.</summary>
     private static void Chat(S2CMsgData message)
     {
-        MsgMgr.Instance.SendMsg(eMsg.eShowGameChatPop, message.Decode<RoomChat>());
+        var line = message.Decode<RoomChat>();
+        MsgMgr.Instance.SendMsg(eMsg.eShowGameChatPop, line);
+        if (!string.IsNullOrEmpty(line.messageContext) && line.id != RedBlackFightPlayer.otherPlayer
+            && Data?.mPlayers.GetHeadData(line.id) is { } speaker)
+        {
+            var item = new globalChatDataItem { name = speaker.mPlayerName, id = line.id, content = line.messageContext };
+            MsgMgr.Instance.SendMsg(eMsg.eRadioTableMsg, item);
+            ChatRedPoint.Instance.AddGameChat();
+        }
+    }
+
+    /// <summary>The replay after a reconnect: the player's recorded messages, handled again with the table muted and silent.</summary>
+    private void Replay(S2CMsgData message)
+    {
+        var rebuilding = false;
+        ReBuildGameUtil.ReBuildGame(ref message, ref mStopSendMsg_, ref rebuilding, "rbfight", new NormalFilter(), [new RebuildFlag()]);
     }
 
     private static void QuitNotice(S2CMsgData message)
@@ -287,6 +313,14 @@ public sealed class RedBlackFightNetSystem : SystemBase
             RedBlackEntry.Quit();
         }
     }
+}
+
+/// <summary>Raises the round's rebuilding flag for as long as a replay runs.</summary>
+internal sealed class RebuildFlag : IRebuildFunction
+{
+    public void BeginRebuild() => RedBlackFightDataUtil.mData?.mIsReBuild = true;
+
+    public void EndRebuild() => RedBlackFightDataUtil.mData?.mIsReBuild = false;
 }
 
 /// <summary>What the screen's refresh redraws.</summary>
