@@ -8,6 +8,8 @@ internal sealed class RedBlackShot : GameShot
         game.Click("_RedBlack_tr");
         game.Find("red_black_view/chips_tr");
         Snap("red_black_opening", after: 1);
+        game.Until(() => game.IsShown("red_black_view/vs_img"), within: 40);
+        Snap("red_black_versus", after: 0.4f);
         game.Until(() => game.IsShown("red_black_view/Time_tr"), within: 40);
         game.Run(1);
         game.Click("goldLevel2_tr");

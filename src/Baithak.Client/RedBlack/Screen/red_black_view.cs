@@ -16,6 +16,7 @@ public sealed class red_black_view : UIBase
     [Bind("commonBtn_tr/Down_tr/BtnClose_tr")] public Node BtnClose_tr = null!;
     [Bind] public Node trend_tr = null!;
     [Bind] public Label gameBeginAniNode_tr = null!;
+    [Bind] public Node vs_img = null!;
     [Bind] public Image JokerBlue_img = null!;
     [Bind] public Image JokerRed_img = null!;
     [Bind("*/Card{0}_tr", Count = 6)] public Node[] cards = null!;

@@ -15,6 +15,13 @@ public sealed class RedBlackFightBeginAni(red_black_view view) : ICustomAni
         Tween.Sequence()
             .Append(call.TweenScale(1, 0.35f).WithEase(Ease.OutBack)).Join(call.TweenAlpha(1, 0.25f))
             .AppendInterval(1.1f).Append(call.TweenAlpha(0, 0.4f)).OwnedBy(call);
+        var vs = view.vs_img;
+        vs.KillTweens();
+        vs.LocalScale = Vector3.One * 2.2f;
+        vs.GetOrAdd<Group>().Alpha = 0;
+        Tween.Sequence()
+            .Append(vs.TweenScale(1, 0.3f).WithEase(Ease.InQuad)).Join(vs.TweenAlpha(1, 0.2f))
+            .Append(vs.PunchScale(new Vector3(0.25f), 0.35f, vibrato: 3)).AppendInterval(0.8f).Append(vs.TweenAlpha(0, 0.35f)).OwnedBy(vs);
         foreach (var (shield, x) in (ReadOnlySpan<(Node, float)>)[(view.JokerBlue_img.Node, 30f), (view.JokerRed_img.Node, -30f)])
         {
             shield.KillTweens(complete: true);
@@ -28,8 +35,11 @@ public sealed class RedBlackFightBeginAni(red_black_view view) : ICustomAni
 
     public void EndAni()
     {
-        view.gameBeginAniNode_tr.Node.KillTweens();
-        view.gameBeginAniNode_tr.Node.GetOrAdd<Group>().Alpha = 0;
+        foreach (var node in (Node[])[view.gameBeginAniNode_tr.Node, view.vs_img])
+        {
+            node.KillTweens();
+            node.GetOrAdd<Group>().Alpha = 0;
+        }
     }
 }
 
