@@ -39,27 +39,27 @@ public sealed class GameCommonBtnTests : IDisposable
         var button = new Node("switch", _world.Canvas) { SizeDelta = new(200, 50) };
         button.Add<Image>();
         var label = new Node("label", button).Add<Label>();
-        var (last, switches) = (0.0, 0);
+        var (last, switches) = (0f, 0);
         var click = GameCommonBtn.SwitchBtnClick(label, () => switches++, () => last, now => last = now);
 
         // The time of the last switch starts at 0, so switching waits until the game has run for ten seconds.
         click();
         Assert.Equal(0, switches);
-        _world.Run(GameCommonBtn.SwitchCoolDown);
+        _world.Run(GameCommonBtn.SwitchRestSeconds);
         click();
         Assert.Equal(1, switches);
         _world.Run(9.5f);
         click();
-        _world.UntilText("You have just switched tables.");
-        Assert.Equal((1, "Wait 1s"), (switches, label.Text));
+        _world.UntilText(Localization.GetStr("TIPS_PJ_020"));
+        Assert.Equal((1, Localization.Format("GV_47", 1)), (switches, label.Text));
 
-        last = Time.Real - GameCommonBtn.SwitchCoolDown;
+        last = (float)Time.Real - GameCommonBtn.SwitchRestSeconds;
         click();
         Assert.Equal(1, switches);
-        last -= 0.01;
+        last -= 0.01f;
         click();
         Assert.Equal(2, switches);
-        Assert.StartsWith("Wait ", label.Text);
+        Assert.NotEqual(Localization.GetStr("GV_12"), label.Text);
 
         _world.Run(11);
         Assert.Equal(Localization.GetStr("GV_12"), label.Text);
