@@ -164,6 +164,32 @@ public sealed class RedBlackJourney : IDisposable
     }
 
     [Fact]
+    public void APlayerRowThatCannotBeBuiltIsLoggedAndLeftOutAndTheRowsAfterItStillCome()
+    {
+        SitDown();
+        static PerPlayerInfo Player(string name) => new() { HeadInfo = new gin.common.PlayerHeadInfo { name = name }, PlayerName = name };
+        var list = new BlackRedOtherPlayerList { TopWinPlayer = Player("Winner"), TopRichPlayer = Player("Rich") };
+        list.PlayerBetList.AddRange([Player("Third"), Player("Fourth")]);
+        _game.Server.Faults.Answer(CMD_C2S_GAME_BLACKRED_REQPLAYERLIST, CMD_S2C_GAME_BLACKRED_RESPLAYERLIST, list);
+        _game.Click("head7_tr");
+        _game.UntilText("Fourth");
+
+        // The list is built again with a template that fails for its first row only.
+        var screen = _game.Find("rb_list_view");
+        var marker = screen.Require("Root_tr/item_tr/mostWin");
+        marker.Name = "gone";
+        _game.ExpectError("生成玩家列表报错", () => MsgMgr.Instance.SendMsg(eMsg.eRBPlayerListBack));
+        marker.Name = "mostWin";
+        _game.UntilText("Fourth");
+        _game.Run(1);
+
+        var rows = screen.Require("Root_tr/scrollView/Viewport/SVContent_tr").Children.Where(row => row.Active).ToList();
+        Assert.Equal(["Rich", "Third", "Fourth"], rows.Select(row => _game.Text(row.Require("name_txt"))));
+        Assert.Equal("NO.3", _game.Text(rows[1].Require("rank_txt")));
+        Assert.Single(_game.Errors, error => error.Contains("生成玩家列表报错", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ASeatedPlayersChatShowsAtTheirSeatAndGoesIntoTheTablesRecord()
     {
         SitDown();
