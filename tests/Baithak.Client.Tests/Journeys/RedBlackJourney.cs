@@ -190,6 +190,28 @@ public sealed class RedBlackJourney : IDisposable
     }
 
     [Fact]
+    public void AShowMessageOfOtherListSizesIsLoggedAndChangesNothing()
+    {
+        SitDown();
+        var data = RedBlackFightDataUtil.mData!;
+        var kept = RedBlackFightData.mShowData!;
+        var (chips, rate, rateText) = (data.mChipNums.ToArray(), data.mBlueWinRate, _game.Text("blueRate_txt"));
+        (int Richest, int Winners, int Chips)[] sizes = [(2, 3, 5), (3, 4, 5), (3, 0, 5), (3, 3, 6)];
+        foreach (var (richest, winners, chipCount) in sizes)
+        {
+            var show = ShowLike(kept, richest, winners, chipCount, blueWinRate: rate == 90 ? 10 : 90);
+            show.jettonPos[0] = 777;
+            _game.ExpectError("red/black show message", () => _game.Server.Push(CMD_S2C_GAME_BLACKRED_SHOW, show, Channel.Game));
+        }
+
+        _game.Run(1);
+        Assert.Same(data, RedBlackFightDataUtil.mData);
+        Assert.Same(kept, RedBlackFightData.mShowData);
+        Assert.Equal(chips, data.mChipNums);
+        Assert.Equal((rate, rateText), (data.mBlueWinRate, _game.Text("blueRate_txt")));
+    }
+
+    [Fact]
     public void ASeatedPlayersChatShowsAtTheirSeatAndGoesIntoTheTablesRecord()
     {
         SitDown();
@@ -209,6 +231,16 @@ public sealed class RedBlackJourney : IDisposable
         await player.EnterAsync(await player.MatchAsync(GameType.RedBlack));
         return player;
     }).GetAwaiter().GetResult();
+
+    /// <summary>A show message of the given sizes, filled from one the table has had.</summary>
+    private static BeginGameShow ShowLike(BeginGameShow kept, int richest = 3, int winners = 3, int chips = 5, int blueWinRate = 50)
+    {
+        var show = new BeginGameShow { bluewinRate = blueWinRate, waitBetTime = kept.waitBetTime, maxBetLimit = kept.maxBetLimit };
+        show.richmanList.AddRange(Enumerable.Range(0, richest).Select(place => kept.richmanList[place % kept.richmanList.Count]));
+        show.winmanList.AddRange(Enumerable.Range(0, winners).Select(place => kept.winmanList[place % kept.winmanList.Count]));
+        show.jettonPos.AddRange(Enumerable.Range(0, chips).Select(chip => kept.jettonPos[chip % kept.jettonPos.Count]));
+        return show;
+    }
 
     private static string ChipText(int chip) => RedBlackFightDataUtil.mData!.mView!.GetChipText(chip).Text;
 
