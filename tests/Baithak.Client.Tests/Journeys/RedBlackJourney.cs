@@ -212,6 +212,17 @@ public sealed class RedBlackJourney : IDisposable
     }
 
     [Fact]
+    public void TheEnterCarriesTheLoginTokenAndTheLogNeverHoldsIt()
+    {
+        SitDown();
+        var token = RoleInfo.Instance.mAccountRsp!.token;
+        Assert.False(string.IsNullOrEmpty(token));
+        Assert.Equal(token, Assert.Single(_game.Server.Requests.Of<EnterGame>(CMD_C2S_GAME_ENTER)).token);
+        Assert.DoesNotContain(_game.Logged, line => line.Message.Contains(token, StringComparison.Ordinal)
+            || line.Detail.Contains(token, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ASeatedPlayersChatShowsAtTheirSeatAndGoesIntoTheTablesRecord()
     {
         SitDown();
