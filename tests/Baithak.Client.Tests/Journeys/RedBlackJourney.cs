@@ -21,6 +21,8 @@ public sealed class RedBlackJourney : IDisposable
     {
         SitDown();
         Assert.Equal(["1.00", "5.00", "10.00", "50.00", "100.00"], Enumerable.Range(0, 5).Select(chip => ChipText(chip)));
+        _game.Server.Push(CMD_S2C_GAME_BLACKRED_SHOW, ShowLike(RedBlackFightData.mShowData!, blueWinRate: 60), Channel.Game);
+        _game.Until(() => (_game.Text("blueRate_txt"), _game.Text("redRate_txt")) == ("60%", "40%"));
 
         // Until the deal has ended the chips and the areas do nothing.
         _game.Click("goldLevel2_tr");
