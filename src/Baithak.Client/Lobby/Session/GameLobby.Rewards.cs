@@ -72,7 +72,7 @@ public sealed partial class GameLobby
     private void ResponseTutorialRewards(S2CMsgData message)
     {
         var amount = message.Decode<BeginnerReward>().rewardNum;
-        RunInLobby("tutorialReward", () => ShowReward(award_view.eRewardType.Gold, Localization.Format("LOBBY_REWARD_4", amount), amount));
+        RunInLobby("tutorialReward", () => ShowReward(award_view.eRewardType.Gold, Describe("LOBBY_REWARD_4", amount), amount));
     }
 
     private void FeedBackAwardCallBack(S2CMsgData message)
