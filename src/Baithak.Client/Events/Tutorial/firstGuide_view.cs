@@ -60,8 +60,11 @@ public sealed class firstGuide_view : UIBase
         _ => null,
     };
 
-    private static void Log(int answer) => GameLobby.Instance.SendNetMsg(
-        eMsgId.CMD_C2S_ROLE_PLAY_ONCLICK_LOG, new PlayOnclick { gameType = (int)GameLobby.Instance.mCurChooseGameType, onclickType = answer });
+    private static void Log(int answer)
+    {
+        var game = (int)GameLobby.Instance.mCurChooseGameType;
+        GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_PLAY_ONCLICK_LOG, new PlayOnclick { gameType = game, onclickType = answer });
+    }
 
     private void OnClickSkip()
     {

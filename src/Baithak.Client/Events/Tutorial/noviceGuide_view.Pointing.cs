@@ -28,7 +28,7 @@ public sealed partial class noviceGuide_view
 
     private Group FingerGroup => finger_tr.Node.GetOrAdd<Group>();
 
-    /// <summary>A point of a target's rectangle, from (0, 0) at its bottom left to (1, 1) at its top right, in the overlay's space.</summary>
+    /// <summary>A point of a target's rectangle, from (0, 0) at its bottom left to (1, 1) at its top right, in overlay space.</summary>
     public Vector3 PointOn(Node target, float x, float y)
     {
         var screen = target.LocalToScreen(target.Rect.At(new Vector2(x, y)));

@@ -146,7 +146,7 @@ public sealed partial class tutorialManager : Singleton<tutorialManager>, IMsg
         mTutorialType = NoTutorial;
     }
 
-    /// <summary>Lets only <paramref name="objects"/> take input of <paramref name="eventType"/>, besides the overlay's own buttons.</summary>
+    /// <summary>Lets only <paramref name="objects"/> take input of <paramref name="eventType"/>, and the overlay's own buttons.</summary>
     public void SetRespondEventTarget(List<Node> objects, guideEventType eventType)
     {
         List<Node> always = [];
