@@ -1,3 +1,4 @@
+using gin.game;
 using gin.role;
 
 namespace Baithak.Client.Tests.Journeys;
@@ -28,6 +29,10 @@ public sealed class TutorialJourney
         game.UntilText(Step(6));
         game.Click("guideEvent_tr");
         game.UntilText(Step(7));
+        game.Click("pileCard_tr");
+        game.Click("Sort_tr");
+        game.Run(1);
+        Assert.Empty(game.Server.Requests.Of<PickCard>(eMsgId.CMD_C2S_GAME_PICK));
         game.PickOpen();
         game.UntilText(Step(8));
         game.Discard("KC");
@@ -58,5 +63,45 @@ public sealed class TutorialJourney
         Assert.Equal(2, GameLobby.Instance.Annex.reward & 2);
         game.Click("award_view/btnCollect_tr");
         Assert.Equal(game.ServerBalance(), GameLobby.Instance.Player.gold);
+    }
+
+    [Fact]
+    public void DecliningGoesOnToTheStakesAndTheOfferNeverReturns()
+    {
+        using var game = Game.InLobby();
+        game.Click("_13card_tr");
+        game.Click("firstGuide_view/skip_tr");
+        game.Find("PlayInfo_view");
+        Assert.Equal(5, game.Server.Requests.Of<PlayOnclick>(eMsgId.CMD_C2S_ROLE_PLAY_ONCLICK_LOG).Single().onclickType);
+        game.Back();
+        game.UntilGone("PlayInfo_view");
+
+        game.Click("_13card_tr");
+        game.Find("PlayInfo_view");
+        Assert.False(game.IsShown("firstGuide_view"));
+    }
+
+    [Fact]
+    public void LeavingInMidLessonBringsBackALobbyThatTakesTaps()
+    {
+        using var game = Game.InLobby();
+        game.Click("tutorial");
+        game.Click("firstGuide_view/btn_tr");
+        game.Click("guideEvent_tr");
+        game.UntilText(Step(2), within: 20);
+        game.Click("tipsSureBtn_tr");
+        game.UntilText(Step(3));
+
+        game.Click("btnLeave_tr");
+        game.Click("btnPopContinue_tr");
+        game.UntilGone("noviceGuideLeaveView_tr");
+        game.Click("btnLeave_tr");
+        game.Click("btnPopClose_tr");
+        game.Find("_13card_tr");
+        Assert.Equal([0, 2, 0, 1], game.Server.Requests.Of<BeginnerOver>(eMsgId.CMD_C2S_ROLE_BEGINNER_OVER).Select(end => end.buttonClick));
+        Assert.False(SceneUIInfoMgr.Instance.mFirstPlan.Active);
+        Assert.Null(EventListener.respondEveList);
+        game.Click("_13card_tr");
+        game.Find("PlayInfo_view");
     }
 }

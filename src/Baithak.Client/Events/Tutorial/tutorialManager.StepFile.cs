@@ -6,11 +6,17 @@ namespace poke;
 public sealed partial class tutorialManager
 {
     /// <summary>The steps of the file of <see cref="tutorialFilePath"/>; empty when it is missing or unreadable.</summary>
-    public List<GuideLocalData> ReadTutorialFile()
+    public List<GuideLocalData> ReadTutorialFile() => ReadStepFile(tutorialFilePath ?? "");
+
+    /// <summary>The step file of a lesson type, or null for a type without one.</summary>
+    public static string? StepFileOf(int type) => type is >= Gin13Tutorial and <= MalayRyTutorial ? StepFiles[type] : null;
+
+    /// <summary>The steps of a file; empty when it is missing or unreadable.</summary>
+    public static List<GuideLocalData> ReadStepFile(string path)
     {
-        if (AssetManager.Load<TextAsset>(tutorialFilePath ?? "") is not { } file)
+        if (AssetManager.Load<TextAsset>(path) is not { } file)
         {
-            CustomDebug.LogError($"no tutorial file {tutorialFilePath}");
+            CustomDebug.LogError($"no tutorial file {path}");
             return [];
         }
 
@@ -20,7 +26,7 @@ public sealed partial class tutorialManager
         }
         catch (JsonException e)
         {
-            CustomDebug.LogError($"tutorial file {tutorialFilePath}: {e.Message}");
+            CustomDebug.LogError($"tutorial file {path}: {e.Message}");
             return [];
         }
     }

@@ -74,13 +74,13 @@ public sealed partial class tutorialManager : Singleton<tutorialManager>, IMsg
     {
         MsgMgr.Instance.Regist(OwnMessages, this);
         UIManager.Instance.OpenView(GuideView);
-        if (mTutorialType is < Gin13Tutorial or > MalayRyTutorial)
+        if (StepFileOf(mTutorialType) is not { } path)
         {
             CustomDebug.LogError("新手引导配置类型错误");
             return;
         }
 
-        tutorialFilePath = StepFiles[mTutorialType];
+        tutorialFilePath = path;
         guideLocalDataItemList = ReadTutorialFile();
         mIsTutorial = true;
         TriggerTutorial();
