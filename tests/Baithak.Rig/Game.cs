@@ -25,6 +25,9 @@ public sealed partial class Game : TestWorld
             LoginPublicKey = endpoints.LoginKeyXml,
             ContentServer = endpoints.ContentUrl,
         };
+
+        // As one who has answered the offer of the 13-card lesson: see OfferTheLesson.
+        Prefs.SetString(GameLobby.mFirstBeginKey_13Rummy, "false");
     }
 
     public PracticeServer Server { get; private set; } = null!;

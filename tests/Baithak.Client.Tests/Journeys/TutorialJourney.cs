@@ -12,6 +12,7 @@ public sealed class TutorialJourney
     public void AcceptingTheOfferPlaysTheWholeLessonAndPaysOnce()
     {
         using var game = Game.InLobby();
+        game.OfferTheLesson();
         var before = game.ServerBalance();
         game.Click("_13card_tr");
         game.Click("firstGuide_view/btn_tr");
@@ -69,6 +70,7 @@ public sealed class TutorialJourney
     public void DecliningGoesOnToTheStakesAndTheOfferNeverReturns()
     {
         using var game = Game.InLobby();
+        game.OfferTheLesson();
         game.Click("_13card_tr");
         game.Click("firstGuide_view/skip_tr");
         game.Find("PlayInfo_view");
@@ -95,7 +97,7 @@ public sealed class TutorialJourney
         game.Click("btnLeave_tr");
         game.Click("btnPopContinue_tr");
         game.UntilGone("noviceGuideLeaveView_tr");
-        game.Click("btnLeave_tr");
+        game.Back();
         game.Click("btnPopClose_tr");
         game.Find("_13card_tr");
         Assert.Equal([0, 2, 0, 1], game.Server.Requests.Of<BeginnerOver>(eMsgId.CMD_C2S_ROLE_BEGINNER_OVER).Select(end => end.buttonClick));

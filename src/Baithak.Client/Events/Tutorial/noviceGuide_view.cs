@@ -19,6 +19,7 @@ public sealed partial class noviceGuide_view : UIBase, IMsg
     public const int Completed = 3;
 
     private const float TipsOrgPosY = 175;
+    private const float LeaveCloseSeconds = 0.35f;
 
     private static readonly Vector2 GuideRightPos = new(214, 8);
     private static readonly Vector2 LabelLeftPos = new(-84.5f, -1.6f);
@@ -88,7 +89,10 @@ public sealed partial class noviceGuide_view : UIBase, IMsg
         base.OnRelease();
     }
 
-    /// <summary>The back key opens the leave dialog, as the leave button does; nothing else hears it.</summary>
+    /// <summary>The back key opens the leave dialog, as the leave button does.</summary>
+    public override void BackBefore() => OnClickLeave();
+
+    /// <summary>The back key, for those who pass it on: the leave dialog; nothing else hears it.</summary>
     public bool HandleMsg(int sender, eMsg ms, object? extra)
     {
         if (ms == eMsg.eAndroidBack)
@@ -199,7 +203,17 @@ public sealed partial class noviceGuide_view : UIBase, IMsg
     private void OnClickEnd()
     {
         AudioMgr.Instance.PlayOneShot(SoundId.Button);
-        PopUIAnimation.Instance.CloseAnimation(noviceGuideLeaveView_tr, tutorialManager.Instance.ReleaseInsData);
+        var dialog = PopUIAnimation.Instance;
+        if (dialog.IsClosing(noviceGuideLeaveView_tr))
+        {
+            // Going on was pressed first: that closing runs its own end, so this one follows it.
+            Tween.After(LeaveCloseSeconds, tutorialManager.Instance.ReleaseInsData);
+        }
+        else
+        {
+            dialog.CloseAnimation(noviceGuideLeaveView_tr, tutorialManager.Instance.ReleaseInsData);
+        }
+
         SendLeaveRecord(Ended);
     }
 }

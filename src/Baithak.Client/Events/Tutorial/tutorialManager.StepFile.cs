@@ -9,7 +9,8 @@ public sealed partial class tutorialManager
     public List<GuideLocalData> ReadTutorialFile() => ReadStepFile(tutorialFilePath ?? "");
 
     /// <summary>The step file of a lesson type, or null for a type without one.</summary>
-    public static string? StepFileOf(int type) => type is >= Gin13Tutorial and <= MalayRyTutorial ? StepFiles[type] : null;
+    public static string? StepFileOf(int type) =>
+        type is >= Gin13Tutorial and <= MalayRyTutorial ? $"Assets/client_res/config/_{LessonNames[type]}Tutorial_config.txt" : null;
 
     /// <summary>The steps of a file; empty when it is missing or unreadable.</summary>
     public static List<GuideLocalData> ReadStepFile(string path)

@@ -18,13 +18,8 @@ public sealed partial class tutorialManager : Singleton<tutorialManager>, IMsg
 
     private const string GuideView = "noviceGuide_view";
 
-    private static readonly string[] StepFiles =
-    [
-        "Assets/client_res/config/_13CardTutorial_config.txt",
-        "Assets/client_res/config/_GinTutorial_config.txt",
-        "Assets/client_res/config/_Ry500Tutorial_config.txt",
-        "Assets/client_res/config/_MalayRyTutorial_config.txt",
-    ];
+    /// <summary>The lessons' names in their step files, by type. Only the 13-card lesson ships with this client.</summary>
+    private static readonly string[] LessonNames = ["13Card", "Gin", "Ry500", "MalayRy"];
 
     private static readonly eMsg[] OwnMessages = [eMsg.eGetTutorialViwIns, eMsg.eGetGameViewIns];
 
