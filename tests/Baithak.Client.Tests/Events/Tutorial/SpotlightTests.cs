@@ -8,20 +8,20 @@ public sealed class SpotlightTests
         using var world = new TestWorld();
         var sheet = world.Build("""<image anchor="fill" color="night 70%"><SpotlightShade/><tutorialMaskController/></image>""");
         var target = new Node("target") { Size = new(60, 80), LocalPosition = new(200, 100, 0) };
-        target.SetParent(sheet);
+        target.SetParent(sheet, keepWorldPose: false);
+        world.Frames(1);
         var (shade, mask) = (sheet.Require<SpotlightShade>(), sheet.Require<tutorialMaskController>());
 
         world.Frames(1);
         mask.InitData(target, sheet, guideType.ButtonClick);
-        var seen = sheet.ScreenToLocal(target.LocalToScreen(target.Rect.Center))!.Value;
-        Assert.Equal(new Vector4(seen, 0, 0), shade._Center);
-        Assert.True(shade._Slider >= Vector2.Distance(seen, sheet.Rect.Min));
+        Assert.Equal(new Vector4(200, 100, 0, 0), shade._Center);
+        Assert.True(shade._Slider >= Vector2.Distance(new(200, 100), new(-640, -360)));
 
         world.Run(1.5f);
         Assert.Equal(50, shade._Slider, 0.5f);
         target.LocalPosition = new(-100, 0, 0);
         world.Frames(1);
-        Assert.Equal(new Vector4(seen - new Vector2(300, 100), 0, 0), shade._Center);
+        Assert.Equal(new Vector4(-100, 0, 0, 0), shade._Center);
 
         mask.Reset();
         world.Frames(2);
