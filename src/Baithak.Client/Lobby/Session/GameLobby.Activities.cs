@@ -67,6 +67,7 @@ public sealed partial class GameLobby
         }
 
         activityTweens.AddRange(openActivityItemDic.Values.Select(activity => Every(1, () => activity.time--)));
+        AskForSpinData();
         MsgMgr.Instance.SendMsg(eMsg.eRefreshLobbyActivity);
     }
 

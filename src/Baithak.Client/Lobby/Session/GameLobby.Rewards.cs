@@ -82,9 +82,12 @@ public sealed partial class GameLobby
         Annex.comment = true;
     }
 
+    /// <summary>The last sign-in week that the server offered; null before any.</summary>
+    public sevenDayRewardCfgs? mSevenDayCfgs { get; private set; }
+
     private void SevenDayCfg(S2CMsgData message)
     {
-        var rewards = message.Decode<sevenDayRewardCfgs>();
+        var rewards = mSevenDayCfgs = message.Decode<sevenDayRewardCfgs>();
         if (!mIsRemandCase)
         {
             UIManager.OpenIfPresent("sevenDayDaily_view", rewards);

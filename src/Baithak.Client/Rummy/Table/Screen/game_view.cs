@@ -70,6 +70,7 @@ public sealed partial class game_view : UIBase, IMsg
         InitPrivateTable();
         InitChipLabel();
         InitDeclareBadge();
+        TableRewards.Attach(this);
     }
 
     public override void OnHide()
@@ -206,6 +207,7 @@ public sealed partial class game_view : UIBase, IMsg
     /// <summary>Closes the task wheel and the store that the table's buttons open over it.</summary>
     private static void CloseOverlays()
     {
+        TableRewards.Close();
         UIManager.Existing?.CloseView(InnerDialView);
         UIManager.Existing?.CloseView(InnerStoreView);
     }
