@@ -1,5 +1,6 @@
 using Baithak.Practice;
 using Baithak.Practice.Tests.Support;
+using Baithak.Practice.Events;
 using Baithak.Practice.Wallet;
 using poke;
 
@@ -26,8 +27,9 @@ public sealed partial class Game : TestWorld
             ContentServer = endpoints.ContentUrl,
         };
 
-        // As one who has answered the offer of the 13-card lesson: see OfferTheLesson.
+        // As one who has answered the offer of the 13-card lesson, and is not offered the sign-in week: see OfferTheLesson.
         Prefs.SetString(GameLobby.mFirstBeginKey_13Rummy, "false");
+        Server.Invoke(realm => realm.Feature<SignInFeature>().Offers = false);
     }
 
     public PracticeServer Server { get; private set; } = null!;

@@ -10,12 +10,15 @@ public sealed class SignInFeature(Realm realm) : Feature(realm)
 {
     public const int Days = 7;
 
+    /// <summary>Whether a login offers the week; tests that are about other things switch it off.</summary>
+    public bool Offers { get; set; } = true;
+
     private ConfigTable Week => Realm.Config["sevendays_reward"];
 
     public override void Register(Routes routes)
     {
         Realm.DayStarted += player => player.Annex.sendType = true;
-        routes.LoginPush(eMsgId.CMD_S2C_SEVEN_REWARD_CFGS, player => player.Annex.dailyData!.isSignIn ? null : Offer());
+        routes.LoginPush(eMsgId.CMD_S2C_SEVEN_REWARD_CFGS, player => Offers && !player.Annex.dailyData!.isSignIn ? Offer() : null);
         routes.On(eMsgId.CMD_C2S_ROLE_GET_SIGN_IN, Collect);
     }
 
