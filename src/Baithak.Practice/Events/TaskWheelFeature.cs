@@ -23,6 +23,9 @@ public sealed class TaskWheelFeature(Realm realm) : Feature(realm)
 
     private static readonly TimeSpan IndiaOffset = TimeSpan.FromHours(5.5);
 
+    /// <summary>The result of the next spin, in place of a draw; for tests.</summary>
+    public List<int>? NextResult { get; set; }
+
     private ConfigTable Slots => Realm.Config["spin_reward"];
 
     private ConfigTable Tasks => Realm.Config["spin_condition"];
@@ -100,8 +103,9 @@ public sealed class TaskWheelFeature(Realm realm) : Feature(realm)
             var random = Realm.Random;
             var prizes = Enumerable.Range(FirstInner, InnerSlots).Where(key => Slots.Row(key)!.Int("type") is Multiplier or PrivateTable);
             var second = prizes.ToList();
-            progress.Result =
-                [1 + random.Next(OuterSlots), FirstInner + random.Next(InnerSlots), 1 + random.Next(OuterSlots), second[random.Next(second.Count)]];
+            progress.Result = NextResult
+                ?? [1 + random.Next(OuterSlots), FirstInner + random.Next(InnerSlots), 1 + random.Next(OuterSlots), second[random.Next(second.Count)]];
+            NextResult = null;
             player.Annex.reward &= ~Fresh;
             Realm.Accounts.Save(player);
         }

@@ -1,6 +1,12 @@
 -- The activity hub, the sign-in week, the milestones of rounds played, the advert ladder, level-ups and the Facebook group.
 return {
   ACTIVITY_TITLE = "इनाम",
+  ACTIVITY_WHEEL_TITLE = "टास्क व्हील",
+  ACTIVITY_WHEEL_TEXT = "दिन के टास्क पूरे करें और चिप्स के लिए घुमाएँ।",
+  ACTIVITY_LUCKY_TITLE = "लकी स्पिन",
+  ACTIVITY_LUCKY_TEXT = "हर दिन लकी व्हील का एक मुफ़्त स्पिन।",
+  ACTIVITY_GROUP_TITLE = "फ़ेसबुक ग्रुप",
+  ACTIVITY_GROUP_TEXT = "चिप्स के लिए हमारे खिलाड़ियों का ग्रुप देखें।",
   ACTIVITY_GO = "चलें",
 
   SEVEN_DAY_LOGIN_SHOW_1 = "{0} का हाज़िरी हफ़्ता",

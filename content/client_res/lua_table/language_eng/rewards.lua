@@ -1,6 +1,12 @@
 -- The activity hub, the sign-in week, the milestones of rounds played, the advert ladder, level-ups and the Facebook group.
 return {
   ACTIVITY_TITLE = "Rewards",
+  ACTIVITY_WHEEL_TITLE = "Task wheel",
+  ACTIVITY_WHEEL_TEXT = "Finish the day's tasks and spin for chips.",
+  ACTIVITY_LUCKY_TITLE = "Lucky spin",
+  ACTIVITY_LUCKY_TEXT = "One free spin of the lucky wheel a day.",
+  ACTIVITY_GROUP_TITLE = "Facebook group",
+  ACTIVITY_GROUP_TEXT = "Visit our players' group for chips.",
   ACTIVITY_GO = "Go",
 
   SEVEN_DAY_LOGIN_SHOW_1 = "Sign-in Week of {0}",

@@ -34,6 +34,12 @@ public sealed class allActive_view : UIBase
         base.OnShow(args);
         ButtonWarp.Get(btnClose_tr).SetClickFunc(OnClickClose);
         ButtonWarp.Get(maskBg_tr).SetClickFunc(OnClickClose);
+        Lobby.AskForSpinData();
+        if (Lobby._curLuckSpinData is null)
+        {
+            Lobby.SendNetMsg(eMsgId.CMD_C2S_ROLE_LUCKY_SPIN_DATA, new gin.common.EmptyMessage());
+        }
+
         BuildRows();
         RefAllActiveState();
         PopIn();
@@ -110,7 +116,11 @@ public sealed class allActive_view : UIBase
                     Show(row, go: !finished, done: finished, schedule: $"{Count(gained)}/{Count(rungs.Count)}");
                     break;
                 case nameof(dial_view):
-                    row.Active = false;
+                    row.Require("schedule").Active = false;
+                    row.Active = Lobby.IsOpenSpinActivity();
+                    break;
+                case nameof(luckSpin_view):
+                    row.Require("schedule").Active = false;
                     break;
                 case nameof(PlayInfo_view):
                     var claimed = OnlineReward.GetRewardsNum();
@@ -149,6 +159,8 @@ public sealed class allActive_view : UIBase
             case nameof(sevenDayDaily_view):
                 OpenSignIn();
                 break;
+            case nameof(luckSpin_view) when Lobby._curLuckSpinData?.spinData is null:
+                return;
             default:
                 ComingSoon.TryOpen(target);
                 break;
