@@ -69,4 +69,28 @@ public sealed class WheelJourney
         game.UntilGone("luckSpin_view");
         Assert.Single(game.Server.Requests.Of<gin.common.EmptyMessage>(eMsgId.CMD_C2S_ROLE_REWARD_LUCKY_SPIN));
     }
+
+    [Fact]
+    public void TheTablesTaskButtonSlidesThePanelOfTasksInAndOut()
+    {
+        using var game = Game.InLobby();
+        game.Server.Invoke(realm =>
+        {
+            var progress = realm.Accounts.Find(game.RoleId)!.State<TaskWheelFeature.Progress>();
+            (progress.Rounds, progress.Wins) = (3, 1);
+        });
+        GameLobby.Instance.AskForSpinData();
+        game.SitDown();
+        game.Click("dial_tr");
+        game.Find("innerDial_view/item_0/progress");
+        Assert.DoesNotContain(true, Enumerable.Range(0, 3).Select(i => game.IsShown($"insideNode/item_{i}/finished")));
+        game.Click("btnTabOutside");
+        Assert.Equal(["3/3", "1/1", "0/1,000"], Enumerable.Range(0, 3).Select(i => game.Text($"outsideNode/item_{i}/progress")));
+        Assert.True(game.IsShown("outsideNode/item_0/finished"));
+
+        game.Click("innerDial_view/ViewNode_tr/btnClose");
+        game.Until(() => innerDial_view.Instance.gameObject is { Active: false });
+        game.Click("dial_tr");
+        game.Find("outsideNode/item_0/progress");
+    }
 }
