@@ -2,7 +2,7 @@ using gin.role;
 
 namespace Baithak.Practice.Events;
 
-/// <summary>Pays the chips for visiting the game's Facebook group, once for each account; the annex's <c>reward</c> bit 16 keeps it.</summary>
+/// <summary>Pays the chips for a visit to the Facebook group, once an account; bit 16 of the annex's <c>reward</c> keeps it.</summary>
 public sealed class FacebookGroupFeature(Realm realm) : Feature(realm)
 {
     public const int Paid = 16;

@@ -39,7 +39,13 @@ public sealed class LuckySpinFeature(Realm realm) : Feature(realm)
 
         request.Reply(eMsgId.CMD_S2C_ROLE_LUCKY_SPIN_DATA, new S2CLuckySpinData
         {
-            spinData = new LuckySpinData { outerDiskId = OuterDisk, outerDiskHitPos = draw.Outer, innerDiskId = InnerDisk, innerDiskHitPos = draw.Inner },
+            spinData = new LuckySpinData
+            {
+                outerDiskId = OuterDisk,
+                outerDiskHitPos = draw.Outer,
+                innerDiskId = InnerDisk,
+                innerDiskHitPos = draw.Inner,
+            },
         });
     }
 

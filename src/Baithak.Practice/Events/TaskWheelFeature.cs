@@ -103,8 +103,8 @@ public sealed class TaskWheelFeature(Realm realm) : Feature(realm)
             var random = Realm.Random;
             var prizes = Enumerable.Range(FirstInner, InnerSlots).Where(key => Slots.Row(key)!.Int("type") is Multiplier or PrivateTable);
             var second = prizes.ToList();
-            progress.Result = NextResult
-                ?? [1 + random.Next(OuterSlots), FirstInner + random.Next(InnerSlots), 1 + random.Next(OuterSlots), second[random.Next(second.Count)]];
+            var (outer, inner) = (1 + random.Next(OuterSlots), FirstInner + random.Next(InnerSlots));
+            progress.Result = NextResult ?? [outer, inner, 1 + random.Next(OuterSlots), second[random.Next(second.Count)]];
             NextResult = null;
             player.Annex.reward &= ~Fresh;
             Realm.Accounts.Save(player);

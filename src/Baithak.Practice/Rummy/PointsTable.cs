@@ -27,7 +27,8 @@ public sealed class PointsTable(TableSetup setup) : RummyTable(setup)
         foreach (var player in round.Players)
         {
             var won = player == winner;
-            Realm.Feature<LevelFeature>().Count(player.Account, () => player.Account.CountRound(won, Stake.Currency == Currency.Gems ? amounts[player] : 0));
+            var gemsWon = Stake.Currency == Currency.Gems ? amounts[player] : 0;
+            Realm.Feature<LevelFeature>().Count(player.Account, () => player.Account.CountRound(won, gemsWon));
             Realm.Feature<SeasonFeature>().AddScore(player.Account, won ? SeasonFeature.WinScore : SeasonFeature.LossScore, player.Seat);
             Realm.Feature<OnlineRewardFeature>().CountRound(player.Account);
             Realm.Feature<TaskWheelFeature>().CountRound(player.Account, won, Stake.Currency == Currency.Chips ? amounts[player] : 0);

@@ -27,7 +27,7 @@ public sealed class SeasonAndLevelJourney
         game.Find("rankUpdate_view", within: 20);
         var view = game.Find("rankUpdate_view").Require<rankUpdate_view>();
         Assert.IsType<RankUpdateAdvenceUpdate>(view._curUpdateItem);
-        game.Until(() => game.Sounds.Contains("63") || game.Sounds.Exists(sound => sound.Contains("star", StringComparison.OrdinalIgnoreCase)));
+        game.Until(() => game.Sounds.Exists(sound => sound.Contains("star", StringComparison.OrdinalIgnoreCase)));
         game.UntilGone("rankUpdate_view", 10);
         Assert.Null(SeasonManager.Instance.mRankUpdateInfo);
 

@@ -34,6 +34,7 @@ public sealed class PracticeAdvertService : IRewardedVideoService
         }
 
         listener.OnUnityAdsDidStart(placementId);
-        UIManager.Instance.OpenView(nameof(advert_view), false, (Action<ShowResult>)(result => listener.OnUnityAdsDidFinish(placementId, result)));
+        Action<ShowResult> ended = result => listener.OnUnityAdsDidFinish(placementId, result);
+        UIManager.Instance.OpenView(nameof(advert_view), false, ended);
     }
 }

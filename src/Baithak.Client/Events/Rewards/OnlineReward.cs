@@ -80,7 +80,8 @@ public abstract class OnlineReward : Component
         {
             milestone.Require<Label>("rewards_get/rewards_get").Text = NumberShow.GetShowNumber(Table.GetInt(id, "reward"));
             var claim = ButtonWarp.Get(milestone.Require("rewards_get"));
-            claim.SetClickFunc(() => GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_ONLINE_REWARD, new gin.role.OnlineReward { num = id }));
+            claim.SetClickFunc(() =>
+                GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_ONLINE_REWARD, new gin.role.OnlineReward { num = id }));
             AddBtn(claim, milestone);
         }
     }

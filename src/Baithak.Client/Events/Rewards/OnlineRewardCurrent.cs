@@ -16,7 +16,10 @@ public sealed class OnlineRewardCurrent : OnlineReward, IMsg
     }
 
     public override void InitBtns(game_view view) => mRewardsBtn =
-        [view.rewards_schedule1_tr, view.rewards_schedule2_tr, view.rewards_schedule3_tr, view.rewards_schedule4_tr, view.rewards_schedule5_tr];
+    [
+        view.rewards_schedule1_tr, view.rewards_schedule2_tr, view.rewards_schedule3_tr,
+        view.rewards_schedule4_tr, view.rewards_schedule5_tr,
+    ];
 
     public override void ShowBagAmin()
     {

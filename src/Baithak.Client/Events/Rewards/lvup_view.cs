@@ -117,7 +117,8 @@ public sealed class lvup_view : UIBase
     /// <summary>After a delay the page fades, and the rewards fly to the mail button.</summary>
     private void ClosePageAnimation(float delay)
     {
-        SingleAnimation.Get(content_tr).ShowAni(Tween.Sequence().AppendInterval(delay).Append(content_tr.GetOrAdd<Group>().TweenAlpha(0, Step)));
+        var fade = Tween.Sequence().AppendInterval(delay).Append(content_tr.GetOrAdd<Group>().TweenAlpha(0, Step));
+        SingleAnimation.Get(content_tr).ShowAni(fade);
         SingleAnimation.Get(btnClose_tr).ShowAni(Tween.Sequence().AppendInterval(delay)
             .Append(btnClose_tr.GetOrAdd<Group>().TweenAlpha(0, Step))
             .AppendCallback(FlyToMail));

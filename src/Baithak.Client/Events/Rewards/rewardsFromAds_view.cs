@@ -117,7 +117,8 @@ public sealed class rewardsFromAds_view : UIBase, IMsg
     public void UpdateDisplayState()
     {
         mTotalSurplusTimeTween ??= Every(1, () =>
-            surplusTime_txt.Text = Localization.Format("LUCKY_SPIN_01", TranslateTimeStr(GameLobby.Instance.mRewardFromAdsTotalSurplusTime)));
+            surplusTime_txt.Text =
+                Localization.Format("LUCKY_SPIN_01", TranslateTimeStr(GameLobby.Instance.mRewardFromAdsTotalSurplusTime)));
         mCurItemIndex = Rungs.FindIndex(rung => !rung.isGained);
         CustomDebug.Log("当前没有领取的项索引 : " + mCurItemIndex);
         var allGained = mCurItemIndex < 0;
@@ -195,7 +196,8 @@ public sealed class rewardsFromAds_view : UIBase, IMsg
     {
         if (Current is not null)
         {
-            AdsManager.ShowRewardedVideo(() => GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_GET_REWARD_ADS_ITEM, new gin.common.EmptyMessage()));
+            AdsManager.ShowRewardedVideo(() =>
+                GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_GET_REWARD_ADS_ITEM, new gin.common.EmptyMessage()));
         }
     }
 
@@ -207,7 +209,9 @@ public sealed class rewardsFromAds_view : UIBase, IMsg
             return;
         }
 
-        var (type, key) = rung.rewardType != 0 ? (award_view.eRewardType.Gem, "WATCH_tips_2") : (award_view.eRewardType.Gold, "WATCH_tips_1");
+        var (type, key) = rung.rewardType != 0
+            ? (award_view.eRewardType.Gem, "WATCH_tips_2")
+            : (award_view.eRewardType.Gold, "WATCH_tips_1");
         award_view.Open(type, Localization.Format(key, Amount(rung)), Amount(rung));
         rung.isGained = true;
         var lobby = GameLobby.Instance;

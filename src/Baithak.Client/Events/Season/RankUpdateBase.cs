@@ -80,7 +80,7 @@ public abstract class RankUpdateBase
 
     protected void ShowScore(int score, int target)
     {
-        _rankUpdateView.integralDetailDes_txt.Text = $"{score.ToString(CultureInfo.InvariantCulture)}/{target.ToString(CultureInfo.InvariantCulture)}";
+        _rankUpdateView.integralDetailDes_txt.Text = string.Create(CultureInfo.InvariantCulture, $"{score}/{target}");
         _rankUpdateView.integralSlider_tr.Value = target == 0 ? 0 : (float)score / target;
     }
 

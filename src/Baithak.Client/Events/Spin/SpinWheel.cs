@@ -168,5 +168,6 @@ public sealed class SpinWheel(List<Node> lights, Node outer, Node inner, int out
     /// <summary>The lamps lit now, by index.</summary>
     public IEnumerable<int> LitLamps() => lights.Index().Where(lamp => lamp.Item.Active).Select(lamp => lamp.Index);
 
-    private static void Turn(Node ring, float degrees) => ring.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180);
+    private static void Turn(Node ring, float degrees) =>
+        ring.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180);
 }

@@ -25,7 +25,8 @@ public sealed partial class dial_view
             case dialRewardItemType.Mul:
                 var combined = chips.GetContentNums * other.GetContentNums;
                 var meet = isRotateAgain ? (Func<Node, Tween>)(node => node.TweenLocalY(0, Half)) : node => node.TweenLocalX(0, Half);
-                Tween.Sequence().AppendInterval(isRotateAgain ? Half : 0).Append(meet(chips.Node)).Join(meet(other.Node)).AppendCallback(() =>
+                var together = Tween.Sequence().AppendInterval(isRotateAgain ? Half : 0).Append(meet(chips.Node)).Join(meet(other.Node));
+                together.AppendCallback(() =>
                 {
                     chips.SetCombineItemData(combined);
                     chips.Node.LocalRotation = Quaternion.Identity;
@@ -257,7 +258,7 @@ public sealed partial class dial_view
 
     private void BeginAnimation()
     {
-        (rulesNode_tr.Active, settlement_tr.Active, workMask_tr.Active, btnCollect_tr.Active, hand_tr.Active) = (false, false, false, false, false);
+        rulesNode_tr.Active = settlement_tr.Active = workMask_tr.Active = btnCollect_tr.Active = hand_tr.Active = false;
         spinNode_tr.Active = true;
         ViewNode_tr.SetScale(0.6f);
         Fade(ViewNode_tr, 0, 1, Half);
@@ -281,6 +282,7 @@ public sealed partial class dial_view
     {
         btnClose_tr.Active = btnRules_tr.Active = false;
         Fade(ViewNode_tr, 1, 0, isAllProgressFinsih ? Half : 1);
-        ViewNode_tr.TweenScale(0.6f, isAllProgressFinsih ? Half : 1).OnComplete(() => UIManager.Instance.CloseView(nameof(dial_view), this));
+        ViewNode_tr.TweenScale(0.6f, isAllProgressFinsih ? Half : 1)
+            .OnComplete(() => UIManager.Instance.CloseView(nameof(dial_view), this));
     }
 }

@@ -117,5 +117,6 @@ public sealed class luckSpin_view : UIBase
             Localization.GetStr("SHARED_22"), Localization.GetStr("TIPS_LOBBY_8"), CloseView, Localization.GetStr("SHARED_18"), () => { });
     }
 
-    private void CloseView() => PopUIAnimation.Instance.CloseAnimation(Node, () => UIManager.Instance.CloseView(nameof(luckSpin_view), this));
+    private void CloseView() =>
+        PopUIAnimation.Instance.CloseAnimation(Node, () => UIManager.Instance.CloseView(nameof(luckSpin_view), this));
 }

@@ -44,5 +44,6 @@ public sealed partial class GameLobby
         });
     }
 
-    private void NewSeason(S2CMsgData message) => RunInLobby(nameof(newseasontip_view), () => UIManager.Instance.OpenView(nameof(newseasontip_view)));
+    private void NewSeason(S2CMsgData message) =>
+        RunInLobby(nameof(newseasontip_view), () => UIManager.Instance.OpenView(nameof(newseasontip_view)));
 }
