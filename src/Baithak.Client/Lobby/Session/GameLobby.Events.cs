@@ -6,6 +6,14 @@ namespace poke;
 // What the lobby does with the pushes of the reward screens: it keeps their records and opens the pop-ups that they announce.
 public sealed partial class GameLobby
 {
+    private (eMsgId Id, Action<S2CMsgData> Handler)[] EventsHandlers() =>
+    [
+        (eMsgId.CMD_S2C_ROLE_LEVEL_UP, LevelUp),
+        (eMsgId.CMD_S2C_NEWSEASON_BEGIN_FIRST_PUSH, NewSeason),
+        (eMsgId.CMD_S2C_ROLE_LUCKY_SPIN_DATA, KeepLuckySpin),
+        (eMsgId.CMD_S2C_ROLE_RETURN_ROULETTE_INFO, UpdateSpinData),
+    ];
+
     /// <summary>Asks for the spin wheel's tasks and last result, while the wheel is open.</summary>
     public void AskForSpinData()
     {
