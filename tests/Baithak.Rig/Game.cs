@@ -29,7 +29,6 @@ public sealed partial class Game : TestWorld
 
         // As one who has answered the offer of the 13-card lesson, and is not offered the sign-in week: see OfferTheLesson.
         Prefs.SetString(GameLobby.mFirstBeginKey_13Rummy, "false");
-        Server.Invoke(realm => realm.Feature<SignInFeature>().Offers = false);
     }
 
     public PracticeServer Server { get; private set; } = null!;
@@ -133,5 +132,6 @@ public sealed partial class Game : TestWorld
     {
         Server = Task.Run(() => PracticeServer.StartAsync(options)).GetAwaiter().GetResult();
         _serverIsUp = true;
+        Server.Invoke(realm => realm.Feature<SignInFeature>().Offers = false);
     }
 }

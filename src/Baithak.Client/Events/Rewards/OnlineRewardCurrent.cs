@@ -10,10 +10,12 @@ public sealed class OnlineRewardCurrent : OnlineReward, IMsg
         panel.Init(view);
         view.Ol_rewards_tr.Active = !tutorialManager.Instance.IsInTutorial() && GetRewardsNum() < Milestones;
         ButtonWarp.Get(view.Ol_rewards_tr).SetClickFunc(() => (panel.Node.Active ? (Action)panel.Hide : panel.Show)());
-        MsgMgr.Instance.Regist(eMsg.eRefOlRewardBtnState, panel);
+        MsgMgr.Instance.Regist(Heard, panel);
         panel.ShowBagAmin();
         return panel;
     }
+
+    private static readonly eMsg[] Heard = [eMsg.eRefOlRewardBtnState, eMsg.eGameViewClose];
 
     public override void InitBtns(game_view view) => mRewardsBtn =
     [
@@ -30,10 +32,15 @@ public sealed class OnlineRewardCurrent : OnlineReward, IMsg
         }
     }
 
-    /// <summary>The server's push of the player has brought new counts.</summary>
+    /// <summary>The server's push of the player has brought new counts; or the table closes, and the panel with it.</summary>
     public bool HandleMsg(int sender, eMsg ms, object? extra)
     {
-        if (Node.Active)
+        if (ms == eMsg.eGameViewClose)
+        {
+            MsgMgr.Instance.UnRegist(Heard, this);
+            NetMgr.Instance.UnRegistHandle(eMsgId.CMD_S2C_ROLE_ONLINE_REWARD, ResponseGetRewards);
+        }
+        else if (Node.Active)
         {
             RefOlRewards();
         }
@@ -45,5 +52,5 @@ public sealed class OnlineRewardCurrent : OnlineReward, IMsg
         return false;
     }
 
-    protected override void OnDestroy() => MsgMgr.Existing?.UnRegist(eMsg.eRefOlRewardBtnState, this);
+    protected override void OnDestroy() => MsgMgr.Existing?.UnRegist(Heard, this);
 }
