@@ -1,4 +1,5 @@
 using Baithak.Practice;
+using Baithak.Practice.Events;
 using Baithak.Practice.Tests.Support;
 using Baithak.Practice.Wallet;
 using Baithak.Wire;
@@ -13,12 +14,12 @@ public sealed class TutorialInTheWindowTests
     {
         using var display = new VirtualDisplay();
         await using var server = await PracticeServer.StartAsync(TestServer.Options(display.DataFolder + "-server"));
+        server.Invoke(realm => realm.Feature<SignInFeature>().Offers = false);
         using var player = new WindowPlayer(display, server.Endpoints.LoginUrl);
         player.See("login_view");
         display.TakeWindow();
 
         player.Click("btnGuest_tr");
-        player.Click("sevenDayDaily_view/mask_tr");
         player.Click("_13card_tr");
         player.Click("firstGuide_view/btn_tr");
         player.Click("guideEvent_tr");

@@ -26,21 +26,20 @@ public sealed class RewardFeatureTests : ServerTest
     public async Task TheSignInPaysOnceADayAndTheWeekGoesOnTheNextDay()
     {
         var player = await LogInAsync();
-        var week = await player.Lobby.NextAsync<sevenDayRewardCfgs>(eMsgId.CMD_S2C_SEVEN_REWARD_CFGS);
         var first = await player.Lobby.AskAsync<retSignIn>(eMsgId.CMD_C2S_ROLE_GET_SIGN_IN);
         var again = await player.Lobby.AskAsync<retSignIn>(eMsgId.CMD_C2S_ROLE_GET_SIGN_IN);
-        Assert.Equal((7, 1, 0), (week.cfgs.Count, first.Success, again.Success));
-        Assert.Equal(Accounts.StartingGems + week.cfgs[0].cashBack, (await LogInAsync()).Login.playeinfo.gem);
+        Assert.Equal((1, 0), (first.Success, again.Success));
+        var login = (await LogInAsync()).Login.playeinfo;
+        Assert.Equal((Accounts.StartingGems + 5000, 1, false), (login.gem, login.annexs!.sevenRewardCount, login.annexs.sendType));
 
         Clock.Advance(TimeSpan.FromDays(1));
         player = await LogInAsync();
-        await player.Lobby.NextAsync<sevenDayRewardCfgs>(eMsgId.CMD_S2C_SEVEN_REWARD_CFGS);
         Assert.Equal(2, (await player.Lobby.AskAsync<retSignIn>(eMsgId.CMD_C2S_ROLE_GET_SIGN_IN)).Success);
     }
 
     [Theory]
-    [InlineData(5, 2, 2, 2000)]
-    [InlineData(5, 3, -1, 0)]
+    [InlineData(6, 2, 2, 2000)]
+    [InlineData(5, 2, -1, 0)]
     [InlineData(15, 4, 4, 5000)]
     [InlineData(15, 5, -1, 0)]
     [InlineData(15, -1, -1, 0)]
@@ -97,7 +96,6 @@ public sealed class RewardFeatureTests : ServerTest
     public async Task TheGroupAndEachAdvertRungPayOnce()
     {
         var player = await LogInAsync();
-        var ladder = await player.Lobby.NextAsync<RewardFromAds>(eMsgId.CMD_S2C_ROLE_RET_REWARD_FORM_ADS);
         var group = await player.Lobby.AskAsync<AddGroupReward>(eMsgId.CMD_C2S_ROLE_ADD_GROUP_REWARD);
         var groupAgain = await player.Lobby.AskAsync<AddGroupReward>(eMsgId.CMD_C2S_ROLE_ADD_GROUP_REWARD);
         var advert = await player.Lobby.AskAsync<RewardAdsType>(eMsgId.CMD_C2S_ROLE_GET_REWARD_ADS_ITEM);
@@ -105,7 +103,7 @@ public sealed class RewardFeatureTests : ServerTest
         Clock.Advance(AdRewardsFeature.CoolDown);
         var next = await player.Lobby.AskAsync<RewardAdsType>(eMsgId.CMD_C2S_ROLE_GET_REWARD_ADS_ITEM);
 
-        Assert.Equal((5, 10_000, -1), (ladder.itemList.Count, group.rewardNum, groupAgain.rewardNum));
+        Assert.Equal((10_000, -1), (group.rewardNum, groupAgain.rewardNum));
         Assert.Equal((true, false, true), (advert.success, tooSoon.success, next.success));
         Assert.Equal(Accounts.StartingChips + 10_000 + 500 + 800, (await LogInAsync()).Login.playeinfo.gold);
     }
