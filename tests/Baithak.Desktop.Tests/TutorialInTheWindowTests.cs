@@ -1,4 +1,5 @@
 using Baithak.Practice;
+using Baithak.Practice.Account;
 using Baithak.Practice.Events;
 using Baithak.Practice.Tests.Support;
 using Baithak.Practice.Wallet;

@@ -82,4 +82,25 @@ public sealed class SpinAndRewardTests
 
         Assert.Equal([12, 0, 12, 0, 12, 0, 0, 0, 0, 0], lit);
     }
+
+    [Theory]
+    [InlineData(2, false, new[] { true, false, false, false }, 2)]
+    [InlineData(2, true, new[] { true, true, false, false }, 3)]
+    public void ADayCellLightsTheDayDueAndMarksTheDaysCollected(int due, bool signed, bool[] marks, int lit)
+    {
+        using var world = new TestWorld();
+        world.UseLanguage();
+        var screen = AssetStore.Current.Load<Template>("prefab/ui/sevenDayDaily_view")!.Instantiate(world.Canvas);
+        var template = screen.Require("ViewNode_tr/signPartNode/bar_darkbrown2/Viewport/Content_tr/item");
+        var cells = Enumerable.Range(0, 4).Select(i =>
+        {
+            var cell = template.Clone(template.Parent).Add<sevenDaySignItem>();
+            cell.InitData(template.Parent!, i, due, signed);
+            return cell;
+        }).ToList();
+
+        Assert.Equal(marks, cells.Select(cell => cell.signedImage.Active));
+        Assert.Equal(lit, cells.FindIndex(cell => cell.lightImage.Node.Active) + 1);
+        Assert.Equal(("Day 3", "+2,000"), (cells[2].dayTxt.Text, cells[2].rewardTxt.Text));
+    }
 }

@@ -11,6 +11,7 @@ return {
 
   SEVEN_DAY_LOGIN_SHOW_1 = "{0} का हाज़िरी हफ़्ता",
   SEVEN_DAY_LOGIN_SHOW_2 = "दिन {0}",
+  DAY_BON_03 = "दिन {0}",
   SEVEN_DAY_LOGIN_SHOW_4 = "आज जमा करें और ₹{0} का बोनस पाएँ।",
   SEVEN_DAY_LOGIN_SHOW_5 = "आज का ₹{0} का बोनस लें।",
   SEVEN_DAY_LOGIN_SHOW_6 = "जमा बोनस",

@@ -11,6 +11,7 @@ return {
 
   SEVEN_DAY_LOGIN_SHOW_1 = "Sign-in Week of {0}",
   SEVEN_DAY_LOGIN_SHOW_2 = "Day {0}",
+  DAY_BON_03 = "Day {0}",
   SEVEN_DAY_LOGIN_SHOW_4 = "Deposit today and get a bonus of ₹{0}.",
   SEVEN_DAY_LOGIN_SHOW_5 = "Collect today's bonus of ₹{0}.",
   SEVEN_DAY_LOGIN_SHOW_6 = "Deposit bonus",
