@@ -59,7 +59,8 @@ public sealed class sevenDaySignItem : Component
         lightImage.Node.Active = lit;
         if (lit)
         {
-            SingleAnimation.Get(lightImage.Node).ShowAni(lightImage.Node.TweenTurnBy(new Vector3(0, 0, -360), 3).WithEase(Ease.Linear).Loop());
+            var turn = lightImage.Node.TweenTurnBy(new Vector3(0, 0, -360), 3).WithEase(Ease.Linear).Loop();
+            SingleAnimation.Get(lightImage.Node).ShowAni(turn);
         }
 
         signedImage.Active = mCurDaySigned ? s <= d : s < d;
