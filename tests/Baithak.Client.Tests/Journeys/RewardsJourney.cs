@@ -26,7 +26,7 @@ public sealed class RewardsJourney
         var before = game.ServerBalance(Baithak.Practice.Wallet.Currency.Gems);
 
         game.Click("sevenDayDaily_view/btnCollect_tr");
-        game.UntilText(Localization.Format("TIPS_COLLECT_2", 3));
+        game.UntilText(Localization.Format("SIGN_IN_COLLECTED", 3));
         game.UntilGone("sevenDayDaily_view");
         Assert.Equal(before + 12_500, game.ServerBalance(Baithak.Practice.Wallet.Currency.Gems));
         Assert.False(GameLobby.Instance.Annex.sendType);

@@ -16,8 +16,8 @@ return {
   SEVEN_DAY_LOGIN_SHOW_5 = "आज का ₹{0} का बोनस लें।",
   SEVEN_DAY_LOGIN_SHOW_6 = "जमा बोनस",
   SEVEN_DAY_LOGIN_SHOW_7 = "आज का बोनस",
-  TIPS_COLLECT_1 = "आज का बोनस पहले ही ले लिया है।",
-  TIPS_COLLECT_2 = "दिन {0} का बोनस मिल गया। कल फिर आइए!",
+  SIGN_IN_ALREADY = "आज का बोनस पहले ही ले लिया है।",
+  SIGN_IN_COLLECTED = "दिन {0} का बोनस मिल गया। कल फिर आइए!",
 
   OL_REWARDS_TITLE = "आज के गेम",
   GV_26 = "{0}/{1}",

@@ -16,8 +16,8 @@ return {
   SEVEN_DAY_LOGIN_SHOW_5 = "Collect today's bonus of ₹{0}.",
   SEVEN_DAY_LOGIN_SHOW_6 = "Deposit bonus",
   SEVEN_DAY_LOGIN_SHOW_7 = "Today's bonus",
-  TIPS_COLLECT_1 = "Today's bonus is already collected.",
-  TIPS_COLLECT_2 = "Day {0} collected. Come back tomorrow!",
+  SIGN_IN_ALREADY = "Today's bonus is already collected.",
+  SIGN_IN_COLLECTED = "Day {0} collected. Come back tomorrow!",
 
   OL_REWARDS_TITLE = "Today's games",
   GV_26 = "{0}/{1}",

@@ -101,7 +101,8 @@ public sealed class sevenDayDaily_view : UIBase
     private void ResponseGetRewards(S2CMsgData reply)
     {
         var success = reply.Decode<retSignIn>().Success;
-        TipsMessage.Open(Localization.Format(success != 0 ? "TIPS_COLLECT_2" : "TIPS_COLLECT_1", success), 5);
+        // The cash-back's texts of these keys say the opposite, so the week has its own.
+        TipsMessage.Open(Localization.Format(success != 0 ? "SIGN_IN_COLLECTED" : "SIGN_IN_ALREADY", success), 5);
         OnClosePage();
     }
 
