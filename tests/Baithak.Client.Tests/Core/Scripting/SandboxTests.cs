@@ -106,6 +106,30 @@ public sealed class SandboxTests : IDisposable
         Assert.Equal("kept", _lua.DoString("return CS.poke.LuaHelper.ReadAllText('cache/../notes.txt')")[0]);
     }
 
+    // The guest's key is also the account of every login made with it, and preferences are only the client's.
+    [Theory]
+    [InlineData("return CS.poke.GuistPreLogin():GetLoginData().deviceId")]
+    [InlineData("return CS.poke.GameLogin(CS.poke.GuistPreLogin(), CS.poke.Login2LoginSever()).Account")]
+    [InlineData("return CS.poke.GameLoginProcess(CS.poke.GameLogin(CS.poke.GuistPreLogin(), CS.poke.Login2LoginSever())).Account")]
+    [InlineData("return CS.poke.Login2LoginServerSaveCache.getCacheKey()")]
+    [InlineData("return CS.poke.LoadingTextShow.GetString('practiceSignInGoogle')")]
+    [InlineData("CS.poke.LoadingTextShow.SetStaticStr('loginAutoSave', 'eGoogle')")]
+    [InlineData("return CS.poke.SystemSetting.Instance:GetValue('practiceSignInGoogle')")]
+    public void NoScriptReachesTheGuestsKeyOrThePreferencesThroughTheClientsObjects(string attempt)
+    {
+        const string Key = "0123456789abcdef0123456789abcdef";
+        File.WriteAllText(Path.Combine(App.DataFolder, "install-id"), Key);
+        Prefs.SetString("practiceSignInGoogle", "Asha");
+        LoginMgr.Instance.mCurrentLogin = new GameLogin(new GuistPreLogin(), new Login2LoginSever());
+
+        var reached = _lua.DoString($"return select(2, pcall(function() {attempt} end))")[0];
+
+        Assert.DoesNotContain(Key, $"{reached}");
+        Assert.DoesNotContain("Asha", $"{reached}");
+        Assert.False(reached is true, "A script read a preference's switch.");
+        Assert.False(Prefs.HasKey("loginAutoSave"), "A script wrote a preference.");
+    }
+
     [Fact]
     public void ScriptsReachOnlyTheServersThatTheSettingsName()
     {
@@ -120,6 +144,8 @@ public sealed class SandboxTests : IDisposable
         {
             "CS.poke.WebRequest(... .. 'x')",
             "CS.poke.WebRequest(string.upper(...) .. 'x')",
+            "CS.poke.WWWLoadIcon.Instance:LoadIcon((string.gsub(..., '//', '/\\\\')), print)",
+            "CS.poke.LuaHelper.DownIcon((string.gsub(..., '//', '/\\\\')), CS.Baithak.Engine.Scene.Node('icon'), false, 'icons/')",
             "CS.poke.WWWLoadIcon.Instance:LoadIcon(..., print)",
             "CS.poke.LuaHelper.DownIcon(..., CS.Baithak.Engine.Scene.Node('icon'), false, 'icons/')",
         })
