@@ -182,6 +182,28 @@ public sealed class SandboxTests : IDisposable
         Assert.Equal(4L, lua.DoString("local n = 0; for i = 1, 1e5 do n = n + 1 end; return 2 + 2")[0]);
     }
 
+    // Matching and finalizers run where no hook reaches, so these are refused before they start.
+    [Theory]
+    [InlineData("return string.find(string.rep('a', 1e5), '.-.-b')", "take too long")]
+    [InlineData("return (string.rep('a', 3e4)):match('^(.-)%s*(.-)b')", "take too long")]
+    [InlineData("return string.gsub(string.rep('(', 1e5), '%b()', '')", "take too long")]
+    [InlineData("return string.find(string.rep('a', 1e7), string.rep('a', 1e4) .. 'b', 1, true)", "take too long")]
+    [InlineData("setmetatable({}, { __gc = function() while true do end end }); collectgarbage()", "finalizers")]
+    public async Task WhatNoHookCanStopIsRefusedAtOnce(string script, string refusal)
+    {
+        using var lua = new ScriptEnvironment(_ => null);
+        var attempt = Task.Run(() => Assert.Throws<ScriptException>(() => lua.DoString(script)));
+
+        Assert.Contains(refusal, (await attempt.WaitAsync(TimeSpan.FromSeconds(20))).Message);
+        Assert.Equal(
+            ["ab", 3L, "(a(b)c)", "THE", 3L],
+            lua.DoString("""
+                local n = string.find(string.rep('a', 1e7) .. 'b', 'b', 1, true)
+                return ('  ab  '):match('^%s*(.-)%s*$'), (('x ab'):find('%f[%a]%a+', 2)), ('(a(b)c)'):match('%b()'),
+                    ('THE fox'):match('%u+'), #('a  b'):gsub('%s+', ' ') + (n == 1e7 + 1 and 0 or 1)
+                """));
+    }
+
     [Fact]
     public void AScriptCannotTakeMoreMemoryThanItsCeiling()
     {
