@@ -29,7 +29,7 @@ internal static class ScriptHosts
     {
         var looksLikeAddress = text.Contains("://", StringComparison.Ordinal)
             || text.StartsWith("//", StringComparison.Ordinal)
-            || (Uri.TryCreate(text.Trim(), UriKind.Absolute, out var address) && !address.IsFile);
+            || (Uri.TryCreate(text.Trim(), UriKind.Absolute, out var address) && address.Scheme is "http" or "https" or "ws" or "wss");
         return !looksLikeAddress || IsAllowedAddress(text);
     }
 
