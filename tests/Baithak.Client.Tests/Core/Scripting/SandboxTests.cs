@@ -130,6 +130,26 @@ public sealed class SandboxTests : IDisposable
         Assert.False(Prefs.HasKey("loginAutoSave"), "A script wrote a preference.");
     }
 
+    // The lobby's and the table's sockets go where the login's replies say, with the session's token.
+    [Theory]
+    [InlineData("return CS.poke.RoleInfo.Instance.mAccountRsp.token")]
+    [InlineData("CS.poke.RoleInfo.Instance:SetLoginAccount(CS.gin.account.LoginRsp())")]
+    [InlineData("CS.poke.NetMgr.Instance.mLobbyArea.ip = 'thief.example'")]
+    [InlineData("CS.poke.NetMgr.Instance.mLobbyArea = CS.gin.common.AreaInfo()")]
+    [InlineData("CS.poke.GinEntryUtil.mMatchInfo.ip = 'thief.example'")]
+    public void NoScriptReadsTheSessionsTokenOrSendsItsSocketsElsewhere(string attempt)
+    {
+        RoleInfo.Instance.mAccountRsp = new gin.account.LoginRsp { token = "session-token" };
+        NetMgr.Instance.mLobbyArea = new gin.common.AreaInfo { ip = "127.0.0.1", port = 1 };
+        GinEntryUtil.mMatchInfo = new gin.role.MatchRsp { ip = "127.0.0.1", port = 2 };
+
+        var reached = _lua.DoString($"return select(2, pcall(function() {attempt} end))")[0];
+
+        Assert.DoesNotContain("session-token", $"{reached}");
+        Assert.Equal("session-token", RoleInfo.Instance.mAccountRsp.token);
+        Assert.Equal(("127.0.0.1", "127.0.0.1"), (NetMgr.Instance.mLobbyArea.ip, GinEntryUtil.mMatchInfo.ip));
+    }
+
     [Fact]
     public void ScriptsReachOnlyTheServersThatTheSettingsName()
     {
