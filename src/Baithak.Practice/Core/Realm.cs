@@ -3,7 +3,7 @@ namespace Baithak.Practice.Core;
 /// <summary>Everything that one running server knows. Only work on its <see cref="Queue"/> may touch it.</summary>
 public sealed class Realm : IDisposable
 {
-    private static readonly TimeSpan IndiaOffset = TimeSpan.FromHours(5.5);
+    public static readonly TimeSpan IndiaOffset = TimeSpan.FromHours(5.5);
 
     private readonly List<Feature> _features;
 
