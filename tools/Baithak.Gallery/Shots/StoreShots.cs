@@ -18,3 +18,23 @@ internal sealed class StoreShot : GameShot
         Snap("store_practice_purchase", after: 1);
     }
 }
+
+/// <summary>The store that slides up over a table, on its three pages and with its guest box.</summary>
+internal sealed class InnerStoreShot : GameShot
+{
+    protected override void Take(Game game)
+    {
+        game.LogIn();
+        game.SkipHints();
+        game.SitDown(new Baithak.Practice.Rummy.RoundScript { Bots = [new(Play: Baithak.Practice.Rummy.BotPlay.Drops)] });
+        game.Click("BtnDown_tr");
+        game.Click("BtnStore_tr");
+        Snap("store_inner_chips", after: 1);
+        game.Click("btnTabExchange_tr");
+        Snap("store_inner_exchange", after: 0.5f);
+        innerStore_view.Instance.SetPage(innerStore_view.InnerShopType.Diamond);
+        Snap("store_inner_gems", after: 0.5f);
+        game.Click("innerStore_view/Item_1");
+        Snap("store_inner_guest", after: 0.5f);
+    }
+}
