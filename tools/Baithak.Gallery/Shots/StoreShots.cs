@@ -38,3 +38,18 @@ internal sealed class InnerStoreShot : GameShot
         Snap("store_inner_guest", after: 0.5f);
     }
 }
+
+/// <summary>Private-table time, for sale in the lobby and over a table.</summary>
+internal sealed class RoomTimeShot : GameShot
+{
+    protected override void Take(Game game)
+    {
+        game.LogIn();
+        UIManager.Instance.OpenView("privateTablePurchase_view");
+        Snap("store_room_time", after: 0.5f);
+        UIManager.Instance.CloseAll();
+        LobbyUtil.OpenLobbyView();
+        innerPrivatePurchase_view.Instance.Open();
+        Snap("store_room_time_inner", after: 1);
+    }
+}

@@ -92,6 +92,11 @@ public sealed partial class GameLobby
         Player.room_time = (int)purchase.endTime;
         TipsMessage.Open("Purchase suceess !!!");
         UIManager.Instance.CloseView(ViewNames.RoomTimePurchase);
+        if (innerPrivatePurchase_view.IsOpen)
+        {
+            innerPrivatePurchase_view.Instance.Close();
+        }
+
         if (mIsInLobby && !InGame())
         {
             UIManager.Instance.OpenView(nameof(PlayInfo_view), false, PlayMethodType.Play_Private);
