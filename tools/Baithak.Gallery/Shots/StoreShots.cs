@@ -53,3 +53,19 @@ internal sealed class RoomTimeShot : GameShot
         Snap("store_room_time_inner", after: 1);
     }
 }
+
+/// <summary>The animated emoji for sale, and the question before a paid one is sent.</summary>
+internal sealed class EmojiPurchaseShot : GameShot
+{
+    protected override void Take(Game game)
+    {
+        game.LogIn();
+        buyemoji_view.mSelectEmoji = 4;
+        UIManager.Instance.OpenView(nameof(buyemoji_view));
+        Snap("store_emoji", after: 1.5f);
+        game.Click("buyemoji_view/btnClose_tr");
+        buyemoji_view_v1.mWarnMsg = buyemoji_view_v1.CostMessage(6);
+        UIManager.Instance.OpenView(nameof(buyemoji_view_v1));
+        Snap("store_emoji_cost", after: 1);
+    }
+}
