@@ -69,3 +69,15 @@ internal sealed class EmojiPurchaseShot : GameShot
         Snap("store_emoji_cost", after: 1);
     }
 }
+
+/// <summary>The day's special offer, as its push opens it in the lobby.</summary>
+internal sealed class SpecialOfferShot : GameShot
+{
+    protected override void Take(Game game)
+    {
+        game.LogIn();
+        game.Server.Push(
+            eMsgId.CMD_S2C_ROLE_SPECIAL_OFFER, new gin.role.NotifySpecialOffer { index = 3, opened = 1, endTime = 5 * 3_600 + 17 * 60 + 9 });
+        Snap("store_special_offer", after: 1);
+    }
+}

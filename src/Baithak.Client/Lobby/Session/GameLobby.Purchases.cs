@@ -115,6 +115,7 @@ public sealed partial class GameLobby
         {
             mMaskSkipDetails.Remove(eSkipDetail.SpecialSale);
             SpecialOffer = offer;
+            promotion_view.OpenIfOffered();
         }
         else if (!mMaskSkipDetails.Contains(eSkipDetail.SpecialSale))
         {
