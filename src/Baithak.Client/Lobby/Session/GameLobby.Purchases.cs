@@ -70,7 +70,7 @@ public sealed partial class GameLobby
         switch (charge.product_type)
         {
             case "gold":
-                TipsMessage.OpenKey("TIPS_STORE_1", charge.amount);
+                TipsMessage.OpenKey("TIPS_STORE_1", NumberShow.GetShowNumber(charge.amount));
                 MsgMgr.Instance.SendMsg(eMsg.eFreshStoreWhenRechargeGold, charge.amount);
                 break;
             case "diamond":
