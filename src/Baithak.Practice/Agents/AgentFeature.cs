@@ -101,17 +101,23 @@ public sealed class AgentFeature(Realm realm) : Feature(realm)
         }
         else
         {
-            player.Annex.parentId = inviter.RoleId;
-            player.Annex.parentName = inviter.Name;
-            Realm.Database.InTransaction(() =>
-            {
-                Realm.Database.Execute("INSERT INTO agent_links VALUES ($1, $2)", player.RoleId, inviter.RoleId);
-                Realm.Accounts.Save(player);
-            });
+            Link(player, inviter);
             player.PushRecord();
         }
 
         request.Reply(eMsgId.CMD_S2C_SET_ROLE_AGENT, new SetRoleAgentRes { success = result });
+    }
+
+    /// <summary>Makes <paramref name="inviter"/> the inviter of <paramref name="member"/>, who has none, and saves it.</summary>
+    public void Link(Player member, Player inviter)
+    {
+        member.Annex.parentId = inviter.RoleId;
+        member.Annex.parentName = inviter.Name;
+        Realm.Database.InTransaction(() =>
+        {
+            Realm.Database.Execute("INSERT INTO agent_links VALUES ($1, $2)", member.RoleId, inviter.RoleId);
+            Realm.Accounts.Save(member);
+        });
     }
 
     private bool IsBelow(Player candidate, Player player)

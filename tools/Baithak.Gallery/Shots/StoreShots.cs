@@ -81,3 +81,33 @@ internal sealed class SpecialOfferShot : GameShot
         Snap("store_special_offer", after: 1);
     }
 }
+
+/// <summary>The referral screen, upright, on its four tabs.</summary>
+internal sealed class AgentShot : GameShot
+{
+    protected override void Take(Game game)
+    {
+        game.LogIn();
+        game.Server.Invoke(realm =>
+        {
+            var agents = realm.Feature<Baithak.Practice.Agents.AgentFeature>();
+            var me = realm.Accounts.Find(game.RoleId)!;
+            for (var i = 0; i < 12; i++)
+            {
+                var member = realm.Accounts.FindOrCreate(Baithak.Practice.Account.LoginType.Google, $"member{i}");
+                agents.Link(member, me);
+                agents.PayCommissions(member, (i + 1) * 37_500);
+            }
+        });
+        game.Click("agent_tr");
+        game.Until(() => game.IsShown("agent_view/rulePage_tr"));
+        Snap("agent_rules", after: 1);
+        game.Click("totalToggle_tr");
+        Snap("agent_days", after: 1);
+        game.Click("timeLimitBtn_tr");
+        Snap("agent_period", after: 0.5f);
+        game.Click("limitBtn2_txt");
+        game.Click("agent1Toggle_tr");
+        Snap("agent_members", after: 1);
+    }
+}
