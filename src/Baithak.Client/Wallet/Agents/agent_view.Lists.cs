@@ -96,10 +96,10 @@ public sealed partial class agent_view
         }
     }
 
-    /// <summary>A mouse wheel cannot pull past the end, so reaching the end is enough.</summary>
+    /// <summary>A mouse wheel cannot pull past the end: turning it on at the end asks for the next page.</summary>
     private void ReqFlipingByWheel()
     {
-        if (!_scroll.IsDragging && !reqFliping && agentData.Count > 0 && PastTheEnd() >= 0)
+        if (!reqFliping && agentData.Count > 0 && PastTheEnd() >= -1)
         {
             reqFliping = true;
             ReqAgentData();

@@ -119,7 +119,7 @@ public sealed partial class agent_view : UIBase
         (agentList, _scroll) = (list.Require<InfiniteList>(), list.Require<AgentScrollView>());
         agentList.ItemLoaded += (row, index) => SetAgentItem(row, index + 1);
         _scroll.DragEnded += ReqFliping;
-        _scroll.Scrolled += _ => ReqFlipingByWheel();
+        _scroll.Wheeled += ReqFlipingByWheel;
         rulesToggle_tr.IsOn = true;
         TurnTo(0);
     }
