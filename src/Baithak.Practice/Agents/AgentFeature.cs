@@ -143,8 +143,14 @@ public sealed class AgentFeature(Realm realm) : Feature(realm)
 
     /// <summary>What an agent has earned at one level, on one day or in all, from one member or from all.</summary>
     private int Bonus(Player agent, int level, string? day = null, string? member = null) => int.CreateSaturating(Realm.Database.Number(
-        "SELECT sum(amount) FROM agent_bonuses WHERE agent = $1 AND level = $2 AND ($3 IS NULL OR day = $3) AND ($4 IS NULL OR member = $4)",
-        agent.RoleId, level, day, member));
+        """
+        SELECT sum(amount) FROM agent_bonuses
+        WHERE agent = $1 AND level = $2 AND ($3 IS NULL OR day = $3) AND ($4 IS NULL OR member = $4)
+        """,
+        agent.RoleId,
+        level,
+        day,
+        member));
 
     /// <summary>One record a day, today first, days without commissions too.</summary>
     private QueryAgentDailyTotalRes Daily(Player agent, QueryAgentDailyTotalReq.ATLimitDay period)
@@ -174,7 +180,10 @@ public sealed class AgentFeature(Realm realm) : Feature(realm)
         var ids = Realm.Database.Query(
             level == 1
                 ? "SELECT member FROM agent_links WHERE parent = $1"
-                : "SELECT second.member FROM agent_links AS first JOIN agent_links AS second ON second.parent = first.member WHERE first.parent = $1",
+                : """
+                  SELECT second.member FROM agent_links AS first JOIN agent_links AS second ON second.parent = first.member
+                  WHERE first.parent = $1
+                  """,
             row => row.GetString(0),
             agent.RoleId);
         var today = Today;
@@ -185,11 +194,11 @@ public sealed class AgentFeature(Realm realm) : Feature(realm)
             todayBonus = Bonus(agent, level, today, member.RoleId),
             totalBonus = Bonus(agent, level, member: member.RoleId),
         });
-        Func<AgentLvPlayerRecord, int> key = query.orderBy is QueryAgentLvReq.ALOrderBy.TotalBonusDesc or QueryAgentLvReq.ALOrderBy.TotalBonusAsc
-            ? record => record.totalBonus
-            : record => record.todayBonus;
+        var byTotal = query.orderBy is QueryAgentLvReq.ALOrderBy.TotalBonusDesc or QueryAgentLvReq.ALOrderBy.TotalBonusAsc;
+        Func<AgentLvPlayerRecord, int> key = byTotal ? record => record.totalBonus : record => record.todayBonus;
         var ascending = query.orderBy is QueryAgentLvReq.ALOrderBy.TodayBonusAsc or QueryAgentLvReq.ALOrderBy.TotalBonusAsc;
-        var ordered = (ascending ? records.OrderBy(key) : records.OrderByDescending(key)).ThenBy(record => record.role, StringComparer.Ordinal);
+        var ordered = (ascending ? records.OrderBy(key) : records.OrderByDescending(key))
+            .ThenBy(record => record.role, StringComparer.Ordinal);
         var page = new QueryAgentLvRes();
         page.record.AddRange(ordered.Skip(Math.Max(query.startPage, 0) * PageSize).Take(PageSize));
         return page;

@@ -29,9 +29,10 @@ public sealed record Product(string Id, Currency Currency, int Amount, int? Firs
                 var row = catalogue.Row(key)!;
                 if (row.Text("purchase_tiers") == id && row.Int("actual_acquisition") is { } amount)
                 {
-                    var isFirstOffer = row.Int("recovery") == 1 && row.Int("discount") is not null;
-                    return new Product(
-                        id, currency, amount, isFirstOffer ? (int)((long)row.Int("original_price_obtained")! * row.Int("discount")! / 10_000) : null);
+                    int? first = row.Int("recovery") == 1 && row.Int("discount") is int discount
+                        ? (int)((long)(row.Int("original_price_obtained") ?? 0) * discount / 10_000)
+                        : null;
+                    return new Product(id, currency, amount, first);
                 }
             }
 

@@ -17,7 +17,8 @@ public sealed class RoomTimeJourney : IDisposable
         var (chips, ends) = (_game.ServerBalance(), GameLobby.Instance.Player.room_time);
         UIManager.Instance.OpenView(ViewNames.RoomTimePurchase);
         var screen = _game.Find(ViewNames.RoomTimePurchase).Require<privateTablePurchase_view>();
-        Assert.Equal(["1-day pass", "3-day pass", "7-day pass", "30-day pass"], screen.Rows.Select(row => _game.Text(row.Require("btnItem/titleLabel"))));
+        var titles = screen.Rows.Select(row => _game.Text(row.Require("btnItem/titleLabel")));
+        Assert.Equal(["1-day pass", "3-day pass", "7-day pass", "30-day pass"], titles);
         Assert.Equal([false, false, false, true], screen.Rows.Select(row => row.Require("exclusive").Active));
 
         _game.Click("item_0/btnItem");

@@ -52,7 +52,9 @@ public sealed class StoreJourney : IDisposable
     public void TheStoreOpensOnThePageItIsGivenAndHearsAgainAfterBeingCovered()
     {
         _game.LogIn(eLoginType.eFaceBook, "Ravi");
-        foreach (var (page, shown) in new[] { (1, store_view.pageType.BuyGems), (2, store_view.pageType.GemToGold), (7, (store_view.pageType)7) })
+        (int, store_view.pageType)[] pages =
+            [(1, store_view.pageType.BuyGems), (2, store_view.pageType.GemToGold), (7, (store_view.pageType)7)];
+        foreach (var (page, shown) in pages)
         {
             UIManager.Instance.OpenView(nameof(store_view), false, page);
             _game.Until(() => Store.mCurPageType == shown);

@@ -38,11 +38,12 @@ public sealed class AgentTests : ServerTest
         Assert.Equal(winnings + 5_000 + 11_000, Server.Invoke(realm => realm.Accounts.Find(top.RoleId)!.Balances.Winnings));
 
         var rules = await top.Lobby.AskAsync<QueryAgentRulesRes>(eMsgId.CMD_C2S_QUERY_AGENT_RULES);
-        Assert.Equal((5_000, 11_000, 500, 200), (rules.lv1TotalBonus, rules.lv2TotalBonus, rules.lv1CommissionRate, rules.lv2CommissionRate));
+        Assert.Equal((5_000, 11_000), (rules.lv1TotalBonus, rules.lv2TotalBonus));
+        Assert.Equal((500, 200), (rules.lv1CommissionRate, rules.lv2CommissionRate));
 
         Clock.Advance(TimeSpan.FromDays(1));
-        var days = await top.Lobby.AskAsync<QueryAgentDailyTotalRes>(
-            eMsgId.CMD_C2S_QUERY_AGENT_DAILY_TOTAL, new QueryAgentDailyTotalReq { limitDay = QueryAgentDailyTotalReq.ATLimitDay.LastSeven });
+        var week = new QueryAgentDailyTotalReq { limitDay = QueryAgentDailyTotalReq.ATLimitDay.LastSeven };
+        var days = await top.Lobby.AskAsync<QueryAgentDailyTotalRes>(eMsgId.CMD_C2S_QUERY_AGENT_DAILY_TOTAL, week);
         Assert.Equal(7, days.record.Count);
         Assert.Equal([(0, 0), (5_000, 11_000)], days.record.Take(2).Select(day => (day.dailyLv1Bonus, day.dailyLv2Bonus)));
         Assert.Equal("15 Jan 2026", days.record[1].date);

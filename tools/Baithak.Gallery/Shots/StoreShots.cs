@@ -76,8 +76,8 @@ internal sealed class SpecialOfferShot : GameShot
     protected override void Take(Game game)
     {
         game.LogIn();
-        game.Server.Push(
-            eMsgId.CMD_S2C_ROLE_SPECIAL_OFFER, new gin.role.NotifySpecialOffer { index = 3, opened = 1, endTime = 5 * 3_600 + 17 * 60 + 9 });
+        var offer = new gin.role.NotifySpecialOffer { index = 3, opened = 1, endTime = (5 * 3_600) + (17 * 60) + 9 };
+        game.Server.Push(eMsgId.CMD_S2C_ROLE_SPECIAL_OFFER, offer);
         Snap("store_special_offer", after: 1);
     }
 }

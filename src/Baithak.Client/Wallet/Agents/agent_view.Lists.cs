@@ -8,11 +8,13 @@ public sealed partial class agent_view
     private void SelLimit(Node entry)
     {
         // An entry that has not been shown yet has not looked its text up.
-        curLimit_txt.Text = entry.Get<LocalizeText>() is { localKey: not "" } keyed ? Localization.GetStr(keyed.localKey) : entry.Require<Label>().Text;
+        curLimit_txt.Text = entry.Get<LocalizeText>() is { localKey: not "" } keyed
+            ? Localization.GetStr(keyed.localKey)
+            : entry.Require<Label>().Text;
         timeList_tr.Active = false;
         curLimit = entry.SiblingIndex;
-        GameLobby.Instance.SendNetMsg(
-            eMsgId.CMD_C2S_QUERY_AGENT_DAILY_TOTAL, new QueryAgentDailyTotalReq { limitDay = (QueryAgentDailyTotalReq.ATLimitDay)curLimit });
+        var period = (QueryAgentDailyTotalReq.ATLimitDay)curLimit;
+        GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_QUERY_AGENT_DAILY_TOTAL, new QueryAgentDailyTotalReq { limitDay = period });
     }
 
     private void RefreshTotal(S2CMsgData message)

@@ -66,7 +66,9 @@ public sealed class PracticeStore : IStore
     private static string Describe(string goodsId)
     {
         var lua = XLuaMgr.Instance;
-        foreach (var (table, isGems) in (ReadOnlySpan<(lua_table_interface, bool)>)[(lua.buy_gold, false), (lua.buying_diamonds, true), (lua.special_offer, false)])
+        ReadOnlySpan<(lua_table_interface, bool)> catalogues =
+            [(lua.buy_gold, false), (lua.buying_diamonds, true), (lua.special_offer, false)];
+        foreach (var (table, isGems) in catalogues)
         {
             foreach (var key in table.GetKeys())
             {

@@ -19,10 +19,11 @@ public sealed class PurchaseMgrTests : ScreenTest, IMsg
         var purchases = PurchaseMgr.Instance;
         Assert.Equal("₹49", purchases.mDefaultPrice["gold_1"]);
         Assert.Equal("₹2,000", purchases.mDefaultPrice["diamond_6"]);
-        var ids = string.Concat(Enumerable.Range(1, 6).Select(i => $"gold_{i}X-X").Concat(Enumerable.Range(1, 6).Select(i => $"diamond_{i}X-X")));
+        var ids = string.Concat(
+            Enumerable.Range(1, 6).Select(i => $"gold_{i}X-X").Concat(Enumerable.Range(1, 6).Select(i => $"diamond_{i}X-X")));
         Assert.Equal(ids, purchases.GetGoodsContent(firstUpper: false));
         Assert.Equal(ids.Replace("gold_", "Gold_").Replace("diamond_", "Diamond_"), purchases.GetGoodsContent(firstUpper: true));
-        Assert.Equal((null, "", "A"), (PurchaseMgr.UpperFirstLetter(null), PurchaseMgr.UpperFirstLetter(""), PurchaseMgr.UpperFirstLetter("a")));
+        Assert.Equal([null, "", "A"], new[] { null, "", "a" }.Select(PurchaseMgr.UpperFirstLetter));
     }
 
     [Fact]

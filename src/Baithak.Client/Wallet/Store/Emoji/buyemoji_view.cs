@@ -75,7 +75,8 @@ public sealed class buyemoji_view : UIBase, IMsg
     private void Show()
     {
         Root_tr.LocalScale = Vector3.Zero;
-        Root_tr.TweenScale(1, 0.3f).WithDelay(0.1f).WithEase(Ease.OutBack).OnComplete(() => EmojiItemCreate.Animate(emoji_tr, mSelectEmoji));
+        Root_tr.TweenScale(1, 0.3f).WithDelay(0.1f).WithEase(Ease.OutBack)
+            .OnComplete(() => EmojiItemCreate.Animate(emoji_tr, mSelectEmoji));
     }
 
     private void Toggle()

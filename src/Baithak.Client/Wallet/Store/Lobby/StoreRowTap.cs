@@ -16,7 +16,10 @@ internal sealed class StoreRowTap(string logLine)
 
     /// <summary>The box that sends a guest to sign in, which only an account can buy with.</summary>
     public static void AskGuestToSignIn() => UIManager.Instance.OpenMessageBox(
-        Localization.GetStr("BUY_L_14"), Localization.GetStr("BUY_L_15"), () => LoginMgr.Instance.Logout(null), Localization.GetStr("NET_4"));
+        Localization.GetStr("BUY_L_14"),
+        Localization.GetStr("BUY_L_15"),
+        () => LoginMgr.Instance.Logout(null),
+        Localization.GetStr("NET_4"));
 
     public void Tap(string productId)
     {

@@ -13,12 +13,16 @@ public sealed partial class store_view
             _ => (tabGemToGold_tr, gemToGoldLabel_tr, gemtogold_txt, "tab_select3", buyGemToGoldNode_tr),
         };
         (Node, Node, Label)[] tabs =
-            [(tabBuyGolds_tr, goldsLabel_tr, coins_txt), (tabBuyGems_tr, gemsLabel_tr, gems_txt), (tabGemToGold_tr, gemToGoldLabel_tr, gemtogold_txt)];
+        [
+            (tabBuyGolds_tr, goldsLabel_tr, coins_txt), (tabBuyGems_tr, gemsLabel_tr, gems_txt),
+            (tabGemToGold_tr, gemToGoldLabel_tr, gemtogold_txt),
+        ];
         foreach (var (other, otherLabel, otherBalance) in tabs)
         {
             if (other != tab)
             {
-                Place(other, otherLabel, normalNode_tr, new Vector2(tabNormalWidth, tabNormalHeight), tabNormalPos_y, normalPos_y, "tab_normal");
+                var size = new Vector2(tabNormalWidth, tabNormalHeight);
+                Place(other, otherLabel, normalNode_tr, size, tabNormalPos_y, normalPos_y, "tab_normal");
                 otherBalance.Node.Active = false;
             }
         }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace poke;
 
-/// <summary>The overlay that sells private-table time at a table. Tapping an offer puts it away, whatever the player then chooses.</summary>
+/// <summary>The overlay that sells private-table time at a table. A tap on an offer puts it away, whatever comes next.</summary>
 public sealed class innerPrivatePurchase_view
 {
     public const float orgPosY = 300;

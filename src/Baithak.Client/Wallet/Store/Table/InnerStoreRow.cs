@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace poke;
 
-/// <summary>A row of the in-game store: a chip or gem package, or chips for gems. Its name, "Item_" and its key, is what a tap reads.</summary>
+/// <summary>A row of the in-game store: a package of chips or gems, or chips for gems. Its name is "Item_" and its key.</summary>
 [BindsTo("ui/buyGoldsItem")]
 public sealed class InnerStoreRow : Component
 {
@@ -45,7 +45,8 @@ public sealed class InnerStoreRow : Component
                 icon.Node.AnchoredPosition = picturePosition;
                 payLabel.Text = "...";
                 ShowRate(lua.buying_diamonds.GetInt(key, "extra_gain_rate"));
-                rewardLabel.Text = Localization.Format("BUY_L_12", Money.TwoDecimals(lua.buying_diamonds.GetInt(key, "actual_acquisition")));
+                var gems = lua.buying_diamonds.GetInt(key, "actual_acquisition");
+                rewardLabel.Text = Localization.Format("BUY_L_12", Money.TwoDecimals(gems));
                 break;
             default:
                 // Each row shows the offer that it buys.

@@ -304,5 +304,6 @@ public sealed class TableButtonTests
 
     /// <summary>A screen, or an overlay of that name, opens; or the build says that it is still to come.</summary>
     private static void UntilOpenedOrExcused(Game game, string screen) =>
-        game.Until(() => game.IsShown(screen) || (!UIManager.HasView(screen) && game.Shows(Localization.GetStr("LOBBY_SOON_TIP"))), within: 2);
+        game.Until(
+            () => game.IsShown(screen) || (!UIManager.HasView(screen) && game.Shows(Localization.GetStr("LOBBY_SOON_TIP"))), within: 2);
 }
