@@ -103,6 +103,24 @@ public sealed class StoreTests : ServerTest
             eMsgId.CMD_C2S_ROLE_BUY_SPECIAL_OFFER, new BuySpecialOffer { index = offer.index }));
     }
 
+    [Fact]
+    public async Task TheBestPackageIsSuggestedOnceADayToASignedInPlayerShortOfGems()
+    {
+        var guest = await LogInAsync();
+        var player = await LogInAsync("meera", LoginType.Google);
+        foreach (var who in new[] { guest, player })
+        {
+            Server.SetBalance(who.RoleId, Currency.Gems, 7_999);
+            await who.Lobby.SendAsync(eMsgId.CMD_C2S_ROLE_KEEPALIVE);
+            await who.Lobby.SendAsync(eMsgId.CMD_C2S_ROLE_KEEPALIVE);
+        }
+
+        Assert.DoesNotContain(await guest.Lobby.DrainAsync(), frame => frame.Command == eMsgId.CMD_S2C_BEST_PKG_INFO);
+        var suggested = (await player.Lobby.DrainAsync()).Where(frame => frame.Command == eMsgId.CMD_S2C_BEST_PKG_INFO).ToList();
+        var package = WireCodec.Decode<BestPkgInfo>(Assert.Single(suggested).Body);
+        Assert.Equal((player.RoleId, 100_000, 5_000), (package.roleId, package.amount, package.bonus));
+    }
+
     private static async Task<string> TokenAsync(RawPlayer player, string product)
     {
         var grant = await player.Lobby.AskAsync<ResultBuyToken>(eMsgId.CMD_C2S_ROLE_QUEST_BUY, new QuestBuy { produceId = product });

@@ -24,7 +24,7 @@ public sealed class innerPrivatePurchase_view
 
     public static innerPrivatePurchase_view Instance => _instance ??= new innerPrivatePurchase_view();
 
-    public static bool IsOpen => _instance?.gameObject is not null;
+    public static bool IsOpen => _instance?.gameObject is { IsDestroyed: false };
 
     public Node? gameObject { get; private set; }
 
@@ -32,10 +32,12 @@ public sealed class innerPrivatePurchase_view
 
     public void Open()
     {
-        if (gameObject is not null)
+        if (gameObject is { IsDestroyed: false })
         {
             return;
         }
+
+        mItemList.Clear();
 
         var layer = (top_view)UIManager.Instance.GetTopView()!;
         var parent = layer.Node.Find(nameof(innerPrivatePurchase_view)) ?? layer.GetNewChildRoot(nameof(innerPrivatePurchase_view));

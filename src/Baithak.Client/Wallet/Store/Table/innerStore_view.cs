@@ -63,7 +63,7 @@ public sealed class innerStore_view
     public static innerStore_view Instance => _instance ??= new innerStore_view();
 
     /// <summary>Whether an overlay is up, without bringing the instance into being.</summary>
-    public static bool IsOpen => _instance?.gameObject is not null;
+    public static bool IsOpen => _instance?.gameObject is { IsDestroyed: false };
 
     public Node? gameObject { get; private set; }
 
@@ -81,10 +81,17 @@ public sealed class innerStore_view
     public void Open(InnerShopType page)
     {
         mCurPageType = page;
-        if (gameObject is not null)
+        if (gameObject is { IsDestroyed: false })
         {
             SetPage(page);
             return;
+        }
+
+        // The top view takes the overlay with it when it goes.
+        if (gameObject is not null)
+        {
+            Close();
+            _instance = this;
         }
 
         var layer = (top_view)UIManager.Instance.GetTopView()!;

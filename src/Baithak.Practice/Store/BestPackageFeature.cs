@@ -1,0 +1,42 @@
+using gin.role;
+
+namespace Baithak.Practice.Store;
+
+/// <summary>
+/// Suggests a deposit package to a signed-in player who runs short of gems in the lobby, once a day: the smallest one that carries a
+/// bonus. The deposit itself goes the wallet's way.
+/// </summary>
+public sealed class BestPackageFeature(Realm realm) : Feature(realm)
+{
+    private int Floor => Stake.Find(Realm.Config, GameType.RummyGems, level: 0)!.Floor;
+
+    public override void Register(Routes routes) => Realm.Heartbeat += Suggest;
+
+    /// <summary>Pushes the package to <paramref name="player"/> if they may have it now.</summary>
+    public void Suggest(Player player)
+    {
+        var record = player.State<BestPackageRecord>();
+        var today = Realm.DayOf(Realm.Now);
+        if (player.LoginType == LoginType.Guest || player.Seat is not null || player.Balances.Gems >= Floor || record.Suggested == today
+            || Best() is not { } package)
+        {
+            return;
+        }
+
+        record.Suggested = today;
+        Realm.Accounts.Save(player);
+        var offer = new BestPkgInfo { roleId = player.RoleId, amount = package.rechargeMoney, bonus = package.bonusMoney };
+        player.Push(eMsgId.CMD_S2C_BEST_PKG_INFO, offer);
+    }
+
+    private AddCash? Best() => Realm.Feature<OffersFeature>().Packages.records
+        .Where(package => package.bonusMoney > 0)
+        .OrderBy(package => package.rechargeMoney)
+        .FirstOrDefault();
+}
+
+/// <summary>When a player was last shown the best package.</summary>
+public sealed class BestPackageRecord
+{
+    public DateOnly Suggested { get; set; }
+}
