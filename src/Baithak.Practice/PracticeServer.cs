@@ -64,7 +64,18 @@ public sealed class PracticeServer : IAsyncDisposable
     }
 
     /// <summary>Runs the work on the server's queue, where it may read and change anything, and waits for it.</summary>
-    public T Invoke<T>(Func<Realm, T> work) => _queue.InvokeAsync(() => work(Gateway.Realm)).GetAwaiter().GetResult();
+    /// <exception cref="InvalidOperationException">Called on the queue's own thread, where the work would wait for itself.</exception>
+    public T Invoke<T>(Func<Realm, T> work)
+    {
+        if (_queue.IsCurrentThread)
+        {
+            throw new InvalidOperationException("The server's own work cannot wait for its queue: call the realm directly instead.");
+        }
+
+#pragma warning disable RS0030 // A caller off the queue waits for its turn by design; the queue's own thread is refused above.
+        return _queue.InvokeAsync(() => work(Gateway.Realm)).GetAwaiter().GetResult();
+#pragma warning restore RS0030
+    }
 
     /// <inheritdoc cref="Invoke{T}"/>
     public void Invoke(Action<Realm> work) => Invoke(realm =>

@@ -90,8 +90,10 @@ public sealed partial class Game : TestWorld
         Launch();
     }
 
+    /// <summary>Stops the server. The client's sockets then fail, which it logs as errors.</summary>
     public void StopServer()
     {
+        AllowError("websocketInner:");
         if (_serverIsUp)
         {
             _serverIsUp = false;

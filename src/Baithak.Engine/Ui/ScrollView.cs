@@ -110,9 +110,21 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
 
     public virtual void OnDragEnd(PointerEvent pointer) => IsDragging = false;
 
+    /// <summary>
+    /// Scrolls by the wheel. A row that scrolls sideways inside a list that scrolls up and down leaves the wheel's up and down to the
+    /// list, and a view with nothing to scroll leaves the wheel to whatever holds it.
+    /// </summary>
     public void OnWheel(PointerEvent pointer)
     {
         var (x, y) = (pointer.Wheel.X, pointer.Wheel.Y);
+        var outer = Node.Parent is { } parent ? InputRouter.FindHandler<IWheelHandler>(parent)?.Get<IWheelHandler>() : null;
+        var sideways = !Vertical && y != 0 && outer is ScrollView { Vertical: true };
+        if (Content?.Parent is null || (Room * Axes) == Vector2.Zero || sideways)
+        {
+            outer?.OnWheel(pointer);
+            return;
+        }
+
         _wheelToGo += new Vector2(Vertical ? -x : y - x, -y) * Axes * WheelStep;
         Velocity = default;
     }

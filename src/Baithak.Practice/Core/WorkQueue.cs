@@ -23,6 +23,9 @@ public sealed class WorkQueue : IDisposable
         _thread.Start();
     }
 
+    /// <summary>Whether the caller is the queue's own thread, on which a wait for queued work would never end.</summary>
+    public bool IsCurrentThread => Thread.CurrentThread == _thread;
+
     /// <summary>Whether work is waiting for its turn. Timers that are not yet due do not count.</summary>
     public bool HasBacklog => _work.Count > 0;
 

@@ -1,11 +1,11 @@
 namespace Baithak.Practice.Rummy;
 
-/// <summary>How long the table waits. Most of these leave one of the client's animations its time.</summary>
+/// <summary>
+/// How long a rummy table waits; the gathering between rounds keeps its own times. Most of these leave one of the client's animations
+/// its time.
+/// </summary>
 public static class Pace
 {
-    public static readonly TimeSpan MatchWait = TimeSpan.FromSeconds(30);
-    public static readonly TimeSpan HostAlone = TimeSpan.FromSeconds(6);
-    public static readonly TimeSpan BeforeRound = TimeSpan.FromSeconds(1);
     public static readonly TimeSpan Countdown = TimeSpan.FromSeconds(1);
     public static readonly TimeSpan Dealing = TimeSpan.FromSeconds(5);
     public static readonly TimeSpan Turn = TimeSpan.FromSeconds(25);
@@ -19,9 +19,6 @@ public static class Pace
     public static readonly TimeSpan NoCardsNotice = TimeSpan.FromSeconds(3.5);
     public static readonly TimeSpan CoinsLanded = TimeSpan.FromSeconds(5);
     public static readonly TimeSpan Payout = TimeSpan.FromSeconds(7);
-
-    /// <summary>The moment that a bot takes to sit down.</summary>
-    internal static TimeSpan Arriving(Random chance) => TimeSpan.FromSeconds(0.3 + chance.NextDouble() * 0.5);
 
     /// <summary>The moment that a bot takes over a move.</summary>
     internal static TimeSpan Thinking(Random chance) => TimeSpan.FromSeconds(0.8 + chance.NextDouble() * 1.2);

@@ -3,15 +3,13 @@ using gin.game;
 namespace Baithak.Practice.Rummy;
 
 /// <summary>
-/// A 13-card table: who sits at it, and what happens between rounds. The play itself belongs to <see cref="RummyRound"/>, and what
-/// a round's points are worth to the variant that derives from this.
+/// A 13-card table: the rules for who sits at it, and what happens between rounds; the gathering of players is every round
+/// table's. The play itself belongs to <see cref="RummyRound"/>, and what a round's points are worth to the variant that derives
+/// from this.
 /// </summary>
-public abstract partial class RummyTable : Table
+public abstract partial class RummyTable : GatheringTable
 {
     public const int MaxPlayers = 6;
-
-    private const int MinPlayers = 2;
-    private const int BotsForCompany = 2;
 
     /// <summary>The results that were announced while their player's socket was down.</summary>
     private readonly Dictionary<Seat, Over> _missedResults = [];
@@ -19,7 +17,6 @@ public abstract partial class RummyTable : Table
     private Over? _lastResult;
     private int _roundCount;
     private bool _hostIsWaiting;
-    private IDisposable? _timer;
 
     private protected RummyTable(TableSetup setup)
         : base(setup) => HandleRequests();
@@ -29,12 +26,15 @@ public abstract partial class RummyTable : Table
     /// <summary>The client shows those who have left in their chairs until the round is over.</summary>
     public override bool IsJoinable => !IsFull && _round?.Players.Any(player => player.HasLeft) != true;
 
+    protected override bool HasRound => _round is not null;
+
+    protected override int MinPlayers => 2;
+
+    protected override int WantedPlayers => Settings.TableSize;
+
     private RummyFeature Settings => Realm.Feature<RummyFeature>();
 
     private bool HostHasLeft => Host is { } host && host.Seat?.Table != this;
-
-    /// <summary>Nobody is dealt in while their socket is down.</summary>
-    private List<Seat> Ready => [.. Present.Where(seat => seat.IsBot || seat.IsConnected)];
 
     public override bool IsPlaying(Seat seat) => _round is { IsOver: false } && _round.Find(seat) is { IsOut: false };
 
@@ -70,7 +70,7 @@ public abstract partial class RummyTable : Table
 
         if (!IsPrivate)
         {
-            Broadcast(eMsgId.CMD_S2C_GAME_MATCH_END_SEC, new MatchEndTime { endSec = (Realm.Now + Pace.MatchWait).ToUnixTimeSeconds() });
+            Broadcast(eMsgId.CMD_S2C_GAME_MATCH_END_SEC, new MatchEndTime { endSec = (Realm.Now + MatchWait).ToUnixTimeSeconds() });
         }
 
         Gather();
@@ -103,15 +103,13 @@ public abstract partial class RummyTable : Table
         Close();
     }
 
-    private GamePlayer Introduce(Seat seat)
+    protected override GamePlayer Introduce(Seat seat)
     {
         var info = seat.Player.ToPublicInfo();
         info.isWatcher = _round is not null && _round.Find(seat) is null;
         info.trusteeShip = _round?.Find(seat)?.IsOnAutoPlay ?? false;
         return new GamePlayer { info = info, pos = seat.Position };
     }
-
-    private void Announce(Seat seat) => Broadcast(eMsgId.CMD_S2C_GAME_RIVAL_ENTER, new RivalEnter { player = Introduce(seat) }, seat);
 
     /// <summary>Tells of someone who has gone and had no cards.</summary>
     private void AnnounceDeparture(Seat seat, eMsgId how)
@@ -122,15 +120,6 @@ public abstract partial class RummyTable : Table
             SendSeating();
             Gather();
         }
-    }
-
-    private void SendSeating() => Broadcast(eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND, Seating());
-
-    private PrepareNextRound Seating()
-    {
-        var seating = new PrepareNextRound();
-        seating.players.AddRange(Present.Select(Introduce));
-        return seating;
     }
 
     /// <summary>A round that is still on the table pays out in its replay, and gets the time to; a past one comes as a list.</summary>
@@ -151,64 +140,8 @@ public abstract partial class RummyTable : Table
         seat.Send(eMsgId.CMD_S2C_GAME_PRE_ROUND_HISTORY, new PreRoundHistoryRsp { haveData = true, gameOver = result });
     }
 
-    private void Schedule(TimeSpan delay, Action action)
+    protected override void BeginRound(List<Seat> seats)
     {
-        _timer?.Dispose();
-        _timer = After(delay, action);
-    }
-
-    /// <summary>Takes the table one step towards its next round, which at a private table only the host can start.</summary>
-    private void Gather()
-    {
-        if (IsPrivate)
-        {
-            Schedule(Pace.HostAlone, KeepHostCompany);
-        }
-        else if (Present.Count < Settings.TableSize && !IsFull)
-        {
-            Schedule(Pace.Arriving(Realm.Chance), SeatBot);
-        }
-        else if (Present.Count >= MinPlayers)
-        {
-            Schedule(Pace.BeforeRound, StartRound);
-        }
-        else
-        {
-            Schedule(Pace.MatchWait, () => SendAway(Present, eMsgId.CMD_S2C_GAME_MATCH_TIMEOUT));
-        }
-    }
-
-    private void SeatBot()
-    {
-        if (!IsFull)
-        {
-            Announce(AddBot());
-        }
-
-        Gather();
-    }
-
-    /// <summary>A host whom nobody has joined still gets a game.</summary>
-    private void KeepHostCompany()
-    {
-        if (_round is null && Seats.Count == 1)
-        {
-            for (var i = 0; i < BotsForCompany; i++)
-            {
-                Announce(AddBot());
-            }
-        }
-    }
-
-    /// <summary>Does nothing without the players for it: whoever comes, returns or leaves next sets the table going again.</summary>
-    private void StartRound()
-    {
-        var seats = Ready;
-        if (_round is not null || seats.Count < MinPlayers || seats.TrueForAll(seat => seat.IsBot))
-        {
-            return;
-        }
-
         _round = new RummyRound(this, seats, Settings.NextScript(), After, EndRound);
         var countdown = (int)Pace.Countdown.TotalSeconds;
         var notice = new NotifyBegin { gameId = Id, countdown = countdown, point2Gold = Stake.Ante, round = ++_roundCount };
@@ -273,15 +206,7 @@ public abstract partial class RummyTable : Table
         }
     }
 
-    private void SendAway(IEnumerable<Seat> seats, eMsgId reason)
-    {
-        foreach (var seat in seats)
-        {
-            seat.Send(reason, new EmptyMessage());
-            _missedResults.Remove(seat);
-            Remove(seat);
-        }
-    }
+    protected override void OnSentAway(Seat seat) => _missedResults.Remove(seat);
 
     private void Dissolve()
     {

@@ -1,4 +1,5 @@
 using Baithak.Practice.Core;
+using Baithak.Practice.Rummy;
 using gin.role;
 
 namespace Baithak.Client.Tests.Journeys;
@@ -27,6 +28,21 @@ public sealed class HelpJourney : IDisposable
 
         _game.Click("help_view/btnClose_tr");
         _game.Find("_13card_tr");
+    }
+
+    [Fact]
+    public void TheScoringExampleOfTheRulesIsWhatBothJudgesCount()
+    {
+        const string Hand = "5H 6H 7H KC QD 8D 4S 3C 2D 6S 4D 9C 2S";
+        var cards = Hands.Parse(Hand, wild: 1);
+        var loose = cards.Skip(3).Sum(card => card.GetPoint());
+
+        _game.Click("btnHelp_tr");
+        _game.Scroll("rulesContent_tr", 50);
+        _game.UntilText($"5♥ 6♥ 7♥ with loose cards worth {loose} counts 76");
+
+        Assert.Equal(76, Hands.Evaluate(cards).mInvalidNum);
+        Assert.Equal(76, new Arranger(cards.Select(card => new Card(card.mValue)), 1).Best().Points);
     }
 
     [Theory]

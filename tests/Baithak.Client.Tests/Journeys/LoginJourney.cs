@@ -274,9 +274,13 @@ public sealed class LoginJourney
         }
         else
         {
-            // Only Facebook has a button for it. Anybody else is logged out on the way to Facebook, and need not go on.
+            // Only Facebook has a button for it. Anybody else is logged out on the way to Facebook.
             game.Click("btnFacebookConnect_tr");
-            game.ExpectError(nameof(eProcessState.eFBLoginWrong), () => game.Click("practice_sign_in/btnCancel_tr"));
+            game.Type("practice_sign_in/name_input", "Passing through");
+            game.Click("practice_sign_in/btnSure_tr");
+            game.UntilLoggedIn();
+            game.Click("btnSetting_tr");
+            game.Click("btnFacebookLogout_tr");
         }
 
         game.Find("login_view");

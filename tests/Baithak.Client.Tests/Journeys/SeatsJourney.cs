@@ -94,4 +94,26 @@ public sealed class SeatsJourney
         game.Click("OkBtn_tr");
         game.Until(() => game.Stage is null && !game.IsShown(nameof(jiesuan_view)), within: 5);
     }
+
+    [Fact]
+    public void ATurnThatBeginsBehindTheResultListIsAnnouncedAndOneClickReturnsToTheTable()
+    {
+        var script = new RoundScript { FirstPlayer = 1, Bots = [new(Play: BotPlay.Declares)] };
+        using var game = Game.AtTable(script, players: 2);
+        game.Script(new RoundScript { FirstPlayer = 1, Bots = [new(Play: BotPlay.Passive)] });
+        game.UntilStage(eGameStage.eDeclare);
+        game.Click("selfDeclare_tr");
+        game.UntilFirstTurn();
+        Assert.False(game.Session.mIsMyTurn);
+
+        game.Click("resultBtn_tr");
+        game.UntilText("Round Over");
+        game.Sounds.Clear();
+        game.UntilMyTurn();
+
+        game.UntilText("Your turn! Close the results to play.");
+        Assert.Contains("your_turn", game.Sounds);
+        game.Click("levelBtn_tr");
+        game.UntilGone(nameof(jiesuan_view), within: 1);
+    }
 }

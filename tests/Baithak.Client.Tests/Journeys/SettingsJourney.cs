@@ -89,6 +89,21 @@ public sealed class SettingsJourney : IDisposable
     }
 
     [Fact]
+    public void AGuestWhoCancelsTheSignInStaysTheSameGuestInTheLobby()
+    {
+        var guest = _game.RoleId;
+        _game.Click("btnFacebookConnect_tr");
+        _game.Click("practice_sign_in/btnCancel_tr");
+
+        _game.UntilText("Sign-in cancelled");
+        Assert.True(_game.IsShown(nameof(setting_view)));
+        _game.Click("btnClose_tr");
+        _game.Find("_13card_tr");
+        Assert.Equal(guest, _game.RoleId);
+        Assert.False(_game.IsShown("login_view"));
+    }
+
+    [Fact]
     public void AGuestConnectsAProviderAndLogsOutAgain()
     {
         var guest = _game.RoleId;

@@ -131,6 +131,19 @@ public sealed class UpdateJourney : IDisposable
     }
 
     [Fact]
+    public void AMissingLocalVersionFileShowsTheNetworkErrorBox()
+    {
+        StartWithUpdateDue();
+        _game.Find(Version);
+        File.Delete(ResUtil.localVersionFile);
+
+        _game.ExpectError(ResUtil.versionName_1, () => _game.Restart());
+
+        Assert.StartsWith("Network connection timeout", _game.Text("globalTipsNode/content_txt"));
+        _game.Find(Retry);
+    }
+
+    [Fact]
     public void ANewerBigVersionSendsThePlayerToTheStore()
     {
         _game.Host.Settings = _game.Host.Settings with { StoreUrl = "https://store.example/baithak" };

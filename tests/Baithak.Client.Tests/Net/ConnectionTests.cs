@@ -14,6 +14,9 @@ public sealed class ConnectionTests : NetTest
     private const eMsgId RoleReply = eMsgId.CMD_S2C_ROLE_RET_ROLE_INFO;
     private const eMsgId Money = eMsgId.CMD_S2C_ROLE_UPDATE_MONEY;
 
+    // These links are broken on purpose, and the socket logs each loss as an error.
+    public ConnectionTests() => Game.AllowError("websocketInner:");
+
     [Fact]
     public void APlayerLogsInOverBothServersAndNoSecretReachesTheLog()
     {
@@ -118,6 +121,27 @@ public sealed class ConnectionTests : NetTest
         Assert.Equal(10, SecondsUntil(() => failed));
         Assert.False(IsWaiting);
         Assert.Single(Server.Requests.Of(AskRole));
+    }
+
+    [Theory]
+    [InlineData("close")]
+    [InlineData("connect")]
+    [InlineData("reconnect")]
+    public void ASocketLetGoOfTellsEveryCallerThatWaitedOnIt(string how)
+    {
+        var web = Establish().Web;
+        List<string> failed = [];
+        Server.Faults.Silence(AskRole);
+        web.SendMsg(AskRole, new GetRoleInfo(), 5, () => failed.Add("first"));
+        web.SendMsg(AskRole, new GetRoleInfo(), 5, () => failed.Add("second"));
+
+        Action letGo = how switch { "close" => web.Close, "connect" => web.Connect, _ => web.ReConnect };
+        letGo();
+        Game.Frames();
+
+        Assert.Equal(["first", "second"], failed);
+        Game.Run(30);
+        Assert.Equal(2, failed.Count);
     }
 
     [Fact]

@@ -69,6 +69,41 @@ public sealed class WidgetTests : WorldTest
     }
 
     [Fact]
+    public void AWheelOverASidewaysRowOrAFullViewScrollsTheListThatHoldsThem()
+    {
+        var list = new Node("list", Root) { SizeDelta = new(300) };
+        var rows = new Node("rows", list) { Pivot = new(0.5f, 1), SizeDelta = new(300, 2000) };
+        rows.AnchorAt(new(0.5f, 1));
+        list.Add(new ScrollView { Content = rows });
+        var sideways = Nested("sideways", contentWidth: 900);
+        var full = Nested("full", contentWidth: 200);
+
+        World.Input.Wheel(sideways.LocalToScreen(), new(1, 0));
+        Run(1);
+        Assert.Equal(-90, sideways.Get<ScrollView>()!.Content!.AnchoredPosition.X, 0.01f);
+
+        World.Input.Wheel(sideways.LocalToScreen(), new(0, -2));
+        Run(1);
+        Assert.Equal(180, rows.AnchoredPosition.Y, 0.01f);
+        Assert.Equal(-90, sideways.Get<ScrollView>()!.Content!.AnchoredPosition.X, 0.01f);
+
+        World.Input.Wheel(full.LocalToScreen(), new(0, -1));
+        Run(1);
+        Assert.Equal(270, rows.AnchoredPosition.Y, 0.01f);
+
+        Node Nested(string name, float contentWidth)
+        {
+            var row = new Node(name, rows) { SizeDelta = new(300, 100) };
+            row.AnchorAt(new(0.5f, 1));
+            row.AnchoredPosition = new(0, name == "full" ? -250 : -150);
+            var melds = new Node("melds", row) { Pivot = new(0, 0.5f), SizeDelta = new(contentWidth, 100) };
+            melds.AnchorAt(new(0, 0.5f));
+            row.Add(new ScrollView { Content = melds, Horizontal = true, Vertical = false });
+            return row;
+        }
+    }
+
+    [Fact]
     public void AToggleGroupKeepsExactlyOneOn()
     {
         Root.Add<ToggleGroup>();

@@ -7,6 +7,7 @@ return {
   LOGIN_PRACTICE_TEXT = "सिर्फ़ खेल के पैसे। असली हार-जीत कुछ नहीं।",
   LOGIN_LNG_07 = "Google से साइन इन हो रहा है…",
   LOGIN_LNG_08 = "Facebook से साइन इन हो रहा है…",
+  LOGIN_CANCELLED = "साइन इन रद्द हुआ। आप पहले की तरह साइन इन हैं।",
   LOGIN_LNG_09 = "साइन इन नहीं हो सका। कृपया फिर कोशिश करें।",
 
   PRACTICE_SIGN_IN_TITLE = "अभ्यास साइन इन",

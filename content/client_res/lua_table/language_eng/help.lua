@@ -34,8 +34,9 @@ return {
     .. "stand in for any card. A joker that has been discarded cannot be picked up.",
   HELP_POINTS_SCORE = "Scoring",
   HELP_POINTS_SCORE_TEXT = "The winner scores 0. Everyone else counts their loose cards: A, K, Q and J are 10 points, number cards "
-    .. "their number, and jokers nothing. Without a pure sequence every card counts; without a second sequence "
-    .. "only the pure one is spared. Nobody scores more than 80.\n"
+    .. "their number, and jokers nothing. Melds are spared only once you have a pure sequence and a second "
+    .. "sequence; until then every card counts, the pure sequence too: 5♥ 6♥ 7♥ with loose cards worth 58 counts 76. "
+    .. "Nobody scores more than 80.\n"
     .. "Each loser pays their points times the table's stake. The winner takes it all, less the table's fee.",
   HELP_POINTS_DROP = "Dropping",
   HELP_POINTS_DROP_TEXT = "With a poor hand you may sit the round out. It costs 20 points before your first pick, and 40 after it. "

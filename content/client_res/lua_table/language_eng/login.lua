@@ -7,6 +7,7 @@ return {
   LOGIN_PRACTICE_TEXT = "Play money only. Nothing real is won or lost.",
   LOGIN_LNG_07 = "Signing in with Google…",
   LOGIN_LNG_08 = "Signing in with Facebook…",
+  LOGIN_CANCELLED = "Sign-in cancelled. You are still signed in as before.",
   LOGIN_LNG_09 = "Could not sign in. Please try again.",
 
   PRACTICE_SIGN_IN_TITLE = "Practice Sign-in",

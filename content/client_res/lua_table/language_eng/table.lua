@@ -8,6 +8,7 @@ return {
   GV_8 = "Declare",
   GV_13 = "Gin",
   GV_14 = "Knock with {0}",
+  TIPS_TURN_BEHIND_RESULT = "Your turn! Close the results to play.",
   TIPS_PJ_001 = "Please wait for your turn.",
   TIPS_PJ_003 = "You have picked a card. Now discard one.",
   TIPS_PJ_005 = "You have dropped out of this round.",

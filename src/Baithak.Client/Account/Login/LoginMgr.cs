@@ -108,12 +108,21 @@ public sealed class LoginMgr : Singleton<LoginMgr>, IMsg
         OpenLoginScreen();
     }
 
-    /// <summary>Logs out, and at once logs in with another provider.</summary>
-    public void SwitchTo(eLoginType type)
+    /// <summary>
+    /// Logs out, and at once logs in with another provider. The provider's own sign-in comes first, so that a player who cancels it
+    /// stays signed in as before.
+    /// </summary>
+    public void SwitchTo(eLoginType type) => PreLoginBase.SignInFirst(type, signedIn =>
     {
+        if (!signedIn)
+        {
+            ShowTips(Localization.GetStr("LOGIN_CANCELLED"));
+            return;
+        }
+
         Logout(null);
         Login(type, eLoginEffect.eHideMs);
-    }
+    });
 
     /// <summary>The place to fetch a Facebook player's friends. No provider offers them.</summary>
     public void GetFriendsList()

@@ -31,7 +31,7 @@ public sealed class ContentFetch : IDisposable
 
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
-    private (byte[] Bytes, string? Error) Outcome => _local!.IsCompleted ? _local.GetAwaiter().GetResult() : ([], null);
+    private (byte[] Bytes, string? Error) Outcome => _local!.IsCompleted ? _local.Outcome() : ([], null);
 
     /// <summary>Content holds scripts, so it must come over https, or from this machine.</summary>
     public static ContentFetch Remote(string url) =>

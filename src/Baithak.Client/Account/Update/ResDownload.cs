@@ -101,7 +101,7 @@ public sealed class ResDownload
                 running.RemoveAt(finished);
                 var storing = BackgroundLoad.Run(() => Store(file, fetch));
                 yield return storing;
-                if (storing.GetAwaiter().GetResult() is { } error)
+                if (storing.Outcome() is { } error)
                 {
                     Failed(file, error);
                 }

@@ -184,7 +184,7 @@ public sealed class ResUpdateManager : MonoSingleton<ResUpdateManager>
         var check = BackgroundLoad.Run(() =>
             bundles.Find(bundle => BundleHashItem.HashOf(bundle.Bytes) != UpdatePlan.HashIn(remote, bundle.Name)).Name);
         yield return check;
-        if (check.GetAwaiter().GetResult() is { } wrong)
+        if (check.Outcome() is { } wrong)
         {
             Fail($"{wrong}:hash not equal!", box => box.ShowNetErrorTips());
         }
@@ -200,7 +200,7 @@ public sealed class ResUpdateManager : MonoSingleton<ResUpdateManager>
     {
         var storing = BackgroundLoad.Run(work);
         yield return storing;
-        if (storing.GetAwaiter().GetResult() is { } error)
+        if (storing.Outcome() is { } error)
         {
             Fail($"The content cannot be stored: {error}", box => box.ShowDownloadResErrorTips());
         }

@@ -1,6 +1,11 @@
 namespace poke;
 
-/// <summary>One of the independent systems of a table. It listens on the bus from its construction until the game is over.</summary>
+/// <summary>
+/// One of the independent systems of a Teen Patti or red/black table. It listens on the bus from its construction until the hand or
+/// round is over (<see cref="eMsg.eGameOver"/>), and lives with that hand rather than with a screen; a piece of the rummy table is a
+/// screen model instead (<see cref="game_view.IGameViewFunctionModel"/>). What a system draws goes into the refresh modules of its
+/// <see cref="FuncUiBase"/>.
+/// </summary>
 public abstract class SystemBase : IMsg
 {
     protected SystemBase() => RegistMsg();

@@ -131,4 +131,15 @@ public sealed partial class GameLobby
         mRedPointFreshs[eRedPointEnum.eSeasonRewards] = message.Decode<BigRewardStatus>().updatestatus;
         MsgMgr.Instance.SendMsg(eMsg.eFreshRedPoint);
     }
+
+    /// <summary>The lobby's messages that this part handles.</summary>
+    private (eMsgId Id, Action<S2CMsgData> Handler)[] ActivitiesHandlers() =>
+    [
+        (eMsgId.CMD_S2C_ROLE_ACTIVE_IS_OPEN, ReceiveActivityData),
+        (eMsgId.CMD_S2C_ROLE_ACTIVE_IS_CLOSE, CloseActivity),
+        (eMsgId.CMD_S2C_ROLE_RET_REWARD_FORM_ADS, ReceiveRewardsFromAdsData),
+        (eMsgId.CMD_S2C_ROLE_PRIX_STATE, RefDailyPrix),
+        (eMsgId.CMD_S2C_NEWSEASON_BEGIN_FIRST_PUSH, Ignore),
+        (eMsgId.CMD_S2C_ROLE_NOTIFY_SEASON_BOX_REWARD, ResponseSeasonRewards),
+    ];
 }

@@ -84,4 +84,12 @@ public sealed partial class GameLobby
             MsgMgr.Instance.SendMsg(eMsg.eRefreshLobbyChatTips, lobbyChatBackupsDatas[^1]);
         }
     }
+
+    /// <summary>The lobby's messages that this part handles.</summary>
+    private (eMsgId Id, Action<S2CMsgData> Handler)[] ChatHandlers() =>
+    [
+        (eMsgId.CMD_S2C_ROLE_CHAT, LobbyChatInfo),
+        (eMsgId.CMD_S2C_ROLE_CHAT_LIST, ChatHostory),
+        (eMsgId.CMD_S2C_FORBIDDEN_CHAT_INFO, ResponseNoTalkInfo),
+    ];
 }

@@ -28,4 +28,10 @@ public sealed partial class GameLobby
     }
 
     private void SyncClock(long seconds) => (serverTime, syncTime) = ((int)seconds, (int)Time.Real);
+
+    /// <summary>The lobby's messages that this part handles.</summary>
+    private (eMsgId Id, Action<S2CMsgData> Handler)[] ClockHandlers() =>
+    [
+        (eMsgId.CMD_S2C_GAME_ENV, UpdateServerTime),
+    ];
 }

@@ -116,4 +116,19 @@ public sealed partial class GameLobby
         CustomDebug.Log("收到审核消息");
         MsgMgr.Instance.SendMsg(eMsg.eResponseAudit);
     }
+
+    /// <summary>The lobby's messages that this part handles.</summary>
+    private (eMsgId Id, Action<S2CMsgData> Handler)[] ConfigurationHandlers() =>
+    [
+        (eMsgId.CMD_S2C_REAL_AUDIT_SHOP, ResponseAudit),
+        (eMsgId.CMD_S2C_WIN_TO_DEP_BONUS_CFG, Win2DepCfg),
+        (eMsgId.CMD_S2C_WIN_CLUBS_BONUS, UpdateWinClubBonus),
+        (eMsgId.CMD_S2C_QUIZ_RANK_BONUS, UpdateQuizRankBonus),
+        (eMsgId.CMD_S2C_CFG_UPDATE, UpdateCfg),
+        (eMsgId.CMD_S2C_ADD_CASH_UPDATE, UpdateRechargeInfo),
+        (eMsgId.CMD_S2C_VIP_CFGS, UpdateVipCfg),
+        (eMsgId.CMD_S2C_CLIENT_GAME_STATE, UpdateGameStateCfgs),
+        (eMsgId.CMD_S2C_CUSTOMER_LINKS, UpdateCustomer),
+        (eMsgId.CMD_S2C_RECHARGE_GUIDE, UpdateGuideUrl),
+    ];
 }

@@ -158,4 +158,17 @@ public sealed partial class GameLobby
             UIManager.Instance.OpenView(nameof(roleinfo_view_v2));
         }
     }
+
+    /// <summary>The lobby's messages that this part handles.</summary>
+    private (eMsgId Id, Action<S2CMsgData> Handler)[] FriendsHandlers() =>
+    [
+        (eMsgId.CMD_S2C_ROLE_RET_RSP_FRIEND_REQUEST_STATUS, AddFriendPopPanel),
+        (eMsgId.CMD_S2C_ROLE_RET_AGREE_ADD_FRIEND, AddFriendAgreeResponse),
+        (eMsgId.CMD_S2C_ROLE_RET_FRIEND_FOR_AM_INFO, AddFriendSuccessResponse),
+        (eMsgId.CMD_S2C_ROLE_RET_DEL_QUERY_FRIEND, AddFriendRefuseResponse),
+        (eMsgId.CMD_S2C_ROLE_RET_FRIEND_ONLINE, UpdateStateOnlineAndOutline),
+        (eMsgId.CMD_S2C_ROLE_RET_FRIEND_LIST, FriendsListRequest),
+        (eMsgId.CMD_S2C_ROLE_DEL_FRIEND, RemoveFriendShipMsg),
+        (eMsgId.CMD_S2C_ROLE_RET_ROLE_INFO, ResponseUserInfo),
+    ];
 }

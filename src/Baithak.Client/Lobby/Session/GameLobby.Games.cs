@@ -96,4 +96,13 @@ public sealed partial class GameLobby
     private void GetChipsData(S2CMsgData message) => UpdataGameChipsControl(message.Decode<GameChipsControl>());
 
     private void UpdateOnlineRole(S2CMsgData message) => onlineData = message.Decode<OnlinePlayerNumber>();
+
+    /// <summary>The lobby's messages that this part handles.</summary>
+    private (eMsgId Id, Action<S2CMsgData> Handler)[] GamesHandlers() =>
+    [
+        (eMsgId.CMD_S2C_ROLE_MATCH, GinEntryUtil.MatchCallBack),
+        (eMsgId.CMD_S2C_ROLE_RESULT_BEGINNER_IP, GinEntryUtil.BeginnerCallBack),
+        (eMsgId.CMD_S2C_GET_CHIPS_CONTROL, GetChipsData),
+        (eMsgId.CMD_S2C_ROLE_RET_ONLINE, UpdateOnlineRole),
+    ];
 }

@@ -208,4 +208,11 @@ public sealed partial class GameLobby
             tellPlayer();
         }
     }
+
+    /// <summary>The lobby's messages that this part handles.</summary>
+    private (eMsgId Id, Action<S2CMsgData> Handler)[] LoginHandlers() =>
+    [
+        (eMsgId.CMD_S2C_ROLE_LOGIN, LobbyConnectServerCallBack),
+        (eMsgId.CMD_S2C_LOGIN_COMPLETE, LoginComplete),
+    ];
 }

@@ -35,4 +35,12 @@ public sealed partial class GameLobby
         exclusiveItemsList = message.Decode<RetSpecial>().Data;
         MsgMgr.Instance.SendMsg(eMsg.eRefreshLobbyMailFunctionRedPoint);
     }
+
+    /// <summary>The lobby's messages that this part handles.</summary>
+    private (eMsgId Id, Action<S2CMsgData> Handler)[] MailHandlers() =>
+    [
+        (eMsgId.CMD_C2S_ROLE_SET_COLLECT_MAIL, ReceiveMailCollectCoinsData),
+        (eMsgId.CMD_S2C_ROLE_RET_SPECIAL, ReceiveMailExclusiveData),
+        (eMsgId.CMD_S2C_PLAYER_SEND_MAIL, MailCallback),
+    ];
 }

@@ -76,4 +76,15 @@ public sealed partial class GameLobby
             });
         }
     }
+
+    /// <summary>The lobby's messages that this part handles.</summary>
+    private (eMsgId Id, Action<S2CMsgData> Handler)[] NoticesHandlers() =>
+    [
+        (eMsgId.CMD_S2C_ROLE_UPLOAD_FILE, RoleLogUpLoad),
+        (eMsgId.CMD_S2C_ROLE_BROAD_TOP_MESSAGE, ResponseBroadTopMsg),
+        (eMsgId.CMD_S2C_ROLE_BROAD_REWARD_MESSAGE, ResponseBroadRewardMsg),
+        (eMsgId.CMD_S2C_LOBBY_MAINTENANCE, LobbyGameMaintaince),
+        (eMsgId.CMD_S2C_RET_ANNOUNCEMENT, BulletinBoard),
+        (eMsgId.CMD_S2C_GENERAL_TIPS, CommonTips),
+    ];
 }

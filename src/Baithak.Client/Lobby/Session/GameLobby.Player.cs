@@ -103,4 +103,12 @@ public sealed partial class GameLobby
         MsgMgr.Instance.SendMsg(eMsg.eRefreshLobbyItemBetInfo);
         MsgMgr.Instance.SendMsg(eMsg.eRefOlRewardBtnState);
     }
+
+    /// <summary>The lobby's messages that this part handles.</summary>
+    private (eMsgId Id, Action<S2CMsgData> Handler)[] PlayerHandlers() =>
+    [
+        (eMsgId.CMD_S2C_ROLE_REFRESH_PLAYER_INFO, RefreshHeadInfo),
+        (eMsgId.CMD_S2C_ROLE_LEVEL_UP, Ignore),
+        (eMsgId.CMD_S2C_ROLE_UPDATE_MONEY, UpdateMoney),
+    ];
 }

@@ -137,4 +137,17 @@ public sealed partial class GameLobby
         LogRecord("", bestPkg);
         UIManager.OpenIfPresent("best_package_view");
     }
+
+    /// <summary>The lobby's messages that this part handles.</summary>
+    private (eMsgId Id, Action<S2CMsgData> Handler)[] PurchasesHandlers() =>
+    [
+        (eMsgId.CMD_S2C_ROLE_RESULT_BUY_TOKEN, GameSeverBackToken),
+        (eMsgId.CMD_S2C_ROLE_RECHARGE_RESULT, ChargeCallBack),
+        (eMsgId.CMD_S2C_ROLE_RET_ROLE_EMOJI_INFO, GetEmojiInfos),
+        (eMsgId.CMD_S2C_ROLE_RET_SHOPING_EMOJI_TYPE, BuyEmojiRes),
+        (eMsgId.CMD_S2C_ROLE_RET_TOKEN, Ignore),
+        (eMsgId.CMD_S2C_ROLE_BUY_PRIVATE_ROOM_TIME, ResponseByPrivateTime),
+        (eMsgId.CMD_S2C_ROLE_SPECIAL_OFFER, OpenSpecial),
+        (eMsgId.CMD_S2C_BEST_PKG_INFO, OpenBestPkg),
+    ];
 }

@@ -90,4 +90,17 @@ public sealed partial class GameLobby
             UIManager.OpenIfPresent("sevenDayDaily_view", rewards);
         }
     }
+
+    /// <summary>The lobby's messages that this part handles.</summary>
+    private (eMsgId Id, Action<S2CMsgData> Handler)[] RewardsHandlers() =>
+    [
+        (eMsgId.CMD_S2C_ROLE_FACEBOOK_AWARD, Ignore),
+        (eMsgId.CMD_S2C_ROLE_STAR, FeedBackAwardCallBack),
+        (eMsgId.CMD_S2C_ROLE_BEGINNER_REWARD, ResponseTutorialRewards),
+        (eMsgId.CMD_S2C_ROLE_BANKRUPT_PROTECTION, BrokeHelpBack),
+        (eMsgId.CMD_S2C_ROLE_INVITATION_CODE_RETURN, GetCodeAward),
+        (eMsgId.CMD_S2C_ROLE_LUCKY_SPIN_DATA, Ignore),
+        (eMsgId.CMD_S2C_ROLE_REWARD_LUCKT_SPIN, ResponseLuckSpinReward),
+        (eMsgId.CMD_S2C_SEVEN_REWARD_CFGS, SevenDayCfg),
+    ];
 }

@@ -76,4 +76,10 @@ public sealed partial class GameLobby
         {
         }
     }
+
+    /// <summary>The lobby's messages that this part handles.</summary>
+    private (eMsgId Id, Action<S2CMsgData> Handler)[] VersionsHandlers() =>
+    [
+        (eMsgId.CMD_S2C_ROLE_RES_UPDATE, ResponseCompareUpdateMsg),
+    ];
 }

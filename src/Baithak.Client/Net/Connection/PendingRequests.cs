@@ -42,6 +42,22 @@ internal sealed class PendingRequests(string overlayKey)
         MsgHideView.SetShow(overlayKey, OverlayInfo, false);
     }
 
+    /// <summary>Gives up every request, oldest first, telling each caller that waited: its socket is gone.</summary>
+    public void Abandon()
+    {
+        if (!Any)
+        {
+            return;
+        }
+
+        PairMsgData[] abandoned = [.. mPairMsg_];
+        Clear();
+        foreach (var pair in abandoned)
+        {
+            Log.Guard(pair.mFailCallBack);
+        }
+    }
+
     /// <summary>Times the oldest request, and gives it up when its periods are over. Called once a frame.</summary>
     public void Check()
     {

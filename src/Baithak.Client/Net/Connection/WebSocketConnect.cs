@@ -252,7 +252,7 @@ public sealed class WebSocketConnect : IWebFuction
         mWeb_ = null;
         mHeart_ = null;
         mMessages_ = [];
-        Pending.Clear();
+        Pending.Abandon();
         return web.OrNull();
     }
 

@@ -35,7 +35,7 @@ public sealed class WebSocketMono : Component
 
         CustomDebug.LogWarning("ws connect :" + host);
         mWebSocket_ = new SocketClient(host, Time.Provider);
-        mWebSocket_.Failed += reason => CustomDebug.LogWarning("websocketInner:" + reason);
+        mWebSocket_.Failed += reason => CustomDebug.LogError("websocketInner:" + reason);
         mWebSocket_.BytesReceived += OnMessage;
     }
 
@@ -129,7 +129,7 @@ public sealed class WebSocketMono : Component
         }
         catch (InvalidDataException error)
         {
-            CustomDebug.LogWarning("websocketInner:" + error.Message);
+            CustomDebug.LogError("websocketInner:" + error.Message);
             _outOfStep = true;
         }
     }

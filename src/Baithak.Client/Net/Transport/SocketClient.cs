@@ -44,7 +44,9 @@ public sealed class SocketClient
     {
         try
         {
+#pragma warning disable RS0030 // The connect work has a thread of its own, which waits here by design; closing aborts the wait.
             _socket.ConnectAsync(new Uri(_url), Http.Client, _abort.Token).GetAwaiter().GetResult();
+#pragma warning restore RS0030
             NetTraffic.SetOpen(this, true);
             _isOpen = true;
             _ = RunAsync();

@@ -1,127 +1,28 @@
-using gin.common;
-using gin.game;
-
 namespace poke;
 
-// Every way in which a visit ends.
+// Every way in which a visit ends; the visit knows them all, and the session adds what is rummy's.
 public sealed partial class Gin13Rummy
 {
-    private const float AvatarKeepSeconds = 100;
-    private const int StoreGemPage = 1;
+    /// <inheritdoc cref="TableVisit.Quit"/>
+    public void QuitGame() => mVisit.Quit();
 
-    /// <summary>Goes back to the lobby and releases the session. Whoever gives up a seat sends the quit request first.</summary>
-    public void QuitGame()
-    {
-        AsynCloseWeb();
-        Log.Guard(() =>
-        {
-            UnregistMsgEvents();
-            GameLobby.Instance.tableChatDatas.Clear();
-            UIManager.Instance.CloseAll();
-            LobbyUtil.OpenLobbyView();
-            AudioMgr.Instance.FadeHideBackGroundSoundPlayOther(MusicFadeSeconds, SoundId.LobbyMusic);
-            ResetPoolData();
-            TextureGC.GC(AvatarKeepSeconds);
-            mStage?.EndStage();
-        });
-
-        StaticRelease();
-        mIsInGame = false;
-        MsgMgr.Instance.SendMsg(eMsg.eEnterLobby);
-        CustomDebug.Log("返回大厅消息==============");
-        GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_GAME_BACK_TO_LOBBY, new EmptyMessage());
-    }
-
-    /// <summary>Tells the server that the player is leaving, and goes back to the lobby.</summary>
-    public void GiveUpSeat()
-    {
-        SendNetMsg(eMsgId.CMD_C2S_GAME_QUIT, new Quit());
-        QuitGame();
-    }
+    /// <inheritdoc cref="TableVisit.GiveUpSeat"/>
+    public void GiveUpSeat() => mVisit.GiveUpSeat();
 
     public override void ReleaseIns()
     {
-        // A logout at the table comes here without QuitGame, and must leave no stage and no visit running.
-        mIsInGame = false;
-        Log.Guard(() => mStage?.EndStage());
-
-        base.ReleaseIns();
-        GinPokeData.mDefalutJokerV = -1;
-        GameShareFunction.DoReleaseAction();
-        UnregistMsgEvents();
-        RotateToLobby();
-        mWeb?.Close();
+        mVisit.Release(() =>
+        {
+            base.ReleaseIns();
+            GinPokeData.mDefalutJokerV = -1;
+        });
     }
 
     public void ResetPoolData() => PoolPointData.Shared.ResetData();
 
     public void ResetPool() => poolJiesuanResult_view.IsOpen = false;
 
-    private static void OfferGems()
-    {
-        if (GameLobby.Instance.mIsRemandCase)
-        {
-            ComingSoon.TryOpen(ViewNames.Store, StoreGemPage);
-        }
-        else
-        {
-            ComingSoon.Try(nameof(wallet_view), () => wallet_view.OpenView(null));
-        }
-    }
+    void ITableGame.OnQuit() => ResetPoolData();
 
-    private void QuitCallBack(S2CMsgData data) => QuitGame();
-
-    private void NoEnoughMoneyCallBack(S2CMsgData data)
-    {
-        QuitGame();
-        CustomDebug.LogWarning("金币不足被踢_CMD_S2C_GAME_NO_ENOUGH_MONEY : ");
-        if (TableCurrency.ChosenGems)
-        {
-            UIManager.OpenKeyBox("TIPS_LACK_GOLD_1", "TIPS_LACK_GEM_2", "BUY_L_05", OfferGems);
-        }
-        else
-        {
-            UIManager.OpenKeyBox("TIPS_LACK_GOLD_1", "TIPS_LACK_GOLD_2", "SHARED_16");
-        }
-    }
-
-    private void PrivateMasterLeave(S2CMsgData data)
-    {
-        mRoomLive = false;
-        GiveUpSeat();
-        UIManager.OpenKeyBox("TIPS_PRIVATE_TABLE_1", "TIPS_PRIVATE_TABLE_2", "SHARED_18");
-    }
-
-    private void LeaveAsRemoved()
-    {
-        GiveUpSeat();
-        UIManager.OpenKeyBox("TIPS_PRIVATE_TABLE_5", "TIPS_PRIVATE_TABLE_6", "SHARED_18");
-    }
-
-    private void LeaveAsRoomTimeIsUp()
-    {
-        GiveUpSeat();
-        UIManager.OpenKeyBox("TIPS_PRIVATE_TABLE_3", "TIPS_PRIVATE_TABLE_4", "SHARED_5");
-    }
-
-    private void TurnTimeOutCallBack(S2CMsgData data)
-    {
-        QuitGame();
-        UIManager.OpenKeyBox("OVERTIME_tips_1", "OVERTIME_tips_2", "SHARED_1");
-    }
-
-    private void MatchTimeOut(S2CMsgData data)
-    {
-        GameLobby.Instance.AddEnterLobbyAction("match_time_out", () => TipsMessage.OpenKey("REAL_LOBBY_3"));
-        mRoomLive = false;
-        GiveUpSeat();
-    }
-
-    private void DismissTable(S2CMsgData data)
-    {
-        QuitGame();
-        UIManager.OpenKeyBox("SHARED_22", "PRIX_TIPS_20", "PRIX_TIPS_21", () => UIManager.OpenIfPresent(ViewNames.Tournament));
-    }
-
-    private void MaintainCallBack(S2CMsgData data) => GlobalGameUtil.ServerMaintainHandle(data, QuitGame);
+    void ITableGame.Release() => StaticRelease();
 }

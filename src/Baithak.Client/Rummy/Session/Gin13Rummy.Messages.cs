@@ -1,42 +1,19 @@
 namespace poke;
 
-// Which handler takes which of the server's messages.
+// Which handler takes which of the round's messages. The visit takes the rest: entering, seating, switching and leaving.
 public sealed partial class Gin13Rummy
 {
-    private (eMsgId Id, Action<S2CMsgData> Handler)[] mMsgCallBacks = [];
+    /// <inheritdoc cref="TableVisit.RegistMsgEvents"/>
+    public void RegistMsgEvents() => mVisit.RegistMsgEvents();
 
-    /// <summary>Makes the session the only handler of each of the table's messages.</summary>
-    public void RegistMsgEvents()
-    {
-        mMsgCallBacks = Handlers();
-        NetMgr.Instance.RegistHandles(mMsgCallBacks, singleRegist: true);
-    }
-
-    public void UnregistMsgEvents() => NetMgr.Instance.UnRegistHandles(mMsgCallBacks);
+    public void UnregistMsgEvents() => mVisit.UnregistMsgEvents();
 
     private static void Ignore(S2CMsgData data)
     {
     }
 
-    private (eMsgId Id, Action<S2CMsgData> Handler)[] Handlers() =>
+    (eMsgId Id, Action<S2CMsgData> Handler)[] ITableGame.GameHandlers() =>
     [
-        (eMsgId.CMD_S2C_GAME_ENTER, EnterCallBack),
-        (eMsgId.CMD_S2C_GAME_PLAY, ReConnectGamePlayCallBack),
-        (eMsgId.CMD_S2C_GAME_SWITCH_TABLE, SwitchTableCallBack),
-        (eMsgId.CMD_S2C_GAME_SWITCH_TABLE_NO_MONEY, SwitchTableNoMoney),
-        (eMsgId.CMD_S2C_GAME_MATCH_END_SEC, UpdateMatchEndTime),
-
-        (eMsgId.CMD_S2C_GAME_RIVAL_ENTER, RivalEnterCallBack),
-        (eMsgId.CMD_S2C_GAME_RIVAL_LEAVE, RivalLevelOrKikeCallBack),
-        (eMsgId.CMD_S2C_GAME_RIVAL_KICK, RivalLevelOrKikeCallBack),
-        (eMsgId.CMD_S2C_GAME_RIVAL_QUIT, Ignore),
-        (eMsgId.CMD_S2C_GAME_PLAYER_POS, GamePlayerPosCallBack),
-        (eMsgId.CMD_S2C_GAME_CHANGE_TRUSTEESHIP, RefTrusteeshipState),
-        (eMsgId.CMD_S2C_GAME_CHAT, GameChatCallBack),
-        (eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, EmojiCallBack),
-        (eMsgId.CMD_S2C_GAME_GOLD_COIN_CHANGE, UpdatePlayerGolds),
-        (eMsgId.CMD_S2C_GAME_SEASON_INFO, UpdateSeasonInfo),
-
         (eMsgId.CMD_S2C_GAME_NOTIFY_BEGIN, NotifyBeginCallBack),
         (eMsgId.CMD_S2C_GAME_BEGIN, GameBeginCallBack),
         (eMsgId.CMD_S2C_GAME_TURN, TurnCallBack),
@@ -61,14 +38,5 @@ public sealed partial class Gin13Rummy
         (eMsgId.CMD_S2C_GAME_POOL_UPDATE, PoolUpdate),
         (eMsgId.CMD_S2C_GAME_ALL_POOL_POINT, AllPoolPointUpdate),
         (eMsgId.CMD_S2C_GAME_PRE_ROUND_HISTORY, PreRoundHistoryCallBack),
-        (eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND, PrepareNextRoundCallBack),
-
-        (eMsgId.CMD_S2C_GAME_QUIT, QuitCallBack),
-        (eMsgId.CMD_S2C_GAME_NO_ENOUGH_MONEY, NoEnoughMoneyCallBack),
-        (eMsgId.CMD_S2C_GAME_PRIVATE_GAME_HOST_LEAVE, PrivateMasterLeave),
-        (eMsgId.CMD_S2C_GAME_TRUSTEESHIP_QUIT, TurnTimeOutCallBack),
-        (eMsgId.CMD_S2C_GAME_MATCH_TIMEOUT, MatchTimeOut),
-        (eMsgId.CMD_S2C_GAME_DISMISS_TABLE, DismissTable),
-        (eMsgId.CMD_S2C_GAME_MAINTENANCE, MaintainCallBack),
     ];
 }

@@ -2,121 +2,16 @@ using gin.game;
 
 namespace poke;
 
-// Who comes and goes, who is in auto-play, and what they say.
+// Who is in auto-play, and the greeting of a newcomer; the visit keeps the roster and hears who comes and goes.
 public sealed partial class Gin13Rummy
 {
-    private const int MaxChatLines = 30;
+    /// <inheritdoc cref="TableRoster.NoteTrusteeships"/>
+    public void InitPlayerIsTrusteeship() => Roster.NoteTrusteeships();
 
-    private readonly List<S2CChangeTrusteeShip> trusteeShipList = [];
+    public bool GetPlayerIsTrusteeship(string? roleId) => Roster.IsTrusteeship(roleId);
 
-    /// <summary>Notes who is in auto-play now, for <see cref="GetPlayerIsTrusteeship"/>.</summary>
-    public void InitPlayerIsTrusteeship()
-    {
-        trusteeShipList.Clear();
-        trusteeShipList.AddRange(Players
-            .Where(player => player.mGamePlayer.info.trusteeShip)
-            .Select(player => new S2CChangeTrusteeShip { roleId = player.RoleId }));
-    }
+    public void RefPlayerIsTrusteeship(S2CChangeTrusteeShip change) => Roster.FreshTrusteeship(change);
 
-    public bool GetPlayerIsTrusteeship(string? roleId) => trusteeShipList.Exists(record => record.roleId == roleId);
-
-    public void RefPlayerIsTrusteeship(S2CChangeTrusteeShip change) =>
-        GetPlayerById(change.roleId)?.mGamePlayer.info.trusteeShip = change.state;
-
-    /// <summary>Has a newcomer's seat say one of the canned greetings.</summary>
-    public void SendPlayerEnter(GamePlayer player)
-    {
-        var greetings = GameLobby.Instance.mEnterContentIdx;
-        var greeting = greetings[World.Current.Random.Next(greetings.Count)];
-        MsgMgr.Instance.SendMsg(eMsg.eShowGameChatPop, new RoomChat { id = player.info.roleId, enumMessage = greeting });
-    }
-
-    private static void UpdateMatchEndTime(S2CMsgData data) => GinEntryUtil.matchEndTime = data.Decode<MatchEndTime>().endSec;
-
-    private static void EmojiCallBack(S2CMsgData data) => MsgMgr.Instance.SendMsg(eMsg.eGameEmoji, data.Decode<DynamicChat>());
-
-    private static void UpdatePlayerGolds(S2CMsgData data)
-    {
-        var change = data.Decode<GoldCoinChange>();
-        if (RoleInfo.Instance.isSelfId(change.role))
-        {
-            OwnInfo?.gold = change.gold;
-            MsgMgr.Instance.SendMsg(eMsg.eBuyGoldSuc, 0);
-        }
-    }
-
-    private static void UpdateSeasonInfo(S2CMsgData data)
-    {
-        var update = data.Decode<SeasonInfoUpdateData>();
-        if (update.lastitem.index != update.nowItem.index || update.lastitem.inttergralScore != update.nowItem.inttergralScore)
-        {
-            SeasonManager.Instance.mRankUpdateInfo = update;
-        }
-    }
-
-    private void RivalEnterCallBack(S2CMsgData data)
-    {
-        var player = new WarpPlayer { mGamePlayer = data.Decode<RivalEnter>().player };
-        AddOrFreshPlayer(player);
-        LogMove(player, "加入游戏");
-        MsgMgr.Instance.SendMsg(eMsg.eFreshPlayer);
-    }
-
-    private void RivalLevelOrKikeCallBack(S2CMsgData data)
-    {
-        var leave = data.Decode<LeaveTable>();
-        if (leave.id == OwnInfo?.roleId)
-        {
-            LeaveAsRemoved();
-            return;
-        }
-
-        if (GetPlayerById(leave.id) is not { } player)
-        {
-            CustomDebug.LogError("在当前的player当中没有对应的玩家X：" + leave.id);
-            return;
-        }
-
-        player.mActionState = ePlayerActionState.eLeaveTable;
-        player.mWinState = ePlayerWinState.eFail;
-        player.mMisc = leave.lost_point;
-        LogMove(player, "退出游戏");
-        MsgMgr.Instance.SendMsg(eMsg.ePlayerLevelGame, leave.id);
-    }
-
-    private void LogMove(WarpPlayer player, string move)
-    {
-        if (!mIsRebuild)
-        {
-            CustomDebug.LogWarning(player.mGamePlayer.info.headInfo?.name + move);
-        }
-    }
-
-    private void GamePlayerPosCallBack(S2CMsgData data) => mSelfPlayer?.mGamePlayer.pos = data.Decode<GamePlayerPos>().pos;
-
-    private void RefTrusteeshipState(S2CMsgData data)
-    {
-        var change = data.Decode<S2CChangeTrusteeShip>();
-        RefPlayerIsTrusteeship(change);
-        MsgMgr.Instance.SendMsg(eMsg.eRefTrusteeshipState, change);
-    }
-
-    private void GameChatCallBack(S2CMsgData data)
-    {
-        var line = data.Decode<RoomChat>();
-        if (mChats.Count >= MaxChatLines)
-        {
-            mChats.RemoveAt(0);
-        }
-
-        mChats.Add(line);
-        MsgMgr.Instance.SendMsg(eMsg.eShowGameChatPop, line);
-        if (!string.IsNullOrEmpty(line.messageContext) && GetPlayerById(line.id) is { } speaker)
-        {
-            var name = speaker.mGamePlayer.info.headInfo?.name ?? "";
-            var item = new globalChatDataItem { name = name, id = line.id, content = line.messageContext };
-            MsgMgr.Instance.SendMsg(eMsg.eRadioTableMsg, item);
-            ChatRedPoint.Instance.AddGameChat();
-        }
-    }
+    /// <inheritdoc cref="TableVisit.SendPlayerEnter"/>
+    public void SendPlayerEnter(GamePlayer player) => TableVisit.SendPlayerEnter(player);
 }

@@ -39,7 +39,7 @@ public sealed partial class Gin13Rummy
         EnterNewGame();
         mNotifyBeginData = data.Decode<NotifyBegin>();
         mIsPoolIsPlay = mIsGin13IsPlay = true;
-        mNotifyBeginData.players.ForEach(player => AddOrFreshPlayer(Wrap(player)));
+        mNotifyBeginData.players.ForEach(player => Roster.AddOrFresh(TableRoster.Wrap(player)));
         mRound = mNotifyBeginData.round;
         MsgMgr.Instance.SendMsg(eMsg.eNotifyGameBegin);
         MsgMgr.Instance.SendMsg(eMsg.eFreshPlayer);
@@ -218,17 +218,5 @@ public sealed partial class Gin13Rummy
         mCurAllPoolPointData = data.Decode<AllPoolPoint>();
         PoolPointData.Shared.SetPoint(mCurAllPoolPointData);
         MsgMgr.Instance.SendMsg(eMsg.eFreshPlayer);
-    }
-
-    private void PrepareNextRoundCallBack(S2CMsgData data)
-    {
-        if (GameLobby.Instance is { ePrivateGameState: ePrivateGameState.PrivateMaster, PrivateRoomTime: <= 0 })
-        {
-            LeaveAsRoomTimeIsUp();
-            return;
-        }
-
-        RebuildWarpPlayer(data.Decode<PrepareNextRound>().players);
-        EnterNewGame();
     }
 }

@@ -9,18 +9,17 @@ public sealed partial class Gin13Rummy
     private const int DefaultPoint2Gold = 50;
     private const int Dropped = 1;
 
-    private readonly List<RoomChat> mChats = new(50);
     private RivalPick? mRivalPickCard;
     private RivalDiscard? mRivalDiscard;
     private int mRemainCard;
 
-    public IndexedSet<WarpPlayer> mWarpPlayers { get; } = new(13);
+    public IndexedSet<WarpPlayer> mWarpPlayers => Roster.mWarpPlayers;
 
-    /// <summary><see cref="mWarpPlayers"/> in order, for loops and queries; the set itself can only be walked by index.</summary>
-    public IEnumerable<WarpPlayer> Players => Enumerable.Range(0, mWarpPlayers.Count).Select(mWarpPlayers.getItem);
+    /// <inheritdoc cref="TableRoster.Players"/>
+    public IEnumerable<WarpPlayer> Players => Roster.Players;
 
-    /// <summary>Null for a watcher without a seat.</summary>
-    public WarpPlayer? mSelfPlayer => GetPlayerById(RoleInfo.Instance.mSelfId);
+    /// <inheritdoc cref="TableRoster.mSelfPlayer"/>
+    public WarpPlayer? mSelfPlayer => Roster.mSelfPlayer;
 
     /// <summary>The announcement of the running round; null between rounds.</summary>
     public NotifyBegin? mNotifyBeginData { get; private set; }
@@ -68,11 +67,13 @@ public sealed partial class Gin13Rummy
 
     public AllPoolPoint? mCurAllPoolPointData { get; private set; }
 
+    private TableRoster Roster => mVisit.Roster;
+
     private static PlayMethodType ChosenGame => GameLobby.Instance.mCurChooseGameType;
 
-    public WarpPlayer? GetPlayerById(string? id) => IndexOfPlayer(id) is >= 0 and var index ? mWarpPlayers[index] : null;
+    public WarpPlayer? GetPlayerById(string? id) => Roster.GetPlayerById(id);
 
-    public int GetPlayerCount() => Players.Count(player => player.mActionState != ePlayerActionState.eLeaveTable);
+    public int GetPlayerCount() => Roster.GetPlayerCount();
 
     public RivalDiscard? GetRivalDiscardCard() => mRivalDiscard;
 
@@ -82,11 +83,11 @@ public sealed partial class Gin13Rummy
 
     public Turn? GetTurnData() => mTurn;
 
-    public List<RoomChat> GetChatData() => mChats;
+    public List<RoomChat> GetChatData() => mVisit.Chats;
 
-    public bool isRebuild() => mIsRebuild;
+    public bool isRebuild() => mVisit.IsRebuild;
 
-    public bool isWatcher() => mSelfPlayer?.mGamePlayer.info.isWatcher == true;
+    public bool isWatcher() => Roster.IsWatcher;
 
     public bool isDroped() => mDropData?.dropState == Dropped;
 
@@ -127,7 +128,7 @@ public sealed partial class Gin13Rummy
     /// <summary>Forgets the round. The last deal, the last settlement and the chat stay.</summary>
     public void ClearGameData()
     {
-        ClearLeavedPlayer();
+        Roster.ClearLeft();
         ClearHand();
         mRecoverys.Clear();
         mIsMyTurn = false;
@@ -139,60 +140,6 @@ public sealed partial class Gin13Rummy
         mAllDropCard = null;
         mWiner = null;
         mTurn = null;
-    }
-
-    /// <summary>Wraps a seat's record. The player's own face and name come from the lobby, which hears of changes first.</summary>
-    private static WarpPlayer Wrap(GamePlayer player)
-    {
-        if (RoleInfo.Instance.isSelfId(player.info.roleId) && OwnInfo is { } own)
-        {
-            player.info.headInfo = own.headInfo;
-        }
-
-        return new WarpPlayer { mGamePlayer = player };
-    }
-
-    private int IndexOfPlayer(string? id)
-    {
-        for (var i = 0; i < mWarpPlayers.Count; i++)
-        {
-            if (mWarpPlayers[i].RoleId == id)
-            {
-                return i;
-            }
-        }
-
-        return -1;
-    }
-
-    private void RebuildWarpPlayer(List<GamePlayer> players)
-    {
-        mWarpPlayers.Clear();
-        players.ForEach(player => mWarpPlayers.AddUnique(Wrap(player)));
-        CustomDebug.Log("拥有玩家………………" + mWarpPlayers.Count);
-        MsgMgr.Instance.SendMsg(eMsg.eFreshPlayer);
-    }
-
-    private void AddOrFreshPlayer(WarpPlayer player)
-    {
-        if (IndexOfPlayer(player.RoleId) is >= 0 and var index)
-        {
-            mWarpPlayers[index] = player;
-        }
-        else
-        {
-            mWarpPlayers.Add(player);
-        }
-    }
-
-    private void ClearLeavedPlayer()
-    {
-        mWarpPlayers.RemoveAll(player => player.mActionState == ePlayerActionState.eLeaveTable);
-        foreach (var player in Players)
-        {
-            player.mActionState = ePlayerActionState.eNormal;
-            player.mWinState = ePlayerWinState.eNone;
-        }
     }
 
     private void FreshPlayerWinState(string? winId)

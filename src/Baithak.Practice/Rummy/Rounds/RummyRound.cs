@@ -92,7 +92,7 @@ internal sealed partial class RummyRound
     {
         // The declaring card leaves the hand later in the replay, with the declaration.
         var hand = _declarer?.Seat == seat && _declaringCard is { } thrown ? [.. _declarer.Hand, thrown] : Find(seat)?.Hand;
-        seat.Send(eMsgId.CMD_S2C_GAME_PLAY, Log.Replay(seat, hand));
+        seat.Send(eMsgId.CMD_S2C_GAME_PLAY, Log.Replay(seat, ReplayedHand.Restore(hand)));
 
         // The client skips rivals' picks in a replay, and would show the piles as they were when this turn began.
         if (_turn is { Picked: not null } turn && turn.Player.Seat != seat)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Baithak.Client.Tests.Account.Update;
@@ -23,6 +24,21 @@ public sealed class DownloadTests
             mVersionNum = version,
             mBundlesHashItemList = [new("res_bundle", resources), new(scenes is null ? "other" : "scene_bundle", scenes ?? "old")],
         };
+    }
+
+    [Theory]
+    [InlineData("res_bundle scene_bundle config_bundle Android", "0.6 0.3 0.05 0.05")]
+    [InlineData("res_bundle config_bundle Android", "0.9 0.05 0.05")]
+    [InlineData("scene_bundle Android", "0.8 0.2")]
+    [InlineData("config_bundle mainlogic_bundle Android", "0.3333 0.3333 0.3333")]
+    [InlineData("res_bundle scene_bundle", "0.6 0.3")]
+    public void EachBundleHasTheShareOfItsRow(string bundles, string shares)
+    {
+        var list = bundles.Split(' ').ToList();
+
+        var actual = list.Select(name => UpdatePlan.CalcDownloadWeight(name, list).ToString("0.####", CultureInfo.InvariantCulture));
+
+        Assert.Equal(shares, string.Join(' ', actual));
     }
 
     [Fact]

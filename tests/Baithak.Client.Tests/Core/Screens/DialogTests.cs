@@ -59,6 +59,28 @@ public sealed class DialogTests : ScreenTest
         Assert.Equal(Screen.Width / 2.0, (left + right) / 2, 3.0);
     }
 
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 181f)]
+    public void TheConfirmButtonStandsInTheMiddleAloneAndBesideCancelOtherwise(bool withCancel, float x)
+    {
+        Ui.OpenMessageBox("Title", "Text", Answer("sure"), "", withCancel ? Answer("cancel") : null);
+        World.Run(0.3f);
+
+        Assert.Equal(x, World.Find("btnSure_tr").LocalPosition.X);
+        Assert.Equal(withCancel, World.IsShown("btnCancel_tr"));
+    }
+
+    [Fact]
+    public void AConfirmActionThatThrowsIsLoggedAndTheBoxStillCloses()
+    {
+        Ui.OpenMessageBox("Title", "Text", () => throw new InvalidOperationException("the action failed"));
+        World.Run(0.3f);
+
+        World.ExpectError("the action failed", () => World.Click("btnSure_tr"));
+        World.UntilGone("comPopWindow_view");
+    }
+
     [Fact]
     public void AClosingDialogIgnoresFurtherClosesAndTheBackKey()
     {

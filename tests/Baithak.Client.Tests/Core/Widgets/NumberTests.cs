@@ -92,6 +92,10 @@ public sealed class NumberTests : WidgetTest
 
     [Theory]
     [InlineData(2.259f, 2.25f)]
+    [InlineData(2.3f, 2.3f)]
+    [InlineData(0.29f, 0.29f)]
+    [InlineData(1.15f, 1.15f)]
+    [InlineData(4.35f, 4.35f)]
     [InlineData(12_345.678f, 12_345.67f)]
     [InlineData(-8_000_000.5f, -8_000_000.5f)]
     [InlineData(1e30f, 1e30f)]

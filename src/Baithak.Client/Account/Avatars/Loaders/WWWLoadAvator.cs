@@ -19,7 +19,7 @@ public sealed class WWWLoadAvator : MonoSingleton<WWWLoadAvator>, ILoadAvator
 
         var decoding = BackgroundLoad.Run(() => request.Error is null ? RasterPicture.Decode(request.Bytes) : null);
         yield return decoding;
-        var picture = decoding.GetAwaiter().GetResult();
+        var picture = decoding.Outcome();
         if (picture is null)
         {
             CustomDebug.LogWarning(request.Error ?? "The download is not a picture.");

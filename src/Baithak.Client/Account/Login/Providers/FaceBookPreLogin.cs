@@ -14,6 +14,11 @@ public sealed class FaceBookPreLogin() : PreLoginBase(eLoginType.eFaceBook)
 
     public override void LogOut() => Client.LogOut();
 
+    /// <summary>A client that cannot start has nothing to ask, and the login that follows reports it.</summary>
+    public static void SignInFirst(Action<bool> done) => SignInServices.Instance.WithFacebook(
+        client => client.LogIn(["public_profile", "email"], result => done(UserOf(result) is not null)),
+        () => done(true));
+
     private static string? UserOf(FacebookResult result)
     {
         if (!string.IsNullOrEmpty(result.Error))

@@ -8,7 +8,7 @@ public sealed class GooglePreLogin() : PreLoginBase(eLoginType.eGoogle), IMsg
     public override void Login()
     {
         MsgMgr.Instance.Regist(eMsg.eGoogleLogin, this);
-        if (AssetStore.Current.Load<TextAsset>(ClientIdResource)?.Text.Trim() is { Length: > 0 } clientId)
+        if (ClientId() is { } clientId)
         {
             SignInServices.Instance.Google.Login(NativeMessageReceiver.Instance.GoogleLogin, SPLIT, clientId);
         }
@@ -21,11 +21,27 @@ public sealed class GooglePreLogin() : PreLoginBase(eLoginType.eGoogle), IMsg
 
     public override void LogOut() => SignInServices.Instance.Google.LoginOut();
 
+    /// <summary>Without a client id there is nothing to ask, and the login that follows reports why.</summary>
+    public static void SignInFirst(Action<bool> done)
+    {
+        if (ClientId() is { } clientId)
+        {
+            SignInServices.Instance.Google.Login(answer => done(answer.Split(SPLIT).Length > 1), SPLIT, clientId);
+        }
+        else
+        {
+            done(true);
+        }
+    }
+
     public bool HandleMsg(int sender, eMsg ms, object? extra)
     {
         DoCallBack(Take((extra as string ?? "").Split(SPLIT)));
         return true;
     }
+
+    private static string? ClientId() =>
+        AssetStore.Current.Load<TextAsset>(ClientIdResource)?.Text.Trim() is { Length: > 0 } clientId ? clientId : null;
 
     /// <summary>Takes the fields in order, so a short answer still leaves those that it has.</summary>
     private eProcessState Take(string[] answer)

@@ -34,6 +34,25 @@ public abstract class PreLoginBase(eLoginType type) : ProcessStateBase, IGetPreL
 
     public abstract void Login();
 
+    /// <summary>
+    /// Asks the provider's own sign-in, where it has one, whether the player signs in; the login that follows asks again.
+    /// </summary>
+    public static void SignInFirst(eLoginType type, Action<bool> done)
+    {
+        switch (type)
+        {
+            case eLoginType.eGoogle:
+                GooglePreLogin.SignInFirst(done);
+                break;
+            case eLoginType.eFaceBook:
+                FaceBookPreLogin.SignInFirst(done);
+                break;
+            default:
+                done(true);
+                break;
+        }
+    }
+
     public virtual void LogOut()
     {
     }

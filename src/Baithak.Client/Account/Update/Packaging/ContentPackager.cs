@@ -65,7 +65,7 @@ public static class ContentPackager
         var (bundles, versionFile, bigVersion) = (ResUtil.androidBundleExportPath, ResUtil.versionFileExportPath, VersionUtil.BigVer);
         var building = BackgroundLoad.Run(() => Build(content, bundles, versionFile, bigVersion));
         yield return building;
-        if (building.GetAwaiter().GetResult())
+        if (building.Outcome())
         {
             Prefs.DeleteKey(ResUtil.unzipKeyNew);
         }

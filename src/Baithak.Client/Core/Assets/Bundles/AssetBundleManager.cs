@@ -25,7 +25,7 @@ public sealed class AssetBundleManager : MonoSingleton<AssetBundleManager>
     {
         var file = ReadAsync(name);
         yield return file;
-        if (file.GetAwaiter().GetResult() is { } archive && ReadDependencies(archive) is { } dependencies)
+        if (file.Outcome() is { } archive && ReadDependencies(archive) is { } dependencies)
         {
             dependenceContainer = dependencies;
             LoadAllBundles();

@@ -18,7 +18,7 @@ public sealed class AsyncBundleLoader(BundleAssetItem item, ResLoadAsyncCallBack
         }
         else if (_file is { IsCompleted: true })
         {
-            _bundleEx = _file.GetAwaiter().GetResult() is { } archive ? AssetBundleManager.Instance.Register(_bundleName, archive) : null;
+            _bundleEx = _file.Outcome() is { } archive ? AssetBundleManager.Instance.Register(_bundleName, archive) : null;
             base.Start();
         }
     }

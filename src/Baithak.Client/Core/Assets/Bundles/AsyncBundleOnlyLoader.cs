@@ -35,7 +35,7 @@ public sealed class AsyncBundleOnlyLoader(string bundleName)
     {
         isDone = true;
         stageItem.SetProgress(1);
-        if (www?.GetAwaiter().GetResult() is { } archive)
+        if (www?.Outcome() is { } archive)
         {
             AssetBundleManager.Instance.Register(mBundleName, archive);
         }

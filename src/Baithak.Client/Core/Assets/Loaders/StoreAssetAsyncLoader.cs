@@ -22,7 +22,7 @@ public abstract class StoreAssetAsyncLoader(AssetItem item, ResLoadAsyncCallBack
     public override void End()
     {
         base.End();
-        mCallBack?.Invoke(_request?.GetAwaiter().GetResult());
+        mCallBack?.Invoke(_request?.Outcome());
     }
 
     /// <summary>Null if there is nothing to load from.</summary>

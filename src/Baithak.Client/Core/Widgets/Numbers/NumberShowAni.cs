@@ -29,9 +29,9 @@ public sealed class NumberShowAni : Component
     /// <summary>Cuts off all but two decimals.</summary>
     public static float Keep2(float num)
     {
-        // Straight to decimal a float keeps only seven digits, rounded. From 2^23 on it holds no hundredths to cut, and far beyond,
-        // as for NaN, there is no decimal to convert to.
-        return Math.Abs(num) < WholeFloats ? (float)Math.Round((decimal)(double)num, 2, MidpointRounding.ToZero) : num;
+        // The product is taken in single precision, as the amount itself is, so 2.3 keeps 2.30; it is cut in 64 bits, so no amount
+        // overflows. From 2^23 on a float holds no hundredths to cut, and NaN none at all.
+        return Math.Abs(num) < WholeFloats ? (long)(num * 100f) / 100f : num;
     }
 
     /// <summary>Shows a number of chips at once.</summary>

@@ -1,7 +1,7 @@
 namespace poke;
 
 /// <summary>Keeps the discard pile, and flies cards between the piles and the other seats.</summary>
-public sealed class GinTableModel : TableModel
+public sealed class GinTableModel(Gin13Rummy session) : TableModel(session)
 {
     private const int MostOpenCards = 4;
     private const float FlightTime = 0.5f;
@@ -9,7 +9,7 @@ public sealed class GinTableModel : TableModel
 
     /// <summary>The cards laid while a round is replayed, oldest first.</summary>
     private readonly List<GinPokeMono> mTableCards = [];
-    private readonly RivalHands _rivalHands = new();
+    private readonly RivalHands _rivalHands = new(session);
     private IGameData mGameData_ = null!;
     private double _lastTap = -1;
 

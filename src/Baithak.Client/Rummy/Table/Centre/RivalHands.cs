@@ -1,7 +1,7 @@
 namespace poke;
 
 /// <summary>Lays a fan of face-down cards before each rival who is still in the round, where their picks fly to.</summary>
-public sealed class RivalHands : TableModel
+public sealed class RivalHands(Gin13Rummy session) : TableModel(session)
 {
     private readonly List<Node> _fans = [];
 

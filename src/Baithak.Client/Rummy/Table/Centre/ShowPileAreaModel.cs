@@ -1,7 +1,7 @@
 namespace poke;
 
 /// <summary>Lights the discard pile while the player has to discard.</summary>
-public sealed class ShowPileAreaModel : TableModel
+public sealed class ShowPileAreaModel(Gin13Rummy session) : TableModel(session)
 {
     private const float PulseTime = 2;
     private const float DimmestAlpha = 0.6f;

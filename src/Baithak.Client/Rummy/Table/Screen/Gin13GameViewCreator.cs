@@ -24,38 +24,38 @@ public class Gin13GameViewCreator : IGameViewCreator
     protected virtual void SetFunction(game_view view) => view.AddGameViewFunction(
     [
         CreateHeadControl(),
-        new DropCardStaticsTableModel(),
+        new DropCardStaticsTableModel(Session),
         CreateBtnListener(),
         CreateDropModel(),
-        new Gin13ViewHandleModel(),
-        Session,
+        new Gin13ViewHandleModel(Session),
         new Gin13CardGroupFunctionModel(),
         CreateDropDeclareShow(),
         CreateGameCenter(),
-        new Gin13AssistantModel(),
-        new Gin13ObjectiveModel(),
+        new Gin13AssistantModel(Session),
+        new Gin13ObjectiveModel(Session),
         new Gin13ViewOpt(),
         new Gin13ShowPop(),
         CreateSound(),
         CreateGinThrowCardBlink(),
-        new Gin13CoinModel(),
+        new Gin13CoinModel(Session),
         new Gin13GuidModel(),
-        new Gin13ObserverModel(),
-        new GinShowPickWarn(() => Session.mTurn is { } turn && !new GinPokeData(turn.upCard).mIsJoker),
+        new Gin13ObserverModel(Session),
+        new GinShowPickWarn(Session, () => Session.mTurn is { } turn && !new GinPokeData(turn.upCard).mIsJoker),
     ]);
 
     protected virtual game_view.IGameViewFunctionModel CreateHeadControl() => new Gin13Head();
 
     protected virtual game_view.IGameViewFunctionModel CreateBtnListener() => new Gin13BtnsListener();
 
-    protected virtual game_view.IGameViewFunctionModel CreateDropModel() => new DropBtnModel();
+    protected virtual game_view.IGameViewFunctionModel CreateDropModel() => new DropBtnModel(Session);
 
-    protected virtual game_view.IGameViewFunctionModel CreateDropDeclareShow() => new Gin13DeskChipShowModel();
+    protected virtual game_view.IGameViewFunctionModel CreateDropDeclareShow() => new Gin13DeskChipShowModel(Session);
 
     protected virtual game_view.IGameViewFunctionModel CreateGameCenter() =>
         GameCenterInfo.Create(game_view.mIns!, () => Session.GetPoint2Gold());
 
     protected static HandleCardSound CreateSound() => HandleCardSound.CreateHandleCard(
+        Session,
     [
         new GinGenSounds(() => Session.mGroups.mCanGin),
         new Gin13PureSequenceSounds(),
@@ -63,6 +63,7 @@ public class Gin13GameViewCreator : IGameViewCreator
     ]);
 
     protected static GinThrowCardBlink CreateGinThrowCardBlink() => new(
+        Session,
         () => Session.mCards.Count == GinPokeGroups.FullHand,
         () => Session.mGroups.GetWillThrowCard() is >= 0 and var card ? card : Session.mCards[^1].mValue);
 }

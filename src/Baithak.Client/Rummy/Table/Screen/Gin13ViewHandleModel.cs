@@ -3,7 +3,7 @@ using gin.game;
 namespace poke;
 
 /// <summary>Judges and colours the hand whenever it changes, offers the declaration, and answers taps on the piles.</summary>
-public sealed class Gin13ViewHandleModel : TableModel
+public sealed class Gin13ViewHandleModel(Gin13Rummy session) : TableModel(session)
 {
     private readonly List<GinPokeData> mPreCard_ = new(GinPokeGroups.FullHand);
 
@@ -45,7 +45,7 @@ public sealed class Gin13ViewHandleModel : TableModel
     }
 
     /// <summary>Melds take the palette's colours in turn; loose cards stay plain.</summary>
-    private static void FreshGroupCol(GinPokeGroups groups)
+    private void FreshGroupCol(GinPokeGroups groups)
     {
         Session.mCards.ForEach(card => GinPokeMono.GetSingleCard(card).SetTranseColor());
         foreach (var (index, meld) in groups.GetGroups().Where(group => group.isValid()).Index())
@@ -58,7 +58,7 @@ public sealed class Gin13ViewHandleModel : TableModel
         }
     }
 
-    private static void UploadCard()
+    private void UploadCard()
     {
         if (!Session.isRebuild() && Session.mBeginInfo is { } begin)
         {
@@ -68,7 +68,7 @@ public sealed class Gin13ViewHandleModel : TableModel
         }
     }
 
-    private static void SelfPickCardClick(int pile)
+    private void SelfPickCardClick(int pile)
     {
         if (Session.isDroped())
         {
@@ -91,7 +91,7 @@ public sealed class Gin13ViewHandleModel : TableModel
         }
     }
 
-    private static void AnswerTapAfterPick(int pile)
+    private void AnswerTapAfterPick(int pile)
     {
         var selected = CardOperatorManager.Instance.GetSelectedCardsCount();
         if (pile != pickCardType.mDiscardPile)

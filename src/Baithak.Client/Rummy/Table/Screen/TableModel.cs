@@ -1,9 +1,14 @@
 namespace poke;
 
-/// <summary>A model of the table screen that listens to the bus from its start to its close, and never consumes a message.</summary>
-public abstract class TableModel : game_view.IGameViewFunctionModel, IMsg
+/// <summary>
+/// A model of the rummy table screen that listens to the bus from its start to its close, and never consumes a message. It is a
+/// screen model: it lives exactly as long as its <see cref="game_view"/>, which starts and closes it. What must live with the round
+/// instead, beside the screen, is a <see cref="SystemBase"/>.
+/// </summary>
+/// <param name="session">The table session whose state the model shows.</param>
+public abstract class TableModel(Gin13Rummy session) : game_view.IGameViewFunctionModel, IMsg
 {
-    protected static Gin13Rummy Session => Gin13Rummy.Instance;
+    protected Gin13Rummy Session { get; } = session;
 
     protected game_view mView { get; private set; } = null!;
 

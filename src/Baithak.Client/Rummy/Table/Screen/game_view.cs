@@ -18,13 +18,16 @@ public sealed partial class game_view : UIBase, IMsg
     private readonly List<IGameViewFunctionModel> mModelFunctions_ = [];
     private readonly List<IGameCenter> mGameCenters = [];
     private readonly Gin3DPosModel m3DPoses_ = new();
-    private readonly GinTableModel mTable_ = new();
-    private readonly ShowPileAreaModel mShowPile_ = new();
+    private readonly GinTableModel mTable_ = new(Gin13Rummy.Instance);
+    private readonly ShowPileAreaModel mShowPile_ = new(Gin13Rummy.Instance);
 
     private GameViewShowPopModel? mChatPop_;
     private Node[] mHeadParents_ = [];
 
-    /// <summary>A part of the table that lives as long as the screen.</summary>
+    /// <summary>
+    /// A part of the rummy table that lives as long as the screen: the view creator lists it, the screen starts and closes it. A piece
+    /// that must outlive the screen, or belongs to a table of systems, is a <see cref="SystemBase"/> instead.
+    /// </summary>
     public interface IGameViewFunctionModel
     {
         /// <summary>Called once all models are in the list. Only those before this one have been started.</summary>
@@ -261,9 +264,14 @@ public sealed partial class game_view : UIBase, IMsg
         ShowRemainCards();
     }
 
+    /// <summary>A player reading the last round's results would not see the table: they are told in words too.</summary>
     private static void AnnounceOwnTurn()
     {
         AudioMgr.Instance.PlayOneShot(SoundId.YourTurn);
         SystemSetting.Instance.VibrateIfOn();
+        if (jiesuan_view.mIns is { Node.ActiveInHierarchy: true })
+        {
+            TipsMessage.OpenKey("TIPS_TURN_BEHIND_RESULT");
+        }
     }
 }

@@ -28,7 +28,7 @@ public abstract class GameViewShowPopModel : game_view.IGameViewFunctionModel, I
     public virtual void Init(game_view view)
     {
         mView = view;
-        mGameData = view.GetFunctionModel<IGameData>();
+        mGameData = GlobalData.GetData<IGameData>(eGlobalData.eGameData);
         mShow = new PopShowModel(GetPopPoses, Sides, view.popParent_tr, getGender);
         MsgMgr.Instance.Regist(eMsg.eJiesuanViewOpen, this);
     }

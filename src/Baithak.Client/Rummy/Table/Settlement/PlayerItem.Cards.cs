@@ -12,6 +12,9 @@ public partial class PlayerItem
     private const float MeasuredCardWidth = 90;
     private const float CardShrink = 0.6f;
 
+    // Closer than this, a card's corner no longer shows its rank; a hand that needs closer cards scrolls.
+    private const float TightestCardInter = 18;
+
     // A card's share of its group is the width at which it is drawn, in single precision a hair over 54.
     private static readonly sizeConfig RowSizes = new(
         mMarginOffset: 10, mCardWidth: MeasuredCardWidth * CardShrink, mCardInter: 32, mGroupInter: 15, mCardHeight: 78, CentreY: -68,
@@ -76,9 +79,25 @@ public partial class PlayerItem
         Content_tr.AnchoredPosition = Vector2.Zero;
     }
 
+    /// <summary>Draws the cards of each group closer together where that lets every group fit in <paramref name="width"/>.</summary>
+    public static sizeConfig FitTo(float width, List<GinPokeGroup> groups, sizeConfig config)
+    {
+        var cards = groups.Sum(group => group.mPokeNum);
+        var natural = (2 * config.mMarginOffset) + groups.Sum(group => GroupSize(group, config));
+        if (natural <= width || cards <= groups.Count)
+        {
+            return config;
+        }
+
+        var fixedPart = (2 * config.mMarginOffset) + (groups.Count * (config.mGroupInter + config.mCardWidth));
+        var inter = (width - fixedPart) / (cards - groups.Count);
+        return config with { mCardInter = Math.Max(TightestCardInter, inter) };
+    }
+
     protected IEnumerator LayOutCards(GinPokeGroups hand, float inter, sizeConfig config)
     {
         var groups = DealWithDeadwoodGroup(hand.GetSortGroups());
+        config = FitTo(innerScroll_tr.Width, groups, config);
         SetItemScrollContentSize(groups, config);
         yield return null;
 

@@ -73,6 +73,8 @@ public sealed class jiesuan_view : UIBase, IMsg
         base.OnCreate();
         mIns = this;
         Item_tr.GetOrAdd<PlayerItem>();
+        ButtonWarp.Get(share_tr).SetClickFunc(Share);
+        ButtonWarp.Get(levelBtn_tr).SetClickFunc(OnClose);
     }
 
     public override void OnShow(object?[] args)
@@ -207,9 +209,6 @@ public sealed class jiesuan_view : UIBase, IMsg
         {
             row.SetPlayerData(settle, mControlData_.mNeedAni, over.wildJocker, GameLobby.Instance.mCurChooseGameType);
         }
-
-        ButtonWarp.Get(share_tr).SetClickFunc(Share);
-        ButtonWarp.Get(levelBtn_tr).SetClickFunc(OnClose);
     }
 
     private void AddRow()

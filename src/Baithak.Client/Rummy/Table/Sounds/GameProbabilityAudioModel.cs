@@ -1,7 +1,7 @@
 namespace poke;
 
 /// <summary>Plays the pick and discard sounds that the table's effect settings name. No 13-card table uses it.</summary>
-public sealed class GameProbabilityAudioModel : TableModel
+public sealed class GameProbabilityAudioModel(Gin13Rummy session) : TableModel(session)
 {
     public void PlayDisCard() => Play("discard");
 

@@ -1,7 +1,7 @@
 namespace poke;
 
 /// <summary>Gives one sound as the verdict on a change of the hand. Its components choose it, and the first has the first say.</summary>
-public sealed class HandleCardSound : TableModel
+public sealed class HandleCardSound(Gin13Rummy session) : TableModel(session)
 {
     private readonly List<ISoundComp> mCamp_ = new(4);
     private AudioSource mAudio_ = null!;
@@ -17,9 +17,9 @@ public sealed class HandleCardSound : TableModel
 
     protected override eMsg[] Messages { get; } = [eMsg.eCalcedGin10Groups, eMsg.eCalcedGin13Groups, eMsg.eDiscardCardFreshEnd];
 
-    public static HandleCardSound CreateHandleCard(IEnumerable<ISoundComp> components)
+    public static HandleCardSound CreateHandleCard(Gin13Rummy session, IEnumerable<ISoundComp> components)
     {
-        var model = new HandleCardSound();
+        var model = new HandleCardSound(session);
         model.mCamp_.AddRange(components);
         return model;
     }

@@ -81,7 +81,7 @@ public sealed class TableInfoTests : IDisposable
     public void MoveSoundsPlayUnlessTheSettingsSilenceThem()
     {
         XLuaMgr.Instance.mViewEffect = new PickSoundOnly();
-        var sounds = new GameProbabilityAudioModel();
+        var sounds = new GameProbabilityAudioModel(Gin13Rummy.Instance);
         _game.Sounds.Clear();
 
         sounds.PlayDisCard();

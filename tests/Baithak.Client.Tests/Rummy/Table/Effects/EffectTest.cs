@@ -15,7 +15,7 @@ public abstract class EffectTest : SeatedTableTest
     {
         Choose(type);
         GameLobby.Instance.Player.gold = GameLobby.Instance.Player.gem = Balance;
-        GlobalData.Instance.SetData(new EnterGameConfigData { mGameCreator = new SeatsAndMoney(balance ?? new()) });
+        GlobalData.Instance.SetData(new EnterGameConfigData { mGameCreator = new SeatsAndMoney(balance ?? new(Gin13Rummy.Instance)) });
         Open((Me, 0), (Asha, 1), (Ravi, 2));
         Scene.mRoot.Position = Scene.mCameraPos;
         MsgMgr.Instance.SendMsg(eMsg.eEnterGameStageEnd);
@@ -32,7 +32,10 @@ public abstract class EffectTest : SeatedTableTest
 
     private sealed class SeatsAndMoney(Gin13CoinModel balance) : Gin13GameViewCreator
     {
-        protected override void SetFunction(game_view view) => view.AddGameViewFunction(
-            [CreateHeadControl(), Gin13Rummy.Instance, new Gin13CardGroupFunctionModel(), CreateDropDeclareShow(), balance]);
+        protected override void SetFunction(game_view view)
+        {
+            GlobalData.Instance.SetData(Gin13Rummy.Instance);
+            view.AddGameViewFunction([CreateHeadControl(), new Gin13CardGroupFunctionModel(), CreateDropDeclareShow(), balance]);
+        }
     }
 }

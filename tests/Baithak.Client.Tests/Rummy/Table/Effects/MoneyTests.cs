@@ -137,7 +137,7 @@ public sealed class MoneyTests : EffectTest
     [Fact]
     public void ATournamentsCounterNeverShowsTheLobbysGold()
     {
-        OpenTable(balance: new Gin13CoinModelPRIX());
+        OpenTable(balance: new Gin13CoinModelPRIX(Gin13Rummy.Instance));
         Table.mSelfPlayer!.mGamePlayer.info.gold = 750;
         Assert.Equal("750", CounterAfter(eMsg.eBuyGoldSuc));
     }

@@ -237,7 +237,7 @@ public sealed class TableScreenTests
         ];
     }
 
-    private sealed class Closing(Action close) : TableModel
+    private sealed class Closing(Action close) : TableModel(Gin13Rummy.Instance)
     {
         public override void Close() => close();
     }

@@ -44,7 +44,10 @@ public abstract class SeatedTableTest : SessionTest
 
     private sealed class SeatsOnly(SeatedTableTest test) : Gin13GameViewCreator
     {
-        protected override void SetFunction(game_view view) =>
-            view.AddGameViewFunction([CreateHeadControl(), Gin13Rummy.Instance, new Gin13CardGroupFunctionModel(), test.Bubbles]);
+        protected override void SetFunction(game_view view)
+        {
+            GlobalData.Instance.SetData(Gin13Rummy.Instance);
+            view.AddGameViewFunction([CreateHeadControl(), new Gin13CardGroupFunctionModel(), test.Bubbles]);
+        }
     }
 }

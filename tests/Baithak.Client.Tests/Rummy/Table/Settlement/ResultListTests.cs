@@ -67,6 +67,24 @@ public sealed class ResultListTests : SeatedTableTest
     }
 
     [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2520, 1080)]
+    public void FiveMeldsAndTheLooseCardsFitTheirRowAtEveryShape(int width, int height)
+    {
+        World.Resize(width, height);
+        var settle = Lost(Me);
+        settle.groups.AddRange([Group("2S 3S 4S"), Group("5H 6H 7H"), Group("8C 8D 8H"), Group("JD QD KD"), Group("9C"), Group("AS")]);
+        Show(new jiesuan_view.JieSuanData { mOverData = new Over { settles = { settle }, wildJocker = 10 } });
+        World.Run(1);
+
+        var view = Rows[0].Require("innerScroll_tr/Viewport").ScreenBounds();
+        var cards = Rows[0].AllInChildren<GinPokeMono>().Select(card => card.Node.ScreenBounds()).ToList();
+        Assert.Equal(14, cards.Count);
+        Assert.All(cards, card => Assert.True(card.Left >= view.Left - 0.5f && card.Right <= view.Right + 0.5f, $"{card} in {view}"));
+    }
+
+    [Theory]
     [InlineData(PlayMethodType.Play_13, true)]
     [InlineData(PlayMethodType.Play_Card131V1Gems, true)]
     [InlineData(PlayMethodType.Play_Pool, false)]

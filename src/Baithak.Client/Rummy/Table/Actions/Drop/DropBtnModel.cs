@@ -4,7 +4,7 @@ using static poke.DropButton;
 namespace poke;
 
 /// <summary>Keeps the Drop button in step with the turns, and gives up the round when it is tapped.</summary>
-public class DropBtnModel : TableModel
+public class DropBtnModel(Gin13Rummy session) : TableModel(session)
 {
     private DropButton mDropBtn = null!;
 
@@ -14,14 +14,14 @@ public class DropBtnModel : TableModel
         eMsg.eDeclaringTime,
     ];
 
-    private static eDropState State => (eDropState?)Session.mDropData?.dropState ?? eDropState.eNormal;
+    private eDropState State => (eDropState?)Session.mDropData?.dropState ?? eDropState.eNormal;
 
     /// <summary>Asks the server to drop the player, or to forget a drop that it is holding for their turn.</summary>
-    public static void RequestDrop()
+    public static void RequestDrop(Gin13Rummy session)
     {
-        if (Session.mSelfPlayer is { } self)
+        if (session.mSelfPlayer is { } self)
         {
-            Session.SendNetMsg(eMsgId.CMD_C2S_GAME_DROP_CUR_ROUND, new DropCurRound { id = self.RoleId });
+            session.SendNetMsg(eMsgId.CMD_C2S_GAME_DROP_CUR_ROUND, new DropCurRound { id = self.RoleId });
         }
     }
 
@@ -58,7 +58,7 @@ public class DropBtnModel : TableModel
     {
         if (State == eDropState.eWillDrop || Prefs.HasKey(dropTipsWindow_view.DontAskKey))
         {
-            RequestDrop();
+            RequestDrop(Session);
         }
         else
         {

@@ -55,7 +55,7 @@ public sealed class dropTipsWindow_view : UIBase
 
     private void OnClickSure()
     {
-        DropBtnModel.RequestDrop();
+        DropBtnModel.RequestDrop(Gin13Rummy.Instance);
         if (isSetSel)
         {
             Prefs.SetString(DontAskKey, "1");

@@ -1,7 +1,7 @@
 namespace poke;
 
 /// <summary>Fills the panel that lists the round's discards, suit by suit.</summary>
-public sealed class DropCardStaticsTableModel : TableModel
+public sealed class DropCardStaticsTableModel(Gin13Rummy session) : TableModel(session)
 {
     private const int FewestColumns = 4;
     private const float ColumnWidth = 23;

@@ -1,7 +1,7 @@
 namespace poke;
 
 /// <summary>The menu's switch that keeps the checklist open, and the hint that tells each player of it once.</summary>
-public sealed class Gin13AssistantModel : TableModel
+public sealed class Gin13AssistantModel(Gin13Rummy session) : TableModel(session)
 {
     private const string AssistKey = "ASSISTANTPREFS";
     private const int HintFromLevel = 2;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace poke;
 
 /// <summary>Offers a watcher another table. Left unanswered, the offer turns into a countdown once somebody has declared.</summary>
-public sealed class Gin13ObserverModel : TableModel
+public sealed class Gin13ObserverModel(Gin13Rummy session) : TableModel(session)
 {
     private const int WaitSeconds = 30;
 

@@ -1,7 +1,7 @@
 namespace poke;
 
 /// <summary>Keeps the balance beside the player's seat in step with the lobby's, and gives the table's amounts their icon.</summary>
-public class Gin13CoinModel : TableModel
+public class Gin13CoinModel(Gin13Rummy session) : TableModel(session)
 {
     private const long TutorialBalance = 100_000;
     private const long TutorialBalanceAfterWin = 101_080;

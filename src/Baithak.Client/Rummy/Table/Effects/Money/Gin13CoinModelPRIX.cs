@@ -1,7 +1,7 @@
 namespace poke;
 
 /// <summary>A tournament is played for chips of its own, which only the table counts.</summary>
-public sealed class Gin13CoinModelPRIX : Gin13CoinModel
+public sealed class Gin13CoinModelPRIX(Gin13Rummy session) : Gin13CoinModel(session)
 {
     protected override bool HasDecimals => false;
 

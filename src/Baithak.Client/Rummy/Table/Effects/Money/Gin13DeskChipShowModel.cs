@@ -1,7 +1,7 @@
 namespace poke;
 
 /// <summary>Piles each player's loss on the felt: at the seat for a shown hand, and on one shared pile for all who drop or leave.</summary>
-public class Gin13DeskChipShowModel : TableModel
+public class Gin13DeskChipShowModel(Gin13Rummy session) : TableModel(session)
 {
     private const float RestAtSeatTime = 1;
     private const float SlideTime = 0.5f;

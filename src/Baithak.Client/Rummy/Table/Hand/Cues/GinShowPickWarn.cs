@@ -2,7 +2,7 @@ namespace poke;
 
 /// <summary>From the start of the player's turn until the pick, lights the piles that a card may be taken from.</summary>
 /// <param name="showDiscard">Whether the open card may be taken; without it, always.</param>
-public sealed class GinShowPickWarn(Func<bool>? showDiscard = null) : TableModel
+public sealed class GinShowPickWarn(Gin13Rummy session, Func<bool>? showDiscard = null) : TableModel(session)
 {
     private NotifyPickCard _closedPile = null!;
     private NotifyPickCard _discardPile = null!;

@@ -3,7 +3,7 @@ namespace poke;
 /// <summary>Once the turn's time runs low, blinks the card that is best thrown.</summary>
 /// <param name="needShowBlinkNum">Whether the hand has a card to spare.</param>
 /// <param name="getBlinkCard">The code of the card to suggest.</param>
-public sealed class GinThrowCardBlink(Func<bool> needShowBlinkNum, Func<int> getBlinkCard) : TableModel
+public sealed class GinThrowCardBlink(Gin13Rummy session, Func<bool> needShowBlinkNum, Func<int> getBlinkCard) : TableModel(session)
 {
     private GinPokeMono? mBlinkCard_;
     private bool mBeginBlink_;

@@ -4,7 +4,7 @@ namespace poke;
 /// The checklist for declaring: a pure sequence, a second sequence, and no points left. It is either a panel or a small button; while it
 /// is the button, the panel slides in for a moment whenever a condition is newly met.
 /// </summary>
-public sealed class Gin13ObjectiveModel : TableModel
+public sealed class Gin13ObjectiveModel(Gin13Rummy session) : TableModel(session)
 {
     private const float mPosHide = -300;
     private const float mPosShow = 296;
@@ -30,7 +30,7 @@ public sealed class Gin13ObjectiveModel : TableModel
 
     protected override eMsg[] Messages { get; } = [eMsg.eCalcedGin13Groups, eMsg.eHideObjective];
 
-    private static Goals Met
+    private Goals Met
     {
         get
         {

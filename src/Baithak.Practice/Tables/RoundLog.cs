@@ -1,10 +1,10 @@
 using gin.game;
 
-namespace Baithak.Practice.Rummy;
+namespace Baithak.Practice.Tables;
 
 /// <summary>
 /// Sends a round's messages and keeps each with its audience. A replay picks by the same audience, so it can never show anyone more
-/// than they would have seen.
+/// than they would have seen. Every game's round sends through one.
 /// </summary>
 internal sealed class RoundLog(Table table)
 {
@@ -37,27 +37,16 @@ internal sealed class RoundLog(Table table)
         }
     }
 
-    /// <summary>The round so far as one seat saw it, with the order of its cards if it has any.</summary>
-    /// <param name="hand">The cards that the seat held after its latest pick or discard, in their present order.</param>
-    public GamePlay Replay(Seat seat, IReadOnlyList<Card>? hand)
+    /// <summary>The round so far as one seat saw it.</summary>
+    /// <param name="amend">The game's own additions, which the seat was shown in some other way: a rummy hand's order, say.</param>
+    public GamePlay Replay(Seat seat, Action<List<GamePacket>>? amend = null)
     {
         var packets = _entries.Where(entry => entry.IsFor(seat)).Select(entry => entry.Packet).ToList();
-
-        // The client takes an order only from the first turn on, and replaces its hand by it: a pick replayed later would be doubled.
-        var firstTurn = packets.FindIndex(packet => packet.cmd == (int)eMsgId.CMD_S2C_GAME_TURN);
-        if (hand is not null && firstTurn >= 0)
-        {
-            var order = Pack(eMsgId.CMD_S2C_GAME_FORCE_UPDATE_CARD, new ForceUpdateCard { groups = { hand.ToGroup() } });
-            packets.Insert(Math.Max(firstTurn, packets.FindLastIndex(ChangesHand)) + 1, order);
-        }
-
+        amend?.Invoke(packets);
         var replay = new GamePlay { game_id = table.Id, role_id = seat.RoleId };
         replay.list.AddRange(packets.Select(packet => new GamePlayItem { pack = packet, inout = "out", role_id = seat.RoleId }));
         return replay;
     }
 
-    private static bool ChangesHand(GamePacket packet) =>
-        (eMsgId)packet.cmd is eMsgId.CMD_S2C_GAME_PICK or eMsgId.CMD_S2C_GAME_DISCARD or eMsgId.CMD_S2C_GAME_FORCE_DISCARD;
-
-    private static GamePacket Pack(eMsgId id, object message) => new() { cmd = (int)id, msg = WireCodec.Encode(message) };
+    public static GamePacket Pack(eMsgId id, object message) => new() { cmd = (int)id, msg = WireCodec.Encode(message) };
 }

@@ -1,4 +1,4 @@
-namespace Baithak.Client.Tests.Rummy.Table.Stages;
+namespace Baithak.Client.Tests.Core.Table;
 
 public sealed class StageMachineTests : IDisposable
 {

@@ -1,0 +1,109 @@
+using gin.common;
+using gin.game;
+
+namespace poke;
+
+// Every way in which a visit ends.
+public sealed partial class TableVisit
+{
+    private const float AvatarKeepSeconds = 100;
+    private const int StoreGemPage = 1;
+
+    /// <summary>Goes back to the lobby and releases the session. Whoever gives up a seat sends the quit request first.</summary>
+    public void Quit()
+    {
+        AsynCloseWeb();
+        Log.Guard(() =>
+        {
+            UnregistMsgEvents();
+            GameLobby.Instance.tableChatDatas.Clear();
+            UIManager.Instance.CloseAll();
+            LobbyUtil.OpenLobbyView();
+            AudioMgr.Instance.FadeHideBackGroundSoundPlayOther(MusicFadeSeconds, SoundId.LobbyMusic);
+            mGame.OnQuit();
+            TextureGC.GC(AvatarKeepSeconds);
+            mStage?.EndStage();
+        });
+
+        mGame.Release();
+        mGame.IsInGame = false;
+        MsgMgr.Instance.SendMsg(eMsg.eEnterLobby);
+        CustomDebug.Log("返回大厅消息==============");
+        GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_GAME_BACK_TO_LOBBY, new EmptyMessage());
+    }
+
+    /// <summary>Tells the server that the player is leaving, and goes back to the lobby.</summary>
+    public void GiveUpSeat()
+    {
+        SendNetMsg(eMsgId.CMD_C2S_GAME_QUIT, new Quit());
+        Quit();
+    }
+
+    private static void OfferGems()
+    {
+        if (GameLobby.Instance.mIsRemandCase)
+        {
+            ComingSoon.TryOpen(ViewNames.Store, StoreGemPage);
+        }
+        else
+        {
+            ComingSoon.Try(nameof(wallet_view), () => wallet_view.OpenView(null));
+        }
+    }
+
+    private void QuitCallBack(S2CMsgData data) => Quit();
+
+    private void NoEnoughMoneyCallBack(S2CMsgData data)
+    {
+        Quit();
+        CustomDebug.LogWarning("金币不足被踢_CMD_S2C_GAME_NO_ENOUGH_MONEY : ");
+        if (mGame.PlaysForGems)
+        {
+            UIManager.OpenKeyBox("TIPS_LACK_GOLD_1", "TIPS_LACK_GEM_2", "BUY_L_05", OfferGems);
+        }
+        else
+        {
+            UIManager.OpenKeyBox("TIPS_LACK_GOLD_1", "TIPS_LACK_GOLD_2", "SHARED_16");
+        }
+    }
+
+    private void PrivateMasterLeave(S2CMsgData data)
+    {
+        mRoomLive = false;
+        GiveUpSeat();
+        UIManager.OpenKeyBox("TIPS_PRIVATE_TABLE_1", "TIPS_PRIVATE_TABLE_2", "SHARED_18");
+    }
+
+    private void LeaveAsRemoved()
+    {
+        GiveUpSeat();
+        UIManager.OpenKeyBox("TIPS_PRIVATE_TABLE_5", "TIPS_PRIVATE_TABLE_6", "SHARED_18");
+    }
+
+    private void LeaveAsRoomTimeIsUp()
+    {
+        GiveUpSeat();
+        UIManager.OpenKeyBox("TIPS_PRIVATE_TABLE_3", "TIPS_PRIVATE_TABLE_4", "SHARED_5");
+    }
+
+    private void TurnTimeOutCallBack(S2CMsgData data)
+    {
+        Quit();
+        UIManager.OpenKeyBox("OVERTIME_tips_1", "OVERTIME_tips_2", "SHARED_1");
+    }
+
+    private void MatchTimeOut(S2CMsgData data)
+    {
+        GameLobby.Instance.AddEnterLobbyAction("match_time_out", () => TipsMessage.OpenKey("REAL_LOBBY_3"));
+        mRoomLive = false;
+        GiveUpSeat();
+    }
+
+    private void DismissTable(S2CMsgData data)
+    {
+        Quit();
+        UIManager.OpenKeyBox("SHARED_22", "PRIX_TIPS_20", "PRIX_TIPS_21", () => UIManager.OpenIfPresent(ViewNames.Tournament));
+    }
+
+    private void MaintainCallBack(S2CMsgData data) => GlobalGameUtil.ServerMaintainHandle(data, Quit);
+}

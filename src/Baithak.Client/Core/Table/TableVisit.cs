@@ -1,0 +1,251 @@
+using gin.common;
+using gin.game;
+
+namespace poke;
+
+/// <summary>
+/// One visit to a table of any game: the game socket and everything about it that all games share, from connecting and entering
+/// to the reconnect's replay, switching tables, the roster of seats and every way of leaving. The game's table session holds one
+/// and supplies an <see cref="ITableGame"/> for what is its own. Main thread only.
+/// </summary>
+public sealed partial class TableVisit : IWebConfig, IWebUserInterface
+{
+    private const float MusicFadeSeconds = 2;
+
+    private readonly ITableGame mGame;
+    private (eMsgId Id, Action<S2CMsgData> Handler)[] mMsgCallBacks = [];
+    private IWebFuction? mWeb;
+    private bool mStopSendMsg;
+    private bool mIsRebuild;
+
+    public TableVisit(ITableGame game) => mGame = game;
+
+    /// <summary>The visit that is running, whatever its game; null between visits.</summary>
+    public static TableVisit? Current { get; private set; }
+
+    public TableRoster Roster { get; } = new();
+
+    /// <summary>Null until <see cref="Enter"/>.</summary>
+    public IGameStageMgr? mStage { get; private set; }
+
+    /// <summary>False once the host of a private table has left or the match has timed out.</summary>
+    public bool mRoomLive { get; private set; } = true;
+
+    /// <summary>True while the replay after a reconnect feeds the handlers.</summary>
+    public bool IsRebuild => mIsRebuild;
+
+    private static bool InTutorial => tutorialManager.Instance.IsInTutorial();
+
+    private static PlayerInfo? OwnInfo => RoleInfo.Instance.mLoginRsp?.playeinfo;
+
+    /// <summary>Starts the visit to the table of the last match reply, with the stages that the game's entry has chosen.</summary>
+    public void Enter()
+    {
+        mStage = GlobalData.Instance.GetSingleData<EnterGameConfigData>(eGlobalData.eEnterGameConfig).mGameStage;
+        mGame.IsInGame = true;
+        Current = this;
+        CustomDebug.Log($"enter {mGame.Name} game call...........");
+        mWeb ??= InTutorial ? new LuaLocalServer(this).Init(mGame.Name) : new WebSocketConnect(this);
+        mWeb.Connect();
+        RegistMsgEvents();
+        AudioMgr.Instance.FadeHideBackGroundSoundPlayOther(MusicFadeSeconds, SoundId.TableMusic);
+    }
+
+    /// <summary>Makes the visit and its game the only handler of each of the table's messages.</summary>
+    public void RegistMsgEvents()
+    {
+        mMsgCallBacks = [.. Handlers(), .. mGame.GameHandlers()];
+        NetMgr.Instance.RegistHandles(mMsgCallBacks, singleRegist: true);
+    }
+
+    public void UnregistMsgEvents() => NetMgr.Instance.UnRegistHandles(mMsgCallBacks);
+
+    /// <summary>Sends a request to the table; it is dropped before the visit and during a replay.</summary>
+    public void SendNetMsg(eMsgId ms, object ob)
+    {
+        if (!mStopSendMsg)
+        {
+            mWeb?.SendMsg(ms, ob);
+        }
+    }
+
+    public string GetHost() => $"ws://{GinEntryUtil.mMatchInfo!.ip}:{GinEntryUtil.mMatchInfo.port}/game";
+
+    public eMsgId GetS2CHeart() => eMsgId.CMD_S2C_GAME_KEEPALIVE;
+
+    public string GetWebUniqueName() => "GameWeb_____";
+
+    // The request holds the login token, so it must never be logged.
+    public void OnConnectSuc() => SendNetMsg(eMsgId.CMD_C2S_GAME_ENTER, new EnterGame
+    {
+        token = RoleInfo.Instance.mAccountRsp?.token ?? "",
+        gameId = GinEntryUtil.mMatchInfo?.gameId ?? 0,
+        gameInfo = GinEntryUtil.mMatchInfo?.gameInfo ?? "",
+        name = OwnInfo?.headInfo?.name ?? "",
+        avator = OwnInfo?.headInfo?.avator ?? "",
+        icon = OwnInfo?.headInfo?.icon ?? 0,
+        gold = OwnInfo?.gold ?? 0,
+    });
+
+    public bool OnReConnect()
+    {
+        if (!InTutorial)
+        {
+            mWeb?.ReConnect();
+            return true;
+        }
+
+        tutorialManager.Instance.ReleaseInsData();
+        UIManager.OpenKeyBox("NET_6", "TUT_TIT_07", "SHARED_1");
+        mGame.IsInGame = false;
+        return false;
+    }
+
+    public void TryTimeOutCallBack()
+    {
+        if (InTutorial)
+        {
+            tutorialManager.Instance.ReleaseInsData();
+        }
+        else
+        {
+            Quit();
+        }
+
+        UIManager.OpenKeyBox("NET_6", "NET_8", "TUT_MSG_BUTTON_2");
+        mGame.IsInGame = false;
+    }
+
+    /// <summary>Closes the socket on the next frame.</summary>
+    public void AsynCloseWeb() => mWeb?.AsyClose();
+
+    /// <summary>Puts the table's camera back to where the lobby has it.</summary>
+    public static void RotateToLobby()
+    {
+        var scene = SceneUIInfoMgr.Instance;
+        scene.mRoot.Position = scene.mSceneInfo.mCamLobbyPos;
+        scene.mRoot.Rotation = Rotations.Look(scene.mSceneInfo.mCamLobbyForward, Vector3.UnitY);
+    }
+
+    /// <summary>Ends the stages, lets go of the socket and the handlers. The game's <see cref="ITableGame.Release"/> ends here.</summary>
+    /// <param name="forget">The game's own release, which runs once the last stage has ended.</param>
+    public void Release(Action forget)
+    {
+        // A logout at the table comes here without Quit, and must leave no stage and no visit running.
+        mGame.IsInGame = false;
+        Log.Guard(() => mStage?.EndStage());
+        if (Current == this)
+        {
+            Current = null;
+        }
+
+        forget();
+        GameShareFunction.DoReleaseAction();
+        UnregistMsgEvents();
+        RotateToLobby();
+        mWeb?.Close();
+    }
+
+    /// <summary>Starts the table at its first stage, or again there, after the screens over it have gone.</summary>
+    public void PlayFirstStage()
+    {
+        RotateToLobby();
+        if (!InTutorial)
+        {
+            UIManager.Instance.CloseAll();
+        }
+
+        mStage?.EndStage();
+        mStage?.PlayStage(0);
+    }
+
+    private (eMsgId Id, Action<S2CMsgData> Handler)[] Handlers() =>
+    [
+        (eMsgId.CMD_S2C_GAME_ENTER, EnterCallBack),
+        (eMsgId.CMD_S2C_GAME_PLAY, ReConnectGamePlayCallBack),
+        (eMsgId.CMD_S2C_GAME_SWITCH_TABLE, SwitchTableCallBack),
+        (eMsgId.CMD_S2C_GAME_SWITCH_TABLE_NO_MONEY, SwitchTableNoMoney),
+        (eMsgId.CMD_S2C_GAME_MATCH_END_SEC, UpdateMatchEndTime),
+        (eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND, PrepareNextRoundCallBack),
+
+        (eMsgId.CMD_S2C_GAME_RIVAL_ENTER, RivalEnterCallBack),
+        (eMsgId.CMD_S2C_GAME_RIVAL_LEAVE, RivalLevelOrKikeCallBack),
+        (eMsgId.CMD_S2C_GAME_RIVAL_KICK, RivalLevelOrKikeCallBack),
+        (eMsgId.CMD_S2C_GAME_RIVAL_QUIT, Ignore),
+        (eMsgId.CMD_S2C_GAME_PLAYER_POS, GamePlayerPosCallBack),
+        (eMsgId.CMD_S2C_GAME_CHANGE_TRUSTEESHIP, RefTrusteeshipState),
+        (eMsgId.CMD_S2C_GAME_CHAT, GameChatCallBack),
+        (eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, EmojiCallBack),
+        (eMsgId.CMD_S2C_GAME_GOLD_COIN_CHANGE, UpdatePlayerGolds),
+        (eMsgId.CMD_S2C_GAME_SEASON_INFO, UpdateSeasonInfo),
+
+        (eMsgId.CMD_S2C_GAME_QUIT, QuitCallBack),
+        (eMsgId.CMD_S2C_GAME_NO_ENOUGH_MONEY, NoEnoughMoneyCallBack),
+        (eMsgId.CMD_S2C_GAME_PRIVATE_GAME_HOST_LEAVE, PrivateMasterLeave),
+        (eMsgId.CMD_S2C_GAME_TRUSTEESHIP_QUIT, TurnTimeOutCallBack),
+        (eMsgId.CMD_S2C_GAME_MATCH_TIMEOUT, MatchTimeOut),
+        (eMsgId.CMD_S2C_GAME_DISMISS_TABLE, DismissTable),
+        (eMsgId.CMD_S2C_GAME_MAINTENANCE, MaintainCallBack),
+    ];
+
+    private static void Ignore(S2CMsgData data)
+    {
+    }
+
+    private void EnterCallBack(S2CMsgData data)
+    {
+        if (data.errorCode != 0)
+        {
+            GameLobby.Instance.AddEnterLobbyAction($"{mGame.Name}EnterError", () => GlobalGameUtil.ShowCommonError(data.errorCode));
+            Quit();
+            return;
+        }
+
+        mWeb?.AddHeart<GameHeart>();
+        Roster.Reseat(data.Decode<EnterGameRsp>().players);
+        mGame.OnEntered();
+        if (InTutorial)
+        {
+            MsgMgr.Instance.SendMsg(eMsg.eRefreshTutorial);
+        }
+    }
+
+    private void ReConnectGamePlayCallBack(S2CMsgData data)
+    {
+        IRebuildFilter filter = Roster.IsWatcher ? new WatcherFilter(new NormalFilter()) : new NormalFilter();
+        ReBuildGameUtil.ReBuildGame(data, ref mStopSendMsg, ref mIsRebuild, mGame.Name, filter, mGame.RebuildFunctions());
+    }
+
+    private void SwitchTableCallBack(S2CMsgData data)
+    {
+        if (GlobalGameUtil.SwitchTableErrorHandle(data))
+        {
+            return;
+        }
+
+        var table = data.Decode<SwitchTableRsp>();
+        GinEntryUtil.mMatchInfo?.gameId = table.gameId;
+        Roster.Reseat(table.game_data.players);
+        mGame.OnNewRound(isNewTable: true);
+    }
+
+    private void SwitchTableNoMoney(S2CMsgData data)
+    {
+        if (data.Decode<SwitchTableMoneystat>().moneystat == 0)
+        {
+            TipsMessage.OpenKey("EXIT_tips_4");
+        }
+    }
+
+    private void PrepareNextRoundCallBack(S2CMsgData data)
+    {
+        if (GameLobby.Instance is { ePrivateGameState: ePrivateGameState.PrivateMaster, PrivateRoomTime: <= 0 })
+        {
+            LeaveAsRoomTimeIsUp();
+            return;
+        }
+
+        Roster.Reseat(data.Decode<PrepareNextRound>().players);
+        mGame.OnNewRound(isNewTable: false);
+    }
+}

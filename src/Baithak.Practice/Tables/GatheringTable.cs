@@ -1,0 +1,133 @@
+using gin.game;
+
+namespace Baithak.Practice.Tables;
+
+/// <summary>
+/// A table that plays in rounds, and between them gathers its players: bots come to sit until there are enough, a host waits for
+/// company, and a round starts once enough are ready. One timer at a time drives the gathering, and whatever the game schedules in
+/// its place replaces it. The game says how a round begins, and who counts as playing in it.
+/// </summary>
+public abstract class GatheringTable(TableSetup setup) : Table(setup)
+{
+    /// <summary>How long a public table waits for a second player before it sends the first away.</summary>
+    public static readonly TimeSpan MatchWait = TimeSpan.FromSeconds(30);
+
+    /// <summary>How long a private table's host sits alone before bots keep them company.</summary>
+    public static readonly TimeSpan HostAlone = TimeSpan.FromSeconds(6);
+
+    public static readonly TimeSpan BeforeRound = TimeSpan.FromSeconds(1);
+
+    private const int BotsForCompany = 2;
+
+    private IDisposable? _timer;
+
+    /// <summary>Whether a round is on the table, from its announcement until the table has cleared it away.</summary>
+    protected abstract bool HasRound { get; }
+
+    /// <summary>The fewest players with whom a round starts.</summary>
+    protected abstract int MinPlayers { get; }
+
+    /// <summary>Bots join a public table until it has so many players.</summary>
+    protected abstract int WantedPlayers { get; }
+
+    /// <summary>Nobody is dealt in while their socket is down.</summary>
+    protected List<Seat> Ready => [.. Present.Where(seat => seat.IsBot || seat.IsConnected)];
+
+    /// <summary>A seat as the others are told of it, in the round if there is one.</summary>
+    protected abstract GamePlayer Introduce(Seat seat);
+
+    /// <summary>Starts a round of the game with these players, who are ready and not all bots.</summary>
+    protected abstract void BeginRound(List<Seat> seats);
+
+    /// <summary>Runs the action after the delay, in place of whatever the table had scheduled.</summary>
+    protected void Schedule(TimeSpan delay, Action action)
+    {
+        _timer?.Dispose();
+        _timer = After(delay, action);
+    }
+
+    /// <summary>Takes the table one step towards its next round, which at a private table only the host can start.</summary>
+    protected void Gather()
+    {
+        if (IsPrivate)
+        {
+            Schedule(HostAlone, KeepHostCompany);
+        }
+        else if (Present.Count < WantedPlayers && !IsFull)
+        {
+            Schedule(Arriving(Realm.Chance), SeatBot);
+        }
+        else if (Present.Count >= MinPlayers)
+        {
+            Schedule(BeforeRound, StartRound);
+        }
+        else
+        {
+            Schedule(MatchWait, () => SendAway(Present, eMsgId.CMD_S2C_GAME_MATCH_TIMEOUT));
+        }
+    }
+
+    /// <summary>Does nothing without the players for it: whoever comes, returns or leaves next sets the table going again.</summary>
+    protected void StartRound()
+    {
+        var seats = Ready;
+        if (!HasRound && seats.Count >= MinPlayers && !seats.TrueForAll(seat => seat.IsBot))
+        {
+            BeginRound(seats);
+        }
+    }
+
+    /// <summary>Tells everyone else of a seat.</summary>
+    protected void Announce(Seat seat) => Broadcast(eMsgId.CMD_S2C_GAME_RIVAL_ENTER, new RivalEnter { player = Introduce(seat) }, seat);
+
+    /// <summary>Tells everyone who sits at the table, on which the clients clear the last round away.</summary>
+    protected void SendSeating() => Broadcast(eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND, Seating());
+
+    protected PrepareNextRound Seating()
+    {
+        var seating = new PrepareNextRound();
+        seating.players.AddRange(Present.Select(Introduce));
+        return seating;
+    }
+
+    /// <summary>Sends each player the reason, and takes their seat away.</summary>
+    protected void SendAway(IEnumerable<Seat> seats, eMsgId reason)
+    {
+        foreach (var seat in seats)
+        {
+            seat.Send(reason, new EmptyMessage());
+            OnSentAway(seat);
+            Remove(seat);
+        }
+    }
+
+    /// <summary>The seat has been told why it must go, and is about to be taken away.</summary>
+    protected virtual void OnSentAway(Seat seat)
+    {
+    }
+
+    /// <summary>The moment that a bot takes to sit down.</summary>
+    private static TimeSpan Arriving(Random chance) => TimeSpan.FromSeconds(0.3 + chance.NextDouble() * 0.5);
+
+    private void SeatBot()
+    {
+        if (!IsFull)
+        {
+            Announce(AddBot());
+        }
+
+        Gather();
+    }
+
+    /// <summary>A host whom nobody has joined still gets a game.</summary>
+    private void KeepHostCompany()
+    {
+        if (!HasRound && Seats.Count == 1)
+        {
+            for (var i = 0; i < BotsForCompany; i++)
+            {
+                Announce(AddBot());
+            }
+        }
+    }
+}
