@@ -64,4 +64,24 @@ public sealed class RoomTimeJourney : IDisposable
         _game.Until(() => !innerPrivatePurchase_view.IsOpen);
         _game.UntilGone("innerPrivatePurchase_view/buygems_bluebar");
     }
+
+    [Fact]
+    public void AHostWhoseTimeHasRunOutBuysMoreAtTheTableAndStaysThere()
+    {
+        _game.Click("lobby_shortcuts/privateTable");
+        _game.DoubleClick("stake_0");
+        _game.Find("Invite_tr");
+        GameLobby.Instance.Player.room_time = GameLobby.Instance.ServerTime - 1;
+
+        _game.Click("Invite_tr");
+        _game.Until(() => innerPrivatePurchase_view.IsOpen);
+        _game.Run(0.6f);
+        _game.Click("innerPrivatePurchase_view/item_0");
+        _game.ClickText("Yes");
+        _game.UntilText("Purchase suceess !!!");
+        var ends = _game.Server.Invoke(realm => realm.Accounts.Find(_game.RoleId)!.Record.room_time);
+        Assert.Equal(ends, GameLobby.Instance.Player.room_time);
+        Assert.True(_game.IsShown(nameof(game_view)));
+        Assert.False(_game.IsShown(nameof(PlayInfo_view)));
+    }
 }
