@@ -72,6 +72,21 @@ public sealed class StoreJourney : IDisposable
         _game.UntilText("You have received ₹262.50 in gems!");
     }
 
+    [Fact]
+    public void ARowTakesOneTapInSixTenthsOfASecondAndEachRowCountsItsOwn()
+    {
+        _game.LogIn(eLoginType.eGoogle, "Meera");
+        OpenStore();
+        PurchaseMgr.Instance.SetCurrentPurchase(new Wallet.Store.RecordingStore());
+        _game.Click(Row(1).btnPurchase);
+        _game.Run(0.4f);
+        _game.Click(Row(1).btnPurchase);
+        _game.Click(Row(2).btnPurchase);
+        _game.Run(0.5f);
+        var products = _game.Server.Requests.Of<gin.role.QuestBuy>(eMsgId.CMD_C2S_ROLE_QUEST_BUY).Select(quote => quote.produceId);
+        Assert.Equal(["gold_2", "gold_3"], products);
+    }
+
     private store_view Store => _game.Find(nameof(store_view)).Require<store_view>();
 
     private storeBuyGoldsItem Row(int index) => Store.GoldRows[index];
