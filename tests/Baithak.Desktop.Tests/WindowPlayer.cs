@@ -18,6 +18,9 @@ internal sealed class WindowPlayer : IDisposable
 
     public RunningProgram Game { get; }
 
+    /// <summary>Where the game's screen begins in the window: an upright screen stands in the middle of a wide window.</summary>
+    public (int X, int Y) Offset { get; set; }
+
     /// <summary>Waits until the node is shown, with a label that reads <paramref name="text"/> if that is given.</summary>
     public void See(string path, string text = "") => Ask($"see {path} {text}");
 
@@ -31,7 +34,8 @@ internal sealed class WindowPlayer : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    private string PointOn(string path) => Ask($"point {path}");
+    private string PointOn(string path) =>
+        Ask($"point {path}").Split(' ') is [var x, var y] ? $"{int.Parse(x) + Offset.X} {int.Parse(y) + Offset.Y}" : "";
 
     private string Ask(string question)
     {

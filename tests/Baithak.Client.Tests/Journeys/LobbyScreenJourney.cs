@@ -36,6 +36,8 @@ public sealed class LobbyScreenJourney : IDisposable
     [Fact]
     public void AnUntouchedLobbyDrawsNothing()
     {
+        // A running cash-back offer counts down every second; without one, nothing moves.
+        _game.Server.Push(eMsgId.CMD_S2C_CFG_UPDATE, new CfgFileUpdate { cash_back_end_time = 0 }, roleId: _game.RoleId);
         using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(1280, 720));
         _game.Run(6);
         _game.World.Renderer.Prepare();

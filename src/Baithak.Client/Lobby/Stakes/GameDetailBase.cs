@@ -229,7 +229,7 @@ public abstract class GameDetailBase(PlayInfo_view uiRoot) : IMsg
         {
             if (shop == nameof(wallet_view))
             {
-                wallet_view.OpenView(opened: null);
+                wallet_view.OpenView(null);
             }
             else
             {

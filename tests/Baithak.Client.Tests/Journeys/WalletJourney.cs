@@ -1,0 +1,237 @@
+using Baithak.Practice.Account;
+using Baithak.Practice.Core;
+using Baithak.Practice.Lobby;
+using Baithak.Practice.Wallet;
+using gin.common;
+using gin.role;
+using static Baithak.Wire.eMsgId;
+
+namespace Baithak.Client.Tests.Journeys;
+
+/// <summary>A player's road through the wallet: contact details, a deposit on the practice page, bank details and a withdrawal.</summary>
+public sealed class WalletJourney : IDisposable
+{
+    private readonly Game _game = Game.InLobby();
+
+    public void Dispose() => _game.Dispose();
+
+    private static PlayerInfo Me => GameLobby.Instance.Player;
+
+    private bool Warns(string label) => _game.Find(label).Require<Label>().Color.A > 0.5f;
+
+    private void Server(Action<Realm, Player> change)
+    {
+        _game.Server.Invoke(realm =>
+        {
+            var player = realm.Accounts.Find(_game.RoleId)!;
+            change(realm, player);
+            player.PushRecord();
+        });
+        _game.Run(0.2f);
+    }
+
+    private void OpenWalletWithContact()
+    {
+        _game.Click("buychip_tr");
+        _game.Type("inputName_tr", "Asha Rao");
+        _game.Type("inputPhone_tr", "9876543210");
+        _game.Type("inputEmail_tr", "asha@example.com");
+        _game.Click("rechargeInfoBtn_tr");
+        _game.UntilGone("rechargeInfo_tr");
+    }
+
+    [Fact]
+    public void TheFirstVisitTurnsUprightAsksForContactDetailsAndGivesTheLobbyBack()
+    {
+        _game.Click("buychip_tr");
+        _game.Find("rechargeInfo_tr");
+        Assert.True(Screen.Width < Screen.Height);
+        Assert.Equal(Orientation.Portrait, Display.Current.Orientation);
+
+        _game.Type("inputName_tr", "Asha Rao");
+        _game.Type("inputPhone_tr", "98765");
+        _game.Click("inputEmail_tr");
+        Assert.True(Warns("phoneWarn_txt"));
+        _game.Type("inputPhone_tr", "98765432101");
+        Assert.Equal("9876543210", _game.Find("inputPhone_tr").Require<InputField>().Text);
+        _game.Type("inputEmail_tr", "asha@example.com");
+        _game.Click("rechargeInfoBtn_tr");
+        _game.UntilGone("rechargeInfo_tr");
+        _game.Server.Invoke(realm => Assert.Equal(
+            ("9876543210", "asha@example.com", "Asha Rao"),
+            (realm.Accounts.Find(_game.RoleId)!.Annex.phone, realm.Accounts.Find(_game.RoleId)!.Annex.mail,
+                realm.Accounts.Find(_game.RoleId)!.Annex.holderName)));
+
+        _game.Click("wallet_view/Back_tr");
+        _game.UntilGone("wallet_view");
+        _game.Until(() => Screen.Width > Screen.Height);
+        _game.Find("buychip_tr");
+        Assert.False(UIManager.Instance.GetTopView() is wallet_view);
+
+        _game.Click("buychip_tr");
+        _game.Find("selfBallance_txt");
+        Assert.False(_game.IsShown("rechargeInfo_tr"));
+    }
+
+    [Fact]
+    public void ADepositIsPaidOnThePracticePageAndCreditedOnce()
+    {
+        Server((realm, player) =>
+        {
+            var offers = realm.Feature<OffersFeature>();
+            offers.Packages.records.Clear();
+            offers.Packages.records.Add(
+                new AddCash { id = 20, rechargeType = 2, rechargeMoney = 100_000, bonusMoney = 50_000, defaultChoose = true });
+            player.Push(CMD_S2C_ADD_CASH_UPDATE, offers.PackagesFor(player));
+        });
+        OpenWalletWithContact();
+        _game.Click("addCashBtn_tr");
+        _game.Find("payBtn_tr");
+        Assert.Equal(100, Assert.Single(_game.Server.Requests.Of<RequestRechargeAddress>(CMD_C2S_ROLE_GET_RARCHARGE_URL)).amount);
+        _game.UntilText("₹100.00 deposit + ₹50.00 bonus");
+        Assert.Empty(_game.Device.OpenedUrls);
+
+        _game.Click("payBtn_tr");
+        _game.UntilGone("rivu_view");
+        _game.Find("recharged_tr");
+        _game.Run(1);
+        Assert.Equal("₹650.00", _game.Text("selfBallance_txt"));
+        Assert.Equal((650_000, 650_000), (Me.gem, _game.ServerBalance(Currency.Gems)));
+        Assert.Equal(650_000, Me.extractableGem + Me.nonExtractableGem);
+
+        _game.Click("complete_tr");
+        _game.Click("RecentTransactions_tr");
+        _game.Find("kycDetailItem_1");
+        Assert.Equal(["+₹50.00", "+₹100.00", "+₹500.00"], _game.FindAll("headNode/content").Select(node => _game.Text(node)).Take(3));
+        Assert.Equal("Money added", _game.Text("kycDetailItem_1/headNode/title"));
+    }
+
+    [Fact]
+    public void TheWinningsOfferComesBeforeTheBankDetailsPrompt()
+    {
+        Server((realm, player) =>
+        {
+            var tiers = realm.Feature<OffersFeature>().Conversions;
+            tiers.bonusCfg.Clear();
+            tiers.bonusCfg.Add(new DepBonusCfg { winMoney = 500_000, extraRate = 1_000, probability = 10_000 });
+            player.Push(CMD_S2C_WIN_TO_DEP_BONUS_CFG, tiers);
+            realm.Ledger.Settle("win", new Posting(player, Purse.Winnings, 1_234_567));
+        });
+        OpenWalletWithContact();
+
+        _game.Click("WithDraw_tr");
+        Assert.Equal(("1,000.00", "1,100.00"), (_game.Text("before_txt"), _game.Text("after_txt")));
+        _game.Click("exchangeClose_tr");
+        _game.Find("kycFill_tr");
+        _game.Back();
+        _game.UntilGone("kycFill_tr");
+        Assert.True(_game.IsShown("wallet_view"));
+
+        _game.Click("WithDraw_tr");
+        _game.Click("exchangeBtn_tr");
+        _game.UntilText("Your winnings have been converted.");
+        Assert.Equal((234_567, 1_600_000), (Me.extractableGem, Me.nonExtractableGem));
+        Assert.Equal(Me.gem, _game.ServerBalance(Currency.Gems));
+    }
+
+    [Fact]
+    public void BankDetailsAreCheckedKeptAcrossAnotherPageAndWithdrawnTo()
+    {
+        Server((realm, player) => realm.Ledger.Settle("win", new Posting(player, Purse.Winnings, 300_000)));
+        _game.Server.Push(CMD_S2C_WIN_TO_DEP_BONUS_CFG, new WinToDepBonusCfg(), roleId: _game.RoleId);
+        OpenWalletWithContact();
+        _game.Click("KYC_tr");
+        _game.Type("inputEBAN_tr", "12345");
+        _game.Type("inputBAHN_tr", "Asha Rao");
+        _game.Type("inputEBIC_tr", "SBIN000123");
+        _game.Click("submit_tr");
+        Assert.True(Warns("EBANWarn_txt"));
+        _game.Type("inputEBAN_tr", "123456789012");
+        _game.Click("submit_tr");
+        Assert.Equal("An IFSC code has 11 characters.", _game.Text("EBICWarn_txt"));
+        Assert.Empty(_game.Server.Requests.Of(CMD_C2S_ROLE_CHANGE_PHONE_MAIL).Skip(1));
+
+        rivu_view.url = "https://ifsc.example.in/";
+        UIManager.Instance.OpenView(nameof(rivu_view));
+        _game.Find("rivu_view/Back_tr");
+        _game.Click("rivu_view/Back_tr");
+        _game.Find("kyc_view/submit_tr");
+        Assert.Equal("123456789012", _game.Find("inputEBAN_tr").Require<InputField>().Text);
+
+        _game.Type("inputEBIC_tr", "SBIN0001234");
+        _game.Click("submit_tr");
+        _game.UntilText("Your details have been saved.");
+        _game.Click("kyc_view/Back_tr");
+        _game.Click("WithDraw_tr");
+        _game.Type("inputAmount_tr", "100,000");
+        Assert.Equal("Enter an amount in rupees: digits and at most one point.", _game.Text("errorTip_txt"));
+        Assert.Equal("100000", _game.Find("inputAmount_tr").Require<InputField>().Text);
+        _game.Click("withdraw_view/submit_tr");
+        Assert.Equal("That is more than your winnings.", _game.Text("errorTip_txt"));
+        _game.Click("withdraw_view/submit_tr");
+        _game.UntilText("Please wait a moment before trying again.");
+        _game.Run(2);
+        _game.Type("inputAmount_tr", "100.567");
+        _game.Click("withdraw_view/submit_tr");
+
+        _game.Find("real_money_messagebox");
+        Assert.Equal(100_560, Assert.Single(_game.Server.Requests.Of<RequestPayOut>(CMD_C2S_ROLE_REQUEST_PAY)).payAmount);
+        _game.Until(() => Me.extractableGem == 300_000 - 100_560);
+        Assert.Equal(Me.gem, _game.ServerBalance(Currency.Gems));
+        Assert.DoesNotContain(_game.Logged, entry => entry.Message.Contains("123456789012") || entry.Message.Contains("9876543210"));
+    }
+
+    [Fact]
+    public void AFreeAmountDepositGivesTheDepositReplyBackToTheWallet()
+    {
+        OpenWalletWithContact();
+        _game.Click("moreAmount_tr");
+        _game.Type("intputMoney_tr", "50");
+        _game.Click("moneyshow_view/Back_tr");
+        _game.UntilGone("moneyshow_view");
+
+        _game.Click("addCashBtn_tr");
+        _game.Find("payBtn_tr");
+        _game.Click("rivu_view/Back_tr");
+        _game.UntilGone("rivu_view");
+        var report = Assert.Single(_game.Server.Requests.Of<PaymentUrlInfo>(CMD_C2S_PAYMENT_URL_INFO));
+        Assert.StartsWith("http://127.0.0.1:", report.url);
+
+        _game.Click("moreAmount_tr");
+        _game.Type("intputMoney_tr", "50");
+        _game.Click("item0_tr");
+        _game.Click("moneyshow_view/addCash_tr");
+        _game.Find("payBtn_tr");
+        var asked = _game.Server.Requests.Of<RequestRechargeAddress>(CMD_C2S_ROLE_GET_RARCHARGE_URL);
+        Assert.Equal([500, 8000], asked.Select(ask => ask.amount));
+    }
+
+    [Fact]
+    public void APageThatIsNoWebAddressClosesWithoutOpeningAnything()
+    {
+        OpenWalletWithContact();
+        rivu_view.url = "file:///etc/passwd";
+        UIManager.Instance.OpenView(nameof(rivu_view));
+        _game.Run(0.5f);
+        Assert.False(_game.IsShown("rivu_view"));
+        Assert.Empty(_game.Device.OpenedUrls);
+        Assert.Empty(_game.Server.Requests.Of(CMD_C2S_PAYMENT_URL_INFO));
+    }
+
+    [Fact]
+    public void AStoredPackageIndexThatARebuildOutranSendsNothing()
+    {
+        OpenWalletWithContact();
+        _game.Click(_game.FindAll("addCash_tr/rows/row")[3]);
+        Server((realm, player) =>
+        {
+            var packages = realm.Feature<OffersFeature>().PackagesFor(player);
+            packages.records.RemoveAll(package => package.rechargeType == 2 && package.id != 4);
+            packages.records.ForEach(package => package.defaultChoose = false);
+            player.Push(CMD_S2C_ADD_CASH_UPDATE, packages);
+        });
+        _game.Click("addCashBtn_tr");
+        _game.Run(1);
+        Assert.Empty(_game.Server.Requests.Of(CMD_C2S_ROLE_GET_RARCHARGE_URL));
+    }
+}
