@@ -6,7 +6,7 @@ namespace Baithak.Practice.Agents;
 
 /// <summary>
 /// Referrals. A player names the one who invited them, once; from then on the inviter earns a commission on the gems that the player
-/// buys, and the inviter's own inviter a smaller one. Commissions are winnings, paid by the house.
+/// buys or deposits, and the inviter's own inviter a smaller one. Commissions are winnings, paid by the house.
 /// </summary>
 public sealed class AgentFeature(Realm realm) : Feature(realm)
 {

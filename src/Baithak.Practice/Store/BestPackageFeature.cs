@@ -4,7 +4,7 @@ namespace Baithak.Practice.Store;
 
 /// <summary>
 /// Suggests a deposit package to a signed-in player who runs short of gems in the lobby, once a day: the smallest one that carries a
-/// bonus. The deposit itself goes the wallet's way.
+/// bonus. The wallet makes the offer and honours it.
 /// </summary>
 public sealed class BestPackageFeature(Realm realm) : Feature(realm)
 {
@@ -23,10 +23,9 @@ public sealed class BestPackageFeature(Realm realm) : Feature(realm)
             return;
         }
 
+        // The wallet keeps the offer, so that the deposit that follows honours it; it also saves the player.
         record.Suggested = today;
-        Realm.Accounts.Save(player);
-        var offer = new BestPkgInfo { roleId = player.RoleId, amount = package.rechargeMoney, bonus = package.bonusMoney };
-        player.Push(eMsgId.CMD_S2C_BEST_PKG_INFO, offer);
+        Realm.Feature<OffersFeature>().OfferBestPackage(player, package.rechargeMoney, package.bonusMoney);
     }
 
     private AddCash? Best() => Realm.Feature<OffersFeature>().Packages.records

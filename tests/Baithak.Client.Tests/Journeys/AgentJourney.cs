@@ -20,7 +20,7 @@ public sealed class AgentJourney : IDisposable
         _game.Click("agent_tr");
         _game.Until(() => _game.IsShown("agent_view/rulePage_tr"));
         Assert.True(Screen.Height > Screen.Width);
-        _game.UntilText("When a friend you invited buys gems, you get 5% of them.");
+        _game.UntilText("When a friend you invited buys or deposits gems, you get 5% of them.");
         _game.Back();
         _game.UntilGone(nameof(agent_view));
         _game.Until(() => Screen.Width > Screen.Height);

@@ -77,6 +77,20 @@ public sealed class AgentTests : ServerTest
         Assert.Equal(0, (await MembersAsync(agent, ALAgentyLv.Lv1, ALOrderBy.TodayBonusAsc, 0))[0].todayBonus);
     }
 
+    [Fact]
+    public async Task ADepositPaysItsInviterToo()
+    {
+        var (top, member) = (await LogInAsync("top"), await LogInAsync("member"));
+        await BindAsync(member, top.RoleId);
+        var winnings = Server.Invoke(realm => realm.Accounts.Find(top.RoleId)!.Balances.Winnings);
+        var page = await member.Lobby.AskAsync<ResponseRechargeAddress>(
+            eMsgId.CMD_C2S_ROLE_GET_RARCHARGE_URL, new RequestRechargeAddress { role = member.RoleId, amount = 500, rechargeType = 2 });
+        using var web = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        Assert.True((await web.PostAsync(page.url, new StringContent(""))).IsSuccessStatusCode);
+        await member.Lobby.NextAsync<ResultRecharge>(eMsgId.CMD_S2C_ROLE_RECHARGE_RESULT);
+        Assert.Equal(winnings + 25_000, Server.Invoke(realm => realm.Accounts.Find(top.RoleId)!.Balances.Winnings));
+    }
+
     private static async Task<int> BindAsync(RawPlayer player, string inviter) =>
         (await player.Lobby.AskAsync<SetRoleAgentRes>(eMsgId.CMD_C2S_SET_ROLE_AGENT, new SetRoleAgentReq { inviteRole = inviter })).success;
 
