@@ -19,6 +19,9 @@ public sealed class innerStore_view
     private const string TabDown = "Assets/client_res/ui_atlas/cards/btn_greendown.asset";
     private const string TabUp = "Assets/client_res/ui_atlas/cards/btn_greenup.asset";
 
+    private static readonly Color SelectedLabel = Color.Parse("#40190A");
+    private static readonly Color UnselectedLabel = Color.Parse("#C3B2DA");
+
     private static innerStore_view? _instance;
 
     [Bind("contentNode/constNode/btnClose_tr")] public Node btnClose_tr = null!;
@@ -148,8 +151,15 @@ public sealed class innerStore_view
         mCurPageType = page;
         if (page != InnerShopType.Diamond)
         {
-            btnTabGolds_tr.Require<Image>().Picture = AssetManager.Load<Picture>(page == InnerShopType.Gold ? TabDown : TabUp);
-            btnTabExchange_tr.Require<Image>().Picture = AssetManager.Load<Picture>(page == InnerShopType.ExchangeGold ? TabDown : TabUp);
+            ShowTab(btnTabGolds_tr, page == InnerShopType.Gold);
+            ShowTab(btnTabExchange_tr, page == InnerShopType.ExchangeGold);
+        }
+
+        // The label takes the colour that reads on the tab's picture.
+        static void ShowTab(Node tab, bool selected)
+        {
+            tab.Require<Image>().Picture = AssetManager.Load<Picture>(selected ? TabDown : TabUp);
+            tab.GetInChildren<Label>()!.Color = selected ? SelectedLabel : UnselectedLabel;
         }
     }
 
