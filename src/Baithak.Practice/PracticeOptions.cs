@@ -23,6 +23,9 @@ public sealed record PracticeOptions
     /// <summary>Makes the shuffles and all other luck repeatable.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>How well and how quickly the bots play.</summary>
+    public BotSettings Bots { get; init; } = new();
+
     /// <summary>The private login key, in place of the one in the data folder. Making a new one takes a noticeable moment.</summary>
     public string? LoginKeyPem { get; init; }
 

@@ -213,7 +213,7 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
     private void ReConnectGamePlayCallBack(S2CMsgData data)
     {
         IRebuildFilter filter = Roster.IsWatcher ? new WatcherFilter(new NormalFilter()) : new NormalFilter();
-        ReBuildGameUtil.ReBuildGame(data, ref mStopSendMsg, ref mIsRebuild, mGame.Name, filter, mGame.RebuildFunctions());
+        ReBuildGameUtil.ReBuildGame(ref data, ref mStopSendMsg, ref mIsRebuild, mGame.Name, filter, mGame.RebuildFunctions());
     }
 
     private void SwitchTableCallBack(S2CMsgData data)
