@@ -57,17 +57,20 @@ public sealed class AgentTests : ServerTest
     public async Task MembersComeInPagesOfTwentyInTheOrderAskedFor()
     {
         var agent = await LogInAsync("agent");
-        for (var i = 0; i < 25; i++)
+        // A login makes no more than ten accounts, so these are made in the server.
+        Server.Invoke(realm =>
         {
-            var member = await LogInAsync($"member{i}", LoginType.Google);
-            await BindAsync(member, agent.RoleId);
-            if (i % 5 == 0)
+            var agents = realm.Feature<AgentFeature>();
+            for (var i = 0; i < 25; i++)
             {
-                await BuyGemsAsync(member, "diamond_1");
+                var member = realm.Accounts.FindOrCreate(LoginType.Google, $"member{i}");
+                agents.Link(member, realm.Accounts.Find(agent.RoleId)!);
+                if (i % 5 == 0)
+                {
+                    agents.PayCommissions(member, 50_000);
+                }
             }
-
-            member.Dispose();
-        }
+        });
 
         var first = await MembersAsync(agent, ALAgentyLv.Lv1, ALOrderBy.TotalBonusDesc, 0);
         var rest = await MembersAsync(agent, ALAgentyLv.Lv1, ALOrderBy.TotalBonusDesc, 1);
