@@ -47,7 +47,9 @@ internal sealed class Servers : IDisposable
             ContentFolder = ContentFolder.Find(),
             ReportError = Log.Exception,
         };
-        return Environment.GetEnvironmentVariable(PrivateServerVariable) is "1" ? options with { Port = 0, UploadPort = 0 } : options;
+        return Environment.GetEnvironmentVariable(PrivateServerVariable) is "1"
+            ? options with { Port = 0, UploadPort = 0 }
+            : options with { BotsMingle = true };
     }
 
     private async Task<PracticeHost?> ConnectAsync(Host host)

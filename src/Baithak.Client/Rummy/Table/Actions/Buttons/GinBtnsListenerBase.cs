@@ -139,7 +139,7 @@ public abstract class GinBtnsListenerBase : game_view.IGameViewFunctionModel
 
     private void MaskFunc()
     {
-        mGameView_.Ol_rewards_tr.Active = mGameView_.chatBtn_tr.Active = false;
+        mGameView_.Ol_rewards_tr.Active = false;
         mGameView_.BtnStore_tr.Active = true;
     }
 }
