@@ -63,7 +63,7 @@ public sealed class EmojiPurchaseJourney : IDisposable
         Assert.Equal((0, true), (sent, buyemoji_view_v1.IsShowEmojiCost()));
 
         Ask();
-        _game.UntilText("This emoji costs ₹5.00 in gems. Send it?");
+        _game.UntilText(buyemoji_view_v1.CostMessage(6));
         _game.Click("buyemoji_view_v1/toggle_img");
         _game.Click("buyemoji_view_v1/ok_img");
         _game.UntilGone("buyemoji_view_v1/Root_tr");

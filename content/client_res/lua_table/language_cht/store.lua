@@ -37,7 +37,6 @@ return {
   EMOJI_BUY_ALL = "बाक़ी सब ख़रीदें",
   EMOJI_BUY_PRICE = "क़ीमत",
   EMOJI_BUY_OK = "ख़रीदें",
-  EMOJI_popup_2 = "इस इमोजी की क़ीमत ₹{0} के जेम्स है। भेजें?",
   EMOJI_COST_TITLE = "पेड इमोजी",
   EMOJI_COST_SEND = "भेजें",
   EMOJI_COST_DONT_ASK = "फिर मत पूछना",

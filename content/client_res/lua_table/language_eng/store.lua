@@ -37,7 +37,6 @@ return {
   EMOJI_BUY_ALL = "Buy all the rest",
   EMOJI_BUY_PRICE = "Price",
   EMOJI_BUY_OK = "Buy",
-  EMOJI_popup_2 = "This emoji costs ₹{0} in gems. Send it?",
   EMOJI_COST_TITLE = "Paid Emoji",
   EMOJI_COST_SEND = "Send",
   EMOJI_COST_DONT_ASK = "Don't ask again",

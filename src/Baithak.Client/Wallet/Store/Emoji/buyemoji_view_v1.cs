@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace poke;
 
 /// <summary>Asks before a paid animated emoji is sent, until the player ticks that it need not ask again.</summary>
@@ -25,9 +27,9 @@ public sealed class buyemoji_view_v1 : UIBase
 
     public static bool IsShowEmojiCost() => !(Prefs.HasKey(WARNEMOJICOST) && Prefs.GetInt(WARNEMOJICOST) == 1);
 
-    /// <summary>The cost message of an emoji, whose price is in the unit of the gem balance.</summary>
+    /// <summary>The cost message of an emoji, as the table's chat panel words it.</summary>
     public static string CostMessage(int emoji) =>
-        Localization.Format("EMOJI_popup_2", Money.TwoDecimals(XLuaMgr.Instance.animation_emoji.GetInt(emoji, "gem")));
+        Localization.Format("EMOJI_popup_2", XLuaMgr.Instance.animation_emoji.GetInt(emoji, "gem").ToString(CultureInfo.InvariantCulture));
 
     public override ViewType GetViewType() => ViewType.Pop;
 
