@@ -10,10 +10,13 @@ public class TeenPattiEntry : GameEntryBase
     /// <summary>For the next hand at the open table, on its socket.</summary>
     public bool IsNextHand { get; init; }
 
-    /// <summary>Builds the hand; the table has no view creator for the lobby to keep.</summary>
+    /// <summary>
+    /// Builds the next hand; the table has no view creator for the lobby to keep. A second match reply for the table that is open,
+    /// such as the one a login sends back to a running table, builds nothing: the hand that runs keeps its systems alone on the bus.
+    /// </summary>
     public override IGameViewCreator? GetCreator()
     {
-        if (IsRunning)
+        if (IsNextHand)
         {
             TeenPattiHand.Build(IsGem);
         }
