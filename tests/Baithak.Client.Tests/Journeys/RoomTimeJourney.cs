@@ -37,7 +37,7 @@ public sealed class RoomTimeJourney : IDisposable
         _game.Until(() => GameLobby.Instance.Player.gold == DayPassPrice - 1);
         UIManager.Instance.OpenView(ViewNames.RoomTimePurchase);
         _game.Click("item_0/btnItem");
-        _game.UntilText("You don't have enough chips for this. Get more in the store.");
+        _game.UntilText(Localization.GetStr("GV_35"));
         _game.ClickText("Get chips");
         _game.Until(() => _game.IsShown(nameof(store_view)));
         Assert.Equal(store_view.pageType.BuyGolds, _game.Find(nameof(store_view)).Require<store_view>().mCurPageType);

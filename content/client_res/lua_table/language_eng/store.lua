@@ -30,7 +30,6 @@ return {
   ROOM_TIME_NOTE_HOST = "Keep your private table open longer. Time is added to what you have left.",
   ROOM_TIME_BEST = "Best value",
   TIPS_BUY_PRITAB = "Buy {1} days of private table time for {0} chips?",
-  GV_35 = "You don't have enough chips for this. Get more in the store.",
   TIPS_LACK_GOLD_4 = "You don't have enough chips for this. Get more in the quick store.",
 
   EMOJI_BUY_TITLE = "Animated Emoji",
