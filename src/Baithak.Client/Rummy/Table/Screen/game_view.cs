@@ -72,6 +72,7 @@ public sealed partial class game_view : UIBase, IMsg
         InitPrivateTable();
         InitChipLabel();
         InitDeclareBadge();
+        TableRewards.Attach(this);
     }
 
     public override void OnHide()
@@ -208,6 +209,7 @@ public sealed partial class game_view : UIBase, IMsg
     /// <summary>Closes the task wheel and the store that the table's buttons open over it.</summary>
     private static void CloseOverlays()
     {
+        TableRewards.Close();
         UIManager.Existing?.CloseView(InnerDialView);
         if (innerStore_view.IsOpen)
         {
