@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Baithak.Practice;
+using Baithak.Practice.Events;
 using Baithak.Practice.Tests.Support;
 using Baithak.Practice.Wallet;
 
@@ -14,6 +15,7 @@ public sealed class StoreInTheWindowTests
         using var display = new VirtualDisplay();
         await using var server = await PracticeServer.StartAsync(
             TestServer.Options(display.DataFolder + "-server") with { ReportError = errors.Enqueue });
+        server.Invoke(realm => realm.Feature<SignInFeature>().Offers = false);
         using var player = new WindowPlayer(display, server.Endpoints.LoginUrl);
         player.See("login_view");
         display.TakeWindow();
