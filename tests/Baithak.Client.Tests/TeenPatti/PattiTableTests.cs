@@ -1,3 +1,4 @@
+using gin.common;
 using gin.game;
 
 namespace Baithak.Client.Tests.TeenPatti;
@@ -43,14 +44,16 @@ public sealed class PattiTableTests : PattiHandTest
         Assert.Equal(Color.Red, View.chipContent_txt.Color);
     }
 
-    [Fact]
-    public void TimeOutsWarnTwiceAndTheThirdSendsThePlayerToTheLobby()
+    [Theory]
+    [InlineData(eMsgId.CMD_S2C_GAME_TIMEOUT)]
+    [InlineData(eMsgId.CMD_S2C_GAME_TRUSTEESHIP_QUIT)]
+    public void TimeOutsWarnTwiceAndTheThirdSendsThePlayerToTheLobby(eMsgId ejection)
     {
         Deal(others: [("asha", 1)]);
         Receive(eMsgId.CMD_S2C_GAME_TIMEOUT, new RoundTimeOutRsp { count = 1 });
         World.UntilText("Your time ran out, so your hand was packed.");
 
-        Receive(eMsgId.CMD_S2C_GAME_TIMEOUT, new RoundTimeOutRsp { count = 3 });
+        Receive(ejection, ejection == eMsgId.CMD_S2C_GAME_TIMEOUT ? new RoundTimeOutRsp { count = 3 } : new EmptyMessage());
         World.UntilText("You missed three turns in a row, so you have left the table.");
         Assert.Contains(Sent, sent => sent.Id == eMsgId.CMD_C2S_GAME_QUIT);
         Assert.False(Data.mIsInGame);

@@ -10,10 +10,13 @@ public class TeenPattiEntry : GameEntryBase
     /// <summary>For the next hand at the open table, on its socket.</summary>
     public bool IsNextHand { get; init; }
 
-    /// <summary>Builds the hand; the table has no view creator for the lobby to keep.</summary>
+    /// <summary>
+    /// Builds the next hand; the table has no view creator for the lobby to keep. A match reply for the table that is already open
+    /// leaves its hand alone: a second hand would run beside it.
+    /// </summary>
     public override IGameViewCreator? GetCreator()
     {
-        if (IsRunning)
+        if (IsNextHand)
         {
             TeenPattiHand.Build(IsGem);
         }
