@@ -11,8 +11,8 @@ public class TeenPattiEntry : GameEntryBase
     public bool IsNextHand { get; init; }
 
     /// <summary>
-    /// Builds the next hand; the table has no view creator for the lobby to keep. A match reply for the table that is already open
-    /// leaves its hand alone: a second hand would run beside it.
+    /// Builds the next hand; the table has no view creator for the lobby to keep. A second match reply for the table that is open,
+    /// such as the one a login sends back to a running table, builds nothing: the hand that runs keeps its systems alone on the bus.
     /// </summary>
     public override IGameViewCreator? GetCreator()
     {
