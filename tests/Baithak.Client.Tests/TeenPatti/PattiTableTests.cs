@@ -60,6 +60,26 @@ public sealed class PattiTableTests : PattiHandTest
     }
 
     [Fact]
+    public void TheOnlineRewardPanelOfTheTableCountsItsMilestonesOnTheGiftBox()
+    {
+        Deal(others: [("asha", 1)]);
+        GameLobby.Instance.mLoginRsp = new() { playeinfo = TeenPattiTable.Player(Me, 0).info };
+        var first = XLuaMgr.Instance.online_reward.GetInt(0, "times");
+        GameLobby.Instance.Annex.todayBoard = first;
+
+        var panel = View.Ol_rewards_win_tr.GetOrAdd<OnlineRewardTeenPatti>();
+        panel.Init(View);
+        panel.Show();
+        World.Frames();
+
+        Assert.Equal("1/5", View.Ol_rewards_schedule_txt.PlainText);
+        Assert.Equal($"{first}/{first}", View.rewards_schedule[0].Require<Label>("rewards_schedule").PlainText);
+        Assert.True(View.rewards_schedule[0].Require("rewards_get").Active);
+        var second = XLuaMgr.Instance.online_reward.GetInt(1, "times");
+        Assert.Equal($"{first}/{second}", View.rewards_schedule[1].Require<Label>("rewards_schedule").PlainText);
+    }
+
+    [Fact]
     public void ASecondSwitchWithinTenSecondsIsRefused()
     {
         Deal(others: [("asha", 1)]);
