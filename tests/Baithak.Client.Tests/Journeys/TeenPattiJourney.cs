@@ -1,3 +1,4 @@
+using System.Globalization;
 using gin.game;
 using Baithak.Practice.Net;
 
@@ -13,6 +14,11 @@ public sealed class TeenPattiJourney
         using var game = Game.InLobby();
         game.DealPatti(["2C 5D 9S", "AH KH QH", "7C 7D 9H"]);
         game.SitDownPatti(players: 3);
+        const string Begins = "The game will begin...";
+        game.Until(() => View.willBeginLabel_txt.PlainText.Length > Begins.Length, 5, "the countdown");
+        var left = int.Parse(View.willBeginLabel_txt.PlainText[Begins.Length..], CultureInfo.InvariantCulture);
+        game.Run(2.1f);
+        Assert.Equal($"{Begins}{left - 2}", View.willBeginLabel_txt.PlainText);
         game.UntilPattiTurn();
 
         var data = game.Patti;
