@@ -1,4 +1,5 @@
 using Baithak.Practice.Events;
+using Baithak.Practice.Social;
 using gin.game;
 
 namespace Baithak.Practice.Rummy;
@@ -26,7 +27,9 @@ public sealed class PointsTable(TableSetup setup) : RummyTable(setup)
 
         foreach (var player in round.Players)
         {
+            var expBefore = player.Account.Record.exp;
             player.Account.CountRound(player == winner, Stake.Currency == Currency.Gems ? amounts[player] : 0);
+            Realm.Feature<MailFeature>().TellLevel(player.Account, expBefore);
             Realm.Feature<SeasonFeature>().AddScore(player.Account, player == winner ? SeasonFeature.WinScore : SeasonFeature.LossScore);
         }
 

@@ -162,14 +162,22 @@ public sealed class FriendsFeature(Realm realm) : Feature(realm)
         return list;
     }
 
-    /// <summary>With the level, which the second reaches at 10 points of experience and each further one at 5 points more.</summary>
+    /// <summary>The second level is reached at 10 points of experience, and each further one at 5 points more.</summary>
+    public static int LevelOf(long exp)
+    {
+        var level = 1;
+        while (5L * level * (level + 3) / 2 <= exp)
+        {
+            level++;
+        }
+
+        return level;
+    }
+
     private static PlayerHeadInfo HeadOf(Player player)
     {
         var head = player.ToHead();
-        for (head.level = 1; 5L * head.level * (head.level + 3) / 2 <= player.Record.exp; head.level++)
-        {
-        }
-
+        head.level = LevelOf(player.Record.exp);
         return head;
     }
 
