@@ -60,6 +60,9 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
 
     public void UnregistMsgEvents() => NetMgr.Instance.UnRegistHandles(mMsgCallBacks);
 
+    /// <summary>For a game that answers the enter reply itself: the socket counts as connected from here.</summary>
+    public void StartHeartbeat() => mWeb?.AddHeart<GameHeart>();
+
     /// <summary>Sends a request to the table; it is dropped before the visit and during a replay.</summary>
     public void SendNetMsg(eMsgId ms, object ob)
     {

@@ -14,6 +14,8 @@ public sealed class TableRoutes : Singleton<TableRoutes>
     public override void Init()
     {
         Add([Play_13, Play_13Gem], () => new Gin13Entry());
+        Add([Play_TeenPatti], () => new TeenPattiEntry());
+        Add([Play_TeenPattiGem], () => new TeenPattiGemEntry());
     }
 
     /// <param name="web">Makes the socket's owner, for a table whose session does not connect by itself.</param>

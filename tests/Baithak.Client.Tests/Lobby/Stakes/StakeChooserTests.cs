@@ -111,15 +111,15 @@ public sealed class StakeChooserTests : EntryTest
     public void AGameWithoutATableShowsItsStakesButSaysThatItIsNotOpen()
     {
         Open();
-        Game.Click("patti_tr");
-        Assert.Equal((true, false), (Game.IsShown("pool_tr/soon"), Game.IsShown("point_tr/soon")));
+        Game.Click("pool_tr");
+        Assert.Equal((true, false, false), (Game.IsShown("pool_tr/soon"), Game.IsShown("point_tr/soon"), Game.IsShown("patti_tr/soon")));
         Game.UntilText("Coming soon");
         Game.UntilText("10.00-10,000.00");
 
         Game.DoubleClick("stake_4");
 
         Game.UntilText("opens soon");
-        Assert.Equal("Teen Patti", Game.Text($"{Chooser}/title_txt"));
+        Assert.Equal("Pool 101", Game.Text($"{Chooser}/title_txt"));
         Assert.Empty(Matches);
     }
 
