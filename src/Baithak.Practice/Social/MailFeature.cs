@@ -43,7 +43,8 @@ public sealed class MailFeature(Realm realm) : Feature(realm)
         for (var level = FriendsFeature.LevelOf(expBefore) + 1; !player.IsBot && level <= reached; level++)
         {
             var chips = Realm.Config.SingleValue("BASIC_GOLD_LEVEL_UP") + (Realm.Config["level"].Row(level)?.Int("gold_arg") ?? 0);
-            Deliver(player, MailFormat.Compose(MailFormat.LevelMail, MailFormat.Attachments(chips, 0), level.ToString(CultureInfo.InvariantCulture)));
+            var reward = MailFormat.Attachments(chips, 0);
+            Deliver(player, MailFormat.Compose(MailFormat.LevelMail, reward, level.ToString(CultureInfo.InvariantCulture)));
         }
     }
 

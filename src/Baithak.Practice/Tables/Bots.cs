@@ -53,11 +53,9 @@ public sealed class Bots(Realm realm)
         var bot = Create(number, () => isNew = true);
         if (isNew)
         {
-            // Each bot has saved a different sum, so that the rankings and the friend list do not show one figure on every row.
-            realm.Ledger.Settle(
-                "bot savings",
-                new Posting(bot, Currency.Chips, number * 7_919 % 37 * 2_500),
-                new Posting(bot, Currency.Gems, number * 5_023 % 41 * 12_340));
+            // Each bot has saved a different sum of gems, so that the top list does not show one figure on every row. Its chips stay
+            // at the starting sum, which a table replaces with a bankroll that suits its stake.
+            realm.Ledger.Settle("bot savings", new Posting(bot, Currency.Gems, number * 7_919 % 97 * ((number % 7) + 3) * 1_130));
         }
 
         return bot;

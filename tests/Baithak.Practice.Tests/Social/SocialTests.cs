@@ -121,13 +121,11 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
-    public async Task TheBotsHaveSavedDifferentSumsSoThatTheRankingsDoNotShowOneFigure()
+    public async Task TheBotsHaveSavedDifferentSumsSoThatTheTopListDoesNotShowOneFigure()
     {
         var asha = await LogInAsync("asha");
         await asha.Lobby.SendAsync(eMsgId.CMD_C2S_ROLE_GET_TOP_TWENTY_FIVE, new TopTwentyFive());
         var top = await asha.Lobby.NextAsync<TopTwentyFiveRsp>(eMsgId.CMD_S2C_ROLE_RET_TOP_TWENTY_FIVE);
-        var friends = await asha.Lobby.NextAsync<RetFriendRanking>(eMsgId.CMD_S2C_ROLE_RET_FRIEND_RANKING);
         Assert.True(top.data.Select(entry => entry.gold).Distinct().Count() > 10);
-        Assert.True(friends.data.Select(friend => friend.gold).Distinct().Count() > 3);
     }
 }
