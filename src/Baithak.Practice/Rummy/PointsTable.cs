@@ -1,5 +1,4 @@
 using Baithak.Practice.Events;
-using Baithak.Practice.Social;
 using gin.game;
 
 namespace Baithak.Practice.Rummy;
@@ -27,10 +26,12 @@ public sealed class PointsTable(TableSetup setup) : RummyTable(setup)
 
         foreach (var player in round.Players)
         {
-            var expBefore = player.Account.Record.exp;
-            player.Account.CountRound(player == winner, Stake.Currency == Currency.Gems ? amounts[player] : 0);
-            Realm.Feature<MailFeature>().TellLevel(player.Account, expBefore);
-            Realm.Feature<SeasonFeature>().AddScore(player.Account, player == winner ? SeasonFeature.WinScore : SeasonFeature.LossScore);
+            var won = player == winner;
+            var gemsWon = Stake.Currency == Currency.Gems ? amounts[player] : 0;
+            Realm.Feature<LevelFeature>().Count(player.Account, () => player.Account.CountRound(won, gemsWon));
+            Realm.Feature<SeasonFeature>().AddScore(player.Account, won ? SeasonFeature.WinScore : SeasonFeature.LossScore, player.Seat);
+            Realm.Feature<OnlineRewardFeature>().CountRound(player.Account);
+            Realm.Feature<TaskWheelFeature>().CountRound(player.Account, won, Stake.Currency == Currency.Chips ? amounts[player] : 0);
         }
 
         Realm.Ledger.Settle("rummy round", [.. amounts.Select(entry => new Posting(entry.Key.Account, Stake.Currency, entry.Value))]);

@@ -1,3 +1,4 @@
+using Baithak.Practice.Events;
 using gin.role;
 
 namespace Baithak.Practice.Social;
@@ -162,22 +163,10 @@ public sealed class FriendsFeature(Realm realm) : Feature(realm)
         return list;
     }
 
-    /// <summary>The second level is reached at 10 points of experience, and each further one at 5 points more.</summary>
-    public static int LevelOf(long exp)
-    {
-        var level = 1;
-        while (5L * level * (level + 3) / 2 <= exp)
-        {
-            level++;
-        }
-
-        return level;
-    }
-
     private static PlayerHeadInfo HeadOf(Player player)
     {
         var head = player.ToHead();
-        head.level = LevelOf(player.Record.exp);
+        head.level = LevelFeature.LevelOf(player.Record.exp);
         return head;
     }
 

@@ -36,11 +36,10 @@ public sealed class MailFeature(Realm realm) : Feature(realm)
         return mail;
     }
 
-    /// <summary>Writes to a person whom experience has lifted a level or more, with each level's chips attached.</summary>
-    public void TellLevel(Player player, long expBefore)
+    /// <summary>Writes to a person whom experience has lifted to a level, with the level's chips attached.</summary>
+    public void TellLevel(Player player, int level)
     {
-        var reached = FriendsFeature.LevelOf(player.Record.exp);
-        for (var level = FriendsFeature.LevelOf(expBefore) + 1; !player.IsBot && level <= reached; level++)
+        if (!player.IsBot)
         {
             var chips = Realm.Config.SingleValue("BASIC_GOLD_LEVEL_UP") + (Realm.Config["level"].Row(level)?.Int("gold_arg") ?? 0);
             var reward = MailFormat.Attachments(chips, 0);

@@ -16,6 +16,7 @@ public sealed class TableRoutes : Singleton<TableRoutes>
         Add([Play_13, Play_13Gem], () => new Gin13Entry());
         Add([Play_TeenPatti], () => new TeenPattiEntry());
         Add([Play_TeenPattiGem], () => new TeenPattiGemEntry());
+        Add([Play_RedBlackFight], () => new RedBlackEntry(), () => new rbWeb());
     }
 
     /// <param name="web">Makes the socket's owner, for a table whose session does not connect by itself.</param>
