@@ -74,6 +74,29 @@ public sealed class RewardsJourney
     }
 
     [Fact]
+    public void TheHubsRatingAsksForAStarPaysForFourAndIsGoneNextTime()
+    {
+        using var game = Game.InLobby();
+        game.Click("activities");
+        game.Scroll("allActive_view/item_3", 10);
+        game.Click("item_7/btnGO");
+        game.Click("feedback_view/btnOk_tr");
+        game.UntilText(Localization.GetStr("LOBBY_TIPS_1"));
+        Assert.Empty(game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_STAR));
+
+        game.Click("star_back4_tr");
+        game.Click("feedback_view/btnOk_tr");
+        game.Find("award_view");
+        Assert.Equal(4, game.Server.Requests.Of<gin.role.C2SStar>(eMsgId.CMD_C2S_ROLE_STAR).Single().star);
+        game.Click("award_view/btnCollect_tr");
+        game.UntilGone("award_view");
+
+        game.Click("activities");
+        game.Scroll("allActive_view/item_3", 10);
+        Assert.False(game.IsShown("allActive_view/item_7"));
+    }
+
+    [Fact]
     public void AWatchedAdvertPaysOnceAndTheBalanceStaysAfterTheNextPush()
     {
         using var game = Game.InLobby();
