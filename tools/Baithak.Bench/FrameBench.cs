@@ -9,6 +9,7 @@ namespace Baithak.Bench;
 internal sealed class FrameBench : IDisposable
 {
     private const int SlowestShown = 5;
+    private const int RedBlackSeconds = 12;
 
     private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(1280, 720));
     private readonly Game _game = new();
@@ -46,6 +47,9 @@ internal sealed class FrameBench : IDisposable
         Play(PattiVisit.BackToLobby());
         var patti = Play(PattiVisit.SitDown(_game.Server).Concat(PattiVisit.UntilOwnTurn()).Concat(Pilot.Wait(3)));
 
+        Play(PattiVisit.BackToLobby());
+        var redBlack = Play(RedBlackVisit.SitDown().Concat(Pilot.Wait(RedBlackSeconds)));
+
         var (table, worst) = (dragging.Select(frame => frame.Ms).Median(), round.Select(frame => frame.Ms).Percentile(99));
         Figures.Print("floor_frame_ms", floor, "ms");
         Figures.Print("table_frame_ms", table, "ms");
@@ -58,6 +62,9 @@ internal sealed class FrameBench : IDisposable
         Figures.Print("teenpatti_frame_ms", patti.Select(frame => frame.Ms).Median(), "ms");
         Figures.Remark($"the median of {patti.Count} frames from the lobby through the deal to the own turn at a table of five; "
             + $"the 99th percentile {patti.Select(frame => frame.Ms).Percentile(99):0.0} ms");
+        Figures.Print("redblack_frame_ms", redBlack.Select(frame => frame.Ms).Median(), "ms");
+        Figures.Remark($"the median of {redBlack.Count} frames from the lobby through {RedBlackSeconds} s at the table, bots betting; "
+            + $"the 99th percentile {redBlack.Select(frame => frame.Ms).Percentile(99):0.0} ms");
         if (Environment.GetEnvironmentVariable("BENCH_FRAMES") is { } path)
         {
             File.WriteAllLines(path, round.Concat(waiting).Concat(dragging).Select(frame => frame.ToString()));
