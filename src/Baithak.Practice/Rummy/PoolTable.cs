@@ -143,7 +143,7 @@ public sealed class PoolTable(TableSetup setup) : RummyTable(setup)
     private AllPoolPoint AllScores()
     {
         var all = new AllPoolPoint();
-        all.list.AddRange(_scores.Where(score => _in.Contains(score.Key)).Select(score => new AllPoolPoint.Item { role_id = score.Key.RoleId, pool_point = score.Value }));
+        all.list.AddRange(_in.Select(seat => new AllPoolPoint.Item { role_id = seat.RoleId, pool_point = _scores[seat] }));
         return all;
     }
 }

@@ -1,6 +1,9 @@
 namespace Baithak.Practice.Rummy;
 
-/// <summary>Offers 13-card points, one-against-one and pool rummy, for chips and for gems. Its settings let a test decide who plays and what is dealt.</summary>
+/// <summary>
+/// Offers 13-card points, one-against-one and pool rummy, for chips and for gems. Its settings let a test decide who plays and what
+/// is dealt.
+/// </summary>
 public sealed class RummyFeature(Realm realm) : Feature(realm)
 {
     /// <summary>Bots join a public table until it has so many players. The last chair is left for whoever comes next.</summary>

@@ -21,8 +21,7 @@ public sealed class VariantTableTests : RummyTest
         for (var deal = 1; !IsOver(); deal++)
         {
             var seen = me.Socket.Seen.Count;
-            await RunUntilAsync(me, () => Since(seen).Any(frame => frame.Command == eMsgId.CMD_S2C_GAME_OVER)
-                || Since(seen).Any(frame => frame.Command == eMsgId.CMD_S2C_GAME_TURN && WireCodec.Decode<Turn>(frame.Body).id == me.RoleId));
+            await RunUntilAsync(me, () => Since(seen).Any(frame => frame.Command == eMsgId.CMD_S2C_GAME_OVER || IsMyTurn(frame)));
             if (!Since(seen).Any(frame => frame.Command == eMsgId.CMD_S2C_GAME_OVER))
             {
                 await me.DropAsync();
@@ -52,6 +51,7 @@ public sealed class VariantTableTests : RummyTest
 
         bool IsOver() => me.Seen<PoolUpdate>(eMsgId.CMD_S2C_GAME_POOL_UPDATE).Any(update => update.big_settle);
         IEnumerable<Frame> Since(int count) => me.Socket.Seen.Skip(count);
+        bool IsMyTurn(Frame frame) => frame.Command == eMsgId.CMD_S2C_GAME_TURN && WireCodec.Decode<Turn>(frame.Body).id == me.RoleId;
     }
 
     [Fact]
