@@ -62,4 +62,28 @@ public sealed class PoolJourney
         game.Until(() => GameLobby.Instance.isLoginComplete && !Gin13Rummy.mIsInGame, 12, "the lobby");
         Assert.Empty(game.Server.Requests.Of(CMD_C2S_GAME_QUIT));
     }
+
+    [Fact]
+    public void AnEliminatedPlayerSeesThePointsAndMayPlayAgainIfTheBalanceCoversTheEntry()
+    {
+        using var game = Game.InLobby();
+        game.SkipHints();
+        var beaten = Quiet with { Bots = [new(Play: BotPlay.Declares)], FirstPlayer = 1 };
+        game.Script(beaten);
+        game.SitDownAt(PlayMethodType.Play_Pool, beaten);
+        game.UntilText("You reached 160 points.", 120);
+        Assert.False(game.IsShown("normalWinNode_tr"));
+
+        GameLobby.Instance.Player.gold = 999;
+        game.Click("btnNewGame_tr");
+        game.UntilText("You don't have enough chips to play here.");
+        Assert.Empty(game.Server.Requests.Of(CMD_C2S_GAME_QUIT));
+        game.Click("comPopWindow_view/btnSure_tr");
+
+        var matches = game.Server.Requests.Of(CMD_C2S_ROLE_MATCH).Count();
+        UIManager.Instance.OpenView(nameof(poolJiesuanResult_view));
+        GameLobby.Instance.Player.gold = 1000;
+        game.Click("btnNewGame_tr");
+        game.Until(() => game.Server.Requests.Of(CMD_C2S_ROLE_MATCH).Count() > matches, 5, "a new match");
+    }
 }

@@ -52,7 +52,7 @@ public sealed class poolJiesuanResult_view : UIBase
         base.OnShow(args);
         NetMgr.Instance.RegistHandle(eMsgId.CMD_S2C_GAME_POOL_NEW_TABLE, NewTable, singleRegist: true);
         IsOpen = true;
-        _gameColInfo = GameLobby.Instance.GetGameChipsDataCarry(GameLobby.Instance.mCurChooseGameType, out var stakes) ? stakes : null;
+        _gameColInfo = StakeTable();
         ShowView();
         InitData();
         PoolPointData.Shared.ResetData();
@@ -83,6 +83,10 @@ public sealed class poolJiesuanResult_view : UIBase
         (_, 3) => stakes.enterFloorLV3,
         _ => 0,
     };
+
+    /// <summary>The lobby's stake table of the game; when it has none yet, it asks, and the answer is read at the tap.</summary>
+    private static GameChipsControl? StakeTable() =>
+        GameLobby.Instance.GetGameChipsDataCarry(GameLobby.Instance.mCurChooseGameType, out var stakes) ? stakes : null;
 
     private void ShowView()
     {
@@ -162,7 +166,7 @@ public sealed class poolJiesuanResult_view : UIBase
     {
         var lobby = GameLobby.Instance;
         var gems = IsGems;
-        var stakes = _gameColInfo;
+        var stakes = _gameColInfo ??= StakeTable();
         var wasChips = GinEntryUtil.mMatchInfo?.game_detail?.game_type == (int)PlayMethodType.Play_Pool;
         Leave();
         var balance = gems ? lobby.Player.gem : lobby.Player.gold;
