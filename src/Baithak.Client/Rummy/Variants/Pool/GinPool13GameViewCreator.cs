@@ -12,7 +12,8 @@ public class GinPool13GameViewCreator : Gin13GameViewCreator
 
     private static Gin13Rummy Session => Gin13Rummy.Instance;
 
-    public override GameViewHeadInfo[] CreateHead(Node[] headParent) => GameViewUtil.CreateHeadTool(headParent, HeadTemplate, WrapHead, null);
+    public override GameViewHeadInfo[] CreateHead(Node[] headParent) =>
+        GameViewUtil.CreateHeadTool(headParent, HeadTemplate, WrapHead, null);
 
     protected override game_view.IGameViewFunctionModel CreateHeadControl() => new GinPoolHead();
 

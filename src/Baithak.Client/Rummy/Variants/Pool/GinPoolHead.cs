@@ -75,6 +75,7 @@ public sealed class GinPoolHead : GinHeadBase, IHeadStateFresh
         }
 
         head.mLostPointTxt.Text = player.mLostPoint == 0 ? "" : player.mLostPoint.ToString(CultureInfo.InvariantCulture);
-        head.pointTxt.Text = Localization.GetStr("GV_21") + PoolPointData.Shared.GetPoint(player.RoleId).ToString(CultureInfo.InvariantCulture);
+        var points = PoolPointData.Shared.GetPoint(player.RoleId);
+        head.pointTxt.Text = Localization.GetStr("GV_21") + points.ToString(CultureInfo.InvariantCulture);
     }
 }
