@@ -50,12 +50,12 @@ public sealed class TournamentFeature(Realm realm) : Feature(realm)
         routes.Table(GameType.Prix, setup => new PrixTable(setup));
     }
 
-    /// <summary>Begins a new cycle now, with sign-up; for the settings to take effect at once.</summary>
+    /// <summary>Begins a new cycle now, with sign-up, and tells everyone; for the settings to take effect at once.</summary>
     public void Restart()
     {
         _start = Realm.Now;
         _day = null;
-        PushStateLater();
+        PushState();
     }
 
     /// <summary>The player's part in the running day, made for a bot as it sits down to play.</summary>
@@ -84,18 +84,16 @@ public sealed class TournamentFeature(Realm realm) : Feature(realm)
         return (phase, _day, end);
     }
 
-    private void PushStateLater()
+    /// <summary>Tells everyone online the phase, and again whenever it changes.</summary>
+    private void PushState()
     {
-        _timer?.Dispose();
-        _timer = Realm.Queue.After(Now().End - Realm.Now, () =>
+        foreach (var player in Realm.Accounts.Online)
         {
-            foreach (var player in Realm.Accounts.Online)
-            {
-                player.Push(eMsgId.CMD_S2C_ROLE_PRIX_STATE, State(player));
-            }
+            player.Push(eMsgId.CMD_S2C_ROLE_PRIX_STATE, State(player));
+        }
 
-            PushStateLater();
-        });
+        _timer?.Dispose();
+        _timer = Realm.Queue.After(Now().End - Realm.Now, PushState);
     }
 
     private List<(int LastPlace, int Share)> PrizeRows()

@@ -16,6 +16,7 @@ public sealed class TableRoutes : Singleton<TableRoutes>
         Add([Play_13, Play_13Gem], () => new Gin13Entry());
         Add([Play_Pool, Play_PoolGem], () => new Gin13PoolEntry());
         Add([Play_Card131V1, Play_Card131V1Gems], () => new Gin131v1Entry());
+        Add([Play_13PRIX], () => new Gin13PRIXEntry());
     }
 
     /// <param name="web">Makes the socket's owner, for a table whose session does not connect by itself.</param>
