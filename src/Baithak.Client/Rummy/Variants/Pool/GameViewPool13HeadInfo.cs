@@ -3,8 +3,8 @@ namespace poke;
 /// <summary>A seat of the pool table: the pool points in place of a balance, the points lost in this deal, and the state sign.</summary>
 public sealed class GameViewPool13HeadInfo(Node ob) : GameViewHeadInfo(ob)
 {
-    /// <summary>The own seat's points sit lower than the rivals'.</summary>
-    private const float OwnPointsY = -55.3f;
+    /// <summary>The own seat has no name below it, and is low on the screen: its points take the name's place, a little higher.</summary>
+    private const float OwnPointsY = -44;
 
     public Node pointRoot { get; set; } = ob.Require("pointRoot");
 
