@@ -112,7 +112,7 @@ public sealed class StakeChooserTests : EntryTest
     {
         Open();
         Game.Click("patti_tr");
-        Assert.Equal((true, false), (Game.IsShown("pool_tr/soon"), Game.IsShown("point_tr/soon")));
+        Assert.Equal((true, false), (Game.IsShown("patti_tr/soon"), Game.IsShown("pool_tr/soon")));
         Game.UntilText("Coming soon");
         Game.UntilText("10.00-10,000.00");
 
@@ -176,7 +176,7 @@ public sealed class StakeChooserTests : EntryTest
         Assert.Equal("7 <b>A long ... Wins 55.5%", Game.Text(rows[0]));
         Assert.Equal([1f, 1, 1, 0], rows.Select(row => winnerRankItem.Get(row)._backgroundImg.Color.A));
 
-        Game.Click("pool_tr");
+        Game.Click("patti_tr");
         Game.Find("rankNoData_tr");
         Assert.Empty(rows);
     }
