@@ -66,6 +66,11 @@ public sealed class TournamentJourney : IDisposable
         Assert.Equal("<color=#F2201BFF>00:03:00</color>", _game.Find("endTime_txt").Require<Label>().Text);
         _game.UntilText("No new games in the last three minutes.");
         Assert.False(_game.IsShown("btn_policy_tr"));
+
+        // The prizes come out while the screen is open: the button comes back, and the tip of the last minutes goes.
+        (lobby.PSinfo.state, lobby.PSinfo.reward) = (3, new PrixRewardInfo { rewardNum = 600 });
+        MsgMgr.Instance.SendMsg(eMsg.eRefDailyPrixInfo);
+        Assert.Equal(("Collect 600", false), (_game.Text("btn_policy_tr"), _game.IsShown("tips_txt")));
     }
 
     [Fact]

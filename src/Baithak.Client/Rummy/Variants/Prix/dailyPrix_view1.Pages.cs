@@ -78,7 +78,7 @@ public sealed partial class dailyPrix_view1
         ShowDailyPrixTime();
     }
 
-    /// <summary>With a prize to collect the button shows, whatever the last phase left; the tip of that phase goes.</summary>
+    /// <summary>With a prize to collect the button shows, whatever the last phase left; the tip of that phase goes in any case.</summary>
     private void PrizePage()
     {
         SetTabTag(PrizeTab);
@@ -88,10 +88,10 @@ public sealed partial class dailyPrix_view1
         btn_policy_num_txt.Text = Chips(prize);
         ranking_v_tr.Active = true;
         ranking_tip_txt.Active = false;
+        tips_txt.Node.Active = false;
         if (prize > 0)
         {
             btn_policy_tr.Active = true;
-            tips_txt.Node.Active = false;
         }
 
         mBitButton.SetClickFunc(() => Lobby.SendNetMsg(eMsgId.CMD_C2S_ROLE_PRIX_GET_REWARD, new PrixGetRewardC2S { gameType = GameType }));
