@@ -1,4 +1,5 @@
 using Baithak.Practice;
+using poke;
 
 namespace Baithak.Desktop;
 
@@ -24,7 +25,7 @@ internal sealed class Servers : IDisposable
         _practice = Task.Run(() => ConnectAsync(host));
     }
 
-    /// <summary>Completes once the settings are final. After a <see cref="Failure"/> it never does, and the game quits.</summary>
+    /// <summary>Completes once the settings are final, or else fails with a <see cref="ServerUnavailableException"/>.</summary>
     public Task Ready => _ready.Task;
 
     /// <summary>The practice server, once it is up and provided that it runs in this process.</summary>
@@ -46,7 +47,9 @@ internal sealed class Servers : IDisposable
             ContentFolder = ContentFolder.Find(),
             ReportError = Log.Exception,
         };
-        return Environment.GetEnvironmentVariable(PrivateServerVariable) is "1" ? options with { Port = 0, UploadPort = 0 } : options;
+        return Environment.GetEnvironmentVariable(PrivateServerVariable) is "1"
+            ? options with { Port = 0, UploadPort = 0 }
+            : options with { BotsMingle = true };
     }
 
     private async Task<PracticeHost?> ConnectAsync(Host host)
@@ -72,8 +75,11 @@ internal sealed class Servers : IDisposable
         }
         catch (Exception error)
         {
-            Failure = error is PortInUseException ? error.Message : $"The practice server could not start: {error.Message}";
-            host.QuitRequested = true;
+            // The window stays, and tells the player why, and the log keeps it; the player quits from there.
+            Failure = error is PortInUseException or DamagedDataException
+                ? error.Message
+                : $"The practice server could not start: {error.Message}";
+            _ready.SetException(new ServerUnavailableException(Failure, (error as DamagedDataException)?.File));
         }
 
         return practice;

@@ -23,11 +23,20 @@ public sealed record PracticeOptions
     /// <summary>Makes the shuffles and all other luck repeatable.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>How well and how quickly the bots play.</summary>
+    public BotSettings Bots { get; init; } = new();
+
     /// <summary>The private login key, in place of the one in the data folder. Making a new one takes a noticeable moment.</summary>
     public string? LoginKeyPem { get; init; }
 
     /// <summary>Keeps every request in <see cref="PracticeServer.Requests"/>, tokens and all. For tests.</summary>
     public bool RecordRequests { get; init; }
+
+    /// <summary>Lets the bots chat, write, give and come and go by themselves. Tests make each of that happen when they need it.</summary>
+    public bool BotsMingle { get; init; }
+
+    /// <summary>Honours the chat's commands that give a tester money, experience or room time.</summary>
+    public bool DevelopmentCommands { get; init; }
 
     /// <summary>Hears, on any thread, of a fault in the server itself. What a client does wrong is not reported.</summary>
     public Action<Exception> ReportError { get; init; } = error => Console.Error.WriteLine($"Practice server: {error}");

@@ -128,7 +128,7 @@ public sealed class PracticeServer : IAsyncDisposable
         var uploadPort = Options.UploadPort == 0 || Options.UploadPort == port ? port : await ListenAsync(Options.UploadPort);
         Options = Options with { Port = port, UploadPort = uploadPort };
 
-        Directory.CreateDirectory(Options.DataFolder);
+        PrivateFile.CreateFolder(Options.DataFolder);
         var key = LoginKey.Load(Options);
         _gateway = await _queue.InvokeAsync(() => new Gateway(new Realm(Options, _queue, key), Faults, Requests));
         _ready.SetResult(_gateway);

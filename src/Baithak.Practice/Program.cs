@@ -21,10 +21,19 @@ var uploadPort = new Option<int>("--upload-port")
     DefaultValueFactory = _ => PracticeOptions.DefaultUploadPort,
 };
 var seed = new Option<int?>("--seed") { Description = "Makes the shuffles repeatable." };
+var botSkill = new Option<double>("--bot-skill")
+{
+    Description = "From 0 to 1: how often the bots make their best move.",
+    DefaultValueFactory = _ => new BotSettings().Skill,
+};
+var development = new Option<bool>("--development")
+{
+    Description = "Honours the chat commands that give a tester chips, gems, experience or room time.",
+};
 
 var command = new RootCommand("Baithak's practice server: play money and bots, on this computer only.")
 {
-    data, content, port, uploadPort, seed,
+    data, content, port, uploadPort, seed, botSkill, development,
 };
 command.SetAction(async (arguments, stop) =>
 {
@@ -37,6 +46,9 @@ command.SetAction(async (arguments, stop) =>
             Port = arguments.GetValue(port),
             UploadPort = arguments.GetValue(uploadPort),
             Seed = arguments.GetValue(seed),
+            Bots = new BotSettings { Skill = arguments.GetValue(botSkill) },
+            BotsMingle = true,
+            DevelopmentCommands = arguments.GetValue(development),
         });
         if (host.Server is null)
         {

@@ -11,6 +11,12 @@ public sealed class FrameReader
     private readonly List<byte> _carry = [];
     private int _taken;
 
+    /// <summary>The longest frame that this reader takes; a peer that is trusted less gets less.</summary>
+    public int FrameLimit { get; set; } = MaxFrameSize;
+
+    /// <summary>The bytes that have arrived and are not yet part of a frame that was read.</summary>
+    public int Pending => _carry.Count - _taken;
+
     public void Append(ReadOnlySpan<byte> bytes)
     {
         _carry.RemoveRange(0, _taken);
@@ -19,7 +25,8 @@ public sealed class FrameReader
     }
 
     /// <summary>Takes the next frame if all of it has arrived. Call it until it returns false.</summary>
-    /// <exception cref="InvalidDataException">The next header has an impossible length; nothing more can be read.</exception>
+    /// <exception cref="InvalidDataException">The next header has an impossible length, or one above the limit; nothing more can be
+    /// read.</exception>
     public bool TryRead(out Frame frame)
     {
         frame = default;
@@ -30,7 +37,7 @@ public sealed class FrameReader
         }
 
         var size = Frame.PeekSize(waiting);
-        if (size is < Frame.HeaderSize or > MaxFrameSize)
+        if (size < Frame.HeaderSize || size > FrameLimit)
         {
             throw new InvalidDataException($"A frame cannot be {size} bytes long.");
         }

@@ -35,9 +35,26 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>Finds the game's window, puts it in the top-left corner and gives it the keyboard.</summary>
     public string TakeWindow()
     {
-        var window = Do("search --sync --onlyvisible --name ^Baithak$");
+        var window = FindWindow();
         Do($"windowmove {window} 0 0 windowfocus --sync {window}");
         return window;
+    }
+
+    /// <summary>A window that goes while the search walks the tree makes xdotool fail with "BadWindow"; then it searches again.</summary>
+    private string FindWindow()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            string[] arguments = ["search", "--sync", "--onlyvisible", "--name", "^Baithak$"];
+            using var search = new RunningProgram("xdotool", arguments, ("DISPLAY", Name));
+            if (search.AwaitExit() == 0 && search.Output.FirstOrDefault(line => line.Length > 0) is { } window)
+            {
+                return window;
+            }
+
+            Assert.True(attempt < 5, $"xdotool search: {search}");
+            Thread.Sleep(200);
+        }
     }
 
     public void AwaitPixel(int x, int y, SKColor expected) => AwaitPixel(x, y, color => color == expected);

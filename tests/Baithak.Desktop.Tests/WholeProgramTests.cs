@@ -1,6 +1,7 @@
 using Baithak.Practice;
 using Baithak.Practice.Tests.Support;
 using Baithak.Rig;
+using poke;
 
 namespace Baithak.Desktop.Tests;
 
@@ -45,6 +46,44 @@ public sealed class WholeProgramTests
         Assert.Equal(0, program.Terminate());
         Assert.Empty(program.Errors);
         Assert.Equal(!namesAServer, Directory.Exists(Path.Combine(display.DataFolder, "practice")));
+    }
+
+    [WindowFact]
+    public async Task ADamagedDatabaseIsNamedInTheWindowAndInTheLogAndIsLeftAsItWas()
+    {
+        using var display = new VirtualDisplay();
+        var practice = Path.Combine(display.DataFolder, "practice");
+        var database = Path.Combine(Directory.CreateDirectory(practice).FullName, "practice.db");
+        var damage = new Random(9).GetItems<byte>([0, 1, 0x53, 0xFF], 8192);
+        File.WriteAllBytes(database, damage);
+        var failure = await Assert.ThrowsAsync<DamagedDataException>(() => PracticeServer.StartAsync(TestServer.Options(practice)));
+        Assert.Equal(database, failure.File);
+
+        using var program = RunningProgram.Of<Options>(
+            display.Name, ["--data-dir", display.DataFolder], (Servers.PrivateServerVariable, "1"), ("SDL_AUDIO_DRIVER", "dummy"));
+        using var model = new Game();
+        model.AllowError("practice.db");
+        ClientApp.Start(Task.FromException(new ServerUnavailableException(failure.Message, failure.File)));
+        var quit = model.Find("globalTipsNode/btnSure_tr");
+        Assert.Contains(database, model.Text("globalTipsNode/content_txt"));
+
+        display.TakeWindow();
+        model.Run(1);
+        using (var picture = model.World.Renderer.Capture())
+        {
+            var likeness = display.AwaitLikeness(picture, Enough);
+            Assert.True(likeness >= Enough, $"Only {likeness:P0} of the window is as expected. {program}");
+        }
+
+        var point = quit.LocalToScreen();
+        display.Do($"mousemove {(int)point.X} {Screen.Height - (int)point.Y} click 1");
+
+        Assert.Equal(1, program.AwaitExit());
+        Assert.Contains(program.Errors, line => line.StartsWith("baithak: ", StringComparison.Ordinal) && line.Contains(database));
+        Assert.Equal(damage, File.ReadAllBytes(database));
+        Assert.DoesNotContain(Directory.GetFiles(practice), file => file.Contains("damaged", StringComparison.Ordinal));
+        var log = Directory.GetFiles(Path.Combine(display.DataFolder, "Log")).Select(File.ReadAllText);
+        Assert.Contains(log, text => text.Contains(database, StringComparison.Ordinal));
     }
 
     private static void AwaitTheLookOf(Game model, VirtualDisplay display, RunningProgram program)

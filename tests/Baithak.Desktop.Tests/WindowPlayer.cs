@@ -34,8 +34,24 @@ internal sealed class WindowPlayer : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    private string PointOn(string path) =>
-        Ask($"point {path}").Split(' ') is [var x, var y] ? $"{int.Parse(x) + Offset.X} {int.Parse(y) + Offset.Y}" : "";
+    /// <summary>Where the node is once it has stopped moving, so that a click does not land where a dialog was still opening.</summary>
+    private string PointOn(string path)
+    {
+        var point = Ask($"point {path}");
+        for (var look = 0; look < 20; look++)
+        {
+            Thread.Sleep(TimeSpan.FromMilliseconds(150));
+            var again = Ask($"point {path}");
+            if (again == point)
+            {
+                break;
+            }
+
+            point = again;
+        }
+
+        return point.Split(' ') is [var x, var y] ? $"{int.Parse(x) + Offset.X} {int.Parse(y) + Offset.Y}" : "";
+    }
 
     private string Ask(string question)
     {

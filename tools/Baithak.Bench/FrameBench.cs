@@ -43,6 +43,9 @@ internal sealed class FrameBench : IDisposable
         var dragging = Play(Visit.DragAlongFan(trips: 4));
         var floor = Floor.Measure(_surface.Canvas);
 
+        Play(PattiVisit.BackToLobby());
+        var patti = Play(PattiVisit.SitDown(_game.Server).Concat(PattiVisit.UntilOwnTurn()).Concat(Pilot.Wait(3)));
+
         var (table, worst) = (dragging.Select(frame => frame.Ms).Median(), round.Select(frame => frame.Ms).Percentile(99));
         Figures.Print("floor_frame_ms", floor, "ms");
         Figures.Print("table_frame_ms", table, "ms");
@@ -52,6 +55,9 @@ internal sealed class FrameBench : IDisposable
         Figures.Remark($"{worst / floor:0.0} floors; the slowest of {round.Count} frames: {string.Join(", ", slowest)}");
         Figures.Print("frame_alloc_bytes", waiting.Average(frame => frame.Bytes), "bytes");
         Figures.Remark($"the mean of {waiting.Count} frames; the most in one: {waiting.Max(frame => frame.Bytes)}");
+        Figures.Print("teenpatti_frame_ms", patti.Select(frame => frame.Ms).Median(), "ms");
+        Figures.Remark($"the median of {patti.Count} frames from the lobby through the deal to the own turn at a table of five; "
+            + $"the 99th percentile {patti.Select(frame => frame.Ms).Percentile(99):0.0} ms");
         if (Environment.GetEnvironmentVariable("BENCH_FRAMES") is { } path)
         {
             File.WriteAllLines(path, round.Concat(waiting).Concat(dragging).Select(frame => frame.ToString()));

@@ -19,6 +19,12 @@ public static class Device
     /// <summary>A random id made once for each data folder. It is a guest's only credential: never log it.</summary>
     public static string InstallId => Host.Current.InstallId;
 
+    /// <inheritdoc cref="Host.LostInstallIdFile"/>
+    public static string? LostInstallIdFile => Host.Current.LostInstallIdFile;
+
+    /// <inheritdoc cref="Host.KeepNewInstallId"/>
+    public static void KeepNewInstallId() => Host.Current.KeepNewInstallId();
+
     public static string OperatingSystem => RuntimeInformation.OSDescription;
 
     public static string Model => $"Desktop ({RuntimeInformation.OSArchitecture})";

@@ -9,6 +9,7 @@ namespace Baithak.Engine.Platform;
 public sealed class Host
 {
     private const int InstallIdLength = 32;
+    private const string CopySuffix = ".copy";
 
     private readonly Lazy<string> _dataFolder;
     private readonly Lazy<string> _installId;
@@ -24,7 +25,7 @@ public sealed class Host
     /// <summary>A host that keeps its preferences and install id in the given folder, which is created if need be.</summary>
     public Host(string dataFolder, Action<string> warn)
     {
-        dataFolder = Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(dataFolder).FullName);
+        dataFolder = Path.TrimEndingDirectorySeparator(OwnerOnly.CreateDirectory(dataFolder).FullName);
         _dataFolder = new(dataFolder);
         _installId = new(LoadInstallId);
         Preferences = new PreferenceStore(Path.Combine(dataFolder, "preferences.json"), warn);
@@ -98,19 +99,87 @@ public sealed class Host
         }
     }
 
-    private static string NewInstallId() => RandomNumberGenerator.GetHexString(InstallIdLength, lowercase: true);
-
-    // A file of its own, so that damaged or cleared preferences cannot cost a guest the account.
-    private string LoadInstallId()
+    /// <summary>
+    /// Set when the install id's file and its copy were both there and neither could be read: the id is then a new one, kept only in
+    /// memory until <see cref="KeepNewInstallId"/>, so that the player hears of it before it makes a new account.
+    /// </summary>
+    public string? LostInstallIdFile
     {
-        var path = Path.Combine(DataFolder, "install-id");
-        if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: InstallIdLength } stored)
+        get
         {
-            return stored;
+            _ = InstallId;
+            return field;
         }
 
-        var id = NewInstallId();
-        AtomicFile.WriteAllText(path, id, ownerOnly: true);
+        private set;
+    }
+
+    /// <summary>Sets the unreadable files aside, as <c>.damaged</c>, and stores the new install id in their place.</summary>
+    public void KeepNewInstallId()
+    {
+        if (LostInstallIdFile is not { } lost)
+        {
+            return;
+        }
+
+        foreach (var file in new[] { lost, lost + CopySuffix }.Where(File.Exists))
+        {
+            File.Move(file, file + ".damaged", overwrite: true);
+        }
+
+        StoreInstallId(InstallId);
+        LostInstallIdFile = null;
+    }
+
+    private static string NewInstallId() => RandomNumberGenerator.GetHexString(InstallIdLength, lowercase: true);
+
+    private static string? ReadInstallId(string path)
+    {
+        try
+        {
+            var text = File.Exists(path) ? File.ReadAllText(path).Trim() : "";
+            return text.Length == InstallIdLength && text.All(char.IsAsciiHexDigitLower) ? text : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private string InstallIdFile => Path.Combine(DataFolder, "install-id");
+
+    // A file of its own, so that damaged or cleared preferences cannot cost a guest the account, and a copy of it, so that no single
+    // damaged file can.
+    private string LoadInstallId()
+    {
+        var (path, copy) = (InstallIdFile, InstallIdFile + CopySuffix);
+        var (stored, spare) = (ReadInstallId(path), ReadInstallId(copy));
+        if ((stored ?? spare) is { } id)
+        {
+            if (stored != id || spare != id)
+            {
+                StoreInstallId(id);
+            }
+
+            return id;
+        }
+
+        id = NewInstallId();
+        if (File.Exists(path) || File.Exists(copy))
+        {
+            LostInstallIdFile = path;
+        }
+        else
+        {
+            StoreInstallId(id);
+        }
+
         return id;
+    }
+
+    private void StoreInstallId(string id)
+    {
+        AtomicFile.WriteAllText(InstallIdFile, id, ownerOnly: true);
+        AtomicFile.WriteAllText(InstallIdFile + CopySuffix, id, ownerOnly: true);
     }
 }

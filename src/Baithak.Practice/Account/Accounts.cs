@@ -74,15 +74,12 @@ public sealed class Accounts
     /// <param name="prepare">Adjusts a new player's record before it is stored.</param>
     public Player FindOrCreate(LoginType type, string account, Action<Player>? prepare = null)
     {
-        // A guest's account name is their only credential, so the file holds just its hash.
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(account));
-        var known = _realm.Database.Query(
-            "SELECT role_id FROM players WHERE login_type = $1 AND account_hash = $2", row => row.GetString(0), type, hash);
-        if (known is [var roleId])
+        if (Find(type, account) is { } known)
         {
-            return Find(roleId)!;
+            return known;
         }
 
+        var hash = HashOf(account);
         var player = new Player(type, NewRecord(FirstRoleId + _realm.Database.Number("SELECT count(*) FROM players")), "{}");
         prepare?.Invoke(player);
         _realm.Database.InTransaction(() =>
@@ -93,6 +90,14 @@ public sealed class Accounts
         });
         _loaded.Add(player.RoleId, player);
         return player;
+    }
+
+    /// <summary>The player behind a provider's account, if there is one.</summary>
+    public Player? Find(LoginType type, string account)
+    {
+        var known = _realm.Database.Query(
+            "SELECT role_id FROM players WHERE login_type = $1 AND account_hash = $2", row => row.GetString(0), type, HashOf(account));
+        return known is [var roleId] ? Find(roleId) : null;
     }
 
     /// <summary>Stores the player's record and feature states.</summary>
@@ -128,6 +133,9 @@ public sealed class Accounts
 
     /// <summary>A built-in head picture: a man's for an even number, a woman's for an odd one.</summary>
     internal int Face(int number) => FacesByTurns[number % FacesByTurns.Length] % FaceCount;
+
+    // A guest's account name is their only credential, so the file holds just its hash.
+    private static byte[] HashOf(string account) => SHA256.HashData(Encoding.UTF8.GetBytes(account));
 
     private string TokenOf(string roleId, string salt) => $"{roleId}.{Key.Sign($"{roleId}.{salt}")}";
 

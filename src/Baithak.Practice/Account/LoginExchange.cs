@@ -1,5 +1,6 @@
 using System.Globalization;
 using gin.account;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
 
 namespace Baithak.Practice.Account;
@@ -12,6 +13,7 @@ internal sealed class LoginExchange(Realm realm, Faults faults, RequestLog log)
     private const int UnderMaintenance = 4;
     private const int MaxAccountLength = 256;
 
+    private readonly NewAccountLimit _newAccounts = new(() => realm.Now);
     private int _held;
 
     /// <summary>The requests that a fault keeps waiting.</summary>
@@ -19,6 +21,13 @@ internal sealed class LoginExchange(Realm realm, Faults faults, RequestLog log)
 
     public async Task ServeAsync(HttpContext http)
     {
+        if (!GameCaller.IsGame(http.Request))
+        {
+            http.Response.StatusCode = StatusCodes.Status403Forbidden;
+            return;
+        }
+
+        var connection = AccountsMadeOn(http);
         var id = int.TryParse(http.Request.Headers["cmd"], CultureInfo.InvariantCulture, out var command) ? (eMsgId)command : eMsgId.None;
         var session = uint.TryParse(http.Request.Headers["sessionID"], CultureInfo.InvariantCulture, out var number) ? number : 0;
         using var body = new MemoryStream();
@@ -42,7 +51,7 @@ internal sealed class LoginExchange(Realm realm, Faults faults, RequestLog log)
 
         var (error, reply) = fault is Fault.Answer answer
             ? (answer.Error, answer.Message)
-            : await realm.Queue.InvokeAsync(() => Answer(frame));
+            : await realm.Queue.InvokeAsync(() => Answer(frame, connection));
 
         // The client takes an empty body for no answer at all.
         var bytes = WireCodec.Encode(reply) is { Length: > 0 } encoded ? encoded : WireCodec.Encode(new LoginRsp { id = "0" });
@@ -53,14 +62,31 @@ internal sealed class LoginExchange(Realm realm, Faults faults, RequestLog log)
         await http.Response.Body.WriteAsync(bytes, http.RequestAborted);
     }
 
-    private (ServerError, object) Answer(Frame frame)
+    private static Made AccountsMadeOn(HttpContext http)
+    {
+        if (http.Features.Get<IConnectionItemsFeature>()?.Items is not { } items)
+        {
+            return new Made();
+        }
+
+        if (items.TryGetValue(typeof(Made), out var made) && made is Made known)
+        {
+            return known;
+        }
+
+        var fresh = new Made();
+        items[typeof(Made)] = fresh;
+        return fresh;
+    }
+
+    private (ServerError, object) Answer(Frame frame, Made connection)
     {
         try
         {
             return frame.Command switch
             {
                 eMsgId.CMD_C2S_ACCOUNT_PING => (ServerError.None, new GameEnv { serveTime = realm.Now.ToUnixTimeMilliseconds() }),
-                eMsgId.CMD_C2S_ACCOUNT_LOGIN => LogIn(WireCodec.Decode<Login>(frame.Body)),
+                eMsgId.CMD_C2S_ACCOUNT_LOGIN => LogIn(WireCodec.Decode<Login>(frame.Body), connection),
                 _ => (ServerError.NoHandler, new EmptyMessage()),
             };
         }
@@ -70,7 +96,7 @@ internal sealed class LoginExchange(Realm realm, Faults faults, RequestLog log)
         }
     }
 
-    private (ServerError, LoginRsp) LogIn(Login login)
+    private (ServerError, LoginRsp) LogIn(Login login, Made connection)
     {
         if (realm.Maintenance is { } maintenance)
         {
@@ -90,7 +116,13 @@ internal sealed class LoginExchange(Realm realm, Faults faults, RequestLog log)
             return (ServerError.AuthenticationFailed, new LoginRsp());
         }
 
-        var player = realm.Accounts.FindOrCreate(type, login.account);
+        var player = realm.Accounts.Find(type, login.account);
+        if (player is null && !_newAccounts.TryTake(ref connection.Count))
+        {
+            return (ServerError.TooManyAccounts, new LoginRsp());
+        }
+
+        player ??= realm.Accounts.FindOrCreate(type, login.account);
         return (ServerError.None, new LoginRsp
         {
             token = realm.Accounts.IssueToken(player),
@@ -122,5 +154,11 @@ internal sealed class LoginExchange(Realm realm, Faults faults, RequestLog log)
                 Interlocked.Decrement(ref _held);
             }
         }
+    }
+
+    /// <summary>The accounts that one connection has made.</summary>
+    private sealed class Made
+    {
+        public int Count;
     }
 }

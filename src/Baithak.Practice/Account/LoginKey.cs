@@ -35,7 +35,7 @@ internal sealed class LoginKey : IDisposable
             PrivateFile.Write(path, Encoding.ASCII.GetBytes(rsa.ExportRSAPrivateKeyPem()));
         }
 
-        return new LoginKey(File.ReadAllText(path));
+        return DamagedDataException.Reading(path, () => new LoginKey(File.ReadAllText(path)));
     }
 
     /// <summary>Whether the text is the Base64 of a time in milliseconds, encrypted with the public key.</summary>

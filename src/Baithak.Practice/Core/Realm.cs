@@ -14,8 +14,9 @@ public sealed class Realm : IDisposable
         Random = options.Seed is int seed ? new Random(seed) : new UnpredictableRandom();
         Chance = options.Seed is int same ? new Random(~same) : new UnpredictableRandom();
         Config = new ConfigTables(options.ContentFolder);
-        Database = new Database(Path.Combine(options.DataFolder, "practice.db"));
-        Accounts = new Accounts(this, key);
+        var file = Path.Combine(options.DataFolder, "practice.db");
+        Database = DamagedDataException.Reading(file, () => new Database(file));
+        Accounts = DamagedDataException.Reading(file, () => new Accounts(this, key));
         Ledger = new Ledger(this);
         Tables = new TableDirectory(this);
         Bots = new Bots(this);

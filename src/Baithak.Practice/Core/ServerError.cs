@@ -6,6 +6,9 @@ public enum ServerError : ushort
     None = 0,
     AuthenticationFailed = 1,
     MalformedBody = 2,
+
+    /// <summary>The sender has made as many accounts as it may for now.</summary>
+    TooManyAccounts = 4,
     Internal = 5,
     BadParameter = 7,
     NoHandler = 13,

@@ -16,7 +16,13 @@ public sealed class PrivateTableFeature(Realm realm) : Feature(realm)
         routes.On<PrivateGameInvite>(eMsgId.CMD_C2S_ROLE_PRIVATE_GAME_INVTIE, (player, _, invite) => Invite(player, invite));
     }
 
-    private IEnumerable<Player> Invitable(Player inviter) => Realm.Accounts.Online
+    /// <summary>How long an invited bot thinks it over before it sits down.</summary>
+    private static readonly TimeSpan BotsThought = TimeSpan.FromSeconds(2);
+
+    private Social.FriendsFeature Friends => Realm.Feature<Social.FriendsFeature>();
+
+    /// <summary>The people in the lobby and the bots that are, who have no seat and have not blocked the inviter.</summary>
+    private IEnumerable<Player> Invitable(Player inviter) => Realm.Accounts.Online.Concat(Realm.Bots.Regulars.Where(Friends.IsOnline))
         .Where(guest => guest != inviter && guest.Seat is null)
         .Where(guest => !guest.Annex.blacklist.Contains(inviter.RoleId, StringComparison.Ordinal));
 
@@ -60,7 +66,14 @@ public sealed class PrivateTableFeature(Realm realm) : Feature(realm)
         var notice = new PrivateGameInviteNotify { game_id = table.Id, host_info = inviter.ToPublicInfo(), game_detail = table.Describe() };
         foreach (var guest in Invitable(inviter).Where(guest => invite.friend_role_id.Contains(guest.RoleId)))
         {
-            guest.Push(eMsgId.CMD_S2C_ROLE_RRIVATE_GAME_NOTIFY, notice);
+            if (guest.IsBot)
+            {
+                Realm.Queue.After(BotsThought, () => table.SeatGuest(guest));
+            }
+            else
+            {
+                guest.Push(eMsgId.CMD_S2C_ROLE_RRIVATE_GAME_NOTIFY, notice);
+            }
         }
     }
 }

@@ -21,7 +21,13 @@ internal sealed class Connection(Channel channel, WebSocket socket, Action abort
 
     public Seat? Seat { get; set; }
 
+    /// <summary>Whether a test's fault has answered the socket's login in the server's place, which counts as a login.</summary>
+    public bool WasWelcomed { get; set; }
+
     public FrameReader Reader { get; } = new();
+
+    /// <summary>How many of the reader's bytes count towards the server's limit on unfinished frames.</summary>
+    public int Unfinished { get; set; }
 
     /// <summary>The binary messages that have been handled.</summary>
     public long Received { get; set; }

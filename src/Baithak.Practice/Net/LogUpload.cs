@@ -14,6 +14,12 @@ internal sealed partial class LogUpload(string folder)
 
     public async Task ServeAsync(HttpContext http)
     {
+        if (!GameCaller.IsGame(http.Request))
+        {
+            http.Response.StatusCode = StatusCodes.Status403Forbidden;
+            return;
+        }
+
         if (await ReadFileAsync(http.Request) is not { } file || !PlainName().IsMatch(file.FileName))
         {
             http.Response.StatusCode = StatusCodes.Status400BadRequest;
@@ -24,7 +30,7 @@ internal sealed partial class LogUpload(string folder)
         await file.CopyToAsync(content, http.RequestAborted);
         lock (_gate)
         {
-            var directory = Directory.CreateDirectory(folder);
+            var directory = PrivateFile.CreateFolder(folder);
             PrivateFile.Write(System.IO.Path.Combine(folder, file.FileName), content.ToArray());
             foreach (var old in directory.GetFiles().OrderByDescending(kept => kept.LastWriteTimeUtc).Skip(FilesKept))
             {
@@ -41,8 +47,9 @@ internal sealed partial class LogUpload(string folder)
         {
             return request.HasFormContentType ? (await request.ReadFormAsync()).Files.GetFile("file") : null;
         }
-        catch (InvalidDataException)
+        catch (Exception error) when (error is InvalidDataException or IOException or BadHttpRequestException)
         {
+            // A body that breaks off, or whose parts are not what they claim, is the sender's fault.
             return null;
         }
     }

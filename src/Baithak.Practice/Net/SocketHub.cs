@@ -13,16 +13,28 @@ internal sealed class SocketHub(Realm realm, Faults faults, RequestLog log)
     private const int MaxMessageSize = 256 << 10;
     private const int ReadSize = 4096;
 
+    // Before a socket has logged in, it has proved nothing, and gets only what a login needs: small frames and a few seconds.
+    private const int StrangerFrameSize = 16 << 10;
+    private const int PlayerFrameSize = 1 << 20;
+
+    /// <summary>What all the frames that have begun to arrive and are not yet whole may hold together.</summary>
+    private const int MaxUnfinished = 32 << 20;
+
+    private static readonly TimeSpan LoginPatience = TimeSpan.FromSeconds(10);
+
     private readonly LobbySocket _lobby = new(realm);
     private readonly GameSocket _game = new(realm);
+
+    /// <summary>The bytes of unfinished frames on sockets that are not cut. Only the queue may touch it.</summary>
+    private long _unfinished;
 
     /// <summary>The open sockets. Only the queue may touch the list.</summary>
     public List<Connection> Connections { get; } = [];
 
     public async Task ServeAsync(HttpContext http, Channel channel)
     {
-        // Browsers send an origin and the game does not: no web page gets to talk to this server.
-        if (!http.WebSockets.IsWebSocketRequest || http.Request.Headers.Origin.Count > 0)
+        // No web page gets to talk to this server.
+        if (!http.WebSockets.IsWebSocketRequest || !GameCaller.IsGame(http.Request))
         {
             http.Response.StatusCode = StatusCodes.Status400BadRequest;
             return;
@@ -31,7 +43,15 @@ internal sealed class SocketHub(Realm realm, Faults faults, RequestLog log)
         using var socket = await http.WebSockets.AcceptWebSocketAsync();
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted);
         var connection = new Connection(channel, socket, http.Abort, faults) { IsCounted = !http.Request.Query.ContainsKey(Uncounted) };
+        connection.Reader.FrameLimit = StrangerFrameSize;
         realm.Queue.Post(() => Connections.Add(connection));
+        using var deadline = realm.Queue.After(LoginPatience, () =>
+        {
+            if (connection.Player is null && !connection.WasWelcomed)
+            {
+                connection.Cut();
+            }
+        });
 
         var reading = ReadAsync(socket, connection, stop.Token);
         var writing = connection.WriteAsync(stop.Token);
@@ -46,7 +66,7 @@ internal sealed class SocketHub(Realm realm, Faults faults, RequestLog log)
     private async Task ReadAsync(WebSocket socket, Connection connection, CancellationToken stop)
     {
         var message = new ArrayBufferWriter<byte>();
-        while (message.WrittenCount <= MaxMessageSize)
+        while (message.WrittenCount <= (connection.Player is null ? StrangerFrameSize : MaxMessageSize))
         {
             var part = await socket.ReceiveAsync(message.GetMemory(ReadSize), stop);
             if (part.MessageType == WebSocketMessageType.Close)
@@ -66,6 +86,8 @@ internal sealed class SocketHub(Realm realm, Faults faults, RequestLog log)
 
     private bool Close(Connection connection)
     {
+        _unfinished -= connection.Unfinished;
+        connection.Unfinished = 0;
         connection.Cut();
         ServiceOf(connection).Closed(connection);
         return Connections.Remove(connection);
@@ -73,12 +95,23 @@ internal sealed class SocketHub(Realm realm, Faults faults, RequestLog log)
 
     private long Receive(Connection connection, ReadOnlyMemory<byte> message)
     {
-        connection.Reader.Append(message.Span);
+        var reader = connection.Reader;
+        _unfinished -= connection.Unfinished;
+        connection.Unfinished = 0;
+        if (connection.IsCut || _unfinished + reader.Pending + message.Length > MaxUnfinished)
+        {
+            // Somebody is holding the server's memory with frames that never end: the one that would pass the limit goes.
+            connection.Cut();
+            return ++connection.Received;
+        }
+
+        reader.Append(message.Span);
         try
         {
-            while (!connection.IsCut && connection.Reader.TryRead(out var frame))
+            while (!connection.IsCut && reader.TryRead(out var frame))
             {
                 Receive(connection, frame);
+                reader.FrameLimit = connection.Player is null ? StrangerFrameSize : PlayerFrameSize;
             }
         }
         catch (InvalidDataException)
@@ -87,6 +120,8 @@ internal sealed class SocketHub(Realm realm, Faults faults, RequestLog log)
             connection.Cut();
         }
 
+        connection.Unfinished = connection.IsCut ? 0 : reader.Pending;
+        _unfinished += connection.Unfinished;
         return ++connection.Received;
     }
 
@@ -104,6 +139,7 @@ internal sealed class SocketHub(Realm realm, Faults faults, RequestLog log)
                 break;
             case Fault.Answer answer:
                 request.Reply(answer.Id, answer.Message, answer.Error);
+                connection.WasWelcomed |= frame.Command is eMsgId.CMD_C2S_ROLE_LOGIN or eMsgId.CMD_C2S_GAME_ENTER;
                 break;
             case Fault.Cut:
                 connection.Cut();

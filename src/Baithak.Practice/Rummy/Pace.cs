@@ -1,8 +1,8 @@
 namespace Baithak.Practice.Rummy;
 
 /// <summary>
-/// How long a rummy table waits; the gathering between rounds keeps its own times. Most of these leave one of the client's animations
-/// its time.
+/// How long a rummy table waits; the gathering between rounds keeps its own times, and the bots' settings theirs. Most of these leave
+/// one of the client's animations its time.
 /// </summary>
 public static class Pace
 {
@@ -19,7 +19,4 @@ public static class Pace
     public static readonly TimeSpan NoCardsNotice = TimeSpan.FromSeconds(3.5);
     public static readonly TimeSpan CoinsLanded = TimeSpan.FromSeconds(5);
     public static readonly TimeSpan Payout = TimeSpan.FromSeconds(7);
-
-    /// <summary>The moment that a bot takes over a move.</summary>
-    internal static TimeSpan Thinking(Random chance) => TimeSpan.FromSeconds(0.8 + chance.NextDouble() * 1.2);
 }

@@ -9,6 +9,9 @@ public sealed class RummyFeature(Realm realm) : Feature(realm)
     /// <summary>Bots join a public table until it has so many players. The last chair is left for whoever comes next.</summary>
     public int TableSize { get; set; } = RummyTable.MaxPlayers - 1;
 
+    /// <summary>How well and how quickly the bots play; at first as the server was started.</summary>
+    public BotSettings Bots { get; set; } = realm.Options.Bots;
+
     /// <summary>Each round that starts takes the first of these.</summary>
     public Queue<RoundScript> Scripts { get; } = [];
 

@@ -12,6 +12,13 @@ public sealed class Database : IDisposable
 
     internal Database(string path)
     {
+        // The file holds password hashes, salts and the ledger; SQLite gives its journals the file's own permissions.
+        PrivateFile.Claim(path);
+        foreach (var journal in new[] { path + "-wal", path + "-shm" }.Where(File.Exists))
+        {
+            PrivateFile.Claim(journal);
+        }
+
         _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         _connection.Open();
         Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");

@@ -28,7 +28,12 @@ public sealed class Bots(Realm realm)
             .Select(tried => Get(tried < Names.Length ? (first + tried) % Names.Length : tried))
             .Where((candidate, tried) => tried >= Names.Length || !faces.Contains(candidate.Head.icon))
             .First(candidate => candidate.Seat is null);
+        return Bankroll(bot, stake);
+    }
 
+    /// <summary>Gives the bot a balance that suits the stake, unless it has one.</summary>
+    public Player Bankroll(Player bot, Stake stake)
+    {
         var floor = Math.Max(stake.Floor, stake.Ante * 10L);
         var balance = bot.Balance(stake.Currency);
 

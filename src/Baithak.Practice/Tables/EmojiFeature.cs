@@ -12,8 +12,19 @@ public sealed class EmojiFeature(Realm realm) : Feature(realm)
         return list;
     });
 
-    public bool MaySend(Player player, int id, bool isAnimated) =>
-        isAnimated ? player.State<OwnedEmoji>().Ids.Contains(id) : Realm.Config["emoji"].Row(id) is not null;
+    /// <summary>A still emoji is free; an animated one is free to its owner and costs anyone else its price in chips.</summary>
+    /// <returns>Whether it may be sent, which it may not if it is unknown or the player cannot pay.</returns>
+    public bool MaySend(Player player, int id, bool isAnimated)
+    {
+        if (!isAnimated)
+        {
+            return Realm.Config["emoji"].Row(id) is not null;
+        }
+
+        return player.State<OwnedEmoji>().Ids.Contains(id)
+            || (Realm.Config["animation_emoji"].Row(id)?.Int("gem") is int price
+                && Realm.Ledger.TrySettle("emoji", new Posting(player, Currency.Chips, -price)));
+    }
 }
 
 /// <summary>A player's animated emoji, by their keys in the <c>animation_emoji</c> table.</summary>

@@ -77,6 +77,8 @@ public abstract class GatheringTable(TableSetup setup) : Table(setup)
         }
     }
 
+    protected override void OnGuestSeated(Seat seat) => Announce(seat);
+
     /// <summary>Tells everyone else of a seat.</summary>
     protected void Announce(Seat seat) => Broadcast(eMsgId.CMD_S2C_GAME_RIVAL_ENTER, new RivalEnter { player = Introduce(seat) }, seat);
 

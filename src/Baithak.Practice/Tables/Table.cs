@@ -83,6 +83,11 @@ public abstract class Table(TableSetup setup)
     {
     }
 
+    /// <summary>A bot has taken a seat at the host's invitation.</summary>
+    protected virtual void OnGuestSeated(Seat seat)
+    {
+    }
+
     /// <summary>The last human has gone. A game that still has a round to settle overrides this, and closes afterwards.</summary>
     protected virtual void OnDeserted() => Close();
 
@@ -108,6 +113,18 @@ public abstract class Table(TableSetup setup)
         {
             seat.Send(id, message);
         }
+    }
+
+    /// <summary>Seats a bot that has accepted an invitation, if it is free and there is room.</summary>
+    public bool SeatGuest(Player bot)
+    {
+        if (IsClosed || IsFull || bot.Seat is not null)
+        {
+            return false;
+        }
+
+        OnGuestSeated(Add(Realm.Bots.Bankroll(bot, Stake), ticket: ""));
+        return true;
     }
 
     /// <summary>Seats a bot whose balance suits the stake. The table must not be full.</summary>

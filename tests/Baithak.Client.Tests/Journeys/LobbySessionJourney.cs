@@ -320,7 +320,7 @@ public sealed class LobbySessionJourney
     /// <summary>Stands in for a running table, which is all that the lobby session knows of one.</summary>
     private static TeenPattiData SitAtTable()
     {
-        var table = new TeenPattiData { mIsInGame = true };
+        var table = new TeenPattiData("", false) { mIsInGame = true };
         GlobalData.Instance.AddOrFreshGlobalData(table);
         return table;
     }

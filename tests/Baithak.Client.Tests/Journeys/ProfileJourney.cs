@@ -245,7 +245,8 @@ public sealed class ProfileJourney : IDisposable
 
     private string OpenOther(Action<string>? prepare = null)
     {
-        var id = _game.Server.Invoke(realm => realm.Bots.Regulars[3].RoleId);
+        // Past the regulars whom a new player starts as friends with.
+        var id = _game.Server.Invoke(realm => realm.Bots.Regulars[20].RoleId);
         prepare?.Invoke(id);
         GameLobby.Instance.SendNetMsg(CMD_C2S_ROLE_GET_ROLE_INFO, new GetRoleInfo { role = id });
         _game.PointOn("lvStar_tr");

@@ -104,6 +104,20 @@ public sealed class SettingsJourney : IDisposable
     }
 
     [Fact]
+    public void TheBackKeyDeclinesTheSignInWhereverItWasAskedFor()
+    {
+        _game.Click("btnFacebookConnect_tr");
+        _game.Find("practice_sign_in");
+
+        // The first press leaves the name field.
+        _game.Back();
+        _game.Back();
+        _game.UntilText("Sign-in cancelled");
+        Assert.False(_game.IsShown("practice_sign_in"));
+        Assert.True(_game.IsShown(nameof(setting_view)));
+    }
+
+    [Fact]
     public void AGuestConnectsAProviderAndLogsOutAgain()
     {
         var guest = _game.RoleId;

@@ -96,16 +96,23 @@ public sealed class UpdateJourney : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AnUpdateThatWasKilledIsFinishedIfItWasWholeAndElseForgotten(bool isWhole)
+    [InlineData("whole")]
+    [InlineData("without its version file")]
+    [InlineData("with a damaged bundle")]
+    public void AnUpdateThatWasKilledIsFinishedIfItWasWholeAndElseForgotten(string state)
     {
+        var isWhole = state == "whole";
         StartWithUpdateDue();
         ResUpdateManager.SetUpdateFlag(false);
         var incoming = Directory.CreateDirectory(Path.Combine(_game.DataFolder, "incoming")).FullName;
-        foreach (var name in new[] { ResUtil.configBundleName, ResUtil.versionName_1 }.Take(isWhole ? 2 : 1))
+        foreach (var name in new[] { ResUtil.configBundleName, ResUtil.versionName_1 }.Take(state == "without its version file" ? 1 : 2))
         {
             File.Copy(Path.Combine(Release, name), Path.Combine(incoming, name));
+        }
+
+        if (state == "with a damaged bundle")
+        {
+            File.AppendAllText(Path.Combine(incoming, ResUtil.configBundleName), "!");
         }
 
         _game.Restart(killed: true);
@@ -128,6 +135,40 @@ public sealed class UpdateJourney : IDisposable
         Assert.Equal(
             ["Android", "config_bundle", "mainlogic_bundle", "res_bundle", "scene_bundle", "version_1.txt"],
             Downloads.Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("cut")]
+    [InlineData("missing")]
+    public void RepairBringsBackADamagedBundle(string damage)
+    {
+        _game.Launch();
+        _game.Find(Version);
+        var bundle = Path.Combine(ResUtil.bundleReadPath, ResUtil.configBundleName);
+        var whole = File.ReadAllBytes(bundle);
+        switch (damage)
+        {
+            case "garbage":
+                File.WriteAllBytes(bundle, new Random(5).GetItems<byte>([0, 7, 80, 75, 255], whole.Length));
+                break;
+            case "cut":
+                File.WriteAllBytes(bundle, whole[..(whole.Length / 2)]);
+                break;
+            default:
+                File.Delete(bundle);
+                break;
+        }
+
+        _game.AllowError(ResUtil.configBundleName);
+        _game.Restart();
+        Assert.Equal("Repair", _game.Text(Retry));
+        _game.Click(Retry);
+        Assert.True(_game.Host.QuitRequested);
+
+        _game.Restart();
+        _game.LogIn();
+        Assert.Equal(whole, File.ReadAllBytes(bundle));
     }
 
     [Fact]

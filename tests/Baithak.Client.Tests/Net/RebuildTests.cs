@@ -36,7 +36,29 @@ public sealed class RebuildTests : IDisposable
             Item(eMsgId.CMD_S2C_GAME_CHAT, new RoomChat()),
         ];
 
-        Assert.Equal(kept, new NormalFilter().FilterItems(log));
+        List<GamePlayItem>[] spare = [[], [], []];
+        Array.ForEach(spare, ListPool<GamePlayItem>.Release);
+        var replayed = new NormalFilter().FilterItems(log);
+
+        Assert.Equal(kept, replayed);
+        Assert.Contains(replayed, spare);
+        Assert.Equal(9, log.Count);
+    }
+
+    [Fact]
+    public void LeavingOutACommandTakesAListFromThePoolAndGivesTheOldOneBack()
+    {
+        List<GamePlayItem> items = [Item(eMsgId.CMD_S2C_GAME_TURN, new Turn()), Item(eMsgId.CMD_S2C_GAME_CHAT, new RoomChat())];
+        var turn = items[0];
+        var spare = new List<GamePlayItem>();
+        ListPool<GamePlayItem>.Release(spare);
+
+        var kept = RebuildFilterUtil.GetNoUseMsg(items, eMsgId.CMD_S2C_GAME_CHAT, eMsgId.CMD_S2C_GAME_PLAY);
+
+        Assert.Same(spare, kept);
+        Assert.Equal([turn], kept);
+        Assert.Same(items, ListPool<GamePlayItem>.Get());
+        Assert.Empty(items);
     }
 
     [Theory]
@@ -130,7 +152,14 @@ public sealed class RebuildTests : IDisposable
         play.list.AddRange(log);
         var message = FakeServerUtil.BuildServerData(play, eMsgId.CMD_S2C_GAME_PLAY);
         function ??= ReBuildCardSequence.Instance;
-        ReBuildGameUtil.ReBuildGame(message, ref _stopSending, ref _rebuilding, "test", new NormalFilter(), [function]);
+        try
+        {
+            ReBuildGameUtil.ReBuildGame(ref message, ref _stopSending, ref _rebuilding, "test", new NormalFilter(), [function]);
+        }
+        finally
+        {
+            Assert.True(message.Body.IsEmpty, "The log's message is not released.");
+        }
     }
 
     private sealed class FailingFunction : IRebuildFunction

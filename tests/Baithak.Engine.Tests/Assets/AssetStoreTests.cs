@@ -40,13 +40,32 @@ public sealed class AssetStoreTests : IDisposable
         Assert.Equal(SKColors.Lime, Middle(Store(paint: "lime").Load<Picture>("ui_atlas/a")!));
     }
 
-    [Fact]
-    public void ADamagedCacheFileIsMadeAgain()
+    [Theory]
+    [InlineData("short")]
+    [InlineData("noise of the right size")]
+    [InlineData("one pixel changed")]
+    public void ADamagedCacheFileIsMadeAgain(string damage)
     {
         Middle(Store().Load<Picture>("ui_atlas/a")!);
-        File.WriteAllBytes(_cache.GetFiles()[0].FullName, [0x78, 0x01, 0x02]);
+        var file = _cache.GetFiles()[0].FullName;
+        var bytes = File.ReadAllBytes(file);
+        switch (damage)
+        {
+            case "short":
+                bytes = [0x78, 0x01, 0x02];
+                break;
+            case "noise of the right size":
+                new Random(3).NextBytes(bytes);
+                break;
+            default:
+                bytes[^(bytes.Length / 2)] ^= 0x40;
+                break;
+        }
+
+        File.WriteAllBytes(file, bytes);
 
         Assert.Equal(SKColors.Red, Middle(Store().Load<Picture>("ui_atlas/a")!));
+        Assert.NotEqual(bytes, File.ReadAllBytes(file));
     }
 
     [Fact]

@@ -58,6 +58,51 @@ public sealed class HostTests : IDisposable
     }
 
     [Theory]
+    [InlineData("install-id")]
+    [InlineData("install-id.copy")]
+    [InlineData("install-id install-id.copy")]
+    public void NoSingleDamagedFileLosesTheInstallIdAndLosingBothWaitsForThePlayer(string damaged)
+    {
+        var id = Open().InstallId;
+        var files = damaged.Split(' ').Select(name => Path.Combine(_folder, name)).ToList();
+        files.ForEach(file => File.WriteAllText(file, "9f\u0000garbage"));
+
+        var host = Open();
+
+        if (files.Count == 1)
+        {
+            Assert.Equal((id, null), (host.InstallId, host.LostInstallIdFile));
+            Assert.Equal([id, id], new[] { "install-id", "install-id.copy" }.Select(name => File.ReadAllText(Path.Combine(_folder, name))));
+            return;
+        }
+
+        Assert.NotEqual(id, host.InstallId);
+        Assert.Equal(files[0], host.LostInstallIdFile);
+        Assert.Equal(files[0], Open().LostInstallIdFile);
+        host.KeepNewInstallId();
+        Assert.Equal((host.InstallId, null), (Open().InstallId, Open().LostInstallIdFile));
+        Assert.All(files, file => Assert.Equal("9f\u0000garbage", File.ReadAllText(file + ".damaged")));
+    }
+
+    [Fact]
+    public void TheDataFolderIsItsOwnersAlone()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        File.SetUnixFileMode(_folder, (UnixFileMode)0b111_101_101);
+        _ = Open().InstallId;
+
+        Assert.Equal((UnixFileMode)0b111_000_000, File.GetUnixFileMode(_folder));
+        foreach (var file in Directory.GetFiles(_folder))
+        {
+            Assert.Equal((UnixFileMode)0b110_000_000, File.GetUnixFileMode(file));
+        }
+    }
+
+    [Theory]
     [InlineData("https://example.com/pay?a=1", true)]
     [InlineData("HTTP://example.com", true)]
     [InlineData("file:///etc/passwd", false)]

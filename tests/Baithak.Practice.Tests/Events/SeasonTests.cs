@@ -26,8 +26,9 @@ public sealed class SeasonTests : ServerTest
     [Fact]
     public async Task ANewMonthPaysTheLeadersOnceAndStartsEveryoneAgain()
     {
-        AddScore(await LogInAsync("asha"), 300);
-        AddScore(await LogInAsync("ravi"), 400);
+        // Above the head start of any bot, whom a first login befriends and so brings into the ranking.
+        AddScore(await LogInAsync("asha"), 3000);
+        AddScore(await LogInAsync("ravi"), 4000);
         Clock.Advance(TimeSpan.FromDays(20));
 
         await LogInAsync("ravi");

@@ -38,7 +38,9 @@ public sealed class PrivateTableTests : ServerTest
         var proposed = await host.Lobby.NextAsync<PrivateGamePlayerResp>(eMsgId.CMD_S2C_ROLE_PRIVATE_GAME_PLAYER);
         await InviteAsync(host);
 
-        Assert.Equal([guest.RoleId], proposed.list.Select(row => row.baseInfo.role));
+        var humans = Server.Invoke(realm => proposed.list.Select(row => realm.Accounts.Find(row.baseInfo.role)!))
+            .Where(player => !player.IsBot);
+        Assert.Equal([guest.RoleId], humans.Select(player => player.RoleId));
         var notice = await guest.Lobby.NextAsync<PrivateGameInviteNotify>(eMsgId.CMD_S2C_ROLE_RRIVATE_GAME_NOTIFY);
         Assert.Equal((table.gameId, host.RoleId, 1), (notice.game_id, notice.host_info.roleId, notice.game_detail!.point2glod));
         Assert.DoesNotContain(await busy.Lobby.DrainAsync(), frame => frame.Command == eMsgId.CMD_S2C_ROLE_RRIVATE_GAME_NOTIFY);

@@ -45,6 +45,35 @@ public sealed class HttpTests : ServerTest
         Assert.Equal(kept ? ["a line"] : [], logs.Select(File.ReadAllText));
     }
 
+    [Theory]
+    [InlineData("Origin", "https://example.com", HttpStatusCode.Forbidden)]
+    [InlineData("Host", "attacker.example", HttpStatusCode.Forbidden)]
+    [InlineData("Content-Type", "multipart/form-data; boundary=x", HttpStatusCode.BadRequest)]
+    [InlineData("Content-Type", "multipart/form-data", HttpStatusCode.BadRequest)]
+    [InlineData("Content-Type", "application/x-www-form-urlencoded", HttpStatusCode.BadRequest)]
+    public async Task APostFromAWebPageOrWithoutAFileKeepsNothing(string header, string value, HttpStatusCode status)
+    {
+        using var post = new HttpRequestMessage(HttpMethod.Post, Server.Endpoints.UploadUrl)
+        {
+            Content = new ByteArrayContent("--x\r\nContent-Disposition: form-data; name=file; filename=a.txt\r\n\r\n\u00ff"u8.ToArray()),
+        };
+        if (header == "Content-Type")
+        {
+            post.Content.Headers.TryAddWithoutValidation(header, value);
+        }
+        else
+        {
+            using var form = new MultipartFormDataContent { { new StringContent("a line"), "file", "log_1.txt" } };
+            post.Content = new ByteArrayContent(await form.ReadAsByteArrayAsync());
+            post.Content.Headers.ContentType = form.Headers.ContentType;
+            post.Headers.TryAddWithoutValidation(header, value);
+        }
+
+        Assert.Equal(status, (await Http.SendAsync(post)).StatusCode);
+        Assert.False(Directory.Exists(Server.Options.UploadFolder));
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public async Task ASecondWindowJoinsTheRunningServerAndLeavesItRunning()
     {
@@ -71,6 +100,25 @@ public sealed class HttpTests : ServerTest
         await asked.SendAsync("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\n{}"u8.ToArray());
 
         Assert.Contains($"port {port}", (await Assert.ThrowsAsync<PortInUseException>(() => starting)).Message);
+    }
+
+    [Theory]
+    [InlineData("practice.db")]
+    [InlineData("login-key.pem")]
+    public async Task ADamagedFileOfTheServersIsNamedAndLeftAsItWas(string name)
+    {
+        var folder = Path.Combine(Server.Options.DataFolder, "own");
+        var options = Server.Options with { DataFolder = folder, LoginKeyPem = null, Port = 0, UploadPort = 0 };
+        await (await PracticeServer.StartAsync(options)).DisposeAsync();
+        var file = Path.Combine(folder, name);
+        var damage = new Random(4).GetItems<byte>([0, 0x2D, 0x53, 0xFF], 4096);
+        File.WriteAllBytes(file, damage);
+
+        var failure = await Assert.ThrowsAsync<DamagedDataException>(() => PracticeServer.StartAsync(options));
+
+        Assert.Equal(file, failure.File);
+        Assert.Contains(file, failure.Message);
+        Assert.Equal(damage, File.ReadAllBytes(file));
     }
 
     [Fact]

@@ -153,15 +153,18 @@ public sealed class TableTests : RummyTest
     }
 
     [Fact]
-    public async Task OnlyKnownStillEmojiAndOwnedAnimatedOnesAreSent()
+    public async Task AnAnimatedEmojiIsFreeToItsOwnerAndCostsAnyoneElseItsPrice()
     {
         var me = await SitAsync();
         Server.Invoke(realm => realm.Accounts.Find(me.RoleId)!.State<OwnedEmoji>().Ids.Add(2));
+        Server.SetBalance(me.RoleId, Currency.Chips, 1999);
 
         Assert.Equal(ServerError.NotEnoughItems, await SendAsync(999, animated: false));
-        Assert.Equal(ServerError.NotEnoughItems, await SendAsync(1, animated: true));
+        Assert.Equal(ServerError.NotEnoughItems, await SendAsync(3, animated: true));
         await me.TellAsync(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT, new DynamicChat { item = 2, isAnimation = true });
-        Assert.Equal([2], me.Seen<DynamicChat>(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT).Select(emoji => emoji.item));
+        await me.TellAsync(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT, new DynamicChat { item = 1, isAnimation = true });
+        Assert.Equal([2, 1], me.Seen<DynamicChat>(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT).Select(emoji => emoji.item));
+        Assert.Equal(999, Server.Invoke(realm => realm.Accounts.Find(me.RoleId)!.Balances.Chips));
 
         Task<ServerError> SendAsync(int item, bool animated) =>
             me.Socket.ErrorOfAsync(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT, new DynamicChat { item = item, isAnimation = animated });

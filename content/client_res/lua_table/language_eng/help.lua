@@ -67,7 +67,8 @@ return {
   HELP_PATTI_SHOW = "Show and side show",
   HELP_PATTI_SHOW_TEXT = "When two players are left, either may call for a <b>show</b>, and the better hand wins. With more, you "
     .. "may ask the player before you for a <b>side show</b>: if they agree, you compare in private and the "
-    .. "weaker hand packs.",
+    .. "weaker hand packs. Of two equal hands, the one who asked loses. A pot that reaches its limit ends the hand: every "
+    .. "hand still in is shown. The table keeps 5% of what the winner takes from the others.",
 
   -- Red against black
   HELP_RED_BLACK_AIM = "Red vs Black",

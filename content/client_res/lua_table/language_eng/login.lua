@@ -21,4 +21,8 @@ return {
   JOIN_LOGIN_TITLE = "Daily Tournament",
   PRIX_TIPS_12 = "Sign in with Facebook to see your own name in the tournament ranking, and start with a gift of chips.",
   WATCH_button_3 = "+{0} chips",
+
+  GUEST_KEY_LOST_TITLE = "Guest Account",
+  GUEST_KEY_LOST_TEXT = "The key to this device's guest account is damaged, so that account cannot be opened. A new guest account can be made in its place; the damaged key is kept in {0}.",
+  GUEST_KEY_LOST_NEW = "New account",
 }

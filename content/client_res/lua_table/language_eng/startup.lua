@@ -12,4 +12,7 @@ return {
   TIPS_LOADING_7 = "Some files could not be loaded. Repair them and start the game again.",
   TIPS_LOADING_8 = "Repair",
   TIPS_LOADING_9 = "Loading, please wait...",
+  TIPS_LOADING_10 = "The game cannot start.",
+  TIPS_LOADING_11 = "Quit",
+  TIPS_LOADING_12 = "Nothing has been changed. To start afresh, move that file elsewhere and start the game again.",
 }

@@ -2,7 +2,8 @@ namespace poke;
 
 /// <summary>
 /// Replaces bundles and their version file as one step. The files are first laid out in a folder of their own, the version file last: with
-/// that the set is whole, and any start can finish moving it in. Without it the set is thrown away. For worker threads.
+/// that the set is whole, and any start can finish moving it in. Without it, or if a bundle's hash is not the one that the version file
+/// gives, the set is thrown away. For worker threads.
 /// </summary>
 internal sealed class BundleInstaller
 {
@@ -49,7 +50,7 @@ internal sealed class BundleInstaller
         }
 
         var version = Path.Combine(_staging, ResUtil.versionName_1);
-        if (File.Exists(version))
+        if (File.Exists(version) && IsVouchedFor(version))
         {
             Directory.CreateDirectory(_bundleFolder);
             foreach (var file in Directory.GetFiles(_staging).Where(file => file != version))
@@ -61,5 +62,24 @@ internal sealed class BundleInstaller
         }
 
         Directory.Delete(_staging, recursive: true);
+    }
+
+    private bool IsVouchedFor(string versionFile)
+    {
+        if (UpdatePlan.Parse(File.ReadAllText(versionFile)) is not { } version)
+        {
+            return false;
+        }
+
+        foreach (var file in Directory.GetFiles(_staging).Where(file => file != versionFile))
+        {
+            if (BundleHashItem.HashOf(File.ReadAllBytes(file)) != UpdatePlan.HashIn(version, Path.GetFileName(file)))
+            {
+                CustomDebug.LogWarning($"{Path.GetFileName(file)} was not installed: its hash is not the one that its version file gives.");
+                return false;
+            }
+        }
+
+        return true;
     }
 }

@@ -37,7 +37,10 @@ public sealed class ContentFetch : IDisposable
     public static ContentFetch Remote(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var address) && address is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }
             ? new(new WebRequest(url, maxBytes: MaxBytes))
-            : new(Task.FromResult<(byte[], string?)>(([], "Content must come over https, or from this machine.")));
+            : Refused("Content must come over https, or from this machine.");
+
+    /// <summary>A fetch that has failed before it began.</summary>
+    public static ContentFetch Refused(string error) => new(Task.FromResult<(byte[], string?)>(([], error)));
 
     public static ContentFetch Local(string path) => new(BackgroundLoad.Run<(byte[], string?)>(() =>
     {

@@ -10,8 +10,40 @@ namespace poke;
 [HiddenFromScripts]
 public sealed class ResDownload
 {
+    private const int Unread = -1;
+
+    private static int bigVer_ = Unread;
+    private static int littleVer_ = Unread;
+
+    /// <summary>The download pass, which a retry runs again.</summary>
     private Action? mDlAction_;
-    private bool _isDone;
+
+    /// <summary>The package's big version, read once.</summary>
+    public static int bigVer => bigVer_ == Unread ? bigVer_ = VersionUtil.BigVer : bigVer_;
+
+    /// <summary>The package's little version, read once.</summary>
+    public static int littleVer => littleVer_ == Unread ? littleVer_ = VersionUtil.littleVer : littleVer_;
+
+    /// <summary>The record of the files that have been fetched and verified.</summary>
+    public static string hasDownPath => HasDownLoad.FilePath;
+
+    /// <summary>The record as it is on disk; an empty one, logged, if it is missing or cannot be read.</summary>
+    public static HasDownLoad hasDl => HasDownLoad.Read();
+
+    /// <summary>The record by file name. A later entry replaces an earlier namesake.</summary>
+    public static Dictionary<string, HasDlItem> hasDlDic
+    {
+        get
+        {
+            var record = new Dictionary<string, HasDlItem>();
+            foreach (var item in hasDl.mDlItems)
+            {
+                record[item.name] = item;
+            }
+
+            return record;
+        }
+    }
 
     /// <summary>The list that came with the program. Without one there are no bundles, and nothing to download.</summary>
     public static DlResInfo GetResInfo() =>
@@ -20,26 +52,123 @@ public sealed class ResDownload
     /// <summary>The MD5 digest, in lower-case hexadecimal.</summary>
     public static string GetMD5(ReadOnlySpan<byte> content) => Convert.ToHexStringLower(MD5.HashData(content));
 
+    /// <summary>One entry for each name, in the order of the list. A later one replaces an earlier namesake.</summary>
+    public static OrderedDictionary<string, DlResItem> CovertInfo(DlResInfo resources)
+    {
+        var files = new OrderedDictionary<string, DlResItem>();
+        foreach (var item in resources.mReses)
+        {
+            files[item.name] = item;
+        }
+
+        return files;
+    }
+
     /// <param name="host">Runs the routines.</param>
     /// <param name="func">Is filled in, for the caller to poll.</param>
     public void BeginDownLoad(Component host, DlResInfo resources, DownLoadFunc func)
     {
-        var package = $"{ResUtil.DependenceBundleName}/{VersionUtil.BigVer}_{VersionUtil.littleVer}/{App.Settings.PackageName}";
+        var done = new ValueWarp<bool>(false);
+        func.mIsDown = () => done.v;
+        func.mProcess = () => 0;
+        var package = $"{ResUtil.DependenceBundleName}/{bigVer}_{littleVer}/{App.Settings.PackageName}";
         var root = $"{App.Settings.ContentServer.TrimEnd('/')}/cdn_publish/{package}/";
         CustomDebug.Log(root);
-        func.mIsDown = () => _isDone;
-        mDlAction_ = () => host.StartRoutine(DownLoad(CalcDownLoadFiles(resources), root, func));
+        mDlAction_ = () => DownloadPass(host, resources, func, done, root);
         mDlAction_();
     }
 
-    /// <summary>One entry for each name. A later one replaces an earlier namesake.</summary>
-    private static IEnumerable<DlResItem> CovertInfo(DlResInfo resources) =>
-        resources.mReses.GroupBy(item => item.name, (_, namesakes) => namesakes.Last());
-
-    private static List<DlResItem> CalcDownLoadFiles(DlResInfo resources)
+    /// <summary>The files of one pass that are not yet recorded at this big version, and their size.</summary>
+    /// <param name="complete">The pass's completion, which each file's routine calls when it has finished.</param>
+    /// <param name="root">The address of the package's folder.</param>
+    public static List<DownCorData> CalcDownLoadFiles(
+        OrderedDictionary<string, DlResItem> files,
+        Dictionary<string, HasDlItem> record,
+        ValueWarp<Action<ContentFetch, DlResItem>?> complete,
+        string root,
+        out long totalSize)
     {
-        var record = HasDownLoad.Read().mDlItems;
-        return [.. CovertInfo(resources).Where(file => record.FindLast(done => done.name == file.name)?.version != VersionUtil.BigVer)];
+        var pass = new List<DownCorData>();
+        totalSize = 0;
+        foreach (var file in files.Values)
+        {
+            if (record.GetValueOrDefault(file.name)?.version == bigVer)
+            {
+                continue;
+            }
+
+            totalSize += file.size;
+            var progress = new ValueWarp<Func<long>>(() => 0);
+            var arg = new CorArg($"{root}/{Uri.EscapeDataString(file.name)}", progress);
+            pass.Add(new DownCorData(DownLoad(file, complete, arg), progress));
+        }
+
+        return pass;
+    }
+
+    /// <summary>The share of the pass's bytes that have arrived.</summary>
+    public static Func<float> CreateProcessFunc(long totalSize, List<DownCorData> files) => () =>
+    {
+        long received = 0;
+        foreach (var file in files)
+        {
+            received += file.mProcess.v();
+        }
+
+        return totalSize > 0 ? MathF.Min(1, (float)received / totalSize) : 0;
+    };
+
+    /// <summary>
+    /// What happens when one file of a pass has finished: it is verified and stored, or the failure is counted. Once the last file
+    /// has finished, the pass is done, or <paramref name="onError"/> runs if any failed.
+    /// </summary>
+    public static Action<ContentFetch, DlResItem> CreateDownloadComplicationFunc(
+        ValueWarp<bool> done,
+        Action onError,
+        ValueWarp<int> fileCount,
+        ValueWarp<int> errorCount) => (fetch, file) =>
+    {
+        fileCount.v--;
+        if (Store(file, fetch) is { } error)
+        {
+            CustomDebug.LogError($"{file.name}:{error}");
+            errorCount.v++;
+        }
+
+        if (fileCount.v == 0)
+        {
+            if (errorCount.v > 0)
+            {
+                onError();
+            }
+            else
+            {
+                done.v = true;
+            }
+        }
+    };
+
+    /// <summary>One file's routine: fetches it, and hands it to the pass's completion if the pass still wants it.</summary>
+    public static IEnumerator DownLoad(DlResItem file, ValueWarp<Action<ContentFetch, DlResItem>?> complete, CorArg arg)
+    {
+        using var fetch = IsPlainName(file.name) ? ContentFetch.Remote(arg.mPath) : ContentFetch.Refused("not a plain file name");
+        arg.mProcess.v = () => (long)(fetch.Progress * file.size);
+        while (!fetch.IsDone)
+        {
+            yield return null;
+        }
+
+        var received = (long)(fetch.Progress * file.size);
+        arg.mProcess.v = () => received;
+        complete.v?.Invoke(fetch, file);
+    }
+
+    /// <summary>Records a verified file at this big version, in place of any earlier entry of its name.</summary>
+    public static void freshDl(HasDownLoad record, DlResItem file)
+    {
+        record.mDlItems.RemoveAll(done => done.name == file.name);
+        record.mDlItems.Add(new HasDlItem { name = file.name, version = bigVer });
+        record.Write();
     }
 
     private static bool IsPlainName(string name) => name.Trim('.').Length > 0 && name.AsSpan().IndexOfAny('/', '\\', ':') < 0;
@@ -61,7 +190,7 @@ public sealed class ResDownload
         {
             var folder = file.name == ResUtil.versionName_1 ? App.DataFolder : ResUtil.bundleReadPath;
             AtomicFile.WriteAllBytes($"{folder}/{file.name}", fetch.Bytes);
-            freshDl(HasDownLoad.Read(), file);
+            freshDl(hasDl, file);
             return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
@@ -70,70 +199,33 @@ public sealed class ResDownload
         }
     }
 
-    private static void freshDl(HasDownLoad record, DlResItem file)
+    private void DownloadPass(Component host, DlResInfo resources, DownLoadFunc func, ValueWarp<bool> done, string root)
     {
-        record.mDlItems.RemoveAll(done => done.name == file.name);
-        record.mDlItems.Add(new HasDlItem { name = file.name, version = VersionUtil.BigVer });
-        record.Write();
+        var complete = new ValueWarp<Action<ContentFetch, DlResItem>?>(null);
+        var files = CalcDownLoadFiles(CovertInfo(resources), hasDlDic, complete, root, out var totalSize);
+        func.mProcess = CreateProcessFunc(totalSize, files);
+        CustomDebug.Log($"Begin Download Split Resources:{totalSize}Byte......");
+
+        // The results of a failed pass's files that are still on their way are ignored.
+        complete.v = CreateDownloadComplicationFunc(done, OnError, new ValueWarp<int>(files.Count), new ValueWarp<int>(0));
+        foreach (var file in files)
+        {
+            host.StartRoutine(file.mCor);
+        }
+
+        if (files.Count == 0)
+        {
+            done.v = true;
+        }
+
+        void OnError()
+        {
+            complete.v = null;
+            DownLoadCheck();
+        }
     }
 
     private void DownLoadCheck() => globalTipsNode.Instance?.ShowDownloadSplitResError(mDlAction_);
-
-    private IEnumerator DownLoad(List<DlResItem> files, string root, DownLoadFunc func)
-    {
-        var total = files.Sum(file => file.size);
-        CustomDebug.Log($"Begin Download Split Resources:{total}Byte......");
-        var failures = 0;
-        files.FindAll(file => !IsPlainName(file.name)).ForEach(file => Failed(file, "not a plain file name"));
-        var fetches = files.Where(file => IsPlainName(file.name))
-            .Select(file => (File: file, Fetch: ContentFetch.Remote($"{root}/{Uri.EscapeDataString(file.name)}")))
-            .ToList();
-        func.mProcess = () => ShareReceived(fetches, total);
-
-        for (var running = fetches.ToList(); running.Count > 0;)
-        {
-            yield return null;
-
-            // One file at a time, because each rewrites the record.
-            while (running.FindIndex(static entry => entry.Fetch.IsDone) is >= 0 and var finished)
-            {
-                var (file, fetch) = running[finished];
-                running.RemoveAt(finished);
-                var storing = BackgroundLoad.Run(() => Store(file, fetch));
-                yield return storing;
-                if (storing.Outcome() is { } error)
-                {
-                    Failed(file, error);
-                }
-            }
-        }
-
-        if (failures == 0)
-        {
-            _isDone = true;
-        }
-        else
-        {
-            DownLoadCheck();
-        }
-
-        void Failed(DlResItem file, string reason)
-        {
-            CustomDebug.LogError($"{file.name}:{reason}");
-            failures++;
-        }
-    }
-
-    private static float ShareReceived(List<(DlResItem File, ContentFetch Fetch)> fetches, long total)
-    {
-        long received = 0;
-        foreach (var (file, fetch) in fetches)
-        {
-            received += (long)(fetch.Progress * file.size);
-        }
-
-        return total > 0 ? MathF.Min(1, (float)received / total) : 0;
-    }
 
     public sealed class DownLoadFunc
     {
@@ -143,4 +235,20 @@ public sealed class ResDownload
         /// <summary>The share of the latest pass's bytes that have arrived.</summary>
         public Func<float> mProcess { get; set; } = () => 0;
     }
+
+    /// <summary>One value that several closures and routines share.</summary>
+    public sealed class ValueWarp<T>(T v)
+    {
+        public T v { get; set; } = v;
+    }
+
+    /// <summary>What one file's routine is given.</summary>
+    /// <param name="mPath">The file's address.</param>
+    /// <param name="mProcess">Holds the function that tells how many of the file's bytes have arrived.</param>
+    public sealed record CorArg(string mPath, ValueWarp<Func<long>> mProcess);
+
+    /// <summary>One file of a pass.</summary>
+    /// <param name="mCor">The file's routine.</param>
+    /// <param name="mProcess">The same holder as the routine's <see cref="CorArg.mProcess"/>.</param>
+    public sealed record DownCorData(IEnumerator mCor, ValueWarp<Func<long>> mProcess);
 }

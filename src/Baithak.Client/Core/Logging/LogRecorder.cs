@@ -65,8 +65,12 @@ internal sealed class LogRecorder
 
             try
             {
-                Directory.CreateDirectory(mSaveDir);
-                File.AppendAllText(saveFile(), string.Join("\n\n", mLogs) + "\n\n");
+                OwnerOnly.CreateDirectory(mSaveDir);
+                using (var file = OwnerOnly.Append(saveFile()))
+                {
+                    file.Write(Encoding.UTF8.GetBytes(string.Join("\n\n", mLogs) + "\n\n"));
+                }
+
                 mLogs.Clear();
                 _writeFailed = false;
             }

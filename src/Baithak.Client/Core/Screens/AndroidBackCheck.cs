@@ -5,7 +5,8 @@ public sealed class AndroidBackCheck : Component
 {
     protected override void OnUpdate()
     {
-        if (Node.World.Input.BackPressed)
+        // The practice sign-in lies outside the screen manager, over every screen: the back key declines it first.
+        if (Node.World.Input.BackPressed && !PracticeSignInDialog.DeclineOpen())
         {
             UIManager.Existing?.BackBefore();
         }

@@ -32,6 +32,15 @@ public sealed class GameLaunch : Component
         }
 
         yield return Ready;
+        if (Ready.Exception?.InnerException is ServerUnavailableException failure)
+        {
+            // The log is not yet kept in a file this early, and this is worth keeping.
+            _ = CustomDebugWriter.Instance;
+            CustomDebug.LogError(failure.Message);
+            globalTipsNode.Instance?.ShowServerFailure(failure);
+            yield break;
+        }
+
         ResUpdateManager.Instance.Initialize();
     }
 

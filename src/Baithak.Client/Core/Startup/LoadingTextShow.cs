@@ -14,6 +14,9 @@ public static class LoadingTextShow
         ["TIPS_LOADING_7"] = "Disapear a error when download resources, please restart to repair it.",
         ["TIPS_LOADING_8"] = "Repair",
         ["TIPS_LOADING_9"] = "Resource is loading, please wait...",
+        ["TIPS_LOADING_10"] = "The game cannot start.",
+        ["TIPS_LOADING_11"] = "Quit",
+        ["TIPS_LOADING_12"] = "Nothing has been changed. To start afresh, move that file elsewhere and start the game again.",
     };
 
     public static string GetString(string? key) => key is null ? "" : Prefs.GetString(key, BuiltIn.GetValueOrDefault(key, ""));

@@ -23,12 +23,26 @@ public sealed class globalTipsNode : Component
         App.Quit();
     });
 
-    /// <summary>Its repair makes the next start treat every resource as missing.</summary>
+    /// <summary>
+    /// Its repair makes the next start treat every resource as missing: it places the program's own content again, or fetches it
+    /// anew where the program has none, and a later update brings the rest.
+    /// </summary>
     public void ShowDownloadResErrorTips() => Show("TIPS_LOADING_4", "TIPS_LOADING_7", "TIPS_LOADING_8", () =>
     {
         AtomicFile.WriteAllText(ResUtil.localVersionFile, VersionManager.CreateNullVersionFile());
+        Prefs.DeleteKey(ResUtil.unzipKeyNew);
+        Prefs.Save();
         App.Quit();
     });
+
+    /// <summary>Tells why the game cannot start, and which file is at fault. The only way on is to quit; nothing is changed.</summary>
+    public void ShowServerFailure(ServerUnavailableException failure)
+    {
+        Show("TIPS_LOADING_4", "TIPS_LOADING_10", "TIPS_LOADING_11", App.Quit);
+        var advice = failure.File is null ? "" : LoadingTextShow.GetString("TIPS_LOADING_12");
+        tipsContent.Text = string.Join("\n", LoadingTextShow.GetString("TIPS_LOADING_10"), failure.Message, advice).TrimEnd();
+        btnQuit.Node.Active = false;
+    }
 
     public void ShowDownloadSplitResError(Action? retry) => Show("TIPS_LOADING_1", "TIPS_LOADING_2", "TIPS_LOADING_3", () =>
     {
@@ -48,6 +62,7 @@ public sealed class globalTipsNode : Component
 
     private void Show(string titleKey, string textKey, string confirmKey, Action confirm)
     {
+        btnQuit.Node.Active = true;
         tipsTitle.Text = LoadingTextShow.GetString(titleKey);
         tipsContent.Text = LoadingTextShow.GetString(textKey);
         sureLabel.Text = LoadingTextShow.GetString(confirmKey);

@@ -48,6 +48,7 @@ public sealed partial class TableVisit
         Roster.AddOrFresh(player);
         LogMove(player, "加入游戏");
         MsgMgr.Instance.SendMsg(eMsg.eFreshPlayer);
+        MsgMgr.Instance.SendMsg(eMsg.ePlayerInto, player);
     }
 
     private void RivalLevelOrKikeCallBack(S2CMsgData data)

@@ -60,6 +60,9 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
 
     public void UnregistMsgEvents() => NetMgr.Instance.UnRegistHandles(mMsgCallBacks);
 
+    /// <summary>For a game that answers the enter reply itself: the socket counts as connected from here.</summary>
+    public void StartHeartbeat() => mWeb?.AddHeart<GameHeart>();
+
     /// <summary>Sends a request to the table; it is dropped before the visit and during a replay.</summary>
     public void SendNetMsg(eMsgId ms, object ob)
     {
@@ -213,7 +216,7 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
     private void ReConnectGamePlayCallBack(S2CMsgData data)
     {
         IRebuildFilter filter = Roster.IsWatcher ? new WatcherFilter(new NormalFilter()) : new NormalFilter();
-        ReBuildGameUtil.ReBuildGame(data, ref mStopSendMsg, ref mIsRebuild, mGame.Name, filter, mGame.RebuildFunctions());
+        ReBuildGameUtil.ReBuildGame(ref data, ref mStopSendMsg, ref mIsRebuild, mGame.Name, filter, mGame.RebuildFunctions());
     }
 
     private void SwitchTableCallBack(S2CMsgData data)

@@ -51,7 +51,8 @@ public sealed partial class GameLobby
     /// <summary>How often each game's tile has been tapped on this device.</summary>
     public Dictionary<string, int> gameIconHitTimes { get; } = [];
 
-    /// <summary>Counts a tap on a game's tile. A name that is no tile's is ignored.</summary>
+    /// <summary>Counts a tap on a game's tile; a name that is no tile's is ignored. It writes a preference, so no script sees it.</summary>
+    [HiddenFromScripts]
     public void AddGameHitTimes(string lobbyIconName)
     {
         if (gameIconHitTimes.ContainsKey(lobbyIconName))

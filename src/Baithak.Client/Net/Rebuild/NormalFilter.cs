@@ -20,13 +20,48 @@ public sealed class NormalFilter : IRebuildFilter
         eMsgId.CMD_S2C_GAME_MAINTENANCE,
     ];
 
+    /// <returns>A list from the shared pool; <paramref name="items"/> is left as it is.</returns>
     public List<GamePlayItem> FilterItems(List<GamePlayItem> items)
     {
-        var self = RoleInfo.Instance;
-        var own = items.FindAll(item => item.role_id == Everyone || self.isSelfId(item.role_id));
-        var lastKick = own.FindLastIndex(item => item.Command() == eMsgId.CMD_S2C_GAME_RIVAL_KICK);
-        var kept = RebuildFilterUtil.GetNoUseMsg(own[Math.Max(lastKick, 0)..], NeverReplayed);
-        kept.RemoveAll(item => item.Command() == eMsgId.CMD_S2C_GAME_RIVAL_LEAVE && self.isSelfId(item.Decode<LeaveTable>().id));
+        var own = GetSelfMsgs(items);
+        RemovePrivateKikeOutPreMsg(own);
+        return RemoveLeaveMsg(RebuildFilterUtil.GetNoUseMsg(own, NeverReplayed));
+    }
+
+    private static List<GamePlayItem> GetSelfMsgs(List<GamePlayItem> items)
+    {
+        var own = ListPool<GamePlayItem>.Get();
+        foreach (var item in items)
+        {
+            if (item.role_id == Everyone || RoleInfo.Instance.isSelfId(item.role_id))
+            {
+                own.Add(item);
+            }
+        }
+
+        return own;
+    }
+
+    /// <summary>What came before the last kick belongs to an earlier sitting.</summary>
+    private static void RemovePrivateKikeOutPreMsg(List<GamePlayItem> items)
+    {
+        var lastKick = items.FindLastIndex(item => item.Command() == eMsgId.CMD_S2C_GAME_RIVAL_KICK);
+        items.RemoveRange(0, Math.Max(lastKick, 0));
+    }
+
+    /// <summary>A list from the pool without the news of this player's own leaving; the input list goes to the pool.</summary>
+    private static List<GamePlayItem> RemoveLeaveMsg(List<GamePlayItem> items)
+    {
+        var kept = ListPool<GamePlayItem>.Get();
+        foreach (var item in items)
+        {
+            if (item.Command() != eMsgId.CMD_S2C_GAME_RIVAL_LEAVE || !RoleInfo.Instance.isSelfId(item.Decode<LeaveTable>().id))
+            {
+                kept.Add(item);
+            }
+        }
+
+        ListPool<GamePlayItem>.Release(items);
         return kept;
     }
 }

@@ -9,9 +9,9 @@ public static class ReBuildGameUtil
     /// Replays within this call, with live dispatch held, sound off and both flags set. All three are put back whatever happens; a
     /// packet that fails is logged and ends the replay.
     /// </summary>
-    /// <param name="obj">A <see cref="eMsgId.CMD_S2C_GAME_PLAY"/> message.</param>
+    /// <param name="obj">A <see cref="eMsgId.CMD_S2C_GAME_PLAY"/> message, which is released once it is read.</param>
     public static void ReBuildGame(
-        S2CMsgData obj,
+        ref S2CMsgData obj,
         ref bool mStopSendMsg,
         ref bool mIsRebuild,
         string rebuildName,
@@ -19,6 +19,7 @@ public static class ReBuildGameUtil
         List<IRebuildFunction>? funcs)
     {
         var play = obj.Decode<GamePlay>();
+        obj.Release();
         var stop = NetMgr.Instance.StopHandleMsg(rebuildName + "断线重连");
         var settings = SystemSetting.Instance;
         var wasMuted = settings.Muted;

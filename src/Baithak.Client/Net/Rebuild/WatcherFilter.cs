@@ -25,13 +25,16 @@ public sealed class WatcherFilter(IRebuildFilter mDecord_) : IRebuildFilter
             return kept;
         }
 
-        kept = RebuildFilterUtil.GetNoUseMsg(kept, NotForWatchers);
         kept.RemoveAll(IsOwnMove);
-        foreach (var item in kept.Where(item => item.Command() == eMsgId.CMD_S2C_GAME_BEGIN))
+        kept = RebuildFilterUtil.GetNoUseMsg(kept, NotForWatchers);
+        foreach (var item in kept)
         {
-            var begin = item.Decode<Begin>();
-            begin.cards.Clear();
-            item.pack.msg = WireCodec.Encode(begin);
+            if (item.Command() == eMsgId.CMD_S2C_GAME_BEGIN)
+            {
+                var begin = item.Decode<Begin>();
+                begin.cards.Clear();
+                item.pack.msg = WireCodec.Encode(begin);
+            }
         }
 
         return kept;

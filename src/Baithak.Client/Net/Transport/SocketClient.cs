@@ -4,6 +4,7 @@ using System.Threading.Channels;
 namespace poke;
 
 /// <summary>A WebSocket for binary messages, good for one connection. Only <see cref="Connect"/> blocks, and nothing throws.</summary>
+[HiddenFromScripts]
 public sealed class SocketClient
 {
     private const int ReceiveBufferSize = 16 << 10;

@@ -26,13 +26,15 @@ public sealed class WebRequest : IDisposable
         TimeSpan? timeout = null,
         int maxBytes = DefaultMaxBytes)
     {
+        // What a script starts may go only where scripts may reach.
+        var isRefused = ScriptHosts.InScriptCall && !ScriptHosts.IsAllowedAddress(url);
         var finished = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var timer = timeout is { } limit ? Time.Provider.CreateTimer(_ => Dispose(), null, limit, Timeout.InfiniteTimeSpan) : null;
         Completion = finished.Task;
         NetTraffic.SetRequesting(this, true);
         _ = Task.Run(async () =>
         {
-            Error = await ExchangeAsync(url, content, headers, maxBytes);
+            Error = isRefused ? "Scripts may not reach this address." : await ExchangeAsync(url, content, headers, maxBytes);
             timer?.Dispose();
             _isDone = true;
             finished.SetResult();

@@ -2,6 +2,9 @@ namespace poke;
 
 public static class TeenPattiDataUtil
 {
-    /// <summary>The model of the latest hand; null before the first Teen Patti table.</summary>
-    public static TeenPattiData? mData => GlobalData.Instance.GetData(eGlobalData.eTeenPartty) as TeenPattiData;
+    /// <summary>
+    /// The model of the latest hand; null before the first Teen Patti table. It is read from its slot each time, so a handler that
+    /// has just had the next hand built reads the next hand's model.
+    /// </summary>
+    public static TeenPattiData? mData => GlobalData.GetData<TeenPattiData>(eGlobalData.eTeenPartty);
 }

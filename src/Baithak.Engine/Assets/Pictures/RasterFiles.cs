@@ -1,13 +1,20 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Baithak.Engine.Assets;
 
 /// <summary>
-/// Rasters on disk, as bare pixels that are mapped into memory: unpacking a backdrop would take longer than a frame. Processes may
-/// share the folder. It is only a cache: whatever cannot be read or written counts as absent.
+/// Rasters on disk, as bare pixels that are mapped into memory: unpacking a backdrop would take longer than a frame. Each file begins
+/// with a checksum of its pixels, so that a damaged one is drawn afresh. Processes may share the folder. It is only a cache: whatever
+/// cannot be read or written counts as absent.
 /// </summary>
 internal sealed class RasterFiles(string folder)
 {
+    /// <summary>The mark of this layout, then the checksum; 16 bytes keep the pixels aligned.</summary>
+    private const int HeaderSize = 16;
+    private const ulong Mark = 0x31_53_52_42; // "BRS1"
     private const long MaxBytes = 512L << 20;
 
     public bool Contains(string key) => File.Exists(PathOf(key));
@@ -16,7 +23,49 @@ internal sealed class RasterFiles(string folder)
     {
         // The image keeps the mapping alive. A file is only ever replaced or deleted whole, which a mapping survives.
         using var mapped = SKData.Create(PathOf(key));
-        return mapped?.Size == info.BytesSize64 ? SKImage.FromPixels(info, mapped) : null;
+        if (mapped is null || mapped.Size != HeaderSize + info.BytesSize64)
+        {
+            return null;
+        }
+
+        var header = mapped.AsSpan()[..HeaderSize];
+        using var pixels = mapped.Subset(HeaderSize, (ulong)info.BytesSize64);
+        if (BinaryPrimitives.ReadUInt64LittleEndian(header) != Mark
+            || BinaryPrimitives.ReadUInt64LittleEndian(header[8..]) != Checksum(pixels.AsSpan()))
+        {
+            Log.Warning($"A cached picture was damaged, and is drawn again: {key}");
+            return null;
+        }
+
+        return SKImage.FromPixels(info, pixels);
+    }
+
+    /// <summary>Four lanes of a multiplying hash over 8-byte words, then combined; a changed byte changes it.</summary>
+    internal static ulong Checksum(ReadOnlySpan<byte> bytes)
+    {
+        const ulong prime = 0x100000001B3;
+        var words = MemoryMarshal.Cast<byte, ulong>(bytes);
+        ulong a = 0xCBF29CE484222325, b = a ^ 1, c = a ^ 2, d = a ^ 3;
+        var i = 0;
+        for (; i + 4 <= words.Length; i += 4)
+        {
+            a = (a ^ words[i]) * prime;
+            b = (b ^ words[i + 1]) * prime;
+            c = (c ^ words[i + 2]) * prime;
+            d = (d ^ words[i + 3]) * prime;
+        }
+
+        for (; i < words.Length; i++)
+        {
+            a = (a ^ words[i]) * prime;
+        }
+
+        foreach (var rest in bytes[(words.Length * sizeof(ulong))..])
+        {
+            b = (b ^ rest) * prime;
+        }
+
+        return (((a * prime) ^ b) * prime) ^ (c * 31) ^ BitOperations.RotateLeft(d, 17) ^ (ulong)bytes.Length;
     }
 
     public void Write(string key, SKImage image)
@@ -28,6 +77,10 @@ internal sealed class RasterFiles(string folder)
             using (var stream = File.Create(temporary))
             using (var pixels = image.PeekPixels())
             {
+                Span<byte> header = stackalloc byte[HeaderSize];
+                BinaryPrimitives.WriteUInt64LittleEndian(header, Mark);
+                BinaryPrimitives.WriteUInt64LittleEndian(header[8..], Checksum(pixels.GetPixelSpan()));
+                stream.Write(header);
                 stream.Write(pixels.GetPixelSpan());
             }
 

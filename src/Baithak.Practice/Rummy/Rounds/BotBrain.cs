@@ -1,6 +1,9 @@
 namespace Baithak.Practice.Rummy;
 
-/// <summary>How a bot plays. It is told only what a player in its seat would see: its hand, the wild rank and the open card.</summary>
+/// <summary>
+/// How a bot plays at its best, and how it slips. It is told only what a player in its seat would see: its hand, the wild rank and the
+/// open card.
+/// </summary>
 internal static class BotBrain
 {
     /// <summary>No joker, no pure sequence and hardly a start on one: a drop at 20 is cheaper than playing on.</summary>
@@ -26,6 +29,20 @@ internal static class BotBrain
             : (hand.OrderBy(card => card.IsJoker(wildRank)).ThenBy(card => Distance(arranger.Without(card))).First(), false);
     }
 
+    /// <summary>
+    /// A card thrown without weighing which: any but a joker or a card of a pure sequence, so it may break up a set or a run that a
+    /// joker holds together. The best discard if there is no such card.
+    /// </summary>
+    public static Card CarelessDiscard(IReadOnlyList<Card> hand, int wildRank, Random chance)
+    {
+        var spare = new Arranger(hand, wildRank).Best().Groups
+            .Where(group => !IsPureSequence(group))
+            .SelectMany(group => group)
+            .Where(card => !card.IsJoker(wildRank))
+            .ToArray();
+        return spare.Length > 0 ? spare[chance.Next(spare.Length)] : ChooseDiscard(hand, wildRank).Card;
+    }
+
     /// <summary>A rough measure of how far a hand is from winning.</summary>
     private static double Distance(Arrangement hand)
     {
@@ -38,6 +55,9 @@ internal static class BotBrain
             _ => 0,
         };
     }
+
+    private static bool IsPureSequence(Card[] group) =>
+        MeldFinder.PureSequences(group).Exists(meld => meld.Cards == (1 << group.Length) - 1);
 
     private static bool ArePartners(Card a, Card b) => a.Suit == b.Suit ? RankDistance(a, b) is 1 or 2 : a.Rank == b.Rank;
 

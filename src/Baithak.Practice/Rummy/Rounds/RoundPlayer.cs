@@ -37,6 +37,9 @@ internal sealed class RoundPlayer(Seat seat, List<Card> hand, int wildRank, BotP
 
     public bool HasPicked { get; set; }
 
+    /// <summary>How many turns this player has been given.</summary>
+    public int Turns { get; set; }
+
     public bool HasLeft { get; set; }
 
     public bool IsOnAutoPlay { get; set; }

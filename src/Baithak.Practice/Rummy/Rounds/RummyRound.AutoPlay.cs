@@ -7,6 +7,8 @@ internal sealed partial class RummyRound
 {
     private const int MissedTurnsBeforeAutoPlay = 2;
 
+    private BotSettings Bots => _table.Realm.Feature<RummyFeature>().Bots;
+
     public void AskForAutoPlay(RoundPlayer player, bool on)
     {
         player.MissedTurns = 0;
@@ -44,7 +46,7 @@ internal sealed partial class RummyRound
 
         // Once only bots are left in, those who have dropped should not have to sit through their thinking.
         var botsOnly = _players.TrueForAll(player => player.Seat.IsBot || !player.IsActive);
-        Schedule(botsOnly ? Pace.CardFlight : Pace.Thinking(_table.Realm.Chance), () =>
+        Schedule(botsOnly ? Pace.CardFlight : Bots.Thinking(_table.Realm.Chance), () =>
         {
             if (turn.Picked is { } picked)
             {
@@ -99,7 +101,10 @@ internal sealed partial class RummyRound
 
     private bool WantsOpenCard(RoundPlayer player) =>
         player.Play == BotPlay.TakesOpenCard
-        || (player.Play == BotPlay.Skilled && BotBrain.WantsOpenCard(player.Hand, _piles.Top(Pile.Open), WildRank));
+        || (player.Play == BotPlay.Skilled && BotBrain.WantsOpenCard(player.Hand, _piles.Top(Pile.Open), WildRank) && !Slips(player));
+
+    /// <summary>A bot's move is careless as often as its settings say; the server plays on a player's behalf as well as it can.</summary>
+    private bool Slips(RoundPlayer player) => player.Seat.IsBot && Bots.Slips(_table.Realm.Chance);
 
     private void FinishTurnFor(RoundPlayer player, Card picked)
     {
@@ -109,6 +114,11 @@ internal sealed partial class RummyRound
             BotPlay.TakesOpenCard => (player.Hand[0], false),
             _ => (picked, false),
         };
+        if (player.Play == BotPlay.Skilled && !declares && Slips(player))
+        {
+            card = BotBrain.CarelessDiscard(player.Hand, WildRank, _table.Realm.Chance);
+        }
+
         if (declares)
         {
             Win(player, card, request: null);

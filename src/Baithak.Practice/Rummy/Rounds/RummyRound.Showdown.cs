@@ -109,7 +109,7 @@ internal sealed partial class RummyRound
         }
 
         var next = waiting.Find(player => player.IsAutomatic) ?? waiting[0];
-        Schedule(next.IsAutomatic ? Pace.Thinking(_table.Realm.Chance) / 2 : _showDeadline - _table.Realm.Now, () =>
+        Schedule(next.IsAutomatic ? Bots.Thinking(_table.Realm.Chance) / 2 : _showDeadline - _table.Realm.Now, () =>
         {
             Show(next, request: null);
             AwaitShows();

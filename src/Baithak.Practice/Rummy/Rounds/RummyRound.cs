@@ -272,6 +272,7 @@ internal sealed partial class RummyRound
         }
 
         _turnCount++;
+        player.Turns++;
         _turn = new OpenTurn(player, _table.Realm.Now + Pace.Turn + Pace.Grace);
 
         // The client shows a pick before the reply comes, so the player on turn is told the closed pile's top card.

@@ -66,6 +66,26 @@ public sealed class DownloadTests
     }
 
     [Fact]
+    public void APassTakesTheLaterNamesakeLeavesOutWhatThisBigVersionHasAndWeighsByBytes()
+    {
+        using var world = new TestWorld();
+        DlResItem[] files = [new() { name = "a", size = 10 }, new() { name = "b", size = 20 }, new() { name = "a", size = 30 }];
+        var record = new Dictionary<string, HasDlItem>
+        {
+            ["b"] = new() { name = "b", version = ResDownload.bigVer },
+            ["a"] = new() { name = "a", version = ResDownload.bigVer - 1 },
+        };
+        var listed = ResDownload.CovertInfo(new DlResInfo { mReses = [.. files, new() { name = "c", size = 60 }] });
+
+        var pass = ResDownload.CalcDownLoadFiles(listed, record, new(null), "root", out var totalSize);
+        var share = ResDownload.CreateProcessFunc(totalSize, pass);
+        Assert.Equal((2, 90, 0f), (pass.Count, totalSize, share()));
+
+        pass[0].mProcess.v = () => 30;
+        Assert.Equal(1 / 3f, share());
+    }
+
+    [Fact]
     public void AListedNameCannotLeadOutOfTheBundleFolder()
     {
         using var game = Game.Start();

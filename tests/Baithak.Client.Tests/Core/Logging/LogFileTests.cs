@@ -135,5 +135,21 @@ public sealed class LogFileTests : IDisposable
         Assert.Equal(2, Directory.GetFiles(options.UploadFolder).Length);
     }
 
+    [Fact]
+    public void TheLogIsItsOwnersAlone()
+    {
+        _world.AllowError("kept");
+        _ = CustomDebugWriter.Instance;
+
+        CustomDebug.LogError("kept");
+
+        Assert.Contains("kept", Read());
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(Folder));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Assert.Single(Directory.GetFiles(Folder))));
+        }
+    }
+
     private string Read() => string.Concat(Directory.GetFiles(Folder).Select(File.ReadAllText));
 }

@@ -25,7 +25,7 @@ public sealed class ScriptSupportTests : IDisposable
     [InlineData("Helper.ReadAllText('/etc/hostname')")]
     [InlineData("Helper.ReadAllText('protoc/../../outside')")]
     [InlineData("Helper.CreateFolder(... .. '-sibling')")]
-    [InlineData("Helper.DownIcon('http://icons/', Helper.CreateSceneObject('a'), true, '../')")]
+    [InlineData("Helper.DownIcon('icon-7', Helper.CreateSceneObject('a'), true, '../')")]
     [InlineData("CS.poke.LuaProtocWriter.Instance:SetFile('../../x', select(2, ...))")]
     public void FileFunctionsStayInTheDataFolder(string attempt) => Assert.Contains(
         "outside the data folder",

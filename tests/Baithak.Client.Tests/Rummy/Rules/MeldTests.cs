@@ -110,6 +110,26 @@ public sealed class MeldTests
     }
 
     [Fact]
+    public void EachSearchStartsItsWorkingListsAfresh()
+    {
+        _rules.CombineCards(Hands.Parse("2D 3D 4D 9C KH"), []);
+        var hand = Hands.Parse("7S AH 4S 2H KD 5S 3H KC 6S KS PJ JD QD 2C");
+        _rules.CombineCards(hand, [hand]);
+
+        Assert.Equal((9, 5, 13), (_rules.JokerNum, _rules.finalList.Count, _rules.newCardsList.Count));
+        var left = new[] { _rules.clubCards, _rules.diamondCards, _rules.spadebCards, _rules.heartCards, _rules.jokerCards, _rules.Group5 };
+        Assert.Equal(["2C", "", "", "", "", "2C"], left.Select(Hands.Write));
+        Assert.Equal(13, new[] { _rules.Group1, _rules.Group2, _rules.Group3, _rules.Group4 }.Sum(group => group.Count));
+
+        _rules.NewRuleCombine(Hands.Parse("AH KD QD"), []);
+        _rules.NewRuleCombine(Hands.Parse("2S 3S PJ 5S KD"), []);
+        Assert.Equal("2S 3S PJ 5S KD", Hands.Write(_rules.newNewCardsList));
+        Assert.Equal([(1, 2, 3), (1, 3, 3), (1, 4, 3), (1, 5, 3), (2, 13, 2)], _rules.tagList.Select(
+            (tag, i) => (tag, _rules.rankList[i], _rules.suitList[i])));
+        Assert.Equal(3, _rules.tagNum);
+    }
+
+    [Fact]
     public void NeighboursAreGroupedInDisplayOrderAndLongPureRunsCanBeSeparated()
     {
         var groups = _rules.NewRuleCombine(Hands.Parse("2S 3S 4S 5S 6S 7S QH PJ AH 8C 8D 8H KC"), []);

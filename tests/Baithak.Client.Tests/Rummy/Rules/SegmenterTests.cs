@@ -30,6 +30,16 @@ public sealed class SegmenterTests
     [InlineData("4H 5S 6H", "run:4H 5S 6H", 5)]
     [InlineData("PJ PJ PJ PJ 5H 6H", "pure:PJ PJ PJ | run:PJ 5H 6H")]
     [InlineData("PJ PJ PJ 5H 6H", "pure:PJ PJ PJ | none:5H 6H")]
+
+    // The set from the last 6S reaches back over the set before it, which has no cards to spare, and takes it in whole.
+    [InlineData("4S 5S 6S 6H 6C AS 6S", "pure:4S 5S 6S | set:6H 6C AS 6S", 1)]
+
+    // Fourteen cards with one loose: the first trial is taken, though the next would leave none loose. Thirteen go on.
+    [InlineData("KS 3S 4S 5S 10H 9H 8H 7H 6H 10C JC QC KC AC", "none:KS | pure:3S 4S 5S | pure:10H 9H 8H 7H 6H | pure:10C JC QC KC AC", 13)]
+    [InlineData("KS 3S 4S 5S 10H 9H 8H 7H 6H 10C JC QC KC", "run:KS 3S 4S 5S | pure:10H 9H 8H 7H 6H | pure:10C JC QC KC", 13)]
+
+    // Two trials that leave as many cards loose: the one that keeps the leftmost pure wins.
+    [InlineData("KC 3S 4S 5S PJ JH QH KH 10H", "none:KC | pure:3S 4S 5S | run:PJ JH QH KH | none:10H", 6)]
     public void HandsAreCutWhereTheyLie(string cards, string expected, int wild = 9)
     {
         var hand = Hands.Parse(cards, wild);

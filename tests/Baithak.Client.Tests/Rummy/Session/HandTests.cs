@@ -85,13 +85,20 @@ public sealed class HandTests : SessionTest
         Assert.Equal(Table.mCards.Select(card => card.mValue).Order(), Table.OriCards.Order());
     }
 
-    [Fact]
-    public void AForcedDiscardBringsBackTheCardThatThePlayerThrewTooLate()
+    [Theory]
+    [InlineData("2S", "2D", "3S 4S 5H 6H 7H 8C 8D 8H KC QD 10S AH 2S")]
+    [InlineData(null, "AH", "2S 3S 4S 5H 6H 7H 8C 8D 8H KC QD 10S 2D")]
+    public void AForcedDiscardBringsBackTheCardThatThePlayerThrewTooLate(string? thrown, string forced, string left)
     {
         ServerGives("2D");
-        Table.DiscardCard(Code("2S"));
-        Assert.Equal([eMsg.eForceDiscard], Push(CMD_S2C_GAME_FORCE_DISCARD, new ForceDiscard { card = Code("2D") }));
-        Assert.Equal("3S 4S 5H 6H 7H 8C 8D 8H KC QD 10S AH 2S", Hand);
+        if (thrown is not null)
+        {
+            Table.DiscardCard(Code(thrown));
+        }
+
+        Assert.Equal([eMsg.eForceDiscard], Push(CMD_S2C_GAME_FORCE_DISCARD, new ForceDiscard { card = Code(forced) }));
+        Assert.Equal(left, Hand);
+        Assert.Equal(Table.mCards.Select(card => card.mValue).Order(), Table.OriCards.Order());
     }
 
     [Fact]

@@ -46,6 +46,39 @@ public sealed class TableStateTests : SessionTest
         Assert.Equal([eMsg.eShowGameChatPop], Push(CMD_S2C_GAME_CHAT, new RoomChat { id = "x", messageContext = "hello" }));
     }
 
+    [Theory]
+    [InlineData("AH", "AH")]
+    [InlineData("AH KC", "KC AH")]
+    [InlineData(DealtHand, null)]
+    public void TheDealIsDisturbedBySevenSwapsFromItsEnd(string dealt, string? shown)
+    {
+        Announce();
+        var deal = new Begin { joker = 9 };
+        deal.cards.AddRange(Group(dealt).cards);
+        Push(CMD_S2C_GAME_BEGIN, deal);
+
+        var cards = Hands.Parse(dealt).ConvertAll(card => card.mValue);
+        Assert.Equal(Table.OriCards, Table.mCards.Select(card => card.mValue));
+        Assert.Equal(cards.Order(), Table.OriCards.Order());
+        if (shown is not null)
+        {
+            Assert.Equal(shown, Hand);
+        }
+
+        // Each of the last seven places is swapped with an earlier one, after which nothing touches it.
+        var swapped = Enumerable.Range(Math.Max(1, cards.Count - 7), Math.Min(7, cards.Count - 1));
+        Assert.All(swapped, i => Assert.NotEqual(cards[i], Table.OriCards[i]));
+    }
+
+    [Fact]
+    public void TheServerMayMoveThePlayersChair()
+    {
+        Assert.Empty(Push(CMD_S2C_GAME_PLAYER_POS, new GamePlayerPos { pos = 4 }));
+        Announce();
+        Push(CMD_S2C_GAME_PLAYER_POS, new GamePlayerPos { pos = 4 });
+        Assert.Equal([(Me, 4), (Asha, 1), (Ravi, 2)], Table.Players.Select(player => (player.RoleId, player.mGamePlayer.pos)));
+    }
+
     [Fact]
     public void TheChatKeepsItsLastThirtyLines()
     {

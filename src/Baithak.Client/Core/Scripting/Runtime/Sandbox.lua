@@ -1,9 +1,9 @@
 -- The first chunk of every script environment. It takes away whatever reaches files, processes or native code, and leaves the
 -- client's classes, under CS, as the only way out.
-local host, objectMeta = ...
+local host, objectMeta, tickInstructions = ...
 
 local error, type, tostring, select, setmetatable, rawset = error, type, tostring, select, setmetatable, rawset
-local compile, traceback = load, debug.traceback
+local compile, traceback, sethook, gethook = load, debug.traceback, debug.sethook, debug.gethook
 
 -- The host reports a failure in its first result: raising it from managed code would jump over managed frames.
 local function check(ok, ...)
@@ -62,6 +62,42 @@ package.searchers = {
     return chunk or error(problem, 0)
   end,
 }
+
+-- Every so many instructions the host says whether the call may go on. Once it may not, every later report fails again, so a
+-- script that catches the error is stopped all the same.
+local tick = service "tick"
+local function watch()
+  if tick() then
+    -- A new call from the client, after one that ran out.
+    if select(3, gethook()) == 1 then
+      sethook(watch, "", tickInstructions)
+    end
+  else
+    -- From now on every instruction fails, so no loop that catches errors can go round again.
+    sethook(watch, "", 1)
+    error("the script ran out of time", 2)
+  end
+end
+sethook(watch, "", tickInstructions)
+
+-- A hook belongs to one thread, so every coroutine gets its own.
+local create, resume, pack, unpack = coroutine.create, coroutine.resume, table.pack, table.unpack
+function coroutine.create(body)
+  local thread = create(body)
+  sethook(thread, watch, "", tickInstructions)
+  return thread
+end
+
+function coroutine.wrap(body)
+  local thread = coroutine.create(body)
+  return function(...)
+    local results = pack(resume(thread, ...))
+    if not results[1] then
+      error(results[2], 0)
+    end
+    return unpack(results, 2, results.n)
+  end
+end
 
 os = { clock = os.clock, date = os.date, difftime = os.difftime, time = os.time }
 debug = { traceback = traceback }

@@ -14,8 +14,12 @@ public sealed class ScriptEnvironment : IDisposable
 {
     private const int AllResults = -1;
 
+    /// <summary>How often, in instructions, a running script reports to the budget.</summary>
+    private const int TickInstructions = 1000;
+
     private readonly Lock _gate = new();
-    private readonly Lua _lua = new() { Encoding = Encoding.UTF8 };
+    private readonly ScriptBudget _budget;
+    private readonly Lua _lua;
     private readonly ConcurrentQueue<int> _forgotten = [];
     private readonly Func<string, byte[]?> _loader;
     private readonly ScriptStack _stack;
@@ -27,12 +31,19 @@ public sealed class ScriptEnvironment : IDisposable
     // Fields, because the interpreter holds only their native addresses.
     private readonly LuaFunction _serve;
     private readonly LuaFunction _collect;
+    private readonly LuaAlloc _allocate;
 
     private bool _closed;
 
     /// <param name="loader">Gives the source of the module named in a <c>require</c>, or null when there is none.</param>
-    public ScriptEnvironment(Func<string, byte[]?> loader)
+    /// <param name="budget">What one call from the client may spend; the default suits the client's own scripts.</param>
+    public ScriptEnvironment(Func<string, byte[]?> loader, ScriptBudget? budget = null)
     {
+        _budget = budget ?? new ScriptBudget();
+        _allocate = _budget.Allocate;
+        _lua = new Lua(_allocate, IntPtr.Zero) { Encoding = Encoding.UTF8 };
+        _lua.OpenLibs();
+
         // The state is closed by this object, which first stops the callbacks that closing would make.
         GC.SuppressFinalize(_lua);
         _loader = loader;
@@ -41,7 +52,7 @@ public sealed class ScriptEnvironment : IDisposable
         _stack = new ScriptStack(this, _lua, _collect);
 
         using var source = new StreamReader(typeof(ScriptEnvironment).Assembly.GetManifestResourceStream("Sandbox.lua")!);
-        var parts = DoString(source.ReadToEnd(), "=sandbox", _serve, _stack.ObjectMetatable);
+        var parts = DoString(source.ReadToEnd(), "=sandbox", _serve, _stack.ObjectMetatable, TickInstructions);
         Global = (ScriptTable)parts[0]!;
         _describeError = (ScriptFunction)parts[1]!;
         _index = (ScriptFunction)parts[2]!;
@@ -100,19 +111,34 @@ public sealed class ScriptEnvironment : IDisposable
             }
 
             var top = _lua.GetTop();
+            _budget.Begin();
             try
             {
                 _stack.Push(_lua, _describeError, function);
                 _stack.Push(_lua, args);
                 var status = _lua.PCall(args.Length, AllResults, _describeError is null ? 0 : top + 1);
                 var results = _stack.ReadFrom(_lua, top + 2);
-                return status == LuaStatus.OK ? results : throw new ScriptException(ScriptValues.Text(results[0]));
+                return status == LuaStatus.OK && !_budget.IsSpent ? results : throw Failure(results[0]);
             }
             finally
             {
+                _budget.End();
                 _lua.SetTop(top);
             }
         }
+    }
+
+    /// <summary>A script that outran its budget is stopped whatever it caught on the way, and that is logged.</summary>
+    private ScriptException Failure(object? problem)
+    {
+        if (!_budget.IsSpent)
+        {
+            return new ScriptException(ScriptValues.Text(problem));
+        }
+
+        var failure = new ScriptException($"{ScriptBudget.Exceeded} ({ScriptValues.Text(problem)})");
+        CustomDebug.LogError(failure.Message);
+        return failure;
     }
 
     private static object?[] ListModules(string folder) => [new ScriptStack.Sequence(ScriptAssets.List(folder))];
@@ -127,6 +153,7 @@ public sealed class ScriptEnvironment : IDisposable
         var lua = Lua.FromIntPtr(state);
         try
         {
+            using var scope = ScriptHosts.Enter();
             var results = Serve(_stack.ReadFrom(lua, 1));
             _stack.Push(lua, [true, .. results]);
             return results.Length + 1;
@@ -146,9 +173,11 @@ public sealed class ScriptEnvironment : IDisposable
             case ["get", { } target, { } key]:
                 return [ScriptMembers.Get(target, key)];
             case ["set", { } target, { } key, var value]:
+                ScriptHosts.Check(value);
                 ScriptMembers.Set(target, key, value);
                 return [];
             case ["call", { } target, .. var args]:
+                Array.ForEach(args, ScriptHosts.Check);
                 return ScriptMembers.Call(target, args);
             case ["tostring", { } target]:
                 return [target.ToString()];
@@ -158,6 +187,8 @@ public sealed class ScriptEnvironment : IDisposable
                 return [_loader(module)];
             case ["modules", string folder]:
                 return ListModules(folder);
+            case ["tick"]:
+                return [_budget.Tick(TickInstructions)];
             case ["print", var line]:
                 CustomDebug.Log("LUA: " + ScriptValues.Text(line));
                 return [];

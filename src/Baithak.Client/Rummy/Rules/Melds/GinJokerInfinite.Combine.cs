@@ -3,8 +3,56 @@ namespace poke;
 public sealed partial class GinJokerInfinite
 {
     private const string Separator = "--------------------------------------------";
+    private const int Suits = 4;
 
-    private List<List<GinPokeData>> newFinalList = [];
+    // The working storage of the two searches. Each search clears what it uses before it starts.
+
+    /// <summary>The naturals of the hand, by suit.</summary>
+    internal readonly List<GinPokeData> clubCards = new(GinPokeGroups.FullHand);
+    internal readonly List<GinPokeData> diamondCards = new(GinPokeGroups.FullHand);
+    internal readonly List<GinPokeData> spadebCards = new(GinPokeGroups.FullHand);
+    internal readonly List<GinPokeData> heartCards = new(GinPokeGroups.FullHand);
+
+    /// <summary>The printed jokers and the cards of the wild rank.</summary>
+    internal readonly List<GinPokeData> jokerCards = new(GinPokeGroups.FullHand);
+
+    /// <summary>The cards taken into melds so far, meld after meld.</summary>
+    internal readonly List<GinPokeData> newCardsList = new(GinPokeGroups.FullHand);
+
+    /// <summary>Up to four melds, and the rest in <see cref="Group5"/>.</summary>
+    internal readonly List<GinPokeData> Group1 = new(GinPokeGroups.FullHand);
+    internal readonly List<GinPokeData> Group2 = new(GinPokeGroups.FullHand);
+    internal readonly List<GinPokeData> Group3 = new(GinPokeGroups.FullHand);
+    internal readonly List<GinPokeData> Group4 = new(GinPokeGroups.FullHand);
+    internal readonly List<GinPokeData> Group5 = new(GinPokeGroups.FullHand);
+
+    /// <summary>What <see cref="CombineCards"/> found.</summary>
+    internal readonly List<List<GinPokeData>> finalList = new(Suits + 1);
+
+    /// <summary>The hand in the order given to <see cref="NewRuleCombine"/>.</summary>
+    internal readonly List<GinPokeData> newNewCardsList = new(GinPokeGroups.FullHand);
+
+    /// <summary>
+    /// For each card of <see cref="newNewCardsList"/>: its meld's tag, and the rank and suit that it plays as (0 for a joker alone).
+    /// </summary>
+    internal readonly List<int> tagList = new(GinPokeGroups.FullHand);
+    internal readonly List<int> rankList = new(GinPokeGroups.FullHand);
+    internal readonly List<int> suitList = new(GinPokeGroups.FullHand);
+
+    /// <summary>What <see cref="NewRuleCombine"/> found.</summary>
+    internal readonly List<List<GinPokeData>> newFinalList = new(GinPokeGroups.FullHand);
+
+    /// <summary>The wild rank of the hand that <see cref="CombineCards"/> regroups, as its first card has it.</summary>
+    internal int JokerNum { get; set; }
+
+    /// <summary>The next tag that <see cref="NewRuleCombine"/> gives.</summary>
+    internal int tagNum { get; set; } = 1;
+
+    /// <summary>The four suit lists, clubs first.</summary>
+    internal List<GinPokeData>[] SuitCards => [clubCards, diamondCards, spadebCards, heartCards];
+
+    /// <summary>The melds in the order in which they are found.</summary>
+    internal List<GinPokeData>[] MeldGroups => [Group1, Group2, Group3, Group4];
 
     /// <summary>
     /// Regroups a hand greedily: up to four melds, then the rest. When the result is not the same cards as
@@ -14,7 +62,7 @@ public sealed partial class GinJokerInfinite
     {
         try
         {
-            var finalList = new GreedyCombiner(this, allCardsList).Combine();
+            new GreedyCombiner(this, allCardsList).Combine();
             CustomDebug.Log(Separator);
             var sound = HoldsOnly(finalList, allCardsList) && HasCount(finalList, CountCards(PreGroupList), "数据数量错误错误");
             CustomDebug.Log(Separator);
@@ -30,7 +78,7 @@ public sealed partial class GinJokerInfinite
     /// <summary>Cuts a hand, in display order, into rising runs, identical cards and sets; every other card stands alone.</summary>
     public override List<List<GinPokeData>> NewRuleCombine(List<GinPokeData> allCardsList, List<List<GinPokeData>> PreGroupList)
     {
-        newFinalList = new NeighbourCombiner(this, allCardsList).Combine();
+        new NeighbourCombiner(this, allCardsList).Combine();
         _ = HoldsOnly(newFinalList, allCardsList) && HasCount(newFinalList, allCardsList.Count, "数据数量错误");
         return newFinalList;
     }

@@ -8,18 +8,29 @@ internal sealed class GreedyCombiner
     private readonly GinJokerInfinite _rules;
     private readonly List<List<GinPokeData>> _suits;
     private readonly List<GinPokeData> _jokers;
-    private readonly List<List<GinPokeData>> _melds = [];
+    private readonly List<List<GinPokeData>> _melds = new(MaxMelds);
 
+    /// <summary>Deals the hand into the rules' working lists, which it clears first.</summary>
     public GreedyCombiner(GinJokerInfinite rules, List<GinPokeData> hand)
     {
-        var cards = hand.ConvertAll(card => card with { mJoker = hand[0].mJoker });
         _rules = rules;
-        _jokers = cards.FindAll(card => card.mIsJoker);
-        _suits = [.. cards.Where(card => !card.mIsJoker).GroupBy(card => card.mSuit).OrderBy(suit => suit.Key).Select(HighToLow)];
+        _jokers = rules.jokerCards;
+        var suits = rules.SuitCards;
+        Array.ForEach([.. suits, .. rules.MeldGroups, rules.Group5, _jokers, rules.newCardsList], list => list.Clear());
+        rules.finalList.Clear();
+        rules.JokerNum = hand[0].mJoker;
+        foreach (var card in hand)
+        {
+            var dealt = card with { mJoker = rules.JokerNum };
+            (dealt.mIsJoker ? _jokers : suits[dealt.mSuit - 1]).Add(dealt);
+        }
+
+        _suits = [.. suits.Where(suit => suit.Count > 0)];
+        _suits.ForEach(HighToLow);
     }
 
-    /// <summary>The melds in display order, then the cards that are left.</summary>
-    public List<List<GinPokeData>> Combine()
+    /// <summary>Fills the rules' <see cref="GinJokerInfinite.finalList"/>: the melds in display order, then the cards left.</summary>
+    public void Combine()
     {
         _suits.ForEach(suit => TakeRuns(suit, naturals: 3));
         ExtendRuns();
@@ -30,22 +41,28 @@ internal sealed class GreedyCombiner
         _suits.ForEach(TakeWideRuns);
         _suits.ForEach(suit => TakeWithTwoJokers(suit.TakeLast(1)));
         PlaceSpareJokers();
+        _melds.ForEach(_rules.newCardsList.AddRange);
 
-        var groups = _melds.ConvertAll(meld => _rules.GroupCalc(meld, out _));
-        List<GinPokeData> rest = [.. _suits.SelectMany(suit => suit.OrderByDescending(Height)), .. _jokers];
+        _rules.finalList.AddRange(_melds.ConvertAll(meld => _rules.GroupCalc(meld, out _)));
+        var rest = _rules.Group5;
+        rest.AddRange([.. _suits.SelectMany(suit => suit.OrderByDescending(Height)), .. _jokers]);
         rest.Reverse();
-        return rest.Count > 0 ? [.. groups, rest] : groups;
+        if (rest.Count > 0)
+        {
+            _rules.finalList.Add(rest);
+        }
     }
 
     private static int Height(GinPokeData card) => card.mRank == GinPokeUtil.Ace ? GinPokeUtil.HighAce : card.mRank;
 
-    /// <summary>Aces first, and repeated ranks at the end where they do not break up a run.</summary>
-    private static List<GinPokeData> HighToLow(IEnumerable<GinPokeData> suit)
+    /// <summary>Puts aces first, and repeated ranks at the end where they do not break up a run.</summary>
+    private static void HighToLow(List<GinPokeData> suit)
     {
         var sorted = suit.OrderByDescending(Height).ToList();
         var distinct = sorted.DistinctBy(card => card.mRank).ToList();
         distinct.ForEach(card => sorted.Remove(card));
-        return [.. distinct, .. sorted];
+        suit.Clear();
+        suit.AddRange([.. distinct, .. sorted]);
     }
 
     /// <summary>Takes runs of three cards, of which the given number are neighbours in the suit and the others jokers.</summary>
@@ -134,7 +151,9 @@ internal sealed class GreedyCombiner
             (card.mIsJoker ? _jokers : _suits.First(suit => suit.Contains(card))).Remove(card);
         }
 
-        _melds.Add(meld);
+        var group = _rules.MeldGroups[_melds.Count];
+        group.AddRange(meld);
+        _melds.Add(group);
         return true;
     }
 }

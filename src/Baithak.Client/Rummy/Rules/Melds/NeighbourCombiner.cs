@@ -1,19 +1,46 @@
+using System.Runtime.InteropServices;
+
 namespace poke;
 
 /// <summary>Groups a hand without moving a card: neighbours that belong together get one tag.</summary>
-internal sealed class NeighbourCombiner(GinJokerInfinite rules, List<GinPokeData> hand)
+internal sealed class NeighbourCombiner
 {
     private const int FirstIdenticalTag = 100;
 
-    private readonly int[] _tags = new int[hand.Count];
-    private int _lastTag;
+    private readonly GinJokerInfinite rules;
+    private readonly List<GinPokeData> hand;
+    private readonly List<int> _tagList;
 
-    public List<List<GinPokeData>> Combine()
+    /// <summary>Copies the hand into the rules' working lists, which it clears first; no card has a tag yet.</summary>
+    public NeighbourCombiner(GinJokerInfinite rules, List<GinPokeData> cards)
+    {
+        this.rules = rules;
+        hand = rules.newNewCardsList;
+        _tagList = rules.tagList;
+        hand.Clear();
+        rules.rankList.Clear();
+        rules.suitList.Clear();
+        _tagList.Clear();
+        rules.newFinalList.Clear();
+        rules.tagNum = 1;
+        hand.AddRange(cards);
+        foreach (var card in hand)
+        {
+            _tagList.Add(0);
+            rules.rankList.Add(card.mIsJoker ? 0 : card.mRank);
+            rules.suitList.Add(card.mIsJoker ? 0 : card.mSuit);
+        }
+    }
+
+    private Span<int> _tags => CollectionsMarshal.AsSpan(_tagList);
+
+    /// <summary>Fills the rules' <c>newFinalList</c> with the stretches of equal tags.</summary>
+    public void Combine()
     {
         TagIdenticalCards();
         TagRuns();
         TagSets();
-        return [.. Stretches().Select(stretch => hand.GetRange(stretch.Start, stretch.Count))];
+        rules.newFinalList.AddRange(Stretches().Select(stretch => hand.GetRange(stretch.Start, stretch.Count)));
     }
 
     private void TagIdenticalCards()
@@ -22,7 +49,7 @@ internal sealed class NeighbourCombiner(GinJokerInfinite rules, List<GinPokeData
         {
             if (_tags[i] == 0 && hand.GetRange(i, NGroupData.MinMeld).TrueForAll(card => card.mValueNoStack == hand[i].mValueNoStack))
             {
-                _tags.AsSpan(i, NGroupData.MinMeld).Fill(FirstIdenticalTag + i);
+                _tags.Slice(i, NGroupData.MinMeld).Fill(FirstIdenticalTag + i);
             }
         }
     }
@@ -30,7 +57,7 @@ internal sealed class NeighbourCombiner(GinJokerInfinite rules, List<GinPokeData
     /// <summary>A joker continues the run before it as the next card would. Jokers that open the hand stay together, untagged.</summary>
     private void TagRuns()
     {
-        var (suit, place) = (0, GinPokeUtil.HighAce);
+        var (suit, place, tag) = (0, GinPokeUtil.HighAce, 0);
         for (var i = Math.Max(0, hand.FindIndex(card => !card.mIsJoker)); i < hand.Count; i++)
         {
             var card = hand[i];
@@ -44,14 +71,14 @@ internal sealed class NeighbourCombiner(GinJokerInfinite rules, List<GinPokeData
             if (place < GinPokeUtil.HighAce && (card.mIsJoker || (card.mSuit == suit && card.mRank == nextRank)))
             {
                 place++;
+                (rules.rankList[i], rules.suitList[i]) = (nextRank, suit);
             }
             else
             {
-                (suit, place) = (card.mSuit, card.mIsJoker ? GinPokeUtil.HighAce : card.mRank);
-                _lastTag++;
+                (suit, place, tag) = (card.mSuit, card.mIsJoker ? GinPokeUtil.HighAce : card.mRank, rules.tagNum++);
             }
 
-            _tags[i] = _lastTag;
+            _tags[i] = tag;
         }
     }
 
@@ -70,7 +97,7 @@ internal sealed class NeighbourCombiner(GinJokerInfinite rules, List<GinPokeData
             {
                 if (!taken.AsSpan(i, count).Contains(true) && rules.IsSet(hand.GetRange(i, count)))
                 {
-                    _tags.AsSpan(i, count).Fill(++_lastTag);
+                    _tags.Slice(i, count).Fill(rules.tagNum++);
                     taken.AsSpan(i, count).Fill(true);
                 }
             }

@@ -69,10 +69,9 @@ public sealed class Gin13DeclareStage() : Gin13Stage(eGameStage.eDeclare), IMsg
         return false;
     }
 
+    /// <summary>Makes a new text each time; the stage's end hides the newest.</summary>
     private void ShowWaitingText(game_view view)
     {
-        // The stage can hide only the last one made.
-        HideWaitingText();
         var copy = AssetManager.Instantiate("Assets/client_res/prefab/ui/waitrivaltxt.prefab", view.Clock_tr.Parent);
         copy.SiblingIndex = view.Clock_tr.SiblingIndex + 1;
         var label = mTxt = copy.GetInChildren<Label>()!;

@@ -69,9 +69,9 @@ public sealed class CueTests
         Assert.Equal(Localization.GetStr("GV_15"), game.Text("HelpPure_txt"));
         Assert.False(game.IsShown("Helper1_tr"));
 
+        // A form that is sent away goes at once; the other comes in with its animation.
         game.Click("HelpLeftBtn_tr");
-        Assert.True(game.IsShown("Helper_tr"));
-        game.UntilGone("Helper_tr", within: 0.4f);
+        Assert.Equal((false, true), (game.IsShown("Helper_tr"), game.IsShown("Helper1_tr")));
         var statistics = game.Server.Requests.Of<HallOnclick>(eMsgId.CMD_C2S_ROLE_HALL_ONCLICK_LOG);
         Assert.Single(statistics, click => click.onclickType == (int)GeneralDataPoint.Objective);
 
@@ -85,7 +85,7 @@ public sealed class CueTests
         game.Click("HelpRightBtn_tr");
         game.Run(0.5f);
         MsgMgr.Instance.SendMsg(eMsg.eHideObjective);
-        game.UntilGone("Helper_tr", within: 0.4f);
+        Assert.False(game.IsShown("Helper_tr"));
     }
 
     [Fact]

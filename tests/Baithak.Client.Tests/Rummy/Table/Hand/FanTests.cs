@@ -69,6 +69,19 @@ public sealed class FanTests
     }
 
     [Fact]
+    public void ADraggedCardIsUnderThePointerFromItsFirstMove()
+    {
+        using var game = Game.AtTable(Deals.NoMelds);
+        var card = game.CardNode("8D");
+        game.Press(game.PointOn(card));
+        game.MoveTo(game_view.mIns!.CardPos_tr.LocalToScreen(new Vector2(-300, 0)), frames: 2);
+
+        // Before the pick, a card may not leave the fan: it rides a little above the arc.
+        Assert.InRange(Vector3.Distance(card.LocalPosition, FanGeometry.OnArc(-300) + new Vector3(0, 30, 0)), 0, 1);
+        game.LetGo();
+    }
+
+    [Fact]
     public void ADragPastTheEndOfTheArcKeepsAPlace()
     {
         using var game = Game.AtTable(Deals.NoMelds);

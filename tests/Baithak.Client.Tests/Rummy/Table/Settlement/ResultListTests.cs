@@ -84,6 +84,18 @@ public sealed class ResultListTests : SeatedTableTest
         Assert.All(cards, card => Assert.True(card.Left >= view.Left - 0.5f && card.Right <= view.Right + 0.5f, $"{card} in {view}"));
     }
 
+    [Fact]
+    public void TheWheelOverARowsMeldsScrollsTheListOfRows()
+    {
+        Show(Won(Ravi), Lost(Me), Lost(Asha), Lost("gone"), Lost("five"), Lost("six"));
+        var list = jiesuan_view.mIns!.Node.Require("Scroll View/Viewport/scrollContent_tr");
+
+        World.World.Input.Wheel(World.PointOn(Rows[1].Require("innerScroll_tr")), new(0, -2));
+        World.Run(1);
+
+        Assert.True(list.AnchoredPosition.Y > 100, $"The list stands at {list.AnchoredPosition.Y}.");
+    }
+
     [Theory]
     [InlineData(PlayMethodType.Play_13, true)]
     [InlineData(PlayMethodType.Play_Card131V1Gems, true)]

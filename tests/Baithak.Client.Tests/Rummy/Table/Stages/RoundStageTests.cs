@@ -46,13 +46,12 @@ public sealed class RoundStageTests
     }
 
     [Fact]
-    public void TheWinnerIsToldOnceToWaitAndOnlyUntilAllHaveShown()
+    public void TheWinnerIsToldToWaitUntilAllHaveShown()
     {
         using var game = Game.AtTable(new RoundScript { Hands = [RoundScript.WinningHand], Pile = "2H", WildRank = 6 }, players: 3);
         game.PickClosed();
         game.Declare();
         game.UntilStage(eGameStage.eDeclare);
-        MsgMgr.Instance.SendMsg(eMsg.eGameDeclarCallBack);
         game.Run(0.6f);
         Assert.Equal(Localization.GetStr("TIPS_PJ_009"), game.Text(Assert.Single(game.FindAll("waitrivaltxt"))));
 

@@ -138,5 +138,5 @@ public abstract class GinBtnsListenerBase : game_view.IGameViewFunctionModel
         mGameView_.switchVib_tr.Add<SwitchBtn>().Init(() => settings.Vibration, on => settings.Vibration = on, GeneralDataPoint.Vibration);
     }
 
-    private void MaskFunc() => mGameView_.Ol_rewards_tr.Active = mGameView_.BtnStore_tr.Active = mGameView_.chatBtn_tr.Active = false;
+    private void MaskFunc() => mGameView_.Ol_rewards_tr.Active = mGameView_.BtnStore_tr.Active = false;
 }

@@ -16,10 +16,6 @@ public sealed partial class CardOperator
     private double _oldClickTime = double.NegativeInfinity;
     private Zone _zone;
 
-    /// <summary>How far the card lags behind the pointer. It dies away, so that a grabbed card does not jump.</summary>
-    private Vector3 _slack;
-    private bool _justGrabbed;
-
     private enum Zone
     {
         /// <summary>The card slides along the fan.</summary>
@@ -109,7 +105,7 @@ public sealed partial class CardOperator
         _fan.SetChooseCard(this);
         if (IsDragged)
         {
-            (_zone, _justGrabbed) = (Zone.Fan, true);
+            _zone = Zone.Fan;
             _fan.UpdateCardBegion();
             AudioMgr.Instance.PlayOneShot(SoundId.CardLift);
         }
@@ -134,11 +130,6 @@ public sealed partial class CardOperator
         {
             mLocalPos = FanGeometry.OnArc(point.X) + new Vector3(0, RideHeight, 0);
             _zone = Zone.Fan;
-        }
-
-        if (_justGrabbed)
-        {
-            (_slack, _justGrabbed) = (SelfObject.LocalPosition - mLocalPos, false);
         }
 
         NowIndex = CalcNowIndex();
@@ -195,8 +186,8 @@ public sealed partial class CardOperator
 
     private void ShowHeld()
     {
-        SelfObject.LocalPosition = mLocalPos + _slack;
-        SelfObject.LocalRotation = FanGeometry.Lean(mLocalPos + _slack);
+        SelfObject.LocalPosition = mLocalPos;
+        SelfObject.LocalRotation = FanGeometry.Lean(mLocalPos);
         if (_zone != Zone.Fan)
         {
             _fan.DiscardSource?.SetPos(SelfObject);

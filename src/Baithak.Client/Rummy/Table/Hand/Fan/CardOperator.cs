@@ -86,7 +86,6 @@ public sealed partial class CardOperator
         SelfObject.LocalScale = Approach(SelfObject.LocalScale, new(CurScaleFactor, 1), share, ArrivalScale);
         if (IsDragged)
         {
-            _slack = Approach(_slack, Vector3.Zero, share, ArrivalDistance);
             ShowHeld();
             return;
         }

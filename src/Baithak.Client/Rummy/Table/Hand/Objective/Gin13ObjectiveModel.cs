@@ -106,10 +106,10 @@ public sealed class Gin13ObjectiveModel(Gin13Rummy session) : TableModel(session
         }
     }
 
-    /// <summary>A form that is leaving stays active until its animation ends, or the animation would not be seen.</summary>
+    /// <summary>A form is there exactly while it is shown: one that is sent away goes at once, and its animation only settles it.</summary>
     private static void Change(Node form, bool show, Tween? animation)
     {
-        form.Active = show || (animation is not null && form.Active);
+        form.Active = show;
         SingleAnimation.Get(form).ShowAni(animation?.OnComplete(() => form.Active = show));
     }
 

@@ -1,0 +1,22 @@
+-- Customer service, and rating the game.
+return {
+  REAL_CUSTOMER_TITLE = "सहायता",
+  REAL_CUSTOMER_ONLINE = "हमसे चैट करें",
+  REAL_CUSTOMER_ONLINE_HINT = "हमारी टीम रोज़ सुबह 9 से रात 11 बजे तक जवाब देती है",
+  REAL_CUSTOMER_FACEBOOK = "फ़ेसबुक",
+  REAL_CUSTOMER_FACEBOOK_HINT = "ख़बरें, इवेंट और दूसरे खिलाड़ियों से बातचीत",
+  REAL_CUSTOMER_YOUTUBE = "यूट्यूब",
+  REAL_CUSTOMER_YOUTUBE_HINT = "खेलने का तरीका, सुझाव और शानदार हाथ",
+  REAL_CUSTOMER_TELEGRAM = "टेलीग्राम",
+  REAL_CUSTOMER_TELEGRAM_HINT = "ऑफ़र और ताज़ा जानकारी, तुरंत",
+  REAL_CUSTOMER_WEBSITE = "हमारी वेबसाइट",
+  REAL_CUSTOMER_FOOTER = "हम हर संदेश पढ़ते हैं, और ज़्यादातर का जवाब एक घंटे में देते हैं।",
+  REAL_CUSTOMER_11 = "पता कॉपी हो गया।",
+  FEEDBACK_TITLE = "बैठक को रेट करें",
+  FEEDBACK_QUESTION = "यहाँ खेलना आपको कैसा लगता है?",
+  FEEDBACK_HINT = "चाहें तो और बताएँ",
+  FEEDBACK_SEND = "भेजें",
+  FEEDBACK_ROW_HINT = "अपनी राय बताएँ, और इसके लिए चिप्स पाएँ",
+  LOBBY_STATS_4 = "रेट करें और {0} चिप्स पाएँ",
+  LOBBY_TIPS_1 = "पहले कोई स्टार चुनें।",
+}

@@ -1,0 +1,22 @@
+-- Customer service, and rating the game.
+return {
+  REAL_CUSTOMER_TITLE = "Support",
+  REAL_CUSTOMER_ONLINE = "Chat with us",
+  REAL_CUSTOMER_ONLINE_HINT = "Our team answers every day, 9 am to 11 pm",
+  REAL_CUSTOMER_FACEBOOK = "Facebook",
+  REAL_CUSTOMER_FACEBOOK_HINT = "News, events and a word with other players",
+  REAL_CUSTOMER_YOUTUBE = "YouTube",
+  REAL_CUSTOMER_YOUTUBE_HINT = "How to play, tips and great hands",
+  REAL_CUSTOMER_TELEGRAM = "Telegram",
+  REAL_CUSTOMER_TELEGRAM_HINT = "Offers and updates as they happen",
+  REAL_CUSTOMER_WEBSITE = "Our web site",
+  REAL_CUSTOMER_FOOTER = "We read every message, and answer most within the hour.",
+  REAL_CUSTOMER_11 = "The address has been copied.",
+  FEEDBACK_TITLE = "Rate Baithak",
+  FEEDBACK_QUESTION = "How do you like playing here?",
+  FEEDBACK_HINT = "Tell us more, if you like",
+  FEEDBACK_SEND = "Send",
+  FEEDBACK_ROW_HINT = "Tell us what you think, and get chips for it",
+  LOBBY_STATS_4 = "Rate us and get {0} chips",
+  LOBBY_TIPS_1 = "Tap a star first.",
+}

@@ -1,0 +1,140 @@
+using gin.game;
+
+namespace poke;
+
+// Entering, the seats, the begin notice, time-outs and the season.
+public sealed partial class TeenPattiNetSystem
+{
+    private const int TimeOutsThatEject = 3;
+
+    /// <summary>
+    /// Every failure to enter is shown alike. A second enter reply on the same visit comes after a reconnect, which builds the hand
+    /// afresh: the replay that follows plays it again from its start.
+    /// </summary>
+    private void GameEnterCallBack(S2CMsgData message)
+    {
+        if (message.errorCode != 0)
+        {
+            Stage(eTeenPattiStage.eBack2Lobby);
+            UIManager.OpenKeyBox("OVERTIME_tips_1", "SERVER_ERROR_172", "SHARED_1");
+            return;
+        }
+
+        TeenPattiSession.Current?.Visit.StartHeartbeat();
+        var reply = message.Decode<EnterGameRsp>();
+        TeenPattiSession.Current?.Visit.Roster.Reseat(reply.players);
+        if (Data is { mEntered: true } entered)
+        {
+            MsgMgr.Instance.SendMsg(eMsg.eGameOver);
+            UIManager.Instance.CloseAll();
+            TeenPattiHand.Build(entered.mIsGemTable);
+        }
+
+        if (Data is not { } data)
+        {
+            return;
+        }
+
+        data.mEntered = true;
+        data.mPlayers.RstPlayersData();
+        data.mUiData.RstUIData();
+        reply.players.ForEach(data.mPlayers.AddOrFreshPlayer);
+        data.mPlayers.FreshAllPlayerPos();
+        Post(eMsg.eFreshPlayer);
+        Post(eMsg.eGameEnter);
+        SendLocalMsgIfObserver();
+    }
+
+    private void RivalEnterCallBack(S2CMsgData message)
+    {
+        var player = message.Decode<RivalEnter>().player;
+        TeenPattiSession.Current?.Visit.Roster.AddOrFresh(new WarpPlayer { mGamePlayer = player });
+        if (Data is { } data)
+        {
+            data.mPlayers.AddOrFreshPlayer(player);
+            data.mPlayers.FreshAllPlayerPos();
+            Post(eMsg.eFreshPlayer);
+        }
+    }
+
+    private void NotifyBeginCallBack(S2CMsgData message)
+    {
+        if (Data is not { } data)
+        {
+            return;
+        }
+
+        data.mIsInPlayGame = true;
+        foreach (var player in message.Decode<NotifyBegin>().players)
+        {
+            data.mPlayers.AddOrFreshPlayer(player);
+            data.mUiData.AddHandCardsStateData(new(player.info.roleId, null));
+        }
+
+        data.mPlayers.FreshAllPlayerPos();
+        Post(eMsg.eFreshPlayer);
+    }
+
+    private void TeenPattiTimeOutCallBack(S2CMsgData message)
+    {
+        if (message.Decode<RoundTimeOutRsp>().count >= TimeOutsThatEject)
+        {
+            Stage(eTeenPattiStage.eBack2Lobby);
+            UIManager.OpenKeyBox("OVERTIME_tips_1", "OVERTIME_tips_3", "SHARED_1");
+        }
+        else if (Data is { mIsReBuild: false })
+        {
+            TipsMessage.Open(Localization.GetStr("TIPS_PJ_004"));
+        }
+    }
+
+    private void RivalLeaveCallBack(S2CMsgData message)
+    {
+        var id = message.Decode<LeaveTable>().id;
+        if (Data is not { } data || data.mPlayers.GetPlayerById(id) is null)
+        {
+            return;
+        }
+
+        data.mUiData.AddWillFreshData(new(id, isRemove: true));
+        Fresh(eTeenPattiUI.eFreshSingleCardsGrp);
+        Post(eMsg.ePlayerLevelGame, id);
+        data.mPlayers.RemovePlayer(id);
+        Post(eMsg.eFreshPlayer);
+    }
+
+    private void UpdatePlayerGolds(S2CMsgData message)
+    {
+        var change = message.Decode<GoldCoinChange>();
+        if (Data is not { } data || data.mPlayers.GetPlayerById(change.role) is not { } player)
+        {
+            return;
+        }
+
+        if (data.mIsGemTable)
+        {
+            player.mPlayer.info.gem = change.gold;
+        }
+        else
+        {
+            player.mPlayer.info.gold = change.gold;
+        }
+
+        if (!data.mIsSettleStage)
+        {
+            Post(eMsg.eFreshPlayer);
+        }
+    }
+
+    private void UpdateSeasonInfo(S2CMsgData message)
+    {
+        var update = message.Decode<SeasonInfoUpdateData>();
+        if (update.lastitem.index == update.nowItem.index && update.lastitem.inttergralScore == update.nowItem.inttergralScore)
+        {
+            return;
+        }
+
+        SeasonManager.Instance.mRankUpdateInfo = update;
+        Fresh(eTeenPattiUI.eRankInfoUpdate);
+    }
+}

@@ -1,0 +1,74 @@
+namespace poke;
+
+// The nodes that the table's systems work on, by their paths in the template.
+public sealed partial class teenPatti_view
+{
+    [Bind("constNode/willBegin_tr")] public Node willBegin_tr = null!;
+    [Bind("constNode/willBegin_tr/willBeginTop_img")] public Image willBeginTop_img = null!;
+    [Bind("constNode/willBegin_tr/willBeginDown_img")] public Image willBeginDown_img = null!;
+    [Bind("constNode/willBegin_tr/willBeginLabel_txt")] public Label willBeginLabel_txt = null!;
+    [Bind("constNode/bootAmout/bootAmout_value_txt")] public Label bootAmout_value_txt = null!;
+    [Bind("constNode/maxTurn/Max_Turn_value_txt")] public Label Max_Turn_value_txt = null!;
+    [Bind("dealCardRoot_tr")] public Node dealCardRoot_tr = null!;
+    [Bind("operatorNode_tr")] public Node operatorNode_tr = null!;
+    [Bind("operatorNode_tr/BtnPack_tr")] public Node BtnPack_tr = null!;
+    [Bind("operatorNode_tr/BtnPack_tr/BtnPack_label_txt")] public Label BtnPack_label_txt = null!;
+    [Bind("operatorNode_tr/btnShow_tr")] public Node btnShow_tr = null!;
+    [Bind("operatorNode_tr/btnShow_tr/btnShow_txt")] public Label btnShow_txt = null!;
+    [Bind("operatorNode_tr/BtnBlind_tr")] public Node BtnBlind_tr = null!;
+    [Bind("operatorNode_tr/BtnBlind_tr/BtnBlind_label_txt")] public Label BtnBlind_label_txt = null!;
+    [Bind("operatorNode_tr/btnReduce_tr")] public Node btnReduce_tr = null!;
+    [Bind("operatorNode_tr/btnAdd_tr")] public Node btnAdd_tr = null!;
+    [Bind("operatorNode_tr/chipArea/chipContent_txt")] public Label chipContent_txt = null!;
+    [Bind("operatorNode_tr/chipArea/chipContent_txt/chip_coin_tr")] public Node chip_coin_tr = null!;
+    [Bind("operatorNode_tr/chipArea/chipContent_txt/chip_gem_tr")] public Node chip_gem_tr = null!;
+    [Bind("infoShowAreaNode_tr")] public Node infoShowAreaNode_tr = null!;
+    [Bind("infoShowAreaNode_tr/blinds_txt")] public Label blinds_txt = null!;
+    [Bind("infoShowAreaNode_tr/bootValue_txt")] public Label bootValue_txt = null!;
+    [Bind("infoShowAreaNode_tr/maxChaal_txt")] public Label maxChaal_txt = null!;
+    [Bind("infoShowAreaNode_tr/maxPot_txt")] public Label maxPot_txt = null!;
+    [Bind("ThanCardEffectExt_tr")] public Node ThanCardEffectExt_tr = null!;
+    [Bind("cardsGroupParent_tr")] public Node cardsGroupParent_tr = null!;
+    [Bind("cardsGroupParent_tr/thanCard_tr")] public Node thanCard_tr = null!;
+    [Bind("headParent_tr")] public Node headParent_tr = null!;
+    [Bind("headParent_tr/head0_tr")] public Node head0_tr = null!;
+    [Bind("headParent_tr/head1_tr")] public Node head1_tr = null!;
+    [Bind("headParent_tr/head2_tr")] public Node head2_tr = null!;
+    [Bind("headParent_tr/head3_tr")] public Node head3_tr = null!;
+    [Bind("headParent_tr/head4_tr")] public Node head4_tr = null!;
+    [Bind("desk/chipsNodeParent_tr")] public Node chipsNodeParent_tr = null!;
+    [Bind("desk/deskChips_tr")] public Node deskChips_tr = null!;
+    [Bind("desk/deskChips_tr/deskNode_tr")] public Node deskNode_tr = null!;
+    [Bind("desk/deskChips_tr/deskNode_tr/plate/totalChips_txt")] public Label totalChips_txt = null!;
+    [Bind("effectNode/forceResultTopBg_tr")] public Image forceResultTopBg_tr = null!;
+    [Bind("effectNode/forceResultDownBg_tr")] public Image forceResultDownBg_tr = null!;
+    [Bind("effectNode/forceResult_txt")] public Label forceResult_txt = null!;
+    [Bind("btnsParent/rightTopNode/btnOnlineReward/btnOnlineReward_tr")] public Node btnOnlineReward_tr = null!;
+    [Bind("btnsParent/rightTopNode/btnOnlineReward/btnOnlineReward_tr/btn_inBox_tr")] public Node btn_inBox_tr = null!;
+    [Bind("btnsParent/rightTopNode/btnOnlineReward/btnOnlineReward_tr/Ol_rewards_schedule_txt")]
+    public Label Ol_rewards_schedule_txt = null!;
+    [Bind("btnsParent/rightTopNode/btnMenu_tr")] public Node btnMenu_tr = null!;
+    [Bind("btnsParent/btnEmoji_tr")] public Node btnEmoji_tr = null!;
+    [Bind("btnsParent/btnChat_tr")] public Node btnChat_tr = null!;
+    [Bind("btnsParent/btnChat_tr/chatRedPoint_tr")] public Node chatRedPoint_tr = null!;
+    [Bind("btnsParent/btnChat_tr/chatRedPoint_tr/chatRedPointTips_txt")] public Label chatRedPointTips_txt = null!;
+    [Bind("btnsParent/btnHelp_tr")] public Node btnHelp_tr = null!;
+    [Bind("btnsParent/TopEv_tr")] public Node TopEv_tr = null!;
+    [Bind("affirmThanCard_tr")] public Node affirmThanCard_tr = null!;
+    [Bind("affirmThanCard_tr/btn_no_tr")] public Node btn_no_tr = null!;
+    [Bind("affirmThanCard_tr/btn_yes_tr")] public Node btn_yes_tr = null!;
+    [Bind("Ol_rewards_win_tr")] public Node Ol_rewards_win_tr = null!;
+    [Bind("Ol_rewards_win_tr/rewards_schedule{0}_tr", Count = 5, From = 1)] public Node[] rewards_schedule = null!;
+    [Bind("Down_tr")] public Node Down_tr = null!;
+    [Bind("Down_tr/switch/switchSound_tr")] public Node switchSound_tr = null!;
+    [Bind("Down_tr/switch/switchVib_tr")] public Node switchVib_tr = null!;
+    [Bind("Down_tr/switch/switchAssist_tr")] public Node switchAssist_tr = null!;
+    [Bind("Down_tr/BtnStore_tr")] public Node BtnStore_tr = null!;
+    [Bind("Down_tr/BtnFeedBack_tr")] public Node BtnFeedBack_tr = null!;
+    [Bind("Down_tr/btnBack_tr")] public Node btnBack_tr = null!;
+    [Bind("Down_tr/BtnSwitchTable_tr")] public Node BtnSwitchTable_tr = null!;
+    [Bind("firstView_tr")] public Node firstView_tr = null!;
+    [Bind("popShow_tr")] public Node popShow_tr = null!;
+    [Bind("trusteeship_tr")] public Node trusteeship_tr = null!;
+    [Bind("trusteeship_tr/mask/trusteCancel_tr")] public Node trusteCancel_tr = null!;
+}

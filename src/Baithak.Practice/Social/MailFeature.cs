@@ -1,0 +1,125 @@
+using gin.role;
+
+namespace Baithak.Practice.Social;
+
+/// <summary>
+/// The mailbox: gifts and rewards to collect, notices, and letters between players. The client adds whatever mail it is sent to the
+/// box it has, so the whole box goes only with the login, and afterwards each new mail alone.
+/// </summary>
+public sealed class MailFeature(Realm realm) : Feature(realm)
+{
+    private const int Sent = 0;
+    private const int NoSuchReceiver = 1;
+    private const int NothingWritten = 2;
+    private const int RoleIdLength = 8;
+    private const string WelcomeText =
+        "Welcome to Baithak##Take a seat, find friends and enjoy your game. Here is a little something to begin with.";
+
+    public override void Register(Routes routes)
+    {
+        Realm.PlayerCreated += Welcome;
+        routes.LoginPush(eMsgId.CMD_C2S_ROLE_SET_COLLECT_MAIL, player => Message(player.State<Mailbox>().Mails));
+        routes.On<GetColloeRewad>(eMsgId.CMD_C2S_ROLE_GET_DOLLOE_REWAD, Collect);
+        routes.On(eMsgId.CMD_C2S_ROLE_GET_CLICK_COREWARD, CollectAll);
+        routes.On<SendMailReq>(eMsgId.CMD_C2S_PLAYER_SEND_MAIL, Write);
+    }
+
+    /// <summary>Puts a mail in the player's box, and shows it to them at once if they are in the lobby.</summary>
+    public StoredMail Deliver(Player player, string text)
+    {
+        var box = player.State<Mailbox>();
+        var mail = new StoredMail(box.NextId++, text, Realm.Now.ToUnixTimeMilliseconds());
+        box.Mails.Add(mail);
+        Realm.Accounts.Save(player);
+        player.Push(eMsgId.CMD_C2S_ROLE_SET_COLLECT_MAIL, Message([mail]));
+        return mail;
+    }
+
+    private static SetCollectMail Message(IEnumerable<StoredMail> mails)
+    {
+        var message = new SetCollectMail();
+        message.Data.AddRange(mails.Select(mail => new CollcetMsg
+        {
+            id = mail.Id,
+            annexs = new MailAnnexs { fomatText = mail.Text, times = mail.Times },
+        }));
+        return message;
+    }
+
+    private static void PushMoney(Player player) =>
+        player.Push(eMsgId.CMD_S2C_ROLE_UPDATE_MONEY, new UpdatePlayerMoney { gold = player.Balances.Chips, gem = player.Balances.Gems });
+
+    private void Welcome(Player player)
+    {
+        if (!player.IsBot)
+        {
+            var box = player.State<Mailbox>();
+            foreach (var text in (string[])
+                [
+                    MailFormat.Compose(2, MailFormat.Attachments(500, 0), "2"),
+                    MailFormat.Compose(MailFormat.SystemMail, MailFormat.Attachments(1000, 2000), WelcomeText),
+                ])
+            {
+                box.Mails.Add(new StoredMail(box.NextId++, text, Realm.Now.ToUnixTimeMilliseconds()));
+            }
+        }
+    }
+
+    /// <summary>Pays what the mails carry and takes them out of the box, in one settlement.</summary>
+    private bool TryEmpty(Player player, IReadOnlyCollection<StoredMail> mails, out (long Chips, long Gems) paid)
+    {
+        paid = (mails.Sum(mail => MailFormat.Sum(mail.Text).Chips), mails.Sum(mail => MailFormat.Sum(mail.Text).Gems));
+        var box = player.State<Mailbox>();
+        box.Mails.RemoveAll(mails.Contains);
+        var postings = (Posting[])[new(player, Purse.Chips, paid.Chips), new(player, Purse.Deposits, paid.Gems)];
+        if (Realm.Ledger.TrySettleQuietly("mail", postings))
+        {
+            PushMoney(player);
+            return true;
+        }
+
+        box.Mails.InsertRange(0, mails);
+        return false;
+    }
+
+    private void Collect(Player player, Request request, GetColloeRewad order)
+    {
+        var mail = player.State<Mailbox>().Mails.Find(mail => mail.Id == order.mailId);
+        var isDone = mail is not null && TryEmpty(player, [mail], out _);
+        request.Reply(eMsgId.CMD_S2C_ROLE_RET_DOLLOE_REWAD, new RetColloeRewad { success = isDone });
+    }
+
+    private void CollectAll(Player player, Request request)
+    {
+        var mails = player.State<Mailbox>().Mails.ToList();
+        if (mails.Count == 0 || !TryEmpty(player, mails, out var paid))
+        {
+            request.Reply(eMsgId.CMD_S2C_ROLE_RET_CLICK_COREWARD, new RetClickCoreward { success = false });
+            return;
+        }
+
+        request.Reply(eMsgId.CMD_S2C_ROLE_RET_CLICK_COREWARD, new RetClickCoreward
+        {
+            success = true,
+            chipReward = (int)Math.Min(paid.Chips, int.MaxValue),
+            gemReward = (int)Math.Min(paid.Gems, int.MaxValue),
+        });
+    }
+
+    private void Write(Player player, Request request, SendMailReq letter)
+    {
+        var receiver = letter.receiverRole is { Length: RoleIdLength } id && id != player.RoleId ? Realm.Accounts.Find(id) : null;
+        var result = (receiver, letter.mailMsg) switch
+        {
+            (null, _) => NoSuchReceiver,
+            (_, null or "") => NothingWritten,
+            _ => Sent,
+        };
+        if (result == Sent)
+        {
+            Deliver(receiver!, MailFormat.FromPlayer(player, letter.mailMsg!));
+        }
+
+        request.Reply(eMsgId.CMD_S2C_PLAYER_SEND_MAIL, new SendMailRes { success = result });
+    }
+}

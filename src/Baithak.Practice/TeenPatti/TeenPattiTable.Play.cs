@@ -1,0 +1,158 @@
+using gin.game;
+
+namespace Baithak.Practice.TeenPatti;
+
+// The players' requests, the bots' moves, the turn's time and the end of the hand.
+public sealed partial class TeenPattiTable
+{
+    /// <summary>Added to a turn's time, so that a move made at its last moment still counts.</summary>
+    private static readonly TimeSpan Grace = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan AfterHand = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan AfterForcedHand = TimeSpan.FromSeconds(6.5);
+
+    private void HandleRequests()
+    {
+        On<WatchPoker>(eMsgId.CMD_C2S_GAME_IS_WATCH, (seat, _, _) => Act(seat, round => round.See(seat.RoleId)));
+        On<Raise>(eMsgId.CMD_C2S_GAME_RAISE, (seat, _, raise) => Act(seat, round => round.Bet(seat.RoleId, raise.multiple)));
+        On<DropCurRound>(eMsgId.CMD_C2S_GAME_DROP_CUR_ROUND, (seat, _, _) => Act(seat, round => round.Pack(seat.RoleId)));
+        On<RatioCard>(eMsgId.CMD_C2S_GAME_RATIO_CARD, (seat, _, ask) => Act(seat, round => round.AskCompare(seat.RoleId, ask.multiple)));
+        On<AgreeStatua>(eMsgId.CMD_C2S_GAME_SHOWASK, (seat, _, answer) => Act(seat, round => round.Answer(seat.RoleId, answer.status)));
+    }
+
+    /// <summary>Applies a player's request; one that the rules refuse, or that comes from a watcher, changes nothing.</summary>
+    private void Act(Seat seat, Func<PattiRound, bool> request)
+    {
+        if (_round is not { IsOver: false } round || round.Find(seat.RoleId) is null)
+        {
+            return;
+        }
+
+        var turnBefore = (round.Turn, round.SideShow);
+        if (!request(round))
+        {
+            Flush();
+            return;
+        }
+
+        _timeOuts.Remove(seat.RoleId);
+        Flush();
+        if ((round.Turn, round.SideShow) != turnBefore || round.IsOver)
+        {
+            Advance();
+        }
+    }
+
+    /// <summary>After every change of turn: the bot whose move it is thinks, a person gets the turn's time, or the hand settles.</summary>
+    private void Advance()
+    {
+        _turnTimer?.Dispose();
+        if (_round is not { } round)
+        {
+            return;
+        }
+
+        if (round.IsOver)
+        {
+            EndHand(round);
+            return;
+        }
+
+        var waitingOn = round.SideShow is var (_, asked) ? asked : round.Turn;
+        if (waitingOn is null || _dealt.Find(seat => seat.RoleId == waitingOn.RoleId) is not { } seat)
+        {
+            return;
+        }
+
+        if (seat.IsBot)
+        {
+            _turnTimer = After(Thinking(Realm.Chance), () => BotMove(round, waitingOn));
+        }
+        else
+        {
+            _turnTimer = After(Settings.Turn + Grace, () => TimeOut(round));
+        }
+    }
+
+    private void BotMove(PattiRound round, PattiPlayer bot)
+    {
+        if (round != _round || round.IsOver)
+        {
+            return;
+        }
+
+        var chance = Realm.Chance;
+        if (round.SideShow is var (_, asked) && asked == bot)
+        {
+            round.Answer(bot.RoleId, PattiBot.AcceptsSideShow(bot, chance));
+        }
+        else if (round.Turn == bot)
+        {
+            var move = PattiBot.Decide(round, bot, chance);
+            var done = move.Kind switch
+            {
+                PattiMoveKind.See => round.See(bot.RoleId),
+                PattiMoveKind.Bet => round.Bet(bot.RoleId, move.Multiple),
+                PattiMoveKind.Pack => round.Pack(bot.RoleId),
+                _ => round.AskCompare(bot.RoleId, move.Multiple),
+            };
+            if (!done)
+            {
+                round.Pack(bot.RoleId);
+            }
+        }
+
+        Flush();
+        Advance();
+    }
+
+    /// <summary>A person let the turn pass: the round packs him, and the third time in a row he is sent away.</summary>
+    private void TimeOut(PattiRound round)
+    {
+        if (round != _round || round.IsOver)
+        {
+            return;
+        }
+
+        var late = round.TimeOut();
+        Flush();
+        if (late is not null && _dealt.Find(seat => seat.RoleId == late.RoleId) is { IsBot: false } seat)
+        {
+            var count = _timeOuts[seat.RoleId] = _timeOuts.GetValueOrDefault(seat.RoleId) + 1;
+            seat.Send(eMsgId.CMD_S2C_GAME_TIMEOUT, new RoundTimeOutRsp { count = count });
+            if (count >= MaxTimeOuts)
+            {
+                Leave(seat);
+                return;
+            }
+        }
+
+        Advance();
+    }
+
+    private void EndHand(PattiRound round)
+    {
+        Settle(round);
+        Schedule(round.Forced ? AfterForcedHand : AfterHand, () => NextHand(round));
+    }
+
+    private void NextHand(PattiRound finished)
+    {
+        if (finished != _round)
+        {
+            return;
+        }
+
+        (_round, _log) = (null, null);
+        SendAway(Present.Where(seat => seat.Player.Balance(Stake.Currency) < Stake.Floor), eMsgId.CMD_S2C_GAME_NO_ENOUGH_MONEY);
+        if (IsClosed)
+        {
+            return;
+        }
+
+        SendSeating();
+        Gather();
+    }
+
+    /// <summary>The moment that a bot takes over a move.</summary>
+    private static TimeSpan Thinking(Random chance) => TimeSpan.FromSeconds(1 + (chance.NextDouble() * 1.5));
+}

@@ -1,0 +1,216 @@
+using Baithak.Practice.Events;
+using gin.game;
+
+namespace Baithak.Practice.TeenPatti;
+
+/// <summary>
+/// A Teen Patti table of five chairs. Between hands it gathers players like every round table; a hand is a <see cref="PattiRound"/>,
+/// whose messages go out through the hand's log so that a returning player's replay holds only what they saw. Requests name no
+/// player, amount or card: the seat that sends one is the player, and the round works out the rest.
+/// </summary>
+public sealed partial class TeenPattiTable : GatheringTable
+{
+    public const int MaxPlayers = 5;
+
+    /// <summary>Three turns in a row let pass send a player away.</summary>
+    public const int MaxTimeOuts = 3;
+
+    private readonly Dictionary<string, int> _timeOuts = [];
+    private readonly List<Hold> _leaversStakes = [];
+    private PattiRound? _round;
+    private RoundLog? _log;
+    private List<Seat> _dealt = [];
+    private IDisposable? _turnTimer;
+    private int _dealer = -1;
+
+    public TeenPattiTable(TableSetup setup)
+        : base(setup) => HandleRequests();
+
+    public override int Capacity => MaxPlayers;
+
+    protected override bool HasRound => _round is not null;
+
+    protected override int MinPlayers => 2;
+
+    protected override int WantedPlayers => Settings.TableSize;
+
+    private TeenPattiFeature Settings => Realm.Feature<TeenPattiFeature>();
+
+    /// <summary>The hand on the table, from its deal until the next seating; null between hands.</summary>
+    public PattiRound? Round => _round;
+
+    public override bool IsPlaying(Seat seat) => _round is { IsOver: false } round && round.Find(seat.RoleId) is { Packed: false };
+
+    protected override GamePlayer Introduce(Seat seat)
+    {
+        var info = seat.Player.ToPublicInfo();
+        info.isWatcher = _round is not null && _round.Find(seat.RoleId) is null;
+        return new GamePlayer { info = info, pos = seat.Position };
+    }
+
+    protected override void OnEnter(Arrival arrival)
+    {
+        var table = new EnterGameRsp { reconnect = arrival.IsReturn };
+        table.players.AddRange(Present.Select(Introduce));
+        arrival.Accept(table);
+        if (!arrival.IsReturn)
+        {
+            Announce(arrival.Seat);
+        }
+
+        if (_log is not null)
+        {
+            arrival.Seat.Send(eMsgId.CMD_S2C_GAME_PLAY, _log.Replay(arrival.Seat));
+            return;
+        }
+
+        if (!IsPrivate)
+        {
+            Broadcast(eMsgId.CMD_S2C_GAME_MATCH_END_SEC, new MatchEndTime { endSec = (Realm.Now + MatchWait).ToUnixTimeSeconds() });
+        }
+
+        Gather();
+    }
+
+    /// <summary>A player who leaves in mid-hand packs, and what he has staked is set aside for the settlement.</summary>
+    protected override void OnLeave(Seat seat)
+    {
+        _timeOuts.Remove(seat.RoleId);
+        if (_round is { IsOver: false } round && round.Find(seat.RoleId) is { } player)
+        {
+            _leaversStakes.Add(Realm.Ledger.SetAside(seat.Player, Stake.Currency, player.Contributed));
+            var hadTurn = round.Turn == player;
+            round.Leave(seat.RoleId);
+            Flush();
+            if (hadTurn || round.IsOver)
+            {
+                Advance();
+            }
+        }
+
+        Broadcast(eMsgId.CMD_S2C_GAME_RIVAL_LEAVE, new LeaveTable { id = seat.RoleId });
+        if (_round is null)
+        {
+            Gather();
+        }
+    }
+
+    protected override void OnDeserted()
+    {
+        _turnTimer?.Dispose();
+        if (_round is { IsOver: false } round)
+        {
+            // Nobody is left to see it: the bots let their turns pass until the hand is settled.
+            if (round.Turn is null && round.SideShow is null)
+            {
+                round.FirstTurn();
+            }
+
+            while (!round.IsOver)
+            {
+                if (round.TimeOut() is null)
+                {
+                    break;
+                }
+            }
+
+            Settle(round);
+        }
+
+        Close();
+    }
+
+    protected override void BeginRound(List<Seat> seats)
+    {
+        _dealt = [.. seats.OrderBy(seat => seat.Position)];
+        _dealer = (_dealer + 1) % _dealt.Count;
+        var hands = Deal(_dealt.Count);
+        var players = _dealt.Select(seat => new PattiPlayer(seat.RoleId, seat.Position, seat.Player.Balance(Stake.Currency))).ToList();
+        _round = new PattiRound(Settings.Limits(Stake.Ante), players, hands, _dealt[_dealer].RoleId);
+        _log = new RoundLog(this);
+
+        var notice = new NotifyBegin { gameId = Id, countdown = 0, point2Gold = Stake.Ante };
+        notice.players.AddRange(_dealt.Select(Introduce));
+        _log.TellAll(eMsgId.CMD_S2C_GAME_NOTIFY_BEGIN, notice);
+        _round.Begin(Id, (int)Settings.Turn.TotalSeconds);
+        Flush();
+        foreach (var watcher in Present.Except(_dealt))
+        {
+            Announce(watcher);
+        }
+
+        // The client deals the cards and throws the boots meanwhile.
+        Schedule(TimeSpan.FromSeconds(2 + (0.6 * _dealt.Count)), () =>
+        {
+            _round.FirstTurn();
+            Flush();
+            Advance();
+        });
+    }
+
+    private List<PattiHand> Deal(int count)
+    {
+        var scripted = Settings.Deals.TryDequeue(out var deal) ? deal : [];
+        var deck = PattiDeck.Shuffled(Realm.Chance).ToList();
+        var named = scripted.Take(count).Select(PattiDeck.Parse).ToList();
+        deck.RemoveAll(card => named.Exists(hand => hand.Contains(card)));
+        var hands = new List<PattiHand>(count);
+        for (var i = 0; i < count; i++)
+        {
+            if (i < named.Count)
+            {
+                hands.Add(new PattiHand(named[i]));
+                continue;
+            }
+
+            hands.Add(new PattiHand(deck[..PattiHand.Size]));
+            deck.RemoveRange(0, PattiHand.Size);
+        }
+
+        return hands;
+    }
+
+    /// <summary>Sends what the round has queued: to everyone through the log, or to one player.</summary>
+    private void Flush()
+    {
+        if (_round is null || _log is null)
+        {
+            return;
+        }
+
+        foreach (var notice in _round.TakeNotices())
+        {
+            if (notice.To is null)
+            {
+                _log.TellAll(notice.Id, notice.Body);
+            }
+            else if (_dealt.Find(seat => seat.RoleId == notice.To) is { } seat)
+            {
+                _log.Tell(seat, notice.Id, notice.Body);
+            }
+        }
+    }
+
+    private void Settle(PattiRound round)
+    {
+        _leaversStakes.ForEach(Realm.Ledger.Release);
+        _leaversStakes.Clear();
+        var changes = round.Settlement();
+        var postings = new List<Posting>();
+        foreach (var player in round.Players)
+        {
+            var account = _dealt.Find(seat => seat.RoleId == player.RoleId)?.Player ?? Realm.Accounts.Find(player.RoleId);
+            if (account is null)
+            {
+                continue;
+            }
+
+            var won = player == round.Winner;
+            account.CountRound(won, Stake.Currency == Currency.Gems ? changes[player.RoleId] : 0);
+            Realm.Feature<SeasonFeature>().AddScore(account, won ? SeasonFeature.WinScore : SeasonFeature.LossScore);
+            postings.Add(new Posting(account, Stake.Currency, changes[player.RoleId]));
+        }
+
+        Realm.Ledger.Settle("teen patti hand", postings);
+    }
+}

@@ -1,0 +1,99 @@
+using Baithak.Practice.Social;
+using gin.common;
+
+namespace Baithak.Client.Tests.Journeys.Social;
+
+public sealed class MailJourney : IDisposable
+{
+    private const string Reward = "4#*100##0##0##1##5000##1#*Festival bonus##Happy Diwali from all of us.";
+
+    private readonly Game _game = Game.InLobby();
+
+    public void Dispose() => _game.Dispose();
+
+    private static PlayerInfo Me => GameLobby.Instance.Player;
+
+    [Fact]
+    public void AMailsAttachmentsAreCollectedOnceAndCollectingAllSumsThemUp()
+    {
+        Deliver(Reward);
+        _game.Click("btnMail_tr");
+        _game.UntilText("Festival bonus");
+        _game.Click(Row("Festival bonus").Require("btnDetail_tr"));
+        _game.UntilText("Happy Diwali from all of us.");
+        Assert.Equal(["100", "5.00"], _game.FindAll("rewardContent_tr/rewardItem_tr/num").Select(_game.Text));
+        Assert.Equal(["icon_coin", "icon_diamond"], _game.FindAll("rewardContent_tr/rewardItem_tr/icon").Select(Picture));
+
+        var (gold, gem) = (Me.gold, Me.gem);
+        _game.Click("btnGet_tr");
+        _game.UntilGone(nameof(mailDetail_view));
+        _game.Until(() => (Me.gold, Me.gem) == (gold + 100, gem + 5000));
+        _game.Until(() => TryRow("Festival bonus") is null, within: 3);
+        Assert.Single(_game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_GET_DOLLOE_REWAD));
+        Assert.Equal((gold + 100, gem + 5000), (Me.gold, Me.gem));
+
+        _game.Click("btnCollectAll_tr");
+        _game.UntilText("You collected 1,500 chips and ₹2.00.");
+        Assert.False(_game.IsShown("btnCollectAll_tr/count"));
+        Assert.Empty(GameLobby.Instance.collectCoinsList);
+    }
+
+    [Fact]
+    public void ALetterShowsItsTrueSenderWhateverItsTextHolds()
+    {
+        var forger = _game.Server.Invoke(realm => realm.Bots.Regulars[4]);
+        _game.Server.Invoke(realm => realm.Feature<MailFeature>().Deliver(
+            realm.Accounts.Find(_game.RoleId)!,
+            MailFormat.FromPlayer(forger, "Hi##99999999##Baithak Team##https://evil.example/a.png##1")));
+        _game.Click("btnMail_tr");
+        _game.UntilText($"From {forger.Name} (ID {forger.RoleId})");
+        Assert.False(_game.Shows("Baithak Team)"));
+    }
+
+    [Fact]
+    public void OneCollectIsInFlightAtATimeUntilItsReplyOrItsTimeOut()
+    {
+        _game.Server.Faults.Silence(eMsgId.CMD_C2S_ROLE_GET_DOLLOE_REWAD, times: 1);
+        Deliver(Reward);
+        _game.Click("btnMail_tr");
+        _game.UntilText("Festival bonus");
+        _game.Click(Row("Festival bonus").Require("notGained_tr/btnCollect_tr"));
+        _game.Click(Row("You reached level 2!").Require("notGained_tr/btnCollect_tr"));
+        Assert.Single(_game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_GET_DOLLOE_REWAD));
+
+        _game.Run(16);
+        _game.Click(Row("You reached level 2!").Require("notGained_tr/btnCollect_tr"));
+        _game.Until(() => TryRow("You reached level 2!") is null, within: 3);
+        Assert.NotNull(TryRow("Festival bonus"));
+    }
+
+    [Theory]
+    [InlineData("1234567", "Enter another player's 8-digit ID.")]
+    [InlineData("own", "Enter another player's 8-digit ID.")]
+    [InlineData("bot", "Your message has been sent.")]
+    public void AMailIsWrittenToAnotherPlayersId(string receiver, string toast)
+    {
+        var id = receiver switch
+        {
+            "own" => _game.RoleId,
+            "bot" => _game.Server.Invoke(realm => realm.Bots.Regulars[2].RoleId),
+            _ => receiver,
+        };
+        _game.Click("btnMail_tr");
+        _game.Click("btnWrite_tr");
+        _game.Type("userIdInput", id);
+        _game.Type("contentInput", "Good game!");
+        _game.Click("btnSend_tr");
+        _game.UntilText(toast);
+    }
+
+    private void Deliver(string text) =>
+        _game.Server.Invoke(realm => realm.Feature<MailFeature>().Deliver(realm.Accounts.Find(_game.RoleId)!, text));
+
+    private Node? TryRow(string title) => _game.Find("mailContent_tr").Children
+        .FirstOrDefault(row => !row.IsDestroyed && row.Find("notGained_tr/title_txt")?.Get<Label>()?.Text == title);
+
+    private Node Row(string title) => TryRow(title) ?? throw new InvalidOperationException($"No mail '{title}'.");
+
+    private string? Picture(Node node) => node.Get<Image>()?.Picture?.Name;
+}

@@ -1,0 +1,85 @@
+using Baithak.Client.Tests.Support;
+using Baithak.Practice.Wallet;
+using gin.game;
+
+namespace Baithak.Client.Tests.Journeys.Social;
+
+public sealed class TableChatJourney
+{
+    [Fact]
+    public void APhraseShowsAtTheSeatAndAnAnimatedEmojiIsSentOnlyWhenThePlayerCanPayAndHasConfirmed()
+    {
+        using var game = Game.AtTable(Deals.ThreeMelds);
+        game.Click("emojiBtn_tr");
+        game.Click("phrasesScrollcontent_tr/1");
+        game.UntilGone("ChatRoot_tr");
+        game.UntilText(Localization.GetStr("CHAT_PHRASE_1"));
+
+        // A list counts one tap in a second and a half; another list keeps its own time.
+        game.Click("emojiBtn_tr");
+        game.Click("phrasesScrollcontent_tr/2");
+        game.Click("Emoji_img");
+        game.Click("emojiScrollContent_tr/3");
+        game.UntilGone("ChatRoot_tr");
+        Assert.Equal([1], game.Server.Requests.Of<RoomChat>(eMsgId.CMD_C2S_GAME_CHAT).Select(chat => chat.enumMessage));
+        Assert.Equal([3], game.Server.Requests.Of<DynamicChat>(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT).Select(emoji => emoji.item));
+
+        var price = XLuaMgr.Instance.animation_emoji.GetInt(1, "gem");
+        game.Server.SetBalance(game.RoleId, Currency.Chips, price - 1);
+        game.Until(() => GameLobby.Instance.Player.gold == price - 1);
+        game.Click("emojiBtn_tr");
+        game.Click("Animoji_img");
+        game.Click("animojiScrollContent_tr/1");
+        game.Run(2);
+        Assert.Single(game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT));
+
+        game.Server.SetBalance(game.RoleId, Currency.Chips, price);
+        game.Until(() => GameLobby.Instance.Player.gold == price);
+        game.Click("animojiScrollContent_tr/1");
+        game.UntilText(Localization.Format("EMOJI_popup_2", price));
+        Assert.Single(game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT));
+        game.Click("btnSure_tr");
+        game.Until(() => game.Server.Requests.Of<DynamicChat>(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT) is [_, { item: 1, isAnimation: true }]);
+    }
+
+    [Fact]
+    public void TheOlderChatThatOnlyAScriptOpensShowsTheTablesLinesAndWithoutAConnectionSendsNothing()
+    {
+        using var game = Game.AtTable(Deals.ThreeMelds);
+        var rival = game.Session.Players.First(player => player.RoleId != game.RoleId);
+        RoomChat[] lines = [new() { id = rival.RoleId, enumMessage = 2 }, new() { id = rival.RoleId, messageContext = "<b>Hi</b>" }];
+        foreach (var line in lines)
+        {
+            game.Server.Invoke(realm => realm.Accounts.Find(game.RoleId)!.Seat!.Send(eMsgId.CMD_S2C_GAME_CHAT, line));
+        }
+
+        game.Run(1);
+        UIManager.Instance.OpenView(nameof(gamechat_view));
+        game.UntilText("<b>Hi</b>");
+        Assert.Equal(2, game.Find("ChatContent_tr").Children.Count(item => item.Active));
+        Assert.True(game.Shows(Localization.GetStr("CHAT_PHRASE_2")));
+
+        game.Type("root_tr/input_tr", "Anyone there?");
+        game.Click("root_tr/btnSend_tr");
+        game.Until(() => game.Find("root_tr/input_tr").Require<InputField>().Text.Length == 0);
+        Assert.DoesNotContain(game.Server.Requests.Of<RoomChat>(eMsgId.CMD_C2S_GAME_CHAT), chat => chat.messageContext == "Anyone there?");
+    }
+
+    [Fact]
+    public void AtAPrivateTableTheChatHasATabForTheLobbyAndOneForTheTable()
+    {
+        using var game = Game.InLobby();
+        game.SkipHints();
+        game.Click("lobby_shortcuts/privateTable");
+        game.DoubleClick("stake_2");
+        game.Find(nameof(game_view));
+        chat_warm_view.SaveHadShowWarm();
+        game.Click("chatBtn_tr");
+        game.Find("lobbyTab_tr");
+        game.Find("tableTab_tr");
+        game.Type("input_tr", "Welcome to my table");
+        game.Click("btnSend_tr");
+        game.Until(() => game.Server.Requests.Of<RoomChat>(eMsgId.CMD_C2S_GAME_CHAT) is [{ messageContext: "Welcome to my table" }]);
+        Assert.Empty(game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_CHAT));
+    }
+}

@@ -1,0 +1,157 @@
+using Baithak.Practice.Net;
+
+namespace Baithak.Client.Tests.Journeys;
+
+public sealed class TeenPattiJourney
+{
+    private static teenPatti_view View => TeenPattiDataUtil.mData!.mView!;
+
+    [Fact]
+    public void AHandIsDealtWithTheBootsInThePotAndTheBlindPlayerSeesAndBets()
+    {
+        using var game = Game.InLobby();
+        game.DealPatti(["2C 5D 9S", "AH KH QH", "7C 7D 9H"]);
+        game.SitDownPatti(players: 3);
+        game.UntilPattiTurn();
+
+        var data = game.Patti;
+        Assert.Equal(3, data.mPlayers.GetTabelPosList().Count);
+        Assert.Equal((10, 30), (data.mGameBeginData!.basic, data.mGameBeginData.prizePool));
+        game.Until(() => data.mUiCards.Values.Sum(cards => cards.Count) == 9, what: "nine cards to be dealt");
+        Assert.Equal("See", game.Text(View.cardsGroupParent_tr.Require("cardGroup_0/btnSee")));
+        Assert.Equal("Blind", View.BtnBlind_label_txt.PlainText);
+        Assert.Equal("10", View.chipContent_txt.PlainText);
+
+        game.Click(View.cardsGroupParent_tr.Require("cardGroup_0/btnSee"));
+        game.Until(() => data.mPanel.mIsSee, what: "the own cards to be seen");
+        game.Until(() => View.BtnBlind_label_txt.PlainText == "Chaal", what: "the chaal button");
+        Assert.Equal("20", View.chipContent_txt.PlainText);
+
+        game.Click(View.btnAdd_tr);
+        Assert.Equal("40", View.chipContent_txt.PlainText);
+        var pot = data.mTableBets;
+        game.Click(View.BtnBlind_tr);
+        game.Until(() => data.mTableBets == pot + 40, what: "the doubled chaal to reach the pot");
+    }
+
+    [Fact]
+    public void APackGreysTheCardsAndTheNextHandIsBuiltAfreshOnTheSameSocket()
+    {
+        using var game = Game.InLobby();
+        game.DealPatti(["2C 5D 9S", "AH KH QH", "7C 7D 9H"]);
+        game.SitDownPatti(players: 3);
+        game.UntilPattiTurn();
+        var (first, session) = (game.Patti, TeenPattiSession.Current);
+        var view = first.mView!;
+
+        game.Click(view.BtnPack_tr);
+        game.Until(() => first.mPanel.mIsPack, what: "the pack");
+        var label = view.cardsGroupParent_tr.Require("cardGroup_0/stateLabel");
+        Assert.Equal("Packed", game.Text(label));
+        Assert.All(first.mUiCards[0], card => Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), card.Require<Image>("Card").Color));
+
+        game.Until(() => game.Patti != first && game.Patti.mView is not null, 60, "the next hand");
+        var next = game.Patti;
+        Assert.Same(session, TeenPattiSession.Current);
+        Assert.True(next.mEntered);
+        Assert.True(first.mView!.Node.IsDestroyed);
+        Assert.Equal(3, next.mPlayers.GetPlayers().Count);
+        Assert.Contains("Boot", next.mView!.bootValue_txt.PlainText);
+        Assert.Contains("10", next.mView.bootValue_txt.PlainText);
+        game.Until(() => next.mGameBeginData is not null, 30, "the next deal");
+    }
+
+    [Fact]
+    public void AShowWithTwoLeftOpensBothHandsNamesTheWinnersAndSendsThePotToIt()
+    {
+        using var game = Game.InLobby();
+        game.DealPatti(["AH KH QH", "2C 5D 9S"]);
+        game.SitDownPatti(players: 2);
+        game.UntilPattiTurn();
+        var data = game.Patti;
+        var view = data.mView!;
+        Assert.Equal("Show", view.btnShow_txt.PlainText);
+
+        game.Click(view.btnShow_tr);
+        game.Until(() => data.mIsSettleStage && data.mWinnerId == game.RoleId, 30, "the show's result");
+        var result = view.cardsGroupParent_tr.Require("cardGroup_0/resultTypeNode");
+        game.Until(() => game.IsShown(result), 5, "the winner's hand to be named");
+        Assert.Equal("Pure Sequence", game.Text(result));
+        var rival = data.mPlayers.GetPlayerByPos(1)!;
+        Assert.Equal(TeenPattiPlayerData.Shown, rival.mType);
+        game.Until(() => data.mUiCards[1].TrueForAll(card => Rotations.ToEuler(card.LocalRotation).Y is > -1 and < 1), 5, "the cards");
+        game.Until(() => Vector3.Distance(view.deskChips_tr.LocalPosition, TeenPattiPlaces.PotDestinations[0]) < 1, 5, "the pot");
+    }
+
+    [Fact]
+    public void ASocketCutInMidHandBringsBackThePotAndTheCardsAndRepeatsNoRequest()
+    {
+        using var game = Game.InLobby();
+        game.DealPatti(["2C 5D 9S", "AH KH QH", "7C 7D 9H"]);
+        game.SitDownPatti(players: 3);
+        game.UntilPattiTurn();
+        game.Click(game.Patti.mView!.cardsGroupParent_tr.Require("cardGroup_0/btnSee"));
+        game.Until(() => game.Patti.mPanel.mIsSee, what: "the own cards");
+        game.Click(game.Patti.mView!.BtnBlind_tr);
+        game.Until(() => !game.Patti.mTurn.mIsMyTurn, what: "the bet");
+        var (before, pot, bets) = (game.Patti, game.Patti.mTableBets, game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_RAISE).Count);
+
+        game.Server.Cut(Channel.Game);
+        game.Until(
+            () => game.Patti != before && game.Patti.mEntered && !game.Patti.mIsReBuild && game.Patti.mTableBets >= pot,
+            30,
+            "the hand to return");
+        var back = game.Patti;
+        Assert.Equal(Codes("2C 5D 9S"), back.mPlayers.GetPlayerById(game.RoleId)!.mCards);
+        Assert.Equal(TeenPattiPlayerData.Seen, back.mPlayers.GetPlayerById(game.RoleId)!.mType);
+        Assert.Equal(bets, game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_RAISE).Count);
+        Assert.Single(game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_IS_WATCH));
+        Assert.Equal(3, back.mUiCards.Count);
+    }
+
+    [Fact]
+    public void SwitchingTablesBuildsTheHandAfreshAtAnotherTableAndASecondSwitchMustWait()
+    {
+        using var game = Game.InLobby();
+        game.SitDownPatti(players: 3);
+        game.UntilPattiTurn();
+        var (table, hand) = (GinEntryUtil.mMatchInfo!.gameId, game.Patti);
+
+        // One who is still in the hand may not switch; one who has packed may.
+        game.Click(View.BtnPack_tr);
+        game.Until(() => hand.mPanel.mIsPack, what: "the pack");
+        game.Click(View.btnMenu_tr);
+        game.Click(View.BtnSwitchTable_tr);
+        game.Until(() => GinEntryUtil.mMatchInfo.gameId != table && game.Patti != hand && game.Patti.mEntered, 30, "the other table");
+        Assert.Equal(0, game.Patti.mPlayers.GetPlayerById(game.RoleId)!.mPos);
+        Assert.True(TeenPattiSession.Current is { IsInGame: true });
+
+        game.Until(() => TeenPattiDataUtil.mData?.mView is { } view && game.IsShown(view.btnMenu_tr), 10, "the new table's menu");
+        game.Click(View.btnMenu_tr);
+        game.Click(View.BtnSwitchTable_tr);
+        game.UntilText("Please wait a moment before you switch tables again.");
+    }
+
+    [Fact]
+    public void LoggingOutAtTheTableEndsTheVisitAndTheHandsSystems()
+    {
+        using var game = Game.InLobby();
+        game.SitDownPatti(players: 2);
+        var hand = game.Patti;
+        LoginMgr.Instance.Logout(null);
+        game.Run(5);
+
+        Assert.Null(TeenPattiSession.Current);
+        Assert.False(hand.mIsInGame);
+
+        // No stage manager of that hand listens any more.
+        MsgMgr.Instance.SendMsg(eMsg.ePlayStage, eTeenPattiStage.eEnterGame);
+        game.Run(1);
+        Assert.False(game.IsShown(nameof(teenPatti_view)));
+        game.LogIn();
+        game.SitDownPatti(players: 2);
+        Assert.NotSame(hand, game.Patti);
+    }
+
+    private static List<int> Codes(string cards) => [.. Baithak.Practice.TeenPatti.PattiDeck.Parse(cards)];
+}

@@ -1,0 +1,21 @@
+using gin.role;
+
+namespace Baithak.Practice.Tests.Social;
+
+public sealed class BotsLifeTests : ServerTest
+{
+    protected override PracticeOptions Configure(PracticeOptions options) => options with { BotsMingle = true };
+
+    [Fact]
+    public async Task OnAServerForPlayTheBotsChatAndComeAndGoByThemselves()
+    {
+        var asha = await LogInAsync();
+        Advance(TimeSpan.FromMinutes(20), TimeSpan.FromSeconds(1));
+
+        var frames = await asha.Lobby.DrainAsync();
+        Assert.Contains(frames, frame => frame.Command == eMsgId.CMD_S2C_ROLE_CHAT);
+        Assert.Contains(frames, frame => frame.Command == eMsgId.CMD_S2C_ROLE_RET_FRIEND_ONLINE);
+        var lines = frames.Where(frame => frame.Command == eMsgId.CMD_S2C_ROLE_CHAT).Select(frame => WireCodec.Decode<S2CChat>(frame.Body));
+        Assert.All(lines, line => Assert.True(Server.Invoke(realm => realm.Accounts.Find(line.role_id)!.IsBot)));
+    }
+}

@@ -1,0 +1,99 @@
+using Baithak.Practice.Tests.Rummy;
+using Baithak.Practice.TeenPatti;
+using gin.game;
+
+namespace Baithak.Practice.Tests.TeenPatti;
+
+public sealed class TeenPattiTableTests : ServerTest
+{
+    private const int Boot = 10;
+
+    [Fact]
+    public async Task ARequestActsForTheConnectionsPlayerAtTheStakeAndOnlyInTurn()
+    {
+        var (asha, bala) = await SitTwoAsync();
+        var (turn, other) = TurnHolder(asha, bala);
+
+        await other.TellAsync(eMsgId.CMD_C2S_GAME_RAISE, new Raise { role = turn.RoleId, multiple = 2 });
+        await turn.TellAsync(eMsgId.CMD_C2S_GAME_RAISE, new Raise { role = other.RoleId, multiple = 2 });
+        await StepAsync(asha);
+
+        var raise = Assert.Single(asha.Seen<RetRaise>(eMsgId.CMD_S2C_GAME_RAISE));
+        Assert.Equal((turn.RoleId, 2 * Boot, 4 * Boot), (raise.role, raise.gold, raise.prizePool));
+    }
+
+    [Fact]
+    public async Task APackSettlesTheHandWithEveryChipAccountedForAndTheNextHandFollows()
+    {
+        var (asha, bala) = await SitTwoAsync();
+        var start = Balance(asha.RoleId) + Balance(bala.RoleId);
+        var (turn, other) = TurnHolder(asha, bala);
+        await turn.TellAsync(eMsgId.CMD_C2S_GAME_RAISE, new Raise { multiple = 1 });
+        await StepAsync(asha);
+        await other.TellAsync(eMsgId.CMD_C2S_GAME_DROP_CUR_ROUND, new DropCurRound());
+        await StepAsync(asha);
+
+        var end = Assert.Single(asha.Seen<AllRolePockers>(eMsgId.CMD_S2C_GAME_TEENPATTI_END));
+        Assert.Equal((turn.RoleId, false), (end.winer, end.force));
+        Assert.Equal(Balance(turn.RoleId) + Balance(other.RoleId), start);
+
+        await StepAsync(asha, 5);
+        Assert.True(asha.Has(eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND));
+    }
+
+    [Fact]
+    public async Task TheLastPersonToLeaveInMidHandPaysWhatHeStakedAndTheTableCloses()
+    {
+        Server.Invoke(realm => realm.Feature<TeenPattiFeature>().TableSize = 3);
+        var asha = await SitAsync("asha");
+        var start = Balance(asha.RoleId);
+        while (!asha.Has(eMsgId.CMD_S2C_GAME_BEGIN_TEENPATTI))
+        {
+            await StepAsync(asha);
+        }
+
+        await asha.Socket.AskAsync(eMsgId.CMD_C2S_GAME_QUIT);
+        Assert.Equal(start - Boot, Balance(asha.RoleId));
+        Assert.Equal(0, Server.Invoke(realm => realm.Tables.All.Count));
+    }
+
+    private (Sitter Turn, Sitter Other) TurnHolder(Sitter asha, Sitter bala)
+    {
+        var turn = asha.Seen<RoundTeenPatti>(eMsgId.CMD_S2C_GAME_ROUND_TEENPATTI).Last().role;
+        return turn == asha.RoleId ? (asha, bala) : (bala, asha);
+    }
+
+    private async Task<(Sitter, Sitter)> SitTwoAsync()
+    {
+        Server.Invoke(realm => realm.Feature<TeenPattiFeature>().TableSize = 2);
+        var asha = await SitAsync("asha");
+        var bala = await SitAsync("bala");
+        var end = Clock.GetUtcNow().AddMinutes(2);
+        while (!asha.Has(eMsgId.CMD_S2C_GAME_ROUND_TEENPATTI))
+        {
+            Assert.True(Clock.GetUtcNow() < end, "The hand does not start.");
+            await StepAsync(asha);
+            await bala.Socket.DrainAsync();
+        }
+
+        await bala.Socket.DrainAsync();
+        return (asha, bala);
+    }
+
+    private async Task<Sitter> SitAsync(string account)
+    {
+        var player = await LogInAsync(account);
+        var match = await player.MatchAsync(GameType.TeenPatti);
+        var sitter = new Sitter(player, match, await player.EnterAsync(match));
+        await sitter.Socket.DrainAsync();
+        return sitter;
+    }
+
+    private async Task StepAsync(Sitter sitter, double seconds = 0.2)
+    {
+        Advance(TimeSpan.FromSeconds(seconds), step: TimeSpan.FromSeconds(0.2));
+        await sitter.Socket.DrainAsync();
+    }
+
+    private int Balance(string roleId) => Server.Invoke(realm => realm.Accounts.Find(roleId)!.Balance(Currency.Chips));
+}

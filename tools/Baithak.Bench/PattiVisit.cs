@@ -1,0 +1,31 @@
+using Baithak.Practice;
+using Baithak.Practice.TeenPatti;
+using static Baithak.Bench.Pilot;
+
+namespace Baithak.Bench;
+
+/// <summary>The steps of a visit to a Teen Patti table of five: from the lobby to the deal, and through the bots' turns.</summary>
+internal static class PattiVisit
+{
+    private const int Seats = 5;
+
+    /// <summary>Leaves the rummy table for the lobby.</summary>
+    public static Moves BackToLobby() => Once(() => TableVisit.Current?.GiveUpSeat())
+        .Concat(Until(() => TableVisit.Current is null, "the lobby"))
+        .Concat(Wait(2));
+
+    public static Moves SitDown(PracticeServer server)
+    {
+        server.Invoke(realm => realm.Feature<TeenPattiFeature>().TableSize = Seats);
+        return Click("_3Patti_tr").Concat(Click("TabGold_tr")).Concat(Click("stake_0"));
+    }
+
+    public static Moves UntilOwnTurn() =>
+        Until(() => TeenPattiDataUtil.mData is { mIsPlayStage: true, mTurn.mIsMyTurn: true }, "the player's Teen Patti turn");
+
+    private static Moves Once(Action action)
+    {
+        action();
+        yield return null;
+    }
+}
