@@ -134,7 +134,8 @@ public sealed class TournamentJourney : IDisposable
 
     private static string Place(Node row) => row.Require<Label>("sort_num").Text;
 
-    private List<Node> Rows() => [.. _game.Find("c_rank_tr").Children.Where(row => row.Active && row.Name.StartsWith("item", StringComparison.Ordinal))];
+    private List<Node> Rows() =>
+        [.. _game.Find("c_rank_tr").Children.Where(row => row.Active && row.Name.StartsWith("item", StringComparison.Ordinal))];
 
     private Entrant Entrant() => _game.Server.Invoke(realm =>
         realm.Feature<TournamentFeature>().Day.Find(realm.Accounts.Find(_game.RoleId)!)!);

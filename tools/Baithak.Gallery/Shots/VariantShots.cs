@@ -8,7 +8,10 @@ internal sealed class PoolShot : GameShot
 {
     private static readonly RoundScript Quiet = new()
     {
-        WildRank = 9, Hands = ["2C 5C 8C QC 3D 7D JD AS 4S 10S 6H KH KS"], OpenCard = "2H", Pile = "4D",
+        WildRank = 9,
+        Hands = ["2C 5C 8C QC 3D 7D JD AS 4S 10S 6H KH KS"],
+        OpenCard = "2H",
+        Pile = "4D",
     };
 
     protected override void Take(Game game)

@@ -112,7 +112,7 @@ public sealed class StakeChooserTests : EntryTest
     {
         Open();
         var page = (GameDetail_PublicTable)Game.Find(Chooser).Require<PlayInfo_view>()._Base!;
-        Assert.Equal((false, false, false), (Game.IsShown("pool_tr/soon"), Game.IsShown("point_1v1_tr/soon"), Game.IsShown("patti_tr/soon")));
+        Assert.DoesNotContain(true, new[] { "pool_tr", "point_1v1_tr", "patti_tr" }.Select(tab => Game.IsShown($"{tab}/soon")));
         page.SetDetailPage(Play_Rummy500);
         Game.UntilText("Coming soon");
 

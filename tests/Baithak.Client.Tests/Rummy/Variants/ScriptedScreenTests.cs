@@ -80,7 +80,8 @@ public sealed class ScriptedScreenTests : ScreenTest
 
         Ui.OpenView(nameof(rummy500Detail_view), false, true);
         World.Run(0.3f);
-        Assert.Equal(["Round 3", "Round 2", "Round 1"], Enumerable.Range(1, 3).Select(i => World.Find($"round{i}_txt").Require<Label>().Text));
+        var headings = Enumerable.Range(1, 3).Select(i => World.Find($"round{i}_txt").Require<Label>().Text);
+        Assert.Equal(["Round 3", "Round 2", "Round 1"], headings);
         Assert.False(World.IsShown("round4_txt") || World.IsShown("round5_txt"));
         Assert.False(World.Find("rank_item1_tr").Require("point4").Active);
 

@@ -15,7 +15,10 @@ public partial class PlayerItem
     /// <summary>How a row lays out cards of <paramref name="width"/>, drawn at that size.</summary>
     protected static sizeConfig Sizes(float width, float height, float centreY, float flySeconds) => RowSizes with
     {
-        mCardWidth = width, mCardHeight = height, CentreY = centreY, FlySeconds = flySeconds,
+        mCardWidth = width,
+        mCardHeight = height,
+        CentreY = centreY,
+        FlySeconds = flySeconds,
     };
 
     // Closer than this, a card's corner no longer shows its rank; a hand that needs closer cards scrolls.

@@ -16,7 +16,8 @@ public static class PrixFormat
     private const int ShortNameLength = 12;
 
     /// <summary>HH:MM:SS in green while a game can still begin, in red after; the hours take more digits from 100 on.</summary>
-    public static string TranslateTimeStr(long seconds) => (seconds > LastCallSeconds ? Green : Red) + TranslateTimeStr_B(seconds) + "</color>";
+    public static string TranslateTimeStr(long seconds) =>
+        (seconds > LastCallSeconds ? Green : Red) + TranslateTimeStr_B(seconds) + "</color>";
 
     public static string TranslateTimeStr_B(long seconds)
     {
@@ -38,8 +39,9 @@ public static class PrixFormat
         name is { Length: >= ShortNameLength } ? name[..ShortNameLength] + "..." : name ?? "";
 
     /// <summary>Wins in gold and losses in red: "3/2".</summary>
-    public static string ResultText(PrixRankRecord record) =>
-        string.Create(CultureInfo.InvariantCulture, $"<color=#d6a041>{record.winTimes}</color>/<color=#e93836>{record.totalTimes - record.winTimes}</color>");
+    public static string ResultText(PrixRankRecord record) => string.Create(
+        CultureInfo.InvariantCulture,
+        $"<color=#d6a041>{record.winTimes}</color>/<color=#e93836>{record.totalTimes - record.winTimes}</color>");
 
     /// <summary>Best first by chips, then wins, then games; records equal in all three keep their order.</summary>
     public static List<PrixRankRecord> Sorted(IEnumerable<PrixRankRecord> records) =>

@@ -240,8 +240,8 @@ public sealed partial class dailyPrix_view1
         }
 
         var left = Lobby.PSinfo is { } state ? (int)state.endSec - Lobby.ServerTime : 0;
-        UIManager.Instance.OpenMessageBox(
-            Localization.GetStr("PRIX_TIPS_18"), Localization.Format("PRIX_TIPS_19", TranslateTimeStr_B(left)), null, Localization.GetStr("SHARED_18"));
+        var content = Localization.Format("PRIX_TIPS_19", TranslateTimeStr_B(left));
+        UIManager.Instance.OpenMessageBox(Localization.GetStr("PRIX_TIPS_18"), content, null, Localization.GetStr("SHARED_18"));
         Lobby.SendNetMsg(eMsgId.CMD_C2S_ROLE_PRIX_SIGNUP_INFO, new PrixSignUpInfoC2S { gameType = GameType });
     }
 
