@@ -36,6 +36,9 @@ public abstract partial class RummyTable : GatheringTable
 
     private bool HostHasLeft => Host is { } host && host.Seat?.Table != this;
 
+    /// <summary>The number of the last round announced, from 1; 0 before the first.</summary>
+    public int RoundNumber => _roundCount;
+
     public override bool IsPlaying(Seat seat) => _round is { IsOver: false } && _round.Find(seat) is { IsOut: false };
 
     /// <summary>The running round from one seat; null between rounds and before the deal.</summary>
