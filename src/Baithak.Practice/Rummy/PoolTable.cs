@@ -54,8 +54,8 @@ public sealed class PoolTable(TableSetup setup) : RummyTable(setup)
             TakeEntries(seats);
         }
 
-        // Whoever is not at the table when a deal begins has given up.
-        _in.IntersectWith(seats);
+        // Whoever has left the table between deals has given up; one whose socket is down sits this deal out.
+        _in.IntersectWith(Present);
         base.BeginRound([.. seats.Where(_in.Contains)]);
     }
 
