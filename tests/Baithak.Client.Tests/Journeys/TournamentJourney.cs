@@ -80,20 +80,19 @@ public sealed class TournamentJourney : IDisposable
         _game.Server.Invoke(realm => realm.Feature<TournamentFeature>().Day.Enter(realm.Accounts.Find(_game.RoleId)!, 10_000, Fee));
         _game.Run(5);
         Open();
-        _game.UntilText("Collect");
-        Assert.Equal("600", _game.Text("btn_policy_num_txt"));
+        _game.Until(() => _game.IsShown("btn_policy_tr") && _game.Text("btn_policy_tr") == "Collect 600", 5, "the prize");
 
         Entrant().HasCollected = true;
         _game.Click("btn_policy_tr");
         _game.Run(1);
         Assert.False(_game.IsShown(nameof(award_view)));
-        Assert.Equal("600", _game.Text("btn_policy_num_txt"));
+        Assert.Equal("Collect 600", _game.Text("btn_policy_tr"));
 
         Entrant().HasCollected = false;
         var before = _game.ServerBalance();
         _game.Click("btn_policy_tr");
         _game.UntilText("You have earned 600 chips.");
-        Assert.Equal("0", _game.Text("btn_policy_num_txt"));
+        Assert.Equal("Collect 0", _game.Text("btn_policy_tr"));
         Assert.Equal(before + 600, _game.ServerBalance());
     }
 
