@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Baithak.Practice;
 using Baithak.Practice.Account;
+using Baithak.Practice.Events;
 using Baithak.Practice.Rummy;
 using Baithak.Practice.Tests.Support;
 using Baithak.Practice.Wallet;
@@ -46,6 +47,7 @@ public sealed class HandInTheWindowTests
 
         player.Click("btnGuest_tr");
         player.Click("_13card_tr");
+        player.Click("firstGuide_view/skip_tr");
         player.Click("TabGold_tr");
         player.Click("stake_0");
         player.See("game_view");
@@ -99,6 +101,7 @@ public sealed class HandInTheWindowTests
         {
             var rummy = realm.Feature<RummyFeature>();
             (rummy.TableSize, rummy.DefaultScript) = (2, Round);
+            realm.Feature<SignInFeature>().Offers = false;
         });
         return server;
     }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Baithak.Practice;
+using Baithak.Practice.Events;
 using Baithak.Practice.TeenPatti;
 using Baithak.Practice.Tests.Support;
 using Baithak.Wire;
@@ -84,6 +85,7 @@ public sealed class PattiInTheWindowTests
             var patti = realm.Feature<TeenPattiFeature>();
             patti.TableSize = 2;
             patti.Deals.Enqueue(["2C 5D 9S", "AH KH QH"]);
+            realm.Feature<SignInFeature>().Offers = false;
         });
         return server;
     }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Baithak.Practice;
+using Baithak.Practice.Events;
 using Baithak.Practice.Tests.Support;
 using Baithak.Practice.Wallet;
 using Baithak.Wire;
@@ -19,6 +20,7 @@ public sealed class WalletInTheWindowTests
         await using var server = await PracticeServer.StartAsync(
             TestServer.Options(display.DataFolder + "-server") with { ReportError = _serverErrors.Enqueue });
         server.Invoke(realm => realm.Feature<OffersFeature>().Conversions.bonusCfg.Clear());
+        server.Invoke(realm => realm.Feature<SignInFeature>().Offers = false);
         using var player = new WindowPlayer(display, server.Endpoints.LoginUrl);
         player.See("login_view");
         var window = display.TakeWindow();

@@ -1,4 +1,5 @@
 using Baithak.Practice;
+using Baithak.Practice.Events;
 using Baithak.Practice.Tests.Support;
 using Baithak.Rig;
 using poke;
@@ -39,8 +40,10 @@ public sealed class WholeProgramTests
             SpinWait.SpinUntil(() => File.Exists(id), TimeSpan.FromSeconds(3));
         }
 
+        // The program's server offers the sign-in week, as the model's does not by default.
+        model.Server.Invoke(realm => realm.Feature<SignInFeature>().Offers = true);
         model.LogIn();
-        model.Find("_13card_tr");
+        model.Find("sevenDayDaily_view/btnCollect_tr");
         AwaitTheLookOf(model, display, program);
 
         Assert.Equal(0, program.Terminate());

@@ -32,7 +32,22 @@ internal sealed class WindowPlayer : IDisposable
         _display.Do($"mousemove {from} mousedown 1 mousemove_relative -- 0 -40 mousemove {to} mouseup 1");
     }
 
+    /// <summary>Drags a card of the hand into the slot of <paramref name="slotCard"/>, from the side of its neighbour.</summary>
+    /// <remarks>A little past the slot, since its card gives way only once it has been passed.</remarks>
+    public void MoveCard(string path, string slotCard, string neighbour)
+    {
+        var (from, slot, next) = (Point(path), Point(slotCard), Point(neighbour));
+        var to = (X: slot.X + ((next.X - slot.X) * 3 / 10), Y: slot.Y + ((next.Y - slot.Y) * 3 / 10));
+        _display.Do($"mousemove {from.X} {from.Y} mousedown 1 mousemove_relative -- 0 -40 mousemove {to.X} {to.Y} mouseup 1");
+    }
+
     public void Dispose() => Game.Dispose();
+
+    private (int X, int Y) Point(string path)
+    {
+        var parts = PointOn(path).Split(' ').Select(part => int.Parse(part, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        return (parts[0], parts[1]);
+    }
 
     /// <summary>Where the node is once it has stopped moving, so that a click does not land where a dialog was still opening.</summary>
     private string PointOn(string path)

@@ -48,6 +48,9 @@ public sealed partial class Game
         }
     }
 
+    /// <summary>Makes the player one who has never been offered the 13-card lesson, which the first tap of the game then offers.</summary>
+    public void OfferTheLesson() => Prefs.DeleteKey(GameLobby.mFirstBeginKey_13Rummy);
+
     /// <summary>Makes the player one who has seen the first-game hints.</summary>
     public void SkipHints() => Array.ForEach(HintKeys, key => Prefs.SetInt(key, 1));
 

@@ -1,5 +1,6 @@
 using Baithak.Practice;
 using Baithak.Practice.Tests.Support;
+using Baithak.Practice.Events;
 using Baithak.Practice.Wallet;
 using poke;
 
@@ -25,6 +26,9 @@ public sealed partial class Game : TestWorld
             LoginPublicKey = endpoints.LoginKeyXml,
             ContentServer = endpoints.ContentUrl,
         };
+
+        // As one who has answered the offer of the 13-card lesson, and is not offered the sign-in week: see OfferTheLesson.
+        Prefs.SetString(GameLobby.mFirstBeginKey_13Rummy, "false");
     }
 
     public PracticeServer Server { get; private set; } = null!;
@@ -128,5 +132,6 @@ public sealed partial class Game : TestWorld
     {
         Server = Task.Run(() => PracticeServer.StartAsync(options)).GetAwaiter().GetResult();
         _serverIsUp = true;
+        Server.Invoke(realm => realm.Feature<SignInFeature>().Offers = false);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using gin.game;
 using gin.role;
 
 namespace Baithak.Practice.Events;
@@ -40,12 +41,21 @@ public sealed class SeasonFeature(Realm realm) : Feature(realm)
         routes.On<SeasonNeedIndex>(eMsgId.CMD_C2S_ROLE_GET_SEASON_BOX_REWARD, Claim);
     }
 
-    /// <summary>Adds to a player's score. Call it before a settlement, which saves the record and sends it.</summary>
-    public void AddScore(Player player, int score)
+    /// <summary>
+    /// Adds to a player's score. Call it before a settlement, which saves the record and sends it. A seat at a table is told the
+    /// standing before and after.
+    /// </summary>
+    public void AddScore(Player player, int score, Seat? seat = null)
     {
         KeepUpWithTheCalendar();
         var hadBox = HasBoxToClaim(player);
+        var before = new SeasonUpdateItem { index = Standing(player).seasonLev, inttergralScore = Standing(player).score };
         SetScore(player, Standing(player).score + score);
+        seat?.Send(eMsgId.CMD_S2C_GAME_SEASON_INFO, new SeasonInfoUpdateData
+        {
+            lastitem = before,
+            nowItem = new SeasonUpdateItem { index = Standing(player).seasonLev, inttergralScore = Standing(player).score },
+        });
         if (!hadBox && HasBoxToClaim(player))
         {
             player.Push(eMsgId.CMD_S2C_ROLE_NOTIFY_SEASON_BOX_REWARD, BoxWaits());

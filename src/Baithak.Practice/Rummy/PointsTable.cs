@@ -33,8 +33,12 @@ public sealed class PointsTable(TableSetup setup, int capacity = RummyTable.MaxP
 
         foreach (var player in round.Players)
         {
-            player.Account.CountRound(player == winner, Stake.Currency == Currency.Gems ? amounts[player] : 0);
-            Realm.Feature<SeasonFeature>().AddScore(player.Account, player == winner ? SeasonFeature.WinScore : SeasonFeature.LossScore);
+            var won = player == winner;
+            var gemsWon = Stake.Currency == Currency.Gems ? amounts[player] : 0;
+            Realm.Feature<LevelFeature>().Count(player.Account, () => player.Account.CountRound(won, gemsWon));
+            Realm.Feature<SeasonFeature>().AddScore(player.Account, won ? SeasonFeature.WinScore : SeasonFeature.LossScore, player.Seat);
+            Realm.Feature<OnlineRewardFeature>().CountRound(player.Account);
+            Realm.Feature<TaskWheelFeature>().CountRound(player.Account, won, Stake.Currency == Currency.Chips ? amounts[player] : 0);
         }
 
         Realm.Ledger.Settle("rummy round", [.. amounts.Select(entry => new Posting(entry.Key.Account, Stake.Currency, entry.Value))]);

@@ -238,6 +238,9 @@ public sealed class LobbyScreenJourney : IDisposable
             Prefs.SetInt("winningLotsDate", time);
         }
 
+        // The practice book's own answer to the lobby comes first, so that the one pushed here is the last.
+        _game.Until(() => _game.Server.Requests.Of(eMsgId.CMD_C2S_GET_WINNINGGOALS_DATA_BY_LABEL).Count > 0);
+        _game.Run(0.5f);
         var match = new WinningGoalsItem { updated = updated, matchSystemDate = kickOff };
         Push(eMsgId.CMD_S2C_RET_WINNINGGOALS_DATA_BY_LABEL, new WinningGoalsData { data = { match } });
 

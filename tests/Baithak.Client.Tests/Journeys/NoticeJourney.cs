@@ -139,8 +139,8 @@ public sealed class NoticeJourney : IDisposable
             _game.Server.Invoke(realm => realm.Maintenance = new(Notice: served));
             LoginMgr.Instance.mLoginMs = key;
             UIManager.Instance.OpenView(nameof(notify_view));
-            _game.Run(1);
-            Assert.Equal("Baithak is closed for a short while.\n" + shown, _game.Text("Content_txt"));
+            var expected = "Baithak is closed for a short while.\n" + shown;
+            _game.Until(() => _game.Text("Content_txt") == expected, what: $"the notice \"{shown}\"");
             _game.Click("notify_view/back_tr");
         }
 

@@ -32,4 +32,16 @@ activity_interface = Rows {
     text = "activity_rate", open_interface = "feedback_view", title = "ACTIVITY_RATE_TITLE",
     content = "ACTIVITY_RATE_TEXT", one_off = 1,
   },
+  [8] = {
+    text = "activity_wheel", open_interface = "dial_view", title = "ACTIVITY_WHEEL_TITLE",
+    content = "ACTIVITY_WHEEL_TEXT", one_off = 0,
+  },
+  [9] = {
+    text = "activity_lucky", open_interface = "luckSpin_view", title = "ACTIVITY_LUCKY_TITLE",
+    content = "ACTIVITY_LUCKY_TEXT", one_off = 0,
+  },
+  [10] = {
+    text = "activity_group", open_interface = "fbreward_view", title = "ACTIVITY_GROUP_TITLE",
+    content = "ACTIVITY_GROUP_TEXT", one_off = 1,
+  },
 }

@@ -78,7 +78,10 @@ return {
   HELP_RED_BLACK_BETS_TEXT = "• Choose a chip and click <b>Red</b> or <b>Black</b> before the timer ends. You can back only one colour "
     .. "in a round.\n"
     .. "• The <b>Lucky</b> area pays when the winning hand is a strong one, whichever side holds it. The rarer "
-    .. "the hand, the more it pays.",
+    .. "the hand, the more it pays.\n"
+    .. "• A winning colour pays 1 : 0.95: the house keeps 5% of the win. Lucky pays 1:1 for a pair of nines or better, 2:1 "
+    .. "for a colour, 3:1 for a sequence, 5:1 for a pure sequence and 10:1 for a trail. Hands never tie: between equal "
+    .. "hands, the suit of the highest card decides, spades above hearts, diamonds and clubs.",
 
   HELP_DEMO_FINISH = "Declare",
   HELP_DEMO_1 = "This hand lacks only its pure sequence. The 4 and 5 of hearts need a 3 or a 6.",

@@ -1,9 +1,61 @@
 namespace poke;
 
-/// <summary>Guards for the buttons that tables share: against quick repeats, and the switch-table button's ten-second rest.</summary>
-public static class GameCommonBtn
+/// <summary>
+/// The ring of buttons that the betting tables share: the menu with the sound and vibration switches and the store, the online
+/// reward, help, emoji and chat. Its static helpers guard a button against quick repeats and give a switch-table button its
+/// ten-second rest.
+/// </summary>
+public sealed class GameCommonBtn
 {
     public const float SwitchRestSeconds = 10;
+
+    private const int RewardMilestones = 5;
+    private const int GoldPage = 0;
+
+    private readonly WarpTransePress mWarp_;
+    private readonly Action? mHelpAc_;
+    private readonly Node _onlineReward;
+    private readonly Node _rewardPanel;
+
+    /// <param name="root">The node that holds the ring's widgets.</param>
+    /// <param name="transeGet">Supplies the press catcher in place of the root's own.</param>
+    /// <param name="helpAc">What the help button does before it closes any open menu.</param>
+    public GameCommonBtn(Node root, Func<Node>? transeGet, Action? helpAc)
+    {
+        mWarp_ = WarpTransePress.GetTranse(transeGet?.Invoke() ?? root.Require("btnsParent/TopEv_tr"));
+        mHelpAc_ = helpAc;
+
+        var menu = root.Require("btnsParent/rightTopNode/btnMenu_tr");
+        var down = root.Require("Down_tr");
+        Toggle(menu, shown => down.Active = shown);
+
+        _onlineReward = root.Require("btnsParent/rightTopNode/btnOnlineReward/btnOnlineReward_tr");
+        _rewardPanel = root.Require("Ol_rewards_win_tr");
+        RefreshReward();
+        Toggle(_onlineReward, shown =>
+        {
+            _rewardPanel.Active = shown;
+            RefreshReward();
+        });
+
+        Closing(root.Require("btnsParent/btnHelp_tr"), () => mHelpAc_?.Invoke());
+        Closing(down.Require("BtnStore_tr"), () => ComingSoon.TryOpen("innerStore_view", GoldPage));
+        Closing(root.Require("btnsParent/btnEmoji_tr"), () => ComingSoon.TryOpen(nameof(gamechat_view_v1)));
+        Closing(root.Require("btnsParent/btnChat_tr"), () => ComingSoon.Try(
+            ViewNames.LobbyChat,
+            () => chat_warm_view.ShowChatWarm(() => UIManager.Instance.OpenView(ViewNames.LobbyChat, false, false))));
+
+        var settings = SystemSetting.Instance;
+        down.Require("switch/switchSound_tr").GetOrAdd<SwitchBtn>()
+            .Init(() => settings.Sound, on => settings.Sound = on, GeneralDataPoint.Sounds, SoundId.None);
+        down.Require("switch/switchVib_tr").GetOrAdd<SwitchBtn>()
+            .Init(() => settings.Vibration, on => settings.Vibration = on, GeneralDataPoint.Vibration);
+    }
+
+    /// <summary>How many of the day's online-reward milestones the player has claimed.</summary>
+    public static int RewardsClaimed => Enumerable.Range(0, RewardMilestones).Count(OnlineReward.GetAwardIsGet);
+
+    public WarpTransePress GetTranseClick() => mWarp_;
 
     /// <summary>A click handler that runs the action only when more than the seconds have passed since it last did.</summary>
     /// <param name="warn">Shown for 5 s when a click comes too soon; nothing when empty.</param>
@@ -34,9 +86,58 @@ public static class GameCommonBtn
     /// </summary>
     public static Action SwitchBtnClick(Label showText, Action action, Func<float> getNow, Action<float> setNow)
     {
-        showText.Node.GetOrAdd<BtnShowCountDown>()
-            .Init(getNow, showText.Node.Parent, SwitchRestSeconds, Localization.GetStr("GV_47"), Localization.GetStr("GV_12"));
+        BtnShowCountDown.Attach(
+            showText, getNow, showText.Node.Parent, SwitchRestSeconds, Localization.GetStr("GV_47"), Localization.GetStr("GV_12"));
         return WarpClickFrequency(action, getNow, setNow, SwitchRestSeconds, Localization.GetStr("TIPS_PJ_020"));
+    }
+
+    /// <summary>Opens the private-room invitations, or the room-time purchase when the player has no time left.</summary>
+    public static void InviteFriends()
+    {
+        if (GameLobby.Instance.PrivateRoomTime <= 0)
+        {
+            ComingSoon.TryOpen("inner_room_time_view");
+        }
+        else
+        {
+            ComingSoon.TryOpen("privat_friends_view");
+        }
+    }
+
+    public static void ShowRoleInfo(RoleDisplayInfo info)
+    {
+        roleinfo_view_v2.selectPlayerData = info;
+        UIManager.Instance.OpenView(nameof(roleinfo_view_v2));
+    }
+
+    /// <summary>A button that shows and hides its own menu; showing it hides any other.</summary>
+    private void Toggle(Node button, Action<bool> show)
+    {
+        var shown = false;
+        mWarp_.RegistHideShow(button, value =>
+        {
+            shown = value;
+            show(value);
+        });
+        ButtonWarp.Get(button).SetClickFunc(() => mWarp_.SetShow(button, !shown));
+    }
+
+    /// <summary>A button that does its work and closes whatever menu is open.</summary>
+    private void Closing(Node button, Action action)
+    {
+        mWarp_.RegistHideShow(button, _ => { });
+        ButtonWarp.Get(button).SetClickFunc(() =>
+        {
+            action();
+            mWarp_.SetShow(button, true);
+        });
+    }
+
+    private void RefreshReward()
+    {
+        var claimed = RewardsClaimed;
+        _onlineReward.Require<Label>("Ol_rewards_schedule_txt").Text = $"{claimed}/{RewardMilestones}";
+        _onlineReward.Parent!.Active = claimed < RewardMilestones;
     }
 }
 
@@ -55,17 +156,46 @@ public sealed class BtnShowCountDown : Component
 
     private Label mText => Node.Require<Label>();
 
+    /// <summary>Starts counting at once on a running label; on one not yet added, when it is added.</summary>
     public void Init(Func<float> get, Node? grayTrans, float needTime, string countDownStr, string normalStr)
     {
         (mGetTime, mGrayTrans, mNeedTime, mCountDownStr, mNormalStr) = (get, grayTrans, needTime, countDownStr, normalStr);
         isInit = true;
+        if (IsRunning)
+        {
+            Begin();
+        }
+    }
+
+    /// <summary>Puts an initialised countdown on a label, or initialises the one that it has.</summary>
+    public static BtnShowCountDown Attach(
+        Label label, Func<float> get, Node? grayTrans, float needTime, string countDownStr, string normalStr)
+    {
+        var countDown = label.Node.Get<BtnShowCountDown>() ?? new BtnShowCountDown();
+        countDown.Init(get, grayTrans, needTime, countDownStr, normalStr);
+        return countDown.Node is null ? label.Node.Add(countDown) : countDown;
+    }
+
+    protected override void OnEnable()
+    {
+        if (!isInit)
+        {
+            CustomDebug.LogError("BtnShowClock没有初始化");
+            return;
+        }
+
+        Begin();
+    }
+
+    protected override void OnDisable() => mTween?.Kill();
+
+    private void Begin()
+    {
         mIsGray = null;
         Refresh();
         mTween?.Kill();
         mTween = Tween.Sequence().AppendInterval(1).AppendCallback(Refresh).Loop().OwnedBy(Node);
     }
-
-    protected override void OnEnable() => Refresh();
 
     private void Refresh()
     {
@@ -76,7 +206,7 @@ public sealed class BtnShowCountDown : Component
 
         var left = mNeedTime - ((float)Time.Real - mGetTime!());
         var resting = left > 0;
-        mText.Text = resting ? string.Format(mCountDownStr, (int)Math.Ceiling(left)) : mNormalStr;
+        mText.Text = resting ? string.Format(mCountDownStr, (int)left) : mNormalStr;
         if (mGrayTrans is not null && mIsGray != resting)
         {
             UIRenderUtil.Instance.GrayAll(mGrayTrans, resting);

@@ -24,6 +24,8 @@ public sealed class SeasonManager : Singleton<SeasonManager>
             table.GetInt(id, "score"), table.GetInt(id, "reward"), (eSeasonRank)table.GetInt(id, "type"), table.GetInt(id, "star")))];
     }
 
+    public bool HasLevel(int id) => id >= 0 && id < _levels.Count;
+
     public eSeasonRank GetRank(int id) => _levels[id].Tier;
 
     public int GetStarsNum(int id) => _levels[id].Stars;

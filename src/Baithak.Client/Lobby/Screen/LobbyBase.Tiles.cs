@@ -64,7 +64,11 @@ public sealed partial class LobbyBase
             return;
         }
 
-        LobbyActions.Play(tile.Game);
+        if (!FirstPlayOffer.TryOffer(tile.Game, () => LobbyActions.Play(tile.Game)))
+        {
+            LobbyActions.Play(tile.Game);
+        }
+
         Lobby.AddGameHitTimes(tile.Name);
     }
 

@@ -67,6 +67,7 @@ public sealed partial class GameLobby
         }
 
         activityTweens.AddRange(openActivityItemDic.Values.Select(activity => Every(1, () => activity.time--)));
+        AskForSpinData();
         MsgMgr.Instance.SendMsg(eMsg.eRefreshLobbyActivity);
     }
 
@@ -139,7 +140,6 @@ public sealed partial class GameLobby
         (eMsgId.CMD_S2C_ROLE_ACTIVE_IS_CLOSE, CloseActivity),
         (eMsgId.CMD_S2C_ROLE_RET_REWARD_FORM_ADS, ReceiveRewardsFromAdsData),
         (eMsgId.CMD_S2C_ROLE_PRIX_STATE, RefDailyPrix),
-        (eMsgId.CMD_S2C_NEWSEASON_BEGIN_FIRST_PUSH, Ignore),
         (eMsgId.CMD_S2C_ROLE_NOTIFY_SEASON_BOX_REWARD, ResponseSeasonRewards),
     ];
 }

@@ -26,5 +26,6 @@ public sealed partial class GameLobby
         .. VersionsHandlers(),
         .. ConfigurationHandlers(),
         .. ClockHandlers(),
+        .. EventsHandlers(),
     ];
 }

@@ -108,7 +108,6 @@ public sealed partial class GameLobby
     private (eMsgId Id, Action<S2CMsgData> Handler)[] PlayerHandlers() =>
     [
         (eMsgId.CMD_S2C_ROLE_REFRESH_PLAYER_INFO, RefreshHeadInfo),
-        (eMsgId.CMD_S2C_ROLE_LEVEL_UP, Ignore),
         (eMsgId.CMD_S2C_ROLE_UPDATE_MONEY, UpdateMoney),
     ];
 }

@@ -72,7 +72,7 @@ public sealed partial class GameLobby
     private void ResponseTutorialRewards(S2CMsgData message)
     {
         var amount = message.Decode<BeginnerReward>().rewardNum;
-        RunInLobby("tutorialReward", () => ShowReward(award_view.eRewardType.Gold, Localization.Format("LOBBY_REWARD_4", amount), amount));
+        RunInLobby("tutorialReward", () => ShowReward(award_view.eRewardType.Gold, Describe("LOBBY_REWARD_4", amount), amount));
     }
 
     private void FeedBackAwardCallBack(S2CMsgData message)
@@ -82,9 +82,12 @@ public sealed partial class GameLobby
         Annex.comment = true;
     }
 
+    /// <summary>The last sign-in week that the server offered; null before any.</summary>
+    public sevenDayRewardCfgs? mSevenDayCfgs { get; private set; }
+
     private void SevenDayCfg(S2CMsgData message)
     {
-        var rewards = message.Decode<sevenDayRewardCfgs>();
+        var rewards = mSevenDayCfgs = message.Decode<sevenDayRewardCfgs>();
         if (!mIsRemandCase)
         {
             UIManager.OpenIfPresent("sevenDayDaily_view", rewards);
@@ -99,7 +102,6 @@ public sealed partial class GameLobby
         (eMsgId.CMD_S2C_ROLE_BEGINNER_REWARD, ResponseTutorialRewards),
         (eMsgId.CMD_S2C_ROLE_BANKRUPT_PROTECTION, BrokeHelpBack),
         (eMsgId.CMD_S2C_ROLE_INVITATION_CODE_RETURN, GetCodeAward),
-        (eMsgId.CMD_S2C_ROLE_LUCKY_SPIN_DATA, Ignore),
         (eMsgId.CMD_S2C_ROLE_REWARD_LUCKT_SPIN, ResponseLuckSpinReward),
         (eMsgId.CMD_S2C_SEVEN_REWARD_CFGS, SevenDayCfg),
     ];

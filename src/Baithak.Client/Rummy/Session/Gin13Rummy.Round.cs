@@ -53,7 +53,12 @@ public sealed partial class Gin13Rummy
         GinEntryUtil.mMatchInfo?.game_detail?.jackpot = mBeginInfo.jackpot;
         mDeclareTime = mBeginInfo.declareTurn;
         ForgetTurnPick();
-        RandomCards(mBeginInfo.cards);
+        // A lesson's steps name places in the hand, so its deal keeps the server's order.
+        if (!tutorialManager.Instance.IsInTutorial())
+        {
+            RandomCards(mBeginInfo.cards);
+        }
+
         TakeDealtHand(mBeginInfo.cards);
 
         MsgMgr.Instance.SendMsg(eMsg.eStartGame);

@@ -141,12 +141,11 @@ public sealed partial class game_view
             return;
         }
 
+        // A task that has since been done lights up again.
+        dial_tr.Active = true;
         foreach (var (task, progress) in lobby.spinTaskStateList.Index())
         {
-            if (progress < XLuaMgr.Instance.spin_condition.GetInt(task + 1, "count"))
-            {
-                dial_tr.Find($"state_{task}")?.Active = false;
-            }
+            dial_tr.Find($"state_{task}")?.Active = progress >= XLuaMgr.Instance.spin_condition.GetInt(task + 1, "count");
         }
     }
 }

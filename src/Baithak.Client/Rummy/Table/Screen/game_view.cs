@@ -73,6 +73,7 @@ public sealed partial class game_view : UIBase, IMsg
         InitPrivateTable();
         InitChipLabel();
         InitDeclareBadge();
+        TableRewards.Attach(this);
     }
 
     public override void OnHide()
@@ -209,6 +210,7 @@ public sealed partial class game_view : UIBase, IMsg
     /// <summary>Closes the task wheel and the store that the table's buttons open over it.</summary>
     private static void CloseOverlays()
     {
+        TableRewards.Close();
         UIManager.Existing?.CloseView(InnerDialView);
         UIManager.Existing?.CloseView(InnerStoreView);
     }

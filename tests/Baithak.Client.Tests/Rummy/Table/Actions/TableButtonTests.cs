@@ -167,7 +167,6 @@ public sealed class TableButtonTests
     [InlineData("emojiBtn_tr", true, 15, "gamechat_view_v1")]
     [InlineData("chatBtn_tr", true, 14, "chat_warm_view")]
     [InlineData("BtnStore_tr", false, 16, "innerStore_view")]
-    [InlineData("dial_tr", null, null, "innerDial_view")]
     [InlineData("Invite_tr", false, null, "privat_friends_view")]
     public void AButtonForAnotherScreenReportsItsTapAndAnswersEvenIfTheBuildLacksThatScreen(
         string button, bool? offered, int? statistic, string screen)

@@ -132,7 +132,7 @@ public sealed class TableScreenTests
         game.Run(1);
         Assert.Equal(Vector3.One, View.btn_inBox_tr.LocalScale);
 
-        Assert.False(game.IsShown("dial_tr"));
+        Assert.Equal(lobby.IsOpenSpinActivity(), game.IsShown("dial_tr"));
         lobby.openActivityItemDic[ActivityType.LuckSpin] = new();
         lobby.spinTaskStateList.Clear();
         lobby.spinTaskStateList.AddRange([XLuaMgr.Instance.spin_condition.GetInt(1, "count"), 0]);

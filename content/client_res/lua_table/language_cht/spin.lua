@@ -1,0 +1,26 @@
+-- The task spin wheel, its tasks at the table, the lucky spin and the season's pop-ups.
+return {
+  LUCKY_SPIN_TITLE = "टास्क व्हील",
+  LUCKY_WHEEL_TITLE = "लकी स्पिन",
+  LUCKY_SPIN_02 = "बाहरी चक्र",
+  LUCKY_SPIN_03 = "भीतरी चक्र",
+  LUCKY_SPIN_DES_0 = "चिप्स के लिए इन्हें पूरा करें।",
+  LUCKY_SPIN_DES_1 = "बोनस के लिए इन्हें पूरा करें।",
+  LUCKY_SPIN_EXTRA = "फिर से",
+  LUCKY_SPIN_PLAY = "अभी खेलें",
+  LUCKY_SPIN_23 = "लेवल {0} पर खुलेगा",
+  LUCKY_SPIN_RULES = "व्हील कैसे चलता है",
+  LUCKY_SPIN_RULE_0 = "टास्क",
+  LUCKY_SPIN_RULE_1 = "घुमाना",
+  LUCKY_SPIN_RULE_2 = "इनाम",
+  LUCKY_SPIN_RULE_3 = "समय",
+  LUCKY_SPIN_18 = "छह टास्क पूरे करने के लिए टेबल पर खेलें और जीतें। हर दिन वे नए सिरे से शुरू होते हैं।",
+  LUCKY_SPIN_19 = "सब टास्क पूरे होने पर व्हील को एक बार घुमाने के लिए नीचे की ओर स्वाइप करें।",
+  LUCKY_SPIN_20 = "बाहरी चक्र चिप्स देता है, भीतरी उन्हें गुणा करता है, प्राइवेट टेबल देता है या फिर से घुमाता है।",
+  LUCKY_SPIN_21 = "व्हील दिन के अंत तक खुला है; उससे पहले अपना इनाम ले लें।",
+
+  SEASON_UPDATE_TITLE = "सीज़न रैंक",
+  NEW_SEASON_TITLE = "नया सीज़न",
+  NEW_SEASON_TEXT = "नया सीज़न शुरू हो गया है। इस महीने के इनाम के लिए फिर से टियर चढ़ें।",
+  NEW_SEASON_GO = "खेलें",
+}

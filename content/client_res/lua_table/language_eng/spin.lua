@@ -1,0 +1,26 @@
+-- The task spin wheel, its tasks at the table, the lucky spin and the season's pop-ups.
+return {
+  LUCKY_SPIN_TITLE = "Task Wheel",
+  LUCKY_WHEEL_TITLE = "Lucky Spin",
+  LUCKY_SPIN_02 = "Outer wheel",
+  LUCKY_SPIN_03 = "Inner wheel",
+  LUCKY_SPIN_DES_0 = "Finish these for chips.",
+  LUCKY_SPIN_DES_1 = "Finish these for a bonus.",
+  LUCKY_SPIN_EXTRA = "Again",
+  LUCKY_SPIN_PLAY = "Play now",
+  LUCKY_SPIN_23 = "Opens at level {0}",
+  LUCKY_SPIN_RULES = "How the Wheel Works",
+  LUCKY_SPIN_RULE_0 = "Tasks",
+  LUCKY_SPIN_RULE_1 = "Spinning",
+  LUCKY_SPIN_RULE_2 = "Prizes",
+  LUCKY_SPIN_RULE_3 = "Time",
+  LUCKY_SPIN_18 = "Play and win at the tables to finish the six tasks. Each day starts them afresh.",
+  LUCKY_SPIN_19 = "With every task done, swipe down on the wheel to spin it once.",
+  LUCKY_SPIN_20 = "The outer wheel gives chips, the inner one multiplies them, adds a private table or spins again.",
+  LUCKY_SPIN_21 = "The wheel is open until the end of the day; collect your prize before then.",
+
+  SEASON_UPDATE_TITLE = "Season Rank",
+  NEW_SEASON_TITLE = "A New Season",
+  NEW_SEASON_TEXT = "A new season has begun. Climb the tiers again for this month's rewards.",
+  NEW_SEASON_GO = "Let's play",
+}

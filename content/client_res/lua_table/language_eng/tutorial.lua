@@ -1,0 +1,33 @@
+-- The lesson: its offer, its overlay and the steps of the 13-card hand.
+return {
+  TUT_OFFER_TITLE = "New to Rummy?",
+  TUT_TUT_UI_02 = "Play one practice hand with Guru and learn the game step by step. Finish it and you get {0} chips.",
+  TUT_OFFER_SKIP = "Not now",
+  TUT_OFFER_PLAY = "Learn",
+  TUT_GUIDE_NAME = "Guru",
+  TUT_NEXT = "Next",
+  TUT_OK = "OK",
+  TUT_LEAVE = "Leave",
+  TUT_LEAVE_TITLE = "Leave the Lesson?",
+  TUT_LEAVE_TEXT = "You are nearly there. If you leave now, you can start the lesson again later from the lobby.",
+  TUT_LEAVE_END = "Leave",
+  TUT_LEAVE_CONTINUE = "Keep Playing",
+
+  TUT_STEP_01 = "Namaste, {0}! I am Guru. Let us play your first hand of 13-card rummy together.",
+  TUT_STEP_02 = "These are your 13 cards. To win, arrange all of them into sequences, three or more cards of one suit in a row, and sets, "
+    .. "one rank in different suits.",
+  TUT_STEP_03 = "Drag the 4 of Hearts between the 3 and the 5 of Hearts.",
+  TUT_STEP_04 = "Now tap the 3, 4 and 5 of Hearts to pick them out.",
+  TUT_STEP_05 = "Tap Group to keep them together.",
+  TUT_STEP_06 = "Well done! A run of one suit with no joker is a pure sequence. Every winning hand needs one.",
+  TUT_STEP_07 = "The Jack of Spades on the open pile goes with your 9 and 10 of Spades. Tap it to take it.",
+  TUT_STEP_08 = "Every turn ends with a discard. Drag the King of Clubs up onto the table.",
+  TUT_STEP_09 = "Guru has played his turn, and it is yours again.",
+  TUT_STEP_10 = "The card under the closed pile sets the wild joker. This round every 7 is wild, and stands in for any card.",
+  TUT_STEP_11 = "Take a card from the closed pile.",
+  TUT_STEP_12 = "The 6 of Hearts! Drag it next to the 5 of Hearts to make your sequence longer.",
+  TUT_STEP_13 = "Tap Sort to put the rest of your hand in order.",
+  TUT_STEP_14 = "The 7 of Diamonds is a wild joker: with the 2 and 3 of Clubs it makes a second sequence.",
+  TUT_STEP_15 = "Every card is in a meld, and the Queen of Diamonds is left over. Tap Declare to throw it and win!",
+  TUT_STEP_16 = "You won the hand! Now you know how to play. Your reward waits for you in the lobby.",
+}

@@ -1,0 +1,288 @@
+using gin.role;
+
+namespace poke;
+
+// Resolving a spin's results, collecting them, the settlement, and the opening and closing of the screen.
+public sealed partial class dial_view
+{
+    private const float Pulse = 0.3f;
+    private const float HandRestY = 100;
+    private const float HandEndY = -170;
+    private static readonly Vector3 HandStart = new(204, HandRestY, 0);
+
+    /// <summary>Each result calls this when it has flown in; the spin resolves once its pair has.</summary>
+    public void CheckResultItemState()
+    {
+        var (first, second) = isRotateAgain ? ("1", "2") : ("0", "1");
+        if (!dialResultDic.TryGetValue(first, out var chips) || !dialResultDic.TryGetValue(second, out var other)
+            || !chips.IsAnimationFinished || !other.IsAnimationFinished)
+        {
+            return;
+        }
+
+        switch (other.GetItemType)
+        {
+            case dialRewardItemType.Mul:
+                var combined = chips.GetContentNums * other.GetContentNums;
+                var meet = isRotateAgain ? (Func<Node, Tween>)(node => node.TweenLocalY(0, Half)) : node => node.TweenLocalX(0, Half);
+                var together = Tween.Sequence().AppendInterval(isRotateAgain ? Half : 0).Append(meet(chips.Node)).Join(meet(other.Node));
+                together.AppendCallback(() =>
+                {
+                    chips.SetCombineItemData(combined);
+                    chips.Node.LocalRotation = Quaternion.Identity;
+                    dialResultDic.Remove(second);
+                    other.ReleaseData();
+                    Tween.Sequence().Append(chips.Node.TweenScale(2, Pulse)).Append(chips.Node.TweenScale(1.3f, Pulse)).AppendCallback(() =>
+                    {
+                        if (isRotateAgain)
+                        {
+                            chips.SetItemState(dialRewardItemActionType.Float);
+                        }
+
+                        btnCollect_tr.Active = true;
+                    });
+                });
+                break;
+            case dialRewardItemType.PrivateTable:
+                chips.SetItemState(dialRewardItemActionType.Float);
+                other.SetItemState(dialRewardItemActionType.Float);
+                btnCollect_tr.Active = true;
+                break;
+            case dialRewardItemType.ExtraSpin when !isRotateAgain:
+                chips.SetItemState(dialRewardItemActionType.Float);
+                var wiggle = other.Node.TweenTurnBy(new Vector3(0, 0, 10), 0.1f).Loop(kind: LoopKind.Yoyo);
+                other.Node.GetOrAdd<Group>().TweenAlpha(0, 1).OnComplete(() =>
+                {
+                    wiggle.Kill();
+                    PlayHeadTutorial(other.Node.LocalPosition);
+                    dialResultDic.Remove(second);
+                    other.ReleaseData();
+                    (isRotateAgain, isResultPending) = (true, false);
+                });
+                break;
+            case dialRewardItemType.ExtraSpin:
+                CustomDebug.LogError("第二次抽奖，不能抽到再来一次，Warming!!!");
+                break;
+        }
+    }
+
+    /// <summary>A result that waits to be collected, as the server remembers it.</summary>
+    private void InitLastSpinResultData()
+    {
+        spinNode_tr.Active = workMask_tr.Active = true;
+        dialResultDic.Clear();
+        isResultPending = true;
+        var list = _lastRewardList;
+        if (list.Count < 2)
+        {
+            btnCollect_tr.Active = true;
+            return;
+        }
+
+        var chips = Rewards.GetInt(list[0], "reward");
+        switch (Rewards.GetInt(list[1], "type"))
+        {
+            case 2:
+                Add("0", dialRewardItemType.Coins, chips, 0);
+                Add("1", dialRewardItemType.PrivateTable, Rewards.GetInt(list[1], "multiple"), 1);
+                break;
+            case 1:
+                Add("0", dialRewardItemType.Coins, chips, 0).SetCombineItemData(Rewards.GetInt(list[1], "multiple") * chips);
+                break;
+            default:
+                Add("0", dialRewardItemType.Coins, chips, 0);
+                if (list.Count < 4)
+                {
+                    break;
+                }
+
+                var again = Rewards.GetInt(list[2], "reward");
+                switch (Rewards.GetInt(list[3], "type"))
+                {
+                    case 2:
+                        Add("1", dialRewardItemType.Coins, again, 2);
+                        Add("2", dialRewardItemType.PrivateTable, Rewards.GetInt(list[3], "multiple"), 3);
+                        break;
+                    case 1:
+                        Add("1", dialRewardItemType.Coins, again, 1).SetCombineItemData(Rewards.GetInt(list[3], "multiple") * again);
+                        break;
+                    default:
+                        CustomDebug.LogError("转盘第二次内圈结果不能是ExtraSpin");
+                        break;
+                }
+
+                break;
+        }
+
+        btnCollect_tr.Active = true;
+    }
+
+    private void OnClickCollectReward()
+    {
+        if (isAskRewardFromServer)
+        {
+            Lobby.SendNetMsg(eMsgId.CMD_C2S_ROLE_QUERY_REWARD_ROULETTE, new QueryRewardRoulette());
+            isAskRewardFromServer = false;
+        }
+    }
+
+    private void ResponseGainReward(S2CMsgData message)
+    {
+        if (!message.Decode<ReturnRewardRoulette>().success)
+        {
+            TipsMessage.Open("gain rewards failed !!!", 5);
+            return;
+        }
+
+        var items = dialResultDic.Values.ToList();
+        foreach (var item in items)
+        {
+            item.SetItemState(dialRewardItemActionType.Normal);
+            item.Node.TweenLocalPosition(Vector3.Zero, Half);
+            item.Node.TweenScale(0, Half);
+        }
+
+        dialResultDic.Clear();
+        btnCollect_tr.Active = false;
+        (Lobby.spinFinish, isResultPending) = (true, false);
+        Tween.After(Half, () =>
+        {
+            spinNode_tr.Active = false;
+            settlement_tr.Active = true;
+            items.ForEach(item => item.ReleaseData());
+            InitSettlementNode();
+        });
+    }
+
+    private void InitSettlementNode()
+    {
+        settlement_tr.SetScale(0);
+        var head = Lobby.Player.headInfo;
+        AvatorSetUtil.SetImage(headImage, head?.icon ?? 0, head?.avator, saveImg: false);
+        var coins = NumberShowAni.Get(coins_txt.Node);
+        coins.InitFromNum((long)(Lobby.mlastLoginRsp?.playeinfo?.gold ?? Lobby.Player.gold));
+        settlement_tr.TweenScale(1, 1).OnComplete(() =>
+        {
+            coins.SetToNum(Lobby.Player.gold);
+            coins.ShowAni(0);
+            Tween.After(2, () =>
+            {
+                isAllProgressFinsih = true;
+                EndAnimation();
+            });
+        });
+    }
+
+    private void OnClickRules()
+    {
+        rulesNode_tr.Active = true;
+        spinNode_tr.Active = false;
+    }
+
+    private void OnClickBtnRulesClose()
+    {
+        rulesNode_tr.Active = false;
+        spinNode_tr.Active = true;
+    }
+
+    private void OnClickRulesItem(int n)
+    {
+        if (mCurRulesIndex == n)
+        {
+            return;
+        }
+
+        if (mCurRulesIndex >= 0)
+        {
+            rulesItems[mCurRulesIndex].Require("itemContent").Active = false;
+        }
+
+        var content = rulesItems[n].Require("itemContent");
+        content.Active = true;
+        content.Require<Label>("label").Text = Localization.GetStr($"LUCKY_SPIN_{n + 18}");
+        mCurRulesIndex = n;
+    }
+
+    private void OnClickResetRulesState()
+    {
+        if (mCurRulesIndex >= 0)
+        {
+            rulesItems[mCurRulesIndex].Require("itemContent").Active = false;
+        }
+
+        mCurRulesIndex = -1;
+    }
+
+    private void OnClickClosePage()
+    {
+        AudioMgr.Instance.PlayOneShot(SoundId.Button);
+        if (!Wheel.IsTurning)
+        {
+            EndAnimation();
+        }
+    }
+
+    private void DialDragBegin(PointerEvent pointer, Node ring) => _beginPosY = pointer.Position.Y;
+
+    /// <summary>Screen y grows downward, so a swipe down is a growth of y.</summary>
+    private void DialDragEnd(PointerEvent pointer, Node ring)
+    {
+        if (pointer.Position.Y - _beginPosY >= SpinWheel.MinSwipe)
+        {
+            TryToSpin();
+        }
+    }
+
+    /// <summary>A hand shows the swipe twice. After an extra spin a turn waits until it has; at the opening none does.</summary>
+    private void PlayHeadTutorial(Vector3 from, bool holdsTurn = true)
+    {
+        (hand_tr.LocalPosition, hand_tr.Active) = (from, true);
+        isCanBeRotate &= !holdsTurn;
+        SingleAnimation.Get(hand_tr).ShowAni(Tween.Sequence()
+            .Append(hand_tr.TweenLocalPosition(HandStart, Half))
+            .Append(hand_tr.TweenLocalY(HandEndY, 1))
+            .AppendCallback(() => hand_tr.LocalPosition = HandStart)
+            .Append(hand_tr.TweenLocalY(HandEndY, 1))
+            .AppendCallback(() =>
+            {
+                hand_tr.Active = false;
+                isCanBeRotate = true;
+            }));
+    }
+
+    private void HidePanels()
+    {
+        outCircleTaskList_tr.Parent!.Active = inCircleTaskList_tr.Parent!.Active = false;
+        taskDes0_tr.Active = taskDes1_tr.Active = false;
+    }
+
+    private void BeginAnimation()
+    {
+        rulesNode_tr.Active = settlement_tr.Active = workMask_tr.Active = btnCollect_tr.Active = hand_tr.Active = false;
+        spinNode_tr.Active = true;
+        ViewNode_tr.SetScale(0.6f);
+        Fade(ViewNode_tr, 0, 1, Half);
+        ViewNode_tr.TweenScale(1, Half).WithEase(Ease.OutBack).OnComplete(() =>
+        {
+            Fade(taskDes0_tr, 0, 1, Half);
+            Fade(taskDes1_tr, 0, 1, Half);
+            Wheel.mCurDialWorkType = SpinWheel.WorkState.Normal;
+            Wheel.ResetLightState();
+            if (!Lobby.spinFinish && isUnlock && IsAllTaskFinish())
+            {
+                PlayHeadTutorial(HandStart, holdsTurn: false);
+            }
+
+            var swipe = EventListener.get(outCircle_tr);
+            (swipe.onDragBegin, swipe.onDragEnd) = (DialDragBegin, DialDragEnd);
+        });
+    }
+
+    private void EndAnimation()
+    {
+        btnClose_tr.Active = btnRules_tr.Active = false;
+        Fade(ViewNode_tr, 1, 0, isAllProgressFinsih ? Half : 1);
+        ViewNode_tr.TweenScale(0.6f, isAllProgressFinsih ? Half : 1)
+            .OnComplete(() => UIManager.Instance.CloseView(nameof(dial_view), this));
+    }
+}

@@ -1,0 +1,257 @@
+namespace poke;
+
+/// <summary>
+/// The red/black table: two hands, three betting areas, eight seats and the chips. The round's systems draw on it through the
+/// operations here; it holds no state of the round beyond what it shows.
+/// </summary>
+public sealed class red_black_view : UIBase
+{
+    /// <summary>The colour of the chosen chip's label.</summary>
+    public static readonly Color ChosenLabel = new(1, 0.886f, 0.356f);
+
+    private static readonly string[] HeadNames =
+        ["head1_tr", "head2_tr", "head3_tr", "head4_tr", "head5_tr", "head6_tr", "head0_tr", "head7_tr"];
+
+    [Bind] public Node commonBtn_tr = null!;
+    [Bind("commonBtn_tr/Down_tr/BtnClose_tr")] public Node BtnClose_tr = null!;
+    [Bind] public Node trend_tr = null!;
+    [Bind] public Label gameBeginAniNode_tr = null!;
+    [Bind] public Node vs_img = null!;
+    [Bind] public Image JokerBlue_img = null!;
+    [Bind] public Image JokerRed_img = null!;
+    [Bind("*/Card{0}_tr", Count = 6)] public Node[] cards = null!;
+    [Bind] public Node blueResult_tr = null!;
+    [Bind] public Node redResult_tr = null!;
+    [Bind] public Node Time_tr = null!;
+    [Bind] public Image Time_img = null!;
+    [Bind] public Label Time_txt = null!;
+    [Bind] public Node blueArea_tr = null!;
+    [Bind] public Node redArea_tr = null!;
+    [Bind] public Node specalArea_tr = null!;
+    [Bind] public Node Blue_tr = null!;
+    [Bind] public Node Red_tr = null!;
+    [Bind] public Node Specal_tr = null!;
+    [Bind] public Label totalBlueCoin_txt = null!;
+    [Bind] public Label totalRedCoin_txt = null!;
+    [Bind] public Label totalSpecalCoin_txt = null!;
+    [Bind] public Label selfBlueCoin_txt = null!;
+    [Bind] public Label selfRedCoin_txt = null!;
+    [Bind] public Label selfSpecalCoin_txt = null!;
+    [Bind] public Node SelfBlue_tr = null!;
+    [Bind] public Node SelfRed_tr = null!;
+    [Bind] public Node SelfSpecal_tr = null!;
+    [Bind] public Node blackHighTip_tr = null!;
+    [Bind] public Node redHighTip_tr = null!;
+    [Bind] public Node resultHighTip_tr = null!;
+    [Bind] public Node chips_tr = null!;
+    [Bind] public Node choose_tr = null!;
+    [Bind] public Node willBegin_tr = null!;
+    [Bind] public Image willBeginTop_img = null!;
+    [Bind] public Image willBeginDown_img = null!;
+    [Bind] public Label willBeginLabel_txt = null!;
+    [Bind] public Node BetStart_tr = null!;
+    [Bind("*/goldLevel{0}_tr", Count = 5)] public Node[] chipButtons = null!;
+    [Bind] public Node waitNextTip_tr = null!;
+    [Bind] public Node waitNextTipCenter_tr = null!;
+    [Bind] public Node nonRaycast_tr = null!;
+    [Bind] public Label blueRate_txt = null!;
+    [Bind] public Label redRate_txt = null!;
+    [Bind] public Node blueRate_img = null!;
+    [Bind] public Node redRate_img = null!;
+    [Bind] public Node heads_tr = null!;
+    [Bind] public Node emojiChat_tr = null!;
+    [Bind] public Node star_img = null!;
+    [Bind("*/starTarget{0}_tr", Count = 3)] public Node[] starTargets = null!;
+
+    /// <summary>The seats, set by the players system once it has built them.</summary>
+    public RedBlackSeat[] Seats { get; set; } = [];
+
+    public RedBlackSeat OwnSeat => Seats[RedBlackFightPlayer.selfIdx];
+
+    private Tween? mBeginTween;
+    private Tween? mBetStarTween_;
+
+    /// <summary>The table stays drawn under the history and the list of players.</summary>
+    public override bool IsAutoDisable() => false;
+
+    public override void OnCreate()
+    {
+        base.OnCreate();
+        Array.ForEach(cards, card => card.Active = false);
+        InitGoldInfo();
+        RedBlackFightDataUtil.mData?.mView = this;
+        MsgMgr.Instance.SendMsg(eMsg.eGameViewCreate);
+    }
+
+    public override void BackBefore() => RedBlackFightBtnListenerSystem.GameCloseOnClick();
+
+    /// <summary>A seat's anchor: 0 to 2 the richest, 3 to 5 the winners, 6 the player, 7 the others' button.</summary>
+    public Node GetHead(int seat) => heads_tr.Require(HeadNames[seat]);
+
+    public Vector3 GetHeadPos(int seat) => GetHead(seat).Position;
+
+    public Node GetArea(int area) => area switch
+    {
+        RedBlackFightData.blueArea => blueArea_tr,
+        RedBlackFightData.redArea => redArea_tr,
+        _ => specalArea_tr,
+    };
+
+    /// <summary>Where an area's chips lie.</summary>
+    public Node GetAreaRectById(int area) => area switch
+    {
+        RedBlackFightData.blueArea => Blue_tr,
+        RedBlackFightData.redArea => Red_tr,
+        _ => Specal_tr,
+    };
+
+    public Node GetChipById(int chip) => chipButtons[chip];
+
+    public Node[] GetCards() => cards;
+
+    public Label GetChipText(int chip) => chipButtons[chip].Require<Label>($"chip{chip}_txt");
+
+    public void SetChipText(IReadOnlyList<int> values)
+    {
+        for (var chip = 0; chip < chipButtons.Length && chip < values.Count; chip++)
+        {
+            GetChipText(chip).Text = Money.TwoDecimals(values[chip]);
+        }
+    }
+
+    /// <summary>All six amounts read 0.</summary>
+    public void InitGoldInfo()
+    {
+        foreach (var label in (Label[])[totalBlueCoin_txt, totalRedCoin_txt, totalSpecalCoin_txt, selfBlueCoin_txt, selfRedCoin_txt,
+                     selfSpecalCoin_txt])
+        {
+            label.Text = "0";
+        }
+    }
+
+    /// <summary>Betting starts or stops, with a call or with shutters; both take 1.8 s.</summary>
+    public float TransitAniBegin(bool chipBegin)
+    {
+        mBeginTween?.Kill();
+        RedFightHelper.PlayOneShotAudio(chipBegin ? SoundId.BettingOpens : SoundId.BettingCloses);
+        willBegin_tr.Active = true;
+        if (chipBegin)
+        {
+            BetStart_tr.Active = true;
+            mBetStarTween_ = Tween.After(1.5f, () => BetStart_tr.Active = false).OwnedBy(BetStart_tr);
+        }
+        else
+        {
+            willBeginTop_img.Node.Active = willBeginDown_img.Node.Active = true;
+            willBeginLabel_txt.Node.Active = false;
+            willBeginTop_img.FillAmount = willBeginDown_img.FillAmount = 0;
+            willBeginLabel_txt.Text = Localization.GetStr("SHOW_BET_REDANDBLUE_6");
+            mBeginTween = Tween.Sequence().AppendInterval(0.5f)
+                .Append(willBeginTop_img.TweenFill(1, 0.3f)).Join(willBeginDown_img.TweenFill(1, 0.3f))
+                .AppendCallback(() => willBeginLabel_txt.Node.Active = true).AppendInterval(1)
+                .AppendCallback(() => willBegin_tr.Active = false).OwnedBy(willBegin_tr);
+        }
+
+        return 1.8f;
+    }
+
+    public void TransitAniEnd()
+    {
+        mBeginTween?.Kill();
+        mBetStarTween_?.Kill();
+        (mBeginTween, mBetStarTween_) = (null, null);
+        willBegin_tr.Active = false;
+        BetStart_tr.Active = false;
+    }
+
+    /// <summary>Black's share of the recent rounds on the left of the bar, red's on the right.</summary>
+    public void ShowWinRate(int blackPercent)
+    {
+        var black = Math.Clamp(blackPercent, 0, 100);
+        blueRate_txt.Text = $"{black}%";
+        redRate_txt.Text = $"{100 - black}%";
+        var width = blueRate_img.Parent!.Width;
+        blueRate_img.Width = width * black / 100f;
+        redRate_img.Width = width - blueRate_img.Width;
+    }
+
+    /// <summary>The table's and the player's amounts on one area; the player's mark shows only once they have bet there.</summary>
+    public void ShowAreaAmounts(int area, long total, long own)
+    {
+        Label[] totals = [totalBlueCoin_txt, totalRedCoin_txt, totalSpecalCoin_txt];
+        Label[] owns = [selfBlueCoin_txt, selfRedCoin_txt, selfSpecalCoin_txt];
+        Node[] marks = [SelfBlue_tr, SelfRed_tr, SelfSpecal_tr];
+        totals[area].Text = Money.TwoDecimals(total);
+        owns[area].Text = Money.TwoDecimals(own);
+        marks[area].LocalScale = Vector3.One * (own > 0 ? 1 : 0);
+    }
+
+    /// <summary>Betting is over for this round: the chips go, the tip comes, and the areas take no more taps.</summary>
+    public void CloseBetting()
+    {
+        HideChipBar();
+        nonRaycast_tr.Active = true;
+        foreach (var area in (Node[])[blueArea_tr, redArea_tr, specalArea_tr])
+        {
+            area.Require<Image>().TakesHits = false;
+        }
+    }
+
+    public void HideChipBar()
+    {
+        chips_tr.LocalScale = Vector3.Zero;
+        waitNextTip_tr.LocalScale = Vector3.One;
+    }
+
+    public void ShowCardBacks()
+    {
+        foreach (var card in cards)
+        {
+            card.KillTweens();
+            card.Active = true;
+            card.LocalScale = Vector3.One;
+            card.Require("back").Active = true;
+        }
+    }
+
+    /// <summary>Names a hand's kind under it; a kind the table does not know shows nothing.</summary>
+    public void ShowHand(Node badge, int type)
+    {
+        if (type is < RedBlackHands.HighCard or > RedBlackHands.Set)
+        {
+            return;
+        }
+
+        badge.Require<Label>("result_txt").Text = Localization.GetStr($"RB_HAND_{type}");
+        badge.KillTweens();
+        badge.LocalScale = Vector3.Zero;
+        badge.TweenScale(1, 0.3f).WithEase(Ease.OutBack);
+        if (type >= RedBlackHands.Color)
+        {
+            RedFightHelper.PlayOneShotAudio(type switch
+            {
+                RedBlackHands.Set => SoundId.HandSet,
+                4 => SoundId.HandPureSequence,
+                3 => SoundId.HandSequence,
+                _ => SoundId.HandColour,
+            });
+        }
+    }
+
+    /// <summary>Where a star lands on an area, in the space of <see cref="star_img"/>'s parent.</summary>
+    public Vector3 GetStarPos(int area) => starTargets[area].LocalPosition;
+
+    /// <summary>Turns red every chip label worth more than the balance.</summary>
+    public void SetChipTextValid(long balance, IReadOnlyList<int> values)
+    {
+        for (var chip = 0; chip < chipButtons.Length; chip++)
+        {
+            if (values[chip] > balance)
+            {
+                GetChipText(chip).Color = new Color(1, 0.35f, 0.42f);
+            }
+        }
+    }
+
+    public void Blink(Node tip) => tip.Require<Animator>().Play("blink");
+}

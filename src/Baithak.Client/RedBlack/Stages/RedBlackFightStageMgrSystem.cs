@@ -1,0 +1,89 @@
+namespace poke;
+
+/// <summary>The stages of a round: the table opens, betting runs, the result shows, and back to the lobby at the round's end.</summary>
+public sealed class RedBlackFightStageMgrSystem : StageMgrBase, IMsg
+{
+    public RedBlackFightStageMgrSystem() => MsgMgr.Instance.Regist([eMsg.ePlayStage, eMsg.eGameOver], this);
+
+    public bool HandleMsg(int sender, eMsg ms, object? extra)
+    {
+        if (ms == eMsg.ePlayStage && extra is int stage)
+        {
+            PlayStage(stage);
+        }
+        else if (ms == eMsg.eGameOver)
+        {
+            MsgMgr.Instance.UnRegist([eMsg.ePlayStage, eMsg.eGameOver], this);
+            PlayStage((int)eRedBlackFightStage.eBack2Lobby);
+        }
+
+        return false;
+    }
+
+    protected override void InitStage() => mStages =
+    [
+        new RedBlackFightEnterGame(),
+        new RedBlackFightRoundBegin(),
+        new RedBlackFightSettlement(),
+        new RedBlackFightReadyNextRound(),
+        new RedBlackFightBack2Lobby(),
+    ];
+
+    protected override IGameStage? GetStage(int stage) => stage >= 0 && stage < mStages.Count ? mStages[stage] : null;
+}
+
+public enum eRedBlackFightStage
+{
+    eEnterGame = 0,
+    eRoundBegin = 1,
+    eSettlement = 2,
+    eNextRoundReady = 3,
+    eBack2Lobby = 4,
+}
+
+/// <summary>Opens the table's screen over everything but the top layer.</summary>
+public sealed class RedBlackFightEnterGame : IGameStage
+{
+    public int stageName() => (int)eRedBlackFightStage.eEnterGame;
+
+    public void begin()
+    {
+        UIManager.Instance.CloseAll(false);
+        UIManager.Instance.OpenView(nameof(red_black_view));
+    }
+
+    public void end()
+    {
+    }
+}
+
+/// <summary>Never played: the next round starts from the server's notice.</summary>
+public sealed class RedBlackFightReadyNextRound : IGameStage
+{
+    public int stageName() => (int)eRedBlackFightStage.eNextRoundReady;
+
+    public void begin()
+    {
+    }
+
+    public void end()
+    {
+    }
+}
+
+/// <summary>Closes the table and opens the lobby, whose deferred actions then run.</summary>
+public sealed class RedBlackFightBack2Lobby : IGameStage
+{
+    public int stageName() => (int)eRedBlackFightStage.eBack2Lobby;
+
+    public void begin()
+    {
+        UIManager.Instance.CloseView(nameof(red_black_view));
+        LobbyUtil.OpenLobbyView();
+        MsgMgr.Instance.SendMsg(eMsg.eEnterLobby);
+    }
+
+    public void end()
+    {
+    }
+}

@@ -1,0 +1,90 @@
+using gin.game;
+
+namespace Baithak.Practice.RedBlack;
+
+/// <summary>Everyone's chips of one round: counts by area × 5 + chip, the side each player has taken, and what is held for them.</summary>
+internal sealed class RedBlackBets(IReadOnlyList<int> chipValues)
+{
+    public const int Chips = 5;
+    public const int Slots = 3 * Chips;
+    public const int NoSide = 3;
+
+    private readonly Dictionary<Player, Stakes> _stakes = [];
+
+    public int[] Totals { get; } = new int[Slots];
+
+    public IEnumerable<Player> Bettors => _stakes.Keys;
+
+    public bool Has(Player player) => _stakes.ContainsKey(player);
+
+    public int[] CountsOf(Player player) => _stakes.GetValueOrDefault(player)?.Counts ?? new int[Slots];
+
+    /// <summary>The colour the player backs, 0 black or 1 red, or <see cref="NoSide"/>.</summary>
+    public int SideOf(Player player) => _stakes.GetValueOrDefault(player)?.Side ?? NoSide;
+
+    public long StakeOf(Player player) => _stakes.GetValueOrDefault(player)?.Amount ?? 0;
+
+    public void Add(Player player, int area, int chip, Hold hold)
+    {
+        if (!_stakes.TryGetValue(player, out var stakes))
+        {
+            _stakes[player] = stakes = new Stakes();
+        }
+
+        stakes.Counts[(area * Chips) + chip]++;
+        stakes.Holds.Add(hold);
+        stakes.Amount += chipValues[chip];
+        if (area != RedBlackOdds.Lucky)
+        {
+            stakes.Side = area;
+        }
+
+        Totals[(area * Chips) + chip]++;
+    }
+
+    /// <summary>A player's counts as the wire carries them: the side's five, then lucky's five.</summary>
+    public PerPlayerRaiseInfo Row(string roleId, Player? player)
+    {
+        var counts = player is null ? new int[Slots] : CountsOf(player);
+        var side = player is null ? NoSide : SideOf(player);
+        var row = new PerPlayerRaiseInfo { roleId = roleId, betflag = side };
+        for (var chip = 0; chip < Chips; chip++)
+        {
+            row.goldList.Add(side == NoSide ? 0 : counts[(side * Chips) + chip]);
+        }
+
+        for (var chip = 0; chip < Chips; chip++)
+        {
+            row.goldList.Add(counts[(RedBlackOdds.Lucky * Chips) + chip]);
+        }
+
+        return row;
+    }
+
+    /// <summary>What a player's chips return: the winning colour's with its commission off, and lucky's at its odds.</summary>
+    public long Return(Player player, int winner, int luckyTimes)
+    {
+        var counts = CountsOf(player);
+        long colour = 0, lucky = 0;
+        for (var chip = 0; chip < Chips; chip++)
+        {
+            colour += (long)counts[(winner * Chips) + chip] * chipValues[chip];
+            lucky += (long)counts[(RedBlackOdds.Lucky * Chips) + chip] * chipValues[chip];
+        }
+
+        return RedBlackOdds.ColourReturn(colour) + (lucky * luckyTimes);
+    }
+
+    public IReadOnlyList<Hold> HoldsOf(Player player) => _stakes.GetValueOrDefault(player)?.Holds ?? [];
+
+    private sealed class Stakes
+    {
+        public int[] Counts { get; } = new int[Slots];
+
+        public List<Hold> Holds { get; } = [];
+
+        public long Amount { get; set; }
+
+        public int Side { get; set; } = NoSide;
+    }
+}

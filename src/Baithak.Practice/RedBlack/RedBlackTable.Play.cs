@@ -1,0 +1,227 @@
+using System.Globalization;
+using gin.game;
+
+namespace Baithak.Practice.RedBlack;
+
+public sealed partial class RedBlackTable
+{
+    private const int MaxChatLength = 64;
+
+    /// <summary>A bot puts a chip down in about one second of three.</summary>
+    private const int BotChance = 3;
+
+    private void RegisterRequests()
+    {
+        On<onceRaise>(eMsgId.CMD_C2S_GAME_BLACKRED_BET, Bet);
+        On(eMsgId.CMD_C2S_GAME_BLACKRED_REQPLAYERLIST, ListPlayers);
+        On(eMsgId.CMD_C2S_GAME_BLACKRED_RECORD, ListHistory);
+        On<PlayerInfo>(eMsgId.CMD_C2S_REQ_PLAYER, Profile);
+        On<RoomChat>(eMsgId.CMD_C2S_GAME_CHAT, Chat);
+        On<DynamicChat>(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT, Emoji);
+    }
+
+    /// <summary>One chip. The checks run in the order that the client runs its own; a refusal says why in the player's words.</summary>
+    private void Bet(Seat seat, Request request, onceRaise bet)
+    {
+        var (area, chip) = ((int)bet.type, (int)bet.index);
+        if (Refusal(seat.Player, area, chip) is { } refusal)
+        {
+            seat.Send(eMsgId.CMD_S2C_GAME_BLACKRED_BET_LIMIT, refusal);
+            return;
+        }
+
+        Place(_round!, seat.Player, area, chip);
+    }
+
+    private BlackRedBetLimit? Refusal(Player player, int area, int chip)
+    {
+        if (_round is not { IsSettled: false } round || NowMs(Realm) >= round.BetEnd || area is < 0 or > 2 || chip is < 0 or > 4)
+        {
+            return Limit("TIPS_BET_REDANDBLUE_4");
+        }
+
+        var staked = round.Bets.StakeOf(player);
+        var side = round.Bets.SideOf(player);
+        if (staked >= MaxBetLimit)
+        {
+            return Limit("TIPS_BET_REDANDBLUE_3", Rupees(MaxBetLimit));
+        }
+
+        if (player.Balances.Gems < ChipValues[chip])
+        {
+            return Limit("GV_35");
+        }
+
+        if (area != RedBlackOdds.Lucky && side != RedBlackBets.NoSide && side != area)
+        {
+            return Limit("TIPS_BET_REDANDBLUE_1");
+        }
+
+        var firstTimer = Realm.Feature<Lobby.ConfigurationFeature>().Limits.unrecharge_redblue_bet_limit;
+        return player.Record.rechargeData == 0 && staked + ChipValues[chip] > firstTimer
+            ? Limit("TIPS_BET_REDANDBLUE_5", Rupees(firstTimer))
+            : null;
+
+        static string Rupees(long amount) => (amount / Balances.Gem).ToString("N0", CultureInfo.InvariantCulture);
+    }
+
+    private static BlackRedBetLimit Limit(string key, params string[] parameters)
+    {
+        var limit = new BlackRedBetLimit { key = key };
+        limit.@params.AddRange(parameters);
+        return limit;
+    }
+
+    private void Place(Round round, Player player, int area, int chip)
+    {
+        var hold = Realm.Ledger.SetAside(player, Currency.Gems, ChipValues[chip]);
+        round.Bets.Add(player, area, chip, hold);
+    }
+
+    private void BotsBet(Round round)
+    {
+        foreach (var (bot, side) in round.BotSides)
+        {
+            if (bot.Seat?.Table != this || Realm.Chance.Next(BotChance) != 0)
+            {
+                continue;
+            }
+
+            var area = Realm.Chance.Next(5) == 0 ? RedBlackOdds.Lucky : side;
+            var chip = Realm.Chance.Next(3);
+            if (Refusal(bot, area, chip) is null)
+            {
+                Place(round, bot, area, chip);
+            }
+        }
+    }
+
+    /// <summary>Deals, and pays every player who has chips down in one settlement, whether or not they are still here.</summary>
+    private void Settle(Round round)
+    {
+        round.IsSettled = true;
+        var deck = Enumerable.Range(1, 4).SelectMany(suit => Enumerable.Range(1, 13).Select(rank => (suit * 16) + rank)).ToArray();
+        Realm.Random.Shuffle(deck);
+        if (Realm.Feature<RedBlackFeature>().Deals.TryDequeue(out var dealt))
+        {
+            deck = dealt;
+        }
+
+        var (black, red) = (new ThreeCardHand(deck[..3]), new ThreeCardHand(deck[3..6]));
+        var redWon = red.CompareTo(black) > 0;
+        var winner = redWon ? RedBlackOdds.Red : RedBlackOdds.Black;
+        var luckyTimes = RedBlackOdds.LuckyTimes(redWon ? red : black);
+
+        var returns = round.Bets.Bettors.ToDictionary(player => player, player => round.Bets.Return(player, winner, luckyTimes));
+        var postings = new List<Posting>();
+        foreach (var (player, back) in returns)
+        {
+            foreach (var hold in round.Bets.HoldsOf(player))
+            {
+                Realm.Ledger.Release(hold);
+            }
+
+            postings.Add(new Posting(player, Currency.Gems, back - round.Bets.StakeOf(player)));
+            _winnings[player] = _winnings.GetValueOrDefault(player) + back - round.Bets.StakeOf(player);
+            var (staked, won) = _records.GetValueOrDefault(player);
+            _records[player] = (staked + round.Bets.StakeOf(player), won + (back > round.Bets.StakeOf(player) ? 1 : 0));
+        }
+
+        if (postings.Count > 0)
+        {
+            Realm.Ledger.Settle($"red/black round {round.Number} of table {Id}", postings);
+        }
+
+        _history.Add(new RoundResult(redWon, (redWon ? red : black).Type));
+        if (_history.Count > HistoryLength)
+        {
+            _history.RemoveAt(0);
+        }
+
+        foreach (var seat in Present.Where(seat => !seat.IsBot))
+        {
+            seat.Send(eMsgId.CMD_S2C_GAME_BLACKRED_SETTLE, Result(round, seat.Player, black, red, redWon, returns));
+        }
+    }
+
+    /// <summary>The result as one player sees it: each seat's gross return, the player's at seat 6, everyone else's at seat 7.</summary>
+    private static BlackRedSettle Result(
+        Round round, Player viewer, ThreeCardHand black, ThreeCardHand red, bool redWon, Dictionary<Player, long> returns)
+    {
+        var settle = new BlackRedSettle
+        {
+            blueCard = Hand(black),
+            redCard = Hand(red),
+            winState = redWon,
+        };
+        var seated = round.Seated.ToList();
+        settle.goldChange.AddRange(seated.Select(player => (int)(player is null ? 0 : returns.GetValueOrDefault(player))));
+        settle.goldChange.Add((int)returns.GetValueOrDefault(viewer));
+        settle.goldChange.Add((int)returns.Where(entry => entry.Key != viewer && !seated.Contains(entry.Key)).Sum(entry => entry.Value));
+        return settle;
+
+        static CardInfo Hand(ThreeCardHand hand)
+        {
+            var info = new CardInfo { cardType = hand.Type };
+            info.cards.AddRange(hand.Cards);
+            return info;
+        }
+    }
+
+    private void ListPlayers(Seat seat, Request request)
+    {
+        var list = new BlackRedOtherPlayerList();
+        if (_round is { } round)
+        {
+            list.TopWinPlayer = round.Winners.Select(Describe).FirstOrDefault();
+            list.TopRichPlayer = round.Richest.Select(Describe).FirstOrDefault();
+        }
+
+        list.PlayerBetList.AddRange(Present.Select(present => present.Player)
+            .OrderByDescending(player => _records.GetValueOrDefault(player).Staked).Select(Describe));
+        request.Reply(eMsgId.CMD_S2C_GAME_BLACKRED_RESPLAYERLIST, list);
+
+        PerPlayerInfo Describe(Player player) => new()
+        {
+            HeadInfo = player.ToHead(),
+            PlayerName = player.Name,
+            GoldNum = player.Balances.Gems,
+            RecentBetGoldNum = (int)Math.Min(_records.GetValueOrDefault(player).Staked, int.MaxValue),
+            RecentWinRoundNum = _records.GetValueOrDefault(player).Won,
+        };
+    }
+
+    private void ListHistory(Seat seat, Request request)
+    {
+        var record = new BlackRedRecord();
+        record.blackWin.AddRange(_history.Select(result => !result.RedWon));
+        record.cardType.AddRange(_history.Select(result => result.WinningType));
+        request.Reply(eMsgId.CMD_S2C_GAME_BLACKRED_RECORD, record);
+    }
+
+    private void Profile(Seat seat, Request request, PlayerInfo asked)
+    {
+        if (Realm.Accounts.Find(asked.roleId ?? "") is { } player)
+        {
+            request.Reply(eMsgId.CMD_S2C_RESP_PLAYER, player == seat.Player ? player.ToInfo() : player.ToPublicInfo());
+        }
+    }
+
+    private void Chat(Seat seat, Request request, RoomChat chat)
+    {
+        var text = string.Concat((chat.messageContext ?? "").EnumerateRunes().Take(MaxChatLength));
+        Broadcast(eMsgId.CMD_S2C_GAME_CHAT, new RoomChat { id = seat.RoleId, enumMessage = chat.enumMessage, messageContext = text });
+    }
+
+    private void Emoji(Seat seat, Request request, DynamicChat emoji)
+    {
+        if (!Realm.Feature<EmojiFeature>().MaySend(seat.Player, emoji.item, emoji.isAnimation))
+        {
+            request.Refuse(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, ServerError.NotEnoughItems);
+            return;
+        }
+
+        var sent = new DynamicChat { id = seat.RoleId, item = emoji.item, isAnimation = emoji.isAnimation };
+        Broadcast(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, sent);
+    }
+}

@@ -1,0 +1,238 @@
+using gin.game;
+using static gin.game.Statenotify.GameStatus;
+
+namespace Baithak.Practice.RedBlack;
+
+/// <summary>
+/// The red/black table: rounds follow one another while anyone is there. Each shows the richest players and the biggest winners,
+/// opens betting, reports everyone's chips once a second, deals a hand to black and one to red, and pays out.
+/// </summary>
+public sealed partial class RedBlackTable : GatheringTable
+{
+    public static readonly int[] ChipValues =
+        [1 * Balances.Gem, 5 * Balances.Gem, 10 * Balances.Gem, 50 * Balances.Gem, 100 * Balances.Gem];
+
+    /// <summary>How long betting lasts, as the client counts it down.</summary>
+    public static readonly TimeSpan BetTime = TimeSpan.FromSeconds(15);
+
+    /// <summary>The time that the client's opening and dealing take, added to the betting.</summary>
+    public static readonly TimeSpan Opening = TimeSpan.FromSeconds(4);
+
+    /// <summary>How long the result stands before the next round; the client's settlement takes a little over 13 seconds.</summary>
+    public static readonly TimeSpan ResultTime = TimeSpan.FromSeconds(13.5);
+
+    public const int MaxBetLimit = 5_000 * Balances.Gem;
+
+    private const int Featured = 3;
+    private const int HistoryLength = 20;
+    private const int BotCount = 12;
+
+    private static readonly TimeSpan Tick = TimeSpan.FromSeconds(1);
+
+    private readonly List<RoundResult> _history = [];
+    private readonly Dictionary<Player, long> _winnings = [];
+    private readonly Dictionary<Player, (long Staked, int Won)> _records = [];
+    private Round? _round;
+    private int _roundCount;
+
+    public RedBlackTable(TableSetup setup)
+        : base(setup) => RegisterRequests();
+
+    public override int Capacity => 40;
+
+    /// <summary>The results of the last rounds, oldest first.</summary>
+    public IReadOnlyList<RoundResult> History => _history;
+
+    /// <summary>What is on the table and not yet settled.</summary>
+    internal long Held => _round is { IsSettled: false } round ? round.Bets.Bettors.Sum(round.Bets.StakeOf) : 0;
+
+    protected override bool HasRound => _round is not null;
+
+    protected override int MinPlayers => 1;
+
+    protected override int WantedPlayers => BotCount + 1;
+
+    private static long NowMs(Realm realm) => realm.Now.ToUnixTimeMilliseconds();
+
+    /// <summary>Anyone with chips in the round keeps the seat, socket or not.</summary>
+    public override bool IsPlaying(Seat seat) => _round?.Bets.Has(seat.Player) ?? false;
+
+    protected override void OnEnter(Arrival arrival)
+    {
+        if (_round is { } round)
+        {
+            ShowTo(arrival.Seat, round);
+            return;
+        }
+
+        // The client counts as connected only once the table is shown, so the bots sit down at once and the round starts.
+        while (Present.Count < WantedPlayers && !IsFull)
+        {
+            AddBot();
+        }
+
+        StartRound();
+    }
+
+    protected override void OnLeave(Seat seat)
+    {
+        // Chips already on the table stay there until the result, which pays their player all the same.
+    }
+
+    protected override void OnDeserted()
+    {
+        if (_round is { IsSettled: false } round)
+        {
+            Settle(round);
+        }
+
+        Close();
+    }
+
+    protected override GamePlayer Introduce(Seat seat) => new() { info = seat.Player.ToPublicInfo(), pos = seat.Position };
+
+    protected override void BeginRound(List<Seat> seats)
+    {
+        var bots = Present.Where(seat => seat.IsBot).Select(seat => seat.Player).ToList();
+        var richest = bots.OrderByDescending(bot => bot.Balances.Gems).Take(Featured).ToList();
+        var winners = bots.Except(richest).OrderByDescending(bot => _winnings.GetValueOrDefault(bot)).Take(Featured).ToList();
+        var betEnd = NowMs(Realm) + (long)(BetTime + Opening).TotalMilliseconds;
+        var round = _round = new Round(++_roundCount, richest, winners, new RedBlackBets(ChipValues), betEnd);
+        round.BotSides = bots.ToDictionary(bot => bot, _ => Realm.Chance.Next(2));
+        foreach (var seat in Present)
+        {
+            ShowTo(seat, round);
+        }
+
+        Schedule(Tick, () => Second(round));
+    }
+
+    private void Second(Round round)
+    {
+        if (round != _round)
+        {
+            return;
+        }
+
+        if (NowMs(Realm) >= round.BetEnd)
+        {
+            SendSnapshots(round);
+            Settle(round);
+            Schedule(ResultTime, NextRound);
+            return;
+        }
+
+        BotsBet(round);
+        SendSnapshots(round);
+        Schedule(Tick, () => Second(round));
+    }
+
+    private void NextRound()
+    {
+        Broadcast(eMsgId.CMD_S2C_GAME_BLACKRED_TURN, new Statenotify { status = GameNextRound, gameId = Id, gameRound = _roundCount });
+        _round = null;
+        StartRound();
+        if (_round is null)
+        {
+            Gather();
+        }
+    }
+
+    /// <summary>What someone arriving or coming back sees: the table, and the betting if it is open.</summary>
+    private void ShowTo(Seat seat, Round round)
+    {
+        seat.Send(eMsgId.CMD_S2C_GAME_BLACKRED_SHOW, Show(round));
+        if (round.IsSettled)
+        {
+            return;
+        }
+
+        seat.Send(eMsgId.CMD_S2C_GAME_BLACKRED_TURN, new Statenotify
+        {
+            status = GamePlayerBet,
+            BetEndTime = round.BetEnd,
+            gameId = Id,
+            gameRound = round.Number,
+        });
+        seat.Send(eMsgId.CMD_S2C_GAME_BLACKRED_TURN, new Statenotify { status = GameRunning, gameId = Id, gameRound = round.Number });
+        if (round.Snapshots > 0)
+        {
+            seat.Send(eMsgId.CMD_S2C_GAME_BLACKRED_RAISE, Snapshot(round, seat.Player));
+        }
+    }
+
+    private BeginGameShow Show(Round round)
+    {
+        var show = new BeginGameShow
+        {
+            bluewinRate = _history.Count == 0 ? 50 : _history.Count(result => !result.RedWon) * 100 / _history.Count,
+            waitBetTime = (int)BetTime.TotalSeconds,
+            maxBetLimit = MaxBetLimit,
+        };
+        show.jettonPos.AddRange(ChipValues);
+        show.richmanList.AddRange(Featuring(round.Richest));
+        show.winmanList.AddRange(Featuring(round.Winners));
+        return show;
+    }
+
+    private static IEnumerable<playerInfo> Featuring(List<Player> players) => Enumerable.Range(0, Featured).Select(place =>
+        place < players.Count
+            ? new playerInfo { headInfo = players[place].ToHead(), roleid = players[place].RoleId, gem = players[place].Balances.Gems }
+            : new playerInfo { headInfo = new PlayerHeadInfo { name = "" }, roleid = "", gem = 0 });
+
+    private void SendSnapshots(Round round)
+    {
+        round.Snapshots++;
+        foreach (var seat in Present.Where(seat => !seat.IsBot))
+        {
+            seat.Send(eMsgId.CMD_S2C_GAME_BLACKRED_RAISE, Snapshot(round, seat.Player));
+        }
+    }
+
+    private static TotalInfoPerSecond Snapshot(Round round, Player viewer)
+    {
+        var snapshot = new TotalInfoPerSecond();
+        foreach (var featured in round.Seated)
+        {
+            snapshot.richmanList.Add(round.Bets.Row(featured?.RoleId ?? "", featured));
+        }
+
+        snapshot.richmanList.Add(round.Bets.Row(viewer.RoleId, viewer));
+        for (var chip = 0; chip < RedBlackBets.Chips; chip++)
+        {
+            snapshot.blackAreadGoldlist.Add(round.Bets.Totals[(RedBlackOdds.Black * RedBlackBets.Chips) + chip]);
+            snapshot.redAreadGoldlist.Add(round.Bets.Totals[(RedBlackOdds.Red * RedBlackBets.Chips) + chip]);
+            snapshot.luckyAreadGoldlist.Add(round.Bets.Totals[(RedBlackOdds.Lucky * RedBlackBets.Chips) + chip]);
+        }
+
+        return snapshot;
+    }
+
+    /// <param name="RedWon">Black won otherwise: the best card's suit settles a tie, so there are no draws.</param>
+    /// <param name="WinningType">The winning hand's type.</param>
+    public sealed record RoundResult(bool RedWon, int WinningType);
+
+    private sealed class Round(int number, List<Player> richest, List<Player> winners, RedBlackBets bets, long betEnd)
+    {
+        public int Number => number;
+
+        public List<Player> Richest => richest;
+
+        public List<Player> Winners => winners;
+
+        /// <summary>Seats 0 to 5: the richest, then the winners; null where there are too few.</summary>
+        public IEnumerable<Player?> Seated => Enumerable.Range(0, Featured).Select(place => richest.ElementAtOrDefault(place))
+            .Concat(Enumerable.Range(0, Featured).Select(place => winners.ElementAtOrDefault(place)));
+
+        public RedBlackBets Bets => bets;
+
+        /// <summary>When betting closes, in the server's epoch milliseconds.</summary>
+        public long BetEnd => betEnd;
+
+        public Dictionary<Player, int> BotSides { get; set; } = [];
+
+        public int Snapshots { get; set; }
+
+        public bool IsSettled { get; set; }
+    }
+}

@@ -1,0 +1,208 @@
+using System.Globalization;
+using Baithak.Practice.Net;
+using Baithak.Practice.RedBlack;
+using Baithak.Practice.Tables;
+using Baithak.Practice.Tests.Support;
+using Baithak.Practice.Wallet;
+using gin.game;
+using static Baithak.Wire.eMsgId;
+
+namespace Baithak.Client.Tests.Journeys;
+
+public sealed class RedBlackJourney : IDisposable
+{
+    private const string Screen = "red_black_view";
+    private readonly Game _game = Game.InLobby();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AChipBetTwiceOnRedAndOnceOnLuckyIsPaidAndTheNextRoundKeepsTheSocketAndTheChip()
+    {
+        SitDown();
+        Assert.Equal(["1.00", "5.00", "10.00", "50.00", "100.00"], Enumerable.Range(0, 5).Select(chip => ChipText(chip)));
+
+        // Until the deal has ended the chips and the areas do nothing.
+        _game.Click("goldLevel2_tr");
+        _game.Click("redArea_tr");
+        Assert.Empty(Bets());
+
+        UntilBetting();
+        var gems = _game.ServerBalance(Currency.Gems);
+        _game.Click("goldLevel2_tr");
+        _game.Click("redArea_tr");
+        _game.Click("redArea_tr");
+        _game.Click("specalArea_tr");
+        _game.Until(() => _game.Text("selfRedCoin_txt") == "20.00" && _game.Text("selfSpecalCoin_txt") == "10.00");
+        Assert.Equal(gems - 30_000, _game.ServerBalance(Currency.Gems));
+        _game.Until(() => ShownBalance() == (gems - 30_000) / 1000m);
+
+        _game.Click("blueArea_tr");
+        _game.UntilText("You have backed the other colour this round.");
+        Assert.Equal(3, Bets().Count);
+
+        _game.Until(() => _game.IsShown($"{Screen}/redResult_tr/result_txt"), within: 40);
+        var settle = RedBlackFightDataUtil.mData!.mSettle!;
+        _game.Until(() => RedBlackFightDataUtil.mData?.mSettle is null, within: 30);
+        _game.Find($"{Screen}/chips_tr");
+        Assert.Single(_game.Server.Requests.Of(CMD_C2S_GAME_ENTER));
+        Assert.Equal((2, 2), (Prefs.GetInt(RedBlackFightData.SelectChipKey), RedBlackFightDataUtil.mData!.mCurrentSelChip));
+        UntilBetting();
+        var view = RedBlackFightDataUtil.mData!.mView!;
+        _game.Until(() => view.choose_tr.LocalScale.X > 0.99f);
+        Assert.Equal(view.GetChipById(2).LocalPosition.X, view.choose_tr.LocalPosition.X);
+        _game.Until(() => ShownBalance() == _game.ServerBalance(Currency.Gems) / 1000m);
+        Assert.Equal(settle.goldChange[6], _game.ServerBalance(Currency.Gems) - gems + 30_000);
+    }
+
+    [Fact]
+    public void RedWinningWithAPairOfNinesLightsRedAndLuckyAndFloatsTheWin()
+    {
+        // Black: 2, 5 and 7 of clubs and diamonds; red: the nines of spades and hearts with a king.
+        _game.Server.Invoke(realm => realm.Feature<RedBlackFeature>().Deals.Enqueue([0x12, 0x25, 0x17, 0x39, 0x49, 0x1D]));
+        SitDown();
+        UntilBetting();
+        _game.Click("goldLevel2_tr");
+        _game.Click("specalArea_tr");
+        _game.Until(() => _game.Text("selfSpecalCoin_txt") == "10.00");
+        _game.Until(() => _game.IsShown($"{Screen}/redResult_tr/result_txt"), within: 40);
+        Assert.Equal("Pair", _game.Text("redResult_tr/result_txt"));
+        _game.Until(() => Opacity("redArea_tr/redHighTip_tr") > 0.5f && Opacity("specalArea_tr/resultHighTip_tr") > 0.5f, within: 5);
+        Assert.Equal(0, Opacity("blueArea_tr/blackHighTip_tr"));
+        _game.UntilText("+20.00", within: 10);
+    }
+
+    [Fact]
+    public void LeavingWithAStakeAsksFirstAndTellsTheTableBeforeTheLobby()
+    {
+        SitDown();
+        UntilBetting();
+        _game.Click("goldLevel0_tr");
+        _game.Click("blueArea_tr");
+        _game.Until(() => RedBlackFightDataUtil.mData!.mSelfTotalBetCoin > 0);
+
+        _game.Click("btnMenu_tr");
+        _game.Click("BtnClose_tr");
+        _game.UntilText("settled even if you leave");
+        _game.Click("comPopWindow_view/btnSure_tr");
+        _game.UntilGone(Screen);
+        _game.Find("_RedBlack_tr");
+        var requests = _game.Server.Requests.All.Select(request => request.Id).ToList();
+        Assert.True(requests.IndexOf(CMD_C2S_GAME_QUIT) < requests.IndexOf(CMD_C2S_GAME_BACK_TO_LOBBY));
+        Assert.True(requests.IndexOf(CMD_C2S_GAME_QUIT) >= 0);
+    }
+
+    [Fact]
+    public void SomeoneWhoComesInAfterBettingStartedWaitsWithTheCardsShownAndPlaysTheNextRound()
+    {
+        using var seated = SeatAnotherPerson();
+        _game.Run(15);
+        SitDown();
+        _game.UntilText("Betting is closed. Wait for the next round.");
+        Assert.All(RedBlackFightDataUtil.mData!.mView!.GetCards(), card => Assert.True(card.Active && card.Require("back").Active));
+        _game.Click("goldLevel0_tr");
+        _game.Click("blueArea_tr");
+        Assert.Empty(Bets());
+
+        _game.Until(() => RedBlackFightDataUtil.mData?.mSettle is not null, within: 40);
+        UntilBetting();
+        _game.Click("goldLevel0_tr");
+        _game.Click("blueArea_tr");
+        _game.Until(() => Bets().Count == 1);
+    }
+
+    [Fact]
+    public void TheHistoryCountsEachColoursWinsAndTheListRanksThePlayersAfterTheTwoMarkedOnes()
+    {
+        SitDown();
+        var record = new BlackRedRecord();
+        record.blackWin.AddRange([true, false, true, true, false, true, false, true, false, true]);
+        record.cardType.AddRange([0, 1, 2, 0, 5, 3, 4, 1, 0, 2]);
+        _game.Server.Faults.Answer(CMD_C2S_GAME_BLACKRED_RECORD, CMD_S2C_GAME_BLACKRED_RECORD, record);
+        _game.Click("trend_tr");
+        _game.UntilText("Black won 6");
+        Assert.True(_game.Shows("Red won 4"));
+        var dots = _game.Find("trend_view").Require("Root_tr/points_tr").Children
+            .Where(dot => dot.Active).Select(dot => dot.Require<Image>().Picture?.Name).ToList();
+        Assert.Equal(["pop_msg_blue", "pop_msg_red"], dots[..2]);
+        Assert.Equal((10, 6), (dots.Count, dots.Count(dot => dot == "pop_msg_blue")));
+        Assert.Contains("Trail", _game.Texts());
+        _game.Click("trend_view/close_tr");
+        _game.UntilGone("trend_view");
+
+        static PerPlayerInfo Player(string name) => new() { HeadInfo = new gin.common.PlayerHeadInfo { name = name }, PlayerName = name };
+        var list = new BlackRedOtherPlayerList { TopWinPlayer = Player("Winner"), TopRichPlayer = Player("Rich") };
+        list.PlayerBetList.AddRange([Player("Third"), Player("Fourth")]);
+        _game.Server.Faults.Answer(CMD_C2S_GAME_BLACKRED_REQPLAYERLIST, CMD_S2C_GAME_BLACKRED_RESPLAYERLIST, list);
+        _game.Click("head7_tr");
+        _game.UntilText("Fourth");
+        var third = _game.FindAll("SVContent_tr/name_txt").Single(name => _game.Text(name) == "Third").Parent!;
+        Assert.Equal("NO.3", _game.Text(third.Require("rank_txt")));
+    }
+
+    [Fact]
+    public void EveryLostSocketIsReplacedWhenTheOneBeforeHadConnected()
+    {
+        SitDown();
+        for (var cut = 1; cut <= 3; cut++)
+        {
+            _game.Server.Cut(Channel.Game);
+            _game.Until(() => _game.Server.Requests.Of(CMD_C2S_GAME_ENTER).Count == cut + 1, within: 30);
+            _game.Until(() => RedBlackFightData.mShowData is not null && _game.IsShown($"{Screen}/chips_tr"), within: 30);
+        }
+
+        _game.Run(2);
+        Assert.True(_game.IsShown($"{Screen}/chips_tr"));
+    }
+
+    [Fact]
+    public void AnErrorOnTheEnterReplyIsShown()
+    {
+        _game.Server.Faults.Error(CMD_C2S_GAME_ENTER, Practice.Core.ServerError.TableFull, times: 1);
+        _game.Click("_RedBlack_tr");
+        _game.UntilText(Localization.GetStr("SERVER_ERROR_171"));
+    }
+
+    [Fact]
+    public void ASeatedPlayersChatShowsAtTheirSeatAndGoesIntoTheTablesRecord()
+    {
+        SitDown();
+        var featured = RedBlackFightDataUtil.mData!.mPlayers.GetHeadData(0)!;
+        _game.Server.Push(CMD_S2C_GAME_CHAT, new RoomChat { id = featured.mID, messageContext = "Red again!" }, Channel.Game);
+        _game.UntilText("Red again!");
+        Assert.Contains(GameLobby.Instance.tableChatDatas, line => line.id == featured.mID && line.name == featured.mPlayerName);
+
+        _game.Server.Push(CMD_S2C_GAME_CHAT, new RoomChat { id = "a stranger", messageContext = "Hello" }, Channel.Game);
+        _game.UntilText("Hello");
+        Assert.DoesNotContain(GameLobby.Instance.tableChatDatas, line => line.id == "a stranger");
+    }
+
+    private RawPlayer SeatAnotherPerson() => Task.Run(async () =>
+    {
+        var player = await RawPlayer.LogInAsync(_game.Server.Endpoints, "first");
+        await player.EnterAsync(await player.MatchAsync(GameType.RedBlack));
+        return player;
+    }).GetAwaiter().GetResult();
+
+    private static string ChipText(int chip) => RedBlackFightDataUtil.mData!.mView!.GetChipText(chip).Text;
+
+    private List<onceRaise> Bets() => [.. _game.Server.Requests.Of<onceRaise>(CMD_C2S_GAME_BLACKRED_BET)];
+
+    private void SitDown()
+    {
+        _game.Click("_RedBlack_tr");
+        _game.Find($"{Screen}/chips_tr");
+        _game.Until(() => RedBlackFightData.mShowData is not null && ChipText(0) != "", within: 30);
+    }
+
+    private void UntilBetting() => _game.Until(() => _game.IsShown($"{Screen}/Time_tr/Time_txt") && BettingOpen(), within: 60);
+
+    private static bool BettingOpen() => RedBlackFightNetSystem.playRaise
+        && RedBlackFightDataUtil.mData?.mView is { nonRaycast_tr.Active: false, Time_tr.LocalScale.X: > 0.99f };
+
+    private static float Opacity(string tip) =>
+        RedBlackFightDataUtil.mData!.mView!.Node.Find($"table_tr/{tip}")?.Get<Group>()?.Alpha ?? 0;
+
+    private static decimal ShownBalance() =>
+        decimal.Parse(RedBlackFightDataUtil.mData!.mView!.OwnSeat.mGoldText.Text, NumberStyles.Number, CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,70 @@
+using Baithak.Practice.Events;
+using Baithak.Practice.Rummy;
+
+namespace Baithak.Client.Tests.Journeys;
+
+/// <summary>What a won round announces: a new season rank at the table, and a new level back in the lobby.</summary>
+public sealed class SeasonAndLevelJourney
+{
+    private static readonly RoundScript Win = new() { Hands = [RoundScript.WinningHand], FirstPlayer = 0, WildRank = 9, Pile = "KH" };
+
+    [Fact]
+    public void ARoundThatLiftsTheSeasonLevelPopsAStarAndALevelUpWaitsForTheLobby()
+    {
+        using var game = Game.InLobby();
+        game.Server.Invoke(realm =>
+        {
+            var player = realm.Accounts.Find(game.RoleId)!;
+            realm.Feature<SeasonFeature>().AddScore(player, 245);
+            player.Record.exp = 5;
+            player.PushRecord();
+        });
+        game.SitDown(Win);
+        game.UntilFirstTurn();
+        game.PickClosed();
+        game.Declare();
+
+        game.Find("rankUpdate_view", within: 20);
+        var view = game.Find("rankUpdate_view").Require<rankUpdate_view>();
+        Assert.IsType<RankUpdateAdvenceUpdate>(view._curUpdateItem);
+        game.Until(() => game.Sounds.Exists(sound => sound.Contains("star", StringComparison.OrdinalIgnoreCase)));
+        game.UntilGone("rankUpdate_view", 10);
+        Assert.Null(SeasonManager.Instance.mRankUpdateInfo);
+
+        game.Back();
+        game.Click("OkBtn_tr");
+        game.Find("lvup_view", within: 20);
+        Assert.Equal(2, lvup_view.level);
+        game.UntilGone("lvup_view", 15);
+    }
+
+    [Fact]
+    public void AScoreOnlyChangeOpensNothingAndAPopUpWithoutAnUpdateCloses()
+    {
+        using var game = Game.InLobby();
+        SeasonManager.Instance.mRankUpdateInfo = new gin.game.SeasonInfoUpdateData
+        {
+            lastitem = new() { index = 3, inttergralScore = 180 },
+            nowItem = new() { index = 3, inttergralScore = 190 },
+        };
+        Assert.False(rankUpdate_view.IsOpenRankUpdateView());
+
+        SeasonManager.Instance.mRankUpdateInfo = null;
+        game.AllowError("the rankUpdateInfo is not set");
+        UIManager.Instance.OpenView(nameof(rankUpdate_view));
+        game.UntilGone("rankUpdate_view");
+    }
+
+    [Fact]
+    public void ALevelWithThreeRewardsPlacesThemApartAndClosesByItself()
+    {
+        using var game = Game.InLobby();
+        lvup_view.level = 10;
+        UIManager.Instance.OpenView(nameof(lvup_view));
+        var view = game.Find("lvup_view").Require<lvup_view>();
+        Assert.Equal([-285f, 0f, 285f], view.showRewardNodes.Select(node => node.LocalPosition.X));
+        game.Click("lvup_view/mask_tr");
+        Assert.True(game.IsShown("lvup_view"));
+        game.UntilGone("lvup_view", 15);
+    }
+}

@@ -1,0 +1,109 @@
+using gin.game;
+using gin.role;
+
+namespace Baithak.Client.Tests.Journeys;
+
+/// <summary>The 13-card lesson, from the offer on the first tap of the game to its reward in the lobby.</summary>
+public sealed class TutorialJourney
+{
+    private static string Step(int n) => Localization.GetStr($"TUT_STEP_{n:00}").Split('}')[^1][..12];
+
+    [Fact]
+    public void AcceptingTheOfferPlaysTheWholeLessonAndPaysOnce()
+    {
+        using var game = Game.InLobby();
+        game.OfferTheLesson();
+        var before = game.ServerBalance();
+        game.Click("_13card_tr");
+        game.Click("firstGuide_view/btn_tr");
+        game.UntilText(Step(1));
+        game.Click("guideEvent_tr");
+        game.UntilText(Step(2), within: 20);
+        game.Click("tipsSureBtn_tr");
+        game.UntilText(Step(3));
+        Assert.Equal("3H 5H 9S 4H 10S 8C 8D 8H 2C 3C 7D KC QD", game.Hand);
+        game.MoveCard("4H", 1);
+        game.UntilText(Step(4));
+        game.TapCards("3H 4H 5H");
+        game.UntilText(Step(5));
+        game.Click("Group_tr");
+        game.UntilText(Step(6));
+        game.Click("guideEvent_tr");
+        game.UntilText(Step(7));
+        game.Click("pileCard_tr");
+        game.Click("Sort_tr");
+        game.Run(1);
+        Assert.Empty(game.Server.Requests.Of<PickCard>(eMsgId.CMD_C2S_GAME_PICK));
+        game.PickOpen();
+        game.UntilText(Step(8));
+        game.Discard("KC");
+        game.UntilText(Step(9), within: 20);
+        game.Click("tipsSureBtn_tr");
+        game.UntilText(Step(10));
+        game.Click("guideEvent_tr");
+        game.UntilText(Step(11));
+        game.PickClosed();
+        game.UntilText(Step(12));
+        game.MoveCard("6H", 3);
+        game.UntilText(Step(13));
+        game.Click("Sort_tr");
+        game.UntilText(Step(14));
+        game.Click("guideEvent_tr");
+        game.UntilText(Step(15));
+        game.Declare();
+        game.UntilText(Step(16), within: 30);
+        game.Click("guideEvent_tr");
+
+        game.UntilText(Localization.Format("LOBBY_REWARD_4", NumberShow.GetShowNumber(2000)));
+        Assert.Null(game_view.mIns);
+        var steps = game.Server.Requests.Of<TutorialLogs>(eMsgId.CMD_C2S_ROLE_TUTORIAL_INFO_LOG).Select(log => (log.gameType, log.step));
+        Assert.Equal(Enumerable.Range(1, 16).Select(step => (2, step)), steps);
+        var end = Assert.Single(game.Server.Requests.Of<BeginnerOver>(eMsgId.CMD_C2S_ROLE_BEGINNER_OVER));
+        Assert.Equal((2, 3), (end.gameType, end.buttonClick));
+        Assert.Equal(before + 2000, game.ServerBalance());
+        Assert.Equal(2, GameLobby.Instance.Annex.reward & 2);
+        game.Click("award_view/btnCollect_tr");
+        Assert.Equal(game.ServerBalance(), GameLobby.Instance.Player.gold);
+    }
+
+    [Fact]
+    public void DecliningGoesOnToTheStakesAndTheOfferNeverReturns()
+    {
+        using var game = Game.InLobby();
+        game.OfferTheLesson();
+        game.Click("_13card_tr");
+        game.Click("firstGuide_view/skip_tr");
+        game.Find("PlayInfo_view");
+        Assert.Equal(5, game.Server.Requests.Of<PlayOnclick>(eMsgId.CMD_C2S_ROLE_PLAY_ONCLICK_LOG).Single().onclickType);
+        game.Back();
+        game.UntilGone("PlayInfo_view");
+
+        game.Click("_13card_tr");
+        game.Find("PlayInfo_view");
+        Assert.False(game.IsShown("firstGuide_view"));
+    }
+
+    [Fact]
+    public void LeavingInMidLessonBringsBackALobbyThatTakesTaps()
+    {
+        using var game = Game.InLobby();
+        game.Click("tutorial");
+        game.Click("firstGuide_view/btn_tr");
+        game.Click("guideEvent_tr");
+        game.UntilText(Step(2), within: 20);
+        game.Click("tipsSureBtn_tr");
+        game.UntilText(Step(3));
+
+        game.Click("btnLeave_tr");
+        game.Click("btnPopContinue_tr");
+        game.UntilGone("noviceGuideLeaveView_tr");
+        game.Back();
+        game.Click("btnPopClose_tr");
+        game.Find("_13card_tr");
+        Assert.Equal([0, 2, 0, 1], game.Server.Requests.Of<BeginnerOver>(eMsgId.CMD_C2S_ROLE_BEGINNER_OVER).Select(end => end.buttonClick));
+        Assert.False(SceneUIInfoMgr.Instance.mFirstPlan.Active);
+        Assert.Null(EventListener.respondEveList);
+        game.Click("_13card_tr");
+        game.Find("PlayInfo_view");
+    }
+}

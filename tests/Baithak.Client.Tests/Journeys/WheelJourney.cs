@@ -1,0 +1,96 @@
+using Baithak.Practice.Events;
+using gin.role;
+
+namespace Baithak.Client.Tests.Journeys;
+
+/// <summary>The task spin wheel and the lucky spin, from the activity hub.</summary>
+public sealed class WheelJourney
+{
+    [Fact]
+    public void ASwipeSpinsTheTaskWheelOntoTheServersSlotsAndTheCollectPaysOnce()
+    {
+        using var game = Game.InLobby();
+        game.Server.Invoke(realm =>
+        {
+            var player = realm.Accounts.Find(game.RoleId)!;
+            player.Record.exp = 30;
+            var progress = player.State<TaskWheelFeature.Progress>();
+            (progress.Rounds, progress.Wins, progress.Chips) = (8, 3, 5000);
+            realm.Feature<TaskWheelFeature>().NextResult = [5, 17, 1, 13];
+            player.PushRecord();
+        });
+        game.Click("activities");
+        game.Scroll("rankScroll_tr", 20);
+        game.Click("item_8/btnGO");
+        var ring = game.Find("dial_view/outCircle_tr");
+        game.Run(4);
+
+        game.Drag(ring, new Vector2(0, 99));
+        game.Run(0.5f);
+        Assert.Empty(game.Server.Requests.Of<QueryRoulettelNum>(eMsgId.CMD_C2S_ROLE_QUERY_ROULETTE_NUM));
+        game.Drag(ring, new Vector2(0, 100));
+        game.Drag(ring, new Vector2(0, 140));
+        game.Until(() => game.FindAll("dial_view/btnCollect_tr").Count > 0 && game.IsShown("dial_view/btnCollect_tr"), 20);
+        Assert.Single(game.Server.Requests.Of<QueryRoulettelNum>(eMsgId.CMD_C2S_ROLE_QUERY_ROULETTE_NUM));
+        var view = game.Find("dial_view").Require<dial_view>();
+        Assert.Equal((-2040f, 1980f), (view.Wheel._curDegreeOutCircle, view.Wheel._curDegreeInCircle));
+        game.UntilText(NumberShow.GetShowNumber(6000));
+
+        game.Drag(ring, new Vector2(0, 140));
+        game.Run(0.5f);
+        Assert.Single(game.Server.Requests.Of<QueryRoulettelNum>(eMsgId.CMD_C2S_ROLE_QUERY_ROULETTE_NUM));
+        var before = game.ServerBalance();
+        game.Click("dial_view/btnCollect_tr");
+        game.UntilGone("dial_view", 20);
+        Assert.Equal(before + 6000, game.ServerBalance());
+        Assert.Equal(game.ServerBalance(), GameLobby.Instance.Player.gold);
+
+        GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_QUERY_REWARD_ROULETTE, new QueryRewardRoulette());
+        game.Run(1);
+        Assert.Equal(before + 6000, game.ServerBalance());
+    }
+
+    [Fact]
+    public void TheLuckySpinStopsOnTheStoredSlotsAndAsksForItsRewardOnce()
+    {
+        using var game = Game.InLobby();
+        game.Click("activities");
+        game.Until(() => GameLobby.Instance._curLuckSpinData is not null);
+        GameLobby.Instance._curLuckSpinData!.spinData!.outerDiskHitPos = 12;
+        GameLobby.Instance._curLuckSpinData.spinData.innerDiskHitPos = 8;
+        game.Scroll("rankScroll_tr", 20);
+        game.Click("item_9/btnGO");
+        var ring = game.Find("luckSpin_view/outCircle_tr");
+        game.Drag(ring, new Vector2(0, 120));
+        var view = game.Find("luckSpin_view").Require<luckSpin_view>();
+        game.Until(() => view.Wheel.isDailFinish && !view.Wheel.IsTurning && view.Wheel._curDegreeOutCircle != 0, 20);
+        Assert.Equal((-1830f, 2115f), (view.Wheel._curDegreeOutCircle, view.Wheel._curDegreeInCircle));
+        game.Find("award_view");
+        game.UntilGone("luckSpin_view");
+        Assert.Single(game.Server.Requests.Of<gin.common.EmptyMessage>(eMsgId.CMD_C2S_ROLE_REWARD_LUCKY_SPIN));
+    }
+
+    [Fact]
+    public void TheTablesTaskButtonSlidesThePanelOfTasksInAndOut()
+    {
+        using var game = Game.InLobby();
+        game.Server.Invoke(realm =>
+        {
+            var progress = realm.Accounts.Find(game.RoleId)!.State<TaskWheelFeature.Progress>();
+            (progress.Rounds, progress.Wins) = (3, 1);
+        });
+        GameLobby.Instance.AskForSpinData();
+        game.SitDown();
+        game.Click("dial_tr");
+        game.Find("innerDial_view/item_0/progress");
+        Assert.DoesNotContain(true, Enumerable.Range(0, 3).Select(i => game.IsShown($"insideNode/item_{i}/finished")));
+        game.Click("btnTabOutside");
+        Assert.Equal(["3/3", "1/1", "0/1,000"], Enumerable.Range(0, 3).Select(i => game.Text($"outsideNode/item_{i}/progress")));
+        Assert.True(game.IsShown("outsideNode/item_0/finished"));
+
+        game.Click("innerDial_view/ViewNode_tr/btnClose");
+        game.Until(() => innerDial_view.Instance.gameObject is { Active: false });
+        game.Click("dial_tr");
+        game.Find("outsideNode/item_0/progress");
+    }
+}

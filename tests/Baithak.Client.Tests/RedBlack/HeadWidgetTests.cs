@@ -1,0 +1,63 @@
+namespace Baithak.Client.Tests.RedBlack;
+
+public sealed class HeadWidgetTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+
+    public HeadWidgetTests() => _world.UseLanguage();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void AResultFloatsSignedAndABalanceIsSetForANewOccupantAndRolledAfterwards()
+    {
+        var head = new Head(_world.Canvas);
+        new UIHeadWinGold().Fresh(head with { mWinNum = 1_500 });
+        Assert.Equal("+1.50", head.mWinTxt.Text);
+        new UIHeadWinGold().Fresh(head with { mWinNum = -1_500 });
+        Assert.Equal("-1.50", head.mLostTxt.Text);
+
+        var gold = new UIHeadGold();
+        gold.Fresh(head with { mGold = 480_000 });
+        Assert.Equal("480.00", head.mGoldText.Text);
+        gold.Fresh(head with { mGold = 470_000 });
+        Assert.Equal(470m, NumberShowAni.Get(head.mGoldText.Node).GetToNum());
+        gold.Fresh(head with { mID = "someone else", mGold = 9_000 });
+        Assert.Equal("9.00", head.mGoldText.Text);
+    }
+
+    [Fact]
+    public void TheGetterWidgetsShowWholeAmountsAndAnEmptySeat()
+    {
+        var (text, holder) = (new Node("gold", _world.Canvas).Add<Label>(), new Node("holder", _world.Canvas));
+        var id = "";
+        new UIHeadGoldV1(() => id, () => text, () => holder, () => 1_234_567).Fresh(new object());
+        Assert.Equal(("1.2M", 0f), (text.Text, holder.LocalScale.X));
+
+        var picture = new Node("picture", _world.Canvas).Add<Image>();
+        new UIHeadImgV1(() => picture, () => id, () => null, () => 0).Fresh(new object());
+        Assert.Equal("copy00_btn_nouser", picture.Picture?.Name);
+    }
+
+    [Fact]
+    public void AWidgetGivenTheWrongDataSaysSoAndDoesNothing()
+    {
+        var picture = new Node("picture", _world.Canvas).Add<Image>();
+        _world.ExpectError("cast type error", () => new UIHeadImg().Fresh(new object()));
+        Assert.Null(picture.Picture);
+    }
+
+    private sealed record Head(Label mGoldText, Label mWinTxt, Label mLostTxt) : IHeadGoldData, IHeadWinGold, IRoleId
+    {
+        public Head(Node parent)
+            : this(new Node("gold", parent).Add<Label>(), new Node("win", parent).Add<Label>(), new Node("lost", parent).Add<Label>())
+        {
+        }
+
+        public long mGold { get; init; }
+
+        public long mWinNum { get; init; }
+
+        public string mID { get; set; } = "me";
+    }
+}

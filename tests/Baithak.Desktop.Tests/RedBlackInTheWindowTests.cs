@@ -1,0 +1,78 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using Baithak.Practice;
+using Baithak.Practice.Tests.Support;
+using Baithak.Practice.Wallet;
+using Baithak.Wire;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Baithak.Desktop.Tests;
+
+public sealed class RedBlackInTheWindowTests
+{
+    private static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(20);
+
+    private readonly FakeTimeProvider _clock = new(DateTimeOffset.UtcNow);
+    private readonly ConcurrentQueue<Exception> _serverErrors = [];
+
+    [WindowTheory]
+    [InlineData("eng")]
+    [InlineData("cht")]
+    public async Task APlayerBetsOnRedByPointerAndIsSettledByTheServer(string language)
+    {
+        using var display = new VirtualDisplay();
+        Directory.CreateDirectory(display.DataFolder);
+        File.WriteAllText(Path.Combine(display.DataFolder, "preferences.json"), $$"""{ "LANGUAGE": "{{language}}" }""");
+        await using var server = await PracticeServer.StartAsync(
+            TestServer.Options(display.DataFolder + "-server") with { Clock = _clock, ReportError = _serverErrors.Enqueue });
+        using var player = new WindowPlayer(display, server.Endpoints.LoginUrl);
+        player.See("login_view");
+        display.TakeWindow();
+
+        player.Click("btnGuest_tr");
+        player.Click("_RedBlack_tr");
+        player.See("red_black_view");
+        Await(() => server.Requests.Of(eMsgId.CMD_C2S_GAME_ENTER).Count == 1);
+        var gems = Gems(server);
+
+        // The round starts as the player enters; the opening and the deal take four of its nineteen seconds of betting.
+        RunServerFor(server, TimeSpan.FromSeconds(8));
+        player.See("Time_txt");
+        player.Click("goldLevel2_tr");
+        player.Click("redArea_tr");
+        Await(() => server.Requests.Of(eMsgId.CMD_C2S_GAME_BLACKRED_BET).Count == 1);
+        RunServerFor(server, TimeSpan.FromSeconds(2));
+        player.See("selfRedCoin_txt", "10.00");
+        Assert.Equal(gems - 10_000, Gems(server));
+
+        RunServerFor(server, TimeSpan.FromSeconds(12));
+        player.See("redResult_tr/result_txt");
+        player.See("head0_tr/coin_txt", (Gems(server) / 1000m).ToString("N2", CultureInfo.InvariantCulture));
+
+        Assert.Equal(0, player.Game.Terminate());
+        Assert.Empty(player.Game.Errors);
+        Assert.Empty(_serverErrors);
+    }
+
+    private static long Gems(PracticeServer server) => server.Invoke(realm => (long)realm.Accounts.Online.Single().Balance(Currency.Gems));
+
+    private static void Await(Func<bool> condition)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(Tick))
+        {
+            Assert.True(waited.Elapsed < 2 * RunningProgram.Patience, "The game did not get there.");
+        }
+    }
+
+    /// <summary>Moves the server's clock on in small steps, giving the window time to keep up.</summary>
+    private void RunServerFor(PracticeServer server, TimeSpan time)
+    {
+        for (var left = time; left > TimeSpan.Zero; left -= TimeSpan.FromMilliseconds(100))
+        {
+            _clock.Advance(TimeSpan.FromMilliseconds(100));
+            server.Invoke(_ => { });
+            Thread.Sleep(Tick);
+        }
+    }
+}

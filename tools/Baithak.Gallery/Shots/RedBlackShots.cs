@@ -1,0 +1,33 @@
+namespace Baithak.Gallery.Shots;
+
+internal sealed class RedBlackShot : GameShot
+{
+    protected override void Take(Game game)
+    {
+        game.LogIn();
+        game.Click("_RedBlack_tr");
+        game.Find("red_black_view/chips_tr");
+        Snap("red_black_opening", after: 1);
+        game.Until(() => game.IsShown("red_black_view/vs_img"), within: 40);
+        Snap("red_black_versus", after: 0.4f);
+        game.Until(() => game.IsShown("red_black_view/Time_tr"), within: 40);
+        game.Run(1);
+        game.Click("goldLevel2_tr");
+        game.Click("redArea_tr");
+        game.Click("redArea_tr");
+        game.Click("goldLevel0_tr");
+        game.Click("specalArea_tr");
+        Snap("red_black_betting", after: 3);
+        game.Until(() => game.IsShown("red_black_view/willBeginLabel_txt"), within: 40);
+        Snap("red_black_closed", after: 0.2f);
+        game.Until(() => game.IsShown("red_black_view/blueResult_tr/result_txt"), within: 40);
+        Snap("red_black_result", after: 2.5f);
+        Snap("red_black_paid", after: 4);
+        game.Click("trend_tr");
+        game.Find("trend_view/Root_tr");
+        Snap("red_black_history", after: 1);
+        game.Click("trend_view/close_tr");
+        game.Click("head7_tr");
+        Snap("red_black_players", after: 1.5f);
+    }
+}
