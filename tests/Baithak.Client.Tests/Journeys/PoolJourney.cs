@@ -44,7 +44,7 @@ public sealed class PoolJourney
         Assert.Equal("Entry 1,000 Prize 1,800 Deal 2", game.Text("pool_game_center"));
 
         game.Back();
-        game.UntilText("If you leave now, you are out of the pool and your entry is lost.");
+        game.UntilText("Leave now? Whatever you have at stake this round stays on the table.");
     }
 
     [Fact]

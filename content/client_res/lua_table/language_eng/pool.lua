@@ -1,7 +1,6 @@
 return {
   GV_1 = "Drop this deal?",
   GV_21 = "Points ",
-  EXIT_tips_3 = "If you leave now, you are out of the pool and your entry is lost.\nClose this box to play on.",
   DROP_tips_2 = "Dropping now adds <color=#FFC94D>{0}</color> points to your score.",
   TIPS_POOL_LOST = "You reached {0} points.",
   POOL_ENTRY = "Entry",
