@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using Baithak.Practice;
 using Baithak.Practice.Account;
+using Baithak.Practice.Events;
 using Baithak.Practice.Rummy;
 using Baithak.Practice.Tests.Support;
 using Baithak.Practice.Wallet;
@@ -87,6 +88,7 @@ public sealed class VariantsInTheWindowTests
         {
             var rummy = realm.Feature<RummyFeature>();
             (rummy.TableSize, rummy.DefaultScript) = (2, Round);
+            realm.Feature<SignInFeature>().Offers = false;
         });
         return server;
     }
