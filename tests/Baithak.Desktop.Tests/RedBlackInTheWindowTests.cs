@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using Baithak.Practice;
+using Baithak.Practice.Events;
 using Baithak.Practice.Tests.Support;
 using Baithak.Practice.Wallet;
 using Baithak.Wire;
@@ -26,6 +27,7 @@ public sealed class RedBlackInTheWindowTests
         File.WriteAllText(Path.Combine(display.DataFolder, "preferences.json"), $$"""{ "LANGUAGE": "{{language}}" }""");
         await using var server = await PracticeServer.StartAsync(
             TestServer.Options(display.DataFolder + "-server") with { Clock = _clock, ReportError = _serverErrors.Enqueue });
+        server.Invoke(realm => realm.Feature<SignInFeature>().Offers = false);
         using var player = new WindowPlayer(display, server.Endpoints.LoginUrl);
         player.See("login_view");
         display.TakeWindow();

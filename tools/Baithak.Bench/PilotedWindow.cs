@@ -33,6 +33,7 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
 
     protected override void OnStart() => _moves = InTurn(
         () => Until(() => PointOn(Visit.GuestButton) is not null, "the login screen"),
+        AsAPlayerWhoHasAnsweredTheOffers,
         () => Say(Ready, 0),
         () => errand switch { Errand.Idle => Idle(), Errand.TenRounds => TenRounds(), _ => Visit.LogIn() },
         () => Say(PeakMemory, Process.GetCurrentProcess().PeakWorkingSet64 / 1e6)).GetEnumerator();
@@ -47,6 +48,14 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
         {
             App.Quit();
         }
+    }
+
+    /// <summary>The lesson's offer and the sign-in week would stand between lobby and table, as in the tests' games.</summary>
+    private Moves AsAPlayerWhoHasAnsweredTheOffers()
+    {
+        Prefs.SetString(GameLobby.mFirstBeginKey_13Rummy, "false");
+        servers.Practice?.Invoke(realm => realm.Feature<Baithak.Practice.Events.SignInFeature>().Offers = false);
+        return [];
     }
 
     private static Moves Say(string name, double value)

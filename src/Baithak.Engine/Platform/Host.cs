@@ -13,6 +13,7 @@ public sealed class Host
 
     private readonly Lazy<string> _dataFolder;
     private readonly Lazy<string> _installId;
+    private readonly Action<string>? _warn;
 
     /// <summary>A host whose preferences live in memory. Its data folder is a temporary one, made only if somebody asks for it.</summary>
     public Host()
@@ -28,6 +29,7 @@ public sealed class Host
         dataFolder = Path.TrimEndingDirectorySeparator(OwnerOnly.CreateDirectory(dataFolder).FullName);
         _dataFolder = new(dataFolder);
         _installId = new(LoadInstallId);
+        _warn = warn;
         Preferences = new PreferenceStore(Path.Combine(dataFolder, "preferences.json"), warn);
     }
 
@@ -122,9 +124,16 @@ public sealed class Host
             return;
         }
 
-        foreach (var file in new[] { lost, lost + CopySuffix }.Where(File.Exists))
+        foreach (var file in new[] { lost, lost + CopySuffix }.Where(Path.Exists))
         {
-            File.Move(file, file + ".damaged", overwrite: true);
+            if (Directory.Exists(file))
+            {
+                Directory.Move(file, Path.Exists(file + ".damaged") ? $"{file}.damaged.{Guid.NewGuid():N}" : file + ".damaged");
+            }
+            else
+            {
+                File.Move(file, file + ".damaged", overwrite: true);
+            }
         }
 
         StoreInstallId(InstallId);
@@ -156,16 +165,24 @@ public sealed class Host
         var (stored, spare) = (ReadInstallId(path), ReadInstallId(copy));
         if ((stored ?? spare) is { } id)
         {
-            if (stored != id || spare != id)
+            // Only a repair: the id is safe in the other file while this one cannot be written.
+            foreach (var (file, text) in new[] { (path, stored), (copy, spare) })
             {
-                StoreInstallId(id);
+                if (text != id && !Directory.Exists(file))
+                {
+                    AtomicFile.WriteAllText(file, id, ownerOnly: true);
+                }
+                else if (text != id)
+                {
+                    _warn?.Invoke($"A folder stands where {file} belongs, so the guest's key is kept once only.");
+                }
             }
 
             return id;
         }
 
         id = NewInstallId();
-        if (File.Exists(path) || File.Exists(copy))
+        if (Path.Exists(path) || Path.Exists(copy))
         {
             LostInstallIdFile = path;
         }

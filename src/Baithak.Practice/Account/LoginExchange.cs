@@ -2,6 +2,7 @@ using System.Globalization;
 using gin.account;
 using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Baithak.Practice.Account;
 
@@ -9,6 +10,9 @@ namespace Baithak.Practice.Account;
 internal sealed class LoginExchange(Realm realm, Faults faults, RequestLog log)
 {
     public const string Path = "/loginsvr";
+
+    /// <summary>A login or a ping is small; anybody may send one, so a larger body is not held.</summary>
+    public const int MaxBodySize = 64 << 10;
 
     private const int UnderMaintenance = 4;
     private const int MaxAccountLength = 256;
@@ -30,8 +34,17 @@ internal sealed class LoginExchange(Realm realm, Faults faults, RequestLog log)
         var connection = AccountsMadeOn(http);
         var id = int.TryParse(http.Request.Headers["cmd"], CultureInfo.InvariantCulture, out var command) ? (eMsgId)command : eMsgId.None;
         var session = uint.TryParse(http.Request.Headers["sessionID"], CultureInfo.InvariantCulture, out var number) ? number : 0;
+        http.Features.Get<IHttpMaxRequestBodySizeFeature>()!.MaxRequestBodySize = MaxBodySize;
         using var body = new MemoryStream();
-        await http.Request.Body.CopyToAsync(body, http.RequestAborted);
+        try
+        {
+            await http.Request.Body.CopyToAsync(body, http.RequestAborted);
+        }
+        catch (BadHttpRequestException refused)
+        {
+            http.Response.StatusCode = refused.StatusCode;
+            return;
+        }
 
         var frame = new Frame(id, session, body.ToArray());
         log.Add(new ReceivedRequest(Channel.Login, frame, null, realm.Now));

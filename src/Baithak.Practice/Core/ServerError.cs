@@ -14,6 +14,7 @@ public enum ServerError : ushort
     NoHandler = 13,
     NotEnoughItems = 20,
     NoSuchRole = 28,
+    SignInFirst = 30,
     CannotPlay = 127,
     NoSuchGame = 128,
     GameAuthenticationFailed = 129,

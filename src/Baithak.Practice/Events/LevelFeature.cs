@@ -1,3 +1,4 @@
+using Baithak.Practice.Social;
 using gin.role;
 
 namespace Baithak.Practice.Events;
@@ -29,6 +30,7 @@ public sealed class LevelFeature(Realm realm) : Feature(realm)
         for (var level = before + 1; level <= LevelOf(player.Record.exp); level++)
         {
             player.Push(eMsgId.CMD_S2C_ROLE_LEVEL_UP, new LevelUp { level = level });
+            Realm.Feature<MailFeature>().TellLevel(player, level);
         }
     }
 }

@@ -23,7 +23,7 @@ public sealed class MatchFeature(Realm realm) : Feature(realm)
     private static void BackToLobby(Player player)
     {
         // A seat that is only reserved belongs to the next game, not to the one that was just left.
-        if (player.Seat is { HasEntered: true } seat)
+        if (player.Seat is { HasEntered: true } seat && seat.Table.IsLeftForTheLobby)
         {
             seat.Table.Leave(seat);
         }

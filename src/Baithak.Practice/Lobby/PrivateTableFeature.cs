@@ -7,10 +7,20 @@ public sealed class PrivateTableFeature(Realm realm) : Feature(realm)
 {
     private const int Refused = 1;
 
+    /// <summary>Offers 1 to 4 are the rows 10 to 13 of the price list.</summary>
+    private const int FirstOfferKey = 10;
+
     public override void Register(Routes routes)
     {
         routes.On<BuyPrivateRoomTime>(eMsgId.CMD_C2S_ROLE_BUY_PRIVATE_ROOM_TIME, (player, request, order) =>
-            request.Reply(eMsgId.CMD_S2C_ROLE_BUY_PRIVATE_ROOM_TIME, BuyTime(player, order.id)));
+        {
+            var result = BuyTime(player, order.id);
+            request.Reply(eMsgId.CMD_S2C_ROLE_BUY_PRIVATE_ROOM_TIME, result);
+            if (result.result == 0)
+            {
+                player.PushRecord();
+            }
+        });
         routes.On(eMsgId.CMD_C2S_ROLE_PRIVATE_GAME_PLAYER, (player, request) =>
             request.Reply(eMsgId.CMD_S2C_ROLE_PRIVATE_GAME_PLAYER, ProposeGuests(player)));
         routes.On<PrivateGameInvite>(eMsgId.CMD_C2S_ROLE_PRIVATE_GAME_INVTIE, (player, _, invite) => Invite(player, invite));
@@ -26,10 +36,10 @@ public sealed class PrivateTableFeature(Realm realm) : Feature(realm)
         .Where(guest => guest != inviter && guest.Seat is null)
         .Where(guest => !guest.Annex.blacklist.Contains(inviter.RoleId, StringComparison.Ordinal));
 
-    /// <summary>The time is added to whatever is left.</summary>
+    /// <summary>The time is added to whatever is left. The player is told of the new balance after the reply.</summary>
     private BuyPrivateRoomTimeRet BuyTime(Player player, int offerId)
     {
-        var offer = Realm.Config["buy_private_chat"].Row(offerId);
+        var offer = offerId is >= 1 and <= 4 ? Realm.Config["buy_private_chat"].Row(offerId - 1 + FirstOfferKey) : null;
         if (offer?.Int("diamond_demand") is not int price || offer.Int("time") is not int seconds)
         {
             return new() { result = Refused, msg = "That offer is not available." };
@@ -41,7 +51,7 @@ public sealed class PrivateTableFeature(Realm realm) : Feature(realm)
         }
 
         player.Record.room_time = int.CreateSaturating(Math.Max(player.Record.room_time, Realm.Now.ToUnixTimeSeconds()) + seconds);
-        Realm.Ledger.Settle("room time", new Posting(player, Currency.Chips, -price));
+        Realm.Ledger.TrySettleQuietly("room time", new Posting(player, Currency.Chips, -price));
         return new() { endTime = player.Record.room_time };
     }
 

@@ -5,7 +5,6 @@ namespace Baithak.Practice.Rummy;
 /// <summary>What seated players may ask. Who is asking comes from the socket, never from an id in the body.</summary>
 public abstract partial class RummyTable
 {
-    private const int MaxChatLength = 80;
 
     private void HandleRequests()
     {
@@ -35,8 +34,7 @@ public abstract partial class RummyTable
         On(eMsgId.CMD_C2S_GAME_SWITCH_TABLE, Switch);
         On(eMsgId.CMD_C2S_GAME_PRIVATE_GAME_BEGIN, StartByHost);
         On<PrivateGameKick>(eMsgId.CMD_C2S_GAME_PRIVATE_GAME_KICK, Kick);
-        On<RoomChat>(eMsgId.CMD_C2S_GAME_CHAT, Chat);
-        On<DynamicChat>(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT, Emoji);
+        HandleChat();
     }
 
     /// <summary>Handles a move of someone who holds cards. The move answers the request itself, unless it returns a refusal.</summary>
@@ -120,23 +118,5 @@ public abstract partial class RummyTable
             Remove(guest);
             AnnounceDeparture(guest, eMsgId.CMD_S2C_GAME_RIVAL_KICK);
         }
-    }
-
-    private void Chat(Seat seat, Request request, RoomChat chat)
-    {
-        var text = string.Concat((chat.messageContext ?? "").EnumerateRunes().Take(MaxChatLength));
-        Broadcast(eMsgId.CMD_S2C_GAME_CHAT, new RoomChat { id = seat.RoleId, enumMessage = chat.enumMessage, messageContext = text });
-    }
-
-    private void Emoji(Seat seat, Request request, DynamicChat emoji)
-    {
-        if (!Realm.Feature<EmojiFeature>().MaySend(seat.Player, emoji.item, emoji.isAnimation))
-        {
-            request.Refuse(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, ServerError.NotEnoughItems);
-            return;
-        }
-
-        var sent = new DynamicChat { id = seat.RoleId, item = emoji.item, isAnimation = emoji.isAnimation };
-        Broadcast(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, sent);
     }
 }

@@ -20,13 +20,34 @@ public sealed class BotsLife(Realm realm) : Feature(realm)
         "Happy Diwali! May your sequences always be pure.",
     ];
 
+    private const int EarlyLines = 4;
+
+    private bool _hasReminisced;
+
     private FriendsFeature Friends => Realm.Feature<FriendsFeature>();
 
     public override void Register(Routes routes)
     {
         if (Realm.Options.BotsMingle)
         {
+            Realm.LoggingIn += _ => Reminisce();
             Next();
+        }
+    }
+
+    /// <summary>Before the first person comes in, the lobby chat has already heard a few lines, so that it does not open empty.</summary>
+    private void Reminisce()
+    {
+        if (_hasReminisced)
+        {
+            return;
+        }
+
+        _hasReminisced = true;
+        var talkers = Realm.Bots.Regulars.Where(Friends.IsOnline).ToList();
+        for (var i = 0; i < EarlyLines && talkers.Count > 0; i++)
+        {
+            Realm.Feature<ChatFeature>().Post(Pick(talkers, Realm.Chance), Lines[i]);
         }
     }
 

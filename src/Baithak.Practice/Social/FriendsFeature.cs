@@ -1,3 +1,4 @@
+using Baithak.Practice.Events;
 using gin.role;
 
 namespace Baithak.Practice.Social;
@@ -15,6 +16,9 @@ public sealed class FriendsFeature(Realm realm) : Feature(realm)
     private const int RankedPlayers = 25;
     private const char BlackListSeparator = ';';
 
+    /// <summary>How long a bot takes to answer a player who asks it for friendship.</summary>
+    private static readonly TimeSpan BotsThought = TimeSpan.FromSeconds(2);
+
     /// <summary>How many of the regular bots a new account knows.</summary>
     private const int Acquaintances = 6;
 
@@ -31,6 +35,8 @@ public sealed class FriendsFeature(Realm realm) : Feature(realm)
         routes.On(eMsgId.CMD_C2S_ROLE_GET_TOP_TWENTY_FIVE, SendRankings);
         routes.On<FriendRequest>(eMsgId.CMD_C2S_ROLE_GET_AGREE_ADD_FRIEND, (player, _, answer) => Agree(player, answer.fid));
         routes.On<FriendRequest>(eMsgId.CMD_C2S_ROLE_GET_DEL_QUERY_FRIEND, Refuse);
+        routes.On<FriendRequest>(eMsgId.CMD_C2S_ROLE_GET_RECEIVE_FRIEND_REQUESTS, (player, _, ask) => AskFor(player, ask.fid));
+        routes.On<FriendRequest>(eMsgId.CMD_C2S_ROLE_DELETE_FRIEND_REQ, Drop);
         routes.On<GetFriendGift>(eMsgId.CMD_C2S_ROLE_GET_FRIEND_GIFT, Give);
         routes.On(eMsgId.CMD_C2S_ROLE_BLACKDETAIL_INFO, DescribeBlackList);
         routes.On<RemoveBlackList>(eMsgId.CMD_C2S_ROLE_BLACKLIST_REMOVE, Unblock);
@@ -68,6 +74,47 @@ public sealed class FriendsFeature(Realm realm) : Feature(realm)
         Realm.Accounts.Save(player);
         var request = new PushAddFriendQuery { role = bot.RoleId, headInfo = HeadOf(bot) };
         player.Push(eMsgId.CMD_S2C_ROLE_RET_RSP_FRIEND_REQUEST_STATUS, request);
+    }
+
+    /// <summary>
+    /// A player asks another for friendship from the profile. A person is asked as a bot asks; a bot agrees after a moment's thought.
+    /// Asking oneself, a friend, a stranger who has blocked the asker or nobody passes in silence.
+    /// </summary>
+    private void AskFor(Player asker, string? roleId)
+    {
+        if (Realm.Accounts.Find(roleId) is not { } other || other == asker || AreFriends(asker, other)
+            || other.Annex.blacklist.Split(BlackListSeparator).Contains(asker.RoleId))
+        {
+            return;
+        }
+
+        if (!other.IsBot)
+        {
+            Ask(asker, other);
+            return;
+        }
+
+        Realm.Queue.After(BotsThought, () =>
+        {
+            if (!AreFriends(asker, other))
+            {
+                Befriend(other, asker);
+                asker.Push(eMsgId.CMD_S2C_ROLE_RET_FRIEND_FOR_AM_INFO, new RetAgreAddFriend { info = Describe(other, asker) });
+            }
+        });
+    }
+
+    /// <summary>A player ends a friendship from the profile; the other, if a person, is told as a bot's parting tells.</summary>
+    private void Drop(Player player, Request request, FriendRequest order)
+    {
+        var other = Realm.Accounts.Find(order.fid);
+        var parted = other is not null && Part(player, other);
+        if (parted)
+        {
+            other!.Push(eMsgId.CMD_S2C_ROLE_DEL_FRIEND, new RetDelFriend { info = Describe(player, other) });
+        }
+
+        request.Reply(eMsgId.CMD_S2C_ROLE_DELETE_FRIEND_RETURN, new gin.common.FriendRequestStatus { success = parted ? Done : 1 });
     }
 
     /// <summary>Ends a friendship from the bot's side, and tells the player.</summary>
@@ -116,14 +163,10 @@ public sealed class FriendsFeature(Realm realm) : Feature(realm)
         return list;
     }
 
-    /// <summary>With the level, which the second reaches at 10 points of experience and each further one at 5 points more.</summary>
     private static PlayerHeadInfo HeadOf(Player player)
     {
         var head = player.ToHead();
-        for (head.level = 1; 5L * head.level * (head.level + 3) / 2 <= player.Record.exp; head.level++)
-        {
-        }
-
+        head.level = LevelFeature.LevelOf(player.Record.exp);
         return head;
     }
 

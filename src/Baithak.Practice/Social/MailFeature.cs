@@ -1,3 +1,4 @@
+using System.Globalization;
 using gin.role;
 
 namespace Baithak.Practice.Social;
@@ -35,6 +36,17 @@ public sealed class MailFeature(Realm realm) : Feature(realm)
         return mail;
     }
 
+    /// <summary>Writes to a person whom experience has lifted to a level, with the level's chips attached.</summary>
+    public void TellLevel(Player player, int level)
+    {
+        if (!player.IsBot)
+        {
+            var chips = Realm.Config.SingleValue("BASIC_GOLD_LEVEL_UP") + (Realm.Config["level"].Row(level)?.Int("gold_arg") ?? 0);
+            var reward = MailFormat.Attachments(chips, 0);
+            Deliver(player, MailFormat.Compose(MailFormat.LevelMail, reward, level.ToString(CultureInfo.InvariantCulture)));
+        }
+    }
+
     private static SetCollectMail Message(IEnumerable<StoredMail> mails)
     {
         var message = new SetCollectMail();
@@ -54,14 +66,8 @@ public sealed class MailFeature(Realm realm) : Feature(realm)
         if (!player.IsBot)
         {
             var box = player.State<Mailbox>();
-            foreach (var text in (string[])
-                [
-                    MailFormat.Compose(2, MailFormat.Attachments(500, 0), "2"),
-                    MailFormat.Compose(MailFormat.SystemMail, MailFormat.Attachments(1000, 2000), WelcomeText),
-                ])
-            {
-                box.Mails.Add(new StoredMail(box.NextId++, text, Realm.Now.ToUnixTimeMilliseconds()));
-            }
+            var text = MailFormat.Compose(MailFormat.SystemMail, MailFormat.Attachments(1000, 2000), WelcomeText);
+            box.Mails.Add(new StoredMail(box.NextId++, text, Realm.Now.ToUnixTimeMilliseconds()));
         }
     }
 

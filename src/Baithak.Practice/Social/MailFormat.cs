@@ -9,6 +9,7 @@ public static class MailFormat
     public const string ValueSeparator = "##";
 
     public const int FriendsGift = 1;
+    public const int LevelMail = 2;
     public const int SystemMail = 4;
     public const int PlayerMail = 13;
 

@@ -47,16 +47,35 @@ public sealed class Bots(Realm realm)
         return bot;
     }
 
-    private Player Get(int number) => realm.Accounts.FindOrCreate(LoginType.Bot, number.ToString(CultureInfo.InvariantCulture), bot =>
+    private Player Get(int number)
     {
-        var name = Names[number % Names.Length];
-        bot.Name = number < Names.Length ? name : $"{name} {(number / Names.Length) + 1}";
-        bot.Head.icon = realm.Accounts.Face(number);
-        bot.Record.area = (number % realm.Config["area"].Keys.Count) | (number % 2 == 1 ? FemaleBit : 0);
-        bot.Record.exp = realm.Chance.Next(40, 2500);
+        var isNew = false;
+        var bot = Create(number, () => isNew = true);
+        if (isNew)
+        {
+            // Each bot has saved a different sum of gems, so that the top list does not show one figure on every row. Its chips stay
+            // at the starting sum, which a table replaces with a bankroll that suits its stake.
+            realm.Ledger.Settle("bot savings", new Posting(bot, Currency.Gems, number * 7_919 % 97 * ((number % 7) + 3) * 1_130));
+        }
 
-        // A past of their own, so that the rankings are not empty on the first day.
-        bot.Record.win = 40 + (number * 41 % 110);
-        bot.Record.lost = 35 + (number * 59 % 70);
-    });
+        return bot;
+    }
+
+    private Player Create(int number, Action created)
+    {
+        var account = number.ToString(CultureInfo.InvariantCulture);
+        return realm.Accounts.FindOrCreate(LoginType.Bot, account, bot =>
+        {
+            created();
+            var name = Names[number % Names.Length];
+            bot.Name = number < Names.Length ? name : $"{name} {(number / Names.Length) + 1}";
+            bot.Head.icon = realm.Accounts.Face(number);
+            bot.Record.area = (number % realm.Config["area"].Keys.Count) | (number % 2 == 1 ? FemaleBit : 0);
+            bot.Record.exp = realm.Chance.Next(40, 2500);
+
+            // A past of their own, so that the rankings are not empty on the first day.
+            bot.Record.win = 40 + (number * 41 % 110);
+            bot.Record.lost = 35 + (number * 59 % 70);
+        });
+    }
 }

@@ -18,6 +18,7 @@ public abstract class GatheringTable(TableSetup setup) : Table(setup)
     public static readonly TimeSpan BeforeRound = TimeSpan.FromSeconds(1);
 
     private const int BotsForCompany = 2;
+    private const int MaxChatLength = 80;
 
     private IDisposable? _timer;
 
@@ -131,5 +132,30 @@ public abstract class GatheringTable(TableSetup setup) : Table(setup)
                 Announce(AddBot());
             }
         }
+    }
+
+    /// <summary>Lets the seated speak to the table, in phrases, words of their own and emoji, the paid ones once they have them.</summary>
+    protected void HandleChat()
+    {
+        On<RoomChat>(eMsgId.CMD_C2S_GAME_CHAT, Chat);
+        On<DynamicChat>(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT, Emoji);
+    }
+
+    private void Chat(Seat seat, Request request, RoomChat chat)
+    {
+        var text = string.Concat((chat.messageContext ?? "").EnumerateRunes().Take(MaxChatLength));
+        Broadcast(eMsgId.CMD_S2C_GAME_CHAT, new RoomChat { id = seat.RoleId, enumMessage = chat.enumMessage, messageContext = text });
+    }
+
+    private void Emoji(Seat seat, Request request, DynamicChat emoji)
+    {
+        if (!Realm.Feature<EmojiFeature>().MaySend(seat.Player, emoji.item, emoji.isAnimation))
+        {
+            request.Refuse(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, ServerError.NotEnoughItems);
+            return;
+        }
+
+        var sent = new DynamicChat { id = seat.RoleId, item = emoji.item, isAnimation = emoji.isAnimation };
+        Broadcast(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, sent);
     }
 }

@@ -56,6 +56,12 @@ public abstract class Table(TableSetup setup)
     /// <summary>Whether the player has something at stake: such a seat is kept however long its socket is gone.</summary>
     public abstract bool IsPlaying(Seat seat);
 
+    /// <summary>
+    /// Whether a player who goes back to the lobby gives up an entered seat. A game whose client comes back through the lobby after a
+    /// lost socket keeps it; the seat is then held as for any lost socket.
+    /// </summary>
+    public virtual bool IsLeftForTheLobby => true;
+
     /// <summary>Takes the seat away at its player's wish, and tells the game through <see cref="OnLeave"/>.</summary>
     public void Leave(Seat seat)
     {

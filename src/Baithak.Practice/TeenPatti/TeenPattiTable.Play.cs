@@ -17,6 +17,7 @@ public sealed partial class TeenPattiTable
         On<DropCurRound>(eMsgId.CMD_C2S_GAME_DROP_CUR_ROUND, (seat, _, _) => Act(seat, round => round.Pack(seat.RoleId)));
         On<RatioCard>(eMsgId.CMD_C2S_GAME_RATIO_CARD, (seat, _, ask) => Act(seat, round => round.AskCompare(seat.RoleId, ask.multiple)));
         On<AgreeStatua>(eMsgId.CMD_C2S_GAME_SHOWASK, (seat, _, answer) => Act(seat, round => round.Answer(seat.RoleId, answer.status)));
+        HandleChat();
     }
 
     /// <summary>Applies a player's request; one that the rules refuse, or that comes from a watcher, changes nothing.</summary>

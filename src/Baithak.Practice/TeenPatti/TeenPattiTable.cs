@@ -39,6 +39,9 @@ public sealed partial class TeenPattiTable : GatheringTable
     /// <summary>The hand on the table, from its deal until the next seating; null between hands.</summary>
     public PattiRound? Round => _round;
 
+    /// <summary>A player leaves by quitting; the lobby is also the way back to the table after a lost socket.</summary>
+    public override bool IsLeftForTheLobby => false;
+
     public override bool IsPlaying(Seat seat) => _round is { IsOver: false } round && round.Find(seat.RoleId) is { Packed: false };
 
     protected override GamePlayer Introduce(Seat seat)

@@ -156,6 +156,7 @@ public sealed class DepositFeature(Realm realm) : Feature(realm)
         });
         player.PushRecord();
         player.Push(eMsgId.CMD_S2C_ADD_CASH_UPDATE, Offers.PackagesFor(player));
+        Realm.Feature<Agents.AgentFeature>().PayCommissions(player, order.Amount);
         return true;
     }
 

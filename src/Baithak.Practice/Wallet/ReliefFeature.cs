@@ -38,9 +38,13 @@ public sealed class ReliefFeature(Realm realm) : Feature(realm)
             reward = Math.Max(Realm.Config.SingleValue("BROKE_REWARD"), Floor - player.Balances.Chips);
             player.Annex.dailyData!.backroptNum = ++player.Annex.backroptNum;
             player.Annex.backroptTime = Realm.Now.ToUnixTimeSeconds();
-            Realm.Ledger.Settle(Reason, new Posting(player, Currency.Chips, reward));
+            Realm.Ledger.TrySettleQuietly(Reason, new Posting(player, Currency.Chips, reward));
         }
 
         request.Reply(eMsgId.CMD_S2C_ROLE_BANKRUPT_PROTECTION, new Retbankrupt { success = reward > 0, reward = reward });
+        if (reward > 0)
+        {
+            player.PushRecord();
+        }
     }
 }

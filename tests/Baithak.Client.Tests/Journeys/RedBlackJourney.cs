@@ -21,6 +21,8 @@ public sealed class RedBlackJourney : IDisposable
     {
         SitDown();
         Assert.Equal(["1.00", "5.00", "10.00", "50.00", "100.00"], Enumerable.Range(0, 5).Select(chip => ChipText(chip)));
+        _game.Server.Push(CMD_S2C_GAME_BLACKRED_SHOW, ShowLike(RedBlackFightData.mShowData!, blueWinRate: 60), Channel.Game);
+        _game.Until(() => (_game.Text("blueRate_txt"), _game.Text("redRate_txt")) == ("60%", "40%"));
 
         // Until the deal has ended the chips and the areas do nothing.
         _game.Click("goldLevel2_tr");
@@ -164,6 +166,65 @@ public sealed class RedBlackJourney : IDisposable
     }
 
     [Fact]
+    public void APlayerRowThatCannotBeBuiltIsLoggedAndLeftOutAndTheRowsAfterItStillCome()
+    {
+        SitDown();
+        static PerPlayerInfo Player(string name) => new() { HeadInfo = new gin.common.PlayerHeadInfo { name = name }, PlayerName = name };
+        var list = new BlackRedOtherPlayerList { TopWinPlayer = Player("Winner"), TopRichPlayer = Player("Rich") };
+        list.PlayerBetList.AddRange([Player("Third"), Player("Fourth")]);
+        _game.Server.Faults.Answer(CMD_C2S_GAME_BLACKRED_REQPLAYERLIST, CMD_S2C_GAME_BLACKRED_RESPLAYERLIST, list);
+        _game.Click("head7_tr");
+        _game.UntilText("Fourth");
+
+        // The list is built again with a template that fails for its first row only.
+        var screen = _game.Find("rb_list_view");
+        var marker = screen.Require("Root_tr/item_tr/mostWin");
+        marker.Name = "gone";
+        _game.ExpectError("生成玩家列表报错", () => MsgMgr.Instance.SendMsg(eMsg.eRBPlayerListBack));
+        marker.Name = "mostWin";
+        _game.UntilText("Fourth");
+        _game.Run(1);
+
+        var rows = screen.Require("Root_tr/scrollView/Viewport/SVContent_tr").Children.Where(row => row.Active).ToList();
+        Assert.Equal(["Rich", "Third", "Fourth"], rows.Select(row => _game.Text(row.Require("name_txt"))));
+        Assert.Equal("NO.3", _game.Text(rows[1].Require("rank_txt")));
+        Assert.Single(_game.Errors, error => error.Contains("生成玩家列表报错", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AShowMessageOfOtherListSizesIsLoggedAndChangesNothing()
+    {
+        SitDown();
+        var data = RedBlackFightDataUtil.mData!;
+        var kept = RedBlackFightData.mShowData!;
+        var (chips, rate, rateText) = (data.mChipNums.ToArray(), data.mBlueWinRate, _game.Text("blueRate_txt"));
+        (int Richest, int Winners, int Chips)[] sizes = [(2, 3, 5), (3, 4, 5), (3, 0, 5), (3, 3, 6)];
+        foreach (var (richest, winners, chipCount) in sizes)
+        {
+            var show = ShowLike(kept, richest, winners, chipCount, blueWinRate: rate == 90 ? 10 : 90);
+            show.jettonPos[0] = 777;
+            _game.ExpectError("red/black show message", () => _game.Server.Push(CMD_S2C_GAME_BLACKRED_SHOW, show, Channel.Game));
+        }
+
+        _game.Run(1);
+        Assert.Same(data, RedBlackFightDataUtil.mData);
+        Assert.Same(kept, RedBlackFightData.mShowData);
+        Assert.Equal(chips, data.mChipNums);
+        Assert.Equal((rate, rateText), (data.mBlueWinRate, _game.Text("blueRate_txt")));
+    }
+
+    [Fact]
+    public void TheEnterCarriesTheLoginTokenAndTheLogNeverHoldsIt()
+    {
+        SitDown();
+        var token = RoleInfo.Instance.mAccountRsp!.token;
+        Assert.False(string.IsNullOrEmpty(token));
+        Assert.Equal(token, Assert.Single(_game.Server.Requests.Of<EnterGame>(CMD_C2S_GAME_ENTER)).token);
+        Assert.DoesNotContain(_game.Logged, line => line.Message.Contains(token, StringComparison.Ordinal)
+            || line.Detail.Contains(token, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ASeatedPlayersChatShowsAtTheirSeatAndGoesIntoTheTablesRecord()
     {
         SitDown();
@@ -183,6 +244,16 @@ public sealed class RedBlackJourney : IDisposable
         await player.EnterAsync(await player.MatchAsync(GameType.RedBlack));
         return player;
     }).GetAwaiter().GetResult();
+
+    /// <summary>A show message of the given sizes, filled from one the table has had.</summary>
+    private static BeginGameShow ShowLike(BeginGameShow kept, int richest = 3, int winners = 3, int chips = 5, int blueWinRate = 50)
+    {
+        var show = new BeginGameShow { bluewinRate = blueWinRate, waitBetTime = kept.waitBetTime, maxBetLimit = kept.maxBetLimit };
+        show.richmanList.AddRange(Enumerable.Range(0, richest).Select(place => kept.richmanList[place % kept.richmanList.Count]));
+        show.winmanList.AddRange(Enumerable.Range(0, winners).Select(place => kept.winmanList[place % kept.winmanList.Count]));
+        show.jettonPos.AddRange(Enumerable.Range(0, chips).Select(chip => kept.jettonPos[chip % kept.jettonPos.Count]));
+        return show;
+    }
 
     private static string ChipText(int chip) => RedBlackFightDataUtil.mData!.mView!.GetChipText(chip).Text;
 

@@ -69,6 +69,8 @@ public sealed class SportsJourney : IDisposable
         _game.Click("comPopWindow_view/btnSure_tr");
         _game.UntilGone(Screen);
         Assert.True(Prefs.HasKey(winning_goals_view.SportsSeenKey));
+        _game.Click("store_view/btnClose_tr");
+        _game.UntilGone(nameof(store_view));
 
         _game.Server.SetBalance(_game.RoleId, Currency.Chips, 10_000);
         _game.Server.Invoke(realm => realm.Feature<SportsBookFeature>().EnterResult(drawn.raceId, 20, 10));

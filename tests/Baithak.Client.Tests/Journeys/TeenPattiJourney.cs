@@ -1,3 +1,5 @@
+using System.Globalization;
+using gin.game;
 using Baithak.Practice.Net;
 
 namespace Baithak.Client.Tests.Journeys;
@@ -12,6 +14,11 @@ public sealed class TeenPattiJourney
         using var game = Game.InLobby();
         game.DealPatti(["2C 5D 9S", "AH KH QH", "7C 7D 9H"]);
         game.SitDownPatti(players: 3);
+        const string Begins = "The game will begin...";
+        game.Until(() => View.willBeginLabel_txt.PlainText.Length > Begins.Length, 5, "the countdown");
+        var left = int.Parse(View.willBeginLabel_txt.PlainText[Begins.Length..], CultureInfo.InvariantCulture);
+        game.Run(2.1f);
+        Assert.Equal($"{Begins}{left - 2}", View.willBeginLabel_txt.PlainText);
         game.UntilPattiTurn();
 
         var data = game.Patti;
@@ -95,6 +102,7 @@ public sealed class TeenPattiJourney
         game.Click(game.Patti.mView!.BtnBlind_tr);
         game.Until(() => !game.Patti.mTurn.mIsMyTurn, what: "the bet");
         var (before, pot, bets) = (game.Patti, game.Patti.mTableBets, game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_RAISE).Count);
+        var (session, table) = (TeenPattiSession.Current, GinEntryUtil.mMatchInfo!.gameId);
 
         game.Server.Cut(Channel.Game);
         game.Until(
@@ -102,11 +110,35 @@ public sealed class TeenPattiJourney
             30,
             "the hand to return");
         var back = game.Patti;
+
+        // The way back leads through the lobby, which keeps the seat, to the same table on a new socket.
+        Assert.NotSame(session, TeenPattiSession.Current);
+        Assert.Single(game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_BACK_TO_LOBBY));
+        Assert.Equal(table, game.Server.Requests.Of<EnterGame>(eMsgId.CMD_C2S_GAME_ENTER)[^1].gameId);
+        Assert.Empty(game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_QUIT));
         Assert.Equal(Codes("2C 5D 9S"), back.mPlayers.GetPlayerById(game.RoleId)!.mCards);
         Assert.Equal(TeenPattiPlayerData.Seen, back.mPlayers.GetPlayerById(game.RoleId)!.mType);
         Assert.Equal(bets, game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_RAISE).Count);
         Assert.Single(game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_IS_WATCH));
         Assert.Equal(3, back.mUiCards.Count);
+    }
+
+    [Fact]
+    public void ATableThatDoesNotAnswerAgainIsEnteredTwiceAndThenThePlayerStaysInTheLobby()
+    {
+        using var game = Game.InLobby();
+        game.SitDownPatti(players: 2);
+        var enters = game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_ENTER).Count;
+        game.Server.Faults.Silence(eMsgId.CMD_C2S_GAME_ENTER);
+
+        game.Server.Cut(Channel.Game);
+        game.Until(() => game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_ENTER).Count == enters + 2, 30, "two entries again");
+        game.Until(() => TeenPattiSession.Current is null, 30, "the last try to be given up");
+        game.Run(15);
+
+        Assert.Equal(enters + 2, game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_ENTER).Count);
+        Assert.True(game.IsShown(LobbyUtil.GetLobbyType()));
+        Assert.False(game.IsShown(nameof(teenPatti_view)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using gin.common;
 using gin.game;
 
 namespace Baithak.Client.Tests.TeenPatti;
@@ -43,17 +44,39 @@ public sealed class PattiTableTests : PattiHandTest
         Assert.Equal(Color.Red, View.chipContent_txt.Color);
     }
 
-    [Fact]
-    public void TimeOutsWarnTwiceAndTheThirdSendsThePlayerToTheLobby()
+    [Theory]
+    [InlineData(eMsgId.CMD_S2C_GAME_TIMEOUT)]
+    [InlineData(eMsgId.CMD_S2C_GAME_TRUSTEESHIP_QUIT)]
+    public void TimeOutsWarnTwiceAndTheThirdSendsThePlayerToTheLobby(eMsgId ejection)
     {
         Deal(others: [("asha", 1)]);
         Receive(eMsgId.CMD_S2C_GAME_TIMEOUT, new RoundTimeOutRsp { count = 1 });
         World.UntilText("Your time ran out, so your hand was packed.");
 
-        Receive(eMsgId.CMD_S2C_GAME_TIMEOUT, new RoundTimeOutRsp { count = 3 });
+        Receive(ejection, ejection == eMsgId.CMD_S2C_GAME_TIMEOUT ? new RoundTimeOutRsp { count = 3 } : new EmptyMessage());
         World.UntilText("You missed three turns in a row, so you have left the table.");
         Assert.Contains(Sent, sent => sent.Id == eMsgId.CMD_C2S_GAME_QUIT);
         Assert.False(Data.mIsInGame);
+    }
+
+    [Fact]
+    public void TheOnlineRewardPanelOfTheTableCountsItsMilestonesOnTheGiftBox()
+    {
+        Deal(others: [("asha", 1)]);
+        GameLobby.Instance.mLoginRsp = new() { playeinfo = TeenPattiTable.Player(Me, 0).info };
+        var first = XLuaMgr.Instance.online_reward.GetInt(0, "times");
+        GameLobby.Instance.Annex.todayBoard = first;
+
+        var panel = View.Ol_rewards_win_tr.GetOrAdd<OnlineRewardTeenPatti>();
+        panel.Init(View);
+        panel.Show();
+        World.Frames();
+
+        Assert.Equal("1/5", View.Ol_rewards_schedule_txt.PlainText);
+        Assert.Equal($"{first}/{first}", View.rewards_schedule[0].Require<Label>("rewards_schedule").PlainText);
+        Assert.True(View.rewards_schedule[0].Require("rewards_get").Active);
+        var second = XLuaMgr.Instance.online_reward.GetInt(1, "times");
+        Assert.Equal($"{first}/{second}", View.rewards_schedule[1].Require<Label>("rewards_schedule").PlainText);
     }
 
     [Fact]

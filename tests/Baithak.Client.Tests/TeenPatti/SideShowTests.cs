@@ -57,6 +57,26 @@ public sealed class SideShowTests : PattiHandTest
     }
 
     [Fact]
+    public void AfterARefusedSideShowTheAskerPlaysOnWithTheTurnThatFollows()
+    {
+        Deal(others: [("asha", 1), ("ravi", 2)]);
+        Turn(Me);
+        Sees(Me, "2C 5D 9S");
+        Sees("ravi");
+        World.Click(View.btnShow_tr);
+        Receive(eMsgId.CMD_S2C_GAME_RATIO_CARD_INFO, new RatioCardInfo { roleId = Me, otherRole = "ravi" });
+        World.Run(1);
+        Receive(eMsgId.CMD_S2C_GAME_RATIO_CARD_ATTITUDE, new OthervalAttitude { otherValId = "ravi", agreeStat = false });
+        Turn(Me);
+        World.Run(6);
+
+        Assert.False(Data.mPanel.mIsInThanCard);
+        Assert.DoesNotContain(GreySprite, View.BtnBlind_tr.Require<Image>().Picture!.Name, StringComparison.OrdinalIgnoreCase);
+        World.Click(View.BtnBlind_tr);
+        Assert.Single(Sent, sent => sent.Id == eMsgId.CMD_C2S_GAME_RAISE);
+    }
+
+    [Fact]
     public void AskedOneselfTheAnswerBoxTakesThePanelsPlaceAndNoSendsARefusal()
     {
         Deal(others: [("asha", 1), ("ravi", 2)]);

@@ -84,6 +84,32 @@ public sealed class HostTests : IDisposable
         Assert.All(files, file => Assert.Equal("9f\u0000garbage", File.ReadAllText(file + ".damaged")));
     }
 
+    // A folder in a key file's place cannot be read or written over, and is no reason to lose the account or to fail.
+    [Theory]
+    [InlineData("install-id")]
+    [InlineData("install-id.copy")]
+    [InlineData("install-id install-id.copy")]
+    public void AFolderInPlaceOfTheInstallIdIsADamagedFile(string damaged)
+    {
+        var id = Open().InstallId;
+        var files = damaged.Split(' ').Select(name => Path.Combine(_folder, name)).ToList();
+        files.ForEach(file => File.Delete(file));
+        files.ForEach(file => Directory.CreateDirectory(Path.Combine(file, "inside")));
+
+        var host = Open();
+
+        if (files.Count == 1)
+        {
+            Assert.Equal((id, null), (host.InstallId, host.LostInstallIdFile));
+            return;
+        }
+
+        Assert.Equal(files[0], host.LostInstallIdFile);
+        host.KeepNewInstallId();
+        Assert.Equal((host.InstallId, null), (Open().InstallId, Open().LostInstallIdFile));
+        Assert.All(files, file => Assert.True(Directory.Exists(Path.Combine(file + ".damaged", "inside"))));
+    }
+
     [Fact]
     public void TheDataFolderIsItsOwnersAlone()
     {

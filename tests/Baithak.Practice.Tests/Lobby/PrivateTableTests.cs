@@ -5,7 +5,7 @@ namespace Baithak.Practice.Tests.Lobby;
 public sealed class PrivateTableTests : ServerTest
 {
     private const long Create = 1;
-    private const int OneDayOffer = 10;
+    private const int OneDayOffer = 1;
     private const int Day = 86_400;
 
     [Fact]

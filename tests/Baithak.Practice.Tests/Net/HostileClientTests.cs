@@ -30,6 +30,21 @@ public sealed class HostileClientTests : ServerTest
         Assert.Equal(ServerError.None, await player.Lobby.ErrorOfAsync(Heartbeat));
     }
 
+    [Fact]
+    public async Task ALoginRequestThatIsNotSmallIsRefusedBeforeItsBodyIsHeld()
+    {
+        using var tcp = new System.Net.Sockets.TcpClient();
+        await tcp.ConnectAsync(PracticeEndpoints.Host, Server.Endpoints.Port);
+        var stream = tcp.GetStream();
+        var head = $"POST {LoginExchange.Path} HTTP/1.1\r\nHost: {PracticeEndpoints.Host}\r\ncmd: 1\r\nContent-Length: {16 << 20}\r\n\r\n";
+        await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes(head));
+        await stream.WriteAsync(new byte[LoginExchange.MaxBodySize + 1]);
+
+        using var reply = new StreamReader(stream);
+        Assert.Equal("HTTP/1.1 413 Payload Too Large", await reply.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30)));
+        using var player = await LogInAsync();
+    }
+
     [Theory]
     [InlineData("Origin", "https://example.com")]
     [InlineData("Host", "attacker.example")]

@@ -10,6 +10,8 @@ public sealed class BotsLifeTests : ServerTest
     public async Task OnAServerForPlayTheBotsChatAndComeAndGoByThemselves()
     {
         var asha = await LogInAsync();
+        var history = asha.Lobby.Seen.Single(frame => frame.Command == eMsgId.CMD_S2C_ROLE_CHAT_LIST);
+        Assert.Equal(4, WireCodec.Decode<S2CChatList>(history.Body).chats.Count); // the chat does not open empty
         Advance(TimeSpan.FromMinutes(20), TimeSpan.FromSeconds(1));
 
         var frames = await asha.Lobby.DrainAsync();

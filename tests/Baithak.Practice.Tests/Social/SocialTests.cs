@@ -93,4 +93,39 @@ public sealed class SocialTests : ServerTest
         var told = await ravi.Lobby.NextAsync<RetAgreAddFriend>(eMsgId.CMD_S2C_ROLE_RET_FRIEND_FOR_AM_INFO);
         Assert.Equal((ravi.RoleId, asha.RoleId, 0), (added.info!.role, told.info!.role, told.info.isOnLine));
     }
+
+    [Fact]
+    public async Task TheProfileAsksABotThatAgreesOrAPersonWhoIsAskedAndEndsAFriendshipOnce()
+    {
+        var (asha, ravi) = (await LogInAsync("asha"), await LogInAsync("ravi"));
+        var stranger = Server.Invoke(realm => realm.Bots.Regulars[20].RoleId);
+        await AskAsync(stranger);
+        Assert.Equal(1, await DropAsync(ravi.RoleId)); // answered after the ask, so the bot is thinking
+        Clock.Advance(TimeSpan.FromSeconds(2));
+        var agreed = await asha.Lobby.NextAsync<RetAgreAddFriend>(eMsgId.CMD_S2C_ROLE_RET_FRIEND_FOR_AM_INFO);
+        Assert.Equal(stranger, agreed.info!.role);
+
+        await AskAsync(ravi.RoleId);
+        Assert.Equal(asha.RoleId, (await ravi.Lobby.NextAsync<PushAddFriendQuery>(eMsgId.CMD_S2C_ROLE_RET_RSP_FRIEND_REQUEST_STATUS)).role);
+
+        Assert.Equal((0, 1), (await DropAsync(stranger), await DropAsync(stranger)));
+        var isFriend = Server.Invoke(realm => realm.Feature<FriendsFeature>()
+            .AreFriends(realm.Accounts.Find(asha.RoleId)!, realm.Accounts.Find(stranger)!));
+        Assert.False(isFriend);
+
+        Task AskAsync(string role) =>
+            asha.Lobby.SendAsync(eMsgId.CMD_C2S_ROLE_GET_RECEIVE_FRIEND_REQUESTS, new gin.common.FriendRequest { fid = role });
+
+        async Task<int> DropAsync(string role) => (await asha.Lobby.AskAsync<gin.common.FriendRequestStatus>(
+            eMsgId.CMD_C2S_ROLE_DELETE_FRIEND_REQ, new gin.common.FriendRequest { fid = role })).success;
+    }
+
+    [Fact]
+    public async Task TheBotsHaveSavedDifferentSumsSoThatTheTopListDoesNotShowOneFigure()
+    {
+        var asha = await LogInAsync("asha");
+        await asha.Lobby.SendAsync(eMsgId.CMD_C2S_ROLE_GET_TOP_TWENTY_FIVE, new TopTwentyFive());
+        var top = await asha.Lobby.NextAsync<TopTwentyFiveRsp>(eMsgId.CMD_S2C_ROLE_RET_TOP_TWENTY_FIVE);
+        Assert.True(top.data.Select(entry => entry.gold).Distinct().Count() > 10);
+    }
 }

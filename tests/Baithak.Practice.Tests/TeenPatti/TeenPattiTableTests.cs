@@ -57,6 +57,22 @@ public sealed class TeenPattiTableTests : ServerTest
         Assert.Equal(0, Server.Invoke(realm => realm.Tables.All.Count));
     }
 
+    [Fact]
+    public async Task TheTableHearsItsPlayersLinesPhrasesAndEmoji()
+    {
+        var (asha, bala) = await SitTwoAsync();
+        await asha.TellAsync(eMsgId.CMD_C2S_GAME_CHAT, new RoomChat { id = asha.RoleId, messageContext = new string('x', 90) });
+        await asha.TellAsync(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT, new DynamicChat { id = asha.RoleId, item = 3 });
+        await StepAsync(asha);
+        await bala.Socket.DrainAsync();
+
+        var line = Assert.Single(bala.Seen<RoomChat>(eMsgId.CMD_S2C_GAME_CHAT));
+        Assert.Equal((asha.RoleId, 80), (line.id, line.messageContext.Length));
+        var emoji = Assert.Single(bala.Seen<DynamicChat>(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT));
+        Assert.Equal((asha.RoleId, 3, false), (emoji.id, emoji.item, emoji.isAnimation));
+        Assert.Single(asha.Seen<RoomChat>(eMsgId.CMD_S2C_GAME_CHAT));
+    }
+
     private (Sitter Turn, Sitter Other) TurnHolder(Sitter asha, Sitter bala)
     {
         var turn = asha.Seen<RoundTeenPatti>(eMsgId.CMD_S2C_GAME_ROUND_TEENPATTI).Last().role;

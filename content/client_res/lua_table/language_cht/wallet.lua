@@ -106,6 +106,8 @@ return {
   WITHDRAW_AMOUNT_HINT = "रुपये, जैसे 150.50",
   WITHDRAW_TO = "किसे भेजें",
   WITHDRAW_NOT_SET = "नहीं दिया",
+  WITHDRAW_PHONE = "फ़ोन",
+  WITHDRAW_MAIL = "ई-मेल",
   WITHDRAW_NOT_AMOUNT = "रुपयों में रक़म लिखें: अंक और अधिक से अधिक एक दशमलव।",
   WITHDRAW_PLAY_NOTE = "अभ्यास निकासी: खेल का पैसा बटुए से निकलता है और किसी बैंक को भुगतान नहीं होता।",
   WITHDRAW_SUBMIT = "निकालें",

@@ -23,7 +23,7 @@ return {
   TIPS_BET_REDANDBLUE_3 = "Your bets this round have reached the limit of ₹{0}.",
   TIPS_BET_REDANDBLUE_4 = "Betting is closed. Wait for the next round.",
   TIPS_BET_REDANDBLUE_5 = "Until your first deposit you may bet up to ₹{0} a round.",
-  GV_35 = "Your balance is too low for this chip.",
+  GV_35 = "Your balance is too low for this.",
   RED_BLUE_TREND_TITLE = "History",
   RED_BLUE_TREND_WINS = "WINNERS OF THE LAST ROUNDS",
   RED_BLUE_TREND_HANDS = "WINNING HANDS",

@@ -106,6 +106,8 @@ return {
   WITHDRAW_AMOUNT_HINT = "Rupees, such as 150.50",
   WITHDRAW_TO = "PAID TO",
   WITHDRAW_NOT_SET = "Not given",
+  WITHDRAW_PHONE = "Phone",
+  WITHDRAW_MAIL = "E-mail",
   WITHDRAW_NOT_AMOUNT = "Enter an amount in rupees: digits and at most one point.",
   WITHDRAW_PLAY_NOTE = "A practice withdrawal: the play money leaves your wallet and no bank is paid.",
   WITHDRAW_SUBMIT = "Withdraw",

@@ -17,6 +17,7 @@ public sealed class GameLogin : ProcessStateBase, ILogin
 
     public string Avator => mPreLogin.mAvator;
 
+    [HiddenFromScripts]
     public string Account => mPreLogin.GetLoginData().account;
 
     public eLoginType LoginType => mPreLogin.mLoginType;

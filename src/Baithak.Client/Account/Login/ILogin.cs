@@ -9,6 +9,7 @@ public interface ILogin : IProcessState
     string Avator { get; }
 
     /// <summary>The player's id at the provider. A guest's is a credential: never log or show it.</summary>
+    [HiddenFromScripts]
     string Account { get; }
 
     eLoginType LoginType { get; }

@@ -19,6 +19,7 @@ public abstract class LoginPresentation : ProcessStateBase, ILogin
 
     public string Avator => mLogin_.Avator;
 
+    [HiddenFromScripts]
     public string Account => mLogin_.Account;
 
     public eLoginType LoginType => mLogin_.LoginType;

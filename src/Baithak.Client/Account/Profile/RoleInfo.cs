@@ -15,6 +15,7 @@ public sealed class RoleInfo : Singleton<RoleInfo>
     }
 
     /// <summary>The login server's reply, whose token opens the lobby and the tables; null before the first account login.</summary>
+    [HiddenFromScripts]
     public gin.account.LoginRsp? mAccountRsp { get; set; }
 
     /// <summary>The lobby's reply to the role login, the very object that the lobby keeps current; null before the first one.</summary>
@@ -25,6 +26,7 @@ public sealed class RoleInfo : Singleton<RoleInfo>
 
     public bool isSelfId(string? id) => id == ScriptedSelfId || (!string.IsNullOrEmpty(id) && id == mSelfId);
 
+    [HiddenFromScripts]
     public void SetLoginAccount(gin.account.LoginRsp reply) => mAccountRsp = reply;
 
     public void SetLoginRsp(gin.role.LoginRsp reply) => mLoginRsp = reply;

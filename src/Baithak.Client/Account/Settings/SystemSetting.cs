@@ -87,7 +87,8 @@ public sealed class SystemSetting : Singleton<SystemSetting>
         }
     }
 
-    /// <summary>A switch that was never stored is on.</summary>
+    /// <summary>A switch that was never stored is on. It reads any preference, so scripts use the switches' own properties.</summary>
+    [HiddenFromScripts]
     public bool GetValue(string name) => Prefs.GetInt(name, 1) != 0;
 
     /// <summary>Sets the switch of that key; any other key is ignored.</summary>

@@ -39,7 +39,7 @@ public sealed class GameCommonBtn
         });
 
         Closing(root.Require("btnsParent/btnHelp_tr"), () => mHelpAc_?.Invoke());
-        Closing(down.Require("BtnStore_tr"), () => ComingSoon.TryOpen("innerStore_view", GoldPage));
+        Closing(down.Require("BtnStore_tr"), () => innerStore_view.Instance.Open((innerStore_view.InnerShopType)GoldPage));
         Closing(root.Require("btnsParent/btnEmoji_tr"), () => ComingSoon.TryOpen(nameof(gamechat_view_v1)));
         Closing(root.Require("btnsParent/btnChat_tr"), () => ComingSoon.Try(
             ViewNames.LobbyChat,

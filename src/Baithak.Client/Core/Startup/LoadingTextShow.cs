@@ -19,10 +19,13 @@ public static class LoadingTextShow
         ["TIPS_LOADING_12"] = "Nothing has been changed. To start afresh, move that file elsewhere and start the game again.",
     };
 
+    // Any key would do, so scripts could read and write every preference.
+    [HiddenFromScripts]
     public static string GetString(string? key) => key is null ? "" : Prefs.GetString(key, BuiltIn.GetValueOrDefault(key, ""));
 
     public static List<string> GetStaticStrs() => [.. BuiltIn.Keys];
 
+    [HiddenFromScripts]
     public static void SetStaticStr(string key, string value) => Prefs.SetString(key, value);
 
     /// <summary>Stores the texts of the language in use, for the next start.</summary>

@@ -34,6 +34,12 @@ public interface ITableGame
     void OnQuit();
 
     /// <summary>
+    /// The table's socket is gone, or could not be made in time. A game that goes back to the lobby and enters the table again its
+    /// own way does so here and returns true; false, the default, has the visit connect the same socket again.
+    /// </summary>
+    bool OnSocketLost() => false;
+
+    /// <summary>
     /// Forgets the session, so that the next visit makes a new one, and lets the visit go with <see cref="TableVisit.Release"/>.
     /// </summary>
     void Release();

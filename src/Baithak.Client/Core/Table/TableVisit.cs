@@ -94,6 +94,11 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
     {
         if (!InTutorial)
         {
+            if (mGame.OnSocketLost())
+            {
+                return false;
+            }
+
             mWeb?.ReConnect();
             return true;
         }

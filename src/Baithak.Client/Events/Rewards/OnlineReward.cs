@@ -23,7 +23,8 @@ public abstract class OnlineReward : Component
     /// <summary>The milestones' nodes, in order.</summary>
     protected List<Node> mRewardsBtn { get; set; } = [];
 
-    protected game_view? mGameView { get; private set; }
+    /// <summary>The table screen that the panel is on.</summary>
+    protected UIBase? mGameView { get; private set; }
 
     private static Annex? OwnAnnex => GameLobby.Existing?.mLoginRsp.playeinfo is { roleId.Length: > 0 } player ? player.annexs : null;
 
@@ -72,7 +73,7 @@ public abstract class OnlineReward : Component
         return bits;
     }
 
-    public void Init(game_view view)
+    public void Init(UIBase view)
     {
         mGameView = view;
         InitBtns(view);
@@ -143,7 +144,7 @@ public abstract class OnlineReward : Component
 
     public void AddBtn(ButtonWarp btn, Node milestone) => mButtons_.TryAdd(milestone, btn);
 
-    public abstract void InitBtns(game_view view);
+    public abstract void InitBtns(UIBase view);
 
     public abstract void ShowBagAmin();
 

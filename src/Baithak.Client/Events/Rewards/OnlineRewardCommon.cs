@@ -12,7 +12,7 @@ public sealed class OnlineRewardCommon : OnlineReward
 
     private Node? _mContent;
 
-    public override void InitBtns(game_view view)
+    public override void InitBtns(UIBase view)
     {
         _mContent = Node.Require(Content);
         TranseTmp.Clear();

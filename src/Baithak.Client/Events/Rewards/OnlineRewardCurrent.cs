@@ -17,15 +17,17 @@ public sealed class OnlineRewardCurrent : OnlineReward, IMsg
 
     private static readonly eMsg[] Heard = [eMsg.eRefOlRewardBtnState, eMsg.eGameViewClose];
 
-    public override void InitBtns(game_view view) => mRewardsBtn =
-    [
-        view.rewards_schedule1_tr, view.rewards_schedule2_tr, view.rewards_schedule3_tr,
-        view.rewards_schedule4_tr, view.rewards_schedule5_tr,
-    ];
+    public override void InitBtns(UIBase view) => mRewardsBtn = view is game_view table
+        ?
+        [
+            table.rewards_schedule1_tr, table.rewards_schedule2_tr, table.rewards_schedule3_tr,
+            table.rewards_schedule4_tr, table.rewards_schedule5_tr,
+        ]
+        : [];
 
     public override void ShowBagAmin()
     {
-        if (mGameView is { } view)
+        if (mGameView is game_view view)
         {
             view.Ol_rewards_schedule_txt.Text = GetRewardsSchedule();
             view.RefGiftBagAmin();

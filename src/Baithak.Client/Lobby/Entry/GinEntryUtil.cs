@@ -9,6 +9,7 @@ namespace poke;
 public static partial class GinEntryUtil
 {
     /// <summary>The table that was assigned last: its address, id, ticket and game. Nothing clears it.</summary>
+    [HiddenFromScripts]
     public static MatchRsp? mMatchInfo { get; set; }
 
     /// <summary>The 10-card gin table that was still running at login.</summary>

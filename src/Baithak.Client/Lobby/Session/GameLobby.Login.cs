@@ -141,6 +141,7 @@ public sealed partial class GameLobby
             LoginMgr.Instance.GetFriendsList();
         }
 
+        PracticeStore.Install();
         MsgMgr.Instance.SendMsg(eMsg.eLoginSuc);
         if (!InGame())
         {

@@ -70,7 +70,7 @@ public sealed partial class GameLobby
         switch (charge.product_type)
         {
             case "gold":
-                TipsMessage.OpenKey("TIPS_STORE_1", charge.amount);
+                TipsMessage.OpenKey("TIPS_STORE_1", NumberShow.GetShowNumber(charge.amount));
                 MsgMgr.Instance.SendMsg(eMsg.eFreshStoreWhenRechargeGold, charge.amount);
                 break;
             case "diamond":
@@ -92,6 +92,11 @@ public sealed partial class GameLobby
         Player.room_time = (int)purchase.endTime;
         TipsMessage.Open("Purchase suceess !!!");
         UIManager.Instance.CloseView(ViewNames.RoomTimePurchase);
+        if (innerPrivatePurchase_view.IsOpen)
+        {
+            innerPrivatePurchase_view.Instance.Close();
+        }
+
         if (mIsInLobby && !InGame())
         {
             UIManager.Instance.OpenView(nameof(PlayInfo_view), false, PlayMethodType.Play_Private);
@@ -110,6 +115,7 @@ public sealed partial class GameLobby
         {
             mMaskSkipDetails.Remove(eSkipDetail.SpecialSale);
             SpecialOffer = offer;
+            promotion_view.OpenIfOffered();
         }
         else if (!mMaskSkipDetails.Contains(eSkipDetail.SpecialSale))
         {

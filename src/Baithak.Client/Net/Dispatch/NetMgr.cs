@@ -16,6 +16,7 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     private IWebFuction? mGameWeb_;
 
     /// <summary>The lobby server's address, from the account login.</summary>
+    [HiddenFromScripts]
     public AreaInfo? mLobbyArea { get; set; }
 
     public AreaInfo? mGameArea { get; set; }

@@ -77,14 +77,16 @@ public sealed class rb_list_view : UIBase, IMsg
             return;
         }
 
+        var row = item_tr.Clone(SVContent_tr);
         try
         {
-            var row = item_tr.Clone(SVContent_tr);
             row.Active = true;
             SetInfoItemInfo(row, entry, index, players);
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
+            // Half a row would show the template's own texts.
+            row.Destroy();
             CustomDebug.LogError("生成玩家列表报错:" + error);
         }
     }

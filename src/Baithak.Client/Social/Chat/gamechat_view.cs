@@ -30,6 +30,7 @@ public sealed class gamechat_view : UIBase, IMsg
     public override void OnCreate()
     {
         base.OnCreate();
+        ChatContent_tr.GetOrAdd<ChangeChatScrollView>();
         var phrases = XLuaMgr.Instance.phrase_chat;
         for (var key = 1; key <= phrases.GetLength(); key++)
         {

@@ -9,6 +9,9 @@ public sealed class TeenPattiSession : Singleton<TeenPattiSession>, ITableGame
 {
     private TeenPattiSession() => Visit = new TableVisit(this);
 
+    /// <summary>The name under which the table's re-entries after a lost socket are counted.</summary>
+    public const string WebName = "teenpattiWeb";
+
     /// <summary>The running visit; null in the lobby.</summary>
     public static TeenPattiSession? Current => Existing;
 
@@ -74,6 +77,31 @@ public sealed class TeenPattiSession : Singleton<TeenPattiSession>, ITableGame
     }
 
     public List<IRebuildFunction>? RebuildFunctions() => null;
+
+    /// <summary>
+    /// A lost socket takes the player back to the lobby, and the table of the match is entered again on a new socket: at most twice
+    /// in a row without an entry that the table answered in between. The socket goes first, so that the way out sends no quit,
+    /// which would give up the seat that the entry comes back to.
+    /// </summary>
+    public bool OnSocketLost()
+    {
+        var isGem = PlaysForGems;
+        Visit.AsynCloseWeb();
+        MsgMgr.Instance.SendMsg(eMsg.ePlayStage, eTeenPattiStage.eBack2Lobby);
+        if (Current == this)
+        {
+            // No hand listened for the stage.
+            Visit.Quit();
+        }
+
+        if (NetReconnectControl.Instance.CanReconnect(WebName))
+        {
+            GameEntryBase entry = isGem ? new TeenPattiGemEntry() : new TeenPattiEntry();
+            entry.EnterGame();
+        }
+
+        return true;
+    }
 
     /// <summary>The hand's systems leave the bus, and the lobby learns that no table runs.</summary>
     public void OnQuit()

@@ -97,6 +97,13 @@ public sealed class kyc_view : UIBase
         ButtonWarp.Get(cancel_tr).SetClickFunc(() => tips_tr.Active = false);
         ButtonWarp.Get(notsave_tr).SetClickFunc(CloseSelf);
         IFSC_help_tr.Active = IfscSite.Length > 0;
+        if (!IFSC_help_tr.Active)
+        {
+            // Without a lookup site the field takes the room that its help button would have had.
+            var field = mEBICInput_.Node;
+            (field.SizeDelta, field.AnchoredPosition) = (field.SizeDelta with { X = 0 }, field.AnchoredPosition with { X = 0 });
+        }
+
         NetMgr.Instance.RegistHandle(eMsgId.CMD_S2C_ROLE_CHANGE_PHONE_MAIL, ChangePhoneOrMailCallBack, true);
     }
 

@@ -106,6 +106,50 @@ public sealed class SandboxTests : IDisposable
         Assert.Equal("kept", _lua.DoString("return CS.poke.LuaHelper.ReadAllText('cache/../notes.txt')")[0]);
     }
 
+    // The guest's key is also the account of every login made with it, and preferences are only the client's.
+    [Theory]
+    [InlineData("return CS.poke.GuistPreLogin():GetLoginData().deviceId")]
+    [InlineData("return CS.poke.GameLogin(CS.poke.GuistPreLogin(), CS.poke.Login2LoginSever()).Account")]
+    [InlineData("return CS.poke.GameLoginProcess(CS.poke.GameLogin(CS.poke.GuistPreLogin(), CS.poke.Login2LoginSever())).Account")]
+    [InlineData("return CS.poke.Login2LoginServerSaveCache.getCacheKey()")]
+    [InlineData("return CS.poke.LoadingTextShow.GetString('practiceSignInGoogle')")]
+    [InlineData("CS.poke.LoadingTextShow.SetStaticStr('loginAutoSave', 'eGoogle')")]
+    [InlineData("return CS.poke.SystemSetting.Instance:GetValue('practiceSignInGoogle')")]
+    public void NoScriptReachesTheGuestsKeyOrThePreferencesThroughTheClientsObjects(string attempt)
+    {
+        const string Key = "0123456789abcdef0123456789abcdef";
+        File.WriteAllText(Path.Combine(App.DataFolder, "install-id"), Key);
+        Prefs.SetString("practiceSignInGoogle", "Asha");
+        LoginMgr.Instance.mCurrentLogin = new GameLogin(new GuistPreLogin(), new Login2LoginSever());
+
+        var reached = _lua.DoString($"return select(2, pcall(function() {attempt} end))")[0];
+
+        Assert.DoesNotContain(Key, $"{reached}");
+        Assert.DoesNotContain("Asha", $"{reached}");
+        Assert.False(reached is true, "A script read a preference's switch.");
+        Assert.False(Prefs.HasKey("loginAutoSave"), "A script wrote a preference.");
+    }
+
+    // The lobby's and the table's sockets go where the login's replies say, with the session's token.
+    [Theory]
+    [InlineData("return CS.poke.RoleInfo.Instance.mAccountRsp.token")]
+    [InlineData("CS.poke.RoleInfo.Instance:SetLoginAccount(CS.gin.account.LoginRsp())")]
+    [InlineData("CS.poke.NetMgr.Instance.mLobbyArea.ip = 'thief.example'")]
+    [InlineData("CS.poke.NetMgr.Instance.mLobbyArea = CS.gin.common.AreaInfo()")]
+    [InlineData("CS.poke.GinEntryUtil.mMatchInfo.ip = 'thief.example'")]
+    public void NoScriptReadsTheSessionsTokenOrSendsItsSocketsElsewhere(string attempt)
+    {
+        RoleInfo.Instance.mAccountRsp = new gin.account.LoginRsp { token = "session-token" };
+        NetMgr.Instance.mLobbyArea = new gin.common.AreaInfo { ip = "127.0.0.1", port = 1 };
+        GinEntryUtil.mMatchInfo = new gin.role.MatchRsp { ip = "127.0.0.1", port = 2 };
+
+        var reached = _lua.DoString($"return select(2, pcall(function() {attempt} end))")[0];
+
+        Assert.DoesNotContain("session-token", $"{reached}");
+        Assert.Equal("session-token", RoleInfo.Instance.mAccountRsp.token);
+        Assert.Equal(("127.0.0.1", "127.0.0.1"), (NetMgr.Instance.mLobbyArea.ip, GinEntryUtil.mMatchInfo.ip));
+    }
+
     [Fact]
     public void ScriptsReachOnlyTheServersThatTheSettingsName()
     {
@@ -120,6 +164,8 @@ public sealed class SandboxTests : IDisposable
         {
             "CS.poke.WebRequest(... .. 'x')",
             "CS.poke.WebRequest(string.upper(...) .. 'x')",
+            "CS.poke.WWWLoadIcon.Instance:LoadIcon((string.gsub(..., '//', '/\\\\')), print)",
+            "CS.poke.LuaHelper.DownIcon((string.gsub(..., '//', '/\\\\')), CS.Baithak.Engine.Scene.Node('icon'), false, 'icons/')",
             "CS.poke.WWWLoadIcon.Instance:LoadIcon(..., print)",
             "CS.poke.LuaHelper.DownIcon(..., CS.Baithak.Engine.Scene.Node('icon'), false, 'icons/')",
         })
@@ -154,6 +200,28 @@ public sealed class SandboxTests : IDisposable
         Assert.Contains(_world.Errors.Skip(before), error => error.StartsWith(ScriptBudget.Exceeded, StringComparison.Ordinal));
         _world.AllowError(ScriptBudget.Exceeded);
         Assert.Equal(4L, lua.DoString("local n = 0; for i = 1, 1e5 do n = n + 1 end; return 2 + 2")[0]);
+    }
+
+    // Matching and finalizers run where no hook reaches, so these are refused before they start.
+    [Theory]
+    [InlineData("return string.find(string.rep('a', 1e5), '.-.-b')", "take too long")]
+    [InlineData("return (string.rep('a', 3e4)):match('^(.-)%s*(.-)b')", "take too long")]
+    [InlineData("return string.gsub(string.rep('(', 1e5), '%b()', '')", "take too long")]
+    [InlineData("return string.find(string.rep('a', 1e7), string.rep('a', 1e4) .. 'b', 1, true)", "take too long")]
+    [InlineData("setmetatable({}, { __gc = function() while true do end end }); collectgarbage()", "finalizers")]
+    public async Task WhatNoHookCanStopIsRefusedAtOnce(string script, string refusal)
+    {
+        using var lua = new ScriptEnvironment(_ => null);
+        var attempt = Task.Run(() => Assert.Throws<ScriptException>(() => lua.DoString(script)));
+
+        Assert.Contains(refusal, (await attempt.WaitAsync(TimeSpan.FromSeconds(20))).Message);
+        Assert.Equal(
+            ["ab", 3L, "(a(b)c)", "THE", 3L],
+            lua.DoString("""
+                local n = string.find(string.rep('a', 1e7) .. 'b', 'b', 1, true)
+                return ('  ab  '):match('^%s*(.-)%s*$'), (('x ab'):find('%f[%a]%a+', 2)), ('(a(b)c)'):match('%b()'),
+                    ('THE fox'):match('%u+'), #('a  b'):gsub('%s+', ' ') + (n == 1e7 + 1 and 0 or 1)
+                """));
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class MailJourney : IDisposable
         Assert.Equal((gold + 100, gem + 5000), (Me.gold, Me.gem));
 
         _game.Click("btnCollectAll_tr");
-        _game.UntilText("You collected 1,500 chips and ₹2.00.");
+        _game.UntilText("You collected 1,000 chips and ₹2.00.");
         Assert.False(_game.IsShown("btnCollectAll_tr/count"));
         Assert.Empty(GameLobby.Instance.collectCoinsList);
     }
@@ -58,12 +58,12 @@ public sealed class MailJourney : IDisposable
         _game.Click("btnMail_tr");
         _game.UntilText("Festival bonus");
         _game.Click(Row("Festival bonus").Require("notGained_tr/btnCollect_tr"));
-        _game.Click(Row("You reached level 2!").Require("notGained_tr/btnCollect_tr"));
+        _game.Click(Row("Welcome to Baithak").Require("notGained_tr/btnCollect_tr"));
         Assert.Single(_game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_GET_DOLLOE_REWAD));
 
         _game.Run(16);
-        _game.Click(Row("You reached level 2!").Require("notGained_tr/btnCollect_tr"));
-        _game.Until(() => TryRow("You reached level 2!") is null, within: 3);
+        _game.Click(Row("Welcome to Baithak").Require("notGained_tr/btnCollect_tr"));
+        _game.Until(() => TryRow("Welcome to Baithak") is null, within: 3);
         Assert.NotNull(TryRow("Festival bonus"));
     }
 

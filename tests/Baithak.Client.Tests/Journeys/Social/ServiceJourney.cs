@@ -15,6 +15,9 @@ public sealed class ServiceJourney : IDisposable
         _game.Click("customBtn_tr");
         _game.Until(() => Screen.Height > Screen.Width, what: "the screen to turn upright");
         _game.UntilText("https://baithak.example");
+        var well = _game.Find("onlineServiceBtn_tr").Parent!.Parent!;
+        Assert.All(_game.Find("onlineServiceBtn_tr").Parent!.Children, row => Assert.True(
+            Contains(well, row.LocalToScreen(row.Rect.Min)) && Contains(well, row.LocalToScreen(row.Rect.Max)), $"{row.Name} sticks out"));
         _game.Click("fbBtn_tr");
         _game.Until(() => _game.Device.OpenedUrls.Count == 1);
         _game.Click("onlineServiceBtn_tr");
@@ -57,5 +60,12 @@ public sealed class ServiceJourney : IDisposable
         _game.Click(row.btnSend_tr);
         _game.UntilText("Guests can't send chips.");
         Assert.Empty(_game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_GET_FRIEND_GIFT));
+    }
+
+    private static bool Contains(Node frame, Vector2 screenPoint)
+    {
+        var (a, b) = (frame.LocalToScreen(frame.Rect.Min), frame.LocalToScreen(frame.Rect.Max));
+        return screenPoint.X >= MathF.Min(a.X, b.X) && screenPoint.X <= MathF.Max(a.X, b.X)
+            && screenPoint.Y >= MathF.Min(a.Y, b.Y) && screenPoint.Y <= MathF.Max(a.Y, b.Y);
     }
 }

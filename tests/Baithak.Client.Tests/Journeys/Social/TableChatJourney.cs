@@ -59,6 +59,22 @@ public sealed class TableChatJourney
         Assert.Equal(2, game.Find("ChatContent_tr").Children.Count(item => item.Active));
         Assert.True(game.Shows(Localization.GetStr("CHAT_PHRASE_2")));
 
+        // A short list keeps its place; a long one moves so that its newest line shows.
+        var content = game.Find("ChatContent_tr");
+        Assert.Equal(0, content.AnchoredPosition.Y);
+        for (var i = 0; i < 20; i++)
+        {
+            var line = new RoomChat { id = rival.RoleId, messageContext = "Line " + i };
+            game.Server.Invoke(realm => realm.Accounts.Find(game.RoleId)!.Seat!.Send(eMsgId.CMD_S2C_GAME_CHAT, line));
+        }
+
+        game.Until(() => game.Session.GetChatData().Count == 22);
+        MsgMgr.Instance.SendMsg(eMsg.eFreshGameChat); // nothing in the client posts it; a script may
+        game.Run(0.2f);
+        var view = game.Find("root_tr/Chat_Scroll_View");
+        Assert.True(content.Height > view.Height);
+        Assert.Equal(content.Height - view.Height, content.AnchoredPosition.Y, 0.5f);
+
         game.Type("root_tr/input_tr", "Anyone there?");
         game.Click("root_tr/btnSend_tr");
         game.Until(() => game.Find("root_tr/input_tr").Require<InputField>().Text.Length == 0);

@@ -42,7 +42,7 @@ public sealed class PrivatePageTests : EntryTest
     }
 
     [Theory]
-    [InlineData(-1, 20_000, "time has run out")]
+    [InlineData(-1, 20_000, "Private Table Time")]
     [InlineData(600, 3_999, "enough chips")]
     public void WithoutTimeOrChipsThePageClosesAndAsksForNothing(int secondsLeft, int chips, string text)
     {

@@ -13,7 +13,8 @@ public interface IGetPreLoginProperty : IProcessState
 
     void LogOut();
 
-    /// <summary>A new request for the login server, from what the last sign-in gave.</summary>
+    /// <summary>A new request for the login server, from what the last sign-in gave. It holds the guest's key.</summary>
+    [HiddenFromScripts]
     gin.account.Login GetLoginData();
 }
 
@@ -57,6 +58,7 @@ public abstract class PreLoginBase(eLoginType type) : ProcessStateBase, IGetPreL
     {
     }
 
+    [HiddenFromScripts]
     public gin.account.Login GetLoginData() => new()
     {
         account = mAccount_,

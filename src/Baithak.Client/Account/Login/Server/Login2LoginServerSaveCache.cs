@@ -18,6 +18,7 @@ public sealed class Login2LoginServerSaveCache : LoginLoginServerBase
     });
 
     /// <summary>A stored reply serves only the same provider, big version, choice of server, account and login server.</summary>
+    [HiddenFromScripts]
     public static string getCacheKey()
     {
         var login = LoginMgr.Instance.mCurrentLogin;

@@ -2,7 +2,7 @@
 -- client's classes, under CS, as the only way out.
 local host, objectMeta, tickInstructions = ...
 
-local error, type, tostring, select, setmetatable, rawset = error, type, tostring, select, setmetatable, rawset
+local error, type, tostring, select, setmetatable, rawset, rawget = error, type, tostring, select, setmetatable, rawset, rawget
 local compile, traceback, sethook, gethook = load, debug.traceback, debug.sethook, debug.gethook
 
 -- The host reports a failure in its first result: raising it from managed code would jump over managed frames.
@@ -97,6 +97,89 @@ function coroutine.wrap(body)
     end
     return unpack(results, 2, results.n)
   end
+end
+
+-- The interpreter runs finalizers without hooks, so a script's finalizer could never be stopped.
+_ENV.setmetatable = function(target, meta)
+  if type(meta) == "table" and rawget(meta, "__gc") ~= nil then
+    error("scripts may not have finalizers", 2)
+  end
+  return setmetatable(target, meta)
+end
+
+-- Matching runs inside the interpreter, where no hook reaches, so a pattern is refused when its worst case on the text would
+-- outlast a call's budget. That is each start in the text, times the pattern's items, times the ways in which the items that
+-- match a stretch of the text can share it out: its length to the power of their number, over their number's factorial. Fifty
+-- million steps take about a fifth of a second; a substitution's step, which also copies, costs some eight.
+local patternSteps = 5e7
+local byte, len, gsub = string.byte, string.len, string.gsub
+local PERCENT, OPEN, CLOSE, CARET = byte "%", byte "[", byte "]", byte "^"
+local stretches = { [byte "*"] = true, [byte "+"] = true, [byte "-"] = true, [byte "b"] = true }
+
+local function afterSet(pattern, at)
+  at = at + 1
+  if byte(pattern, at) == CARET then
+    at = at + 1
+  end
+  repeat
+    at = at + (byte(pattern, at) == PERCENT and 2 or 1)
+  until byte(pattern, at) == CLOSE or at > len(pattern)
+  return at + 1
+end
+
+local function checkSteps(text, pattern, anchored, weight)
+  local size, at, items, stretchy = len(text) + 1, anchored and 2 or 1, 0, 0
+  local steps = anchored and 1 or size
+  while at <= len(pattern) do
+    local c, class = byte(pattern, at), byte(pattern, at + 1)
+    local quantifier
+    if c == OPEN then
+      at = afterSet(pattern, at)
+    elseif c == PERCENT and class == byte "b" then
+      at, quantifier = at + 4, class
+    elseif c == PERCENT and class == byte "f" then
+      at = afterSet(pattern, at + 2)
+    elseif c == PERCENT and class and class >= byte "1" and class <= byte "9" then
+      -- A capture's repetition compares a stretch of the text, as a balance does.
+      at, quantifier = at + 2, byte "b"
+    else
+      at = at + (c == PERCENT and 2 or 1)
+    end
+    quantifier = quantifier or byte(pattern, at)
+    if stretches[quantifier] then
+      stretchy = stretchy + 1
+      steps = steps * size / stretchy
+      at = at + (quantifier == byte "b" and 0 or 1)
+    elseif quantifier == byte "?" then
+      steps, at = steps * 2, at + 1
+    end
+    items = items + 1
+    if steps * items * weight > patternSteps then
+      error("the pattern would take too long on a text of " .. (size - 1) .. " bytes", 3)
+    end
+  end
+end
+
+local function guarded(matcher, canBePlain)
+  return function(text, pattern, init, plain)
+    if type(text) == "string" and type(pattern) == "string" then
+      if canBePlain and plain then
+        checkSteps(text, gsub(pattern, "%p", "%%%0"), false, 1)
+      else
+        checkSteps(text, pattern, byte(pattern) == CARET, 1)
+      end
+    end
+    return matcher(text, pattern, init, plain)
+  end
+end
+
+string.find, string.match, string.gmatch = guarded(string.find, true), guarded(string.match), guarded(string.gmatch)
+local substitute = gsub
+function string.gsub(text, pattern, replacement, count)
+  if type(text) == "string" and type(pattern) == "string" then
+    checkSteps(text, pattern, byte(pattern) == CARET, 8)
+  end
+  return substitute(text, pattern, replacement, count)
 end
 
 os = { clock = os.clock, date = os.date, difftime = os.difftime, time = os.time }

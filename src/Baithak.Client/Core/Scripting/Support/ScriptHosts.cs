@@ -21,10 +21,15 @@ internal static class ScriptHosts
         return default;
     }
 
-    /// <summary>Whether a text that a script gives may be used. Only addresses are judged; other texts pass.</summary>
+    /// <summary>
+    /// Whether a text that a script gives may be used. Only addresses are judged, other texts pass: whatever the client would read as
+    /// one, "http:/\\host" among them, counts as an address.
+    /// </summary>
     public static bool Allows(string text)
     {
-        var looksLikeAddress = text.Contains("://", StringComparison.Ordinal) || text.StartsWith("//", StringComparison.Ordinal);
+        var looksLikeAddress = text.Contains("://", StringComparison.Ordinal)
+            || text.StartsWith("//", StringComparison.Ordinal)
+            || (Uri.TryCreate(text.Trim(), UriKind.Absolute, out var address) && address.Scheme is "http" or "https" or "ws" or "wss");
         return !looksLikeAddress || IsAllowedAddress(text);
     }
 

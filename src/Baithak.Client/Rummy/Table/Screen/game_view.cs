@@ -14,7 +14,6 @@ public sealed partial class game_view : UIBase, IMsg
     ];
 
     private const string InnerDialView = "innerDial_view";
-    private const string InnerStoreView = "innerStore_view";
 
     private readonly List<IGameViewFunctionModel> mModelFunctions_ = [];
     private readonly List<IGameCenter> mGameCenters = [];
@@ -212,7 +211,10 @@ public sealed partial class game_view : UIBase, IMsg
     {
         TableRewards.Close();
         UIManager.Existing?.CloseView(InnerDialView);
-        UIManager.Existing?.CloseView(InnerStoreView);
+        if (innerStore_view.IsOpen)
+        {
+            innerStore_view.Instance.Close();
+        }
     }
 
     private void BuildModels(IGameViewCreator creator)

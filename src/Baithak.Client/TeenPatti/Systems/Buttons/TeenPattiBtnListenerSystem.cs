@@ -168,7 +168,7 @@ public sealed partial class TeenPattiBtnListenerSystem : SystemBase
     {
         if (Data is { } data)
         {
-            ComingSoon.TryOpen("innerStore_view", data.mIsGemTable);
+            innerStore_view.Instance.Open(data.mIsGemTable ? innerStore_view.InnerShopType.Diamond : innerStore_view.InnerShopType.Gold);
         }
     }
 

@@ -20,6 +20,8 @@ public sealed partial class TeenPattiNetSystem
             return;
         }
 
+        // The table has answered: the budget of re-entries after a lost socket is whole again.
+        NetReconnectControl.Instance.ConnectSuc(TeenPattiSession.WebName);
         TeenPattiSession.Current?.Visit.StartHeartbeat();
         var reply = message.Decode<EnterGameRsp>();
         TeenPattiSession.Current?.Visit.Roster.Reseat(reply.players);
@@ -86,6 +88,13 @@ public sealed partial class TeenPattiNetSystem
         {
             TipsMessage.Open(Localization.GetStr("TIPS_PJ_004"));
         }
+    }
+
+    /// <summary>The server has sent the player away for missing turns: the table's own words, not the rummy table's.</summary>
+    private void TeenPattiNewTimeOutCallBack(S2CMsgData message)
+    {
+        Stage(eTeenPattiStage.eBack2Lobby);
+        UIManager.OpenKeyBox("OVERTIME_tips_1", "OVERTIME_tips_3", "SHARED_1");
     }
 
     private void RivalLeaveCallBack(S2CMsgData message)

@@ -60,6 +60,7 @@ public sealed partial class TeenPattiNetSystem : SystemBase
         (eMsgId.CMD_S2C_GAME_RIVAL_ENTER, RivalEnterCallBack),
         (eMsgId.CMD_S2C_GAME_NOTIFY_BEGIN, NotifyBeginCallBack),
         (eMsgId.CMD_S2C_GAME_TIMEOUT, TeenPattiTimeOutCallBack),
+        (eMsgId.CMD_S2C_GAME_TRUSTEESHIP_QUIT, TeenPattiNewTimeOutCallBack),
         (eMsgId.CMD_S2C_GAME_RIVAL_LEAVE, RivalLeaveCallBack),
         (eMsgId.CMD_S2C_GAME_BEGIN_TEENPATTI, GameBeginCallBack),
         (eMsgId.CMD_S2C_GMAE_IS_WATCH, SeeCardUIdBack),

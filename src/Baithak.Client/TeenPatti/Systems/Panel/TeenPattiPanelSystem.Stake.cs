@@ -95,10 +95,8 @@ public sealed partial class TeenPattiPanelSystem
                 StartTwinkle(true);
                 break;
             case BetWarning.Broke:
-                if (UIManager.HasView(StoreView))
-                {
-                    UIManager.Instance.OpenView(StoreView, false, data.mIsGemTable);
-                }
+                var page = data.mIsGemTable ? innerStore_view.InnerShopType.Diamond : innerStore_view.InnerShopType.Gold;
+                innerStore_view.Instance.Open(page);
 
                 EndTwinkle();
                 break;

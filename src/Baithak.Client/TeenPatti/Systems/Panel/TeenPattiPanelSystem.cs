@@ -10,7 +10,6 @@ public sealed partial class TeenPattiPanelSystem : SystemBase
     private const string ShowSprite = "Assets/client_res/ui_atlas/teenpatti/btn_show.asset";
     private const string BetSprite = "Assets/client_res/ui_atlas/cards/btn_sort.asset";
     private const string PackSprite = "Assets/client_res/ui_atlas/cards/btn_group.asset";
-    private const string StoreView = "innerStore_view";
 
     private static readonly eMsg[] mMs_ =
     [

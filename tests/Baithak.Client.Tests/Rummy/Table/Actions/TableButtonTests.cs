@@ -166,7 +166,7 @@ public sealed class TableButtonTests
     [Theory]
     [InlineData("emojiBtn_tr", true, 15, "gamechat_view_v1")]
     [InlineData("chatBtn_tr", true, 14, "chat_warm_view")]
-    [InlineData("BtnStore_tr", false, 16, "innerStore_view")]
+    [InlineData("BtnStore_tr", true, 16, "innerStore_view")]
     [InlineData("Invite_tr", false, null, "privat_friends_view")]
     public void AButtonForAnotherScreenReportsItsTapAndAnswersEvenIfTheBuildLacksThatScreen(
         string button, bool? offered, int? statistic, string screen)
@@ -301,6 +301,8 @@ public sealed class TableButtonTests
         Assert.False(game.IsShown("BtnSwitchTable_tr"));
     }
 
+    /// <summary>A screen, or an overlay of that name, opens; or the build says that it is still to come.</summary>
     private static void UntilOpenedOrExcused(Game game, string screen) =>
-        game.Until(() => UIManager.HasView(screen) ? game.IsShown(screen) : game.Shows(Localization.GetStr("LOBBY_SOON_TIP")), within: 2);
+        game.Until(
+            () => game.IsShown(screen) || (!UIManager.HasView(screen) && game.Shows(Localization.GetStr("LOBBY_SOON_TIP"))), within: 2);
 }

@@ -78,9 +78,8 @@ public abstract class GinBtnsListenerBase : game_view.IGameViewFunctionModel
 
     private static void BuyGoldBtnClick()
     {
-        const int goldPage = 0;
         GameLobby.Instance.ReportUse(GeneralDataPoint.Store_Inner);
-        ComingSoon.TryOpen("innerStore_view", goldPage);
+        innerStore_view.Instance.Open(innerStore_view.InnerShopType.Gold);
     }
 
     private static void ShowResult()
@@ -138,5 +137,9 @@ public abstract class GinBtnsListenerBase : game_view.IGameViewFunctionModel
         mGameView_.switchVib_tr.Add<SwitchBtn>().Init(() => settings.Vibration, on => settings.Vibration = on, GeneralDataPoint.Vibration);
     }
 
-    private void MaskFunc() => mGameView_.Ol_rewards_tr.Active = mGameView_.BtnStore_tr.Active = false;
+    private void MaskFunc()
+    {
+        mGameView_.Ol_rewards_tr.Active = false;
+        mGameView_.BtnStore_tr.Active = true;
+    }
 }
