@@ -68,6 +68,17 @@ public sealed partial class Game
         Until(() => Stage is not null, what: "the table to open");
     }
 
+    /// <summary>As <see cref="SitDown"/>, at a table of another rummy game: pool or one against one.</summary>
+    public void SitDownAt(PlayMethodType game, RoundScript? script = null, int players = 2, int level = 0)
+    {
+        Server.Invoke(realm => realm.Feature<RummyFeature>().TableSize = players);
+        Script(script ?? new RoundScript());
+        GameLobby.Instance.mCurChooseGameType = game;
+        GameLobby.Instance.mCurPointIndex = level;
+        GinEntryUtil.EnterGame(0, false);
+        Until(() => Stage is not null, what: "the table to open");
+    }
+
     public void UntilStage(eGameStage stage) => Until(() => Stage == stage, RoundPatience, $"the stage {stage}");
 
     /// <summary>Waits for the first turn of a round, whoever's it is.</summary>

@@ -3,12 +3,19 @@ using gin.game;
 
 namespace Baithak.Practice.Rummy;
 
-/// <summary>Points rummy: after every round each loser pays the winner the stake for each point, less the house's commission.</summary>
-public sealed class PointsTable(TableSetup setup) : RummyTable(setup)
+/// <summary>
+/// Points rummy: after every round each loser pays the winner the stake for each point, less the house's commission. One against
+/// one is the same game at a table for two.
+/// </summary>
+public sealed class PointsTable(TableSetup setup, int capacity = RummyTable.MaxPlayers) : RummyTable(setup)
 {
     public const int CommissionPercent = 10;
 
     private readonly List<Hold> _leaversDebts = [];
+
+    public override int Capacity => capacity;
+
+    protected override int WantedPlayers => Math.Min(base.WantedPlayers, capacity);
 
     // A leaver's loss is booked with the others', so that a round cut short by the server stopping costs nobody anything.
     private protected override void SecureLoss(RoundPlayer leaver) =>

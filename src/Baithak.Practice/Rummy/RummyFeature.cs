@@ -1,6 +1,9 @@
 namespace Baithak.Practice.Rummy;
 
-/// <summary>Offers 13-card points rummy, for chips and for gems. Its settings let a test decide who plays and what is dealt.</summary>
+/// <summary>
+/// Offers 13-card points, one-against-one and pool rummy, for chips and for gems. Its settings let a test decide who plays and what
+/// is dealt.
+/// </summary>
 public sealed class RummyFeature(Realm realm) : Feature(realm)
 {
     /// <summary>Bots join a public table until it has so many players. The last chair is left for whoever comes next.</summary>
@@ -19,6 +22,10 @@ public sealed class RummyFeature(Realm realm) : Feature(realm)
     {
         routes.Table(GameType.Rummy, setup => new PointsTable(setup));
         routes.Table(GameType.RummyGems, setup => new PointsTable(setup));
+        routes.Table(GameType.Duel, setup => new PointsTable(setup, capacity: 2));
+        routes.Table(GameType.DuelGems, setup => new PointsTable(setup, capacity: 2));
+        routes.Table(GameType.Pool, setup => new PoolTable(setup));
+        routes.Table(GameType.PoolGems, setup => new PoolTable(setup));
     }
 
     internal RoundScript NextScript() => Scripts.TryDequeue(out var script) ? script : DefaultScript;

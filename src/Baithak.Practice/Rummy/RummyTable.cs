@@ -36,6 +36,9 @@ public abstract partial class RummyTable : GatheringTable
 
     private bool HostHasLeft => Host is { } host && host.Seat?.Table != this;
 
+    /// <summary>The number of the last round announced, from 1; 0 before the first.</summary>
+    public int RoundNumber => _roundCount;
+
     public override bool IsPlaying(Seat seat) => _round is { IsOver: false } && _round.Find(seat) is { IsOut: false };
 
     /// <summary>The running round from one seat; null between rounds and before the deal.</summary>
@@ -46,6 +49,25 @@ public abstract partial class RummyTable : GatheringTable
 
     /// <summary>Makes sure that someone who has left a round will be able to pay for it when it is settled.</summary>
     private protected abstract void SecureLoss(RoundPlayer leaver);
+
+    /// <summary>What the deal is played for, as its announcement to the hands says.</summary>
+    private protected virtual int Jackpot => 0;
+
+    /// <summary>Whether the table tells the players their balances once the pot has reached the winner.</summary>
+    private protected virtual bool TellsBalances => Stake.Currency == Currency.Chips;
+
+    /// <summary>Hears a round's result just after the players have: a table that plays on across rounds keeps its score here.</summary>
+    private protected virtual void OnResult(RummyRound round, Over result)
+    {
+    }
+
+    /// <summary>Whether the seat may stay for the next round; one who may not is sent away for want of money.</summary>
+    private protected virtual bool CanAfford(Seat seat) => seat.Player.Balance(Stake.Currency) >= Stake.Floor;
+
+    /// <summary>Runs once a round has been cleared away, before the seating: a table whose game is over closes here.</summary>
+    private protected virtual void OnCleared(RummyRound finished)
+    {
+    }
 
     protected override void OnEnter(Arrival arrival)
     {
@@ -142,7 +164,7 @@ public abstract partial class RummyTable : GatheringTable
 
     protected override void BeginRound(List<Seat> seats)
     {
-        _round = new RummyRound(this, seats, Settings.NextScript(), After, EndRound);
+        _round = new RummyRound(this, seats, Settings.NextScript(), After, EndRound) { Jackpot = Jackpot };
         var countdown = (int)Pace.Countdown.TotalSeconds;
         var notice = new NotifyBegin { gameId = Id, countdown = countdown, point2Gold = Stake.Ante, round = ++_roundCount };
         notice.players.AddRange(seats.Select(Introduce));
@@ -157,12 +179,13 @@ public abstract partial class RummyTable : GatheringTable
     {
         _lastResult = Settle(round, winner);
         round.Log.TellAll(eMsgId.CMD_S2C_GAME_OVER, _lastResult);
+        OnResult(round, _lastResult);
         foreach (var seat in Present.Where(seat => seat is { IsBot: false, IsConnected: false } && round.Find(seat) is not null))
         {
             _missedResults[seat] = _lastResult;
         }
 
-        if (Stake.Currency == Currency.Chips)
+        if (TellsBalances)
         {
             After(Pace.CoinsLanded, () => TellBalances(round));
         }
@@ -183,7 +206,8 @@ public abstract partial class RummyTable : GatheringTable
     {
         _round = null;
         SendAway(Present.Where(seat => finished.Find(seat) is { IsOnAutoPlay: true }), eMsgId.CMD_S2C_GAME_TRUSTEESHIP_QUIT);
-        SendAway(Present.Where(seat => seat.Player.Balance(Stake.Currency) < Stake.Floor), eMsgId.CMD_S2C_GAME_NO_ENOUGH_MONEY);
+        SendAway(Present.Where(seat => !CanAfford(seat)), eMsgId.CMD_S2C_GAME_NO_ENOUGH_MONEY);
+        OnCleared(finished);
         if (IsClosed)
         {
             return;

@@ -36,6 +36,9 @@ public abstract class Table(TableSetup setup)
 
     public abstract int Capacity { get; }
 
+    /// <summary>The chairs that players are given, in the order in which they are given out.</summary>
+    protected virtual IEnumerable<int> Chairs => Enumerable.Range(0, Capacity);
+
     public bool IsFull => _seats.Count >= Capacity;
 
     /// <summary>Whether a match may put one more player here.</summary>
@@ -194,11 +197,9 @@ public abstract class Table(TableSetup setup)
 
     private Seat Add(Player player, string ticket)
     {
-        var position = Enumerable.Range(0, Capacity).Except(_seats.Select(taken => taken.Position)).First();
+        var position = Chairs.Except(_seats.Select(taken => taken.Position)).First();
         var seat = new Seat(this, player, position, ticket);
-
-        // Every chair before the first free one is taken, so the position is also the index.
-        _seats.Insert(position, seat);
+        _seats.Insert(_seats.Count(taken => taken.Position < position), seat);
         player.Seat = seat;
         return seat;
     }

@@ -56,18 +56,19 @@ public sealed class ClassicLobbyJourney : IDisposable
     [Fact]
     public void TheTournamentCountsDownAndAsksAGuestToSignInOnceADay()
     {
-        _game.Click("btnTournament_tr");
-        Assert.False(_game.IsShown(nameof(joinLogin_view)));
-
         foreach (var (state, seconds, text) in new[] { (1, 36_002, "10:00:00"), (1, -5, "00:00:00"), (2, 60, "Under way") })
         {
             _game.Server.Push(eMsgId.CMD_S2C_ROLE_PRIX_STATE, new PrixState { state = state, endSec = Lobby.ServerTime + seconds });
             _game.UntilText(text, within: 4);
         }
 
+        // Whoever turns the invitation down is shown the tournament all the same.
         _game.Click("btnTournament_tr");
         _game.Click("joinLogin_view/btnClose_tr");
+        _game.Click($"{ViewNames.Tournament}/btnClose_tr");
+        _game.UntilGone(ViewNames.Tournament);
         _game.Click("btnTournament_tr");
+        _game.Find(ViewNames.Tournament);
         Assert.False(_game.IsShown(nameof(joinLogin_view)));
     }
 

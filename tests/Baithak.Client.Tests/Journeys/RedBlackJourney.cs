@@ -85,7 +85,7 @@ public sealed class RedBlackJourney : IDisposable
 
         _game.Click("btnMenu_tr");
         _game.Click("BtnClose_tr");
-        _game.UntilText("settled even if you leave");
+        _game.UntilText("stays on the table");
         _game.Click("comPopWindow_view/btnSure_tr");
         _game.UntilGone(Screen);
         _game.Find("_RedBlack_tr");

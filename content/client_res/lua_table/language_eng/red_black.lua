@@ -41,5 +41,4 @@ return {
   RB_LIST_BET = "STAKED",
   RB_LIST_WINS = "ROUNDS WON",
   RB_LIST_BALANCE = "BALANCE",
-  EXIT_tips_3 = "Your bets this round stay on the table and are settled even if you leave. Leave now?",
 }

@@ -75,6 +75,9 @@ public sealed partial class Gin13Rummy
     /// <summary>Clears the table for the next round, unless that has been done since the last deal.</summary>
     public void EnterNewGame() => mEnterNewGameAction?.Invoke();
 
+    /// <summary>Drops the reset that the last deal armed, for a visit that goes on to another table instead.</summary>
+    public void ForgetNextRound() => mEnterNewGameAction = null;
+
     /// <inheritdoc cref="EnterNewGame"/>
     public void ClearAllPreStageIfNot() => EnterNewGame();
 

@@ -66,6 +66,9 @@ internal sealed partial class RummyRound
 
     public int WildRank { get; }
 
+    /// <summary>What the deal is played for, as the hands are told.</summary>
+    public int Jackpot { get; init; }
+
     /// <summary>In the order of play.</summary>
     public IReadOnlyList<RoundPlayer> Players => _players;
 
@@ -230,6 +233,7 @@ internal sealed partial class RummyRound
                 turn = (int)Pace.Turn.TotalSeconds,
                 declareTurn = (int)Pace.Showing.TotalSeconds,
                 nextRound = (int)Pace.Payout.TotalSeconds,
+                jackpot = Jackpot,
             };
             begin.cards.AddRange(hand.Select(card => card.Code));
             return begin;

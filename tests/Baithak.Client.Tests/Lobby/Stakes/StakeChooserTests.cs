@@ -111,15 +111,14 @@ public sealed class StakeChooserTests : EntryTest
     public void AGameWithoutATableShowsItsStakesButSaysThatItIsNotOpen()
     {
         Open();
-        Game.Click("pool_tr");
-        Assert.Equal((true, false, false), (Game.IsShown("pool_tr/soon"), Game.IsShown("point_tr/soon"), Game.IsShown("patti_tr/soon")));
+        var page = (GameDetail_PublicTable)Game.Find(Chooser).Require<PlayInfo_view>()._Base!;
+        Assert.DoesNotContain(true, new[] { "pool_tr", "point_1v1_tr", "patti_tr" }.Select(tab => Game.IsShown($"{tab}/soon")));
+        page.SetDetailPage(Play_Rummy500);
         Game.UntilText("Coming soon");
-        Game.UntilText("10.00-10,000.00");
 
-        Game.DoubleClick("stake_4");
+        Game.DoubleClick("stake_0");
 
         Game.UntilText("opens soon");
-        Assert.Equal("Pool 101", Game.Text($"{Chooser}/title_txt"));
         Assert.Empty(Matches);
     }
 
@@ -176,9 +175,10 @@ public sealed class StakeChooserTests : EntryTest
         Assert.Equal("7 <b>A long ... Wins 55.5%", Game.Text(rows[0]));
         Assert.Equal([1f, 1, 1, 0], rows.Select(row => winnerRankItem.Get(row)._backgroundImg.Color.A));
 
+        // Every tab has its game now: another tab's reply replaces the list.
         Game.Click("pool_tr");
-        Game.Find("rankNoData_tr");
-        Assert.Empty(rows);
+        Game.Until(() => !Game.Shows("<b>A long ..."), 5, "the pool's list");
+        Assert.NotEmpty(Game.Find("rankList_tr").Children);
     }
 
     private void Open()

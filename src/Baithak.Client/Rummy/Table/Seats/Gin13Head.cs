@@ -1,7 +1,7 @@
 namespace poke;
 
 /// <summary>The heads of the 13-card and one-against-one tables, whose balances follow each loss and win of the round.</summary>
-public class Gin13Head : GinHeadBase, IHeadStateFresh
+public class Gin13Head : GinSessionHead, IHeadStateFresh
 {
     /// <summary>The winner's balance waits for the coins to fly to it.</summary>
     private const float WinDelay = 3.5f;
@@ -41,37 +41,7 @@ public class Gin13Head : GinHeadBase, IHeadStateFresh
         }
     }
 
-    /// <summary>A seat that the table does not have is logged, and answered with the head of seat 0.</summary>
-    public override GameViewHeadInfo? GetHeadInfoByPos(int pos)
-    {
-        if (pos is < 0 or >= SeatCount)
-        {
-            CustomDebug.LogError($"GetHeadInfoByPos：{pos}超过了数量");
-            pos = 0;
-        }
-
-        return mHeadInfos_.ElementAtOrDefault(pos);
-    }
-
-    /// <summary>A player who is not at the table is logged, and answered with the head of seat 0.</summary>
-    public override GameViewHeadInfo? GetHeadInfoById(string id)
-    {
-        var player = Gin13Rummy.Instance.GetPlayerById(id);
-        if (player is null)
-        {
-            CustomDebug.LogError($"游戏中没有对应角色：{id}");
-        }
-
-        return GetHeadInfoByPos(player?.mGamePlayer.pos ?? 0);
-    }
-
-    public override WarpPlayer? SelfPlayer() => Gin13Rummy.Instance.mSelfPlayer;
-
-    public override IndexedSet<WarpPlayer> GetWarpPlayer() => Gin13Rummy.Instance.mWarpPlayers;
-
-    public override void FreshOtherInfo() => FreshHeadState();
-
-    public virtual void FreshHeadState()
+    public override void FreshHeadState()
     {
         foreach (var player in Players)
         {

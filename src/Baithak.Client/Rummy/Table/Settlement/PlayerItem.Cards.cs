@@ -12,6 +12,15 @@ public partial class PlayerItem
     private const float MeasuredCardWidth = 90;
     private const float CardShrink = 0.6f;
 
+    /// <summary>How a row lays out cards of <paramref name="width"/>, drawn at that size.</summary>
+    protected static sizeConfig Sizes(float width, float height, float centreY, float flySeconds) => RowSizes with
+    {
+        mCardWidth = width,
+        mCardHeight = height,
+        CentreY = centreY,
+        FlySeconds = flySeconds,
+    };
+
     // Closer than this, a card's corner no longer shows its rank; a hand that needs closer cards scrolls.
     private const float TightestCardInter = 18;
 
@@ -113,7 +122,7 @@ public partial class PlayerItem
                     mCardScale = MeasuredCardWidth / card.Width;
                 }
 
-                card.SetScale(mCardScale * CardShrink);
+                card.SetScale(mCardScale * config.mCardWidth / MeasuredCardWidth);
                 card.AnchoredPosition = place with { Y = place.Y - FlyDistance };
                 SingleAnimation.Get(card).ShowAni(CardMoveCor(card, place, inter > 0 ? config.FlySeconds : 0));
                 place.X += config.mCardInter;

@@ -1,4 +1,55 @@
 namespace poke;
 
-/// <summary>Fills the tournament table like the plain one. The lobby does not offer that game.</summary>
-public class GinPRIX13GameViewCreator : Gin13GameViewCreator;
+/// <summary>
+/// Fills the tournament table: the 13-card table's models in their order, with heads and a coin model that count tournament chips,
+/// the tournament's buttons and chat bubbles, and a countdown to the end of the day's play.
+/// </summary>
+public class GinPRIX13GameViewCreator : Gin13GameViewCreator
+{
+    private const string HeadTemplate = "Assets/client_res/prefab/ui/prix_head.prefab";
+
+    private static readonly Func<Node, GameViewHeadInfo> WrapHead = head => new GameViewPRIX13HeadInfo(head);
+
+    private static Gin13Rummy Session => Gin13Rummy.Instance;
+
+    public override GameViewHeadInfo[] CreateHead(Node[] headParent)
+    {
+        var heads = GameViewUtil.CreateHeadTool(headParent, HeadTemplate, WrapHead, null);
+
+        // The player's own chips are shown beside the seat instead.
+        ((GameViewPRIX13HeadInfo)heads[0]).mCoinRoot.Parent!.SetScale(0);
+        return heads;
+    }
+
+    public virtual game_view.IGameViewFunctionModel CreateCountdownModel() => new countdownModel();
+
+    protected override void SetFunction(game_view view) => view.AddGameViewFunction(
+    [
+        CreateHeadControl(),
+        new DropCardStaticsTableModel(Session),
+        CreateBtnListener(),
+        CreateDropModel(),
+        new Gin13ViewHandleModel(Session),
+        new Gin13CardGroupFunctionModel(),
+        CreateDropDeclareShow(),
+        CreateGameCenter(),
+        new Gin13AssistantModel(Session),
+        new Gin13ObjectiveModel(Session),
+        new Gin13ViewOpt(),
+        new PRIXShowPop(),
+        CreateSound(),
+        CreateGinThrowCardBlink(),
+        new Gin13CoinModelPRIX(Session),
+        new Gin13GuidModel(),
+        new Gin13ObserverModel(Session),
+        new countdownModel(),
+        new GinShowPickWarn(Session, () => Session.mTurn is { } turn && !new GinPokeData(turn.upCard).mIsJoker),
+    ]);
+
+    protected override game_view.IGameViewFunctionModel CreateHeadControl() => new GinPrixHead();
+
+    protected override game_view.IGameViewFunctionModel CreateBtnListener() => new ginPRIXBtnListner();
+
+    protected override game_view.IGameViewFunctionModel CreateGameCenter() =>
+        GinPrixGameCenterInfo.Create(game_view.mIns!, () => Session.GetPoint2Gold());
+}

@@ -1,0 +1,15 @@
+return {
+  GV_1 = "यह डील छोड़ें?",
+  GV_21 = "अंक ",
+  DROP_tips_2 = "अभी ड्रॉप करने से आपके स्कोर में <color=#FFC94D>{0}</color> अंक जुड़ेंगे।",
+  TIPS_POOL_LOST = "आपके {0} अंक हो गए।",
+  POOL_ENTRY = "एंट्री",
+  POOL_PRIZE = "इनाम",
+  POOL_DEAL = "डील",
+  POOL_RESULT_WON = "आपने पूल जीता!",
+  POOL_RESULT_PRIZE = "आपका इनाम",
+  POOL_RESULT_OUT = "आप बाहर हुए",
+  POOL_RESULT_OUT_LINE = "आपका स्कोर पूल की 101 अंकों की सीमा पार कर गया।",
+  POOL_RESULT_LEAVE = "छोड़ें",
+  POOL_RESULT_AGAIN = "फिर खेलें",
+}

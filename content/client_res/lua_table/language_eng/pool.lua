@@ -1,0 +1,15 @@
+return {
+  GV_1 = "Drop this deal?",
+  GV_21 = "Points ",
+  DROP_tips_2 = "Dropping now adds <color=#FFC94D>{0}</color> points to your score.",
+  TIPS_POOL_LOST = "You reached {0} points.",
+  POOL_ENTRY = "Entry",
+  POOL_PRIZE = "Prize",
+  POOL_DEAL = "Deal",
+  POOL_RESULT_WON = "You Won the Pool!",
+  POOL_RESULT_PRIZE = "Your prize",
+  POOL_RESULT_OUT = "Eliminated",
+  POOL_RESULT_OUT_LINE = "Your score passed the pool's limit of 101 points.",
+  POOL_RESULT_LEAVE = "Leave",
+  POOL_RESULT_AGAIN = "Play Again",
+}

@@ -1,0 +1,55 @@
+namespace poke;
+
+/// <summary>Shows, over the tournament table, how long the day's play still runs, once it is down to its last minutes.</summary>
+public sealed class countdownModel : game_view.IGameViewFunctionModel
+{
+    private const float Every = 0.1f;
+
+    private game_view mGameView = null!;
+    private Label countdown_txt = null!;
+
+    public void Init(game_view view)
+    {
+        mGameView = view;
+        countdown_txt = view.countdown_txt;
+        SingleAnimation.Get(countdown_txt.Node)
+            .ShowAni(Tween.Sequence().AppendInterval(Every).AppendCallback(BeginTimeDown).Loop().OwnedBy(countdown_txt.Node));
+    }
+
+    public void Close()
+    {
+    }
+
+    /// <summary>"Ends in" and HH:MM:SS in red; only the running phase changes the text, and the last minutes show it.</summary>
+    public static string TranslateTimeStr(long seconds) =>
+        Localization.GetStr("PRIX_OTHER_3") + "<color=#F2201BFF>" + PrixFormat.TranslateTimeStr_B(seconds) + "</color>";
+
+    private void BeginTimeDown()
+    {
+        if (countdown_txt.Node.IsAlive() && mGameView.IsAlive())
+        {
+            ShowDailyPrixTime();
+        }
+    }
+
+    private void ShowDailyPrixTime()
+    {
+        if (GameLobby.Instance.PSinfo is not { } state)
+        {
+            return;
+        }
+
+        if (state.endSec - GameLobby.Instance.ServerTime <= 0)
+        {
+            countdown_txt.Text = TranslateTimeStr(0);
+            return;
+        }
+
+        var left = PrixFormat.SecondsLeft(state);
+        countdown_txt.Node.Active = left <= PrixFormat.LastCallSeconds;
+        if (state.state == 2)
+        {
+            countdown_txt.Text = TranslateTimeStr(left);
+        }
+    }
+}

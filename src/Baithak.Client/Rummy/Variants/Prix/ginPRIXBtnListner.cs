@@ -1,0 +1,72 @@
+namespace poke;
+
+/// <summary>
+/// The buttons of the tournament table: no online rewards and no switching tables, the drop button up with the top bar, only the
+/// two facing heads, and leaving that names its cost in tournament chips and ends on the tournament screen.
+/// </summary>
+public sealed class ginPRIXBtnListner : Gin13BtnsListener
+{
+    public override void EnableOnlyRunningBtns(bool enable)
+    {
+        base.EnableOnlyRunningBtns(enable);
+        var view = mGameView_;
+        view.getButton(view.BtnSwitchTable_tr)!.SetBtnState(eBtnState.eDisable);
+        view.Drop_tr.SetParent(view.rightTopBtn_tr, keepWorldPose: true);
+        view.Drop_tr.MakeFirstSibling();
+        Node[] unused = [view.dial_tr, view.Head1_tr, view.Head2_tr, view.Head4_tr, view.Head5_tr, view.BtnSwitchTable_tr];
+        Array.ForEach(unused, node => node.Active = false);
+    }
+
+    protected override void RefOlRewardsState()
+    {
+        if (mGameView_.IsAlive())
+        {
+            mGameView_.Ol_rewards_tr.Active = false;
+        }
+    }
+
+    /// <summary>An empty seat says so; otherwise only the player's own head opens the profile, as at every table.</summary>
+    protected override Action<PointerEvent, Node> HeadIconClick()
+    {
+        var profile = base.HeadIconClick();
+        return (pointer, head) =>
+        {
+            if (string.IsNullOrEmpty(mGameView_.mGameHead.GetRoleId(head)))
+            {
+                TipsMessage.OpenKey("TIPS_PJ_012");
+                return;
+            }
+
+            profile(pointer, head);
+        };
+    }
+
+    protected override void ExitGame()
+    {
+        var points = Session.GetExitLostPoint();
+        if (points == 0 || Session.mSelfPlayer is not { } self || Session.isWatcher())
+        {
+            Session.GiveUpSeat();
+            return;
+        }
+
+        if (self.mActionState == ePlayerActionState.eDeclaring)
+        {
+            points = Session.mGroups.mInvalidNum;
+        }
+
+        var cost = NumberShow.GetShowNumber(Session.GetGoldFromPoint(points), showBM: true, showK: false);
+        var visit = Session;
+        AndroidBackMessageBox.Instance?.SetData(
+            Localization.GetStr("GV_11"), Localization.Format("PRIX_TIPS_16", cost), Localization.GetStr("SHARED_18"), null, Leave, null);
+
+        void Leave()
+        {
+            if (Gin13Rummy.Existing == visit)
+            {
+                visit.GiveUpSeat();
+                UIManager.OpenIfPresent(ViewNames.Tournament);
+            }
+        }
+    }
+}

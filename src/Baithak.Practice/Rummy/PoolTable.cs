@@ -1,0 +1,149 @@
+using gin.game;
+
+namespace Baithak.Practice.Rummy;
+
+/// <summary>
+/// Pool rummy: everyone pays the entry once, before the first deal, and each deal adds its points to the losers' scores. Whoever
+/// reaches the limit, or leaves, is out; the last one in takes the pot, less the house's commission. Nobody joins a game under way.
+/// </summary>
+public sealed class PoolTable(TableSetup setup) : RummyTable(setup)
+{
+    public const int Limit = 101;
+
+    /// <summary>The scores of those who paid the entry.</summary>
+    private readonly Dictionary<Seat, int> _scores = [];
+
+    /// <summary>Those of them who are still in the game.</summary>
+    private readonly HashSet<Seat> _in = [];
+
+    /// <summary>Those who are out, and have yet to be shown the door.</summary>
+    private readonly List<Seat> _out = [];
+    private long _pot;
+    private bool _isDecided;
+
+    public override bool IsJoinable => _pot == 0 && base.IsJoinable;
+
+    protected override int WantedPlayers => _pot == 0 ? base.WantedPlayers : 0;
+
+    private protected override int Jackpot => (int)Prize;
+
+    private long Prize => _pot - (_pot * PointsTable.CommissionPercent / 100);
+
+    /// <summary>The entry is what the client shows as the stake; the pot is the prize so far.</summary>
+    public override GameDetail Describe()
+    {
+        var detail = base.Describe();
+        detail.point2glod = Stake.Ante;
+        detail.jackpot = (int)Prize;
+        return detail;
+    }
+
+    /// <summary>The score of a player at this table, 0 for one who is not in the game.</summary>
+    public int Score(Seat seat) => _scores.GetValueOrDefault(seat);
+
+    protected override void OnEnter(Arrival arrival)
+    {
+        base.OnEnter(arrival);
+        arrival.Seat.Send(eMsgId.CMD_S2C_GAME_ALL_POOL_POINT, AllScores());
+    }
+
+    protected override void BeginRound(List<Seat> seats)
+    {
+        if (_pot == 0)
+        {
+            TakeEntries(seats);
+        }
+
+        // Whoever has left the table between deals has given up; one whose socket is down sits this deal out.
+        _in.IntersectWith(Present);
+        base.BeginRound([.. seats.Where(_in.Contains)]);
+    }
+
+    // The entry was paid at the start: leaving costs nothing more.
+    private protected override void SecureLoss(RoundPlayer leaver)
+    {
+    }
+
+    private protected override bool CanAfford(Seat seat) => _pot > 0 || base.CanAfford(seat);
+
+    private protected override Over Settle(RummyRound round, RoundPlayer winner)
+    {
+        foreach (var player in round.Players.Where(player => player != winner && _in.Contains(player.Seat)))
+        {
+            _scores[player.Seat] += player.Points;
+        }
+
+        var over = new Over { gameId = Id, winerId = winner.RoleId, wildJocker = round.WildRank };
+        foreach (var player in round.Players)
+        {
+            var settle = player.ToSettle(player == winner, player == winner ? 0 : player.Points, Stake.Currency);
+            settle.poolPoint = Score(player.Seat);
+            over.settles.Add(settle);
+        }
+
+        return over;
+    }
+
+    /// <summary>Puts out whoever has reached the limit or left, and ends the game when one player is left.</summary>
+    private protected override void OnResult(RummyRound round, Over result)
+    {
+        var goners = _in.Where(seat => _scores[seat] >= Limit || round.Find(seat) is { HasLeft: true }).ToList();
+        _in.ExceptWith(goners);
+        _out.AddRange(goners);
+        _isDecided = _in.Count <= 1;
+        var winner = _isDecided ? _in.FirstOrDefault() : null;
+        if (winner is not null)
+        {
+            Realm.Ledger.Settle("pool prize", new Posting(winner.Player, Stake.Currency, Prize));
+        }
+
+        foreach (var seat in goners.Where(seat => seat != winner))
+        {
+            seat.Send(eMsgId.CMD_S2C_GAME_POOL_UPDATE, Update(seat, winner, bigSettle: true));
+        }
+
+        foreach (var seat in _in)
+        {
+            seat.Send(eMsgId.CMD_S2C_GAME_POOL_UPDATE, Update(seat, winner, bigSettle: _isDecided));
+        }
+    }
+
+    /// <summary>Those who are out go now; so does everyone once the game is decided.</summary>
+    private protected override void OnCleared(RummyRound finished)
+    {
+        foreach (var seat in _out.Where(Present.Contains).ToList())
+        {
+            Remove(seat);
+        }
+
+        _out.Clear();
+        if (_isDecided && !IsClosed)
+        {
+            Close();
+        }
+    }
+
+    private PoolUpdate Update(Seat seat, Seat? winner, bool bigSettle) => new()
+    {
+        point = Score(seat),
+        big_settle = bigSettle,
+        winer_id = winner?.RoleId ?? "",
+        winMoney = winner is null ? 0 : (int)Prize,
+    };
+
+    private void TakeEntries(List<Seat> seats)
+    {
+        var payers = seats.Where(seat => seat.Player.Balance(Stake.Currency) >= Stake.Ante).ToList();
+        Realm.Ledger.Settle("pool entry", [.. payers.Select(seat => new Posting(seat.Player, Stake.Currency, -Stake.Ante))]);
+        payers.ForEach(seat => _scores[seat] = 0);
+        _in.UnionWith(payers);
+        _pot = (long)Stake.Ante * payers.Count;
+    }
+
+    private AllPoolPoint AllScores()
+    {
+        var all = new AllPoolPoint();
+        all.list.AddRange(_in.Select(seat => new AllPoolPoint.Item { role_id = seat.RoleId, pool_point = _scores[seat] }));
+        return all;
+    }
+}

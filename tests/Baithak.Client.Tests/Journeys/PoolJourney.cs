@@ -1,0 +1,89 @@
+using Baithak.Practice.Rummy;
+using static Baithak.Wire.eMsgId;
+using static poke.Gin13GameStageMgr;
+
+namespace Baithak.Client.Tests.Journeys;
+
+/// <summary>A pool game: the centre, the heads' points, the drop that always asks, and the final result.</summary>
+public sealed class PoolJourney
+{
+    private static readonly RoundScript Quiet = new()
+    {
+        WildRank = 9,
+        Hands = ["2C 5C 8C QC 3D 7D JD AS 4S 10S 6H KH KS"],
+        OpenCard = "2H",
+        Pile = "4D",
+    };
+
+    [Fact]
+    public void TheCentreShowsEntryPrizeAndDealAndTheDropAsksEvenWhenTheBoxWasSwitchedOff()
+    {
+        using var game = Game.InLobby();
+        game.SkipHints();
+        Prefs.SetInt("DonTipsDrop", 1);
+        game.SitDownAt(PlayMethodType.Play_Pool, Quiet);
+        game.UntilFirstTurn();
+
+        Assert.Equal("Entry 1,000 Prize 1,800 Deal 1", game.Text("pool_game_center"));
+        Assert.Equal("Points 0", game.Text("pointRoot"));
+        Assert.False(game.IsShown("ChipNum_tr/pile"));
+        var view = game_view.mIns!;
+        Assert.Equal(eBtnState.eDisable, view.getButton(view.BtnSwitchTable_tr)!.mState);
+
+        game.Click("Drop_tr");
+        game.UntilText("Dropping now adds 20 points to your score.");
+        game.Click("comPopWindow_view/btnCancel_tr");
+        game.PickClosed();
+        game.Click("Drop_tr");
+        game.UntilText("Dropping now adds 40 points to your score.");
+        game.Click("comPopWindow_view/btnSure_tr");
+        game.Until(() => game.Session.mGameOverData is not null);
+        game.Until(() => game.Session.mRound == 2 && game.Stage == eGameStage.ePlayCard, 60, "the second deal");
+
+        Assert.Contains("Points 40", game.Texts().Where(text => text.StartsWith("Points", StringComparison.Ordinal)));
+        Assert.Equal("Entry 1,000 Prize 1,800 Deal 2", game.Text("pool_game_center"));
+
+        game.Back();
+        game.UntilText("Leave now? Whatever you have at stake this round stays on the table.");
+    }
+
+    [Fact]
+    public void AGameWonEndsOnTheResultScreenWhichCountsDownToTheLobby()
+    {
+        using var game = Game.InLobby();
+        game.SkipHints();
+        GameLobby.Instance.globalCfg!.poolrummy_settle_time = 10;
+        game.SitDownAt(PlayMethodType.Play_Pool, Quiet with { Bots = [new(Play: BotPlay.Leaves)], FirstPlayer = 1 });
+        game.UntilText("You Won the Pool!", 60);
+
+        Assert.Equal("9", game.Text("btnLeaveNormalWin_tr/badge"));
+        game.Until(() => game.Text("normalWinCoins_txt") == "1,800", 5, "the prize to roll up");
+        Assert.False(game.IsShown("normalLostAndSpWinNode_tr"));
+        game.Until(() => GameLobby.Instance.isLoginComplete && !Gin13Rummy.mIsInGame, 12, "the lobby");
+        Assert.Empty(game.Server.Requests.Of(CMD_C2S_GAME_QUIT));
+    }
+
+    [Fact]
+    public void AnEliminatedPlayerSeesThePointsAndMayPlayAgainIfTheBalanceCoversTheEntry()
+    {
+        using var game = Game.InLobby();
+        game.SkipHints();
+        var beaten = Quiet with { Bots = [new(Play: BotPlay.Declares)], FirstPlayer = 1 };
+        game.Script(beaten);
+        game.SitDownAt(PlayMethodType.Play_Pool, beaten);
+        game.UntilText("You reached 160 points.", 120);
+        Assert.False(game.IsShown("normalWinNode_tr"));
+
+        GameLobby.Instance.Player.gold = 999;
+        game.Click("btnNewGame_tr");
+        game.UntilText("You don't have enough chips to play here.");
+        Assert.Empty(game.Server.Requests.Of(CMD_C2S_GAME_QUIT));
+        game.Click("comPopWindow_view/btnSure_tr");
+
+        var matches = game.Server.Requests.Of(CMD_C2S_ROLE_MATCH).Count();
+        UIManager.Instance.OpenView(nameof(poolJiesuanResult_view));
+        GameLobby.Instance.Player.gold = 1000;
+        game.Click("btnNewGame_tr");
+        game.Until(() => game.Server.Requests.Of(CMD_C2S_ROLE_MATCH).Count() > matches, 5, "a new match");
+    }
+}
