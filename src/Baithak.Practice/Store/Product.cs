@@ -11,15 +11,18 @@ public sealed record Product(string Id, Currency Currency, int Amount, int? Firs
     /// <summary>What the recharge result calls the currency.</summary>
     public string Type => Currency == Currency.Chips ? "gold" : "diamond";
 
-    /// <summary>The catalogue's packages, and the special offers, which are sold only while they are open.</summary>
-    public static Product? Find(ConfigTables config, string? id)
+    /// <summary>
+    /// A package of the catalogue or, with <paramref name="offers"/>, also a special offer, which is sold only through its own
+    /// request while it is open.
+    /// </summary>
+    public static Product? Find(ConfigTables config, string? id, bool offers = false)
     {
         if (string.IsNullOrEmpty(id))
         {
             return null;
         }
 
-        return From("buy_gold", Currency.Chips) ?? From("buying_diamonds", Currency.Gems) ?? Offer();
+        return From("buy_gold", Currency.Chips) ?? From("buying_diamonds", Currency.Gems) ?? (offers ? Offer() : null);
 
         Product? From(string table, Currency currency)
         {

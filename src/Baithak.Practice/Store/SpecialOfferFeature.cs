@@ -51,7 +51,7 @@ public sealed class SpecialOfferFeature(Realm realm) : Feature(realm)
     private DateOnly Today => Realm.DayOf(Realm.Now);
 
     private Product? TodaysProduct() =>
-        Product.Find(Realm.Config, Realm.Config["special_offer"].Row(TodaysIndex())?.Text("purchase_tiers"));
+        Product.Find(Realm.Config, Realm.Config["special_offer"].Row(TodaysIndex())?.Text("purchase_tiers"), offers: true);
 
     /// <summary>The end time is the seconds left of the day.</summary>
     private NotifySpecialOffer Notice(bool opened)

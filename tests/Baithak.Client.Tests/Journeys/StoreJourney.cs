@@ -19,7 +19,7 @@ public sealed class StoreJourney : IDisposable
         Assert.True(first.activeIcon.Active);
 
         _game.Click(first.btnPurchase);
-        _game.UntilText("Buy 50,000 chips for ₹49?");
+        _game.UntilText("Buy 100,000 chips for ₹49?");
         _game.ClickText("Buy");
         _game.UntilText("You have received 100,000 chips!");
         Assert.Equal(chips + 100_000, _game.ServerBalance());

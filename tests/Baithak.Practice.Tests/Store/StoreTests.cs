@@ -39,6 +39,10 @@ public sealed class StoreTests : ServerTest
         var guest = await LogInAsync();
         Assert.Equal(ServerError.SignInFirst, await guest.Lobby.ErrorOfAsync(
             eMsgId.CMD_C2S_ROLE_QUEST_BUY, new QuestBuy { produceId = "gold_1" }));
+
+        // A special offer is sold only through its own request, while it is open.
+        Assert.Equal(ServerError.BadParameter, await player.Lobby.ErrorOfAsync(
+            eMsgId.CMD_C2S_ROLE_QUEST_BUY, new QuestBuy { produceId = "gold_101" }));
     }
 
     [Fact]

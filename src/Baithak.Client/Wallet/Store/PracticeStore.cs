@@ -74,7 +74,9 @@ public sealed class PracticeStore : IStore
             {
                 if (table.GetStr(key, "purchase_tiers") == goodsId)
                 {
-                    var amount = table.GetInt(key, "actual_acquisition");
+                    var amount = IsFirstPurchaseOffer(table, key)
+                        ? (int)((long)table.GetInt(key, "original_price_obtained") * table.GetInt(key, "discount") / 10000)
+                        : table.GetInt(key, "actual_acquisition");
                     return isGems
                         ? Localization.Format("STORE_PRACTICE_GEMS", RivuBundle.GetText(amount))
                         : Localization.Format("STORE_PRACTICE_CHIPS", NumberShow.GetShowNumber(amount));
@@ -84,4 +86,8 @@ public sealed class PracticeStore : IStore
 
         return goodsId;
     }
+
+    /// <summary>A player's first chip purchase of the marked package credits its offer, as its row shows.</summary>
+    private static bool IsFirstPurchaseOffer(lua_table_interface table, int key) =>
+        table == XLuaMgr.Instance.buy_gold && table.GetInt(key, "recovery") == 1 && !(GameLobby.Instance.Player.annexs?.shoping ?? false);
 }
