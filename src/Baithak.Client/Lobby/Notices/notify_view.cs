@@ -58,13 +58,26 @@ public sealed class notify_view : UIBase
         return null;
     }
 
+    /// <summary>A fetch that fails is tried once more a second later, for a link that dropped for a moment.</summary>
     private IEnumerator Download()
     {
         var url = ResUtil.remoteUrlPath + ServerMaintain.PATH;
-        CustomDebug.LogWarning("下载文件........." + url);
-        _download = ContentFetch.Remote(url);
-        yield return _download.Wait();
-        if (_download.Error is null && Parse(_download.Text) is { } notice)
+        for (var attempt = 1; attempt <= 2; attempt++)
+        {
+            CustomDebug.LogWarning("下载文件........." + url);
+            _download?.Dispose();
+            _download = ContentFetch.Remote(url);
+            yield return _download.Wait();
+            if (_download.Error is null)
+            {
+                break;
+            }
+
+            CustomDebug.LogWarning($"{ServerMaintain.PATH} could not be fetched: {_download.Error}");
+            yield return Wait.Seconds(1);
+        }
+
+        if (_download is { Error: null } && Parse(_download.Text) is { } notice)
         {
             Show(notice.content);
             notice.hash = LoginMgr.Instance.mLoginMs;
