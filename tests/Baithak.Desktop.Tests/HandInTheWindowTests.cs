@@ -9,12 +9,12 @@ using Baithak.Practice.Tests.Support;
 using Baithak.Practice.Wallet;
 using Baithak.Wire;
 using Microsoft.Extensions.Time.Testing;
+using static Baithak.Desktop.Tests.ServerWaits;
 
 namespace Baithak.Desktop.Tests;
 
 public sealed class HandInTheWindowTests
 {
-    private static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(20);
 
     // The rival throws back the king of hearts, which completes the hand.
     private static readonly RoundScript Round = new()
@@ -81,17 +81,7 @@ public sealed class HandInTheWindowTests
         Assert.Empty(_serverErrors);
     }
 
-    private static void Await(Func<bool> condition, Action? meanwhile = null)
-    {
-        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(Tick))
-        {
-            Assert.True(waited.Elapsed < 2 * RunningProgram.Patience, "The server did not get there.");
-            meanwhile?.Invoke();
-        }
-    }
-
-    /// <summary>The server's time passes only here, so the player has as long for a move as the machine needs.</summary>
-    private void RunServerUntil(Func<bool> condition) => Await(condition, () => _clock.Advance(Tick));
+    private void RunServerUntil(Func<bool> condition) => RunUntil(_clock, condition);
 
     private async Task<PracticeServer> StartServerAsync(string folder)
     {

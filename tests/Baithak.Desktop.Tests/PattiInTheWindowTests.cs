@@ -6,12 +6,12 @@ using Baithak.Practice.TeenPatti;
 using Baithak.Practice.Tests.Support;
 using Baithak.Wire;
 using Microsoft.Extensions.Time.Testing;
+using static Baithak.Desktop.Tests.ServerWaits;
 
 namespace Baithak.Desktop.Tests;
 
 public sealed class PattiInTheWindowTests
 {
-    private static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(20);
 
     private readonly FakeTimeProvider _clock = new(DateTimeOffset.UtcNow);
     private readonly ConcurrentQueue<Exception> _serverErrors = [];
@@ -64,17 +64,7 @@ public sealed class PattiInTheWindowTests
         Assert.Empty(_serverErrors);
     }
 
-    private static void Await(Func<bool> condition, Action? meanwhile = null)
-    {
-        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(Tick))
-        {
-            Assert.True(waited.Elapsed < 2 * RunningProgram.Patience, "The server did not get there.");
-            meanwhile?.Invoke();
-        }
-    }
-
-    /// <summary>The server's time passes only here, so the player has as long for a move as the machine needs.</summary>
-    private void RunServerUntil(Func<bool> condition) => Await(condition, () => _clock.Advance(Tick));
+    private void RunServerUntil(Func<bool> condition) => RunUntil(_clock, condition);
 
     private async Task<PracticeServer> StartServerAsync(string folder)
     {

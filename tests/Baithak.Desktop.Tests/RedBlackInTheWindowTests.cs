@@ -7,12 +7,12 @@ using Baithak.Practice.Tests.Support;
 using Baithak.Practice.Wallet;
 using Baithak.Wire;
 using Microsoft.Extensions.Time.Testing;
+using static Baithak.Desktop.Tests.ServerWaits;
 
 namespace Baithak.Desktop.Tests;
 
 public sealed class RedBlackInTheWindowTests
 {
-    private static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(20);
 
     private readonly FakeTimeProvider _clock = new(DateTimeOffset.UtcNow);
     private readonly ConcurrentQueue<Exception> _serverErrors = [];
@@ -58,14 +58,6 @@ public sealed class RedBlackInTheWindowTests
     }
 
     private static long Gems(PracticeServer server) => server.Invoke(realm => (long)realm.Accounts.Online.Single().Balance(Currency.Gems));
-
-    private static void Await(Func<bool> condition)
-    {
-        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(Tick))
-        {
-            Assert.True(waited.Elapsed < 2 * RunningProgram.Patience, "The game did not get there.");
-        }
-    }
 
     /// <summary>Moves the server's clock on in small steps, giving the window time to keep up.</summary>
     private void RunServerFor(PracticeServer server, TimeSpan time)

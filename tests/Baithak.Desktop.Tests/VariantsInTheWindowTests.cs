@@ -8,13 +8,13 @@ using Baithak.Practice.Tests.Support;
 using Baithak.Practice.Wallet;
 using Baithak.Wire;
 using Microsoft.Extensions.Time.Testing;
+using static Baithak.Desktop.Tests.ServerWaits;
 
 namespace Baithak.Desktop.Tests;
 
 /// <summary>A pool deal and a hand for two, won by pointer in the real window.</summary>
 public sealed class VariantsInTheWindowTests
 {
-    private static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(20);
 
     private static readonly RoundScript Round = new() { Hands = [RoundScript.WinningHand], Pile = "2H", WildRank = 6 };
 
@@ -69,16 +69,7 @@ public sealed class VariantsInTheWindowTests
         Assert.Empty(_serverErrors);
     }
 
-    private static void Await(Func<bool> condition, Action? meanwhile = null)
-    {
-        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(Tick))
-        {
-            Assert.True(waited.Elapsed < 2 * RunningProgram.Patience, "The server did not get there.");
-            meanwhile?.Invoke();
-        }
-    }
-
-    private void RunServerUntil(Func<bool> condition) => Await(condition, () => _clock.Advance(Tick));
+    private void RunServerUntil(Func<bool> condition) => RunUntil(_clock, condition);
 
     private async Task<PracticeServer> StartServerAsync(string folder)
     {

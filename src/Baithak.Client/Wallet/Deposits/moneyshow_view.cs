@@ -129,24 +129,7 @@ public sealed class moneyshow_view : UIBase
     {
         MsgHideView.SetShow(id, "", false);
         var reply = message.Decode<ResponseRechargeAddress>();
-        if (reply.errCode != "0000")
-        {
-            real_money_messagebox.ShowMessageBox(Localization.GetStr("REAL_TIPS_1"), $"Server Error:{reply.errCode}");
-            CustomDebug.Log("add cash error:" + reply.errCode);
-        }
-        else if (reply.openType == 1)
-        {
-            real_money_messagebox.ShowMessageBox(
-                Localization.GetStr("REAL_TIPS_1"),
-                Localization.GetStr("REAL_WALLET_ADDCASH_13"),
-                Localization.GetStr("REAL_WALLET_ADDCASH_14"),
-                () => Device.OpenUrl(reply.url));
-        }
-        else
-        {
-            rivu_view.url = reply.url;
-            UIManager.Instance.OpenView(nameof(rivu_view));
-        }
+        wallet_view.OpenPaymentPage(reply);
     }
 
     private void Leave()

@@ -275,6 +275,12 @@ public sealed partial class wallet_view
         }
 
         var reply = message.Decode<ResponseRechargeAddress>();
+        OpenPaymentPage(reply);
+    }
+
+    /// <summary>Goes where a deposit's reply leads: its error box, the browser after asking, or the payment page.</summary>
+    internal static void OpenPaymentPage(ResponseRechargeAddress reply)
+    {
         if (reply.errCode != "0000")
         {
             real_money_messagebox.ShowMessageBox(Localization.GetStr("REAL_TIPS_1"), $"Server Error:{reply.errCode}");
