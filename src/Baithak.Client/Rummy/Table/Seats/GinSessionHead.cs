@@ -3,6 +3,8 @@ namespace poke;
 /// <summary>The heads of a 13-card table of any variant: they find their players in the running session.</summary>
 public abstract class GinSessionHead : GinHeadBase
 {
+    private readonly HeadState mHeadState_ = new();
+
     /// <summary>A seat that the table does not have is logged, and answered with the head of seat 0.</summary>
     public override GameViewHeadInfo? GetHeadInfoByPos(int pos)
     {
@@ -34,4 +36,21 @@ public abstract class GinSessionHead : GinHeadBase
     public override void FreshOtherInfo() => FreshHeadState();
 
     public abstract void FreshHeadState();
+
+    /// <summary>Shows the player's state sign, or hides it for a watcher, a table that has gone or a player in no state.</summary>
+    protected void ShowStateSign(WarpPlayer player, Image sign, Image face)
+    {
+        sign.Node.Active = false;
+        if (player.mGamePlayer.info.isWatcher || !mGameView_.IsAlive())
+        {
+            return;
+        }
+
+        var state = mHeadState_.GetPlayerState(player);
+        if (state != HeadState.eState.eNone)
+        {
+            sign.Node.Active = true;
+            mHeadState_.SetState(player.RoleId, state, face, sign);
+        }
+    }
 }

@@ -5,8 +5,6 @@ namespace poke;
 /// <summary>The heads of the pool table: each shows the player's pool points, the points lost in the deal and the state sign.</summary>
 public sealed class GinPoolHead : GinSessionHead, IHeadStateFresh
 {
-    private readonly HeadState mHeadState_ = new();
-
     /// <summary>Also those who have left keep their lost points until the deal is cleared away.</summary>
     public override void FreshHeadState()
     {
@@ -25,18 +23,7 @@ public sealed class GinPoolHead : GinSessionHead, IHeadStateFresh
             return;
         }
 
-        head.mState.Node.Active = false;
-        if (player.mGamePlayer.info.isWatcher || !mGameView_.IsAlive())
-        {
-            return;
-        }
-
-        var state = mHeadState_.GetPlayerState(player);
-        if (state != HeadState.eState.eNone)
-        {
-            head.mState.Node.Active = true;
-            mHeadState_.SetState(player.RoleId, state, head.mHead, head.mState);
-        }
+        ShowStateSign(player, head.mState, head.mHead);
     }
 
     private void SetLostPoint(WarpPlayer player)

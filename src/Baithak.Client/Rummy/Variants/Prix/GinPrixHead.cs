@@ -3,8 +3,6 @@ namespace poke;
 /// <summary>The heads of the tournament table, which show the state signs; the chips follow the settlement alone.</summary>
 public sealed class GinPrixHead : GinSessionHead, IHeadStateFresh
 {
-    private readonly HeadState mHeadState_ = new();
-
     public override void FreshHeadState()
     {
         foreach (var player in Players)
@@ -21,17 +19,6 @@ public sealed class GinPrixHead : GinSessionHead, IHeadStateFresh
             return;
         }
 
-        head.mState.Node.Active = false;
-        if (player.mGamePlayer.info.isWatcher || !mGameView_.IsAlive())
-        {
-            return;
-        }
-
-        var state = mHeadState_.GetPlayerState(player);
-        if (state != HeadState.eState.eNone)
-        {
-            head.mState.Node.Active = true;
-            mHeadState_.SetState(player.RoleId, state, head.mHead, head.mState);
-        }
+        ShowStateSign(player, head.mState, head.mHead);
     }
 }
