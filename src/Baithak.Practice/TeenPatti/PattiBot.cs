@@ -36,6 +36,13 @@ public static class PattiBot
             return new(PattiMoveKind.Pack);
         }
 
+        // Hands too good to pack and too weak to ask could otherwise bet on to the pot limit, hundreds of moves, while a player who has
+        // packed waits: as the pot grows, a middling hand gives up, and a strong one left head to head asks for the show.
+        if (chance.NextDouble() < round.Pot / (double)round.Limits.Boot / 200 && (strength < 0.6 || inHand == 2))
+        {
+            return strength < 0.6 ? new(PattiMoveKind.Pack) : Afford(round, me, new(PattiMoveKind.Compare));
+        }
+
         // Head to head, the longer it goes on the likelier a show, so that two bots do not bet up to the pot limit.
         if (inHand == 2 && chance.NextDouble() < 0.15 + (0.1 * round.Round) + (strength > 0.6 ? 0.3 : 0) + (pressure > 8 ? 0.3 : 0))
         {
