@@ -10,6 +10,9 @@ public sealed partial class TeenPattiTable
     private static readonly TimeSpan AfterHand = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan AfterForcedHand = TimeSpan.FromSeconds(6.5);
 
+    /// <summary>The season's pop-up opens 3 s after the result and plays for about 3 s.</summary>
+    private static readonly TimeSpan AfterNewLevel = TimeSpan.FromSeconds(7.5);
+
     private void HandleRequests()
     {
         On<WatchPoker>(eMsgId.CMD_C2S_GAME_IS_WATCH, (seat, _, _) => Act(seat, round => round.See(seat.RoleId)));
@@ -130,10 +133,18 @@ public sealed partial class TeenPattiTable
         Advance();
     }
 
+    /// <summary>
+    /// The next hand follows once the result has played; a new season level takes longer, since the next hand closes its pop-up.
+    /// </summary>
     private void EndHand(PattiRound round)
     {
-        Settle(round);
-        Schedule(round.Forced ? AfterForcedHand : AfterHand, () => NextHand(round));
+        var wait = round.Forced ? AfterForcedHand : AfterHand;
+        if (Settle(round) && wait < AfterNewLevel)
+        {
+            wait = AfterNewLevel;
+        }
+
+        Schedule(wait, () => NextHand(round));
     }
 
     private void NextHand(PattiRound finished)

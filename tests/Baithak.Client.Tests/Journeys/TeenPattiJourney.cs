@@ -1,5 +1,6 @@
 using System.Globalization;
 using gin.game;
+using Baithak.Practice.Events;
 using Baithak.Practice.Net;
 
 namespace Baithak.Client.Tests.Journeys;
@@ -88,6 +89,25 @@ public sealed class TeenPattiJourney
         Assert.Equal(TeenPattiPlayerData.Shown, rival.mType);
         game.Until(() => data.mUiCards[1].TrueForAll(card => Rotations.ToEuler(card.LocalRotation).Y is > -1 and < 1), 5, "the cards");
         game.Until(() => Vector3.Distance(view.deskChips_tr.LocalPosition, TeenPattiPlaces.PotDestinations[0]) < 1, 5, "the pot");
+    }
+
+    [Fact]
+    public void AHandThatLiftsTheSeasonLevelShowsItsPopUpWhichClosesItselfBeforeTheNextHand()
+    {
+        using var game = Game.InLobby();
+        game.Server.Invoke(realm => realm.Feature<SeasonFeature>().AddScore(realm.Accounts.Find(game.RoleId)!, 40));
+        game.DealPatti(["AH KH QH", "2C 5D 9S"]);
+        game.SitDownPatti(players: 2);
+        game.UntilPattiTurn();
+        var hand = game.Patti;
+        game.Click(hand.mView!.btnShow_tr);
+        game.Until(() => hand.mIsSettleStage, 30, "the show's result");
+
+        game.Find("rankUpdate_view", within: 5);
+        game.UntilGone("rankUpdate_view", 10);
+        Assert.Same(hand, game.Patti);
+        Assert.Null(SeasonManager.Instance.mRankUpdateInfo);
+        game.Until(() => game.Patti != hand, 10, "the next hand");
     }
 
     [Fact]

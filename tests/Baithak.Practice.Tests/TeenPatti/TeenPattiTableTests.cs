@@ -1,3 +1,4 @@
+using Baithak.Practice.Events;
 using Baithak.Practice.Tests.Rummy;
 using Baithak.Practice.TeenPatti;
 using gin.game;
@@ -37,8 +38,37 @@ public sealed class TeenPattiTableTests : ServerTest
         Assert.Equal((turn.RoleId, false), (end.winer, end.force));
         Assert.Equal(Balance(turn.RoleId) + Balance(other.RoleId), start);
 
+        // Each is told how the hand has moved their season standing.
+        await bala.Socket.DrainAsync();
+        foreach (var (sitter, score) in new[] { (turn, SeasonFeature.WinScore), (other, SeasonFeature.LossScore) })
+        {
+            var season = Assert.Single(sitter.Seen<SeasonInfoUpdateData>(eMsgId.CMD_S2C_GAME_SEASON_INFO));
+            Assert.Equal((0, score), (season.lastitem.inttergralScore, season.nowItem.inttergralScore));
+        }
+
         await StepAsync(asha, 5);
         Assert.True(asha.Has(eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND));
+    }
+
+    [Fact]
+    public async Task AHandThatBringsANewSeasonLevelLeavesTimeForItsPopUpBeforeTheNextHand()
+    {
+        var (asha, bala) = await SitTwoAsync();
+        var (turn, other) = TurnHolder(asha, bala);
+        var firstLevel = Server.Invoke(realm => realm.Config["season"].Row(0)!.Int("score")!.Value);
+        Server.Invoke(realm =>
+            realm.Feature<SeasonFeature>().AddScore(realm.Accounts.Find(turn.RoleId)!, firstLevel - SeasonFeature.WinScore));
+        await turn.TellAsync(eMsgId.CMD_C2S_GAME_RAISE, new Raise { multiple = 1 });
+        await StepAsync(turn);
+        await other.TellAsync(eMsgId.CMD_C2S_GAME_DROP_CUR_ROUND, new DropCurRound());
+        await StepAsync(turn);
+
+        var season = Assert.Single(turn.Seen<SeasonInfoUpdateData>(eMsgId.CMD_S2C_GAME_SEASON_INFO));
+        Assert.Equal((0, 1), (season.lastitem.index, season.nowItem.index));
+        await StepAsync(turn, 6);
+        Assert.False(turn.Has(eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND));
+        await StepAsync(turn, 2);
+        Assert.True(turn.Has(eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND));
     }
 
     [Fact]
