@@ -185,6 +185,21 @@ public sealed class TeenPattiJourney
     }
 
     [Fact]
+    public void APlayerStillInTheHandIsToldToWaitBeforeSwitchingTables()
+    {
+        using var game = Game.InLobby();
+        game.SitDownPatti(players: 3);
+        game.UntilPattiTurn();
+        var (table, hand) = (GinEntryUtil.mMatchInfo!.gameId, game.Patti);
+
+        game.Click(View.btnMenu_tr);
+        game.Click(View.BtnSwitchTable_tr);
+        game.UntilText("You can switch tables once you are out of this round.");
+        Assert.Equal(table, GinEntryUtil.mMatchInfo.gameId);
+        Assert.Same(hand, game.Patti);
+    }
+
+    [Fact]
     public void LoggingOutAtTheTableEndsTheVisitAndTheHandsSystems()
     {
         using var game = Game.InLobby();
