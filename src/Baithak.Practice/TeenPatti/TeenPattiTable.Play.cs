@@ -87,11 +87,11 @@ public sealed partial class TeenPattiTable
         var chance = Realm.Chance;
         if (round.SideShow is var (_, asked) && asked == bot)
         {
-            round.Answer(bot.RoleId, PattiBot.AcceptsSideShow(bot, chance));
+            round.Answer(bot.RoleId, Settings.BotAnswers.TryDequeue(out var answer) ? answer : PattiBot.AcceptsSideShow(bot, chance));
         }
         else if (round.Turn == bot)
         {
-            var move = PattiBot.Decide(round, bot, chance);
+            var move = Settings.BotMoves.TryDequeue(out var scripted) ? scripted : PattiBot.Decide(round, bot, chance);
             var done = move.Kind switch
             {
                 PattiMoveKind.See => round.See(bot.RoleId),

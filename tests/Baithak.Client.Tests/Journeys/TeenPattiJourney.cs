@@ -2,6 +2,7 @@ using System.Globalization;
 using gin.game;
 using Baithak.Practice.Events;
 using Baithak.Practice.Net;
+using Baithak.Practice.TeenPatti;
 
 namespace Baithak.Client.Tests.Journeys;
 
@@ -108,6 +109,51 @@ public sealed class TeenPattiJourney
         Assert.Same(hand, game.Patti);
         Assert.Null(SeasonManager.Instance.mRankUpdateInfo);
         game.Until(() => game.Patti != hand, 10, "the next hand");
+    }
+
+    [Fact]
+    public void AfterARefusedSideShowThePlayersTapsWorkAndWithTwoLeftTheShowEndsTheHand()
+    {
+        using var game = Game.InLobby();
+        game.Server.Invoke(realm =>
+        {
+            var patti = realm.Feature<TeenPattiFeature>();
+            PattiMoveKind[] moves = [PattiMoveKind.See, PattiMoveKind.Bet, PattiMoveKind.See, PattiMoveKind.Bet];
+            Array.ForEach(moves, move => patti.BotMoves.Enqueue(new(move)));
+            patti.BotAnswers.Enqueue(false);
+        });
+        game.SitDownPatti(players: 3);
+        game.UntilPattiTurn();
+        var data = game.Patti;
+        game.Click(View.cardsGroupParent_tr.Require("cardGroup_0/btnSee"));
+        game.Until(() => data.mPanel.mIsSee, what: "the own cards");
+        if (data.mPlayers.GetLastPosPlayer()!.mType != TeenPattiPlayerData.Seen)
+        {
+            // The player opened the hand: the bots see their cards before they bet.
+            game.Click(View.BtnBlind_tr);
+            game.Until(() => !data.mTurn.mIsMyTurn, what: "the chaal");
+            game.UntilPattiTurn();
+        }
+
+        var asked = data.GetHeadUiByPos(data.mPlayers.GetLastPosPlayer()!.mPos)!.UiOb;
+        Assert.Equal("Side Show", View.btnShow_txt.PlainText);
+        game.Click(View.btnShow_tr);
+        game.Until(() => game.IsShown(asked.Require("thanCardState/thanCardNo")), 10, "the refusal");
+        game.UntilPattiTurn();
+        var raises = game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_RAISE).Count;
+        game.Server.Invoke(realm =>
+        {
+            var patti = realm.Feature<TeenPattiFeature>();
+            patti.BotMoves.Enqueue(new(PattiMoveKind.Pack));
+            patti.BotMoves.Enqueue(new(PattiMoveKind.Bet));
+        });
+        game.Click(View.BtnBlind_tr);
+        game.Until(() => game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_RAISE).Count == raises + 1, 5, "the chaal after the refusal");
+        game.Until(() => data.mPlayers.GetSurvivePlayers().Count == 2 && data.mTurn.mIsMyTurn, 30, "two left and the own turn");
+        Assert.Equal("Show", View.btnShow_txt.PlainText);
+        game.Click(View.btnShow_tr);
+        game.Until(() => data.mIsSettleStage, 30, "the show's result");
+        Assert.Equal(2, game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_RATIO_CARD).Count);
     }
 
     [Fact]
