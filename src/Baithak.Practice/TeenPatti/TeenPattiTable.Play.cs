@@ -69,7 +69,7 @@ public sealed partial class TeenPattiTable
 
         if (seat.IsBot)
         {
-            _turnTimer = After(Thinking(Realm.Chance), () => BotMove(round, waitingOn));
+            _turnTimer = After(PattiBot.Thinking(Realm.Chance, answering: round.SideShow is not null), () => BotMove(round, waitingOn));
         }
         else
         {
@@ -165,6 +165,4 @@ public sealed partial class TeenPattiTable
         Gather();
     }
 
-    /// <summary>The moment that a bot takes over a move.</summary>
-    private static TimeSpan Thinking(Random chance) => TimeSpan.FromSeconds(1 + (chance.NextDouble() * 1.5));
 }
