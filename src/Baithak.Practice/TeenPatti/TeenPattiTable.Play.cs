@@ -109,7 +109,10 @@ public sealed partial class TeenPattiTable
         Advance();
     }
 
-    /// <summary>A person let the turn pass: the round packs him, and the third time in a row he is sent away.</summary>
+    /// <summary>
+    /// A person let the turn pass: the round packs him, and the third time in a row he is sent away. A side show left unanswered
+    /// is only refused: he keeps his cards and is not warned that they were packed.
+    /// </summary>
     private void TimeOut(PattiRound round)
     {
         if (round != _round || round.IsOver)
@@ -117,9 +120,10 @@ public sealed partial class TeenPattiTable
             return;
         }
 
+        var answering = round.SideShow is not null;
         var late = round.TimeOut();
         Flush();
-        if (late is not null && _dealt.Find(seat => seat.RoleId == late.RoleId) is { IsBot: false } seat)
+        if (late is not null && !answering && _dealt.Find(seat => seat.RoleId == late.RoleId) is { IsBot: false } seat)
         {
             var count = _timeOuts[seat.RoleId] = _timeOuts.GetValueOrDefault(seat.RoleId) + 1;
             seat.Send(eMsgId.CMD_S2C_GAME_TIMEOUT, new RoundTimeOutRsp { count = count });
