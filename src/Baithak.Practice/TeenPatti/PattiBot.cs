@@ -58,6 +58,13 @@ public static class PattiBot
         return Afford(round, me, new(PattiMoveKind.Bet, multiple));
     }
 
+    /// <summary>
+    /// How long a bot takes over a move, or over the answer to a side show, which it gives only once the asker's client has shown the
+    /// question reach it and the bot think about it: that takes the client over a second.
+    /// </summary>
+    public static TimeSpan Thinking(Random chance, bool answering) =>
+        TimeSpan.FromSeconds((answering ? 2 : 1) + (chance.NextDouble() * 1.5));
+
     /// <summary>Accepts a side show with a hand that is likely to stand.</summary>
     public static bool AcceptsSideShow(PattiPlayer me, Random chance) => Strength(me.Hand) > 0.4 + (chance.NextDouble() * 0.2);
 

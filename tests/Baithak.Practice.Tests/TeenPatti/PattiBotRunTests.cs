@@ -5,6 +5,16 @@ namespace Baithak.Practice.Tests.TeenPatti;
 
 public sealed class PattiBotRunTests
 {
+    /// <summary>A side show's question takes the asker's client over a second to show; a bot answers after it has.</summary>
+    [Theory]
+    [InlineData(false, 1, 2.5)]
+    [InlineData(true, 2, 3.5)]
+    public void ABotTakesItsTimeAndLongerOverASideShow(bool answering, double soonest, double latest)
+    {
+        Assert.Equal(soonest, PattiBot.Thinking(new Extreme(0), answering).TotalSeconds, 3);
+        Assert.Equal(latest, PattiBot.Thinking(new Extreme(0.999_999), answering).TotalSeconds, 3);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(7)]
@@ -84,4 +94,9 @@ public sealed class PattiBotRunTests
 
         return moves;
     }
+}
+
+file sealed class Extreme(double value) : Random
+{
+    public override double NextDouble() => value;
 }
