@@ -56,6 +56,39 @@ public sealed class RendererTests : WorldTest
     }
 
     [Fact]
+    public void AScrimFadingOverAStillSceneKeepsItsBlurredCopy()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var behind = Box("behind", color: Color.Red);
+        var scrim = Box("scrim", size: 2000, color: Color.Black.WithAlpha(0.1f)).Require<Image>();
+        scrim.BackdropBlur = 7;
+        var front = Box("front", x: 300, color: Blue);
+        Draw();
+        var renewals = World.Renderer.BackdropRenewals;
+
+        Action[] stillBehind = [() => scrim.Color = Color.Black.WithAlpha(0.3f), () => scrim.Color = Color.Black.WithAlpha(0.7f),
+            () => scrim.Color = Color.Black.WithAlpha(0.4f), () => front.AnchoredPosition += new Vector2(30, 0)];
+        Assert.All(stillBehind, change =>
+        {
+            change();
+            Draw();
+            Assert.Equal(renewals, World.Renderer.BackdropRenewals);
+        });
+
+        behind.AnchoredPosition += new Vector2(30, 0);
+        Draw();
+        Assert.True(World.Renderer.BackdropRenewals > renewals);
+
+        void Draw()
+        {
+            Assert.True(World.Renderer.Prepare());
+            World.Renderer.Draw(surface.Canvas);
+            using var whole = World.Renderer.Capture();
+            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()));
+        }
+    }
+
+    [Fact]
     public void ChangesThatMoveNothingAreRedrawnToo()
     {
         var mask = Box("holder").Add<Mask>();
