@@ -133,6 +133,29 @@ public sealed class RendererTests : WorldTest
     }
 
     [Fact]
+    public void ACurtainRedrawsNoFurtherThanItHasCome()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        Box("behind", size: 300, color: Color.Red);
+        var curtain = Box("curtain", size: 400, color: Color.Black).Require<Image>();
+        (curtain.Fill, curtain.FillAmount) = (Fill.FromTop, 0.1f);
+        Draw();
+
+        curtain.FillAmount = 0.2f;
+        Assert.InRange(Draw().Sum(area => area.Width * area.Height), 400 * 40, 400 * 400 / 4);
+        curtain.FillAmount = 0.05f;
+        Draw();
+        using var whole = World.Renderer.Capture();
+        Assert.Equal(whole.GetImage(1)!.PeekPixels().GetPixelSpan(), surface.PeekPixels().GetPixelSpan());
+
+        SKRectI[] Draw()
+        {
+            World.Renderer.Prepare();
+            return World.Renderer.Draw(surface.Canvas).ToArray();
+        }
+    }
+
+    [Fact]
     public void AFrameWithAMovingImageAllocatesNothing()
     {
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
@@ -190,6 +213,8 @@ public sealed class RendererTests : WorldTest
     [InlineData(Fill.Anticlockwise, "...#")]
     [InlineData(Fill.FromLeft, "..##")]
     [InlineData(Fill.FromBottom, ".##.")]
+    [InlineData(Fill.FromTop, "#..#")]
+    [InlineData(Fill.FromRight, "##..")]
     public void AFillUncoversTheRightCorners(Fill fill, string clockwiseFromTopRight)
     {
         var image = Box("image").Require<Image>();
