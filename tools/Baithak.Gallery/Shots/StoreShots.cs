@@ -109,5 +109,7 @@ internal sealed class AgentShot : GameShot
         game.Click("limitBtn2_txt");
         game.Click("agent1Toggle_tr");
         Snap("agent_members", after: 1);
+        game.Click("agent2Toggle_tr");
+        Snap("agent_members_none", after: 1);
     }
 }
