@@ -113,3 +113,14 @@ internal sealed class AgentShot : GameShot
         Snap("agent_members_none", after: 1);
     }
 }
+
+/// <summary>The word that relief has been granted to a player out of chips.</summary>
+internal sealed class ReliefShot : GameShot
+{
+    protected override void Take(Game game)
+    {
+        game.LogIn();
+        UIManager.Instance.OpenView(nameof(broke_help_view));
+        Snap("store_relief", after: 1);
+    }
+}
