@@ -59,6 +59,18 @@ public sealed class TableChatJourney
         game.Until(() => game.Server.Requests.Of<DynamicChat>(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT) is [_, _, { item: 2, isAnimation: true }]);
         Assert.False(game.IsShown("buyemoji_view_v1/Root_tr"));
         Assert.Equal(0, game.ServerBalance(Currency.Gems));
+
+        // Once the player has said not to ask again, a paid one goes at once too.
+        Prefs.SetInt(buyemoji_view_v1.WARNEMOJICOST, 1);
+        var third = XLuaMgr.Instance.animation_emoji.GetInt(3, "gem");
+        game.Server.SetBalance(game.RoleId, Currency.Gems, third);
+        game.Until(() => GameLobby.Instance.Player.gem == third);
+        game.Run(1.6f);
+        game.Click("emojiBtn_tr");
+        game.Click("animojiScrollContent_tr/3");
+        game.Until(() => game.Server.Requests.Of<DynamicChat>(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT) is [_, _, _, { item: 3 }]);
+        Assert.False(game.IsShown("buyemoji_view_v1/Root_tr"));
+        game.Until(() => game.ServerBalance(Currency.Gems) == 0);
     }
 
     [Fact]
