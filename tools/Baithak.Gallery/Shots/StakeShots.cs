@@ -15,6 +15,11 @@ internal sealed class StakeShot : GameShot
         game.Click("stake_3");
         Snap("stakes_low_balance", after: 1.2f);
         game.Click("btnSure_tr");
+        game.Find("rechargeInfo_tr");
+        game.Run(1);
+        game.Back();
+        game.UntilGone("wallet_view");
+        game.Click("_13card_tr");
         game.Click("pool_tr");
         Snap("stakes_coming_soon");
         game.Click("PlayInfo_view/btnClose_tr");
