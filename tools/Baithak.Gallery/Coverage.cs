@@ -20,8 +20,9 @@ internal static class Coverage
     /// <returns>Whether each class that a player can reach is in a picture of each language.</returns>
     public static bool Report(IReadOnlyList<Seen> taken, bool everyClass)
     {
-        var counts = Language.All.Select(language => taken.Where(row => row.IsIn(language)).SelectMany(row => row.Screens).CountBy(name => name)
-            .ToDictionary()).ToArray();
+        var counts = Language.All
+            .Select(language => taken.Where(row => row.IsIn(language)).SelectMany(row => row.Screens).CountBy(name => name).ToDictionary())
+            .ToArray();
         var (reachable, missing) = (0, 0);
         if (everyClass)
         {

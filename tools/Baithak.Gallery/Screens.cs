@@ -18,7 +18,8 @@ internal static class Screens
     /// <summary>
     /// The screen classes that are not components. Each builds a template of its own name, and is open while that template's node is.
     /// </summary>
-    private static readonly HashSet<string> Panels = [.. All.Where(type => !type.IsSubclassOf(typeof(Component))).Select(type => type.Name)];
+    private static readonly HashSet<string> Panels =
+        [.. All.Where(type => !type.IsSubclassOf(typeof(Component))).Select(type => type.Name)];
 
     /// <summary>The screens that put something on the screen now, the outermost and backmost first.</summary>
     public static List<string> Shown(World world)
