@@ -21,7 +21,7 @@ internal sealed class StakeShot : GameShot
         game.UntilGone("wallet_view");
         game.Click("_13card_tr");
         game.Click("pool_tr");
-        Snap("stakes_coming_soon");
+        Snap("stakes_pool");
         game.Click("PlayInfo_view/btnClose_tr");
         game.Click("lobby_shortcuts/privateTable");
         Snap("stakes_private");
