@@ -28,6 +28,7 @@ public sealed class TutorialJourney
         game.UntilText(Step(5));
         game.Click("Group_tr");
         game.UntilText(Step(6));
+        Assert.False(game.IsShown("Helper1_tr"));
         game.Click("guideEvent_tr");
         game.UntilText(Step(7));
         game.Click("pileCard_tr");
