@@ -9,6 +9,8 @@ public sealed class Realm : IDisposable
 
     internal Realm(PracticeOptions options, WorkQueue queue, LoginKey key)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(options.DayBegins, TimeSpan.Zero);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(options.DayBegins, TimeSpan.FromDays(1));
         Options = options;
         Queue = queue;
         Random = options.Seed is int seed ? new Random(seed) : new UnpredictableRandom();
