@@ -96,6 +96,7 @@ public sealed partial class dial_view : UIBase
     {
         base.OnCreate();
         Wheel = new SpinWheel([.. lights_tr.Children], outCircle_tr, inCircle_tr);
+        TakeStage();
         EventListener.get(btnClose_tr).onClick = (_, _) => OnClickClosePage();
         ButtonWarp.Get(btnRules_tr).SetClickFunc(OnClickRules);
         ButtonWarp.Get(btnCollect_tr).SetClickFunc(OnClickCollectReward);
@@ -168,13 +169,6 @@ public sealed partial class dial_view : UIBase
     }
 
     public diaRewardItem CreateDialResultItem() => AssetManager.Instantiate(diaRewardItem.Template, resultItem_tr).Add<diaRewardItem>();
-
-    private static void Fade(Node node, float from, float to, float seconds)
-    {
-        var group = node.GetOrAdd<Group>();
-        group.Alpha = from;
-        group.TweenAlpha(to, seconds);
-    }
 
     private static (dialRewardItemType Kind, int Number) InnerResult(int key) => Rewards.GetInt(key, "type") switch
     {
@@ -274,8 +268,7 @@ public sealed partial class dial_view : UIBase
         }
 
         (mCurOutCircleRewardIndex, mCurInCircleRewardIndex) = (outer, inner);
-        workMask_tr.Active = true;
-        HidePanels();
+        DialWorkMaskAnimation();
     }
 
     /// <summary>Both rings have stopped: the results fly in.</summary>
