@@ -54,6 +54,35 @@ public sealed class WheelJourney
     }
 
     [Fact]
+    public void AReplyTooShortForTheSpinIsDroppedAndAnotherSwipeAsksAgain()
+    {
+        using var game = Game.InLobby();
+        game.Server.Invoke(realm =>
+        {
+            var player = realm.Accounts.Find(game.RoleId)!;
+            player.Record.exp = 30;
+            var progress = player.State<TaskWheelFeature.Progress>();
+            (progress.Rounds, progress.Wins, progress.Chips) = (8, 3, 5000);
+            realm.Feature<TaskWheelFeature>().NextResult = [5];
+            player.PushRecord();
+        });
+        game.Click("activities");
+        game.Scroll("rankScroll_tr", 20);
+        game.Click("item_8/btnGO");
+        var ring = game.Find("dial_view/outCircle_tr");
+        var view = game.Find("dial_view").Require<dial_view>();
+        game.Run(4);
+
+        game.ExpectError("the spin's reply has 1 slots", () => game.Drag(ring, new Vector2(0, 120)));
+        game.Run(0.5f);
+        Assert.False(view.Wheel.IsTurning);
+        game.Server.Invoke(realm => realm.Accounts.Find(game.RoleId)!.State<TaskWheelFeature.Progress>().Result = [5, 17, 1, 13]);
+        game.Drag(ring, new Vector2(0, 120));
+        game.Until(() => view.Wheel.IsTurning);
+        Assert.Equal(2, game.Server.Requests.Of<QueryRoulettelNum>(eMsgId.CMD_C2S_ROLE_QUERY_ROULETTE_NUM).Count());
+    }
+
+    [Fact]
     public void TheWheelsStageComesOnPartByPartAndLeavesInTheReverseOrder()
     {
         using var game = Game.InLobby();

@@ -156,7 +156,12 @@ public sealed partial class dial_view
 
     private void InitSettlementNode()
     {
+        stars_tr.Active = false;
         settlement_tr.SetScale(0);
+        SingleAnimation.Get(light_tr).ShowAni(light_tr.TweenTurnBy(new Vector3(0, 0, 360), 3).WithEase(Ease.Linear).Loop());
+        var stars = stars_tr.GetOrAdd<Group>();
+        (stars.Alpha, stars_tr.Active) = (0, true);
+        SingleAnimation.Get(stars_tr).ShowAni(stars.TweenAlpha(1, 1).Loop());
         var head = Lobby.Player.headInfo;
         AvatorSetUtil.SetImage(headImage, head?.icon ?? 0, head?.avator, saveImg: false);
         var coins = NumberShowAni.Get(coins_txt.Node);

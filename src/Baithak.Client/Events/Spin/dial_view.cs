@@ -40,6 +40,8 @@ public sealed partial class dial_view : UIBase
     [Bind] public Node resultItem_tr = null!;
     [Bind("*/resultItem_tr/hand_tr")] public Node hand_tr = null!;
     [Bind] public Node settlement_tr = null!;
+    [Bind("*/settlement_tr/light_tr")] public Node light_tr = null!;
+    [Bind("*/settlement_tr/stars_tr")] public Node stars_tr = null!;
     [Bind("*/settlement_tr/uimask/headImage")] public Image headImage = null!;
     [Bind("*/settlement_tr/coins/coins_txt")] public Label coins_txt = null!;
     [Bind] public Node rulesNode_tr = null!;
