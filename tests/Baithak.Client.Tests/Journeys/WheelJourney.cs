@@ -83,6 +83,22 @@ public sealed class WheelJourney
     }
 
     [Fact]
+    public void TheEndOfTheDayClosesAnOpenWheelAndOpensTheNextDays()
+    {
+        using var game = Game.InLobby();
+        game.Click("activities");
+        game.Scroll("rankScroll_tr", 20);
+        game.Click("item_8/btnGO");
+        game.Find("dial_view/outCircle_tr");
+        var left = GameLobby.Instance.openActivityItemDic[ActivityType.LuckSpin].time;
+
+        // The same hour of the next day: the new day's wheel has as long to go as the old one had.
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        game.UntilGone("dial_view", 20);
+        Assert.InRange(GameLobby.Instance.openActivityItemDic[ActivityType.LuckSpin].time, left - 30, left);
+    }
+
+    [Fact]
     public void TheWheelsStageComesOnPartByPartAndLeavesInTheReverseOrder()
     {
         using var game = Game.InLobby();
