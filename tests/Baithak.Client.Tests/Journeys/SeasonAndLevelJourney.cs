@@ -39,7 +39,7 @@ public sealed class SeasonAndLevelJourney
     }
 
     [Fact]
-    public void AScoreOnlyChangeOpensNothingAndAPopUpWithoutAnUpdateCloses()
+    public void AScoreOnlyChangeOpensNothingAndAPopUpWithoutAnUpdateOrWithAnUnknownLevelCloses()
     {
         using var game = Game.InLobby();
         SeasonManager.Instance.mRankUpdateInfo = new gin.game.SeasonInfoUpdateData
@@ -53,6 +53,15 @@ public sealed class SeasonAndLevelJourney
         game.AllowError("the rankUpdateInfo is not set");
         UIManager.Instance.OpenView(nameof(rankUpdate_view));
         game.UntilGone("rankUpdate_view");
+
+        SeasonManager.Instance.mRankUpdateInfo = new gin.game.SeasonInfoUpdateData
+        {
+            lastitem = new() { index = 3 },
+            nowItem = new() { index = 999 },
+        };
+        game.ExpectError("the season has no level 3 or 999", () => UIManager.Instance.OpenView(nameof(rankUpdate_view)));
+        game.UntilGone("rankUpdate_view");
+        Assert.Null(SeasonManager.Instance.mRankUpdateInfo);
     }
 
     [Fact]
