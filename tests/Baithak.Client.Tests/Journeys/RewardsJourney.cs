@@ -119,6 +119,24 @@ public sealed class RewardsJourney
     }
 
     [Fact]
+    public void WithEveryAdvertRungGainedEachRowIsMarkedAndAPaymentFindsNoneToMark()
+    {
+        using var game = Game.InLobby();
+        var ladder = new gin.role.RewardFromAds { gainFinsh = true, resetSurplusTime = 600 };
+        ladder.itemList.AddRange(Enumerable.Range(1, 5).Select(i => new gin.role.RewardItem { rewardNum = i * 100, isGained = true }));
+        game.Server.Push(eMsgId.CMD_S2C_ROLE_RET_REWARD_FORM_ADS, ladder);
+        game.Until(() => GameLobby.Instance.mCurRewardFromAdsGainedFinish);
+        UIManager.Instance.OpenView(ViewNames.AdRewards);
+        game.Find("rewardsFromAds_view/rows_tr");
+
+        Assert.All(Enumerable.Range(0, 5), i => Assert.True(game.IsShown($"rows_tr/row_{i}/signed")));
+        game.Server.Push(eMsgId.CMD_S2C_ROLE_RET_REWARD_ADS_TYPE, new gin.role.RewardAdsType { success = true });
+        game.Run(1);
+        Assert.False(game.IsShown("award_view"));
+        Assert.True(game.IsShown("rewardsFromAds_view"));
+    }
+
+    [Fact]
     public void TheFacebookGroupPaysOnceAndItsRowGoes()
     {
         using var game = Game.InLobby();
