@@ -65,6 +65,22 @@ public sealed class SeasonAndLevelJourney
     }
 
     [Fact]
+    public void TheFirstLoginOfANewSeasonAnnouncesItAndItsTipFliesAway()
+    {
+        using var game = Game.InLobby();
+        game.Clock.Advance(TimeSpan.FromDays(31));
+        game.Restart();
+        game.LogIn();
+
+        game.Click("newseasontip_view/ViewNode_tr/detailNode/btnConfirm_tr");
+        game.UntilGone("newseasontip_view");
+        game.Restart();
+        game.LogIn();
+        game.Run(2);
+        Assert.False(game.IsShown("newseasontip_view"));
+    }
+
+    [Fact]
     public void ALevelWithThreeRewardsPlacesThemApartAndClosesByItself()
     {
         using var game = Game.InLobby();
