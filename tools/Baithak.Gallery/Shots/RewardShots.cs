@@ -82,7 +82,7 @@ internal sealed class RewardShot : GameShot
     }
 }
 
-/// <summary>The task wheel through one spin: the combined prize, the settlement, and the reward pop-up.</summary>
+/// <summary>The task wheel through one spin: its stage coming on, the combined prize, the settlement, and the reward pop-up.</summary>
 internal sealed class WheelShot : GameShot
 {
     protected override void Take(Game game)
@@ -100,8 +100,9 @@ internal sealed class WheelShot : GameShot
         game.Click("activities");
         game.Scroll("rankScroll_tr", 20);
         game.Click("item_8/btnGO");
+        Strip("rewards_task_wheel_stage", 0.25f, 0.75f, 1.25f, 1.75f, 2.25f, 2.75f);
         var ring = game.Find("dial_view/outCircle_tr");
-        game.Run(4);
+        game.Run(1);
         game.Drag(ring, new Vector2(0, 120));
         game.Until(() => game.IsShown("dial_view/btnCollect_tr"), 20);
         Snap("rewards_task_wheel_result", after: 0.2f);
