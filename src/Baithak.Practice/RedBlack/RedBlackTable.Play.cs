@@ -5,8 +5,6 @@ namespace Baithak.Practice.RedBlack;
 
 public sealed partial class RedBlackTable
 {
-    private const int MaxChatLength = 64;
-
     /// <summary>A bot puts a chip down in about one second of three.</summary>
     private const int BotChance = 3;
 
@@ -16,8 +14,7 @@ public sealed partial class RedBlackTable
         On(eMsgId.CMD_C2S_GAME_BLACKRED_REQPLAYERLIST, ListPlayers);
         On(eMsgId.CMD_C2S_GAME_BLACKRED_RECORD, ListHistory);
         On<PlayerInfo>(eMsgId.CMD_C2S_REQ_PLAYER, Profile);
-        On<RoomChat>(eMsgId.CMD_C2S_GAME_CHAT, Chat);
-        On<DynamicChat>(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT, Emoji);
+        HandleChat();
     }
 
     /// <summary>One chip. The checks run in the order that the client runs its own; a refusal says why in the player's words.</summary>
@@ -205,23 +202,5 @@ public sealed partial class RedBlackTable
         {
             request.Reply(eMsgId.CMD_S2C_RESP_PLAYER, player == seat.Player ? player.ToInfo() : player.ToPublicInfo());
         }
-    }
-
-    private void Chat(Seat seat, Request request, RoomChat chat)
-    {
-        var text = string.Concat((chat.messageContext ?? "").EnumerateRunes().Take(MaxChatLength));
-        Broadcast(eMsgId.CMD_S2C_GAME_CHAT, new RoomChat { id = seat.RoleId, enumMessage = chat.enumMessage, messageContext = text });
-    }
-
-    private void Emoji(Seat seat, Request request, DynamicChat emoji)
-    {
-        if (!Realm.Feature<EmojiFeature>().MaySend(seat.Player, emoji.item, emoji.isAnimation))
-        {
-            request.Refuse(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, ServerError.NotEnoughItems);
-            return;
-        }
-
-        var sent = new DynamicChat { id = seat.RoleId, item = emoji.item, isAnimation = emoji.isAnimation };
-        Broadcast(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, sent);
     }
 }

@@ -40,6 +40,9 @@ public sealed partial class RedBlackTable : GatheringTable
 
     public override int Capacity => 40;
 
+    /// <summary>A player leaves by quitting; the lobby is also the way back to the table after a lost socket.</summary>
+    public override bool IsLeftForTheLobby => false;
+
     /// <summary>The results of the last rounds, oldest first.</summary>
     public IReadOnlyList<RoundResult> History => _history;
 

@@ -82,6 +82,7 @@ public sealed class RedBlackJourney : IDisposable
         _game.Click("goldLevel0_tr");
         _game.Click("blueArea_tr");
         _game.Until(() => RedBlackFightDataUtil.mData!.mSelfTotalBetCoin > 0);
+        Assert.True(GameLobby.InGame());
 
         _game.Click("btnMenu_tr");
         _game.Click("BtnClose_tr");
@@ -92,6 +93,8 @@ public sealed class RedBlackJourney : IDisposable
         var requests = _game.Server.Requests.All.Select(request => request.Id).ToList();
         Assert.True(requests.IndexOf(CMD_C2S_GAME_QUIT) < requests.IndexOf(CMD_C2S_GAME_BACK_TO_LOBBY));
         Assert.True(requests.IndexOf(CMD_C2S_GAME_QUIT) >= 0);
+        Assert.False(GameLobby.InGame());
+        Assert.Null(RedBlackFightData.mShowData);
     }
 
     [Fact]
