@@ -1,4 +1,5 @@
 using System.Globalization;
+using Baithak.Practice.Events;
 using gin.game;
 
 namespace Baithak.Practice.RedBlack;
@@ -93,7 +94,10 @@ public sealed partial class RedBlackTable
         }
     }
 
-    /// <summary>Deals, and pays every player who has chips down in one settlement, whether or not they are still here.</summary>
+    /// <summary>
+    /// Deals, and pays every player who has chips down in one settlement, whether or not they are still here. A round with chips down
+    /// counts towards the day's online-reward milestones.
+    /// </summary>
     private void Settle(Round round)
     {
         round.IsSettled = true;
@@ -119,6 +123,7 @@ public sealed partial class RedBlackTable
             }
 
             postings.Add(new Posting(player, Currency.Gems, back - round.Bets.StakeOf(player)));
+            Realm.Feature<OnlineRewardFeature>().CountRound(player);
             _winnings[player] = _winnings.GetValueOrDefault(player) + back - round.Bets.StakeOf(player);
             var (staked, won) = _records.GetValueOrDefault(player);
             _records[player] = (staked + round.Bets.StakeOf(player), won + (back > round.Bets.StakeOf(player) ? 1 : 0));

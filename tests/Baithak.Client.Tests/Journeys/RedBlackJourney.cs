@@ -31,6 +31,7 @@ public sealed class RedBlackJourney : IDisposable
 
         UntilBetting();
         var gems = _game.ServerBalance(Currency.Gems);
+        var roundsToday = GameLobby.Instance.Annex.todayBoard;
         _game.Click("goldLevel2_tr");
         _game.Click("redArea_tr");
         _game.Click("redArea_tr");
@@ -55,6 +56,34 @@ public sealed class RedBlackJourney : IDisposable
         Assert.Equal(view.GetChipById(2).LocalPosition.X, view.choose_tr.LocalPosition.X);
         _game.Until(() => ShownBalance() == _game.ServerBalance(Currency.Gems) / 1000m);
         Assert.Equal(settle.goldChange[6], _game.ServerBalance(Currency.Gems) - gems + 30_000);
+        Assert.Equal(roundsToday + 1, GameLobby.Instance.Annex.todayBoard);
+    }
+
+    [Fact]
+    public void TheRingsOnlineRewardShowsTheMilestonesReachedAndPaysTheOnesClaimed()
+    {
+        _game.Server.Invoke(realm =>
+        {
+            var player = realm.Accounts.Find(_game.RoleId)!;
+            player.Annex.todayBoard = 6;
+            player.PushRecord();
+        });
+        _game.Until(() => GameLobby.Instance.Annex.todayBoard == 6);
+        SitDown();
+        var box = $"{Screen}/commonBtn_tr/btnsParent/rightTopNode/btnOnlineReward/btnOnlineReward_tr";
+        var reached = _game.Find($"{box}/Ol_rewards_schedule_txt").Require<Label>();
+        Assert.Equal(OnlineReward.GetRewardsSchedule(), reached.Text);
+        Assert.Equal("3/5", _game.Text($"{box}/Ol_rewards_schedule_txt"));
+        Assert.Contains("4ffd3c", reached.Text, StringComparison.Ordinal);
+
+        _game.Click(box);
+        _game.Find("Ol_rewards_win_tr/rewards_schedule1_tr/rewards_get");
+        var chips = _game.ServerBalance();
+        _game.Click("Ol_rewards_win_tr/rewards_schedule1_tr/rewards_get");
+        _game.Find("award_view");
+        Assert.Equal(chips + 500, _game.ServerBalance());
+        Assert.Single(_game.Server.Requests.Of(CMD_C2S_ROLE_ONLINE_REWARD));
+        Assert.True(_game.Find("Ol_rewards_win_tr/rewards_schedule1_tr/rewards_induce").Active);
     }
 
     [Fact]

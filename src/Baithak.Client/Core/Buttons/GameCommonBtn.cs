@@ -9,13 +9,13 @@ public sealed class GameCommonBtn
 {
     public const float SwitchRestSeconds = 10;
 
-    private const int RewardMilestones = 5;
     private const int GoldPage = 0;
 
     private readonly WarpTransePress mWarp_;
     private readonly Action? mHelpAc_;
     private readonly Node _onlineReward;
     private readonly Node _rewardPanel;
+    private readonly OnlineRewardCommon _rewards;
 
     /// <param name="root">The node that holds the ring's widgets.</param>
     /// <param name="transeGet">Supplies the press catcher in place of the root's own.</param>
@@ -31,11 +31,21 @@ public sealed class GameCommonBtn
 
         _onlineReward = root.Require("btnsParent/rightTopNode/btnOnlineReward/btnOnlineReward_tr");
         _rewardPanel = root.Require("Ol_rewards_win_tr");
+        _rewards = root.GetOrAdd<OnlineRewardCommon>();
+        _rewards.Init(null);
         RefreshReward();
         Toggle(_onlineReward, shown =>
         {
             _rewardPanel.Active = shown;
             RefreshReward();
+            if (shown)
+            {
+                _rewards.Show();
+            }
+            else
+            {
+                _rewards.Hide();
+            }
         });
 
         Closing(root.Require("btnsParent/btnHelp_tr"), () => mHelpAc_?.Invoke());
@@ -51,9 +61,6 @@ public sealed class GameCommonBtn
         down.Require("switch/switchVib_tr").GetOrAdd<SwitchBtn>()
             .Init(() => settings.Vibration, on => settings.Vibration = on, GeneralDataPoint.Vibration);
     }
-
-    /// <summary>How many of the day's online-reward milestones the player has claimed.</summary>
-    public static int RewardsClaimed => Enumerable.Range(0, RewardMilestones).Count(OnlineReward.GetAwardIsGet);
 
     public WarpTransePress GetTranseClick() => mWarp_;
 
@@ -133,11 +140,11 @@ public sealed class GameCommonBtn
         });
     }
 
+    /// <summary>The milestones reached on the button, which goes once all five are claimed.</summary>
     private void RefreshReward()
     {
-        var claimed = RewardsClaimed;
-        _onlineReward.Require<Label>("Ol_rewards_schedule_txt").Text = $"{claimed}/{RewardMilestones}";
-        _onlineReward.Parent!.Active = claimed < RewardMilestones;
+        _onlineReward.Require<Label>("Ol_rewards_schedule_txt").Text = OnlineReward.GetRewardsSchedule();
+        _onlineReward.Parent!.Active = OnlineReward.GetRewardsNum() < OnlineReward.Milestones;
     }
 }
 

@@ -16,6 +16,7 @@ public sealed class GameCommonBtnTests : IDisposable
     public void MenusOpenOneAtATimeAndAPressElsewhereClosesThem()
     {
         var helped = 0;
+        GameLobby.Instance.mLoginRsp = new() { playeinfo = new() { roleId = "me", annexs = new() } };
         var root = AssetManager.Instantiate("Assets/client_res/prefab/ui/table/common_buttons.prefab", _world.Canvas)!;
         _ = new GameCommonBtn(root, null, () => helped++);
         var (menu, rewards) = (root.Require("Down_tr"), root.Require("Ol_rewards_win_tr"));
