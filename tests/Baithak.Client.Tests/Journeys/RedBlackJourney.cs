@@ -304,7 +304,7 @@ public sealed class RedBlackJourney : IDisposable
         && RedBlackFightDataUtil.mData?.mView is { nonRaycast_tr.Active: false, Time_tr.LocalScale.X: > 0.99f };
 
     private static float Opacity(string tip) =>
-        RedBlackFightDataUtil.mData!.mView!.Node.Find($"table_tr/{tip}")?.Get<Group>()?.Alpha ?? 0;
+        RedBlackFightDataUtil.mData!.mView!.Node.Find($"desktop/{tip}")?.Get<Group>()?.Alpha ?? 0;
 
     private static decimal ShownBalance() =>
         decimal.Parse(RedBlackFightDataUtil.mData!.mView!.OwnSeat.mGoldText.Text, NumberStyles.Number, CultureInfo.InvariantCulture);
