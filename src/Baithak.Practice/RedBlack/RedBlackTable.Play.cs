@@ -134,7 +134,7 @@ public sealed partial class RedBlackTable
             Realm.Ledger.Settle($"red/black round {round.Number} of table {Id}", postings);
         }
 
-        _history.Add(new RoundResult(redWon, (redWon ? red : black).Type));
+        _history.Add(new RoundResult(redWon, black.Type, red.Type));
         if (_history.Count > HistoryLength)
         {
             _history.RemoveAt(0);
@@ -197,7 +197,7 @@ public sealed partial class RedBlackTable
     {
         var record = new BlackRedRecord();
         record.blackWin.AddRange(_history.Select(result => !result.RedWon));
-        record.cardType.AddRange(_history.Select(result => result.WinningType));
+        record.cardType.AddRange(_history.TakeLast(HandsHistoryLength).SelectMany(result => (int[])[result.BlackType, result.RedType]));
         request.Reply(eMsgId.CMD_S2C_GAME_BLACKRED_RECORD, record);
     }
 

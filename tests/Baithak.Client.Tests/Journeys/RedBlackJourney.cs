@@ -54,6 +54,13 @@ public sealed class RedBlackJourney : IDisposable
         var view = RedBlackFightDataUtil.mData!.mView!;
         _game.Until(() => view.choose_tr.LocalScale.X > 0.99f);
         Assert.Equal(view.GetChipById(2).LocalPosition.X, view.choose_tr.LocalPosition.X);
+
+        // The chosen chip stands above the others, which all sit at one height, and the ring rises with it.
+        _game.Click("goldLevel0_tr");
+        var heights = Enumerable.Range(0, 5).Select(chip => view.GetChipById(chip).ScreenBounds().Center.Y).ToList();
+        Assert.Single(heights.Distinct().Skip(1));
+        Assert.True(view.GetChipById(0).ScreenBounds().Center.Y != view.GetChipById(1).ScreenBounds().Center.Y);
+        Assert.InRange(Vector2.Distance(view.GetChipById(0).ScreenBounds().Center, view.choose_tr.ScreenBounds().Center), 0, 0.5f);
         _game.Until(() => ShownBalance() == _game.ServerBalance(Currency.Gems) / 1000m);
         Assert.Equal(settle.goldChange[6], _game.ServerBalance(Currency.Gems) - gems + 30_000);
         Assert.Equal(roundsToday + 1, GameLobby.Instance.Annex.todayBoard);

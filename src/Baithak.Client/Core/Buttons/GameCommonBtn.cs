@@ -40,6 +40,8 @@ public sealed class GameCommonBtn
             RefreshReward();
             if (shown)
             {
+                // Over whatever the table has put on the ring since, such as the connection's signal.
+                _rewardPanel.MakeLastSibling();
                 _rewards.Show();
             }
             else
