@@ -27,7 +27,7 @@ public sealed class GameCommonBtn
 
         var menu = root.Require("btnsParent/rightTopNode/btnMenu_tr");
         var down = root.Require("Down_tr");
-        Toggle(menu, shown => down.Active = shown);
+        Toggle(menu, shown => Show(down, shown));
 
         _onlineReward = root.Require("btnsParent/rightTopNode/btnOnlineReward/btnOnlineReward_tr");
         _rewardPanel = root.Require("Ol_rewards_win_tr");
@@ -36,12 +36,10 @@ public sealed class GameCommonBtn
         RefreshReward();
         Toggle(_onlineReward, shown =>
         {
-            _rewardPanel.Active = shown;
+            Show(_rewardPanel, shown);
             RefreshReward();
             if (shown)
             {
-                // Over whatever the table has put on the ring since, such as the connection's signal.
-                _rewardPanel.MakeLastSibling();
                 _rewards.Show();
             }
             else
@@ -129,6 +127,17 @@ public sealed class GameCommonBtn
             show(value);
         });
         ButtonWarp.Get(button).SetClickFunc(() => mWarp_.SetShow(button, !shown));
+    }
+
+    /// <summary>A menu is drawn over whatever the table has put on the ring since, such as the connection's signal.</summary>
+    private static void Show(Node menu, bool shown)
+    {
+        if (shown)
+        {
+            menu.MakeLastSibling();
+        }
+
+        menu.Active = shown;
     }
 
     /// <summary>A button that does its work and closes whatever menu is open.</summary>
