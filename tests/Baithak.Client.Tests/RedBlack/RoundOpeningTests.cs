@@ -1,3 +1,5 @@
+using gin.game;
+
 namespace Baithak.Client.Tests.RedBlack;
 
 public sealed class RoundOpeningTests : IDisposable
@@ -67,5 +69,45 @@ public sealed class RoundOpeningTests : IDisposable
         _world.Run(0.1f);
         first.EndAni();
         Assert.All(cards.Index(), card => Assert.Equal(_view.cardPlaces[card.Index].LocalPosition, card.Item.LocalPosition));
+    }
+
+    [Fact]
+    public void BlacksHandTurnsCardByCardThenRedsAndTheWinningFramesBlinkBackToRest()
+    {
+        var settle = new BlackRedSettle
+        {
+            blueCard = new CardInfo { cardType = 0, cards = { 0x12, 0x25, 0x17 } },
+            redCard = new CardInfo { cardType = 4, cards = { 0x33, 0x34, 0x35 } },
+            winState = true,
+        };
+        var cards = _view.GetCards();
+        Array.ForEach(cards, card => card.Active = true);
+        var step = new RedBlackFightOpenResultAni(_view, settle);
+
+        Assert.Equal(4.6f, step.BeginAni(null), 0.001f);
+        _world.Run(0.6f);
+        Assert.Equal((false, true), (Back(0), Back(1)));
+        _world.Run(1.0f);
+        Assert.Equal(1.5f, cards[2].LocalScale.Y, 0.01f);
+        _world.Run(0.5f);
+        Assert.Equal("High card", _view.blueResult_tr.Require<Label>("result_txt").Text);
+        Assert.True(Back(3));
+        _world.Run(2.3f);
+        Assert.Equal("Pure sequence", _view.redResult_tr.Require<Label>("result_txt").Text);
+        Assert.False(Back(5));
+        step.EndAni();
+        Assert.All(cards, card => Assert.Equal((true, 1f), (card.Require("back").Active, card.LocalScale.X)));
+
+        var light = new RedBlackFightFrameLightAni(_view, settle);
+        Assert.Equal(3f, light.BeginAni(null), 0.001f);
+        _world.Run(0.5f);
+        Assert.Equal((1f, 1f, 0f), (Alpha(_view.redHighTip_tr), Alpha(_view.resultHighTip_tr), Alpha(_view.blackHighTip_tr)));
+        _world.Run(2.6f);
+        Assert.Equal(0f, Alpha(_view.redHighTip_tr), 0.01f);
+        light.EndAni();
+        Assert.Equal(0f, Alpha(_view.resultHighTip_tr));
+
+        bool Back(int card) => cards[card].Require("back").Active;
+        static float Alpha(Node frame) => frame.GetOrAdd<Group>().Alpha;
     }
 }

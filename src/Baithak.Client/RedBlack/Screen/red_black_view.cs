@@ -240,16 +240,7 @@ public sealed class red_black_view : UIBase
         badge.KillTweens();
         badge.LocalScale = Vector3.Zero;
         badge.TweenScale(1, 0.3f).WithEase(Ease.OutBack);
-        if (type >= RedBlackHands.Color)
-        {
-            RedFightHelper.PlayOneShotAudio(type switch
-            {
-                RedBlackHands.Set => SoundId.HandSet,
-                4 => SoundId.HandPureSequence,
-                3 => SoundId.HandSequence,
-                _ => SoundId.HandColour,
-            });
-        }
+        RedFightHelper.PlayOneShotAudio(SoundId.FemaleHandCall + type);
     }
 
     /// <summary>Where a star lands on an area, in the space of <see cref="star_img"/>'s parent.</summary>
@@ -266,6 +257,4 @@ public sealed class red_black_view : UIBase
             }
         }
     }
-
-    public void Blink(Node tip) => tip.Require<Animator>().Play("blink");
 }
