@@ -173,13 +173,12 @@ public sealed partial class RedBlackTable
     private void ListPlayers(Seat seat, Request request)
     {
         var list = new BlackRedOtherPlayerList();
-        if (_round is { } round)
-        {
-            list.TopWinPlayer = round.Winners.Select(Describe).FirstOrDefault();
-            list.TopRichPlayer = round.Richest.Select(Describe).FirstOrDefault();
-        }
+        var (winner, richest) = (_round?.Winners.FirstOrDefault(), _round?.Richest.FirstOrDefault());
+        list.TopWinPlayer = winner is null ? null : Describe(winner);
+        list.TopRichPlayer = richest is null ? null : Describe(richest);
 
-        list.PlayerBetList.AddRange(Present.Select(present => present.Player)
+        // The two marked at the top are not listed again below them.
+        list.PlayerBetList.AddRange(Present.Select(present => present.Player).Where(player => player != winner && player != richest)
             .OrderByDescending(player => _records.GetValueOrDefault(player).Staked).Select(Describe));
         request.Reply(eMsgId.CMD_S2C_GAME_BLACKRED_RESPLAYERLIST, list);
 

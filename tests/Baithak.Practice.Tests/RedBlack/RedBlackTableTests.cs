@@ -82,6 +82,12 @@ public sealed class RedBlackTableTests : ServerTest
         var latest = await table.AskAsync<BlackRedRecord>(CMD_C2S_GAME_BLACKRED_RECORD);
         var show = WireCodec.Decode<BeginGameShow>(shows[^1].Body);
         Assert.Equal(latest.blackWin.Count(won => won) * 100 / latest.blackWin.Count, show.bluewinRate);
+
+        // The list of players marks the top winner and the richest once, and ranks everyone else below them.
+        var players = await table.AskAsync<BlackRedOtherPlayerList>(CMD_C2S_GAME_BLACKRED_REQPLAYERLIST);
+        string[] marked = [players.TopWinPlayer!.PlayerName, players.TopRichPlayer!.PlayerName];
+        Assert.NotEmpty(players.PlayerBetList);
+        Assert.DoesNotContain(players.PlayerBetList, player => marked.Contains(player.PlayerName));
     }
 
     [Fact]
