@@ -45,7 +45,8 @@ public sealed class SeasonFeature(Realm realm) : Feature(realm)
     /// Adds to a player's score. Call it before a settlement, which saves the record and sends it. A seat at a table is told the
     /// standing before and after.
     /// </summary>
-    public void AddScore(Player player, int score, Seat? seat = null)
+    /// <returns>Whether the player has reached another level, which the client shows in a pop-up.</returns>
+    public bool AddScore(Player player, int score, Seat? seat = null)
     {
         KeepUpWithTheCalendar();
         var hadBox = HasBoxToClaim(player);
@@ -60,6 +61,8 @@ public sealed class SeasonFeature(Realm realm) : Feature(realm)
         {
             player.Push(eMsgId.CMD_S2C_ROLE_NOTIFY_SEASON_BOX_REWARD, BoxWaits());
         }
+
+        return before.index != Standing(player).seasonLev;
     }
 
     private static BigRewardStatus BoxWaits() => new() { updatestatus = true };
