@@ -74,6 +74,27 @@ public sealed class TournamentJourney : IDisposable
     }
 
     [Fact]
+    public void WhileTheSignUpFiguresAreLateThePlayerCountsAsNotSignedUp()
+    {
+        Phases(signUp: 2, running: 3600, prizes: 600);
+        _game.Server.Invoke(realm => realm.Feature<TournamentFeature>().Day.Enter(realm.Accounts.Find(_game.RoleId)!, 10_000, Fee));
+        _game.Run(3);
+        using (_game.Server.Faults.Delay(CMD_C2S_ROLE_PRIX_SIGNUP_INFO, TimeSpan.FromSeconds(5)))
+        {
+            Open();
+            _game.UntilText("You did not sign up for today's tournament.");
+            Assert.False(_game.IsShown("btn_policy_tr"));
+            Assert.Equal("-", _game.Text("myRanking_txt"));
+            Assert.Equal("1", _game.Text("c_rank_tr/item0/sort_num"));
+        }
+
+        _game.Run(6);
+        _game.Until(() => _game.IsShown("btn_policy_tr"), 5, "the figures that say the player is signed up");
+        Assert.False(_game.IsShown("tips_txt"));
+        Assert.Equal("Play", _game.Text("btn_policy_tr"));
+    }
+
+    [Fact]
     public void APrizeRefusedStaysAndAPrizePaidIsCollectedOnce()
     {
         Phases(signUp: 2, running: 2, prizes: 600);
