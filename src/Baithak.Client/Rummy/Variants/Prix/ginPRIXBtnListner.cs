@@ -25,22 +25,12 @@ public sealed class ginPRIXBtnListner : Gin13BtnsListener
         }
     }
 
-    /// <summary>
-    /// An empty seat says so, no more often than the taps are heard; otherwise only the player's own head opens the profile, as at
-    /// every table.
-    /// </summary>
+    /// <summary>An empty seat says so; otherwise only the player's own head opens the profile, as at every table.</summary>
     protected override Action<PointerEvent, Node> HeadIconClick()
     {
         var profile = base.HeadIconClick();
-        var lastTap = Time.Real;
         return (pointer, head) =>
         {
-            if (Time.Real - lastTap <= HeadTapGap)
-            {
-                return;
-            }
-
-            lastTap = Time.Real;
             if (string.IsNullOrEmpty(mGameView_.mGameHead.GetRoleId(head)))
             {
                 TipsMessage.OpenKey("TIPS_PJ_012");

@@ -5,8 +5,7 @@ namespace poke;
 /// <summary>The buttons of the 13-card table, and the marks of who is in auto-play.</summary>
 public partial class Gin13BtnsListener : GinBtnsListenerBase, IMsg
 {
-    /// <summary>A tap on a head within this many seconds of the last one is ignored.</summary>
-    protected const double HeadTapGap = 0.5;
+    private const double HeadTapGap = 0.5;
     private const string SortFace = "Assets/client_res/ui_atlas/cards/btn_sort.asset";
     private const string GroupFace = "Assets/client_res/ui_atlas/cards/btn_group.asset";
     private const string GreyFace = "Assets/client_res/ui_atlas/lobby/btn_grey.asset";
