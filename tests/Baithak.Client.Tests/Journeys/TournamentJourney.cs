@@ -129,7 +129,9 @@ public sealed class TournamentJourney : IDisposable
         _game.Script(win);
         Open();
         _game.UntilText("Play");
+        _game.Sounds.Clear();
         _game.Click("btn_policy_tr");
+        Assert.DoesNotContain("tap", _game.Sounds);
         _game.UntilFirstTurn();
         var view = game_view.mIns!;
         Assert.Equal([0, 3], Enumerable.Range(0, 6).Where(head => view.mHeadInfo[head].mPlayerId is not null));
