@@ -58,6 +58,21 @@ public sealed class PrixResultTests : SeatedTableTest
     }
 
     [Fact]
+    public void ItsCountdownToANextDealWritesTheSecondsLeftAndThenStartsIt()
+    {
+        Deal();
+        Show(2, 3600, Settle(Me, won: true), Settle(Asha));
+        var label = jiesuan_prix_view.mIns!.Node.Require<Label>("title1_tr/secondInfo_tr/time_txt");
+        label.Node.Parent!.Active = true;
+        jiesuan_prix_view.mIns!.CountDownToNextDeal(label, 2);
+        World.Frames();
+        Assert.Equal(("2", true), (label.Text, Table.mNotifyBeginData is not null));
+
+        World.Run(2);
+        Assert.Equal(("0", true), (label.Text, Table.mNotifyBeginData is null));
+    }
+
+    [Fact]
     public void AWatcherSeesNoWinOrLossFrame()
     {
         Table.GetPlayerById(Me)!.mGamePlayer.info.isWatcher = true;
