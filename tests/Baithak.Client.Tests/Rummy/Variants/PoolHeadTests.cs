@@ -26,8 +26,11 @@ public sealed class PoolHeadTests : SeatedTableTest
         Assert.InRange(PlateTopUnderFace(Pool(2)), -60, -38);
         Assert.InRange(PlateTopUnderFace(Pool(0)), -38, -32);
 
+        // A player loses points only with a sign across the avatar, which must leave the figure in view.
         Push(eMsgId.CMD_S2C_GAME_RIVAL_DROPED, new RivalDroped { id = Asha, lostMoney = 20 });
+        World.Run(0.5f);
         Assert.Equal(("20", "DROP"), (Pool(2).mLostPointTxt.Text, World.Text(Pool(2).mState.Node)));
+        Assert.False(Box(Pool(2).mLostPointTxt.Node, Pool(2)).Overlaps(Box(Pool(2).mState.Node, Pool(2))));
     }
 
     [Theory]
@@ -50,6 +53,14 @@ public sealed class PoolHeadTests : SeatedTableTest
     {
         var plate = head.pointRoot.Require("plate");
         return head.mHead.Node.ToLocal(plate.ToWorld(new(0, plate.Rect.Top, 0))).Y;
+    }
+
+    /// <summary>The node's rectangle in the space of the seat's avatar.</summary>
+    private static Rect Box(Node node, GameViewHeadInfo head)
+    {
+        var (rect, face) = (node.Rect, head.mHead.Node);
+        var (min, max) = (face.ToLocal(node.ToWorld(new(rect.Min, 0))), face.ToLocal(node.ToWorld(new(rect.Min + rect.Size, 0))));
+        return new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     private sealed class PoolSeatsOnly : GinPool13GameViewCreator

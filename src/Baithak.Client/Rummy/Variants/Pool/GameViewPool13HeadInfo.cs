@@ -11,9 +11,6 @@ public sealed class GameViewPool13HeadInfo(Node ob) : GameViewHeadInfo(ob)
 
     private const float OwnPlateHeight = 24;
 
-    /// <summary>Beside the own avatar lies the balance; the points lost go above it, where the rivals have the robot's mark.</summary>
-    private static readonly Vector2 OwnLostPointAt = new(50, 26);
-
     public Node pointRoot { get; set; } = ob.Require("pointRoot");
 
     public Label pointTxt { get; set; } = ob.Require<Label>("pointRoot/pointNum");
@@ -33,7 +30,6 @@ public sealed class GameViewPool13HeadInfo(Node ob) : GameViewHeadInfo(ob)
             var plate = pointRoot.Require("plate");
             plate.Height = OwnPlateHeight;
             plate.AnchoredPosition = plate.AnchoredPosition with { Y = 0 };
-            mLostPointTxt.Node.AnchoredPosition = OwnLostPointAt;
         }
 
         mState.Node.Active = seated;
