@@ -154,6 +154,40 @@ public sealed class TournamentJourney : IDisposable
         Assert.Equal(matches, _game.Server.Requests.Of(CMD_C2S_ROLE_PRIX_MATCH).Count());
     }
 
+    [Fact]
+    public void TheTournamentTableShowsTheLastMinutesAndLeavingItMidHandAsksWhatItCostsAndEndsOnTheTournament()
+    {
+        Phases(signUp: 2, running: 3600, prizes: 600);
+        _game.Server.Invoke(realm => realm.Feature<TournamentFeature>().Day.Enter(realm.Accounts.Find(_game.RoleId)!, 10_000, Fee));
+        _game.SkipHints();
+        _game.Run(3);
+        _game.Script(new RoundScript { Hands = [RoundScript.WinningHand], Pile = "2H", WildRank = 6 });
+        Open();
+        _game.UntilText("Play");
+        _game.Click("btn_policy_tr");
+        _game.UntilFirstTurn();
+
+        var view = game_view.mIns!;
+        Assert.False(view.Ol_rewards_tr.Active || view.BtnSwitchTable_tr.Active || view.dial_tr.Active);
+        Assert.Same(view.rightTopBtn_tr, view.Drop_tr.Parent);
+        Assert.Equal(0, view.mHeadInfo[0].mHead.Node.Parent!.Require("coinControl").LocalScale.X);
+        Assert.Equal("Drop 200", _game.Text("Drop_tr"));
+
+        var lobby = GameLobby.Instance;
+        lobby.PSinfo!.endSec = lobby.ServerTime + 181;
+        _game.Run(0.3f);
+        Assert.False(_game.IsShown("countdown_txt"));
+        lobby.PSinfo.endSec = lobby.ServerTime + 180;
+        _game.Run(0.3f);
+        Assert.Equal("Ends in <color=#F2201BFF>00:03:00</color>", _game.Find("countdown_txt").Require<Label>().Text);
+
+        _game.Back();
+        _game.UntilText("If you leave now, you lose 200 tournament chips.");
+        _game.Click("OkBtn_tr");
+        _game.Until(() => _game.IsShown(ViewNames.Tournament), 5, "the tournament screen");
+        Assert.Single(_game.Server.Requests.Of(CMD_C2S_GAME_QUIT));
+    }
+
     private static string Place(Node row) => row.Require<Label>("sort_num").Text;
 
     private List<Node> Rows() =>
