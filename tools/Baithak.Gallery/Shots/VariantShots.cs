@@ -98,6 +98,9 @@ internal sealed class TournamentShot : GameShot
         game.Click("btn_policy_tr");
         game.UntilFirstTurn();
         Snap("tournament_table");
+        var lobby = GameLobby.Instance;
+        lobby.PSinfo!.endSec = lobby.ServerTime + 170;
+        Snap("tournament_last_minutes");
         game.PickClosed();
         game.Declare();
         game.UntilText(Text("TIPS_PRIX_1").Split("{")[0], 60);
