@@ -17,6 +17,9 @@ public abstract class GatheringTable(TableSetup setup) : Table(setup)
 
     public static readonly TimeSpan BeforeRound = TimeSpan.FromSeconds(1);
 
+    /// <summary>How long a public table stands half empty before bots take every seat that it wants filled.</summary>
+    public static readonly TimeSpan BotsArrive = TimeSpan.FromSeconds(0.3);
+
     private const int BotsForCompany = 2;
     private const int MaxChatLength = 80;
 
@@ -56,7 +59,7 @@ public abstract class GatheringTable(TableSetup setup) : Table(setup)
         }
         else if (Present.Count < WantedPlayers && !IsFull)
         {
-            Schedule(Arriving(Realm.Chance), SeatBot);
+            Schedule(BotsArrive, SeatBots);
         }
         else if (Present.Count >= MinPlayers)
         {
@@ -109,12 +112,10 @@ public abstract class GatheringTable(TableSetup setup) : Table(setup)
     {
     }
 
-    /// <summary>The moment that a bot takes to sit down.</summary>
-    private static TimeSpan Arriving(Random chance) => TimeSpan.FromSeconds(0.3 + chance.NextDouble() * 0.5);
-
-    private void SeatBot()
+    /// <summary>The bots sit down together, so that nobody waits for a table to fill one seat at a time.</summary>
+    private void SeatBots()
     {
-        if (!IsFull)
+        while (Present.Count < WantedPlayers && !IsFull)
         {
             Announce(AddBot());
         }
