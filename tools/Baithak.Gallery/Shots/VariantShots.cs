@@ -99,8 +99,10 @@ internal sealed class TournamentShot : GameShot
         game.UntilFirstTurn();
         Snap("tournament_table");
         var lobby = GameLobby.Instance;
-        lobby.PSinfo!.endSec = lobby.ServerTime + 170;
+        var end = lobby.PSinfo!.endSec;
+        lobby.PSinfo.endSec = lobby.ServerTime + 170;
         Snap("tournament_last_minutes");
+        lobby.PSinfo.endSec = end;
         game.PickClosed();
         game.Declare();
         game.UntilText(Text("TIPS_PRIX_1").Split("{")[0], 60);
