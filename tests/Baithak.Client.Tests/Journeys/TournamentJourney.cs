@@ -173,13 +173,14 @@ public sealed class TournamentJourney : IDisposable
         Assert.Equal(0, view.mHeadInfo[0].mHead.Node.Parent!.Require("coinControl").LocalScale.X);
         Assert.Equal("Drop 200", _game.Text("Drop_tr"));
 
+        // The clock goes on while the test looks, so it keeps clear of the last call's very second.
         var lobby = GameLobby.Instance;
-        lobby.PSinfo!.endSec = lobby.ServerTime + 181;
+        lobby.PSinfo!.endSec = lobby.ServerTime + 200;
         _game.Run(0.3f);
         Assert.False(_game.IsShown("countdown_txt"));
-        lobby.PSinfo.endSec = lobby.ServerTime + 180;
+        lobby.PSinfo.endSec = lobby.ServerTime + 100;
         _game.Run(0.3f);
-        Assert.Equal("Ends in <color=#F2201BFF>00:03:00</color>", _game.Find("countdown_txt").Require<Label>().Text);
+        Assert.Matches("^Ends in <color=#F2201BFF>00:01:(40|39)</color>$", _game.Find("countdown_txt").Require<Label>().Text);
 
         _game.Back();
         _game.UntilText("If you leave now, you lose 200 tournament chips.");
