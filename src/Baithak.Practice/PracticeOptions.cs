@@ -32,6 +32,9 @@ public sealed record PracticeOptions
     /// <summary>How well and how quickly the bots play.</summary>
     public BotSettings Bots { get; init; } = new();
 
+    /// <summary>The lengths of the daily tournament's phases.</summary>
+    public Tournament.TournamentSettings Tournament { get; init; } = new();
+
     /// <summary>The private login key, in place of the one in the data folder. Making a new one takes a noticeable moment.</summary>
     public string? LoginKeyPem { get; init; }
 

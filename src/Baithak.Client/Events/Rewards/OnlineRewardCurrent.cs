@@ -12,6 +12,9 @@ public sealed class OnlineRewardCurrent : OnlineReward, IMsg
         ButtonWarp.Get(view.Ol_rewards_tr).SetClickFunc(() => (panel.Node.Active ? (Action)panel.Hide : panel.Show)());
         MsgMgr.Instance.Regist(Heard, panel);
         panel.ShowBagAmin();
+
+        // The table's buttons have the last word on the gift box: the tournament's table has none.
+        MsgMgr.Instance.SendMsg(eMsg.eRefOlRewardBtnState);
         return panel;
     }
 
