@@ -148,7 +148,7 @@ public sealed class TableScreenTests
         View.ShowWaitRivalText();
         Assert.Equal("Getting the table ready...", game.Text("WaitRival_txt"));
         game.Run(6);
-        Assert.Equal("Getting the table ready...0", game.Text("WaitRival_txt"));
+        Assert.Equal("Getting the table ready... 0", game.Text("WaitRival_txt"));
         View.EndShowWaitRivalText();
         Assert.False(game.IsShown("WaitRival_txt"));
     }
@@ -171,8 +171,8 @@ public sealed class TableScreenTests
 
     [Theory]
     [InlineData(PlayMethodType.Play_Pool, "Drop 40", false)]
-    [InlineData(PlayMethodType.Play_13PRIX, "Drop 200", true)]
-    public void DropCountsPointsAtAPoolTableAndKeepsItsFigureInATournament(PlayMethodType type, string afterPick, bool hasCoin)
+    [InlineData(PlayMethodType.Play_13PRIX, "Drop 400", true)]
+    public void DropCountsPointsAtAPoolTableAndTournamentChipsInATournament(PlayMethodType type, string afterPick, bool hasCoin)
     {
         using var game = Game.AtTable();
         GameLobby.Instance.mCurChooseGameType = type;
