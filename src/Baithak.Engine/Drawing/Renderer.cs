@@ -8,6 +8,9 @@ namespace Baithak.Engine.Drawing;
 /// </summary>
 public sealed class Renderer : IDisposable
 {
+    /// <summary>How often the pictures on show are told to their cache, which lets go of the rest.</summary>
+    private const int SweepFrames = 90;
+
     private readonly World _world;
     private readonly Painter _painter = new();
     private readonly SKRoundRect _roundClip = new();
@@ -20,6 +23,8 @@ public sealed class Renderer : IDisposable
 
     /// <summary>Nothing has changed behind the item at this index.</summary>
     private int _firstChanged;
+
+    private long _nextSweep;
 
     internal Renderer(World world)
     {
@@ -91,7 +96,28 @@ public sealed class Renderer : IDisposable
             _backdrops.KeepOnly(now);
         }
 
+        if (_world.Frame >= _nextSweep)
+        {
+            _nextSweep = _world.Frame + SweepFrames;
+            LetGoOfPicturesOffShow(now);
+        }
+
         return !_damage.IsEmpty;
+    }
+
+    /// <summary>The drawn art that no screen on show uses leaves memory, and comes back from its file when it is shown again.</summary>
+    private static void LetGoOfPicturesOffShow(ReadOnlySpan<DrawItem> shown)
+    {
+        foreach (ref readonly var item in shown)
+        {
+            if (item.Graphic is Image image)
+            {
+                image.Picture?.MarkOnShow();
+                image.Back?.MarkOnShow();
+            }
+        }
+
+        AssetStore.Existing?.Pictures.LetGoOfUnused();
     }
 
     /// <summary>Brings the surface up to the last <see cref="Prepare"/>. The canvas must have no matrix of its own.</summary>
