@@ -54,7 +54,6 @@ public sealed class RedBlackEntry : GameEntryBase
     {
         RedBlackFightDataUtil.mData?.mWeb?.SendNetMsg(eMsgId.CMD_C2S_GAME_QUIT, new Quit());
         EndRound();
-        RedBlackChipPool.Release();
         NetMgr.Instance.CloseGameWeb();
         RedFightHelper.DoAllAction(RedFightActionName.eGameOver);
         RedFightHelper.DoAllAction(RedFightActionName.eGameQuit);
@@ -64,11 +63,6 @@ public sealed class RedBlackEntry : GameEntryBase
     /// <summary>Every system of the round lets go; the stage machine takes the player to the lobby.</summary>
     internal static void EndRound()
     {
-        if (RedBlackFightDataUtil.mData is { } data)
-        {
-            RedBlackChipPool.PutAway(data.mGoldObs);
-        }
-
         MsgMgr.Instance.SendMsg(eMsg.eGameOver);
         MsgMgr.Instance.SendMsg(eMsg.eQuitGame);
     }

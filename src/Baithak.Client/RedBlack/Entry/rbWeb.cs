@@ -90,7 +90,6 @@ public sealed class rbWeb : IWebConfig, IWebEntryConnect, IMsg, IWebStateCallBac
     private static void CloseGame()
     {
         RedBlackEntry.EndRound();
-        RedBlackChipPool.Release();
         NetMgr.Instance.CloseGameWeb();
     }
 }

@@ -48,7 +48,7 @@ public sealed class RedBlackFightShowCoinSystem : SystemBase
 
     private static Node PlaySingleGoldMove(red_black_view view, ShowCoinData request, Node parent)
     {
-        var chip = RedBlackChipPool.Take(view.GetChipById(request.type).Require("chip"), request.type, parent);
+        var chip = view.GetChipById(request.type).Require("chip").Clone(parent);
         chip.SizeDelta = new(ChipSize, ChipSize);
         chip.Position = request.beginPos;
         var luck = parent.World.Random;
