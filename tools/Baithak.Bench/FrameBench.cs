@@ -51,6 +51,7 @@ internal sealed class FrameBench : IDisposable
 
         Play(PattiVisit.BackToLobby());
         var redBlack = Play(RedBlackVisit.SitDown().Concat(Pilot.Wait(RedBlackSeconds)));
+        Play(RedBlackVisit.UntilNextRoundsBetting());
         var redBlackWaiting = Play(Pilot.Wait(AllocationSeconds));
 
         var (table, worst) = (dragging.Select(frame => frame.Ms).Median(), round.Select(frame => frame.Ms).Percentile(99));

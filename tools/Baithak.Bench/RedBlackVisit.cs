@@ -7,4 +7,14 @@ internal static class RedBlackVisit
 {
     public static Moves SitDown() => Click("_RedBlack_tr")
         .Concat(Until(() => RedBlackFightDataUtil.mData is not null && RedBlackFightData.mShowData is not null, "the red/black table"));
+
+    /// <summary>Waits for the betting of the next round, which finds the table's chips made by the rounds before.</summary>
+    public static Moves UntilNextRoundsBetting()
+    {
+        var round = RedBlackFightDataUtil.mData;
+        return Until(
+            () => RedBlackFightDataUtil.mData is { } now && now != round && RedBlackFightNetSystem.playRaise
+                && now.mView is { nonRaycast_tr.Active: false, Time_tr.LocalScale.X: > 0.99f },
+            "the next round's betting");
+    }
 }
