@@ -46,7 +46,7 @@ internal static class EveryGameVisit
     private static Moves Rounds(PracticeServer server, int rounds, string? onward, Func<Moves> sitDown) =>
         Enumerable.Range(0, rounds).SelectMany(_ => Round(server, onward, sitDown));
 
-    /// <summary>Finds the way to the player's next turn, picks from the closed pile and declares. The server tells whose turn it is.</summary>
+    /// <summary>Finds the way to the player's next turn, picks from the closed pile and declares.</summary>
     private static Moves Round(PracticeServer server, string? onward, Func<Moves> sitDown) =>
         ToOwnTurn(server, onward, sitDown)
             .Concat(Click("pileCard_tr"))

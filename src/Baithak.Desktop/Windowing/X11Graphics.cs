@@ -10,12 +10,23 @@ internal static partial class X11Graphics
 {
     private const string Library = "libX11.so.6";
 
+    /// <summary>The emulator's own setting for the name that it gives itself.</summary>
+    private const string RendererOverride = "force_gl_renderer";
+
     /// <summary>The ways a client draws on the card itself: the open drivers' two, and that of one vendor's own driver.</summary>
     private static readonly string[] DirectRendering = ["DRI3", "DRI2", "NV-GLX"];
 
-    /// <summary>True only when the server of <c>DISPLAY</c> offers no direct rendering; when in doubt, false.</summary>
+    /// <summary>
+    /// True only when the server of <c>DISPLAY</c> offers no direct rendering; when in doubt, false. Also false when the emulator has been
+    /// told to pass for a graphics card, as tests of the OpenGL path do.
+    /// </summary>
     public static bool OffersOnlyEmulatedGl()
     {
+        if (Environment.GetEnvironmentVariable(RendererOverride) is { Length: > 0 })
+        {
+            return false;
+        }
+
         try
         {
             var display = XOpenDisplay(null);

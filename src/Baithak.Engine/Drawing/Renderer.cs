@@ -9,7 +9,7 @@ namespace Baithak.Engine.Drawing;
 public sealed class Renderer : IDisposable
 {
     /// <summary>How often the pictures on show are told to their cache, which lets go of the rest.</summary>
-    private const int SweepFrames = 90;
+    private const int SweepFrames = 120;
 
     private readonly World _world;
     private readonly Painter _painter = new();

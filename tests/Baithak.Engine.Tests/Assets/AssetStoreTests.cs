@@ -112,7 +112,7 @@ public sealed class AssetStoreTests : IDisposable
 
             // What stays on show is not drawn again, yet it stays in memory.
             closed.Destroy();
-            Frames(300);
+            Frames(1200);
             Assert.Equal(OneRaster, store.Pictures.BytesInMemory);
             Assert.Equal(SKColors.Red, Middle(kept.Require<Image>().Picture!));
 

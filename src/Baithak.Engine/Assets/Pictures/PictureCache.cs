@@ -10,8 +10,11 @@ namespace Baithak.Engine.Assets;
 /// <param name="folder">Processes may share it.</param>
 public sealed class PictureCache(string folder)
 {
-    /// <summary>A raster that has gone unused through so many sweeps leaves memory; its file stays, to be mapped again.</summary>
-    private const int UnusedSweeps = 2;
+    /// <summary>
+    /// A raster that has gone unused through so many sweeps, some fifteen seconds, leaves memory; its file stays, to be mapped again.
+    /// A picture that is only briefly off show, as a turn ring's red, stays.
+    /// </summary>
+    private const int UnusedSweeps = 8;
 
     private static readonly int MostWorkers = Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
 
