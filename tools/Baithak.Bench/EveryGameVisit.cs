@@ -4,6 +4,7 @@ using Baithak.Practice.Core;
 using Baithak.Practice.RedBlack;
 using Baithak.Practice.Rummy;
 using Baithak.Practice.TeenPatti;
+using Baithak.Practice.Wallet;
 using static Baithak.Bench.Pilot;
 
 namespace Baithak.Bench;
@@ -16,6 +17,7 @@ internal static class EveryGameVisit
 {
     private const double Patience = 90;
     private const double LookEvery = 0.25;
+    private const int Bankroll = 1_000_000;
 
     /// <summary>The hand wins with the top card of the closed pile.</summary>
     private static readonly RoundScript Winning = new() { Hands = [RoundScript.WinningHand], Pile = "2H", WildRank = 6 };
@@ -23,11 +25,22 @@ internal static class EveryGameVisit
     private static bool IsInLobby => TableVisit.Current is null && GameLobby.Existing is { isLoginComplete: true };
 
     /// <summary>Sets the practice server up for the variants: a table for two and a winning deal each time.</summary>
-    public static void SetUpVariants(PracticeServer server) => server.Invoke(realm =>
+    public static void SetUpVariants(PracticeServer server)
     {
-        var rummy = realm.Feature<RummyFeature>();
-        (rummy.TableSize, rummy.DefaultScript) = (2, Winning);
-        realm.Feature<TeenPattiFeature>().TableSize = 2;
+        server.Invoke(realm =>
+        {
+            var rummy = realm.Feature<RummyFeature>();
+            (rummy.TableSize, rummy.DefaultScript) = (2, Winning);
+            realm.Feature<TeenPattiFeature>().TableSize = 2;
+        });
+        TopUp(server);
+    }
+
+    /// <summary>Gives the player chips enough for every stake, whatever the rounds before have cost.</summary>
+    private static void TopUp(PracticeServer server) => server.Invoke(realm =>
+    {
+        var player = Player(realm);
+        realm.Ledger.Settle("bench", new Posting(player, Currency.Chips, Math.Max(0, Bankroll - player.Balance(Currency.Chips))));
     });
 
     /// <summary>Deals at a classic variant's table, sitting down again from the lobby when a game is over.</summary>
@@ -36,6 +49,7 @@ internal static class EveryGameVisit
 
     /// <summary>Teen Patti hands at a table for two, the player packing at each turn.</summary>
     public static Moves TeenPatti(PracticeServer server, int hands) => InTurn(
+        () => Do(() => TopUp(server)),
         () => PattiVisit.SitDown(server),
         () => Enumerable.Range(0, hands).SelectMany(_ => PackedHand(server)));
 
@@ -93,13 +107,15 @@ internal static class EveryGameVisit
     private static int Hand(PracticeServer server) => server.Invoke(realm =>
         Player(realm).Seat is { Table: RummyTable table } seat ? table.Snapshot(seat)?.Hand.Count ?? 0 : 0);
 
+    /// <summary>Packs at the player's turn, and waits for the next hand; a player sent back to the lobby sits down again.</summary>
     private static Moves PackedHand(PracticeServer server)
     {
         PattiRound? packed = null;
-        return PattiVisit.UntilOwnTurn()
+        return (IsInLobby ? PattiVisit.SitDown(server) : [])
+            .Concat(PattiVisit.UntilOwnTurn())
             .Concat(Do(() => packed = PattiRound(server)))
             .Concat(Click("BtnPack_tr"))
-            .Concat(Until(() => PattiRound(server) is { } next && next != packed, "the next Teen Patti hand"));
+            .Concat(Until(() => IsInLobby || PattiRound(server) is { } next && next != packed, "the next Teen Patti hand", LookEvery));
     }
 
     private static PattiRound? PattiRound(PracticeServer server) =>
