@@ -17,7 +17,7 @@ internal static class EveryGameVisit
 {
     private const double Patience = 90;
     private const double LookEvery = 0.25;
-    private const int Bankroll = 1_000_000;
+    private const int Bankroll = 50_000;
 
     /// <summary>The hand wins with the top card of the closed pile.</summary>
     private static readonly RoundScript Winning = new() { Hands = [RoundScript.WinningHand], Pile = "2H", WildRank = 6 };
@@ -36,7 +36,7 @@ internal static class EveryGameVisit
         TopUp(server);
     }
 
-    /// <summary>Gives the player chips enough for every stake, whatever the rounds before have cost.</summary>
+    /// <summary>Gives the player chips enough for the lowest stakes, whatever the rounds before have cost.</summary>
     private static void TopUp(PracticeServer server) => server.Invoke(realm =>
     {
         var player = Player(realm);
