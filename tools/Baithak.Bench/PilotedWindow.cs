@@ -95,6 +95,7 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
             () => EveryGameVisit.Classic(practice, "_13card1v1_tr", Rounds),
             () => Peak("one_against_one"),
             () => EveryGameVisit.Classic(practice, "_Pool_tr", Rounds, onward: "btnLeaveNormalWin_tr"),
+            () => EveryGameVisit.LeavePoolResult(),
             () => Peak("pool"),
             () => EveryGameVisit.TeenPatti(practice, Rounds),
             () => Peak("teenpatti"),
