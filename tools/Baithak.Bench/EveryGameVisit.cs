@@ -18,7 +18,6 @@ internal static class EveryGameVisit
     private const double Patience = 90;
     private const double LookEvery = 0.25;
     private const int Bankroll = 50_000;
-    private const double ResultSeconds = 4;
 
     /// <summary>The hand wins with the top card of the closed pile.</summary>
     private static readonly RoundScript Winning = new() { Hands = [RoundScript.WinningHand], Pile = "2H", WildRank = 6 };
@@ -48,9 +47,8 @@ internal static class EveryGameVisit
     public static Moves Classic(PracticeServer server, string tile, int rounds, string? onward = null) =>
         Rounds(server, rounds, onward, () => Click(tile).Concat(Click("TabGold_tr")).Concat(Click("stake_0")));
 
-    /// <summary>A pool game won in the last deal ends on its result, which would stand over the lobby until it is left.</summary>
-    public static Moves LeavePoolResult() =>
-        Wait(ResultSeconds).Concat(Once(() => PointOn("btnLeaveNormalWin_tr") is not null ? Click("btnLeaveNormalWin_tr") : []));
+    /// <summary>Leaves the red/black table, which keeps no seat, for the lobby.</summary>
+    public static Moves LeaveRedBlack() => Do(RedBlackEntry.Quit).Concat(Until(() => IsInLobby, "the lobby")).Concat(Wait(2));
 
     /// <summary>Teen Patti hands at a table for two, the player packing at each turn.</summary>
     public static Moves TeenPatti(PracticeServer server, int hands) => InTurn(
@@ -127,14 +125,6 @@ internal static class EveryGameVisit
         server.Invoke(realm => Player(realm).Seat is { Table: TeenPattiTable table } ? table.Round : null);
 
     private static Player Player(Realm realm) => realm.Accounts.Online.Single();
-
-    private static Moves Once(Func<Moves> moves)
-    {
-        foreach (var move in moves())
-        {
-            yield return move;
-        }
-    }
 
     private static Moves Do(Action action)
     {

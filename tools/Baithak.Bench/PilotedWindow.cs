@@ -94,12 +94,14 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
             () => [_ => EveryGameVisit.SetUpVariants(practice)],
             () => EveryGameVisit.Classic(practice, "_13card1v1_tr", Rounds),
             () => Peak("one_against_one"),
-            () => EveryGameVisit.Classic(practice, "_Pool_tr", Rounds, onward: "btnLeaveNormalWin_tr"),
-            () => EveryGameVisit.LeavePoolResult(),
-            () => Peak("pool"),
             () => EveryGameVisit.TeenPatti(practice, Rounds),
             () => Peak("teenpatti"),
-            () => EveryGameVisit.RedBlack(Rounds));
+            () => EveryGameVisit.RedBlack(Rounds),
+            () => EveryGameVisit.LeaveRedBlack(),
+            () => Say($"{PeakMemory}_redblack", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6),
+
+            // Last, since the lobby after a pool game does not always take the next click.
+            () => EveryGameVisit.Classic(practice, "_Pool_tr", Rounds, onward: "btnLeaveNormalWin_tr"));
     }
 
     private static Moves Peak(string after) =>
