@@ -8,6 +8,9 @@ namespace Baithak.Engine.Drawing;
 /// </summary>
 public sealed class Renderer : IDisposable
 {
+    /// <summary>How often the pictures on show are told to their cache, which lets go of the rest.</summary>
+    private const int SweepFrames = 120;
+
     private readonly World _world;
     private readonly Painter _painter = new();
     private readonly SKRoundRect _roundClip = new();
@@ -24,6 +27,8 @@ public sealed class Renderer : IDisposable
     /// <summary>The backdrops of the items before this index still hold what lies behind them.</summary>
     /// <remarks>A blurred item whose own colour alone has changed, such as a scrim fading in, keeps its backdrop.</remarks>
     private int _firstStale;
+
+    private long _nextSweep;
 
     internal Renderer(World world)
     {
@@ -96,7 +101,28 @@ public sealed class Renderer : IDisposable
             _backdrops.KeepOnly(now);
         }
 
+        if (_world.Frame >= _nextSweep)
+        {
+            _nextSweep = _world.Frame + SweepFrames;
+            LetGoOfPicturesOffShow(now);
+        }
+
         return !_damage.IsEmpty;
+    }
+
+    /// <summary>The drawn art that no screen on show uses leaves memory, and comes back from its file when it is shown again.</summary>
+    private static void LetGoOfPicturesOffShow(ReadOnlySpan<DrawItem> shown)
+    {
+        foreach (ref readonly var item in shown)
+        {
+            if (item.Graphic is Image image)
+            {
+                image.Picture?.MarkOnShow();
+                image.Back?.MarkOnShow();
+            }
+        }
+
+        AssetStore.Existing?.Pictures.LetGoOfUnused();
     }
 
     /// <summary>Brings the surface up to the last <see cref="Prepare"/>. The canvas must have no matrix of its own.</summary>
