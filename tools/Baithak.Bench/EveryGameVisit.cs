@@ -48,7 +48,7 @@ internal static class EveryGameVisit
         Rounds(server, rounds, onward, () => Click(tile).Concat(Click("TabGold_tr")).Concat(Click("stake_0")));
 
     /// <summary>Leaves the red/black table, which keeps no seat, for the lobby.</summary>
-    public static Moves LeaveRedBlack() => Do(RedBlackEntry.Quit).Concat(Until(() => IsInLobby, "the lobby")).Concat(Wait(2));
+    public static Moves LeaveRedBlack() => Do(RedBlackSession.Leave).Concat(Until(() => IsInLobby, "the lobby")).Concat(Wait(2));
 
     /// <summary>Teen Patti hands at a table for two, the player packing at each turn.</summary>
     public static Moves TeenPatti(PracticeServer server, int hands) => InTurn(
