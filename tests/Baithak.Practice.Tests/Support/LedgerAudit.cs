@@ -3,7 +3,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Baithak.Practice.Tests.Support;
 
-/// <summary>Reads a server's database file from outside, as an auditor would, and lists what is wrong with its books.</summary>
+/// <summary>
+/// Reads a server's database file from outside, as an auditor would, and lists what is wrong with its books. Opening the file after a
+/// crash recovers its journal, as the server's next start would.
+/// </summary>
 public static class LedgerAudit
 {
     /// <summary>The database's own check, then the books: every settlement adds up to zero, and no purse but the house's is overdrawn.</summary>
@@ -65,7 +68,7 @@ public static class LedgerAudit
     private static SqliteConnection Open(string databaseFile)
     {
         var connection = new SqliteConnection(
-            new SqliteConnectionStringBuilder { DataSource = databaseFile, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+            new SqliteConnectionStringBuilder { DataSource = databaseFile, Mode = SqliteOpenMode.ReadWrite, Pooling = false }.ToString());
         connection.Open();
         return connection;
     }
