@@ -70,7 +70,8 @@ public sealed class AgentTests : ServerTest
             Assert.ThrowsAny<Exception>(() => realm.Feature<DepositFeature>().Pay(url));
 
             Assert.Equal(before, (realm.Accounts.Find(top.RoleId)!.Balances, realm.Accounts.Find(member.RoleId)!.Balances));
-            Assert.DoesNotContain(realm.Ledger.History(member.RoleId), entry => entry.Reason.StartsWith("deposit", StringComparison.Ordinal));
+            var entries = realm.Ledger.History(member.RoleId);
+            Assert.DoesNotContain(entries, entry => entry.Reason.StartsWith("deposit", StringComparison.Ordinal));
         });
     }
 

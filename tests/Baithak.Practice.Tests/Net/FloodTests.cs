@@ -33,10 +33,12 @@ public sealed class FloodTests(ITestOutputHelper output) : RummyTest
             await RunUntilAsync(me, () => me.Socket.Seen.Skip(first).Any(frame => frame.Command == eMsgId.CMD_S2C_GAME_BEGIN));
             while (me.Socket.Seen.Skip(first).All(frame => frame.Command != eMsgId.CMD_S2C_GAME_OVER))
             {
+                // Only the player's own requests are timed: the test's steps of the clock wait for the queue as no player does.
                 var asked = Stopwatch.GetTimestamp();
                 await MoveAsync(me);
-                await StepAsync(me, 1);
+                await me.Socket.DrainAsync();
                 slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, Stopwatch.GetElapsedTime(asked).Ticks));
+                Advance(TimeSpan.FromSeconds(1), step: TimeSpan.FromSeconds(1));
             }
 
             Assert.Contains((await ResultAsync(me)).settles, row => row.id == me.RoleId);
@@ -45,11 +47,11 @@ public sealed class FloodTests(ITestOutputHelper output) : RummyTest
         var during = Server.Requests.All.Count - before;
         await stop.CancelAsync();
         await Task.WhenAll(flooding);
-        Assert.True(slowest < Patience, $"The player waited {slowest.TotalMilliseconds:F0} ms for a move.");
+        Assert.True(slowest < Patience, $"The player waited {slowest.TotalMilliseconds:F0} ms for an answer.");
         Assert.True(during > 1000, "The flood had stopped before the round began.");
         output.WriteLine(
             $"{connections} flooding: {flood.Frames} frames sent, {during} requests handled during {Rounds} round(s), which took "
-            + $"{played.Elapsed.TotalSeconds:F1} s; {flood.Connections} connections ended; the slowest move and step took "
+            + $"{played.Elapsed.TotalSeconds:F1} s; {flood.Connections} connections ended; the slowest answer to the player took "
             + $"{slowest.TotalMilliseconds:F0} ms.");
     }
 

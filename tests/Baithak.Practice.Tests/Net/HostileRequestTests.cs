@@ -76,9 +76,9 @@ public sealed class HostileRequestTests : ServerTest
             foreach (var (_, body) in bodies.For(typeof(gin.account.Login), HostileBodiesEach / 4))
             {
                 var query = $"?order={Uri.EscapeDataString(victim.Token)}&club={random.Next(-5, 300)}&uncounted";
-                using var request = new HttpRequestMessage(random.Next(2) == 0 ? HttpMethod.Get : HttpMethod.Post, Server.Endpoints.LoginUrl)
+                var address = new Uri($"http://{PracticeEndpoints.Host}:{Server.Endpoints.Port}{page}{query}");
+                using var request = new HttpRequestMessage(random.Next(2) == 0 ? HttpMethod.Get : HttpMethod.Post, address)
                 {
-                    RequestUri = new Uri($"http://{PracticeEndpoints.Host}:{Server.Endpoints.Port}{page}{query}"),
                     Content = new ByteArrayContent(body),
                     Headers =
                     {
@@ -107,7 +107,7 @@ public sealed class HostileRequestTests : ServerTest
     private static bool IsHonestWin(string reason) =>
         reason is "adjustment" or "teen patti hand" || reason.StartsWith("red/black round", StringComparison.Ordinal);
 
-    /// <summary>Sits down at a table of the game while a round plays, and sends every request of that table and of the game socket.</summary>
+    /// <summary>Sits down at a table of the game while a round plays, and sends each request of the table and of the game socket.</summary>
     private async Task PlayHostileAsync(RawPlayer sender, GameType game)
     {
         var stake = Server.Invoke(realm => Stake.Find(realm.Config, game, 1) ?? Stake.Find(realm.Config, game, 0))!;
@@ -119,7 +119,8 @@ public sealed class HostileRequestTests : ServerTest
         var (requests, others) = Server.Invoke(realm =>
         {
             var seat = realm.Accounts.Find(sender.RoleId)!.Seat!;
-            var handled = seat.Table.RequestBodies.Concat(GameSocket.OwnRequests.Where(own => !seat.Table.RequestBodies.ContainsKey(own.Key)));
+            var own = GameSocket.OwnRequests.Where(request => !seat.Table.RequestBodies.ContainsKey(request.Key));
+            var handled = seat.Table.RequestBodies.Concat(own);
             var strangers = seat.Table.Seats.Where(other => other != seat).Select(other => other.RoleId);
             return (handled.ToList(), strangers.Append(seat.Table.Id.ToString(CultureInfo.InvariantCulture)).Append("1001").ToList());
         });

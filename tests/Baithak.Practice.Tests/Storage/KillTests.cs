@@ -8,10 +8,11 @@ using Xunit.Abstractions;
 namespace Baithak.Practice.Tests.Storage;
 
 /// <summary>
-/// Kills a practice server that runs as a process of its own, at random moments, while players deposit, buy, transfer, change their
-/// face and bet at red/black. After each kill the file must pass its own check and the books must balance; after the restart every
-/// balance is the ledger's, and every payment and change that the server acknowledged is there, once. <c>scripts/kill-run</c>
-/// runs the long form.
+/// Kills a practice server that runs as a process of its own, or the game that hosts one, at random moments, while players deposit,
+/// buy, transfer, change their face, bet at red/black and sit at Teen Patti and rummy. After each kill the file must pass its own
+/// check and the books must balance; after the restart every balance is the ledger's, every payment and change that the server
+/// acknowledged is there, once, and the game's preferences have kept every key. <c>scripts/kill-run</c> runs the long form; with
+/// <c>KILL_GAME</c> naming the game's program, the game is killed.
 /// </summary>
 public sealed class KillTests(ITestOutputHelper output) : IDisposable
 {
@@ -24,7 +25,22 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     private readonly Tally[] _tallies = [.. Enumerable.Range(0, Players).Select(_ => new Tally())];
     private readonly HttpClient _web = new(new SocketsHttpHandler { UseProxy = false });
 
-    private string DatabaseFile => Path.Combine(_folder, "practice.db");
+    /// <summary>The game's program, when the game is to be killed rather than a server of its own.</summary>
+    private readonly string? _game = Environment.GetEnvironmentVariable("KILL_GAME") is { Length: > 0 } game ? game : null;
+
+    /// <summary>Everything that the programs have printed.</summary>
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> _printed = [];
+
+    /// <summary>What no log may hold: tokens, payout details and the texts of mails.</summary>
+    private readonly System.Collections.Concurrent.ConcurrentBag<string> _secrets = [];
+
+    private HashSet<string> _preferences = [];
+
+    private string ServerFolder => _game is null ? _folder : Path.Combine(_folder, "practice");
+
+    private string DatabaseFile => Path.Combine(ServerFolder, "practice.db");
+
+    private string PreferencesFile => Path.Combine(_folder, "preferences.json");
 
     [Fact]
     public async Task AServerKilledAtRandomMomentsLosesAndDoublesNothing()
@@ -50,6 +66,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             Array.ForEach(players, player => player.Dispose());
 
             Assert.Empty(LedgerAudit.Faults(DatabaseFile));
+            CheckPreferences();
         }
 
         // The last kill's file is read by a server once more.
@@ -63,9 +80,11 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             server.Kill();
         }
 
+        CheckLogsAndKeys();
         var settlements = LedgerAudit.LastSettlement(DatabaseFile);
         output.WriteLine(
-            $"{kills} kills in {time.Elapsed.TotalSeconds:F0} s, {settlements} settlements; acknowledged of attempted: "
+            $"{kills} kills of the {(_game is null ? "server" : "game")} in {time.Elapsed.TotalSeconds:F0} s, {settlements} settlements, "
+            + $"{_preferences.Count} preferences kept; acknowledged of attempted: "
             + string.Join("; ", Tally.Kinds.Select(kind =>
                 $"{kind} {_tallies.Sum(tally => tally.Acknowledged[kind])} of {_tallies.Sum(tally => tally.Attempted[kind])}")));
     }
@@ -81,19 +100,28 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 
     private Process Start(int port)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Baithak.Practice.dll");
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (_game is null)
         {
-            ArgumentList = { program, "--data", _folder, "--port", $"{port}", "--upload-port", "0", "--seed", $"{_random.Next()}" },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+            var program = Path.Combine(AppContext.BaseDirectory, "Baithak.Practice.dll");
+            string[] arguments = [program, "--data", _folder, "--port", $"{port}", "--upload-port", "0", "--seed", $"{_random.Next()}"];
+            Array.ForEach(arguments, start.ArgumentList.Add);
+        }
+        else
+        {
+            // The game puts its server on a free port, which the test reads from the system's list of sockets.
+            Array.ForEach([_game, "--data-dir", _folder], start.ArgumentList.Add);
+            start.Environment["BAITHAK_PRIVATE_SERVER"] = "1";
+            start.Environment["SDL_AUDIO_DRIVER"] = "none";
+        }
+
         var server = Process.Start(start)!;
-        server.OutputDataReceived += (_, _) => { };
+        server.OutputDataReceived += (_, line) => _printed.Enqueue(line.Data ?? "");
         server.ErrorDataReceived += (_, line) =>
         {
             if (line.Data is { } text)
             {
+                _printed.Enqueue(text);
                 output.WriteLine($"server: {text}");
             }
         };
@@ -102,24 +130,93 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         return server;
     }
 
-    private static async Task<PracticeEndpoints> EndpointsAsync(int port, Process server)
+    /// <summary>The ports on which the process listens, as <c>ss</c> lists them.</summary>
+    private static async Task<IEnumerable<int>> PortsOfAsync(Process process)
+    {
+        using var ss = Process.Start(new ProcessStartInfo("ss", "-ltnpH") { RedirectStandardOutput = true })!;
+        var lines = (await ss.StandardOutput.ReadToEndAsync()).Split('\n');
+        return lines
+            .Where(line => line.Contains($"pid={process.Id},", StringComparison.Ordinal))
+            .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3])
+            .Select(address => int.Parse(address[(address.LastIndexOf(':') + 1)..], CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// No token, key, payout detail or mail text is in what the programs printed or in any log file that they wrote, and every file
+    /// that holds a key or the accounts is the owner's alone.
+    /// </summary>
+    private void CheckLogsAndKeys()
+    {
+        var key = File.ReadAllLines(Path.Combine(ServerFolder, "login-key.pem")).Where(line => line.Length >= 40 && !line.StartsWith('-'));
+        var secrets = _secrets.Concat(key).Distinct().ToList();
+        var logs = Directory.EnumerateFiles(_folder, "*", SearchOption.AllDirectories)
+            .Where(file => !Path.GetFileName(file).StartsWith("practice.db", StringComparison.Ordinal))
+            .Where(file => Path.GetFileName(file) is not ("preferences.json" or "login-key.pem"))
+            .Select(file => (file, text: File.ReadAllText(file)))
+            .Append(("the programs' output", string.Join('\n', _printed)));
+        foreach (var (file, text) in logs)
+        {
+            Assert.DoesNotContain(secrets, secret => text.Contains(secret, StringComparison.Ordinal));
+            output.WriteLine($"searched {file}: {text.Length} characters");
+        }
+
+        Assert.True(secrets.Count > Players * 3, $"Only {secrets.Count} secrets were looked for.");
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var keys = Directory.EnumerateFiles(_folder, "*", SearchOption.AllDirectories).Where(file =>
+            file.EndsWith(".pem", StringComparison.Ordinal) || Path.GetFileName(file).StartsWith("practice.db", StringComparison.Ordinal));
+        foreach (var file in keys)
+        {
+            Assert.True((File.GetUnixFileMode(file) & (UnixFileMode)0b000_111_111) == 0, $"{file} is open to others.");
+        }
+    }
+
+    /// <summary>The preferences file, if the game has written one, is whole and has kept every key that it had.</summary>
+    private void CheckPreferences()
+    {
+        if (_game is null)
+        {
+            return;
+        }
+
+        Assert.False(File.Exists(PreferencesFile + ".damaged"), "The preferences were damaged.");
+        if (File.Exists(PreferencesFile))
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(PreferencesFile));
+            var keys = json.RootElement.EnumerateObject().Select(entry => entry.Name).ToHashSet();
+            Assert.Empty(_preferences.Except(keys));
+            _preferences = keys;
+        }
+    }
+
+    private async Task<PracticeEndpoints> EndpointsAsync(int port, Process server)
     {
         var patience = Stopwatch.StartNew();
         while (true)
         {
-            if (await PracticeHost.FindAsync(port) is { } endpoints)
+            foreach (var listening in _game is null ? [port] : await PortsOfAsync(server))
             {
-                return endpoints;
+                if (await PracticeHost.FindAsync(listening) is { } endpoints)
+                {
+                    return endpoints;
+                }
             }
 
-            Assert.False(server.HasExited, "The server stopped as it started.");
+            Assert.False(server.HasExited, "The program stopped as it started.");
             Assert.True(patience.Elapsed < TimeSpan.FromMinutes(2), "The server did not start.");
             await Task.Delay(100);
         }
     }
 
-    private static Task<RawPlayer> LogInAsync(PracticeEndpoints endpoints, int i) =>
-        RawPlayer.LogInAsync(endpoints, $"kill-{i}", LoginType.Google);
+    private async Task<RawPlayer> LogInAsync(PracticeEndpoints endpoints, int i)
+    {
+        var player = await RawPlayer.LogInAsync(endpoints, $"kill-{i}", LoginType.Google);
+        _secrets.Add(player.Token);
+        return player;
+    }
 
     /// <summary>The server has just started, so nothing is held: each balance is the ledger's, and each count lies between what was
     /// acknowledged and what was attempted.</summary>
@@ -150,11 +247,28 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         var random = new Random(_random.Next());
         try
         {
-            var table = seat == 0 ? await player.EnterAsync(await player.MatchAsync(GameType.RedBlack)) : null;
+            // One bets at red/black; two more sit at tables whose rounds the server plays for them while they are busy elsewhere.
+            var game = seat switch { 0 => GameType.RedBlack, 1 => GameType.TeenPatti, 2 => GameType.Rummy, _ => (GameType?)null };
+            var table = game is { } chosen ? await player.EnterAsync(await player.MatchAsync(chosen)) : null;
             while (!stop.IsCancellationRequested)
             {
-                switch (random.Next(5))
+                switch (random.Next(6))
                 {
+                    case 4:
+                        var details = new ChangePhoneMail
+                        {
+                            phone = $"98{random.Next(10_000_000, 99_999_999)}",
+                            accountNum = $"{random.NextInt64(100_000_000_000, 999_999_999_999)}",
+                            holderName = "Asha Kumari",
+                            IFSCCode = $"SBIN{random.Next(1_000_000, 9_999_999)}",
+                        };
+                        Array.ForEach([details.phone, details.accountNum, details.IFSCCode], _secrets.Add);
+                        await player.Lobby.AskAsync(eMsgId.CMD_C2S_ROLE_CHANGE_PHONE_MAIL, details);
+                        var letter = $"Meet at the usual table, code {random.NextInt64():x16}";
+                        _secrets.Add(letter);
+                        var mail = new SendMailReq { receiverRole = next, mailMsg = letter };
+                        await player.Lobby.SendAsync(eMsgId.CMD_C2S_PLAYER_SEND_MAIL, mail);
+                        break;
                     case 0:
                         var ask = new RequestRechargeAddress { amount = DepositRupees, rechargeType = 0 };
                         var page = await player.Lobby.AskAsync<ResponseRechargeAddress>(eMsgId.CMD_C2S_ROLE_GET_RARCHARGE_URL, ask);
@@ -189,12 +303,14 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 
                         break;
                     default:
-                        if (table is not null)
+                        if (game == GameType.RedBlack)
                         {
-                            await table.SendAsync(eMsgId.CMD_C2S_GAME_BLACKRED_BET, new onceRaise { type = (onceRaise.RaiseType)random.Next(3), index = 0 });
+                            var bet = new onceRaise { type = (onceRaise.RaiseType)random.Next(3), index = 0 };
+                            await table!.SendAsync(eMsgId.CMD_C2S_GAME_BLACKRED_BET, bet);
                         }
 
                         await player.Lobby.DrainAsync();
+                        await (table?.DrainAsync() ?? Task.CompletedTask);
                         break;
                 }
             }

@@ -9,7 +9,7 @@ namespace Baithak.Practice.Tests.Support;
 /// </summary>
 public static class LedgerAudit
 {
-    /// <summary>The database's own check, then the books: every settlement adds up to zero, and no purse but the house's is overdrawn.</summary>
+    /// <summary>The file's own check, then the books: each settlement adds up to zero, and no purse but the house's is overdrawn.</summary>
     public static IReadOnlyList<string> Faults(string databaseFile)
     {
         using var connection = Open(databaseFile);
