@@ -40,7 +40,8 @@ public sealed class HostileRequestTests : ServerTest
         var games = Server.Invoke(realm => realm.Routes.Tables.Keys.Where(game => game != GameType.Prix).Order().ToList());
         foreach (var game in games)
         {
-            await PlayHostileAsync(sender, game);
+            await PlayHostileAsync(sender, game, isHost: false);
+            await PlayHostileAsync(sender, game, isHost: true);
         }
 
         Assert.True(Errors.IsEmpty, string.Join("\n", Errors));
@@ -101,19 +102,30 @@ public sealed class HostileRequestTests : ServerTest
     }
 
     /// <summary>
-    /// The test's own adjustments, and the games of chance, where a bet whose body was lost decodes to the smallest chip on the first
-    /// colour or to a call, which is an honest bet that may win. Their rules are the tables' own tests' business.
+    /// The test's own adjustments, and the rounds of every game, which chance may win for the sender: a bet whose body was lost
+    /// decodes to the smallest chip on the first colour, or to a call, and a bot may drop or lose at rummy. Nothing that the sender
+    /// sends can win a rummy round for them, since the server judges the hand that it dealt, at its best, whatever the client's groups.
     /// </summary>
     private static bool IsHonestWin(string reason) =>
-        reason is "adjustment" or "teen patti hand" || reason.StartsWith("red/black round", StringComparison.Ordinal);
+        reason is "adjustment" or "teen patti hand" or "rummy round" or "pool prize"
+        || reason.StartsWith("red/black round", StringComparison.Ordinal);
 
-    /// <summary>Sits down at a table of the game while a round plays, and sends each request of the table and of the game socket.</summary>
-    private async Task PlayHostileAsync(RawPlayer sender, GameType game)
+    /// <summary>
+    /// Sits down at a table of the game, a public one or a private one of the sender's own, while a round plays, and sends each request
+    /// of the table and of the game socket.
+    /// </summary>
+    private async Task PlayHostileAsync(RawPlayer sender, GameType game, bool isHost)
     {
         var stake = Server.Invoke(realm => Stake.Find(realm.Config, game, 1) ?? Stake.Find(realm.Config, game, 0))!;
         var currency = stake.Currency;
         Server.SetBalance(sender.RoleId, currency, (int)Math.Min(stake.Floor * 3L + 1000, stake.Ceiling));
-        var table = await sender.EnterAsync(await sender.MatchAsync(game, stake.Level));
+        var match = await sender.Lobby.AskAsync(eMsgId.CMD_C2S_ROLE_MATCH, RawPlayer.MatchRequest(game, stake.Level, isHost ? 1 : 0));
+        if (isHost && match.ErrorCode != 0)
+        {
+            return;
+        }
+
+        var table = await sender.EnterAsync(WireCodec.Decode<gin.role.MatchRsp>(match.Body));
         await table.DrainAsync();
         Advance(TimeSpan.FromSeconds(5));
         var (requests, others) = Server.Invoke(realm =>
@@ -126,7 +138,7 @@ public sealed class HostileRequestTests : ServerTest
         });
 
         // Quitting and switching go last, as they take the sender away from the round.
-        var bodies = new HostileBodies(new Random((int)game), others);
+        var bodies = new HostileBodies(new Random((int)game + (isHost ? 100 : 0)), others);
         foreach (var (id, body) in requests.OrderBy(request => request.Key is eMsgId.CMD_C2S_GAME_QUIT or eMsgId.CMD_C2S_GAME_SWITCH_TABLE))
         {
             await SendAllAsync(table, id, bodies.For(body, HostileBodiesEach));

@@ -54,6 +54,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             var endpoints = await EndpointsAsync(port.Number, server);
             var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(i => LogInAsync(endpoints, i)));
             CheckAgainstTheLedger(players);
+            var guest = PlayAsGuestAsync();
 
             using var stop = new CancellationTokenSource();
             var flows = players.Select((player, i) => PlayAsync(player, players[(i + 1) % Players].RoleId, _tallies[i], i, stop.Token));
@@ -63,6 +64,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             await server.WaitForExitAsync();
             await stop.CancelAsync();
             await running;
+            await guest;
             Array.ForEach(players, player => player.Dispose());
 
             Assert.Empty(LedgerAudit.Faults(DatabaseFile));
@@ -86,7 +88,8 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             $"{kills} kills of the {(_game is null ? "server" : "game")} in {time.Elapsed.TotalSeconds:F0} s, {settlements} settlements, "
             + $"{_preferences.Count} preferences kept; acknowledged of attempted: "
             + string.Join("; ", Tally.Kinds.Select(kind =>
-                $"{kind} {_tallies.Sum(tally => tally.Acknowledged[kind])} of {_tallies.Sum(tally => tally.Attempted[kind])}")));
+                $"{kind} {_tallies.Sum(tally => tally.Acknowledged[kind])} of {_tallies.Sum(tally => tally.Attempted[kind])}"))
+            + "; by reason: " + string.Join(", ", LedgerAudit.Reasons(DatabaseFile).Select(reason => $"{reason.Key} {reason.Value}")));
     }
 
     public void Dispose()
@@ -128,6 +131,26 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         server.BeginOutputReadLine();
         server.BeginErrorReadLine();
         return server;
+    }
+
+    /// <summary>
+    /// In the game's window, picks a language, which the preferences keep, and plays as a guest, whose login they keep too. The window
+    /// is drawn 1280 by 720 at the corner of the display, which the caller has given to the game alone.
+    /// </summary>
+    private async Task PlayAsGuestAsync()
+    {
+        if (_game is null)
+        {
+            return;
+        }
+
+        var language = _random.Next(2) == 0 ? "1088 682" : "1207 682";
+        foreach (var place in new[] { language, "640 388" })
+        {
+            await Task.Delay(TimeSpan.FromSeconds(1));
+            using var click = Process.Start("xdotool", $"mousemove {place} click 1");
+            await click.WaitForExitAsync();
+        }
     }
 
     /// <summary>The ports on which the process listens, as <c>ss</c> lists them.</summary>

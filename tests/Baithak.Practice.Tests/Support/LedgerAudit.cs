@@ -59,6 +59,15 @@ public static class LedgerAudit
             after);
     }
 
+    /// <summary>How many settlements there are of each reason, the numbers in it left out.</summary>
+    public static IReadOnlyDictionary<string, int> Reasons(string databaseFile)
+    {
+        using var connection = Open(databaseFile);
+        return Rows(connection, "SELECT reason FROM settlements", row => row.GetString(0))
+            .GroupBy(reason => string.Concat(reason.Where(letter => !char.IsDigit(letter))).Trim())
+            .ToDictionary(reasons => reasons.Key, reasons => reasons.Count());
+    }
+
     public static long LastSettlement(string databaseFile)
     {
         using var connection = Open(databaseFile);
