@@ -172,16 +172,20 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     {
         var key = File.ReadAllLines(Path.Combine(ServerFolder, "login-key.pem")).Where(line => line.Length >= 40 && !line.StartsWith('-'));
         var secrets = _secrets.Concat(key).Distinct().ToList();
+        // The pictures that the game keeps are the only files that are neither logs nor where the secrets belong.
         var logs = Directory.EnumerateFiles(_folder, "*", SearchOption.AllDirectories)
             .Where(file => !Path.GetFileName(file).StartsWith("practice.db", StringComparison.Ordinal))
             .Where(file => Path.GetFileName(file) is not ("preferences.json" or "login-key.pem"))
+            .Where(file => !file.EndsWith(".raster", StringComparison.Ordinal))
             .Select(file => (file, text: File.ReadAllText(file)))
-            .Append(("the programs' output", string.Join('\n', _printed)));
+            .Append(("the programs' output", string.Join('\n', _printed)))
+            .ToList();
         foreach (var (file, text) in logs)
         {
-            Assert.DoesNotContain(secrets, secret => text.Contains(secret, StringComparison.Ordinal));
-            output.WriteLine($"searched {file}: {text.Length} characters");
+            Assert.False(secrets.Exists(secret => text.Contains(secret, StringComparison.Ordinal)), $"{file} gives a secret away.");
         }
+
+        output.WriteLine($"{secrets.Count} secrets looked for in {logs.Count} logs of {logs.Sum(log => log.text.Length)} characters.");
 
         Assert.True(secrets.Count > Players * 3, $"Only {secrets.Count} secrets were looked for.");
         if (OperatingSystem.IsWindows())
