@@ -177,15 +177,15 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             .Where(file => !Path.GetFileName(file).StartsWith("practice.db", StringComparison.Ordinal))
             .Where(file => Path.GetFileName(file) is not ("preferences.json" or "login-key.pem"))
             .Where(file => !file.EndsWith(".raster", StringComparison.Ordinal))
-            .Select(file => (file, text: File.ReadAllText(file)))
-            .Append(("the programs' output", string.Join('\n', _printed)))
+            .Select(file => (Name: file, Text: File.ReadAllText(file)))
+            .Append((Name: "the programs' output", Text: string.Join('\n', _printed)))
             .ToList();
         foreach (var (file, text) in logs)
         {
             Assert.False(secrets.Exists(secret => text.Contains(secret, StringComparison.Ordinal)), $"{file} gives a secret away.");
         }
 
-        output.WriteLine($"{secrets.Count} secrets looked for in {logs.Count} logs of {logs.Sum(log => log.text.Length)} characters.");
+        output.WriteLine($"{secrets.Count} secrets looked for in {logs.Count} logs of {logs.Sum(log => log.Text.Length)} characters.");
 
         Assert.True(secrets.Count > Players * 3, $"Only {secrets.Count} secrets were looked for.");
         if (OperatingSystem.IsWindows())
