@@ -59,7 +59,8 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             using var stop = new CancellationTokenSource();
             var flows = players.Select((player, i) => PlayAsync(player, players[(i + 1) % Players].RoleId, _tallies[i], i, stop.Token));
             var running = Task.WhenAll(flows);
-            await Task.Delay(TimeSpan.FromMilliseconds(_random.Next(300, 6000)));
+            // Every fifth run lasts long enough for rounds to be settled, and may be killed as they are.
+            await Task.Delay(TimeSpan.FromMilliseconds(kill % 5 == 4 ? _random.Next(20_000, 60_000) : _random.Next(300, 6000)));
             server.Kill();
             await server.WaitForExitAsync();
             await stop.CancelAsync();
