@@ -20,6 +20,12 @@ public sealed record PracticeOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// The time of day in India at which the server's day changes: the sign-in, the daily rewards and the daily limits start
+    /// again then. Midnight by default; less than a day.
+    /// </summary>
+    public TimeSpan DayBegins { get; init; } = TimeSpan.Zero;
+
     /// <summary>Makes the shuffles and all other luck repeatable.</summary>
     public int? Seed { get; init; }
 

@@ -4,6 +4,7 @@ using Baithak.Practice;
 using Baithak.Practice.Events;
 using Baithak.Practice.TeenPatti;
 using Baithak.Practice.Tests.Support;
+using Baithak.Engine.Platform;
 using Baithak.Wire;
 using Microsoft.Extensions.Time.Testing;
 using static Baithak.Desktop.Tests.ServerWaits;
@@ -64,17 +65,92 @@ public sealed class PattiInTheWindowTests
         Assert.Empty(_serverErrors);
     }
 
+    [WindowFact]
+    public async Task InHindiARefusedSideShowLeavesThePlayersTapsAliveAndAShowWithTwoLeftEndsTheHand()
+    {
+        using var display = new VirtualDisplay();
+        SpeakHindi(display);
+        await using var server = _server = await StartServerAsync(display.DataFolder + "-server", players: 3);
+        server.Invoke(realm =>
+        {
+            var patti = realm.Feature<TeenPattiFeature>();
+            PattiMoveKind[] moves = [PattiMoveKind.See, PattiMoveKind.Bet, PattiMoveKind.See, PattiMoveKind.Bet];
+            Array.ForEach(moves, move => patti.BotMoves.Enqueue(new(move)));
+            patti.BotAnswers.Enqueue(false);
+        });
+        using var player = new WindowPlayer(display, server.Endpoints.LoginUrl);
+        player.See("login_view");
+        display.TakeWindow();
+        player.Click("btnGuest_tr");
+        player.Click("_3Patti_tr");
+        player.Click("TabGold_tr");
+        player.Click("stake_0");
+        player.See("teenPatti_view");
+        RunServerUntil(() => IsMyTurn);
+
+        player.See("BtnBlind_label_txt", "ब्लाइंड");
+        player.Click("cardGroup_0/btnSee");
+        player.See("BtnBlind_label_txt", "चाल");
+        if (Round!.Players.Where(other => other.RoleId != Me && !other.Packed).Any(other => !other.Seen))
+        {
+            // The player opened the hand: the bots see their cards before they bet.
+            player.Click("BtnBlind_tr");
+            Await(() => server.Requests.Of(eMsgId.CMD_C2S_GAME_RAISE).Count == 1);
+            RunServerUntil(() => IsMyTurn);
+        }
+
+        player.See("btnShow_txt", "साइड शो");
+        display.Keep("patti_hindi_side_show_offered");
+        server.Invoke(realm =>
+        {
+            var patti = realm.Feature<TeenPattiFeature>();
+            patti.BotMoves.Enqueue(new(PattiMoveKind.Pack));
+            patti.BotMoves.Enqueue(new(PattiMoveKind.Bet));
+        });
+        player.Click("btnShow_tr");
+        Await(() => server.Requests.Of(eMsgId.CMD_C2S_GAME_RATIO_CARD).Count == 1);
+        player.See("thanCardState/think/think_text");
+        display.Keep("patti_hindi_side_show_thinking");
+        RunServerUntil(() => IsMyTurn && Round!.SideShow is null);
+        player.See("thanCardState/thanCardNo");
+        display.Keep("patti_hindi_side_show_refused");
+
+        var raises = server.Requests.Of(eMsgId.CMD_C2S_GAME_RAISE).Count;
+        player.See("BtnBlind_label_txt", "चाल");
+        player.Click("BtnBlind_tr");
+        Await(() => server.Requests.Of(eMsgId.CMD_C2S_GAME_RAISE).Count == raises + 1);
+
+        RunServerUntil(() => IsMyTurn && Round!.InHand.Count() == 2);
+        player.See("btnShow_txt", "शो");
+        player.Click("btnShow_tr");
+        RunServerUntil(() => Round is { IsOver: true });
+        player.See("resultTypeNode/result");
+        display.Keep("patti_hindi_show_result");
+        Assert.Equal(0, player.Game.Terminate());
+        Assert.Empty(player.Game.Errors);
+        Assert.Empty(_serverErrors);
+    }
+
     private void RunServerUntil(Func<bool> condition) => RunUntil(_clock, condition);
 
-    private async Task<PracticeServer> StartServerAsync(string folder)
+    /// <summary>The game speaks the language that the player chose last time.</summary>
+    private static void SpeakHindi(VirtualDisplay display)
+    {
+        Directory.CreateDirectory(display.DataFolder);
+        var preferences = new PreferenceStore(Path.Combine(display.DataFolder, "preferences.json"), _ => { });
+        preferences.Set("LANGUAGE", "cht");
+        preferences.Flush();
+    }
+
+    private async Task<PracticeServer> StartServerAsync(string folder, int players = 2)
     {
         var server = await PracticeServer.StartAsync(
             TestServer.Options(folder) with { Clock = _clock, ReportError = _serverErrors.Enqueue });
         server.Invoke(realm =>
         {
             var patti = realm.Feature<TeenPattiFeature>();
-            patti.TableSize = 2;
-            patti.Deals.Enqueue(["2C 5D 9S", "AH KH QH"]);
+            patti.TableSize = players;
+            patti.Deals.Enqueue(["2C 5D 9S", "AH KH QH", "7C 7D 9H"]);
             realm.Feature<SignInFeature>().Offers = false;
         });
         return server;

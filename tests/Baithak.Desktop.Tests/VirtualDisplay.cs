@@ -93,6 +93,41 @@ internal sealed class VirtualDisplay : IDisposable
         static bool IsClose(SKColor a, SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < 40;
     }
 
+    /// <summary>
+    /// Keeps a picture of the window's corner of the screen as NAME.png in the folder that <c>BAITHAK_WINDOW_PICTURES</c> names, so
+    /// that a person can look at what a test played. Without that setting it does nothing.
+    /// </summary>
+    /// <remarks>It waits a moment first, for what has just appeared to have grown and for the frame to be drawn whole.</remarks>
+    public void Keep(string name, int width = 1280, int height = 720)
+    {
+        if (Environment.GetEnvironmentVariable("BAITHAK_WINDOW_PICTURES") is not { Length: > 0 } folder)
+        {
+            return;
+        }
+
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        var screen = new byte[4 * Width * 1080];
+        using (var frame = new FileStream(ScreenFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+        {
+            frame.Seek(-screen.Length, SeekOrigin.End);
+            frame.ReadExactly(screen);
+        }
+
+        using var picture = new SKBitmap(width, height);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var at = 4 * ((y * Width) + x);
+                picture.SetPixel(x, y, new SKColor(screen[at + 2], screen[at + 1], screen[at]));
+            }
+        }
+
+        Directory.CreateDirectory(folder);
+        using var file = File.Create(Path.Combine(folder, name + ".png"));
+        picture.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
     public void Dispose()
     {
         _server.Dispose();
@@ -100,10 +135,11 @@ internal sealed class VirtualDisplay : IDisposable
     }
 
     // The server keeps its screen in a file: a header, then four bytes a pixel to the end.
+    private string ScreenFile => Path.Combine(_folder.FullName, "Xvfb_screen0");
+
     private SKColor PixelAt(int x, int y)
     {
-        var path = Path.Combine(_folder.FullName, "Xvfb_screen0");
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var file = new FileStream(ScreenFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         file.Seek(-4 * ((Width * (1080 - y)) - x), SeekOrigin.End);
         Span<byte> pixel = stackalloc byte[4];
         file.ReadExactly(pixel);

@@ -11,7 +11,7 @@ internal sealed class FrameBench : IDisposable
     private const int SlowestShown = 5;
     private const int RedBlackSeconds = 12;
 
-    private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(1280, 720));
+    private SKSurface _surface = SKSurface.Create(new SKImageInfo(1280, 720));
     private readonly Game _game = new();
 
     public static void Run()
@@ -46,17 +46,24 @@ internal sealed class FrameBench : IDisposable
 
         Play(PattiVisit.BackToLobby());
         var patti = Play(PattiVisit.SitDown(_game.Server).Concat(PattiVisit.UntilOwnTurn()).Concat(Pilot.Wait(3)));
+        var pattiRest = Play(PattiVisit.PackAndUntilNextHand());
 
         Play(PattiVisit.BackToLobby());
         var redBlack = Play(RedBlackVisit.SitDown().Concat(Pilot.Wait(RedBlackSeconds)));
+        var redBlackRest = Play(RedBlackVisit.UntilNextRound());
 
-        var (table, worst) = (dragging.Select(frame => frame.Ms).Median(), round.Select(frame => frame.Ms).Percentile(99));
+        Play(RedBlackVisit.BackToLobby());
+        var turn = Play(WalletVisit.TurnAndBack());
+
+        // The slowest frames of all: every table's first round, and the wallet's turn upright and back.
+        List<Frame> firsts = [.. round, .. patti, .. pattiRest, .. redBlack, .. redBlackRest, .. turn];
+        var (table, worst) = (dragging.Select(frame => frame.Ms).Median(), firsts.Select(frame => frame.Ms).Percentile(99));
         Figures.Print("floor_frame_ms", floor, "ms");
         Figures.Print("table_frame_ms", table, "ms");
         Figures.Remark($"{table / floor:0.0} floors");
         Figures.Print("worst_frame_ms", worst, "ms");
-        var slowest = round.OrderByDescending(frame => frame.Ms).Take(SlowestShown).Select(frame => $"{frame.Ms:0} in {frame.Place}");
-        Figures.Remark($"{worst / floor:0.0} floors; the slowest of {round.Count} frames: {string.Join(", ", slowest)}");
+        var slowest = firsts.OrderByDescending(frame => frame.Ms).Take(SlowestShown).Select(frame => $"{frame.Ms:0} in {frame.Place}");
+        Figures.Remark($"{worst / floor:0.0} floors; the slowest of {firsts.Count} frames: {string.Join(", ", slowest)}");
         Figures.Print("frame_alloc_bytes", waiting.Average(frame => frame.Bytes), "bytes");
         Figures.Remark($"the mean of {waiting.Count} frames; the most in one: {waiting.Max(frame => frame.Bytes)}");
         Figures.Print("teenpatti_frame_ms", patti.Select(frame => frame.Ms).Median(), "ms");
@@ -67,7 +74,7 @@ internal sealed class FrameBench : IDisposable
             + $"the 99th percentile {redBlack.Select(frame => frame.Ms).Percentile(99):0.0} ms");
         if (Environment.GetEnvironmentVariable("BENCH_FRAMES") is { } path)
         {
-            File.WriteAllLines(path, round.Concat(waiting).Concat(dragging).Select(frame => frame.ToString()));
+            File.WriteAllLines(path, firsts.Concat(waiting).Concat(dragging).Select(frame => frame.ToString()));
         }
     }
 
@@ -90,11 +97,27 @@ internal sealed class FrameBench : IDisposable
         move?.Invoke(world.Input);
         world.Step(TestWorld.FrameTime);
         var updated = FrameClock.Now;
+        FitSurface(world);
         var drawn = world.Renderer.Prepare() ? world.Renderer.Draw(_surface.Canvas) : default;
         var (ended, bytes) = (FrameClock.Now, GC.GetAllocatedBytesForCurrentThread() - allocated);
         compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling;
         var pixels = drawn.ToArray().Sum(area => area.Width * area.Height);
-        return new(Visit.Stage?.ToString() ?? "lobby", (ended - began).TotalMilliseconds, ended - updated, compiling, pixels, bytes);
+        return new(Visit.Stage?.ToString() ?? Place(), (ended - began).TotalMilliseconds, ended - updated, compiling, pixels, bytes);
+    }
+
+    private static string Place() =>
+        World.Current.Height > World.Current.Width ? "upright"
+        : RedBlackFightDataUtil.mData is not null ? "redblack"
+        : TeenPattiSession.Current is not null ? "teenpatti" : "lobby";
+
+    /// <summary>A window gets a surface of its new shape when it turns; that costs the window's system, not the game.</summary>
+    private void FitSurface(World world)
+    {
+        if (_surface.Canvas.DeviceClipBounds.Size != new SKSizeI(world.Width, world.Height))
+        {
+            _surface.Dispose();
+            _surface = SKSurface.Create(new SKImageInfo(world.Width, world.Height));
+        }
     }
 
     private sealed record Frame(string Place, double Ms, TimeSpan Drawing, TimeSpan Compiling, int Pixels, long Bytes)

@@ -9,6 +9,9 @@ internal static class PattiVisit
 {
     private const int Seats = 5;
 
+    /// <summary>Four bots left to themselves take a minute or two over a hand.</summary>
+    private const double LongestHand = 180;
+
     /// <summary>Leaves the rummy table for the lobby.</summary>
     public static Moves BackToLobby() => Once(() => TableVisit.Current?.GiveUpSeat())
         .Concat(Until(() => TableVisit.Current is null, "the lobby"))
@@ -23,9 +26,11 @@ internal static class PattiVisit
     public static Moves UntilOwnTurn() =>
         Until(() => TeenPattiDataUtil.mData is { mIsPlayStage: true, mTurn.mIsMyTurn: true }, "the player's Teen Patti turn");
 
-    private static Moves Once(Action action)
+    /// <summary>Packs, and watches the hand played out until the next one has been built.</summary>
+    public static Moves PackAndUntilNextHand()
     {
-        action();
-        yield return null;
+        var hand = TeenPattiDataUtil.mData;
+        return Click("BtnPack_tr")
+            .Concat(Until(() => TeenPattiDataUtil.mData is { } next && next != hand, "the next Teen Patti hand", within: LongestHand));
     }
 }

@@ -22,9 +22,9 @@ internal static class Pilot
     }
 
     /// <exception cref="TimeoutException">The condition did not come to hold.</exception>
-    public static Moves Until(Func<bool> condition, string what, double lookEvery = 0)
+    public static Moves Until(Func<bool> condition, string what, double lookEvery = 0, double within = Patience)
     {
-        for (var (next, end) = (Time.Now, Time.Now + Patience); ; next = Time.Now + lookEvery)
+        for (var (next, end) = (Time.Now, Time.Now + within); ; next = Time.Now + lookEvery)
         {
             while (Time.Now < next)
             {
@@ -86,6 +86,13 @@ internal static class Pilot
     }
 
     public static void Release(InputRouter input) => input.PointerUp(input.Pointer.Position);
+
+    /// <summary>Does something once, in the frame that it is reached.</summary>
+    public static Moves Once(Action action)
+    {
+        action();
+        yield return null;
+    }
 
     /// <summary>The parts one after another, each made only when its turn has come.</summary>
     public static Moves InTurn(params Func<Moves>[] parts) => parts.SelectMany(part => part());

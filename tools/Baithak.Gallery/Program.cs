@@ -9,10 +9,14 @@ var filterArgument = new Argument<string>("name-filter")
     DefaultValueFactory = _ => "",
 };
 var sizeOption = new Option<string>("--size") { HelpName = "WxH", Description = "Screen size", DefaultValueFactory = _ => "1280x720" };
-var shareOption = new Option<int?>("--share") { Hidden = true };
-var command = new RootCommand("Writes a picture of every screen in English and Hindi, and contact sheets of them.")
+var checkOption = new Option<bool>("--check")
 {
-    folderArgument, filterArgument, sizeOption, shareOption,
+    Description = "Writes no pictures, only screens.tsv, and fails unless every screen that a player can reach is in it in both languages",
+};
+var shareOption = new Option<int?>("--share") { Hidden = true };
+var command = new RootCommand("Writes a picture of every screen in English and Hindi, contact sheets of them, and screens.tsv.")
+{
+    folderArgument, filterArgument, sizeOption, checkOption, shareOption,
 };
 command.SetAction(Run);
 return command.Parse(args).Invoke();
@@ -40,10 +44,14 @@ int Run(ParseResult given)
     // A process holds one game at a time, so the program starts itself again for each share of the work.
     var folder = Directory.CreateDirectory(given.GetValue(folderArgument)!.FullName).FullName;
     var shares = Math.Min(jobs.Count, Math.Max(1, Environment.ProcessorCount / 2));
+    var checking = given.GetValue(checkOption);
     if (given.GetValue(shareOption) is { } share)
     {
-        var mine = jobs.Where((_, index) => index % shares == share);
-        return mine.Count(job => !Take(job.Shot, job.Language, folder, width, height)) == 0 ? 0 : 1;
+        var seen = new List<Seen>();
+        var failed = jobs.Where((_, index) => index % shares == share)
+            .Count(job => !Take(job.Shot, job.Language, folder, (width, height, !checking), seen));
+        ScreenTable.WritePart(folder, share, seen);
+        return failed == 0 ? 0 : 1;
     }
 
     var program = Path.ChangeExtension(typeof(Shot).Assembly.Location, OperatingSystem.IsWindows() ? ".exe" : null);
@@ -52,20 +60,32 @@ int Run(ParseResult given)
         .Select(index => Process.Start(Environment.ProcessPath!, [.. start, "--share", $"{index}"]))
         .ToList();
     workers.ForEach(worker => worker.WaitForExit());
-    Parallel.ForEach(Language.All, language => ContactSheets.Write(folder, language));
-    return workers.TrueForAll(worker => worker.ExitCode == 0) ? 0 : 1;
+    var taken = ScreenTable.Gather(folder, fresh: checking);
+    if (!checking)
+    {
+        Parallel.ForEach(Language.All, language => ContactSheets.Write(folder, language));
+    }
+
+    // Only a run of every shot can tell which screens no picture holds.
+    var covered = filters is not [""] || Coverage.Report(taken, everyClass: checking);
+    return workers.TrueForAll(worker => worker.ExitCode == 0) && covered ? 0 : 1;
 }
 
-static bool Take(Type shot, Language language, string folder, int width, int height)
+static bool Take(Type shot, Language language, string folder, (int Width, int Height, bool Drawing) how, List<Seen> seen)
 {
+    var taking = (Shot)Activator.CreateInstance(shot)!;
     try
     {
-        ((Shot)Activator.CreateInstance(shot)!).Run(folder, language, width, height);
+        taking.Run(folder, language, how.Width, how.Height, how.Drawing);
         return true;
     }
     catch (Exception error)
     {
         Console.Error.WriteLine($"FAILED {shot.Name} ({language.Suffix}): {error}");
         return false;
+    }
+    finally
+    {
+        seen.AddRange(taking.Seen);
     }
 }

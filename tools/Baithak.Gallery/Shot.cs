@@ -11,17 +11,23 @@ internal abstract class Shot
     private const int StripColumns = 3;
     private const float StripScale = 0.5f;
 
+    private readonly List<Seen> _seen = [];
     private TestWorld? _world;
     private string _folder = "";
+    private bool _drawing;
 
     protected Language Language { get; private set; } = Language.English;
 
     public static IEnumerable<Type> All() =>
         typeof(Shot).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Shot)) && !type.IsAbstract).OrderBy(type => type.FullName);
 
-    public void Run(string folder, Language language, int width, int height)
+    /// <summary>The screens open in each picture taken so far.</summary>
+    public IReadOnlyList<Seen> Seen => _seen;
+
+    /// <param name="drawing">Whether to write the pictures; without them, <see cref="Seen"/> still fills.</param>
+    public void Run(string folder, Language language, int width, int height, bool drawing = true)
     {
-        (_folder, Language) = (folder, language);
+        (_folder, Language, _drawing) = (folder, language, drawing);
         using var world = _world = CreateWorld(width, height);
         Prefs.SetString(SystemSetting.LANGUAGE, language.GameCode);
         Play(world);
@@ -36,8 +42,13 @@ internal abstract class Shot
     protected void Snap(string name, float after = 0.6f)
     {
         _world!.Run(after);
-        _world.Screenshot(PathOf(name));
-        Console.WriteLine(PathOf(name));
+        if (_drawing)
+        {
+            _world.Screenshot(PathOf(name));
+            Console.WriteLine(PathOf(name));
+        }
+
+        _seen.Add(new(FileOf(name), Screens.Shown(_world.World)));
     }
 
     /// <summary>Writes one picture that holds small frames of an animation, in rows.</summary>
@@ -46,25 +57,36 @@ internal abstract class Shot
     {
         var (cell, start) = (Screen.Size * StripScale, Time.Now);
         var rows = (times.Length + StripColumns - 1) / StripColumns;
-        using var surface = SKSurface.Create(new SKImageInfo((int)cell.X * StripColumns, (int)cell.Y * rows));
+        using var surface = _drawing ? SKSurface.Create(new SKImageInfo((int)cell.X * StripColumns, (int)cell.Y * rows)) : null;
+        var screens = new List<string>();
         foreach (var (index, time) in times.Index())
         {
             _world!.Run(time - (float)(Time.Now - start));
-            using var frame = _world.World.Renderer.Capture();
-            var place = SKRect.Create(index % StripColumns * cell.X, index / StripColumns * cell.Y, cell.X - 2, cell.Y - 2);
-            surface.Canvas.DrawImage(frame.GetImage(1), place, new SKSamplingOptions(SKFilterMode.Linear));
+            screens.AddRange(Screens.Shown(_world.World).Except(screens));
+            if (surface is not null)
+            {
+                using var frame = _world.World.Renderer.Capture();
+                var place = SKRect.Create(index % StripColumns * cell.X, index / StripColumns * cell.Y, cell.X - 2, cell.Y - 2);
+                surface.Canvas.DrawImage(frame.GetImage(1), place, new SKSamplingOptions(SKFilterMode.Linear));
+            }
         }
 
-        using var strip = new RasterPicture(surface.Snapshot());
-        File.WriteAllBytes(PathOf(name), strip.EncodePng());
-        Console.WriteLine(PathOf(name));
+        _seen.Add(new(FileOf(name), screens));
+        if (surface is not null)
+        {
+            using var strip = new RasterPicture(surface.Snapshot());
+            File.WriteAllBytes(PathOf(name), strip.EncodePng());
+            Console.WriteLine(PathOf(name));
+        }
     }
 
     private protected abstract TestWorld CreateWorld(int width, int height);
 
     private protected abstract void Play(TestWorld world);
 
-    private string PathOf(string name) => Path.Combine(_folder, $"{name}.{Language.Suffix}.png");
+    private string FileOf(string name) => $"{name}.{Language.Suffix}.png";
+
+    private string PathOf(string name) => Path.Combine(_folder, FileOf(name));
 }
 
 /// <summary>A shot that sets its own scene, with no client started and no server.</summary>

@@ -50,7 +50,6 @@ public sealed class winningBetTip_view : UIBase
                 "WG_CONTENT_24", side, handicap, WinningGoalsRules.GreatestLosingMargin(aToConcede)) + "\n" + payout,
             _ => content_txt.Text,
         };
-        LuaHelper.SetLineFeedText(content_txt.Node);
 
         ButtonWarp.Get(btnClose_tr).SetClickFunc(onClickClose);
         ButtonWarp.Get(bgmask_tr).SetClickFunc(onClickClose);

@@ -33,5 +33,8 @@ public enum ServerError : ushort
     TableFull = 171,
     TableDissolved = 172,
     GameNotOpen = 173,
+
+    /// <summary>A player still in a hand asked to switch tables.</summary>
+    StillInRound = 185,
     UpdateRequired = 187,
 }

@@ -76,6 +76,7 @@ public sealed class Bots(Realm realm)
             // A past of their own, so that the rankings are not empty on the first day.
             bot.Record.win = 40 + (number * 41 % 110);
             bot.Record.lost = 35 + (number * 59 % 70);
+            bot.Record.winMax = 5_000 + (number * 7_919 % 240_000);
         });
     }
 }

@@ -12,7 +12,7 @@ public sealed class EmojiFeature(Realm realm) : Feature(realm)
         return list;
     });
 
-    /// <summary>A still emoji is free; an animated one is free to its owner and costs anyone else its price in chips.</summary>
+    /// <summary>A still emoji is free; an animated one is free to its owner and costs anyone else its price in gems.</summary>
     /// <returns>Whether it may be sent, which it may not if it is unknown or the player cannot pay.</returns>
     public bool MaySend(Player player, int id, bool isAnimated)
     {
@@ -23,7 +23,7 @@ public sealed class EmojiFeature(Realm realm) : Feature(realm)
 
         return player.State<OwnedEmoji>().Ids.Contains(id)
             || (Realm.Config["animation_emoji"].Row(id)?.Int("gem") is int price
-                && Realm.Ledger.TrySettle("emoji", new Posting(player, Currency.Chips, -price)));
+                && Realm.Ledger.TrySettle("emoji", new Posting(player, Currency.Gems, -price)));
     }
 }
 

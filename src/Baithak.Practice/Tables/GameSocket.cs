@@ -66,7 +66,7 @@ internal sealed class GameSocket(Realm realm) : ISocketService
     {
         if (seat.Table.IsPrivate || seat.Table.IsPlaying(seat))
         {
-            request.Refuse(seat.Table.IsPrivate ? ServerError.CannotPlay : ServerError.GameAlreadyStarted);
+            request.Refuse(seat.Table.IsPrivate ? ServerError.CannotPlay : ServerError.StillInRound);
         }
         else if (seat.Table.Stake.Refusal(seat.Player) is { } refusal)
         {

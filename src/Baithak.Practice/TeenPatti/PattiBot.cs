@@ -36,6 +36,13 @@ public static class PattiBot
             return new(PattiMoveKind.Pack);
         }
 
+        // Hands too good to pack and too weak to ask could otherwise bet on to the pot limit, hundreds of moves, while a player who has
+        // packed waits: as the pot grows, a middling hand gives up, and a strong one left head to head asks for the show.
+        if (chance.NextDouble() < round.Pot / (double)round.Limits.Boot / 200 && (strength < 0.6 || inHand == 2))
+        {
+            return strength < 0.6 ? new(PattiMoveKind.Pack) : Afford(round, me, new(PattiMoveKind.Compare));
+        }
+
         // Head to head, the longer it goes on the likelier a show, so that two bots do not bet up to the pot limit.
         if (inHand == 2 && chance.NextDouble() < 0.15 + (0.1 * round.Round) + (strength > 0.6 ? 0.3 : 0) + (pressure > 8 ? 0.3 : 0))
         {
@@ -50,6 +57,13 @@ public static class PattiBot
         var multiple = strength > 0.7 && round.MayDouble && chance.NextDouble() < 0.4 ? 2 : 1;
         return Afford(round, me, new(PattiMoveKind.Bet, multiple));
     }
+
+    /// <summary>
+    /// How long a bot takes over a move, or over the answer to a side show, which it gives only once the asker's client has shown the
+    /// question reach it and the bot think about it: that takes the client over a second.
+    /// </summary>
+    public static TimeSpan Thinking(Random chance, bool answering) =>
+        TimeSpan.FromSeconds((answering ? 2 : 1) + (chance.NextDouble() * 1.5));
 
     /// <summary>Accepts a side show with a hand that is likely to stand.</summary>
     public static bool AcceptsSideShow(PattiPlayer me, Random chance) => Strength(me.Hand) > 0.4 + (chance.NextDouble() * 0.2);

@@ -6,6 +6,12 @@ public sealed class TeenPattiFeature(Realm realm) : Feature(realm)
     /// <summary>Each hand that starts takes the first of these: the cards of each player in chair order, as "AS KS QS".</summary>
     public Queue<string[]> Deals { get; } = [];
 
+    /// <summary>The moves that the bots make at their next turns, whichever bot it is; once they run out, the bots decide.</summary>
+    public Queue<PattiMove> BotMoves { get; } = [];
+
+    /// <summary>The bots' next answers to side shows; once they run out, the bots decide.</summary>
+    public Queue<bool> BotAnswers { get; } = [];
+
     /// <summary>Bots join a public table until it has so many players.</summary>
     public int TableSize { get; set; } = TeenPattiTable.MaxPlayers - 1;
 

@@ -10,6 +10,9 @@ public sealed partial class TeenPattiTable
     private static readonly TimeSpan AfterHand = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan AfterForcedHand = TimeSpan.FromSeconds(6.5);
 
+    /// <summary>The season's pop-up opens 3 s after the result and plays for about 3 s.</summary>
+    private static readonly TimeSpan AfterNewLevel = TimeSpan.FromSeconds(7.5);
+
     private void HandleRequests()
     {
         On<WatchPoker>(eMsgId.CMD_C2S_GAME_IS_WATCH, (seat, _, _) => Act(seat, round => round.See(seat.RoleId)));
@@ -66,7 +69,7 @@ public sealed partial class TeenPattiTable
 
         if (seat.IsBot)
         {
-            _turnTimer = After(Thinking(Realm.Chance), () => BotMove(round, waitingOn));
+            _turnTimer = After(PattiBot.Thinking(Realm.Chance, answering: round.SideShow is not null), () => BotMove(round, waitingOn));
         }
         else
         {
@@ -84,11 +87,11 @@ public sealed partial class TeenPattiTable
         var chance = Realm.Chance;
         if (round.SideShow is var (_, asked) && asked == bot)
         {
-            round.Answer(bot.RoleId, PattiBot.AcceptsSideShow(bot, chance));
+            round.Answer(bot.RoleId, Settings.BotAnswers.TryDequeue(out var answer) ? answer : PattiBot.AcceptsSideShow(bot, chance));
         }
         else if (round.Turn == bot)
         {
-            var move = PattiBot.Decide(round, bot, chance);
+            var move = Settings.BotMoves.TryDequeue(out var scripted) ? scripted : PattiBot.Decide(round, bot, chance);
             var done = move.Kind switch
             {
                 PattiMoveKind.See => round.See(bot.RoleId),
@@ -106,7 +109,10 @@ public sealed partial class TeenPattiTable
         Advance();
     }
 
-    /// <summary>A person let the turn pass: the round packs him, and the third time in a row he is sent away.</summary>
+    /// <summary>
+    /// A person let the turn pass: the round packs him, and the third time in a row he is sent away. A side show left unanswered
+    /// is only refused: he keeps his cards and is not warned that they were packed.
+    /// </summary>
     private void TimeOut(PattiRound round)
     {
         if (round != _round || round.IsOver)
@@ -114,9 +120,10 @@ public sealed partial class TeenPattiTable
             return;
         }
 
+        var answering = round.SideShow is not null;
         var late = round.TimeOut();
         Flush();
-        if (late is not null && _dealt.Find(seat => seat.RoleId == late.RoleId) is { IsBot: false } seat)
+        if (late is not null && !answering && _dealt.Find(seat => seat.RoleId == late.RoleId) is { IsBot: false } seat)
         {
             var count = _timeOuts[seat.RoleId] = _timeOuts.GetValueOrDefault(seat.RoleId) + 1;
             seat.Send(eMsgId.CMD_S2C_GAME_TIMEOUT, new RoundTimeOutRsp { count = count });
@@ -130,10 +137,18 @@ public sealed partial class TeenPattiTable
         Advance();
     }
 
+    /// <summary>
+    /// The next hand follows once the result has played; a new season level takes longer, since the next hand closes its pop-up.
+    /// </summary>
     private void EndHand(PattiRound round)
     {
-        Settle(round);
-        Schedule(round.Forced ? AfterForcedHand : AfterHand, () => NextHand(round));
+        var wait = round.Forced ? AfterForcedHand : AfterHand;
+        if (Settle(round) && wait < AfterNewLevel)
+        {
+            wait = AfterNewLevel;
+        }
+
+        Schedule(wait, () => NextHand(round));
     }
 
     private void NextHand(PattiRound finished)
@@ -154,6 +169,4 @@ public sealed partial class TeenPattiTable
         Gather();
     }
 
-    /// <summary>The moment that a bot takes over a move.</summary>
-    private static TimeSpan Thinking(Random chance) => TimeSpan.FromSeconds(1 + (chance.NextDouble() * 1.5));
 }

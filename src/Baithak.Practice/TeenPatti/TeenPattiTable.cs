@@ -194,15 +194,19 @@ public sealed partial class TeenPattiTable : GatheringTable
         }
     }
 
-    private void Settle(PattiRound round)
+    /// <summary>Pays out the hand, and tells everyone still at the table how their season standing has moved.</summary>
+    /// <returns>Whether someone at the table has reached another season level, which their client shows before the next hand.</returns>
+    private bool Settle(PattiRound round)
     {
         _leaversStakes.ForEach(Realm.Ledger.Release);
         _leaversStakes.Clear();
         var changes = round.Settlement();
         var postings = new List<Posting>();
+        var newLevel = false;
         foreach (var player in round.Players)
         {
-            var account = _dealt.Find(seat => seat.RoleId == player.RoleId)?.Player ?? Realm.Accounts.Find(player.RoleId);
+            var seat = _dealt.Find(seat => seat.RoleId == player.RoleId);
+            var account = seat?.Player ?? Realm.Accounts.Find(player.RoleId);
             if (account is null)
             {
                 continue;
@@ -210,10 +214,13 @@ public sealed partial class TeenPattiTable : GatheringTable
 
             var won = player == round.Winner;
             account.CountRound(won, Stake.Currency == Currency.Gems ? changes[player.RoleId] : 0);
-            Realm.Feature<SeasonFeature>().AddScore(account, won ? SeasonFeature.WinScore : SeasonFeature.LossScore);
+            var present = seat is { IsConnected: true } ? seat : null;
+            var score = won ? SeasonFeature.WinScore : SeasonFeature.LossScore;
+            newLevel |= Realm.Feature<SeasonFeature>().AddScore(account, score, present) && present is not null;
             postings.Add(new Posting(account, Stake.Currency, changes[player.RoleId]));
         }
 
         Realm.Ledger.Settle("teen patti hand", postings);
+        return newLevel;
     }
 }

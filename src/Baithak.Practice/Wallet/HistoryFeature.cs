@@ -24,6 +24,7 @@ public sealed class HistoryFeature(Realm realm) : Feature(realm)
         "transfer" => amount < 0 ? RealRecentTypeEnum.PlayerTransfer : RealRecentTypeEnum.ReceivePlayer,
         "vip bonus" => RealRecentTypeEnum.VipBonus,
         "cash-back" => RealRecentTypeEnum.BackCashCompensate,
+        "emoji" or "animated emoji" => RealRecentTypeEnum.ChatConsume,
         "win to deposit" => amount < 0 ? RealRecentTypeEnum.Win2DepRedcuceWin : RealRecentTypeEnum.Win2DepAddDep,
         _ => RealRecentTypeEnum.GMAdd,
     };

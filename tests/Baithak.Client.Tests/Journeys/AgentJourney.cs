@@ -42,6 +42,27 @@ public sealed class AgentJourney : IDisposable
     }
 
     [Fact]
+    public void TheRulesShowExactRatesAndSummedBonusesAndEveryAnswerToABindHasItsWords()
+    {
+        Open();
+        _game.Server.Push(eMsgId.CMD_S2C_QUERY_AGENT_RULES,
+            new QueryAgentRulesRes { lv1TotalBonus = 1_234, lv2TotalBonus = 2_000, lv1CommissionRate = 550, lv2CommissionRate = 125 });
+        _game.UntilText("you get 5.5% of them");
+        _game.UntilText("you get 1.25% of those too");
+        Assert.Equal(("₹3.23", "₹1.23", "₹2.00"), (View.totalBounsValue_txt.PlainText, View.agent1Value_txt.PlainText,
+            View.agent2Value_txt.PlainText));
+        _game.Server.Push(eMsgId.CMD_S2C_SET_ROLE_AGENT, new SetRoleAgentRes { success = 1 });
+        _game.UntilText("You already have an inviter.");
+        _game.Server.Push(eMsgId.CMD_S2C_SET_ROLE_AGENT, new SetRoleAgentRes { success = 9 });
+        _game.UntilText(Localization.GetStr("TIPS_LOADING_2"));
+
+        _game.Click("totalToggle_tr");
+        _game.Until(() => View.dateRecord_tr.Children.Count(row => row.Active) == 3);
+        _game.Server.Push(eMsgId.CMD_S2C_QUERY_AGENT_DAILY_TOTAL, new QueryAgentDailyTotalRes());
+        _game.Until(() => !View.dateRecord_tr.Children.Any(row => row.Active));
+    }
+
+    [Fact]
     public void MembersArePagedWithoutRepeatsAndAPageForAnotherOrderIsDropped()
     {
         _game.Server.Invoke(realm =>

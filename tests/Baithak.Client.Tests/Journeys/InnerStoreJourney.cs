@@ -57,4 +57,28 @@ public sealed class InnerStoreJourney : IDisposable
         _game.Click("gemNotEnoughNode_tr/ViewNode/boxBtnSure");
         Assert.Equal((innerStore_view.InnerShopType.Diamond, false), (Store.mCurPageType, Store.tabsNode_tr.Active));
     }
+
+    [Fact]
+    public void AGuestIsSentToSignInAndAnAccountBuysChipsThere()
+    {
+        Store.Open(innerStore_view.InnerShopType.Gold);
+        _game.Until(() => Store.gameObject!.AnchoredPosition.Y == 0);
+        _game.Click("innerStore_view/Item_2");
+        _game.Until(() => Store.noLoginNode_tr.Active);
+        Assert.Empty(_game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_QUEST_BUY));
+        _game.Click("noLoginNode_tr/ViewNode_tr/boxBtnSure_tr");
+
+        _game.LogIn(eLoginType.eGoogle, "Meera");
+        var chips = _game.ServerBalance();
+        Store.Open(innerStore_view.InnerShopType.Gold);
+        _game.Until(() => Store.gameObject!.AnchoredPosition.Y == 0);
+        var rows = Store.GoldRows;
+        Assert.Equal((false, true, "10%"), (rows[0].discountNode.Active, rows[1].discountNode.Active, rows[1].discountLabel.PlainText));
+        _game.Click("innerStore_view/Item_2");
+        _game.UntilText("Buy 110,000 chips for ₹99?");
+        _game.ClickText("Buy");
+        _game.UntilText("You have received 110,000 chips!");
+        Assert.Equal(chips + 110_000, _game.ServerBalance());
+        _game.Until(() => !innerStore_view.IsOpen);
+    }
 }

@@ -174,12 +174,20 @@ public sealed class LobbyScreenJourney : IDisposable
 
         for (var collection = 0; collection < 2; collection++)
         {
-            Lobby.Annex.backCash = new BackCash { lastRewardSec = Lobby.ServerTime };
+            Lobby.Annex.backCash = new BackCash { lastRewardSec = Lobby.ServerTime, totalDeposit = 1_500 };
             MsgMgr.Instance.SendMsg(eMsg.eFreshRedPoint);
             Assert.Equal("00:00:04", _game.Text("cashBackTick_txt"));
             Assert.False(View.cashBackRedPoint_tr.Active);
             _game.Until(() => View.cashBackRedPoint_tr.Active && !_game.IsShown("cashBackTick_txt"), within: 5);
+            Assert.True(_game.Shows(Localization.GetStr("LOBBY_COLLECT")));
         }
+
+        // With nothing waiting, the button does not ask the player to collect, and shows the nothing.
+        Lobby.Annex.backCash!.totalDeposit = 0;
+        MsgMgr.Instance.SendMsg(eMsg.eFreshRedPoint);
+        Assert.Equal("₹0.00", _game.Text("cashBackTick_txt"));
+        Assert.False(View.cashBackRedPoint_tr.Active);
+        Assert.False(_game.Shows(Localization.GetStr("LOBBY_COLLECT")));
     }
 
     [Fact]

@@ -73,6 +73,36 @@ public sealed class StoreJourney : IDisposable
     }
 
     [Fact]
+    public void PricesReplaceTheDefaultsRowByRowAndThePictureWaitsWhileTheFirstPurchaseOfferDoes()
+    {
+        _game.LogIn(eLoginType.eGoogle, "Meera");
+        OpenStore();
+        Assert.False(Store.women_img.Active);
+        _game.Click("tabBuyGems_tr");
+        Assert.True(Store.women_img.Active);
+        Assert.Equal(Store.GemRows.Count - 1, Store.GemRows.ToList().FindIndex(row => row.goldFrame.Active));
+        Assert.Single(Store.GemRows, row => row.goldFrame.Active);
+        _game.Run(2.5f);
+
+        // Only the gem page moves again: the chip rows wait off to the side, and gem rows in place stay there.
+        Dictionary<string, string> prices = new() { ["gold_1"] = "₹45", ["diamond_1"] = "₹48" };
+        _game.AllowError("buyGolds中未包含该商品价格!!!!");
+        _game.AllowError("buyGems中未包含该商品价格!!!!");
+        _game.ExpectError("buyGems中未包含该商品价格!!!!2", () => MsgMgr.Instance.SendMsg(eMsg.eFreshStore, prices));
+        Assert.Equal(("₹45", "₹99"), (Row(0).Price, Row(1).Price));
+        Assert.Equal(("₹48", "₹100"), (Store.GemRows[0].Price, Store.GemRows[1].Price));
+        Assert.Equal(storeBuyGoldsItem.orgPos_x, Row(0).contentNode.AnchoredPosition.X);
+        Assert.Equal(0, Store.GemRows[0].contentNode.AnchoredPosition.X);
+
+        _game.Click("tabBuyGolds_tr");
+        Assert.False(Store.women_img.Active);
+        _game.Click("tabGemToGold_tr");
+        Assert.True(Store.women_img.Active);
+        _game.Run(0.5f);
+        Assert.All(Store.ExchangeRows, row => Assert.Equal(1, row.Node.Require<Group>().Alpha));
+    }
+
+    [Fact]
     public void ARowTakesOneTapInSixTenthsOfASecondAndEachRowCountsItsOwn()
     {
         _game.LogIn(eLoginType.eGoogle, "Meera");

@@ -1,6 +1,8 @@
 using System.Globalization;
 using gin.game;
+using Baithak.Practice.Events;
 using Baithak.Practice.Net;
+using Baithak.Practice.TeenPatti;
 
 namespace Baithak.Client.Tests.Journeys;
 
@@ -91,6 +93,70 @@ public sealed class TeenPattiJourney
     }
 
     [Fact]
+    public void AHandThatLiftsTheSeasonLevelShowsItsPopUpWhichClosesItselfBeforeTheNextHand()
+    {
+        using var game = Game.InLobby();
+        game.Server.Invoke(realm => realm.Feature<SeasonFeature>().AddScore(realm.Accounts.Find(game.RoleId)!, 40));
+        game.DealPatti(["AH KH QH", "2C 5D 9S"]);
+        game.SitDownPatti(players: 2);
+        game.UntilPattiTurn();
+        var hand = game.Patti;
+        game.Click(hand.mView!.btnShow_tr);
+        game.Until(() => hand.mIsSettleStage, 30, "the show's result");
+
+        game.Find("rankUpdate_view", within: 5);
+        game.UntilGone("rankUpdate_view", 10);
+        Assert.Same(hand, game.Patti);
+        Assert.Null(SeasonManager.Instance.mRankUpdateInfo);
+        game.Until(() => game.Patti != hand, 10, "the next hand");
+    }
+
+    [Fact]
+    public void AfterARefusedSideShowThePlayersTapsWorkAndWithTwoLeftTheShowEndsTheHand()
+    {
+        using var game = Game.InLobby();
+        game.Server.Invoke(realm =>
+        {
+            var patti = realm.Feature<TeenPattiFeature>();
+            PattiMoveKind[] moves = [PattiMoveKind.See, PattiMoveKind.Bet, PattiMoveKind.See, PattiMoveKind.Bet];
+            Array.ForEach(moves, move => patti.BotMoves.Enqueue(new(move)));
+            patti.BotAnswers.Enqueue(false);
+        });
+        game.SitDownPatti(players: 3);
+        game.UntilPattiTurn();
+        var data = game.Patti;
+        game.Click(View.cardsGroupParent_tr.Require("cardGroup_0/btnSee"));
+        game.Until(() => data.mPanel.mIsSee, what: "the own cards");
+        if (data.mPlayers.GetLastPosPlayer()!.mType != TeenPattiPlayerData.Seen)
+        {
+            // The player opened the hand: the bots see their cards before they bet.
+            game.Click(View.BtnBlind_tr);
+            game.Until(() => !data.mTurn.mIsMyTurn, what: "the chaal");
+            game.UntilPattiTurn();
+        }
+
+        var asked = data.GetHeadUiByPos(data.mPlayers.GetLastPosPlayer()!.mPos)!.UiOb;
+        Assert.Equal("Side Show", View.btnShow_txt.PlainText);
+        game.Click(View.btnShow_tr);
+        game.Until(() => game.IsShown(asked.Require("thanCardState/thanCardNo")), 10, "the refusal");
+        game.UntilPattiTurn();
+        var raises = game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_RAISE).Count;
+        game.Server.Invoke(realm =>
+        {
+            var patti = realm.Feature<TeenPattiFeature>();
+            patti.BotMoves.Enqueue(new(PattiMoveKind.Pack));
+            patti.BotMoves.Enqueue(new(PattiMoveKind.Bet));
+        });
+        game.Click(View.BtnBlind_tr);
+        game.Until(() => game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_RAISE).Count == raises + 1, 5, "the chaal after the refusal");
+        game.Until(() => data.mPlayers.GetSurvivePlayers().Count == 2 && data.mTurn.mIsMyTurn, 30, "two left and the own turn");
+        Assert.Equal("Show", View.btnShow_txt.PlainText);
+        game.Click(View.btnShow_tr);
+        game.Until(() => data.mIsSettleStage, 30, "the show's result");
+        Assert.Equal(2, game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_RATIO_CARD).Count);
+    }
+
+    [Fact]
     public void ASocketCutInMidHandBringsBackThePotAndTheCardsAndRepeatsNoRequest()
     {
         using var game = Game.InLobby();
@@ -162,6 +228,21 @@ public sealed class TeenPattiJourney
         game.Click(View.btnMenu_tr);
         game.Click(View.BtnSwitchTable_tr);
         game.UntilText("Please wait a moment before you switch tables again.");
+    }
+
+    [Fact]
+    public void APlayerStillInTheHandIsToldToWaitBeforeSwitchingTables()
+    {
+        using var game = Game.InLobby();
+        game.SitDownPatti(players: 3);
+        game.UntilPattiTurn();
+        var (table, hand) = (GinEntryUtil.mMatchInfo!.gameId, game.Patti);
+
+        game.Click(View.btnMenu_tr);
+        game.Click(View.BtnSwitchTable_tr);
+        game.UntilText("You can switch tables once you are out of this round.");
+        Assert.Equal(table, GinEntryUtil.mMatchInfo.gameId);
+        Assert.Same(hand, game.Patti);
     }
 
     [Fact]

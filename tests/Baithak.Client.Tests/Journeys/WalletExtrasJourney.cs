@@ -146,6 +146,7 @@ public sealed class WalletExtrasJourney : IDisposable
         _game.Click("collectBtn_tr");
         _game.UntilText("Collected.");
         Assert.Equal("₹0.000", _game.Text("colletMoney_txt"));
+        Assert.Equal("Cash-back so far: ₹50.000", _game.Text("totalCashBack_txt"));
         Assert.Equal((550_000, 550_000), (Me.gem, _game.ServerBalance(Currency.Gems)));
         _game.Click("detailTab_tr");
         _game.UntilText("Earned with a deposit");

@@ -148,6 +148,8 @@ public sealed class WalletJourney : IDisposable
         _game.Click("submit_tr");
         Assert.True(Warns("EBANWarn_txt"));
         _game.Type("inputEBAN_tr", "123456789012");
+        _game.Click("inputBAHN_tr");
+        Assert.False(_game.IsShown("EBANWarn_txt"));
         _game.Click("submit_tr");
         Assert.Equal("An IFSC code has 11 characters.", _game.Text("EBICWarn_txt"));
         Assert.Empty(_game.Server.Requests.Of(CMD_C2S_ROLE_CHANGE_PHONE_MAIL).Skip(1));

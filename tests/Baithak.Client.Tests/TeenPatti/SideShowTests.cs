@@ -77,6 +77,25 @@ public sealed class SideShowTests : PattiHandTest
     }
 
     [Fact]
+    public void AnAnswerThatOvertakesTheQuestionsFlightLeavesNoThinkingMarkBehind()
+    {
+        Deal(others: [("asha", 1), ("ravi", 2)]);
+        Turn(Me);
+        Sees(Me, "2C 5D 9S");
+        Sees("ravi");
+        World.Click(View.btnShow_tr);
+        Receive(eMsgId.CMD_S2C_GAME_RATIO_CARD_INFO, new RatioCardInfo { roleId = Me, otherRole = "ravi" });
+        World.Run(0.3f);
+        Receive(eMsgId.CMD_S2C_GAME_RATIO_CARD_ATTITUDE, new OthervalAttitude { otherValId = "ravi", agreeStat = false });
+        Turn(Me);
+        World.Run(1.5f);
+
+        var ravi = Data.GetHeadUiByPos(2)!.UiOb;
+        Assert.False(ravi.Require("thanCardState/think").Active);
+        Assert.True(World.IsShown(ravi.Require("thanCardState/thanCardNo")));
+    }
+
+    [Fact]
     public void AskedOneselfTheAnswerBoxTakesThePanelsPlaceAndNoSendsARefusal()
     {
         Deal(others: [("asha", 1), ("ravi", 2)]);

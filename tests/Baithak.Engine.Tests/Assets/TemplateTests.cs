@@ -162,6 +162,30 @@ public sealed class TemplateTests : IDisposable
         Assert.Equal((new Vector2(10, 200), 2), (coin.Node.AnchoredPosition, done));
     }
 
+    [Theory]
+    [InlineData("", 60)]
+    [InlineData("rate=\"20\"", 20)]
+    public void ALoopWithARateChangesItsNodeSoManyTimesASecond(string rate, int changes)
+    {
+        var root = Make($"""
+            <node>
+              <image name="glow"/>
+              <animation name="breathe" loop="yoyo" {rate}><track target="glow" opacity="0: 1; 0.9: 0.45"/></animation>
+            </node>
+            """);
+        var glow = root.Require<Image>("glow");
+        root.Require<Animator>().Play("breathe");
+        var seen = new List<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            _world.Step(1f / 60);
+            seen.Add(glow.Node.Require<Group>().Alpha);
+        }
+
+        Assert.InRange(seen.Zip(seen.Skip(1)).Count(pair => pair.First != pair.Second) + 1, changes - 1, changes + 1);
+        Assert.InRange(seen.Min(), 0.45f, 0.5f);
+    }
+
     [Fact]
     public void FieldsBindByNameByPathAndInRows()
     {

@@ -165,18 +165,20 @@ public sealed class TableTests : RummyTest
     }
 
     [Fact]
-    public async Task AnAnimatedEmojiIsFreeToItsOwnerAndCostsAnyoneElseItsPrice()
+    public async Task AnAnimatedEmojiIsFreeToItsOwnerAndCostsAnyoneElseItsPriceInGems()
     {
         var me = await SitAsync();
         Server.Invoke(realm => realm.Accounts.Find(me.RoleId)!.State<OwnedEmoji>().Ids.Add(2));
-        Server.SetBalance(me.RoleId, Currency.Chips, 1999);
+        Server.SetBalance(me.RoleId, Currency.Gems, 1999);
+        var chips = Server.Invoke(realm => realm.Accounts.Find(me.RoleId)!.Balances.Chips);
 
         Assert.Equal(ServerError.NotEnoughItems, await SendAsync(999, animated: false));
         Assert.Equal(ServerError.NotEnoughItems, await SendAsync(3, animated: true));
         await me.TellAsync(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT, new DynamicChat { item = 2, isAnimation = true });
         await me.TellAsync(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT, new DynamicChat { item = 1, isAnimation = true });
         Assert.Equal([2, 1], me.Seen<DynamicChat>(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT).Select(emoji => emoji.item));
-        Assert.Equal(999, Server.Invoke(realm => realm.Accounts.Find(me.RoleId)!.Balances.Chips));
+        var after = Server.Invoke(realm => realm.Accounts.Find(me.RoleId)!.Balances);
+        Assert.Equal((999, chips), (after.Gems, after.Chips));
 
         Task<ServerError> SendAsync(int item, bool animated) =>
             me.Socket.ErrorOfAsync(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT, new DynamicChat { item = item, isAnimation = animated });

@@ -121,11 +121,16 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
-    public async Task TheBotsHaveSavedDifferentSumsSoThatTheTopListDoesNotShowOneFigure()
+    public async Task TheRankingsShowDifferentSumsFromTheBotsInTheOrderThatTheyRankBy()
     {
         var asha = await LogInAsync("asha");
         await asha.Lobby.SendAsync(eMsgId.CMD_C2S_ROLE_GET_TOP_TWENTY_FIVE, new TopTwentyFive());
         var top = await asha.Lobby.NextAsync<TopTwentyFiveRsp>(eMsgId.CMD_S2C_ROLE_RET_TOP_TWENTY_FIVE);
-        Assert.True(top.data.Select(entry => entry.gold).Distinct().Count() > 10);
+        var today = await asha.Lobby.NextAsync<RetTopToday>(eMsgId.CMD_S2C_ROLE_RET_TOP_TODAY);
+        foreach (var sums in (List<long>[])[[.. top.data.Select(entry => entry.gold)], [.. today.data.Select(entry => entry.gold)]])
+        {
+            Assert.True(sums.Distinct().Count() > 10);
+            Assert.Equal(sums.OrderDescending(), sums);
+        }
     }
 }

@@ -139,7 +139,7 @@ public sealed class SeatingTests : ServerTest
     {
         var (player, match, socket, table) = await SitDownAsync();
         table.InRound = true;
-        Assert.Equal(ServerError.GameAlreadyStarted, await socket.ErrorOfAsync(eMsgId.CMD_C2S_GAME_SWITCH_TABLE));
+        Assert.Equal(ServerError.StillInRound, await socket.ErrorOfAsync(eMsgId.CMD_C2S_GAME_SWITCH_TABLE));
 
         table.InRound = false;
         var moved = await socket.AskAsync<SwitchTableRsp>(eMsgId.CMD_C2S_GAME_SWITCH_TABLE);

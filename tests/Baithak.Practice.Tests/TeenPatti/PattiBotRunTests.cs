@@ -5,6 +5,16 @@ namespace Baithak.Practice.Tests.TeenPatti;
 
 public sealed class PattiBotRunTests
 {
+    /// <summary>A side show's question takes the asker's client over a second to show; a bot answers after it has.</summary>
+    [Theory]
+    [InlineData(false, 1, 2.5)]
+    [InlineData(true, 2, 3.5)]
+    public void ABotTakesItsTimeAndLongerOverASideShow(bool answering, double soonest, double latest)
+    {
+        Assert.Equal(soonest, PattiBot.Thinking(new Extreme(0), answering).TotalSeconds, 3);
+        Assert.Equal(latest, PattiBot.Thinking(new Extreme(0.999_999), answering).TotalSeconds, 3);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(7)]
@@ -14,7 +24,7 @@ public sealed class PattiBotRunTests
         var chance = new Random(seed);
         var limits = new PattiLimits(Boot: 10, MaxChaal: 128, MaxPot: 1024, Blinds: 4);
         var balances = new Dictionary<string, long> { ["a"] = 50_000, ["b"] = 20_000, ["c"] = 80_000, ["d"] = 10_000, ["e"] = 30_000 };
-        var (commission, hands, forced, compared) = (0L, 0, 0, 0);
+        var (commission, hands, forced, compared, longest) = (0L, 0, 0, 0, 0);
 
         for (var hand = 0; hand < 300; hand++)
         {
@@ -30,7 +40,7 @@ public sealed class PattiBotRunTests
             var round = new PattiRound(limits, players, dealt, seated[hand % seated.Count]);
             round.Begin(hand, 15);
             round.FirstTurn();
-            Play(round, chance);
+            var moves = Play(round, chance);
 
             var notices = round.TakeNotices();
             var changes = round.Settlement();
@@ -45,18 +55,23 @@ public sealed class PattiBotRunTests
                 balances[id] += change;
             }
 
-            (commission, hands) = (commission + round.Commission, hands + 1);
+            (commission, hands, longest) = (commission + round.Commission, hands + 1, Math.Max(longest, moves));
             forced += round.Forced ? 1 : 0;
             compared += notices.Count(notice => notice.Id == eMsgId.CMD_S2C_GAME_RATIO_CARD);
         }
 
         Assert.Equal(190_000, balances.Values.Sum() + commission);
         Assert.True(hands >= 40 && compared > 0, $"{hands} hands, {compared} compares, {forced} forced");
+
+        // A player who packs early waits for the bots to finish: no hand of theirs goes on for ever.
+        Assert.True(longest <= 80, $"a hand of {longest} moves");
     }
 
-    private static void Play(PattiRound round, Random chance)
+    /// <returns>The moves made.</returns>
+    private static int Play(PattiRound round, Random chance)
     {
-        for (var moves = 0; !round.IsOver; moves++)
+        var moves = 0;
+        for (; !round.IsOver; moves++)
         {
             Assert.True(moves < 1_000, "The hand does not end.");
             if (round.SideShow is var (_, asked))
@@ -76,5 +91,12 @@ public sealed class PattiBotRunTests
             };
             Assert.True(done, $"{me.RoleId} could not {move}");
         }
+
+        return moves;
     }
+}
+
+file sealed class Extreme(double value) : Random
+{
+    public override double NextDouble() => value;
 }

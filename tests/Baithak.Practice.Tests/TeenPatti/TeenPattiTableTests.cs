@@ -1,3 +1,4 @@
+using Baithak.Practice.Events;
 using Baithak.Practice.Tests.Rummy;
 using Baithak.Practice.TeenPatti;
 using gin.game;
@@ -37,8 +38,67 @@ public sealed class TeenPattiTableTests : ServerTest
         Assert.Equal((turn.RoleId, false), (end.winer, end.force));
         Assert.Equal(Balance(turn.RoleId) + Balance(other.RoleId), start);
 
+        // Each is told how the hand has moved their season standing.
+        await bala.Socket.DrainAsync();
+        foreach (var (sitter, score) in new[] { (turn, SeasonFeature.WinScore), (other, SeasonFeature.LossScore) })
+        {
+            var season = Assert.Single(sitter.Seen<SeasonInfoUpdateData>(eMsgId.CMD_S2C_GAME_SEASON_INFO));
+            Assert.Equal((0, score), (season.lastitem.inttergralScore, season.nowItem.inttergralScore));
+        }
+
         await StepAsync(asha, 5);
         Assert.True(asha.Has(eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND));
+    }
+
+    [Fact]
+    public async Task AHandThatBringsANewSeasonLevelLeavesTimeForItsPopUpBeforeTheNextHand()
+    {
+        var (asha, bala) = await SitTwoAsync();
+        var (turn, other) = TurnHolder(asha, bala);
+        var firstLevel = Server.Invoke(realm => realm.Config["season"].Row(0)!.Int("score")!.Value);
+        Server.Invoke(realm =>
+            realm.Feature<SeasonFeature>().AddScore(realm.Accounts.Find(turn.RoleId)!, firstLevel - SeasonFeature.WinScore));
+        await turn.TellAsync(eMsgId.CMD_C2S_GAME_RAISE, new Raise { multiple = 1 });
+        await StepAsync(turn);
+        await other.TellAsync(eMsgId.CMD_C2S_GAME_DROP_CUR_ROUND, new DropCurRound());
+        await StepAsync(turn);
+
+        var season = Assert.Single(turn.Seen<SeasonInfoUpdateData>(eMsgId.CMD_S2C_GAME_SEASON_INFO));
+        Assert.Equal((0, 1), (season.lastitem.index, season.nowItem.index));
+        await StepAsync(turn, 6);
+        Assert.False(turn.Has(eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND));
+        await StepAsync(turn, 2);
+        Assert.True(turn.Has(eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND));
+    }
+
+    [Fact]
+    public async Task ASideShowLeftUnansweredIsRefusedWithoutCountingAsATimeOut()
+    {
+        Server.Invoke(realm =>
+        {
+            var patti = realm.Feature<TeenPattiFeature>();
+            patti.TableSize = 3;
+            PattiMoveKind[] moves = [PattiMoveKind.See, PattiMoveKind.Bet, PattiMoveKind.See, PattiMoveKind.Bet];
+            Array.ForEach(moves, move => patti.BotMoves.Enqueue(new(move)));
+        });
+        var asha = await SitAsync("asha");
+        await StepUntilAsync(asha, () => IsTurnOf(asha));
+        await asha.TellAsync(eMsgId.CMD_C2S_GAME_IS_WATCH, new WatchPoker());
+        if (Server.Invoke(realm => realm.Tables.All.OfType<TeenPattiTable>().Single().Round!.InHand.Any(player => !player.Seen)))
+        {
+            await asha.TellAsync(eMsgId.CMD_C2S_GAME_RAISE, new Raise { multiple = 1 });
+            await StepUntilAsync(asha, () => IsTurnOf(asha) && asha.Seen<RetRaise>(eMsgId.CMD_S2C_GAME_RAISE).Count() == 3);
+        }
+
+        // The bot after her asks her, the previous player, for a side show.
+        Server.Invoke(realm => realm.Feature<TeenPattiFeature>().BotMoves.Enqueue(new(PattiMoveKind.Compare)));
+        await asha.TellAsync(eMsgId.CMD_C2S_GAME_RAISE, new Raise { multiple = 1 });
+        await StepUntilAsync(asha, () => asha.Has(eMsgId.CMD_S2C_GAME_SHOWASK));
+        await StepUntilAsync(asha, () => asha.Has(eMsgId.CMD_S2C_GAME_RATIO_CARD_ATTITUDE));
+
+        Assert.False(Assert.Single(asha.Seen<OthervalAttitude>(eMsgId.CMD_S2C_GAME_RATIO_CARD_ATTITUDE)).agreeStat);
+        Assert.False(asha.Has(eMsgId.CMD_S2C_GAME_TIMEOUT));
+        Assert.False(Server.Invoke(realm => realm.Tables.All.OfType<TeenPattiTable>().Single().Round!.Find(asha.RoleId)!.Packed));
     }
 
     [Fact]
@@ -109,6 +169,19 @@ public sealed class TeenPattiTableTests : ServerTest
     {
         Advance(TimeSpan.FromSeconds(seconds), step: TimeSpan.FromSeconds(0.2));
         await sitter.Socket.DrainAsync();
+    }
+
+    private static bool IsTurnOf(Sitter sitter) =>
+        sitter.Seen<RoundTeenPatti>(eMsgId.CMD_S2C_GAME_ROUND_TEENPATTI).LastOrDefault()?.role == sitter.RoleId;
+
+    private async Task StepUntilAsync(Sitter sitter, Func<bool> condition)
+    {
+        var end = Clock.GetUtcNow().AddMinutes(2);
+        while (!condition())
+        {
+            Assert.True(Clock.GetUtcNow() < end, "The table does not get there.");
+            await StepAsync(sitter);
+        }
     }
 
     private int Balance(string roleId) => Server.Invoke(realm => realm.Accounts.Find(roleId)!.Balance(Currency.Chips));

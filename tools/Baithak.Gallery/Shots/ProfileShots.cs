@@ -44,7 +44,7 @@ internal sealed class ProfileShot : GameShot
         game.UntilGone("roleinfo_view_v2");
 
         GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_GET_ROLE_INFO, new GetRoleInfo { role = rival });
-        game.Find("btnAddFriend_tr");
+        game.Find("roleinfo_view_v2/btnAddBlackList_tr");
         Snap("profile_other");
         game.Click("tabSeason_tr");
         Snap("profile_other_season");

@@ -15,8 +15,13 @@ internal sealed class StakeShot : GameShot
         game.Click("stake_3");
         Snap("stakes_low_balance", after: 1.2f);
         game.Click("btnSure_tr");
+        game.Find("rechargeInfo_tr");
+        game.Run(1);
+        game.Back();
+        game.UntilGone("wallet_view");
+        game.Click("_13card_tr");
         game.Click("pool_tr");
-        Snap("stakes_coming_soon");
+        Snap("stakes_pool");
         game.Click("PlayInfo_view/btnClose_tr");
         game.Click("lobby_shortcuts/privateTable");
         Snap("stakes_private");

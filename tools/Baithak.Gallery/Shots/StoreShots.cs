@@ -109,5 +109,18 @@ internal sealed class AgentShot : GameShot
         game.Click("limitBtn2_txt");
         game.Click("agent1Toggle_tr");
         Snap("agent_members", after: 1);
+        game.Click("agent2Toggle_tr");
+        Snap("agent_members_none", after: 1);
+    }
+}
+
+/// <summary>The word that relief has been granted to a player out of chips.</summary>
+internal sealed class ReliefShot : GameShot
+{
+    protected override void Take(Game game)
+    {
+        game.LogIn();
+        UIManager.Instance.OpenView(nameof(broke_help_view));
+        Snap("store_relief", after: 1);
     }
 }

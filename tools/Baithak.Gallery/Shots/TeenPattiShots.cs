@@ -1,3 +1,4 @@
+using Baithak.Practice.Events;
 using Baithak.Practice.Net;
 using gin.game;
 
@@ -38,6 +39,22 @@ internal sealed class TeenPattiShowShot : GameShot
         game.Until(() => game.Patti.mIsSettleStage, 30, "the show's result");
         Snap("patti_show", after: 1.3f);
         Snap("patti_paid", after: 1.2f);
+    }
+}
+
+/// <summary>A show that lifts the player's season level: the rank pop-up over the table, before the next hand.</summary>
+internal sealed class TeenPattiSeasonShot : GameShot
+{
+    protected override void Take(Game game)
+    {
+        game.LogIn();
+        game.Server.Invoke(realm => realm.Feature<SeasonFeature>().AddScore(realm.Accounts.Find(game.RoleId)!, 40));
+        game.DealPatti(["AH KH QH", "7C 7D 9H"]);
+        game.SitDownPatti(players: 2);
+        game.UntilPattiTurn();
+        game.Click(game.Patti.mView!.btnShow_tr);
+        game.Find("rankUpdate_view", within: 10);
+        Snap("patti_season_rank", after: 1.2f);
     }
 }
 

@@ -83,5 +83,6 @@ return {
   SERVER_ERROR_182 = "You are out of this tournament.",
   SERVER_ERROR_183 = "The tournament is full. Try the next one.",
   SERVER_ERROR_184 = "There is no tournament prize to collect.",
+  SERVER_ERROR_185 = "You can switch tables once you are out of this round.",
   SERVER_ERROR_187 = "Please update Baithak to keep playing.",
 }

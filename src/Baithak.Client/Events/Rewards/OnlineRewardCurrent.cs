@@ -17,7 +17,7 @@ public sealed class OnlineRewardCurrent : OnlineReward, IMsg
 
     private static readonly eMsg[] Heard = [eMsg.eRefOlRewardBtnState, eMsg.eGameViewClose];
 
-    public override void InitBtns(UIBase view) => mRewardsBtn = view is game_view table
+    public override void InitBtns(UIBase? view) => mRewardsBtn = view is game_view table
         ?
         [
             table.rewards_schedule1_tr, table.rewards_schedule2_tr, table.rewards_schedule3_tr,

@@ -13,6 +13,8 @@ public sealed class innerDial_view
     private const int TasksAPage = 3;
 
     private static readonly Color GreyText = new(0.5f, 0.5f, 0.5f);
+    private static readonly Color TabText = Color.Parse("#FFF8E7");
+    private static readonly Color ChosenTabText = Color.Parse("#40190A");
 
     private static innerDial_view? _instance;
 
@@ -113,19 +115,22 @@ public sealed class innerDial_view
     public void SetPage(pageType type)
     {
         var inside = type == pageType.inside;
-        SetTab(btnTabInside, inside ? "pj_btn11" : "pj_btn1");
-        SetTab(btnTabOutside, inside ? "pj_btn22" : "pj_btn2");
+        SetTab(btnTabInside, inside ? "pj_btn11" : "pj_btn1", chosen: inside);
+        SetTab(btnTabOutside, inside ? "pj_btn22" : "pj_btn2", chosen: !inside);
         insideNode?.Active = inside;
         outsideNode?.Active = !inside;
         mCurPageType = type;
     }
 
-    private static void SetTab(Node? tab, string sprite)
+    /// <param name="chosen">Whether the tab is the gilt one, whose name is dark to be read.</param>
+    private static void SetTab(Node? tab, string sprite, bool chosen)
     {
         if (tab?.Get<Image>() is { } image)
         {
             image.Picture = AssetManager.Load<Picture>($"Assets/client_res/ui_atlas/cards/{sprite}.asset");
         }
+
+        tab?.GetInChildren<Label>()?.Color = chosen ? ChosenTabText : TabText;
     }
 
     private void Build()

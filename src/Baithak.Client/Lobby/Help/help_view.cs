@@ -35,12 +35,13 @@ public sealed class help_view : UIBase
         Tutorial,
     }
 
-    /// <summary>The rules that have a tab, in the order of the tabs. The red/black rules, number 3, open only from that table.</summary>
+    /// <summary>The rules of each game, in the order of their tabs.</summary>
     public enum rulesType
     {
         _13CardRules,
         _PoolRules,
         _Teenpatti,
+        _RedBlack,
     }
 
     public pageType mCurPageType { get; private set; }
@@ -66,7 +67,7 @@ public sealed class help_view : UIBase
 
         rulesTabs = [.. rulesTabContent_tr.Children];
         Array.ForEach(rulesTabs, tab => ButtonWarp.Get(tab).SetClickFunc(OnClickRules));
-        normal = AssetManager.Load<Picture>("Assets/client_res/ui_atlas/mail/mail_bar_yellow.asset");
+        normal = AssetManager.Load<Picture>("Assets/client_res/ui_atlas/common/row.asset");
         choose = AssetManager.Load<Picture>("Assets/client_res/ui_atlas/tutorial/bar_lobbychat_green.asset");
         NetMgr.Instance.RegistHandle(eMsgId.CMD_S2C_ROLE_REPORT_BUG, ResponseBugReport, singleRegist: true);
     }

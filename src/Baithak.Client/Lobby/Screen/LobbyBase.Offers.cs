@@ -68,13 +68,18 @@ public sealed partial class LobbyBase
         mView.cashBackDownTime_txt.Text = CommonHelper.sec_to_hms(Math.Max(left, 0));
     }
 
-    /// <summary>Shows the red dot if cash-back can be collected, and otherwise counts down to when it can.</summary>
+    /// <summary>
+    /// Shows the red dot, which says "Collect now", when there is cash-back to collect and it may be collected; counts down to when it
+    /// may; and with nothing waiting, says so as the other offers do, with the amount.
+    /// </summary>
     private void RefreshCashBackCollection()
     {
         var left = SecondsToCollection;
         var cooling = left > 0;
-        mView.cashBackTick_txt.Node.Active = cooling;
-        mView.cashBackRedPoint_tr.Active = !cooling && Lobby.globalCfg is not null;
+        var waiting = Lobby.Annex.backCash?.totalDeposit ?? 0;
+        var ready = !cooling && Lobby.globalCfg is not null && waiting > 0;
+        mView.cashBackTick_txt.Node.Active = !ready;
+        mView.cashBackRedPoint_tr.Active = ready;
         if (cooling)
         {
             mView.cashBackTick_txt.Text = CommonHelper.sec_to_hms(left);
@@ -82,6 +87,7 @@ public sealed partial class LobbyBase
         }
         else
         {
+            mView.cashBackTick_txt.Text = RivuBundle.GetText((int)Math.Min(waiting, int.MaxValue));
             cbCollectSeq?.Kill();
             cbCollectSeq = null;
         }

@@ -85,11 +85,13 @@ public sealed partial class gamechat_view_v1
             }
 
             EmojiItemCreate.Animate(item.Require("icon"), key);
+
+            // What the player owns is free to send, and shows no price.
             var price = item.Require("number");
             price.Active = true;
-            price.LocalScale = Vector3.One;
+            price.SetScale(IsOwned(key) ? 0 : 1);
             price.Require("coin").LocalScale = Vector3.One;
-            price.Require<Label>().Text = Tables.animation_emoji.GetInt(key, "gem").ToString(CultureInfo.InvariantCulture);
+            price.Require<Label>().Text = Money.TwoDecimals(Price(key));
         }
     }
 
@@ -119,7 +121,10 @@ public sealed partial class gamechat_view_v1
         }
     }
 
-    /// <summary>An animated emoji costs chips: too few open the store, and the price is confirmed until the player stops it.</summary>
+    /// <summary>
+    /// An animated emoji that the player does not own costs its price in gems at every send: too few open the quick store on its gem
+    /// page, and the price is confirmed until the player stops it.
+    /// </summary>
     private void OnAnimated(int key)
     {
         if (!IsPaced(Pace.Animated))
@@ -128,38 +133,33 @@ public sealed partial class gamechat_view_v1
         }
 
         mCurrentClickEmoji_ = key;
-        var price = Tables.animation_emoji.GetInt(key, "gem");
-        if (GameLobby.Instance.Player.gold < price)
-        {
-            ComingSoon.TryOpen("innerStore_view", 0);
-            return;
-        }
-
-        if (Prefs.HasKey(CostWarnKey) && Prefs.GetInt(CostWarnKey) == 1)
+        if (IsOwned(key))
         {
             SendAnimated();
             return;
         }
 
-        var dontAsk = false;
-        UIManager.Instance.OpenMessageBox(
-            Localization.GetStr("CHAT_TAB_ANIMATED"),
-            Localization.Format("EMOJI_popup_2", price),
-            () =>
-            {
-                if (dontAsk)
-                {
-                    Prefs.SetInt(CostWarnKey, 1);
-                }
+        if (GameLobby.Instance.Player.gem < Price(key))
+        {
+            innerStore_view.Instance.Open(innerStore_view.InnerShopType.Diamond);
+            return;
+        }
 
-                SendAnimated();
-            },
-            Localization.GetStr("GAMECHAT_SEND"),
-            () => { },
-            Localization.GetStr("SHARED_3"),
-            onToggle: on => dontAsk = on,
-            toggle_str: Localization.GetStr("SETTINGS_friend_tips_2"));
+        if (!buyemoji_view_v1.IsShowEmojiCost())
+        {
+            SendAnimated();
+            return;
+        }
+
+        buyemoji_view_v1.mOkConfirmAction = SendAnimated;
+        buyemoji_view_v1.mSelectEmoji = key;
+        buyemoji_view_v1.mWarnMsg = buyemoji_view_v1.CostMessage(key);
+        UIManager.Instance.OpenView(nameof(buyemoji_view_v1));
     }
+
+    private static int Price(int key) => Tables.animation_emoji.GetInt(key, "gem");
+
+    private static bool IsOwned(int key) => GameLobby.Instance.mBuyedEmojis.Contains(key);
 
     private void SendAnimated()
     {

@@ -12,7 +12,6 @@ public sealed partial class gamechat_view_v1 : UIBase, IMsg
 
     private const float HiddenX = 468;
     private const float SlideSeconds = 0.3f;
-    private const string CostWarnKey = "emojiCostWarn";
     private const string Tabs = "Assets/client_res/ui_atlas/cards/";
 
     [Bind] public Node ChatRoot_tr = null!;

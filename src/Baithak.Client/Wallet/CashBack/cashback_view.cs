@@ -193,8 +193,10 @@ public sealed class cashback_view : UIBase
             return;
         }
 
+        // What was collected now counts among what has come back so far.
         StartCountdown();
         colletMoney_txt.Text = "₹" + Money.ThreeDecimals(Cash.totalDeposit);
+        totalCashBack_txt.Text = Localization.Format("Cash_Back_14", Money.ThreeDecimals(Cash.totalGem));
         MsgMgr.Instance.SendMsg(eMsg.eFreshRedPoint);
     }
 }

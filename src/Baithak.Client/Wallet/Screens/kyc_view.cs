@@ -161,11 +161,12 @@ public sealed class kyc_view : UIBase
         if (!Regex.IsMatch(text, pattern))
         {
             RivuBundle.DoWarning(warning, key is null ? "" : Localization.GetStr(key), mAction_, slot, WarningGroup);
+            return;
         }
-        else if (text != stored)
-        {
-            mIsChange = true;
-        }
+
+        // A field put right takes its warning away at once.
+        warning.Color = warning.Color with { A = 0 };
+        mIsChange |= text != stored;
     }
 
     private void SubConfirmBtnOnClick()

@@ -35,13 +35,33 @@ public sealed class PracticeStore : IStore
     {
     }
 
-    public void Buy(string accountId, string goodsId) => UIManager.Instance.OpenMessageBox(
-        Localization.GetStr("STORE_PRACTICE_TITLE"),
-        Localization.Format("STORE_PRACTICE_TEXT", Describe(goodsId), Price(goodsId)),
-        () => GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_RECHARGE_TOKEN, new GameRecharge { token = accountId, resultJson = "" }),
-        Localization.GetStr("STORE_PRACTICE_BUY"),
-        () => TipsMessage.OpenKey("STORE_PRACTICE_CANCELLED"),
-        Localization.GetStr("SHARED_10"));
+    public void Buy(string accountId, string goodsId)
+    {
+        UIManager.Instance.OpenMessageBox(
+            Localization.GetStr("STORE_PRACTICE_TITLE"),
+            Localization.Format("STORE_PRACTICE_TEXT", Describe(goodsId), Price(goodsId)),
+            () => GameLobby.Instance.SendNetMsg(
+                eMsgId.CMD_C2S_ROLE_RECHARGE_TOKEN, new GameRecharge { token = accountId, resultJson = "" }),
+            Localization.GetStr("STORE_PRACTICE_BUY"),
+            () => TipsMessage.OpenKey("STORE_PRACTICE_CANCELLED"),
+            Localization.GetStr("SHARED_10"));
+        RaiseAboveTheTable();
+    }
+
+    /// <summary>
+    /// A platform's sheet stands above everything that the game draws, and so does this one: the quick store at a table lies above the
+    /// layer of message boxes.
+    /// </summary>
+    private static void RaiseAboveTheTable()
+    {
+        var sheet = UIManager.Instance.UiParent.Children.LastOrDefault(node => node.Name == nameof(comPopWindow_view))?.Get<UIBase>();
+        if (sheet is not null && innerStore_view.IsOpen)
+        {
+            var order = UIManager.Instance.GetSortOrder(ViewType.Top);
+            sheet.Node.Require<Canvas>().SortingOrder = order;
+            sheet.SetChildSortingOrder(order);
+        }
+    }
 
     /// <summary>The price of a package, or of the chip package whose key an offer shares.</summary>
     private static string Price(string goodsId)

@@ -95,12 +95,14 @@ public sealed class Animator : Component
         {
             _elapsed += seconds;
             var ended = loop == ClipLoop.None && _elapsed >= clip.Duration - Time.Tolerance;
+            // Changes fall on the world's own ticks, so that every clip of a rate draws in the same frames.
+            var shown = clip.Rate > 0 ? _elapsed - (Time.Now % (1 / clip.Rate)) : _elapsed;
             for (var i = 0; i < _targets.Length; i++)
             {
                 if (_targets[i] is ({ IsDestroyed: false } node, var rest))
                 {
                     var track = clip.Tracks[i];
-                    track.Apply(node, rest, ended ? clip.Duration : Wrap(_elapsed - track.Delay));
+                    track.Apply(node, rest, ended ? clip.Duration : Wrap(shown - track.Delay));
                 }
             }
 

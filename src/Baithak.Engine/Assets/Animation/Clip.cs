@@ -24,6 +24,12 @@ public sealed class Clip
     /// <summary>Whether it plays by itself whenever its node is shown.</summary>
     public bool Auto { get; init; }
 
+    /// <summary>
+    /// How many times a second it changes its nodes, or 0 for every frame. A slow ornament that loops for as long as a screen is up
+    /// looks the same at a few changes a second, and the frames between them draw nothing.
+    /// </summary>
+    public float Rate { get; init; }
+
     /// <summary>The seconds until its last track has ended once.</summary>
     public float Duration { get; }
 

@@ -11,8 +11,9 @@ internal static class ClipReader
             Name = animation.Take("name")?.Value ?? "",
             Loop = animation.Take("loop") is { } loop ? Values.Choice<ClipLoop>(loop) : ClipLoop.None,
             Auto = animation.Take("auto") is { } auto && Values.Flag(auto),
+            Rate = animation.Take("rate") is { } rate ? Values.Number(rate) : 0,
         };
-        return animation.Settings is [var unknown, ..] ? throw unknown.Error("<animation> takes name, loop and auto") : clip;
+        return animation.Settings is [var unknown, ..] ? throw unknown.Error("<animation> takes name, loop, auto and rate") : clip;
     }
 
     private static IEnumerable<Track> ReadTracks(AssetStore store, Element track, NodePlan owner)

@@ -24,22 +24,53 @@ public sealed class TableChatJourney
         Assert.Equal([1], game.Server.Requests.Of<RoomChat>(eMsgId.CMD_C2S_GAME_CHAT).Select(chat => chat.enumMessage));
         Assert.Equal([3], game.Server.Requests.Of<DynamicChat>(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT).Select(emoji => emoji.item));
 
+        // An animated emoji costs gems, as the store sells it: too few open the quick store's gem page and send nothing.
         var price = XLuaMgr.Instance.animation_emoji.GetInt(1, "gem");
-        game.Server.SetBalance(game.RoleId, Currency.Chips, price - 1);
-        game.Until(() => GameLobby.Instance.Player.gold == price - 1);
+        game.Server.SetBalance(game.RoleId, Currency.Gems, price - 1);
+        game.Until(() => GameLobby.Instance.Player.gem == price - 1);
         game.Click("emojiBtn_tr");
         game.Click("Animoji_img");
+        Assert.Equal(Money.TwoDecimals(price), game.Find("animojiScrollContent_tr/1/number").Require<Label>().PlainText);
         game.Click("animojiScrollContent_tr/1");
+        game.Until(() => innerStore_view.IsOpen);
+        Assert.Equal(innerStore_view.InnerShopType.Diamond, innerStore_view.Instance.mCurPageType);
+        innerStore_view.Instance.Close();
         game.Run(2);
         Assert.Single(game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT));
 
-        game.Server.SetBalance(game.RoleId, Currency.Chips, price);
-        game.Until(() => GameLobby.Instance.Player.gold == price);
+        game.Server.SetBalance(game.RoleId, Currency.Gems, price);
+        game.Until(() => GameLobby.Instance.Player.gem == price);
         game.Click("animojiScrollContent_tr/1");
-        game.UntilText(Localization.Format("EMOJI_popup_2", price));
+        game.UntilText(buyemoji_view_v1.CostMessage(1));
         Assert.Single(game.Server.Requests.Of(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT));
-        game.Click("btnSure_tr");
+        game.Click("buyemoji_view_v1/ok_img");
         game.Until(() => game.Server.Requests.Of<DynamicChat>(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT) is [_, { item: 1, isAnimation: true }]);
+        game.Until(() => GameLobby.Instance.Player.gem == 0);
+
+        // One that the player owns costs nothing, so it shows no price and goes at once.
+        game.Server.Invoke(realm => realm.Accounts.Find(game.RoleId)!.State<Baithak.Practice.Tables.OwnedEmoji>().Ids.Add(2));
+        GameLobby.Instance.mBuyedEmojis = [2];
+        MsgMgr.Instance.SendMsg(eMsg.eGetBuyedEmojiInfo);
+        game.Run(1.6f);
+        game.Click("emojiBtn_tr");
+        game.Find("animojiScrollContent_tr/1/number");
+        Assert.False(game.IsShown("animojiScrollContent_tr/2/number"));
+        game.Click("animojiScrollContent_tr/2");
+        game.Until(() => game.Server.Requests.Of<DynamicChat>(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT) is [_, _, { item: 2, isAnimation: true }]);
+        Assert.False(game.IsShown("buyemoji_view_v1/Root_tr"));
+        Assert.Equal(0, game.ServerBalance(Currency.Gems));
+
+        // Once the player has said not to ask again, a paid one goes at once too.
+        Prefs.SetInt(buyemoji_view_v1.WARNEMOJICOST, 1);
+        var third = XLuaMgr.Instance.animation_emoji.GetInt(3, "gem");
+        game.Server.SetBalance(game.RoleId, Currency.Gems, third);
+        game.Until(() => GameLobby.Instance.Player.gem == third);
+        game.Run(1.6f);
+        game.Click("emojiBtn_tr");
+        game.Click("animojiScrollContent_tr/3");
+        game.Until(() => game.Server.Requests.Of<DynamicChat>(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT) is [_, _, _, { item: 3 }]);
+        Assert.False(game.IsShown("buyemoji_view_v1/Root_tr"));
+        game.Until(() => game.ServerBalance(Currency.Gems) == 0);
     }
 
     [Fact]

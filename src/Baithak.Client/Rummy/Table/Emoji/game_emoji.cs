@@ -75,7 +75,7 @@ public sealed class game_emoji : UIBase, IMsg
             EmojiItemCreate.Animate(item.Require("icon"), key);
             item.Require("coin").SetScale(tagScale);
             item.Require("number").SetScale(tagScale);
-            item.Require<Label>("number").Text = NumberShow.GetShowNumber(XLuaMgr.Instance.animation_emoji.GetInt(key, "gem"));
+            item.Require<Label>("number").Text = Money.TwoDecimals(XLuaMgr.Instance.animation_emoji.GetInt(key, "gem"));
         }
     }
 

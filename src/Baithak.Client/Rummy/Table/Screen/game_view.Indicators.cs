@@ -65,7 +65,7 @@ public sealed partial class game_view
         {
             if (GinEntryUtil.matchEndTime - GameLobby.Instance.ServerTime is >= 0 and var left)
             {
-                WaitRival_txt.Text = line + left.ToString(CultureInfo.InvariantCulture);
+                WaitRival_txt.Text = $"{line} {left.ToString(CultureInfo.InvariantCulture)}";
             }
         }
     }

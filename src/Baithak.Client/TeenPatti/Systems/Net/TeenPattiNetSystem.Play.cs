@@ -140,6 +140,12 @@ public sealed partial class TeenPattiNetSystem
             return;
         }
 
+        // An answer that comes before the question's flight has reached the asked head leaves it nothing to think about.
+        if (data.ThinkFreshId == answer.otherValId)
+        {
+            data.ThinkFreshId = null;
+        }
+
         data.DecisionsFreshId = answer.otherValId;
         Post(eMsg.eFreshHeadThanDecisions, answer.agreeStat ? 1 : 0);
     }

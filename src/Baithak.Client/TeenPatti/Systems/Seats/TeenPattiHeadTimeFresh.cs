@@ -31,6 +31,16 @@ public sealed class TeenPattiHeadTimeFresh : ITeenPattiHeadFresh
     {
     }
 
+    /// <summary>Counts a turn of <paramref name="time"/> seconds down on a ring. The table starts its timers by the turn instead.</summary>
+    public void ShowTime(float time, Image ring) => ShowTimeCor(time, ring, TeenPattiDataUtil.mData?.mTurn.mIsMyTurn == true);
+
+    /// <summary>Stops the running timer where it is.</summary>
+    public void DestroyTween()
+    {
+        _tween?.Kill();
+        _tween = null;
+    }
+
     /// <summary>Whether the ring is red with so many whole seconds left of the total.</summary>
     public static bool IsWarning(int wholeSecondsLeft, float total) => wholeSecondsLeft <= 0.2f * total;
 

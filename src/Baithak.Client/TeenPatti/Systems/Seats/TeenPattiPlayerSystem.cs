@@ -93,21 +93,16 @@ public class TeenPattiPlayerSystem : SystemBase
 
     protected virtual ITeenPattiHeadFresh CreateThanCardThinkFresh() => new TeenPattiThanCardThinkFresh();
 
-    protected virtual ITeenPattiHeadUi[] CreateHeadUi(teenPatti_view view)
-    {
-        Node[] parents = [view.head0_tr, view.head1_tr, view.head2_tr, view.head3_tr, view.head4_tr];
-        var heads = new ITeenPattiHeadUi[parents.Length];
-        for (var seat = 0; seat < parents.Length; seat++)
+    /// <summary>The five heads in seat order; only the own one shows its chips.</summary>
+    protected virtual ITeenPattiHeadUi[] CreateHeadUi(teenPatti_view view) => TeenPattiGameViewCreator.CreateHeadTool(
+        [view.head0_tr, view.head1_tr, view.head2_tr, view.head3_tr, view.head4_tr],
+        TeenPattiHeadUi.Template,
+        (copy, seat) =>
         {
-            var copy = AssetManager.Instantiate(TeenPattiHeadUi.Template, parents[seat]);
-            copy.LocalPosition = Vector3.Zero;
             var head = new TeenPattiHeadUi(copy, seat);
             head.mCoinRoot.Active = seat == 0;
-            heads[seat] = head;
-        }
-
-        return heads;
-    }
+            return head;
+        });
 
     private void CreateHead()
     {

@@ -65,11 +65,11 @@ public sealed class buyemoji_view : UIBase, IMsg
         }
     }
 
-    /// <summary>Prices are amounts of the gem balance, and show as the balance does.</summary>
+    /// <summary>Prices are amounts of the gem balance, and show beside the gem as the balance does.</summary>
     private void InitToggleInfo()
     {
         toggleicon_img.LocalScale = new Vector3(mToggleSelect_ ? 1 : 0);
-        number_txt.Text = RivuBundle.GetText(Price);
+        number_txt.Text = Money.TwoDecimals(Price);
     }
 
     private void Show()

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace poke;
 
 /// <summary>Asks before a paid animated emoji is sent, until the player ticks that it need not ask again.</summary>
@@ -27,9 +25,9 @@ public sealed class buyemoji_view_v1 : UIBase
 
     public static bool IsShowEmojiCost() => !(Prefs.HasKey(WARNEMOJICOST) && Prefs.GetInt(WARNEMOJICOST) == 1);
 
-    /// <summary>The cost message of an emoji, as the table's chat panel words it.</summary>
+    /// <summary>The cost message of an emoji, as the table's chat panel words it: its price is an amount of gems.</summary>
     public static string CostMessage(int emoji) =>
-        Localization.Format("EMOJI_popup_2", XLuaMgr.Instance.animation_emoji.GetInt(emoji, "gem").ToString(CultureInfo.InvariantCulture));
+        Localization.Format("EMOJI_popup_2", RivuBundle.GetText(XLuaMgr.Instance.animation_emoji.GetInt(emoji, "gem")));
 
     public override ViewType GetViewType() => ViewType.Pop;
 

@@ -82,7 +82,7 @@ public sealed class EmojiTests : ScreenTest, IWebUserInterface
         MsgMgr.Instance.SendMsg(eMsg.eGetBuyedEmojiInfo);
         game_emoji.Instance.Show();
         World.Run(0.5f);
-        Assert.Equal(("3,000", ""), (World.Text("dynamicContent_tr/5"), World.Text("dynamicContent_tr/6")));
+        Assert.Equal(("3.00", ""), (World.Text("dynamicContent_tr/5"), World.Text("dynamicContent_tr/6")));
         game_emoji.Instance.DisplayEmoji();
 
         Pick("dynamicContent_tr/6");

@@ -148,7 +148,7 @@ public sealed class TableScreenTests
         View.ShowWaitRivalText();
         Assert.Equal("Getting the table ready...", game.Text("WaitRival_txt"));
         game.Run(6);
-        Assert.Equal("Getting the table ready...0", game.Text("WaitRival_txt"));
+        Assert.Equal("Getting the table ready... 0", game.Text("WaitRival_txt"));
         View.EndShowWaitRivalText();
         Assert.False(game.IsShown("WaitRival_txt"));
     }

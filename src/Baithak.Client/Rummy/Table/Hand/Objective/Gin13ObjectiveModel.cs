@@ -44,12 +44,9 @@ public sealed class Gin13ObjectiveModel(Gin13Rummy session) : TableModel(session
     public override void Init(game_view view)
     {
         base.Init(view);
-        if (!tutorialManager.Instance.IsInTutorial())
-        {
-            var stayOpen = view.GetFunctionModel<Gin13AssistantModel>()?.HasAssist() == true;
-            ShowHelpRight(!stayOpen, useAni: false);
-            ShowHelpLeft(stayOpen, useAni: false);
-        }
+        var stayOpen = !tutorialManager.Instance.IsInTutorial() && view.GetFunctionModel<Gin13AssistantModel>()?.HasAssist() == true;
+        ShowHelpRight(!stayOpen, useAni: false);
+        ShowHelpLeft(stayOpen, useAni: false);
 
         ButtonWarp.Get(view.HelpLeftBtn_tr).SetClickFunc(HelpLeftBtnClick);
         ButtonWarp.Get(view.HelpRightBtn_tr).SetClickFunc(HelpRightBtnClick);
@@ -95,9 +92,10 @@ public sealed class Gin13ObjectiveModel(Gin13Rummy session) : TableModel(session
         }
     }
 
-    /// <summary>Shows or hides the small button.</summary>
+    /// <summary>Shows or hides the small button. A lesson never shows it: its leave button stands there.</summary>
     public void ShowHelpRight(bool show, bool useAni)
     {
+        show &= !tutorialManager.Instance.IsInTutorial();
         var (button, scale) = (mView.Helper1_tr, show ? 1 : 0);
         Change(button, show, useAni ? button.TweenScale(scale, GrowSeconds).WithEase(Ease.OutBounce) : null);
         if (!useAni)
