@@ -241,19 +241,9 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 
     private async Task<RawPlayer> LogInAsync(PracticeEndpoints endpoints, int i)
     {
-        for (var attempt = 1; ; attempt++)
-        {
-            try
-            {
-                var player = await RawPlayer.LogInAsync(endpoints, $"kill-{i}", LoginType.Google);
-                _secrets.Add(player.Token);
-                return player;
-            }
-            catch (HttpRequestException) when (attempt < 3)
-            {
-                // A new server may be given the port of the one just killed, whose connection the client still keeps.
-            }
-        }
+        var player = await RawPlayer.LogInAsync(endpoints, $"kill-{i}", LoginType.Google);
+        _secrets.Add(player.Token);
+        return player;
     }
 
     /// <summary>The server has just started, so nothing is held: each balance is the ledger's, and each count lies between what was
