@@ -7,6 +7,9 @@ public sealed class Routes
 {
     internal Dictionary<eMsgId, Action<Player, Request>> Requests { get; } = [];
 
+    /// <summary>What each request's body decodes to; <see cref="EmptyMessage"/> for one whose body says nothing.</summary>
+    internal Dictionary<eMsgId, Type> RequestBodies { get; } = [];
+
     internal Dictionary<eMsgId, Func<Player, object?>> LoginPushes { get; } = [];
 
     internal Dictionary<GameType, Func<TableSetup, Table>> Tables { get; } = [];
@@ -15,10 +18,18 @@ public sealed class Routes
 
     /// <summary>Handles a lobby request of logged-in players. A body that does not decode never reaches the handler.</summary>
     public void On<T>(eMsgId id, Action<Player, Request, T> handler)
-        where T : class => Requests.Add(id, (player, request) => handler(player, request, request.Read<T>()));
+        where T : class
+    {
+        Requests.Add(id, (player, request) => handler(player, request, request.Read<T>()));
+        RequestBodies.Add(id, typeof(T));
+    }
 
     /// <summary>Handles a lobby request whose body says nothing.</summary>
-    public void On(eMsgId id, Action<Player, Request> handler) => Requests.Add(id, handler);
+    public void On(eMsgId id, Action<Player, Request> handler)
+    {
+        Requests.Add(id, handler);
+        RequestBodies.Add(id, typeof(EmptyMessage));
+    }
 
     /// <summary>Supplies one of the messages that follow every role login; null leaves it out for that player.</summary>
     public void LoginPush(eMsgId id, Func<Player, object?> message) => LoginPushes.Add(id, message);

@@ -30,6 +30,13 @@ internal sealed class LobbySocket(Realm realm) : ISocketService
         eMsgId.CMD_S2C_ROLE_CHAT_LIST,
     ];
 
+    /// <summary>The requests that this socket answers itself, before any feature, each with what its body decodes to.</summary>
+    internal static readonly IReadOnlyDictionary<eMsgId, Type> OwnRequests = new Dictionary<eMsgId, Type>
+    {
+        [eMsgId.CMD_C2S_ROLE_KEEPALIVE] = typeof(KeepAlive),
+        [eMsgId.CMD_C2S_ROLE_LOGIN] = typeof(Login),
+    };
+
     public void Handle(Request request)
     {
         switch (request.Id, request.Connection.Player)

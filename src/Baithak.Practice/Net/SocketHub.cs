@@ -17,7 +17,10 @@ internal sealed class SocketHub(Realm realm, Faults faults, RequestLog log)
     private const int StrangerFrameSize = 16 << 10;
     private const int PlayerFrameSize = 1 << 20;
 
-    /// <summary>What all the frames that have begun to arrive and are not yet whole may hold together.</summary>
+    /// <summary>How many of one message's frames are handled before the others on the queue get their turn.</summary>
+    private const int FramesPerTurn = 16;
+
+    /// <summary>What all the frames that have begun to arrive and are not yet handled may hold together.</summary>
     private const int MaxUnfinished = 32 << 20;
 
     private static readonly TimeSpan LoginPatience = TimeSpan.FromSeconds(10);
@@ -77,9 +80,14 @@ internal sealed class SocketHub(Realm realm, Faults faults, RequestLog log)
             message.Advance(part.Count);
             if (part.EndOfMessage)
             {
-                // Waiting for the queue keeps one client from flooding it.
-                await realm.Queue.InvokeAsync(() => Receive(connection, message.WrittenMemory));
+                // Waiting for the queue keeps one client from flooding it, and a few frames at a time keep a message of many from
+                // holding it: the rest of the message waits at the back of the queue, behind everyone else's.
+                var hasMore = await realm.Queue.InvokeAsync(() => Receive(connection, message.WrittenMemory));
                 message.ResetWrittenCount();
+                while (hasMore)
+                {
+                    hasMore = await realm.Queue.InvokeAsync(() => HandleFrames(connection));
+                }
             }
         }
     }
@@ -93,22 +101,31 @@ internal sealed class SocketHub(Realm realm, Faults faults, RequestLog log)
         return Connections.Remove(connection);
     }
 
-    private long Receive(Connection connection, ReadOnlyMemory<byte> message)
+    /// <returns>Whether whole frames of the message are left for later turns.</returns>
+    private bool Receive(Connection connection, ReadOnlyMemory<byte> message)
     {
         var reader = connection.Reader;
-        _unfinished -= connection.Unfinished;
-        connection.Unfinished = 0;
-        if (connection.IsCut || _unfinished + reader.Pending + message.Length > MaxUnfinished)
+        if (connection.IsCut || _unfinished - connection.Unfinished + reader.Pending + message.Length > MaxUnfinished)
         {
             // Somebody is holding the server's memory with frames that never end: the one that would pass the limit goes.
             connection.Cut();
-            return ++connection.Received;
+            CountUnfinished(connection);
+            connection.Received++;
+            return false;
         }
 
         reader.Append(message.Span);
+        return HandleFrames(connection);
+    }
+
+    /// <returns>Whether whole frames are left for a later turn. Once none are, the message counts as received.</returns>
+    private bool HandleFrames(Connection connection)
+    {
+        var reader = connection.Reader;
+        var handled = 0;
         try
         {
-            while (!connection.IsCut && reader.TryRead(out var frame))
+            while (!connection.IsCut && handled++ < FramesPerTurn && reader.TryRead(out var frame))
             {
                 Receive(connection, frame);
                 reader.FrameLimit = connection.Player is null ? StrangerFrameSize : PlayerFrameSize;
@@ -120,9 +137,17 @@ internal sealed class SocketHub(Realm realm, Faults faults, RequestLog log)
             connection.Cut();
         }
 
-        connection.Unfinished = connection.IsCut ? 0 : reader.Pending;
+        CountUnfinished(connection);
+        var hasMore = !connection.IsCut && handled > FramesPerTurn;
+        connection.Received += hasMore ? 0 : 1;
+        return hasMore;
+    }
+
+    private void CountUnfinished(Connection connection)
+    {
+        _unfinished -= connection.Unfinished;
+        connection.Unfinished = connection.IsCut ? 0 : connection.Reader.Pending;
         _unfinished += connection.Unfinished;
-        return ++connection.Received;
     }
 
     private void Receive(Connection connection, Frame frame)

@@ -8,6 +8,7 @@ namespace Baithak.Practice.Storage;
 public sealed class Database : IDisposable
 {
     private readonly SqliteConnection _connection;
+    private readonly List<Action> _undo = [];
     private SqliteTransaction? _transaction;
 
     internal Database(string path)
@@ -67,9 +68,28 @@ public sealed class Database : IDisposable
             work();
             transaction.Commit();
         }
+        catch
+        {
+            _undo.Reverse();
+            _undo.ForEach(undo => undo());
+            throw;
+        }
         finally
         {
             _transaction = null;
+            _undo.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Puts back what the running transaction has changed in memory, should it fail: a work that nests in it has already returned.
+    /// Outside a transaction, nothing is kept.
+    /// </summary>
+    public void OnRollback(Action undo)
+    {
+        if (_transaction is not null)
+        {
+            _undo.Add(undo);
         }
     }
 

@@ -79,8 +79,15 @@ public sealed class StoreFeature(Realm realm) : Feature(realm)
         // A balance stops at 32 bits, so the credit may be less than the package.
         var before = player.Balance(product.Currency);
         var purse = product.Currency == Currency.Chips ? Purse.Chips : Purse.Deposits;
-        Realm.Ledger.TrySettleQuietly($"store {product.Id}", new Posting(player, purse, amount));
-        var credited = player.Balance(product.Currency) - before;
+        var credited = 0;
+
+        // What the purchase earns others, such as an inviter's commission, is booked with it, also when the server is killed.
+        Realm.Database.InTransaction(() =>
+        {
+            Realm.Ledger.TrySettleQuietly($"store {product.Id}", new Posting(player, purse, amount));
+            credited = player.Balance(product.Currency) - before;
+            Purchased?.Invoke(player, product, credited);
+        });
         request.Reply(eMsgId.CMD_S2C_ROLE_RECHARGE_RESULT, new ResultRecharge
         {
             result = Succeeded,
@@ -91,7 +98,6 @@ public sealed class StoreFeature(Realm realm) : Feature(realm)
             amount = credited,
         });
         player.PushRecord();
-        Purchased?.Invoke(player, product, credited);
     }
 
     /// <summary>A refusal is a reply of no chips, which the client takes for a lack of gems.</summary>

@@ -5,6 +5,15 @@ namespace Baithak.Practice.Tables;
 /// <summary>Takes the requests of <c>/game</c> to their tables, and answers those that mean the same at every table.</summary>
 internal sealed class GameSocket(Realm realm) : ISocketService
 {
+    /// <summary>The requests that mean the same at every table, each with what its body decodes to; a table may take over some.</summary>
+    internal static readonly IReadOnlyDictionary<eMsgId, Type> OwnRequests = new Dictionary<eMsgId, Type>
+    {
+        [eMsgId.CMD_C2S_GAME_KEEPALIVE] = typeof(KeepAlive),
+        [eMsgId.CMD_C2S_GAME_ENTER] = typeof(EnterGame),
+        [eMsgId.CMD_C2S_GAME_QUIT] = typeof(EmptyMessage),
+        [eMsgId.CMD_C2S_GAME_SWITCH_TABLE] = typeof(EmptyMessage),
+    };
+
     public void Handle(Request request)
     {
         switch (request.Id, request.Connection.Seat)

@@ -123,12 +123,12 @@ public abstract class GatheringTable(TableSetup setup) : Table(setup)
         Gather();
     }
 
-    /// <summary>A host whom nobody has joined still gets a game.</summary>
+    /// <summary>A host whom nobody has joined still gets a game, with as many bots as the table has room for.</summary>
     private void KeepHostCompany()
     {
         if (!HasRound && Seats.Count == 1)
         {
-            for (var i = 0; i < BotsForCompany; i++)
+            for (var i = 0; i < BotsForCompany && !IsFull; i++)
             {
                 Announce(AddBot());
             }

@@ -12,6 +12,7 @@ public abstract class Table(TableSetup setup)
 
     private readonly List<Seat> _seats = [];
     private readonly Dictionary<eMsgId, Action<Seat, Request>> _handlers = [];
+    private readonly Dictionary<eMsgId, Type> _bodies = [];
 
     public Realm Realm => setup.Realm;
 
@@ -97,12 +98,23 @@ public abstract class Table(TableSetup setup)
     /// <summary>The last human has gone. A game that still has a round to settle overrides this, and closes afterwards.</summary>
     protected virtual void OnDeserted() => Close();
 
+    /// <summary>The requests that this game handles itself, each with what its body decodes to.</summary>
+    internal IReadOnlyDictionary<eMsgId, Type> RequestBodies => _bodies;
+
     /// <summary>Handles a request of seated players. A body that does not decode never reaches the handler.</summary>
     protected void On<T>(eMsgId id, Action<Seat, Request, T> handler)
-        where T : class => _handlers.Add(id, (seat, request) => handler(seat, request, request.Read<T>()));
+        where T : class
+    {
+        _handlers.Add(id, (seat, request) => handler(seat, request, request.Read<T>()));
+        _bodies.Add(id, typeof(T));
+    }
 
     /// <summary>Handles a request whose body says nothing.</summary>
-    protected void On(eMsgId id, Action<Seat, Request> handler) => _handlers.Add(id, handler);
+    protected void On(eMsgId id, Action<Seat, Request> handler)
+    {
+        _handlers.Add(id, handler);
+        _bodies.Add(id, typeof(EmptyMessage));
+    }
 
     /// <summary>Runs the action later, unless the result is disposed or the table closes first.</summary>
     protected IDisposable After(TimeSpan delay, Action action) => Realm.Queue.After(delay, () =>

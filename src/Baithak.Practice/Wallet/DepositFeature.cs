@@ -136,13 +136,19 @@ public sealed class DepositFeature(Realm realm) : Feature(realm)
             (state.OfferAmount, state.OfferBonus) = (0, 0);
         }
 
-        Realm.Feature<VipFeature>().Deposited(player, order.Amount);
-        Realm.Feature<CashBackFeature>().Earn(player, order.Back);
-        Realm.Ledger.TrySettleQuietly(DepositReason, new Posting(player, Purse.Deposits, order.Amount));
-        if (order.Bonus > 0)
+        // The deposit, its bonus, its points and the commissions that it earns stand or fall together, also when the server is killed.
+        Realm.Database.InTransaction(() =>
         {
-            Realm.Ledger.TrySettleQuietly(BonusReason, new Posting(player, Purse.Deposits, order.Bonus));
-        }
+            Realm.Feature<VipFeature>().Deposited(player, order.Amount);
+            Realm.Feature<CashBackFeature>().Earn(player, order.Back);
+            Realm.Ledger.TrySettleQuietly(DepositReason, new Posting(player, Purse.Deposits, order.Amount));
+            if (order.Bonus > 0)
+            {
+                Realm.Ledger.TrySettleQuietly(BonusReason, new Posting(player, Purse.Deposits, order.Bonus));
+            }
+
+            Realm.Feature<Agents.AgentFeature>().PayCommissions(player, order.Amount);
+        });
 
         // The client adds the amount to its balance as it hears of the charge; the record that follows puts it right.
         player.Push(eMsgId.CMD_S2C_ROLE_RECHARGE_RESULT, new ResultRecharge
@@ -156,7 +162,6 @@ public sealed class DepositFeature(Realm realm) : Feature(realm)
         });
         player.PushRecord();
         player.Push(eMsgId.CMD_S2C_ADD_CASH_UPDATE, Offers.PackagesFor(player));
-        Realm.Feature<Agents.AgentFeature>().PayCommissions(player, order.Amount);
         return true;
     }
 

@@ -65,7 +65,12 @@ public sealed class Ledger
             outcome[posting.Player] = after;
         }
 
-        _realm.Database.InTransaction(() => Book(reason, outcome));
+        _realm.Database.InTransaction(() =>
+        {
+            Book(reason, outcome);
+            var before = outcome.Keys.Select(player => (player, player.Balances)).ToList();
+            _realm.Database.OnRollback(() => before.ForEach(undo => undo.player.Balances = undo.Balances));
+        });
         foreach (var (player, balances) in outcome)
         {
             player.Balances = balances;

@@ -1,4 +1,5 @@
 using Baithak.Practice.Agents;
+using Baithak.Practice.Wallet;
 using gin.role;
 using static gin.role.QueryAgentLvReq;
 
@@ -51,6 +52,27 @@ public sealed class AgentTests : ServerTest
         var second = await MembersAsync(top, ALAgentyLv.Lv2, ALOrderBy.TotalBonusDesc, 0);
         Assert.Equal((bottom.RoleId, 0, 11_000), (second.Single().role, second.Single().todayBonus, second.Single().totalBonus));
         Assert.Empty(await MembersAsync(top, ALAgentyLv.Lv2, ALOrderBy.TotalBonusDesc, 1));
+    }
+
+    [Fact]
+    public async Task ADepositIsBookedTogetherWithItsBonusAndTheCommissionsThatItEarns()
+    {
+        var (top, member) = (await LogInAsync("top"), await LogInAsync("member", LoginType.Google));
+        await BindAsync(member, top.RoleId);
+        var order = new RequestRechargeAddress { amount = 100, rechargeType = 0 };
+        var url = (await member.Lobby.AskAsync<ResponseRechargeAddress>(eMsgId.CMD_C2S_ROLE_GET_RARCHARGE_URL, order)).url;
+
+        Server.Invoke(realm =>
+        {
+            var before = (realm.Accounts.Find(top.RoleId)!.Balances, realm.Accounts.Find(member.RoleId)!.Balances);
+            realm.Database.Execute("CREATE TRIGGER broken BEFORE INSERT ON agent_bonuses BEGIN SELECT raise(ABORT, 'disk full'); END");
+
+            Assert.ThrowsAny<Exception>(() => realm.Feature<DepositFeature>().Pay(url));
+
+            Assert.Equal(before, (realm.Accounts.Find(top.RoleId)!.Balances, realm.Accounts.Find(member.RoleId)!.Balances));
+            var entries = realm.Ledger.History(member.RoleId);
+            Assert.DoesNotContain(entries, entry => entry.Reason.StartsWith("deposit", StringComparison.Ordinal));
+        });
     }
 
     [Fact]

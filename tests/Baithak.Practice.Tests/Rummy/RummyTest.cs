@@ -105,4 +105,25 @@ public abstract class RummyTest : ServerTest
 
     protected int Balance(string roleId, Currency currency = Currency.Chips) =>
         Server.Invoke(realm => realm.Accounts.Find(roleId)!.Balance(currency));
+
+    /// <summary>Makes the one move that is due, if any, as a bot would.</summary>
+    protected static async Task MoveAsync(Sitter me)
+    {
+        var view = me.View;
+        if (!view.IsTurnOpen || view.Turn?.id != me.RoleId)
+        {
+            return;
+        }
+
+        if (view.Hand.Count == 13)
+        {
+            var open = view.OpenCard!.Value;
+            var takesOpen = !open.IsJoker(view.WildRank) && BotBrain.WantsOpenCard(view.Hand, open, view.WildRank);
+            Assert.Equal(ServerError.None, await me.PickAsync(takesOpen ? 1 : 0));
+            return;
+        }
+
+        var (card, declares) = BotBrain.ChooseDiscard(view.Hand, view.WildRank);
+        Assert.Equal(ServerError.None, await (declares ? me.DeclareAsync(card) : me.DiscardAsync(card)));
+    }
 }

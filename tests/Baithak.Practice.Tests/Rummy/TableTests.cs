@@ -7,6 +7,18 @@ public sealed class TableTests : RummyTest
 {
     private const long NewPrivateTable = 1;
 
+    [Theory]
+    [InlineData(GameType.Rummy, 2)]
+    [InlineData(GameType.Duel, 1)]
+    public async Task AHostLeftAloneIsKeptCompanyByAsManyBotsAsTheTableHasRoomFor(GameType game, int bots)
+    {
+        var host = await SitAsync("host", game, NewPrivateTable);
+
+        await StepAsync(host, GatheringTable.HostAlone.TotalSeconds + 1);
+
+        Assert.Equal(bots, host.Seen<RivalEnter>(eMsgId.CMD_S2C_GAME_RIVAL_ENTER).Count());
+    }
+
     [Fact]
     public async Task BotsFillTheTableWithinSecondsAndLeaveAChairFree()
     {

@@ -64,6 +64,9 @@ public sealed class RawPlayer : IDisposable
             Content = new ByteArrayContent(message as byte[] ?? WireCodec.Encode(message)),
             Headers = { { "cmd", $"{(int)id}" }, { "sessionID", $"{session}" } },
         };
+
+        // A kept connection would outlive the test's server, and a later server on the same port would find it dead.
+        request.Headers.ConnectionClose = true;
         using var reply = await Http.SendAsync(request, stop);
         return new Frame(id, Header("session"), await reply.Content.ReadAsByteArrayAsync(stop), (ushort)Header("AppCode"));
 

@@ -44,6 +44,22 @@ public sealed class LedgerTests : ServerTest
     });
 
     [Fact]
+    public void SettlementsInsideATransactionThatFailsLeaveTheBalancesAsTheyWere() => Server.Invoke(realm =>
+    {
+        var asha = Guest(realm, "asha");
+
+        Assert.Throws<InvalidOperationException>(() => realm.Database.InTransaction(() =>
+        {
+            realm.Ledger.Settle("deposit", new Posting(asha, Purse.Deposits, 7_000));
+            realm.Ledger.Settle("bonus", new Posting(asha, Currency.Chips, 300));
+            throw new InvalidOperationException("the commission could not be booked");
+        }));
+
+        Assert.Equal(new Balances(20_000, 500_000, 0), asha.Balances);
+        Assert.Equal(asha.Balances, realm.Ledger.BalancesOf(asha.RoleId));
+    });
+
+    [Fact]
     public async Task ASettlementPushesAndStoresTheRecordWithItsFeatureStates()
     {
         var client = await LogInAsync();

@@ -1,0 +1,366 @@
+using System.Diagnostics;
+using System.Globalization;
+using Baithak.Practice.Wallet;
+using gin.game;
+using gin.role;
+using Xunit.Abstractions;
+
+namespace Baithak.Practice.Tests.Storage;
+
+/// <summary>
+/// Kills a practice server that runs as a process of its own, or the game that hosts one, at random moments, while players deposit,
+/// buy, transfer, change their face, bet at red/black and sit at Teen Patti and rummy. After each kill the file must pass its own
+/// check and the books must balance; after the restart every balance is the ledger's, every payment and change that the server
+/// acknowledged is there, once, and the game's preferences have kept every key. <c>scripts/kill-run</c> runs the long form; with
+/// <c>KILL_GAME</c> naming the game's program, the game is killed.
+/// </summary>
+public sealed class KillTests(ITestOutputHelper output) : IDisposable
+{
+    private const int Players = 4;
+    private const int DepositRupees = 100;
+    private const string GemPackage = "diamond_2";
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("baithak-kill-").FullName;
+    private readonly Random _random = new(Read("KILL_SEED") ?? 1);
+    private readonly Tally[] _tallies = [.. Enumerable.Range(0, Players).Select(_ => new Tally())];
+    private readonly HttpClient _web = new(new SocketsHttpHandler { UseProxy = false });
+
+    /// <summary>The game's program, when the game is to be killed rather than a server of its own.</summary>
+    private readonly string? _game = Environment.GetEnvironmentVariable("KILL_GAME") is { Length: > 0 } game ? game : null;
+
+    /// <summary>Everything that the programs have printed.</summary>
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> _printed = [];
+
+    /// <summary>What no log may hold: tokens, payout details and the texts of mails.</summary>
+    private readonly System.Collections.Concurrent.ConcurrentBag<string> _secrets = [];
+
+    private HashSet<string> _preferences = [];
+
+    private string ServerFolder => _game is null ? _folder : Path.Combine(_folder, "practice");
+
+    private string DatabaseFile => Path.Combine(ServerFolder, "practice.db");
+
+    private string PreferencesFile => Path.Combine(_folder, "preferences.json");
+
+    [Fact]
+    public async Task AServerKilledAtRandomMomentsLosesAndDoublesNothing()
+    {
+        var kills = Read("KILL_COUNT") ?? 3;
+        var time = Stopwatch.StartNew();
+        for (var kill = 0; kill < kills; kill++)
+        {
+            using var port = new ReservedPort();
+            using var server = Start(port.Number);
+            var endpoints = await EndpointsAsync(port.Number, server);
+            var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(i => LogInAsync(endpoints, i)));
+            CheckAgainstTheLedger(players);
+            var guest = PlayAsGuestAsync();
+
+            using var stop = new CancellationTokenSource();
+            var flows = players.Select((player, i) => PlayAsync(player, players[(i + 1) % Players].RoleId, _tallies[i], i, stop.Token));
+            var running = Task.WhenAll(flows);
+            // Every fifth run lasts long enough for rounds to be settled, and may be killed as they are.
+            await Task.Delay(TimeSpan.FromMilliseconds(kill % 5 == 4 ? _random.Next(20_000, 60_000) : _random.Next(300, 6000)));
+            server.Kill();
+            await server.WaitForExitAsync();
+            await stop.CancelAsync();
+            await running;
+            await guest;
+            Array.ForEach(players, player => player.Dispose());
+
+            Assert.Empty(LedgerAudit.Faults(DatabaseFile));
+            CheckPreferences();
+        }
+
+        // The last kill's file is read by a server once more.
+        using (var port = new ReservedPort())
+        using (var server = Start(port.Number))
+        {
+            var endpoints = await EndpointsAsync(port.Number, server);
+            var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(i => LogInAsync(endpoints, i)));
+            CheckAgainstTheLedger(players);
+            Array.ForEach(players, player => player.Dispose());
+            server.Kill();
+        }
+
+        CheckLogsAndKeys();
+        var settlements = LedgerAudit.LastSettlement(DatabaseFile);
+        output.WriteLine(
+            $"{kills} kills of the {(_game is null ? "server" : "game")} in {time.Elapsed.TotalSeconds:F0} s, {settlements} settlements, "
+            + $"{_preferences.Count} preferences kept; acknowledged of attempted: "
+            + string.Join("; ", Tally.Kinds.Select(kind =>
+                $"{kind} {_tallies.Sum(tally => tally.Acknowledged[kind])} of {_tallies.Sum(tally => tally.Attempted[kind])}"))
+            + "; by reason: " + string.Join(", ", LedgerAudit.Reasons(DatabaseFile).Select(reason => $"{reason.Key} {reason.Value}")));
+    }
+
+    public void Dispose()
+    {
+        _web.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private static int? Read(string name) =>
+        Environment.GetEnvironmentVariable(name) is { } text ? int.Parse(text, CultureInfo.InvariantCulture) : null;
+
+    private Process Start(int port)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (_game is null)
+        {
+            var program = Path.Combine(AppContext.BaseDirectory, "Baithak.Practice.dll");
+            string[] arguments = [program, "--data", _folder, "--port", $"{port}", "--upload-port", "0", "--seed", $"{_random.Next()}"];
+            Array.ForEach(arguments, start.ArgumentList.Add);
+        }
+        else
+        {
+            // The game puts its server on a free port, which the test reads from the system's list of sockets.
+            Array.ForEach([_game, "--data-dir", _folder], start.ArgumentList.Add);
+            start.Environment["BAITHAK_PRIVATE_SERVER"] = "1";
+            start.Environment["SDL_AUDIO_DRIVER"] = "none";
+        }
+
+        var server = Process.Start(start)!;
+        server.OutputDataReceived += (_, line) => _printed.Enqueue(line.Data ?? "");
+        server.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is { } text)
+            {
+                _printed.Enqueue(text);
+                output.WriteLine($"server: {text}");
+            }
+        };
+        server.BeginOutputReadLine();
+        server.BeginErrorReadLine();
+        return server;
+    }
+
+    /// <summary>
+    /// In the game's window, picks a language, which the preferences keep, and plays as a guest, whose login they keep too. The window
+    /// is drawn 1280 by 720 at the corner of the display, which the caller has given to the game alone.
+    /// </summary>
+    private async Task PlayAsGuestAsync()
+    {
+        if (_game is null)
+        {
+            return;
+        }
+
+        var language = _random.Next(2) == 0 ? "1088 682" : "1207 682";
+        foreach (var place in new[] { language, "640 388" })
+        {
+            await Task.Delay(TimeSpan.FromSeconds(1));
+            using var click = Process.Start("xdotool", $"mousemove {place} click 1");
+            await click.WaitForExitAsync();
+        }
+    }
+
+    /// <summary>The ports on which the process listens, as <c>ss</c> lists them.</summary>
+    private static async Task<IEnumerable<int>> PortsOfAsync(Process process)
+    {
+        using var ss = Process.Start(new ProcessStartInfo("ss", "-ltnpH") { RedirectStandardOutput = true })!;
+        var lines = (await ss.StandardOutput.ReadToEndAsync()).Split('\n');
+        return lines
+            .Where(line => line.Contains($"pid={process.Id},", StringComparison.Ordinal))
+            .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3])
+            .Select(address => int.Parse(address[(address.LastIndexOf(':') + 1)..], CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// No token, key, payout detail or mail text is in what the programs printed or in any log file that they wrote, and every file
+    /// that holds a key or the accounts is the owner's alone.
+    /// </summary>
+    private void CheckLogsAndKeys()
+    {
+        var key = File.ReadAllLines(Path.Combine(ServerFolder, "login-key.pem")).Where(line => line.Length >= 40 && !line.StartsWith('-'));
+        var secrets = _secrets.Concat(key).Distinct().ToList();
+        // The pictures that the game keeps are the only files that are neither logs nor where the secrets belong.
+        var logs = Directory.EnumerateFiles(_folder, "*", SearchOption.AllDirectories)
+            .Where(file => !Path.GetFileName(file).StartsWith("practice.db", StringComparison.Ordinal))
+            .Where(file => Path.GetFileName(file) is not ("preferences.json" or "login-key.pem"))
+            .Where(file => !file.EndsWith(".raster", StringComparison.Ordinal))
+            .Select(file => (Name: file, Text: File.ReadAllText(file)))
+            .Append((Name: "the programs' output", Text: string.Join('\n', _printed)))
+            .ToList();
+        foreach (var (file, text) in logs)
+        {
+            Assert.False(secrets.Exists(secret => text.Contains(secret, StringComparison.Ordinal)), $"{file} gives a secret away.");
+        }
+
+        output.WriteLine($"{secrets.Count} secrets looked for in {logs.Count} logs of {logs.Sum(log => log.Text.Length)} characters.");
+
+        Assert.True(secrets.Count > Players * 3, $"Only {secrets.Count} secrets were looked for.");
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var keys = Directory.EnumerateFiles(_folder, "*", SearchOption.AllDirectories).Where(file =>
+            file.EndsWith(".pem", StringComparison.Ordinal) || Path.GetFileName(file).StartsWith("practice.db", StringComparison.Ordinal));
+        foreach (var file in keys)
+        {
+            Assert.True((File.GetUnixFileMode(file) & (UnixFileMode)0b000_111_111) == 0, $"{file} is open to others.");
+        }
+    }
+
+    /// <summary>The preferences file, if the game has written one, is whole and has kept every key that it had.</summary>
+    private void CheckPreferences()
+    {
+        if (_game is null)
+        {
+            return;
+        }
+
+        Assert.False(File.Exists(PreferencesFile + ".damaged"), "The preferences were damaged.");
+        if (File.Exists(PreferencesFile))
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(PreferencesFile));
+            var keys = json.RootElement.EnumerateObject().Select(entry => entry.Name).ToHashSet();
+            Assert.Empty(_preferences.Except(keys));
+            _preferences = keys;
+        }
+    }
+
+    private async Task<PracticeEndpoints> EndpointsAsync(int port, Process server)
+    {
+        var patience = Stopwatch.StartNew();
+        while (true)
+        {
+            foreach (var listening in _game is null ? [port] : await PortsOfAsync(server))
+            {
+                if (await PracticeHost.FindAsync(listening) is { } endpoints)
+                {
+                    return endpoints;
+                }
+            }
+
+            Assert.False(server.HasExited, "The program stopped as it started.");
+            Assert.True(patience.Elapsed < TimeSpan.FromMinutes(2), "The server did not start.");
+            await Task.Delay(100);
+        }
+    }
+
+    private async Task<RawPlayer> LogInAsync(PracticeEndpoints endpoints, int i)
+    {
+        var player = await RawPlayer.LogInAsync(endpoints, $"kill-{i}", LoginType.Google);
+        _secrets.Add(player.Token);
+        return player;
+    }
+
+    /// <summary>The server has just started, so nothing is held: each balance is the ledger's, and each count lies between what was
+    /// acknowledged and what was attempted.</summary>
+    private void CheckAgainstTheLedger(RawPlayer[] players)
+    {
+        var ledger = LedgerAudit.Balances(DatabaseFile);
+        for (var i = 0; i < Players; i++)
+        {
+            var (info, tally) = (players[i].Login.playeinfo, _tallies[i]);
+            Assert.Equal(ledger[info.roleId], new Balances(info.gold, (int)info.nonExtractableGem, (int)info.extractableGem));
+            var entries = LedgerAudit.EntriesOf(DatabaseFile, info.roleId);
+            foreach (var kind in Tally.Kinds)
+            {
+                var booked = entries.Count(entry => entry.Reason == kind && entry.Amount < 0 == (kind == "transfer"));
+                Assert.InRange(booked, tally.Acknowledged[kind], tally.Attempted[kind]);
+            }
+
+            Assert.True(
+                tally.Face < 0 || info.headInfo!.icon == tally.Face || info.headInfo.icon == tally.FaceAsked,
+                $"The face {info.headInfo!.icon} is neither the acknowledged {tally.Face} nor the asked {tally.FaceAsked}.");
+            tally.Face = tally.FaceAsked = info.headInfo.icon;
+        }
+    }
+
+    /// <summary>Deposits, buys gems, sends gems to the next player, changes face and bets at red/black, until the server dies.</summary>
+    private async Task PlayAsync(RawPlayer player, string next, Tally tally, int seat, CancellationToken stop)
+    {
+        var random = new Random(_random.Next());
+        try
+        {
+            // One bets at red/black; two more sit at tables whose rounds the server plays for them while they are busy elsewhere.
+            var game = seat switch { 0 => GameType.RedBlack, 1 => GameType.TeenPatti, 2 => GameType.Rummy, _ => (GameType?)null };
+            var table = game is { } chosen ? await player.EnterAsync(await player.MatchAsync(chosen)) : null;
+            while (!stop.IsCancellationRequested)
+            {
+                switch (random.Next(6))
+                {
+                    case 4:
+                        var details = new ChangePhoneMail
+                        {
+                            phone = $"98{random.Next(10_000_000, 99_999_999)}",
+                            accountNum = $"{random.NextInt64(100_000_000_000, 999_999_999_999)}",
+                            holderName = "Asha Kumari",
+                            IFSCCode = $"SBIN{random.Next(1_000_000, 9_999_999)}",
+                        };
+                        Array.ForEach([details.phone, details.accountNum, details.IFSCCode], _secrets.Add);
+                        await player.Lobby.AskAsync(eMsgId.CMD_C2S_ROLE_CHANGE_PHONE_MAIL, details);
+                        var letter = $"Meet at the usual table, code {random.NextInt64():x16}";
+                        _secrets.Add(letter);
+                        var mail = new SendMailReq { receiverRole = next, mailMsg = letter };
+                        await player.Lobby.SendAsync(eMsgId.CMD_C2S_PLAYER_SEND_MAIL, mail);
+                        break;
+                    case 0:
+                        var ask = new RequestRechargeAddress { amount = DepositRupees, rechargeType = 0 };
+                        var page = await player.Lobby.AskAsync<ResponseRechargeAddress>(eMsgId.CMD_C2S_ROLE_GET_RARCHARGE_URL, ask);
+                        tally.Attempted["deposit"]++;
+                        using (var paid = await _web.PostAsync(page.url, new StringContent(""), stop))
+                        {
+                            tally.Acknowledged["deposit"] += paid.IsSuccessStatusCode ? 1 : 0;
+                        }
+
+                        break;
+                    case 1:
+                        var grant = await player.Lobby.AskAsync<ResultBuyToken>(
+                            eMsgId.CMD_C2S_ROLE_QUEST_BUY, new QuestBuy { produceId = GemPackage });
+                        tally.Attempted[$"store {GemPackage}"]++;
+                        var bought = await player.Lobby.AskAsync<ResultRecharge>(
+                            eMsgId.CMD_C2S_ROLE_RECHARGE_TOKEN, new GameRecharge { token = grant.token });
+                        tally.Acknowledged[$"store {GemPackage}"] += bought.result == 0 ? 1 : 0;
+                        break;
+                    case 2:
+                        tally.Attempted["transfer"]++;
+                        var sent = await player.Lobby.AskAsync<PlayerTransferRes>(
+                            eMsgId.CMD_C2S_PLAYER_TRANSFER_PLAYER, new PlayerTransferReq { receiverRole = next, gem = 20_000 });
+                        tally.Acknowledged["transfer"] += sent.success == TransferFeature.Sent ? 1 : 0;
+                        break;
+                    case 3:
+                        tally.FaceAsked = random.Next(8);
+                        var face = new SetPlayerInfo { avator = $"{tally.FaceAsked}" };
+                        if ((await player.Lobby.AskAsync(eMsgId.CMD_C2S_ROLE_SET_PLAYER_INFO, face)).ErrorCode == 0)
+                        {
+                            tally.Face = tally.FaceAsked;
+                        }
+
+                        break;
+                    default:
+                        if (game == GameType.RedBlack)
+                        {
+                            var bet = new onceRaise { type = (onceRaise.RaiseType)random.Next(3), index = 0 };
+                            await table!.SendAsync(eMsgId.CMD_C2S_GAME_BLACKRED_BET, bet);
+                        }
+
+                        await player.Lobby.DrainAsync();
+                        await (table?.DrainAsync() ?? Task.CompletedTask);
+                        break;
+                }
+            }
+        }
+        catch (Exception error) when (error is IOException or HttpRequestException or TimeoutException or OperationCanceledException
+            or InvalidOperationException or System.Net.WebSockets.WebSocketException)
+        {
+            // The server has died under the player's feet, as it was meant to.
+        }
+    }
+
+    /// <summary>What one player has asked for and been told of, over all the kills.</summary>
+    private sealed class Tally
+    {
+        public static readonly string[] Kinds = ["deposit", $"store {GemPackage}", "transfer"];
+
+        public Dictionary<string, int> Attempted { get; } = Kinds.ToDictionary(kind => kind, _ => 0);
+
+        public Dictionary<string, int> Acknowledged { get; } = Kinds.ToDictionary(kind => kind, _ => 0);
+
+        public int Face { get; set; } = -1;
+
+        public int FaceAsked { get; set; } = -1;
+    }
+}
