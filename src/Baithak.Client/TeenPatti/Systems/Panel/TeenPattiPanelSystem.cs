@@ -28,16 +28,11 @@ public sealed partial class TeenPattiPanelSystem : SystemBase
 
     private static TeenPattiData? Data => TeenPattiDataUtil.mData;
 
-    public override void RegistMsg()
-    {
-        base.RegistMsg();
-        MsgMgr.Instance.Regist(mMs_, this);
-    }
+    protected override ReadOnlySpan<eMsg> Heard => mMs_;
 
     public override void UnRegistMsg()
     {
         base.UnRegistMsg();
-        MsgMgr.Instance.UnRegist(mMs_, this);
         StopTwinkle();
     }
 
