@@ -85,8 +85,6 @@ public sealed class TeenPattiEmojiSystem : SystemBase
 /// <summary>The sound, and the shake, that warns the player that the own turn is running out.</summary>
 public sealed class TeenPattiExtensionSystem : SystemBase
 {
-    private const int WarningSound = 16;
-
     private static readonly eMsg[] mMs_ = [eMsg.eTurnTimeWarn, eMsg.eFreshTurn];
 
     private AudioSource? mTurnOverTimeAudio_;
@@ -107,7 +105,7 @@ public sealed class TeenPattiExtensionSystem : SystemBase
             case eMsg.eTurnTimeWarn when TeenPattiDataUtil.mData is { mTurn.mIsMyTurn: true }:
                 SystemSetting.Instance.VibrateIfOn();
                 mTurnOverTimeAudio_ ??= AudioMgr.Instance.CreateAudioSource("turnover_timeaudio", true);
-                AudioMgr.Instance.PlayOneShot(mTurnOverTimeAudio_, WarningSound);
+                AudioMgr.Instance.PlayOneShot(mTurnOverTimeAudio_, SoundId.TimeWarning);
                 break;
             case eMsg.eFreshTurn:
                 mTurnOverTimeAudio_?.Stop();
