@@ -20,11 +20,20 @@ public sealed record PracticeOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// The time of day in India at which the server's day changes: the sign-in, the daily rewards and the daily limits start
+    /// again then. Midnight by default; less than a day.
+    /// </summary>
+    public TimeSpan DayBegins { get; init; } = TimeSpan.Zero;
+
     /// <summary>Makes the shuffles and all other luck repeatable.</summary>
     public int? Seed { get; init; }
 
     /// <summary>How well and how quickly the bots play.</summary>
     public BotSettings Bots { get; init; } = new();
+
+    /// <summary>The lengths of the daily tournament's phases.</summary>
+    public Tournament.TournamentSettings Tournament { get; init; } = new();
 
     /// <summary>The private login key, in place of the one in the data folder. Making a new one takes a noticeable moment.</summary>
     public string? LoginKeyPem { get; init; }

@@ -26,6 +26,10 @@ var botSkill = new Option<double>("--bot-skill")
     Description = "From 0 to 1: how often the bots make their best move.",
     DefaultValueFactory = _ => new BotSettings().Skill,
 };
+var dayBegins = new Option<TimeSpan>("--day-begins")
+{
+    Description = "The time of day in India, as hh:mm, at which the daily rewards and limits start again. Midnight by default.",
+};
 var development = new Option<bool>("--development")
 {
     Description = "Honours the chat commands that give a tester chips, gems, experience or room time.",
@@ -33,7 +37,7 @@ var development = new Option<bool>("--development")
 
 var command = new RootCommand("Baithak's practice server: play money and bots, on this computer only.")
 {
-    data, content, port, uploadPort, seed, botSkill, development,
+    data, content, port, uploadPort, seed, botSkill, dayBegins, development,
 };
 command.SetAction(async (arguments, stop) =>
 {
@@ -47,6 +51,7 @@ command.SetAction(async (arguments, stop) =>
             UploadPort = arguments.GetValue(uploadPort),
             Seed = arguments.GetValue(seed),
             Bots = new BotSettings { Skill = arguments.GetValue(botSkill) },
+            DayBegins = arguments.GetValue(dayBegins),
             BotsMingle = true,
             DevelopmentCommands = arguments.GetValue(development),
         });

@@ -15,6 +15,6 @@ internal static class RedBlackVisit
         return Until(() => RedBlackFightDataUtil.mData is { } next && next != round, "the next red/black round");
     }
 
-    public static Moves BackToLobby() => Once(RedBlackEntry.Quit).Concat(Until(() => PointOn("buychip_tr") is not null, "the lobby"))
+    public static Moves BackToLobby() => Once(RedBlackSession.Leave).Concat(Until(() => PointOn("buychip_tr") is not null, "the lobby"))
         .Concat(Wait(2));
 }

@@ -9,6 +9,8 @@ public sealed class Realm : IDisposable
 
     internal Realm(PracticeOptions options, WorkQueue queue, LoginKey key)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(options.DayBegins, TimeSpan.Zero);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(options.DayBegins, TimeSpan.FromDays(1));
         Options = options;
         Queue = queue;
         Random = options.Seed is int seed ? new Random(seed) : new UnpredictableRandom();
@@ -81,8 +83,15 @@ public sealed class Realm : IDisposable
     /// <summary>While this is set, logins and matches are refused.</summary>
     public Maintenance? Maintenance { get; set; }
 
-    /// <summary>The server's days begin at midnight in India.</summary>
-    public static DateOnly DayOf(DateTimeOffset moment) => DateOnly.FromDateTime(moment.ToOffset(IndiaOffset).DateTime);
+    /// <summary>The server's day that a moment falls in: days begin at <see cref="PracticeOptions.DayBegins"/> in India.</summary>
+    public DateOnly DayOf(DateTimeOffset moment) => DateOnly.FromDateTime((moment.ToOffset(IndiaOffset) - Options.DayBegins).DateTime);
+
+    /// <summary>When the server's next day begins.</summary>
+    public DateTimeOffset NextDayBegins() =>
+        new DateTimeOffset(DayOf(Now).AddDays(1).ToDateTime(TimeOnly.MinValue), IndiaOffset) + Options.DayBegins;
+
+    /// <summary>The whole seconds left of the server's day, as the daily offers count them down.</summary>
+    public int SecondsLeftToday() => (int)(NextDayBegins() - Now).TotalSeconds;
 
     public T Feature<T>()
         where T : Feature => _features.OfType<T>().Single();

@@ -10,8 +10,6 @@ public sealed class AdRewardsFeature(Realm realm) : Feature(realm)
 {
     public static readonly TimeSpan CoolDown = TimeSpan.FromMinutes(5);
 
-    private static readonly TimeSpan IndiaOffset = TimeSpan.FromHours(5.5);
-
     private ConfigTable Rungs => Realm.Config["ads_interface"];
 
     public override void Register(Routes routes)
@@ -24,11 +22,10 @@ public sealed class AdRewardsFeature(Realm realm) : Feature(realm)
     private RewardFromAds Describe(Player player)
     {
         var (ladder, now) = (player.State<Ladder>(), Realm.Now.ToUnixTimeSeconds());
-        var india = Realm.Now.ToOffset(IndiaOffset);
         var ads = new RewardFromAds
         {
             gainFinsh = ladder.Gained >= Rungs.Keys.Count,
-            resetSurplusTime = (int)(new DateTimeOffset(india.Date.AddDays(1), IndiaOffset) - india).TotalSeconds,
+            resetSurplusTime = Realm.SecondsLeftToday(),
         };
         for (var rung = 0; rung < Rungs.Keys.Count; rung++)
         {

@@ -37,6 +37,7 @@ public sealed class SeasonFeature(Realm realm) : Feature(realm)
         Realm.PlayerCreated += Enrol;
         Realm.LoggingIn += _ => KeepUpWithTheCalendar();
         routes.LoginPush(eMsgId.CMD_S2C_ROLE_NOTIFY_SEASON_BOX_REWARD, player => HasBoxToClaim(player) ? BoxWaits() : null);
+        routes.LoginPush(eMsgId.CMD_S2C_NEWSEASON_BEGIN_FIRST_PUSH, Announce);
         routes.On<SeasonRankDataC2S>(eMsgId.CMD_C2S_ROLE_PULL_SEASON_TOP_RANK, SendStanding);
         routes.On<SeasonNeedIndex>(eMsgId.CMD_C2S_ROLE_GET_SEASON_BOX_REWARD, Claim);
     }
@@ -66,6 +67,20 @@ public sealed class SeasonFeature(Realm realm) : Feature(realm)
     }
 
     private static BigRewardStatus BoxWaits() => new() { updatestatus = true };
+
+    /// <summary>The first login of a new season is told that it has begun.</summary>
+    private EmptyMessage? Announce(Player player)
+    {
+        var news = player.State<SeasonNews>();
+        if (!news.Due)
+        {
+            return null;
+        }
+
+        news.Due = false;
+        Realm.Accounts.Save(player);
+        return new EmptyMessage();
+    }
 
     private static SeasonInfo Standing(Player player) => player.Annex.seanson!;
 
@@ -128,6 +143,7 @@ public sealed class SeasonFeature(Realm realm) : Feature(realm)
             foreach (var player in behind)
             {
                 Enrol(player);
+                player.State<SeasonNews>().Due = !player.IsBot;
                 Realm.Accounts.Save(player);
                 if (!player.IsBot && Prizes.Row(ranking.IndexOf(player) + 1) is { } prize)
                 {
@@ -179,5 +195,11 @@ public sealed class SeasonFeature(Realm realm) : Feature(realm)
         }
 
         request.Reply(eMsgId.CMD_S2C_ROLE_GET_SEASON_BOX_REWARD, status);
+    }
+
+    /// <summary>Whether a player has yet to hear that the season they are in has begun.</summary>
+    public sealed class SeasonNews
+    {
+        public bool Due { get; set; }
     }
 }

@@ -6,7 +6,8 @@ namespace Baithak.Practice.Events;
 /// <summary>
 /// The task spin wheel, open all day from level 2 on. Rounds fill the six tasks of <c>lua_table/spin_condition</c>; once all are
 /// done, a spin draws an outer slot of chips and an inner one of a multiplier, a private table or an extra spin, and the collect pays
-/// it. The annex's <c>reward</c> bit 4 is set while the wheel is fresh, and bit 8 once today's spin has been paid.
+/// it. The annex's <c>reward</c> bit 4 is set while the wheel is fresh, and bit 8 once today's spin has been paid. The wheel closes
+/// when the day ends, and the next day's opens.
 /// </summary>
 public sealed class TaskWheelFeature(Realm realm) : Feature(realm)
 {
@@ -21,8 +22,6 @@ public sealed class TaskWheelFeature(Realm realm) : Feature(realm)
     private const int PrivateTable = 2;
     private const int RoomSeconds = 86400;
 
-    private static readonly TimeSpan IndiaOffset = TimeSpan.FromHours(5.5);
-
     /// <summary>The result of the next spin, in place of a draw; for tests.</summary>
     public List<int>? NextResult { get; set; }
 
@@ -36,11 +35,12 @@ public sealed class TaskWheelFeature(Realm realm) : Feature(realm)
         {
             player.State<Progress>().Reset();
             player.Annex.reward = (player.Annex.reward | Fresh) & ~Paid;
+
+            // A player still in the lobby sees yesterday's wheel close and today's open; a login brings today's anyway.
+            Close(player);
+            player.Push(eMsgId.CMD_S2C_ROLE_ACTIVE_IS_OPEN, Opening());
         };
-        routes.LoginPush(eMsgId.CMD_S2C_ROLE_ACTIVE_IS_OPEN, _ => new ActiveIsOpen
-        {
-            activeInfo = { new ActiveType { type = Activity, time = SecondsLeftToday() } },
-        });
+        routes.LoginPush(eMsgId.CMD_S2C_ROLE_ACTIVE_IS_OPEN, _ => Opening());
         routes.On(eMsgId.CMD_C2S_ROLE_QUERY_ROULETTE_INFO, Describe);
         routes.On(eMsgId.CMD_C2S_ROLE_QUERY_ROULETTE_NUM, Spin);
         routes.On(eMsgId.CMD_C2S_ROLE_QUERY_REWARD_ROULETTE, Collect);
@@ -55,7 +55,7 @@ public sealed class TaskWheelFeature(Realm realm) : Feature(realm)
         progress.Chips += (int)Math.Clamp(chipsWon, 0, int.MaxValue);
     }
 
-    /// <summary>Closes the wheel on the player's screen, as the end of the day would.</summary>
+    /// <summary>Closes the wheel on the player's screen.</summary>
     public static void Close(Player player) => player.Push(eMsgId.CMD_S2C_ROLE_ACTIVE_IS_CLOSE, new ActiveClose { type = Activity });
 
     /// <summary>The progress of each task, in the table's order.</summary>
@@ -70,11 +70,7 @@ public sealed class TaskWheelFeature(Realm realm) : Feature(realm)
         })];
     }
 
-    private int SecondsLeftToday()
-    {
-        var india = Realm.Now.ToOffset(IndiaOffset);
-        return (int)(new DateTimeOffset(india.Date.AddDays(1), IndiaOffset) - india).TotalSeconds;
-    }
+    private ActiveIsOpen Opening() => new() { activeInfo = { new ActiveType { type = Activity, time = Realm.SecondsLeftToday() } } };
 
     private bool AllTasksDone(Player player) =>
         TaskProgress(player).Select((done, i) => done >= (Tasks.Row(i + 1)?.Int("count") ?? 0)).All(done => done);

@@ -137,7 +137,7 @@ internal sealed class LobbySocket(Realm realm) : ISocketService
     /// <returns>Whether this is the player's first sign of life today.</returns>
     private bool KeepUpWithTheDay(Player player)
     {
-        if (Realm.DayOf(DateTimeOffset.FromUnixTimeSeconds(player.Annex.dailyData!.updateTime)) >= Realm.DayOf(realm.Now))
+        if (realm.DayOf(DateTimeOffset.FromUnixTimeSeconds(player.Annex.dailyData!.updateTime)) >= realm.DayOf(realm.Now))
         {
             return false;
         }

@@ -1,12 +1,11 @@
 using System.Globalization;
+using Baithak.Practice.Events;
 using gin.game;
 
 namespace Baithak.Practice.RedBlack;
 
 public sealed partial class RedBlackTable
 {
-    private const int MaxChatLength = 64;
-
     /// <summary>A bot puts a chip down in about one second of three.</summary>
     private const int BotChance = 3;
 
@@ -16,8 +15,7 @@ public sealed partial class RedBlackTable
         On(eMsgId.CMD_C2S_GAME_BLACKRED_REQPLAYERLIST, ListPlayers);
         On(eMsgId.CMD_C2S_GAME_BLACKRED_RECORD, ListHistory);
         On<PlayerInfo>(eMsgId.CMD_C2S_REQ_PLAYER, Profile);
-        On<RoomChat>(eMsgId.CMD_C2S_GAME_CHAT, Chat);
-        On<DynamicChat>(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT, Emoji);
+        HandleChat();
     }
 
     /// <summary>One chip. The checks run in the order that the client runs its own; a refusal says why in the player's words.</summary>
@@ -96,7 +94,10 @@ public sealed partial class RedBlackTable
         }
     }
 
-    /// <summary>Deals, and pays every player who has chips down in one settlement, whether or not they are still here.</summary>
+    /// <summary>
+    /// Deals, and pays every player who has chips down in one settlement, whether or not they are still here. A round with chips down
+    /// counts towards the day's online-reward milestones.
+    /// </summary>
     private void Settle(Round round)
     {
         round.IsSettled = true;
@@ -122,6 +123,7 @@ public sealed partial class RedBlackTable
             }
 
             postings.Add(new Posting(player, Currency.Gems, back - round.Bets.StakeOf(player)));
+            Realm.Feature<OnlineRewardFeature>().CountRound(player);
             _winnings[player] = _winnings.GetValueOrDefault(player) + back - round.Bets.StakeOf(player);
             var (staked, won) = _records.GetValueOrDefault(player);
             _records[player] = (staked + round.Bets.StakeOf(player), won + (back > round.Bets.StakeOf(player) ? 1 : 0));
@@ -132,7 +134,7 @@ public sealed partial class RedBlackTable
             Realm.Ledger.Settle($"red/black round {round.Number} of table {Id}", postings);
         }
 
-        _history.Add(new RoundResult(redWon, (redWon ? red : black).Type));
+        _history.Add(new RoundResult(redWon, black.Type, red.Type));
         if (_history.Count > HistoryLength)
         {
             _history.RemoveAt(0);
@@ -171,13 +173,12 @@ public sealed partial class RedBlackTable
     private void ListPlayers(Seat seat, Request request)
     {
         var list = new BlackRedOtherPlayerList();
-        if (_round is { } round)
-        {
-            list.TopWinPlayer = round.Winners.Select(Describe).FirstOrDefault();
-            list.TopRichPlayer = round.Richest.Select(Describe).FirstOrDefault();
-        }
+        var (winner, richest) = (_round?.Winners.FirstOrDefault(), _round?.Richest.FirstOrDefault());
+        list.TopWinPlayer = winner is null ? null : Describe(winner);
+        list.TopRichPlayer = richest is null ? null : Describe(richest);
 
-        list.PlayerBetList.AddRange(Present.Select(present => present.Player)
+        // The two marked at the top are not listed again below them.
+        list.PlayerBetList.AddRange(Present.Select(present => present.Player).Where(player => player != winner && player != richest)
             .OrderByDescending(player => _records.GetValueOrDefault(player).Staked).Select(Describe));
         request.Reply(eMsgId.CMD_S2C_GAME_BLACKRED_RESPLAYERLIST, list);
 
@@ -195,7 +196,7 @@ public sealed partial class RedBlackTable
     {
         var record = new BlackRedRecord();
         record.blackWin.AddRange(_history.Select(result => !result.RedWon));
-        record.cardType.AddRange(_history.Select(result => result.WinningType));
+        record.cardType.AddRange(_history.TakeLast(HandsHistoryLength).SelectMany(result => (int[])[result.BlackType, result.RedType]));
         request.Reply(eMsgId.CMD_S2C_GAME_BLACKRED_RECORD, record);
     }
 
@@ -205,23 +206,5 @@ public sealed partial class RedBlackTable
         {
             request.Reply(eMsgId.CMD_S2C_RESP_PLAYER, player == seat.Player ? player.ToInfo() : player.ToPublicInfo());
         }
-    }
-
-    private void Chat(Seat seat, Request request, RoomChat chat)
-    {
-        var text = string.Concat((chat.messageContext ?? "").EnumerateRunes().Take(MaxChatLength));
-        Broadcast(eMsgId.CMD_S2C_GAME_CHAT, new RoomChat { id = seat.RoleId, enumMessage = chat.enumMessage, messageContext = text });
-    }
-
-    private void Emoji(Seat seat, Request request, DynamicChat emoji)
-    {
-        if (!Realm.Feature<EmojiFeature>().MaySend(seat.Player, emoji.item, emoji.isAnimation))
-        {
-            request.Refuse(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, ServerError.NotEnoughItems);
-            return;
-        }
-
-        var sent = new DynamicChat { id = seat.RoleId, item = emoji.item, isAnimation = emoji.isAnimation };
-        Broadcast(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, sent);
     }
 }

@@ -25,6 +25,9 @@ public sealed partial class RedBlackTable : GatheringTable
 
     private const int Featured = 3;
     private const int HistoryLength = 20;
+
+    /// <summary>The rounds whose two hands the history lists, black's then red's, as many as its grid holds.</summary>
+    private const int HandsHistoryLength = 12;
     private const int BotCount = 12;
 
     private static readonly TimeSpan Tick = TimeSpan.FromSeconds(1);
@@ -39,6 +42,9 @@ public sealed partial class RedBlackTable : GatheringTable
         : base(setup) => RegisterRequests();
 
     public override int Capacity => 40;
+
+    /// <summary>A player leaves by quitting; the lobby is also the way back to the table after a lost socket.</summary>
+    public override bool IsLeftForTheLobby => false;
 
     /// <summary>The results of the last rounds, oldest first.</summary>
     public IReadOnlyList<RoundResult> History => _history;
@@ -209,8 +215,9 @@ public sealed partial class RedBlackTable : GatheringTable
     }
 
     /// <param name="RedWon">Black won otherwise: the best card's suit settles a tie, so there are no draws.</param>
-    /// <param name="WinningType">The winning hand's type.</param>
-    public sealed record RoundResult(bool RedWon, int WinningType);
+    /// <param name="BlackType">Black's hand type.</param>
+    /// <param name="RedType">Red's hand type.</param>
+    public sealed record RoundResult(bool RedWon, int BlackType, int RedType);
 
     private sealed class Round(int number, List<Player> richest, List<Player> winners, RedBlackBets bets, long betEnd)
     {

@@ -253,7 +253,7 @@ public sealed class FriendsFeature(Realm realm) : Feature(realm)
             .Select(other => Rank(other, other.Balances.Gems)));
         request.Reply(eMsgId.CMD_S2C_ROLE_RET_TOP_TWENTY_FIVE, top);
 
-        var today = new RetTopToday { times = SecondsLeftToday() };
+        var today = new RetTopToday { times = Realm.SecondsLeftToday() };
         today.data.AddRange(everyone.Where(other => other.Record.winMax > 0).OrderByDescending(other => other.Record.winMax)
             .Take(RankedPlayers).Select(other => Rank(other, other.Record.winMax)));
         request.Reply(eMsgId.CMD_S2C_ROLE_RET_TOP_TODAY, today);
@@ -261,13 +261,6 @@ public sealed class FriendsFeature(Realm realm) : Feature(realm)
         var friends = new RetFriendRanking();
         friends.data.AddRange(FriendsOf(player).Append(Describe(player, player)).OrderByDescending(friend => friend.gold));
         request.Reply(eMsgId.CMD_S2C_ROLE_RET_FRIEND_RANKING, friends);
-    }
-
-    private int SecondsLeftToday()
-    {
-        var tomorrow = Realm.DayOf(Realm.Now).AddDays(1).ToDateTime(TimeOnly.MinValue);
-        var end = new DateTimeOffset(tomorrow, TimeSpan.FromHours(5.5));
-        return (int)(end - Realm.Now).TotalSeconds;
     }
 
     private void Agree(Player player, string asker)

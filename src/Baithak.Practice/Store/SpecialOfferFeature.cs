@@ -56,9 +56,7 @@ public sealed class SpecialOfferFeature(Realm realm) : Feature(realm)
     /// <summary>The end time is the seconds left of the day.</summary>
     private NotifySpecialOffer Notice(bool opened)
     {
-        var dayEnd = Today.AddDays(1).ToDateTime(TimeOnly.MinValue);
-        var left = (long)(new DateTimeOffset(dayEnd, Realm.IndiaOffset) - Realm.Now).TotalSeconds;
-        return new NotifySpecialOffer { index = TodaysIndex(), opened = opened ? 1 : 0, endTime = left };
+        return new NotifySpecialOffer { index = TodaysIndex(), opened = opened ? 1 : 0, endTime = Realm.SecondsLeftToday() };
     }
 
     private void Quote(Player player, Request request, BuySpecialOffer order)

@@ -206,8 +206,12 @@ public sealed partial class TeenPattiTable : GatheringTable
                 continue;
             }
 
+            // A hand counts as a round does at any table: towards the level, the online reward and the task wheel.
             var won = player == round.Winner;
-            account.CountRound(won, Stake.Currency == Currency.Gems ? changes[player.RoleId] : 0);
+            var change = changes[player.RoleId];
+            Realm.Feature<LevelFeature>().Count(account, () => account.CountRound(won, Stake.Currency == Currency.Gems ? change : 0));
+            Realm.Feature<OnlineRewardFeature>().CountRound(account);
+            Realm.Feature<TaskWheelFeature>().CountRound(account, won, Stake.Currency == Currency.Chips ? change : 0);
             var present = seat is { IsConnected: true } ? seat : null;
             var score = won ? SeasonFeature.WinScore : SeasonFeature.LossScore;
             newLevel |= Realm.Feature<SeasonFeature>().AddScore(account, score, present) && present is not null;

@@ -19,11 +19,12 @@ public sealed class TournamentFeature(Realm realm) : Feature(realm)
     private TournamentDay? _day;
     private IDisposable? _timer;
 
-    public TimeSpan SigningUp { get; set; } = TimeSpan.FromMinutes(5);
+    /// <summary>As the server's options say, until a test changes them and restarts the cycle.</summary>
+    public TimeSpan SigningUp { get; set; } = realm.Options.Tournament.SigningUp;
 
-    public TimeSpan Running { get; set; } = TimeSpan.FromMinutes(20);
+    public TimeSpan Running { get; set; } = realm.Options.Tournament.Running;
 
-    public TimeSpan Prizes { get; set; } = TimeSpan.FromMinutes(5);
+    public TimeSpan Prizes { get; set; } = realm.Options.Tournament.Prizes;
 
     public int Fee => Realm.Config.SingleValue("REGISTRATION_FEE");
 

@@ -30,7 +30,7 @@ public sealed class CashBackFeature(Realm realm) : Feature(realm)
     /// <summary>The cash-back offer runs week by week, to the start of the next Monday in India.</summary>
     public static long OfferEnd(DateTimeOffset now)
     {
-        var today = Realm.DayOf(now);
+        var today = DateOnly.FromDateTime(now.ToOffset(Realm.IndiaOffset).DateTime);
         var daysToMonday = ((int)DayOfWeek.Monday - (int)today.DayOfWeek + 7) % 7;
         var monday = today.AddDays(daysToMonday == 0 ? 7 : daysToMonday);
         return new DateTimeOffset(monday.ToDateTime(TimeOnly.MinValue), Realm.IndiaOffset).ToUnixTimeSeconds();

@@ -103,4 +103,45 @@ public sealed class SpinAndRewardTests
         Assert.Equal(lit, cells.FindIndex(cell => cell.lightImage.Node.Active) + 1);
         Assert.Equal(("Day 3", "+2,000"), (cells[2].dayTxt.Text, cells[2].rewardTxt.Text));
     }
+
+    [Fact]
+    public void AnAdvertPaysOnlyWhenWatchedToTheEndAndOnlyOnce()
+    {
+        using var world = new TestWorld();
+        var (service, kept) = (new RecordingAdverts(), AdsManager.Service);
+        AdsManager.Service = service;
+        try
+        {
+            new Node("ads", world.Canvas).Add<AdsManager>();
+            world.Frames(1);
+            var paid = 0;
+            AdsManager.ShowRewardedVideo(() => paid++);
+            service.Listener!.OnAdvertFinished(AdsManager.RewardedPlacement, AdvertResult.Failed);
+            service.Listener.OnAdvertFinished(AdsManager.RewardedPlacement, AdvertResult.Skipped);
+            Assert.Equal((1, 0), (service.Shown, paid));
+
+            service.Listener.OnAdvertFinished(AdsManager.RewardedPlacement, AdvertResult.Finished);
+            service.Listener.OnAdvertFinished(AdsManager.RewardedPlacement, AdvertResult.Finished);
+            Assert.Equal(1, paid);
+        }
+        finally
+        {
+            AdsManager.Service = kept;
+        }
+    }
+
+    private sealed class RecordingAdverts : IRewardedVideoService
+    {
+        public IRewardedVideoListener? Listener { get; private set; }
+
+        public int Shown { get; private set; }
+
+        public bool isInitialized => Listener is not null;
+
+        public void Initialize(string gameId, bool testMode, IRewardedVideoListener listener) => Listener = listener;
+
+        public bool IsReady(string placementId) => true;
+
+        public void Show(string placementId) => Shown++;
+    }
 }

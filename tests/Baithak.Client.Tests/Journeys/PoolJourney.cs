@@ -1,4 +1,5 @@
 using Baithak.Practice.Rummy;
+using gin.common;
 using static Baithak.Wire.eMsgId;
 using static poke.Gin13GameStageMgr;
 
@@ -47,20 +48,49 @@ public sealed class PoolJourney
         game.UntilText("Leave now? Whatever you have at stake this round stays on the table.");
     }
 
-    [Fact]
-    public void AGameWonEndsOnTheResultScreenWhichCountsDownToTheLobby()
+    [Theory]
+    [InlineData(PlayMethodType.Play_Pool, "1,800", "cards/coin_small")]
+    [InlineData(PlayMethodType.Play_PoolGem, "18.00", "common/icon_chip")]
+    public void AGameWonEndsOnTheResultScreenWhichCountsDownToTheLobby(PlayMethodType type, string prize, string icon)
     {
         using var game = Game.InLobby();
         game.SkipHints();
         GameLobby.Instance.globalCfg!.poolrummy_settle_time = 10;
-        game.SitDownAt(PlayMethodType.Play_Pool, Quiet with { Bots = [new(Play: BotPlay.Leaves)], FirstPlayer = 1 });
+        game.SitDownAt(type, Quiet with { Bots = [new(Play: BotPlay.Leaves)], FirstPlayer = 1 });
         game.UntilText("You Won the Pool!", 60);
 
         Assert.Equal("9", game.Text("btnLeaveNormalWin_tr/badge"));
-        game.Until(() => game.Text("normalWinCoins_txt") == "1,800", 5, "the prize to roll up");
+        game.Until(() => game.Text("normalWinCoins_txt") == prize, 5, "the prize to roll up");
+        Assert.Same(AssetManager.Load<Picture>($"ui_atlas/{icon}"), game.Find("icon_coin_tr").Require<Image>().Picture);
         Assert.False(game.IsShown("normalLostAndSpWinNode_tr"));
         game.Until(() => GameLobby.Instance.isLoginComplete && !Gin13Rummy.mIsInGame, 12, "the lobby");
         Assert.Empty(game.Server.Requests.Of(CMD_C2S_GAME_QUIT));
+    }
+
+    [Fact]
+    public void ANewTableFromTheServerTakesTheResultAwayAndStartsTheNextGameThere()
+    {
+        using var game = Game.InLobby();
+        game.SkipHints();
+        game.SitDownAt(PlayMethodType.Play_Pool, Quiet with { Bots = [new(Play: BotPlay.Leaves)], FirstPlayer = 1 });
+        game.UntilText("You Won the Pool!", 60);
+
+        NetMgr.Instance.HandleMsg(new S2CMsgData(CMD_S2C_GAME_POOL_NEW_TABLE, WireCodec.Encode(new EmptyMessage())));
+        game.UntilGone(nameof(poolJiesuanResult_view));
+        game.Find(nameof(game_view));
+        Assert.True(Gin13Rummy.mIsInGame);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    [InlineData(-2)]
+    public void WithASettleTimeOfASecondOrLessTheResultLeavesAtOnce(int seconds)
+    {
+        using var game = Game.InLobby();
+        GameLobby.Instance.globalCfg!.poolrummy_settle_time = seconds;
+        UIManager.Instance.OpenView(nameof(poolJiesuanResult_view));
+        game.UntilGone(nameof(poolJiesuanResult_view), within: 1);
     }
 
     [Fact]

@@ -31,6 +31,7 @@ public sealed class RedBlackJourney : IDisposable
 
         UntilBetting();
         var gems = _game.ServerBalance(Currency.Gems);
+        var roundsToday = GameLobby.Instance.Annex.todayBoard;
         _game.Click("goldLevel2_tr");
         _game.Click("redArea_tr");
         _game.Click("redArea_tr");
@@ -53,8 +54,43 @@ public sealed class RedBlackJourney : IDisposable
         var view = RedBlackFightDataUtil.mData!.mView!;
         _game.Until(() => view.choose_tr.LocalScale.X > 0.99f);
         Assert.Equal(view.GetChipById(2).LocalPosition.X, view.choose_tr.LocalPosition.X);
+
+        // The chosen chip stands above the others, which all sit at one height, and the ring rises with it.
+        _game.Click("goldLevel0_tr");
+        var heights = Enumerable.Range(0, 5).Select(chip => view.GetChipById(chip).ScreenBounds().Center.Y).ToList();
+        Assert.Single(heights.Distinct().Skip(1));
+        Assert.True(view.GetChipById(0).ScreenBounds().Center.Y != view.GetChipById(1).ScreenBounds().Center.Y);
+        Assert.InRange(Vector2.Distance(view.GetChipById(0).ScreenBounds().Center, view.choose_tr.ScreenBounds().Center), 0, 0.5f);
         _game.Until(() => ShownBalance() == _game.ServerBalance(Currency.Gems) / 1000m);
         Assert.Equal(settle.goldChange[6], _game.ServerBalance(Currency.Gems) - gems + 30_000);
+        Assert.Equal(roundsToday + 1, GameLobby.Instance.Annex.todayBoard);
+    }
+
+    [Fact]
+    public void TheRingsOnlineRewardShowsTheMilestonesReachedAndPaysTheOnesClaimed()
+    {
+        _game.Server.Invoke(realm =>
+        {
+            var player = realm.Accounts.Find(_game.RoleId)!;
+            player.Annex.todayBoard = 6;
+            player.PushRecord();
+        });
+        _game.Until(() => GameLobby.Instance.Annex.todayBoard == 6);
+        SitDown();
+        var box = $"{Screen}/commonBtn_tr/btnsParent/rightTopNode/btnOnlineReward/btnOnlineReward_tr";
+        var reached = _game.Find($"{box}/Ol_rewards_schedule_txt").Require<Label>();
+        Assert.Equal(OnlineReward.GetRewardsSchedule(), reached.Text);
+        Assert.Equal("3/5", _game.Text($"{box}/Ol_rewards_schedule_txt"));
+        Assert.Contains("4ffd3c", reached.Text, StringComparison.Ordinal);
+
+        _game.Click(box);
+        _game.Find("Ol_rewards_win_tr/rewards_schedule1_tr/rewards_get");
+        var chips = _game.ServerBalance();
+        _game.Click("Ol_rewards_win_tr/rewards_schedule1_tr/rewards_get");
+        _game.Find("award_view");
+        Assert.Equal(chips + 500, _game.ServerBalance());
+        Assert.Single(_game.Server.Requests.Of(CMD_C2S_ROLE_ONLINE_REWARD));
+        Assert.True(_game.Find("Ol_rewards_win_tr/rewards_schedule1_tr/rewards_induce").Active);
     }
 
     [Fact]
@@ -82,6 +118,7 @@ public sealed class RedBlackJourney : IDisposable
         _game.Click("goldLevel0_tr");
         _game.Click("blueArea_tr");
         _game.Until(() => RedBlackFightDataUtil.mData!.mSelfTotalBetCoin > 0);
+        Assert.True(GameLobby.InGame());
 
         _game.Click("btnMenu_tr");
         _game.Click("BtnClose_tr");
@@ -92,6 +129,8 @@ public sealed class RedBlackJourney : IDisposable
         var requests = _game.Server.Requests.All.Select(request => request.Id).ToList();
         Assert.True(requests.IndexOf(CMD_C2S_GAME_QUIT) < requests.IndexOf(CMD_C2S_GAME_BACK_TO_LOBBY));
         Assert.True(requests.IndexOf(CMD_C2S_GAME_QUIT) >= 0);
+        Assert.False(GameLobby.InGame());
+        Assert.Null(RedBlackFightData.mShowData);
     }
 
     [Fact]
@@ -272,7 +311,7 @@ public sealed class RedBlackJourney : IDisposable
         && RedBlackFightDataUtil.mData?.mView is { nonRaycast_tr.Active: false, Time_tr.LocalScale.X: > 0.99f };
 
     private static float Opacity(string tip) =>
-        RedBlackFightDataUtil.mData!.mView!.Node.Find($"table_tr/{tip}")?.Get<Group>()?.Alpha ?? 0;
+        RedBlackFightDataUtil.mData!.mView!.Node.Find($"desktop/{tip}")?.Get<Group>()?.Alpha ?? 0;
 
     private static decimal ShownBalance() =>
         decimal.Parse(RedBlackFightDataUtil.mData!.mView!.OwnSeat.mGoldText.Text, NumberStyles.Number, CultureInfo.InvariantCulture);

@@ -119,6 +119,24 @@ public sealed class RewardsJourney
     }
 
     [Fact]
+    public void WithEveryAdvertRungGainedEachRowIsMarkedAndAPaymentFindsNoneToMark()
+    {
+        using var game = Game.InLobby();
+        var ladder = new gin.role.RewardFromAds { gainFinsh = true, resetSurplusTime = 600 };
+        ladder.itemList.AddRange(Enumerable.Range(1, 5).Select(i => new gin.role.RewardItem { rewardNum = i * 100, isGained = true }));
+        game.Server.Push(eMsgId.CMD_S2C_ROLE_RET_REWARD_FORM_ADS, ladder);
+        game.Until(() => GameLobby.Instance.mCurRewardFromAdsGainedFinish);
+        UIManager.Instance.OpenView(ViewNames.AdRewards);
+        game.Find("rewardsFromAds_view/rows_tr");
+
+        Assert.All(Enumerable.Range(0, 5), i => Assert.True(game.IsShown($"rows_tr/row_{i}/signed")));
+        game.Server.Push(eMsgId.CMD_S2C_ROLE_RET_REWARD_ADS_TYPE, new gin.role.RewardAdsType { success = true });
+        game.Run(1);
+        Assert.False(game.IsShown("award_view"));
+        Assert.True(game.IsShown("rewardsFromAds_view"));
+    }
+
+    [Fact]
     public void TheFacebookGroupPaysOnceAndItsRowGoes()
     {
         using var game = Game.InLobby();
@@ -132,6 +150,41 @@ public sealed class RewardsJourney
         Assert.Equal(before + 10_000, game.ServerBalance());
     }
 
+    [Fact]
+    public void TheHubListsOnlyTheRowsThatItsTableHas()
+    {
+        using var game = Game.InLobby();
+        var shipped = XLuaMgr.Instance.all_active;
+        XLuaMgr.Instance.all_active = new RowsFromOne(shipped, [1, 2, 3]);
+        try
+        {
+            game.Click("activities");
+            game.Find("allActive_view/item_3");
+            var rows = game.Find("allActive_view/rankList_tr").Children.Where(row => row.Active).Select(row => row.Name);
+            Assert.Equal(["item_1", "item_2", "item_3"], rows);
+        }
+        finally
+        {
+            XLuaMgr.Instance.all_active = shipped;
+        }
+    }
+
     private static List<bool> Cells(Game game, string part) =>
         [.. Enumerable.Range(0, 7).Select(i => game.IsShown($"sevenDayDaily_view/item_{i}/{part}"))];
+
+    /// <summary>Some rows of the shipped table, numbered from 1 as a table may be, so that row 0 is missing.</summary>
+    private sealed class RowsFromOne(lua_table_interface shipped, List<int> keys) : lua_table_interface
+    {
+        public bool ContainKey_int(int key1) => keys.Contains(key1);
+
+        public int GetInt(int key1, string key2) => keys.Contains(key1) ? shipped.GetInt(key1, key2) : -1;
+
+        public string GetStr(int key1, string key2) => keys.Contains(key1) ? shipped.GetStr(key1, key2) : "nil";
+
+        public float GetFloat(int key1, string key2) => keys.Contains(key1) ? shipped.GetFloat(key1, key2) : -1;
+
+        public List<int> GetKeys() => keys;
+
+        public int GetLength() => keys.Count;
+    }
 }

@@ -39,7 +39,7 @@ public sealed class SeasonAndLevelJourney
     }
 
     [Fact]
-    public void AScoreOnlyChangeOpensNothingAndAPopUpWithoutAnUpdateCloses()
+    public void AScoreOnlyChangeOpensNothingAndAPopUpWithoutAnUpdateOrWithAnUnknownLevelCloses()
     {
         using var game = Game.InLobby();
         SeasonManager.Instance.mRankUpdateInfo = new gin.game.SeasonInfoUpdateData
@@ -53,6 +53,31 @@ public sealed class SeasonAndLevelJourney
         game.AllowError("the rankUpdateInfo is not set");
         UIManager.Instance.OpenView(nameof(rankUpdate_view));
         game.UntilGone("rankUpdate_view");
+
+        SeasonManager.Instance.mRankUpdateInfo = new gin.game.SeasonInfoUpdateData
+        {
+            lastitem = new() { index = 3 },
+            nowItem = new() { index = 999 },
+        };
+        game.ExpectError("the season has no level 3 or 999", () => UIManager.Instance.OpenView(nameof(rankUpdate_view)));
+        game.UntilGone("rankUpdate_view");
+        Assert.Null(SeasonManager.Instance.mRankUpdateInfo);
+    }
+
+    [Fact]
+    public void TheFirstLoginOfANewSeasonAnnouncesItAndItsTipFliesAway()
+    {
+        using var game = Game.InLobby();
+        game.Clock.Advance(TimeSpan.FromDays(31));
+        game.Restart();
+        game.LogIn();
+
+        game.Click("newseasontip_view/ViewNode_tr/detailNode/btnConfirm_tr");
+        game.UntilGone("newseasontip_view");
+        game.Restart();
+        game.LogIn();
+        game.Run(2);
+        Assert.False(game.IsShown("newseasontip_view"));
     }
 
     [Fact]

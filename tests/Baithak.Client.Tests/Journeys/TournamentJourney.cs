@@ -74,6 +74,27 @@ public sealed class TournamentJourney : IDisposable
     }
 
     [Fact]
+    public void WhileTheSignUpFiguresAreLateThePlayerCountsAsNotSignedUp()
+    {
+        Phases(signUp: 2, running: 3600, prizes: 600);
+        _game.Server.Invoke(realm => realm.Feature<TournamentFeature>().Day.Enter(realm.Accounts.Find(_game.RoleId)!, 10_000, Fee));
+        _game.Run(3);
+        using (_game.Server.Faults.Delay(CMD_C2S_ROLE_PRIX_SIGNUP_INFO, TimeSpan.FromSeconds(5)))
+        {
+            Open();
+            _game.UntilText("You did not sign up for today's tournament.");
+            Assert.False(_game.IsShown("btn_policy_tr"));
+            Assert.Equal("-", _game.Text("myRanking_txt"));
+            Assert.Equal("1", _game.Text("c_rank_tr/item0/sort_num"));
+        }
+
+        _game.Run(6);
+        _game.Until(() => _game.IsShown("btn_policy_tr"), 5, "the figures that say the player is signed up");
+        Assert.False(_game.IsShown("tips_txt"));
+        Assert.Equal("Play", _game.Text("btn_policy_tr"));
+    }
+
+    [Fact]
     public void APrizeRefusedStaysAndAPrizePaidIsCollectedOnce()
     {
         Phases(signUp: 2, running: 2, prizes: 600);
@@ -108,7 +129,9 @@ public sealed class TournamentJourney : IDisposable
         _game.Script(win);
         Open();
         _game.UntilText("Play");
+        _game.Sounds.Clear();
         _game.Click("btn_policy_tr");
+        Assert.DoesNotContain("tap", _game.Sounds);
         _game.UntilFirstTurn();
         var view = game_view.mIns!;
         Assert.Equal([0, 3], Enumerable.Range(0, 6).Where(head => view.mHeadInfo[head].mPlayerId is not null));
@@ -129,6 +152,41 @@ public sealed class TournamentJourney : IDisposable
         _game.Back();
         _game.Until(() => _game.IsShown(ViewNames.Tournament), 5, "the tournament screen");
         Assert.Equal(matches, _game.Server.Requests.Of(CMD_C2S_ROLE_PRIX_MATCH).Count());
+    }
+
+    [Fact]
+    public void TheTournamentTableShowsTheLastMinutesAndLeavingItMidHandAsksWhatItCostsAndEndsOnTheTournament()
+    {
+        Phases(signUp: 2, running: 3600, prizes: 600);
+        _game.Server.Invoke(realm => realm.Feature<TournamentFeature>().Day.Enter(realm.Accounts.Find(_game.RoleId)!, 10_000, Fee));
+        _game.SkipHints();
+        _game.Run(3);
+        _game.Script(new RoundScript { Hands = [RoundScript.WinningHand], Pile = "2H", WildRank = 6 });
+        Open();
+        _game.UntilText("Play");
+        _game.Click("btn_policy_tr");
+        _game.UntilFirstTurn();
+
+        var view = game_view.mIns!;
+        Assert.False(view.Ol_rewards_tr.Active || view.BtnSwitchTable_tr.Active || view.dial_tr.Active);
+        Assert.Same(view.rightTopBtn_tr, view.Drop_tr.Parent);
+        Assert.Equal(0, view.mHeadInfo[0].mHead.Node.Parent!.Require("coinControl").LocalScale.X);
+        Assert.Equal("Drop 200", _game.Text("Drop_tr"));
+
+        // The clock goes on while the test looks, so it keeps clear of the last call's very second.
+        var lobby = GameLobby.Instance;
+        lobby.PSinfo!.endSec = lobby.ServerTime + 200;
+        _game.Run(0.3f);
+        Assert.False(_game.IsShown("countdown_txt"));
+        lobby.PSinfo.endSec = lobby.ServerTime + 100;
+        _game.Run(0.3f);
+        Assert.Matches("^Ends in <color=#F2201BFF>00:01:(40|39)</color>$", _game.Find("countdown_txt").Require<Label>().Text);
+
+        _game.Back();
+        _game.UntilText("If you leave now, you lose 200 tournament chips.");
+        _game.Click("OkBtn_tr");
+        _game.Until(() => _game.IsShown(ViewNames.Tournament), 5, "the tournament screen");
+        Assert.Single(_game.Server.Requests.Of(CMD_C2S_GAME_QUIT));
     }
 
     private static string Place(Node row) => row.Require<Label>("sort_num").Text;

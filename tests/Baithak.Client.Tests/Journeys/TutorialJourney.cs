@@ -22,6 +22,7 @@ public sealed class TutorialJourney
         game.Click("tipsSureBtn_tr");
         game.UntilText(Step(3));
         Assert.Equal("3H 5H 9S 4H 10S 8C 8D 8H 2C 3C 7D KC QD", game.Hand);
+        Assert.Equal(NumberShow.GetShowNumber(100_000), game.Text("game_view/Coin_txt"));
         game.MoveCard("4H", 1);
         game.UntilText(Step(4));
         game.TapCards("3H 4H 5H");

@@ -28,11 +28,14 @@ public sealed class WheelJourney
         game.Drag(ring, new Vector2(0, 99));
         game.Run(0.5f);
         Assert.Empty(game.Server.Requests.Of<QueryRoulettelNum>(eMsgId.CMD_C2S_ROLE_QUERY_ROULETTE_NUM));
+        var view = game.Find("dial_view").Require<dial_view>();
+        var pedestal = view.pedestal_tr.LocalPosition.Y;
         game.Drag(ring, new Vector2(0, 100));
         game.Drag(ring, new Vector2(0, 140));
+        game.Run(0.7f);
+        Assert.Equal((false, false, pedestal - 165), (view.leftTask_tr.Active, view.rightTask_tr.Active, view.pedestal_tr.LocalPosition.Y));
         game.Until(() => game.FindAll("dial_view/btnCollect_tr").Count > 0 && game.IsShown("dial_view/btnCollect_tr"), 20);
         Assert.Single(game.Server.Requests.Of<QueryRoulettelNum>(eMsgId.CMD_C2S_ROLE_QUERY_ROULETTE_NUM));
-        var view = game.Find("dial_view").Require<dial_view>();
         Assert.Equal((-2040f, 1980f), (view.Wheel._curDegreeOutCircle, view.Wheel._curDegreeInCircle));
         game.UntilText(NumberShow.GetShowNumber(6000));
 
@@ -48,6 +51,77 @@ public sealed class WheelJourney
         GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_QUERY_REWARD_ROULETTE, new QueryRewardRoulette());
         game.Run(1);
         Assert.Equal(before + 6000, game.ServerBalance());
+    }
+
+    [Fact]
+    public void AReplyTooShortForTheSpinIsDroppedAndAnotherSwipeAsksAgain()
+    {
+        using var game = Game.InLobby();
+        game.Server.Invoke(realm =>
+        {
+            var player = realm.Accounts.Find(game.RoleId)!;
+            player.Record.exp = 30;
+            var progress = player.State<TaskWheelFeature.Progress>();
+            (progress.Rounds, progress.Wins, progress.Chips) = (8, 3, 5000);
+            realm.Feature<TaskWheelFeature>().NextResult = [5];
+            player.PushRecord();
+        });
+        game.Click("activities");
+        game.Scroll("rankScroll_tr", 20);
+        game.Click("item_8/btnGO");
+        var ring = game.Find("dial_view/outCircle_tr");
+        var view = game.Find("dial_view").Require<dial_view>();
+        game.Run(4);
+
+        game.ExpectError("the spin's reply has 1 slots", () => game.Drag(ring, new Vector2(0, 120)));
+        game.Run(0.5f);
+        Assert.False(view.Wheel.IsTurning);
+        game.Server.Invoke(realm => realm.Accounts.Find(game.RoleId)!.State<TaskWheelFeature.Progress>().Result = [5, 17, 1, 13]);
+        game.Drag(ring, new Vector2(0, 120));
+        game.Until(() => view.Wheel.IsTurning);
+        Assert.Equal(2, game.Server.Requests.Of<QueryRoulettelNum>(eMsgId.CMD_C2S_ROLE_QUERY_ROULETTE_NUM).Count());
+    }
+
+    [Fact]
+    public void TheEndOfTheDayClosesAnOpenWheelAndOpensTheNextDays()
+    {
+        using var game = Game.InLobby();
+        game.Click("activities");
+        game.Scroll("rankScroll_tr", 20);
+        game.Click("item_8/btnGO");
+        game.Find("dial_view/outCircle_tr");
+        var left = GameLobby.Instance.openActivityItemDic[ActivityType.LuckSpin].time;
+
+        // The same hour of the next day: the new day's wheel has as long to go as the old one had.
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        game.UntilGone("dial_view", 20);
+        Assert.InRange(GameLobby.Instance.openActivityItemDic[ActivityType.LuckSpin].time, left - 30, left);
+    }
+
+    [Fact]
+    public void TheWheelsStageComesOnPartByPartAndLeavesInTheReverseOrder()
+    {
+        using var game = Game.InLobby();
+        game.Click("activities");
+        game.Scroll("rankScroll_tr", 20);
+        game.Click("item_8/btnGO");
+        var view = game.Find("dial_view").Require<dial_view>();
+        Node[] parts = [view.curtainLeft_tr, view.titlePanel_tr, view.pedestal_tr, view.wheel_tr, view.leftTask_tr];
+        var opening = Watch(game, parts, until: () => view.btnClose_tr.Active);
+        var places = parts.Select(Place).ToArray();
+
+        // Each part comes on once the one before it is in place, and the close button only after all of them.
+        var arrivals = parts.Select((part, i) => opening.FindIndex(frame => frame[i] == places[i])).ToList();
+        Assert.Equal(arrivals.Order(), arrivals);
+        Assert.Equal(arrivals.Count, arrivals.Distinct().Count());
+        Assert.True(opening[0][3] - places[3] > 600, "the wheel starts above the screen");
+
+        // The tasks are not all done, so the texts fade, then the panels, wheel, pedestal, title and curtains leave, half a second each.
+        game.Click("dial_view/btnClose_tr");
+        var closing = Watch(game, parts, until: () => !game.IsShown("dial_view"));
+        var departures = parts.Select((part, i) => closing.FindIndex(frame => frame[i] != places[i])).Reverse().ToList();
+        Assert.Equal(departures.Order(), departures);
+        Assert.InRange(closing.Count * TestWorld.FrameTime, 2.9f, 3.5f);
     }
 
     [Fact]
@@ -92,5 +166,22 @@ public sealed class WheelJourney
         game.Until(() => innerDial_view.Instance.gameObject is { Active: false });
         game.Click("dial_tr");
         game.Find("outsideNode/item_0/progress");
+    }
+
+    /// <summary>Where a part stands along the axis it moves on.</summary>
+    private static float Place(Node part) => part.Name.StartsWith("curtain", StringComparison.Ordinal) ? part.AnchoredPosition.X
+        : part.Name.Contains("Task", StringComparison.Ordinal) ? part.LocalPosition.X : part.LocalPosition.Y;
+
+    private static List<float[]> Watch(Game game, Node[] parts, Func<bool> until)
+    {
+        var frames = new List<float[]>();
+        while (!until())
+        {
+            Assert.True(frames.Count < 300, "the stage settles within ten seconds");
+            frames.Add([.. parts.Select(Place)]);
+            game.Frames(1);
+        }
+
+        return frames;
     }
 }

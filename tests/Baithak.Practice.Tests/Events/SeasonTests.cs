@@ -31,12 +31,17 @@ public sealed class SeasonTests : ServerTest
         AddScore(await LogInAsync("ravi"), 4000);
         Clock.Advance(TimeSpan.FromDays(20));
 
-        await LogInAsync("ravi");
+        var ravi = await LogInAsync("ravi");
         await RestartAsync();
-        var asha = (await LogInAsync("asha")).Login.playeinfo;
+        var ashaInNewSeason = await LogInAsync("asha");
+        var asha = ashaInNewSeason.Login.playeinfo;
 
         Assert.Equal((Accounts.StartingChips + 300_000, Accounts.StartingGems + 50_000), (asha.gold, asha.gem));
         Assert.Equal((2, 0, 0), (asha.annexs!.seanson!.seasonId, asha.annexs.seanson.score, asha.annexs.seasonReward!.boxReward));
+
+        // Each hears of the new season at the first login in it, and only then.
+        Assert.Equal([true, true, false], new[] { ravi, ashaInNewSeason, await LogInAsync("asha") }.Select(player =>
+            player.Lobby.Seen.Any(frame => frame.Command == eMsgId.CMD_S2C_NEWSEASON_BEGIN_FIRST_PUSH)));
     }
 
     private static Task<SeasonGotStatus> ClaimAsync(RawPlayer player, int box) =>

@@ -54,7 +54,7 @@ public sealed class RedBlackTableTests : ServerTest
     }
 
     [Fact]
-    public async Task TwoHundredRoundsOfBotsAndAPlayerKeepEveryGemAndTheHistoryHasTwentyResults()
+    public async Task TwoHundredRoundsOfBotsAndAPlayerKeepEveryGemAndTheHistoryHasTwentyResultsAndTheHandsOfTwelve()
     {
         var (player, table) = await SitDownAsync();
         Server.SetBalance(player.RoleId, Currency.Gems, 5_000_000);
@@ -68,8 +68,13 @@ public sealed class RedBlackTableTests : ServerTest
         }
 
         var record = await table.AskAsync<BlackRedRecord>(CMD_C2S_GAME_BLACKRED_RECORD);
-        Assert.Equal((20, 20), (record.blackWin.Count, record.cardType.Count));
+        Assert.Equal((20, 24), (record.blackWin.Count, record.cardType.Count));
         Assert.InRange(record.blackWin.Count(won => won), 3, 17);
+
+        // The hands of the last twelve rounds, black's then red's: where their types differ, the better type won.
+        var hands = record.cardType.Chunk(2).Zip(record.blackWin.Skip(8)).Where(round => round.First[0] != round.First[1]).ToList();
+        Assert.NotEmpty(hands);
+        Assert.All(hands, round => Assert.Equal(round.First[0] > round.First[1], round.Second));
 
         // The next round's table shows black's share of those twenty.
         Advance(TimeSpan.FromSeconds(34), TimeSpan.FromSeconds(1));
@@ -77,6 +82,12 @@ public sealed class RedBlackTableTests : ServerTest
         var latest = await table.AskAsync<BlackRedRecord>(CMD_C2S_GAME_BLACKRED_RECORD);
         var show = WireCodec.Decode<BeginGameShow>(shows[^1].Body);
         Assert.Equal(latest.blackWin.Count(won => won) * 100 / latest.blackWin.Count, show.bluewinRate);
+
+        // The list of players marks the top winner and the richest once, and ranks everyone else below them.
+        var players = await table.AskAsync<BlackRedOtherPlayerList>(CMD_C2S_GAME_BLACKRED_REQPLAYERLIST);
+        string[] marked = [players.TopWinPlayer!.PlayerName, players.TopRichPlayer!.PlayerName];
+        Assert.NotEmpty(players.PlayerBetList);
+        Assert.DoesNotContain(players.PlayerBetList, player => marked.Contains(player.PlayerName));
     }
 
     [Fact]

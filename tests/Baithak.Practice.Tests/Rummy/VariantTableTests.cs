@@ -73,6 +73,32 @@ public sealed class VariantTableTests : RummyTest
     }
 
     [Fact]
+    public async Task OneWhoseSocketIsDownAsADealStartsSitsItOutAndPlaysOnWithTheScoreKept()
+    {
+        var declares = new PlayerScript(Play: BotPlay.Declares);
+        Arrange(players: 3, Quiet with { Bots = [declares], FirstPlayer = 2 }, Quiet with { Bots = [declares], FirstPlayer = 1 });
+        var asha = await SitAsync("asha", GameType.Pool);
+        var ravi = await SitAsync("ravi", GameType.Pool);
+        Assert.Equal(asha.Match.gameId, ravi.Match.gameId);
+        await ResultAsync(asha);
+        await RunUntilAsync(asha, eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND);
+
+        Server.Cut(Channel.Game, ravi.RoleId);
+        await RunUntilAsync(asha, () => asha.Seen<NotifyBegin>(eMsgId.CMD_S2C_GAME_NOTIFY_BEGIN).Count() == 2);
+        var second = asha.Seen<NotifyBegin>(eMsgId.CMD_S2C_GAME_NOTIFY_BEGIN).Last();
+        Assert.Equal(2, second.players.Count);
+        Assert.DoesNotContain(second.players, player => player.info.roleId == ravi.RoleId);
+        await RunUntilAsync(asha, () => asha.Seen<PoolUpdate>(eMsgId.CMD_S2C_GAME_POOL_UPDATE).Any(update => update.big_settle));
+
+        var back = new Sitter(ravi.Player, ravi.Match, await ravi.Player.EnterAsync(ravi.Match));
+        await RunUntilAsync(back, eMsgId.CMD_S2C_GAME_NOTIFY_BEGIN);
+        var scores = back.Seen<AllPoolPoint>(eMsgId.CMD_S2C_GAME_ALL_POOL_POINT).Last().list;
+        Assert.Equal(80, scores.Single(score => score.role_id == ravi.RoleId).pool_point);
+        Assert.Contains(back.Seen<NotifyBegin>(eMsgId.CMD_S2C_GAME_NOTIFY_BEGIN).Last().players, seat => seat.info.roleId == ravi.RoleId);
+        Assert.DoesNotContain(back.Seen<PoolUpdate>(eMsgId.CMD_S2C_GAME_POOL_UPDATE), update => update.big_settle);
+    }
+
+    [Fact]
     public async Task OneAgainstOneSeatsTwoAndNoMore()
     {
         Arrange(players: 5);

@@ -28,6 +28,7 @@ public sealed class TeenPattiTableTests : ServerTest
     {
         var (asha, bala) = await SitTwoAsync();
         var start = Balance(asha.RoleId) + Balance(bala.RoleId);
+        var hands = Server.Invoke(realm => realm.Accounts.Find(asha.RoleId)!.Annex.todayBoard);
         var (turn, other) = TurnHolder(asha, bala);
         await turn.TellAsync(eMsgId.CMD_C2S_GAME_RAISE, new Raise { multiple = 1 });
         await StepAsync(asha);
@@ -37,6 +38,7 @@ public sealed class TeenPattiTableTests : ServerTest
         var end = Assert.Single(asha.Seen<AllRolePockers>(eMsgId.CMD_S2C_GAME_TEENPATTI_END));
         Assert.Equal((turn.RoleId, false), (end.winer, end.force));
         Assert.Equal(Balance(turn.RoleId) + Balance(other.RoleId), start);
+        Assert.Equal(hands + 1, Server.Invoke(realm => realm.Accounts.Find(asha.RoleId)!.Annex.todayBoard));
 
         // Each is told how the hand has moved their season standing.
         await bala.Socket.DrainAsync();

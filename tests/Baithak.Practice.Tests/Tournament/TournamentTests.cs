@@ -16,7 +16,6 @@ public sealed class TournamentTests : RummyTest
     [Fact]
     public async Task SigningUpTakesTheFeeOnceAndOnlyDuringSignUp()
     {
-        Pace(signUp: 60, running: 600, prizes: 60);
         var asha = await LogInAsync();
         var state = LastState(asha);
         Assert.Equal((1, Clock.GetUtcNow().AddSeconds(60).ToUnixTimeSeconds(), false), (state.state, state.endSec, state.isSigned));
@@ -110,6 +109,12 @@ public sealed class TournamentTests : RummyTest
         Assert.Equal((true, true), (again.result != 0, stranger.result != 0));
         Assert.Equal(StartingChips - Fee + 600, Balance(asha.RoleId));
     }
+
+    /// <summary>A day as the server's options set it, unless a test paces its own.</summary>
+    protected override PracticeOptions Configure(PracticeOptions options) => options with
+    {
+        Tournament = new() { SigningUp = TimeSpan.FromSeconds(60), Running = TimeSpan.FromSeconds(600), Prizes = TimeSpan.FromSeconds(60) },
+    };
 
     private void Pace(int signUp, int running, int prizes) => Server.Invoke(realm =>
     {

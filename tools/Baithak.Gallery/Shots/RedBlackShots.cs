@@ -8,7 +8,7 @@ internal sealed class RedBlackShot : GameShot
         game.Click("_RedBlack_tr");
         game.Find("red_black_view/chips_tr");
         Snap("red_black_opening", after: 1);
-        game.Until(() => game.IsShown("red_black_view/vs_img"), within: 40);
+        game.Until(() => game.IsShown("red_black_view/gameBeginAniNode_tr/vsPart"), within: 40);
         Snap("red_black_versus", after: 0.4f);
         game.Until(() => game.IsShown("red_black_view/Time_tr"), within: 40);
         game.Run(1);
@@ -18,6 +18,9 @@ internal sealed class RedBlackShot : GameShot
         game.Click("goldLevel0_tr");
         game.Click("specalArea_tr");
         Snap("red_black_betting", after: 3);
+        game.Click("btnOnlineReward_tr");
+        Snap("red_black_rewards", after: 0.5f);
+        game.Click("btnOnlineReward_tr");
         game.Until(() => game.IsShown("red_black_view/willBeginLabel_txt"), within: 40);
         Snap("red_black_closed", after: 0.2f);
         game.Until(() => game.IsShown("red_black_view/blueResult_tr/result_txt"), within: 40);

@@ -81,3 +81,36 @@ internal sealed class RewardShot : GameShot
         Snap("rewards_table_tasks", after: 0.8f);
     }
 }
+
+/// <summary>The task wheel through one spin: its stage coming on, the combined prize, the settlement, and the reward pop-up.</summary>
+internal sealed class WheelShot : GameShot
+{
+    protected override void Take(Game game)
+    {
+        game.LogIn();
+        game.Server.Invoke(realm =>
+        {
+            var player = realm.Accounts.Find(game.RoleId)!;
+            player.Record.exp = 30;
+            var progress = player.State<TaskWheelFeature.Progress>();
+            (progress.Rounds, progress.Wins, progress.Chips) = (8, 3, 5000);
+            realm.Feature<TaskWheelFeature>().NextResult = [5, 17, 1, 13];
+            player.PushRecord();
+        });
+        game.Click("activities");
+        game.Scroll("rankScroll_tr", 20);
+        game.Click("item_8/btnGO");
+        Strip("rewards_task_wheel_stage", 0.25f, 0.75f, 1.25f, 1.75f, 2.25f, 2.75f);
+        var ring = game.Find("dial_view/outCircle_tr");
+        game.Run(1);
+        game.Drag(ring, new Vector2(0, 120));
+        game.Until(() => game.IsShown("dial_view/btnCollect_tr"), 20);
+        Snap("rewards_task_wheel_result", after: 0.2f);
+        game.Click("dial_view/btnCollect_tr");
+        Snap("rewards_task_wheel_settlement", after: 1.6f);
+        game.UntilGone("dial_view", 10);
+
+        award_view.Open(award_view.eRewardType.Gold, Localization.Format("LOBBY_REWARD_4", NumberShow.GetShowNumber(6000)), "6,000");
+        Snap("rewards_award", after: 0.8f);
+    }
+}

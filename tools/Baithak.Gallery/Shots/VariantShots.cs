@@ -3,7 +3,7 @@ using Baithak.Practice.Tournament;
 
 namespace Baithak.Gallery.Shots;
 
-/// <summary>A pool table at its first turn, its drop, and the two ends of a pool game.</summary>
+/// <summary>A pool table at its first turn, its drop and the seat after it, and the two ends of a pool game.</summary>
 internal sealed class PoolShot : GameShot
 {
     private static readonly RoundScript Quiet = new()
@@ -24,7 +24,9 @@ internal sealed class PoolShot : GameShot
 
         game.Click("Drop_tr");
         Snap("pool_drop");
-        game.Click("comPopWindow_view/btnCancel_tr");
+        game.Click("comPopWindow_view/btnSure_tr");
+        game.Until(() => game.Session.mSelfPlayer?.mLostPoint > 0, 10, "the drop");
+        Snap("pool_dropped", after: 1);
 
         game.Session.mCurPoolCoreResultData = new() { big_settle = true, point = 108, winer_id = "someone else" };
         UIManager.Instance.OpenView(nameof(poolJiesuanResult_view));
@@ -96,6 +98,11 @@ internal sealed class TournamentShot : GameShot
         game.Click("btn_policy_tr");
         game.UntilFirstTurn();
         Snap("tournament_table");
+        var lobby = GameLobby.Instance;
+        var end = lobby.PSinfo!.endSec;
+        lobby.PSinfo.endSec = lobby.ServerTime + 170;
+        Snap("tournament_last_minutes");
+        lobby.PSinfo.endSec = end;
         game.PickClosed();
         game.Declare();
         game.UntilText(Text("TIPS_PRIX_1").Split("{")[0], 60);

@@ -26,7 +26,7 @@ return {
   GV_35 = "इसके लिए आपका बैलेंस कम है।",
   RED_BLUE_TREND_TITLE = "इतिहास",
   RED_BLUE_TREND_WINS = "पिछले राउंड के विजेता",
-  RED_BLUE_TREND_HANDS = "जीतने वाले हाथ",
+  RED_BLUE_TREND_HANDS = "पिछले राउंड के हाथ: पहले काला, फिर लाल",
   RED_BLUE_TREND_SHOW_3 = "काला जीता {0}",
   RED_BLUE_TREND_SHOW_4 = "लाल जीता {0}",
   RED_BLUE_CARD_TYPE_1 = "ऊँचा पत्ता",

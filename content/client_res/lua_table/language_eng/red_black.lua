@@ -26,7 +26,7 @@ return {
   GV_35 = "Your balance is too low for this.",
   RED_BLUE_TREND_TITLE = "History",
   RED_BLUE_TREND_WINS = "WINNERS OF THE LAST ROUNDS",
-  RED_BLUE_TREND_HANDS = "WINNING HANDS",
+  RED_BLUE_TREND_HANDS = "HANDS OF THE LAST ROUNDS: BLACK, THEN RED",
   RED_BLUE_TREND_SHOW_3 = "Black won {0}",
   RED_BLUE_TREND_SHOW_4 = "Red won {0}",
   RED_BLUE_CARD_TYPE_1 = "High card",

@@ -9,13 +9,13 @@ public sealed class GameCommonBtn
 {
     public const float SwitchRestSeconds = 10;
 
-    private const int RewardMilestones = 5;
     private const int GoldPage = 0;
 
     private readonly WarpTransePress mWarp_;
     private readonly Action? mHelpAc_;
     private readonly Node _onlineReward;
     private readonly Node _rewardPanel;
+    private readonly OnlineRewardCommon _rewards;
 
     /// <param name="root">The node that holds the ring's widgets.</param>
     /// <param name="transeGet">Supplies the press catcher in place of the root's own.</param>
@@ -27,15 +27,25 @@ public sealed class GameCommonBtn
 
         var menu = root.Require("btnsParent/rightTopNode/btnMenu_tr");
         var down = root.Require("Down_tr");
-        Toggle(menu, shown => down.Active = shown);
+        Toggle(menu, shown => Show(down, shown));
 
         _onlineReward = root.Require("btnsParent/rightTopNode/btnOnlineReward/btnOnlineReward_tr");
         _rewardPanel = root.Require("Ol_rewards_win_tr");
+        _rewards = root.GetOrAdd<OnlineRewardCommon>();
+        _rewards.Init(null);
         RefreshReward();
         Toggle(_onlineReward, shown =>
         {
-            _rewardPanel.Active = shown;
+            Show(_rewardPanel, shown);
             RefreshReward();
+            if (shown)
+            {
+                _rewards.Show();
+            }
+            else
+            {
+                _rewards.Hide();
+            }
         });
 
         Closing(root.Require("btnsParent/btnHelp_tr"), () => mHelpAc_?.Invoke());
@@ -51,9 +61,6 @@ public sealed class GameCommonBtn
         down.Require("switch/switchVib_tr").GetOrAdd<SwitchBtn>()
             .Init(() => settings.Vibration, on => settings.Vibration = on, GeneralDataPoint.Vibration);
     }
-
-    /// <summary>How many of the day's online-reward milestones the player has claimed.</summary>
-    public static int RewardsClaimed => Enumerable.Range(0, RewardMilestones).Count(OnlineReward.GetAwardIsGet);
 
     public WarpTransePress GetTranseClick() => mWarp_;
 
@@ -122,6 +129,17 @@ public sealed class GameCommonBtn
         ButtonWarp.Get(button).SetClickFunc(() => mWarp_.SetShow(button, !shown));
     }
 
+    /// <summary>A menu is drawn over whatever the table has put on the ring since, such as the connection's signal.</summary>
+    private static void Show(Node menu, bool shown)
+    {
+        if (shown)
+        {
+            menu.MakeLastSibling();
+        }
+
+        menu.Active = shown;
+    }
+
     /// <summary>A button that does its work and closes whatever menu is open.</summary>
     private void Closing(Node button, Action action)
     {
@@ -133,11 +151,11 @@ public sealed class GameCommonBtn
         });
     }
 
+    /// <summary>The milestones reached on the button, which goes once all five are claimed.</summary>
     private void RefreshReward()
     {
-        var claimed = RewardsClaimed;
-        _onlineReward.Require<Label>("Ol_rewards_schedule_txt").Text = $"{claimed}/{RewardMilestones}";
-        _onlineReward.Parent!.Active = claimed < RewardMilestones;
+        _onlineReward.Require<Label>("Ol_rewards_schedule_txt").Text = OnlineReward.GetRewardsSchedule();
+        _onlineReward.Parent!.Active = OnlineReward.GetRewardsNum() < OnlineReward.Milestones;
     }
 }
 

@@ -36,16 +36,16 @@ public sealed class AdsManager : Component, IRewardedVideoListener
         }
     }
 
-    public void OnUnityAdsReady(string placementId) => CustomDebug.Log("广告准备就绪:" + placementId);
+    public void OnAdvertReady(string placementId) => CustomDebug.Log("广告准备就绪:" + placementId);
 
-    public void OnUnityAdsDidError(string message) => CustomDebug.Log("广告出错:" + message);
+    public void OnAdvertError(string message) => CustomDebug.Log("广告出错:" + message);
 
-    public void OnUnityAdsDidStart(string placementId) => CustomDebug.Log("广告开始:" + placementId);
+    public void OnAdvertStarted(string placementId) => CustomDebug.Log("广告开始:" + placementId);
 
-    public void OnUnityAdsDidFinish(string placementId, ShowResult showResult)
+    public void OnAdvertFinished(string placementId, AdvertResult result)
     {
-        CustomDebug.Log($"广告完成:{placementId}   {showResult}");
-        if (showResult == ShowResult.Finished && successCb is { } reward)
+        CustomDebug.Log($"广告完成:{placementId}   {result}");
+        if (result == AdvertResult.Finished && successCb is { } reward)
         {
             successCb = null;
             reward();

@@ -14,7 +14,7 @@ public sealed class PracticeAdvertService : IRewardedVideoService
     {
         _listener = listener;
         isInitialized = true;
-        listener.OnUnityAdsReady(AdsManager.RewardedPlacement);
+        listener.OnAdvertReady(AdsManager.RewardedPlacement);
     }
 
     public bool IsReady(string placementId) => isInitialized && placementId == AdsManager.RewardedPlacement;
@@ -28,13 +28,13 @@ public sealed class PracticeAdvertService : IRewardedVideoService
 
         if (!UIManager.HasView(nameof(advert_view)))
         {
-            listener.OnUnityAdsDidError("no advert card");
-            listener.OnUnityAdsDidFinish(placementId, ShowResult.Failed);
+            listener.OnAdvertError("no advert card");
+            listener.OnAdvertFinished(placementId, AdvertResult.Failed);
             return;
         }
 
-        listener.OnUnityAdsDidStart(placementId);
-        Action<ShowResult> ended = result => listener.OnUnityAdsDidFinish(placementId, result);
+        listener.OnAdvertStarted(placementId);
+        Action<AdvertResult> ended = result => listener.OnAdvertFinished(placementId, result);
         UIManager.Instance.OpenView(nameof(advert_view), false, ended);
     }
 }

@@ -1,7 +1,7 @@
 namespace poke;
 
 /// <summary>How a rewarded video ended.</summary>
-public enum ShowResult
+public enum AdvertResult
 {
     Failed,
     Skipped,
@@ -11,13 +11,13 @@ public enum ShowResult
 /// <summary>Hears a rewarded-video service.</summary>
 public interface IRewardedVideoListener
 {
-    void OnUnityAdsReady(string placementId);
+    void OnAdvertReady(string placementId);
 
-    void OnUnityAdsDidError(string message);
+    void OnAdvertError(string message);
 
-    void OnUnityAdsDidStart(string placementId);
+    void OnAdvertStarted(string placementId);
 
-    void OnUnityAdsDidFinish(string placementId, ShowResult showResult);
+    void OnAdvertFinished(string placementId, AdvertResult showResult);
 }
 
 /// <summary>A service that shows rewarded videos by placement.</summary>

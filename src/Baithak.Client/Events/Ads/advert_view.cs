@@ -12,7 +12,7 @@ public sealed class advert_view : UIBase
     [Bind] public Node btnSkip_tr = null!;
     [Bind] public Node btnDone_tr = null!;
 
-    private Action<ShowResult>? _ended;
+    private Action<AdvertResult>? _ended;
     private Tween? _countdown;
 
     public override ViewType GetViewType() => ViewType.Notice;
@@ -20,10 +20,10 @@ public sealed class advert_view : UIBase
     public override void OnShow(object?[] args)
     {
         base.OnShow(args);
-        _ended = args is [Action<ShowResult> ended, ..] ? ended : null;
+        _ended = args is [Action<AdvertResult> ended, ..] ? ended : null;
         btnDone_tr.Active = false;
-        ButtonWarp.Get(btnSkip_tr).SetClickFunc(() => End(ShowResult.Skipped));
-        ButtonWarp.Get(btnDone_tr).SetClickFunc(() => End(ShowResult.Finished));
+        ButtonWarp.Get(btnSkip_tr).SetClickFunc(() => End(AdvertResult.Skipped));
+        ButtonWarp.Get(btnDone_tr).SetClickFunc(() => End(AdvertResult.Finished));
         var left = Seconds;
         countdown_txt.Text = left.ToString(CultureInfo.InvariantCulture);
         _countdown = Tween.After(1, () =>
@@ -38,7 +38,7 @@ public sealed class advert_view : UIBase
         }).Loop();
     }
 
-    public override void BackBefore() => End(ShowResult.Skipped);
+    public override void BackBefore() => End(AdvertResult.Skipped);
 
     public override void OnHide()
     {
@@ -46,7 +46,7 @@ public sealed class advert_view : UIBase
         base.OnHide();
     }
 
-    private void End(ShowResult result)
+    private void End(AdvertResult result)
     {
         var ended = _ended;
         _ended = null;

@@ -23,7 +23,7 @@ public abstract class OnlineReward : Component
     /// <summary>The milestones' nodes, in order.</summary>
     protected List<Node> mRewardsBtn { get; set; } = [];
 
-    /// <summary>The table screen that the panel is on.</summary>
+    /// <summary>The table screen that the panel is on; none for a panel that keeps its own widgets.</summary>
     protected UIBase? mGameView { get; private set; }
 
     private static Annex? OwnAnnex => GameLobby.Existing?.mLoginRsp.playeinfo is { roleId.Length: > 0 } player ? player.annexs : null;
@@ -73,7 +73,7 @@ public abstract class OnlineReward : Component
         return bits;
     }
 
-    public void Init(UIBase view)
+    public void Init(UIBase? view)
     {
         mGameView = view;
         InitBtns(view);
@@ -144,7 +144,7 @@ public abstract class OnlineReward : Component
 
     public void AddBtn(ButtonWarp btn, Node milestone) => mButtons_.TryAdd(milestone, btn);
 
-    public abstract void InitBtns(UIBase view);
+    public abstract void InitBtns(UIBase? view);
 
     public abstract void ShowBagAmin();
 

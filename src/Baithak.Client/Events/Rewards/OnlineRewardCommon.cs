@@ -12,13 +12,14 @@ public sealed class OnlineRewardCommon : OnlineReward
 
     private Node? _mContent;
 
-    public override void InitBtns(UIBase view)
+    public override void InitBtns(UIBase? view)
     {
         _mContent = Node.Require(Content);
         TranseTmp.Clear();
         for (var i = 1; i <= Milestones; i++)
         {
-            TranseTmp.Add(Node.Require($"{Content}/rewards_schedule{i}_tr"));
+            var name = $"rewards_schedule{i}_tr";
+            TranseTmp.Add(_mContent.Subtree().First(node => node.Name == name));
         }
 
         mRewardsBtn = TranseTmp;

@@ -12,12 +12,15 @@ public sealed class OnlineRewardCurrent : OnlineReward, IMsg
         ButtonWarp.Get(view.Ol_rewards_tr).SetClickFunc(() => (panel.Node.Active ? (Action)panel.Hide : panel.Show)());
         MsgMgr.Instance.Regist(Heard, panel);
         panel.ShowBagAmin();
+
+        // The table's buttons have the last word on the gift box: the tournament's table has none.
+        MsgMgr.Instance.SendMsg(eMsg.eRefOlRewardBtnState);
         return panel;
     }
 
     private static readonly eMsg[] Heard = [eMsg.eRefOlRewardBtnState, eMsg.eGameViewClose];
 
-    public override void InitBtns(UIBase view) => mRewardsBtn = view is game_view table
+    public override void InitBtns(UIBase? view) => mRewardsBtn = view is game_view table
         ?
         [
             table.rewards_schedule1_tr, table.rewards_schedule2_tr, table.rewards_schedule3_tr,

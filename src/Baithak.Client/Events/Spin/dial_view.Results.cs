@@ -2,7 +2,7 @@ using gin.role;
 
 namespace poke;
 
-// Resolving a spin's results, collecting them, the settlement, and the opening and closing of the screen.
+// Resolving a spin's results, collecting them, the settlement, the rules and the swipe.
 public sealed partial class dial_view
 {
     private const float Pulse = 0.3f;
@@ -156,7 +156,12 @@ public sealed partial class dial_view
 
     private void InitSettlementNode()
     {
+        stars_tr.Active = false;
         settlement_tr.SetScale(0);
+        SingleAnimation.Get(light_tr).ShowAni(light_tr.TweenTurnBy(new Vector3(0, 0, 360), 3).WithEase(Ease.Linear).Loop());
+        var stars = stars_tr.GetOrAdd<Group>();
+        (stars.Alpha, stars_tr.Active) = (0, true);
+        SingleAnimation.Get(stars_tr).ShowAni(stars.TweenAlpha(1, 1).Loop());
         var head = Lobby.Player.headInfo;
         AvatorSetUtil.SetImage(headImage, head?.icon ?? 0, head?.avator, saveImg: false);
         var coins = NumberShowAni.Get(coins_txt.Node);
@@ -176,13 +181,13 @@ public sealed partial class dial_view
     private void OnClickRules()
     {
         rulesNode_tr.Active = true;
-        spinNode_tr.Active = false;
+        titlePanel_tr.Active = spinNode_tr.Active = false;
     }
 
     private void OnClickBtnRulesClose()
     {
         rulesNode_tr.Active = false;
-        spinNode_tr.Active = true;
+        titlePanel_tr.Active = spinNode_tr.Active = true;
     }
 
     private void OnClickRulesItem(int n)
@@ -248,41 +253,5 @@ public sealed partial class dial_view
                 hand_tr.Active = false;
                 isCanBeRotate = true;
             }));
-    }
-
-    private void HidePanels()
-    {
-        outCircleTaskList_tr.Parent!.Active = inCircleTaskList_tr.Parent!.Active = false;
-        taskDes0_tr.Active = taskDes1_tr.Active = false;
-    }
-
-    private void BeginAnimation()
-    {
-        rulesNode_tr.Active = settlement_tr.Active = workMask_tr.Active = btnCollect_tr.Active = hand_tr.Active = false;
-        spinNode_tr.Active = true;
-        ViewNode_tr.SetScale(0.6f);
-        Fade(ViewNode_tr, 0, 1, Half);
-        ViewNode_tr.TweenScale(1, Half).WithEase(Ease.OutBack).OnComplete(() =>
-        {
-            Fade(taskDes0_tr, 0, 1, Half);
-            Fade(taskDes1_tr, 0, 1, Half);
-            Wheel.mCurDialWorkType = SpinWheel.WorkState.Normal;
-            Wheel.ResetLightState();
-            if (!Lobby.spinFinish && isUnlock && IsAllTaskFinish())
-            {
-                PlayHeadTutorial(HandStart, holdsTurn: false);
-            }
-
-            var swipe = EventListener.get(outCircle_tr);
-            (swipe.onDragBegin, swipe.onDragEnd) = (DialDragBegin, DialDragEnd);
-        });
-    }
-
-    private void EndAnimation()
-    {
-        btnClose_tr.Active = btnRules_tr.Active = false;
-        Fade(ViewNode_tr, 1, 0, isAllProgressFinsih ? Half : 1);
-        ViewNode_tr.TweenScale(0.6f, isAllProgressFinsih ? Half : 1)
-            .OnComplete(() => UIManager.Instance.CloseView(nameof(dial_view), this));
     }
 }

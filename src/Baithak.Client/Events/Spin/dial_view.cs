@@ -40,6 +40,8 @@ public sealed partial class dial_view : UIBase
     [Bind] public Node resultItem_tr = null!;
     [Bind("*/resultItem_tr/hand_tr")] public Node hand_tr = null!;
     [Bind] public Node settlement_tr = null!;
+    [Bind("*/settlement_tr/light_tr")] public Node light_tr = null!;
+    [Bind("*/settlement_tr/stars_tr")] public Node stars_tr = null!;
     [Bind("*/settlement_tr/uimask/headImage")] public Image headImage = null!;
     [Bind("*/settlement_tr/coins/coins_txt")] public Label coins_txt = null!;
     [Bind] public Node rulesNode_tr = null!;
@@ -96,6 +98,7 @@ public sealed partial class dial_view : UIBase
     {
         base.OnCreate();
         Wheel = new SpinWheel([.. lights_tr.Children], outCircle_tr, inCircle_tr);
+        TakeStage();
         EventListener.get(btnClose_tr).onClick = (_, _) => OnClickClosePage();
         ButtonWarp.Get(btnRules_tr).SetClickFunc(OnClickRules);
         ButtonWarp.Get(btnCollect_tr).SetClickFunc(OnClickCollectReward);
@@ -168,13 +171,6 @@ public sealed partial class dial_view : UIBase
     }
 
     public diaRewardItem CreateDialResultItem() => AssetManager.Instantiate(diaRewardItem.Template, resultItem_tr).Add<diaRewardItem>();
-
-    private static void Fade(Node node, float from, float to, float seconds)
-    {
-        var group = node.GetOrAdd<Group>();
-        group.Alpha = from;
-        group.TweenAlpha(to, seconds);
-    }
 
     private static (dialRewardItemType Kind, int Number) InnerResult(int key) => Rewards.GetInt(key, "type") switch
     {
@@ -274,8 +270,7 @@ public sealed partial class dial_view : UIBase
         }
 
         (mCurOutCircleRewardIndex, mCurInCircleRewardIndex) = (outer, inner);
-        workMask_tr.Active = true;
-        HidePanels();
+        DialWorkMaskAnimation();
     }
 
     /// <summary>Both rings have stopped: the results fly in.</summary>

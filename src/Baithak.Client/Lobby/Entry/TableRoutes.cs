@@ -16,7 +16,7 @@ public sealed class TableRoutes : Singleton<TableRoutes>
         Add([Play_13, Play_13Gem], () => new Gin13Entry());
         Add([Play_TeenPatti], () => new TeenPattiEntry());
         Add([Play_TeenPattiGem], () => new TeenPattiGemEntry());
-        Add([Play_RedBlackFight], () => new RedBlackEntry(), () => new rbWeb());
+        Add([Play_RedBlackFight], () => new RedBlackEntry());
         Add([Play_Pool, Play_PoolGem], () => new Gin13PoolEntry());
         Add([Play_Card131V1, Play_Card131V1Gems], () => new Gin131v1Entry());
         Add([Play_13PRIX], () => new Gin13PRIXEntry());

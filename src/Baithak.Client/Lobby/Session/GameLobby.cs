@@ -28,13 +28,14 @@ public sealed partial class GameLobby : Singleton<GameLobby>, IMsg
     {
         var rummy = Gin13Rummy.mIsInGame;
         var teenPatti = TeenPattiDataUtil.mData is { mIsInGame: true };
+        var redBlack = RedBlackSession.Current is { IsInGame: true };
         var gameSocket = NetMgr.Instance.isInGame();
         if (showLog)
         {
-            CustomDebug.LogWarning($"isInGame: gin13:{rummy},teenpatti:{teenPatti}, net:{gameSocket}");
+            CustomDebug.LogWarning($"isInGame: gin13:{rummy},teenpatti:{teenPatti},redblack:{redBlack}, net:{gameSocket}");
         }
 
-        return rummy || teenPatti || gameSocket;
+        return rummy || teenPatti || redBlack || gameSocket;
     }
 
     public override void Init()

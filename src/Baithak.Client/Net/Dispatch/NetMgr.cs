@@ -87,7 +87,7 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
 
     public void ResumeHandleMsg(ulong id) => _stopReasons.Remove(id);
 
-    /// <summary>Holds the socket of a Teen Patti or red/black table, closing the last one. A rummy table keeps its own.</summary>
+    /// <summary>Holds a game socket that its owner keeps here rather than in a table visit, closing the last one.</summary>
     public void SetGameWeb(IWebFuction web)
     {
         CloseGameWeb();

@@ -1,11 +1,8 @@
-using gin.common;
-using gin.game;
-
 namespace poke;
 
 /// <summary>
 /// Builds one round of the red/black table: its model, its systems in their order on the bus, and its first stage. The socket
-/// outlives the round: <see cref="rbWeb"/> owns it.
+/// outlives the round: the visit of <see cref="RedBlackSession"/> owns it.
 /// </summary>
 public sealed class RedBlackEntry : GameEntryBase
 {
@@ -35,9 +32,18 @@ public sealed class RedBlackEntry : GameEntryBase
 
     public override IGameStageMgr? GetState() => null;
 
+    /// <summary>The first round starts the visit, whose socket then connects; every later round only swaps the music again.</summary>
     public override int Enter()
     {
-        AudioMgr.Instance.FadeHideBackGroundSoundPlayOther(2, SoundId.TableMusic);
+        if (RedBlackSession.Current is { IsInGame: true })
+        {
+            AudioMgr.Instance.FadeHideBackGroundSoundPlayOther(2, SoundId.TableMusic);
+        }
+        else
+        {
+            RedBlackSession.Start();
+        }
+
         return 0;
     }
 
@@ -47,17 +53,6 @@ public sealed class RedBlackEntry : GameEntryBase
         EndRound();
         RedFightHelper.DoAllAction(RedFightActionName.eGameOver);
         new RedBlackEntry().EnterGame();
-    }
-
-    /// <summary>Leaves the table: the quit request, the round's end, the socket closed, and back in the lobby.</summary>
-    public static void Quit()
-    {
-        RedBlackFightDataUtil.mData?.mWeb?.SendNetMsg(eMsgId.CMD_C2S_GAME_QUIT, new Quit());
-        EndRound();
-        NetMgr.Instance.CloseGameWeb();
-        RedFightHelper.DoAllAction(RedFightActionName.eGameOver);
-        RedFightHelper.DoAllAction(RedFightActionName.eGameQuit);
-        GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_GAME_BACK_TO_LOBBY, new EmptyMessage());
     }
 
     /// <summary>Every system of the round lets go; the stage machine takes the player to the lobby.</summary>

@@ -18,8 +18,11 @@ public sealed class RedBlackFightData : IGlobalData
         mSelfId = selfId;
         mSelectChipIdx = Prefs.HasKey(SelectChipKey) ? Prefs.GetInt(SelectChipKey) : 0;
         mCurrentSelChip = mSelectChipIdx;
-        mSingleAction.AddAction((int)RedFightActionName.eOther, (int)RedFightActionPos.eQuitFunc, RedBlackEntry.Quit);
+        mSingleAction.AddAction((int)RedFightActionName.eOther, (int)RedFightActionPos.eQuitFunc, RedBlackSession.Leave);
     }
+
+    /// <summary>Runs the round's quit action: the close button, the back key and the server's quit and maintenance notices.</summary>
+    public void RunQuit() => SingleActionCallUtil.DoAction(mSingleAction, (int)RedFightActionName.eOther, (int)RedFightActionPos.eQuitFunc);
 
     /// <summary>The last table show message; it outlives the round, and goes with the game socket.</summary>
     public static BeginGameShow? mShowData { get; set; }

@@ -9,17 +9,14 @@ public sealed class red_black_view : UIBase
     /// <summary>The colour of the chosen chip's label.</summary>
     public static readonly Color ChosenLabel = new(1, 0.886f, 0.356f);
 
-    private static readonly string[] HeadNames =
-        ["head1_tr", "head2_tr", "head3_tr", "head4_tr", "head5_tr", "head6_tr", "head0_tr", "head7_tr"];
-
     [Bind] public Node commonBtn_tr = null!;
     [Bind("commonBtn_tr/Down_tr/BtnClose_tr")] public Node BtnClose_tr = null!;
     [Bind] public Node trend_tr = null!;
-    [Bind] public Label gameBeginAniNode_tr = null!;
-    [Bind] public Node vs_img = null!;
+    [Bind] public Node gameBeginAniNode_tr = null!;
     [Bind] public Image JokerBlue_img = null!;
     [Bind] public Image JokerRed_img = null!;
     [Bind("*/Card{0}_tr", Count = 6)] public Node[] cards = null!;
+    [Bind("*/CardPos{0}_tr", Count = 6)] public Node[] cardPlaces = null!;
     [Bind] public Node blueResult_tr = null!;
     [Bind] public Node redResult_tr = null!;
     [Bind] public Node Time_tr = null!;
@@ -56,12 +53,19 @@ public sealed class red_black_view : UIBase
     [Bind] public Node nonRaycast_tr = null!;
     [Bind] public Label blueRate_txt = null!;
     [Bind] public Label redRate_txt = null!;
-    [Bind] public Node blueRate_img = null!;
-    [Bind] public Node redRate_img = null!;
-    [Bind] public Node heads_tr = null!;
+    [Bind] public Node bluePro_img = null!;
+    [Bind] public Node redPro_img = null!;
+    [Bind] public Node head1_tr = null!;
+    [Bind] public Node head2_tr = null!;
+    [Bind] public Node head3_tr = null!;
+    [Bind] public Node head4_tr = null!;
+    [Bind] public Node head5_tr = null!;
+    [Bind] public Node head6_tr = null!;
+    [Bind] public Node head0_tr = null!;
+    [Bind] public Node head7_tr = null!;
     [Bind] public Node emojiChat_tr = null!;
     [Bind] public Node star_img = null!;
-    [Bind("*/starTarget{0}_tr", Count = 3)] public Node[] starTargets = null!;
+    [Bind("*/starpos{0}_tr", Count = 3)] public Node[] mStarPoses = null!;
 
     /// <summary>The seats, set by the players system once it has built them.</summary>
     public RedBlackSeat[] Seats { get; set; } = [];
@@ -86,7 +90,17 @@ public sealed class red_black_view : UIBase
     public override void BackBefore() => RedBlackFightBtnListenerSystem.GameCloseOnClick();
 
     /// <summary>A seat's anchor: 0 to 2 the richest, 3 to 5 the winners, 6 the player, 7 the others' button.</summary>
-    public Node GetHead(int seat) => heads_tr.Require(HeadNames[seat]);
+    public Node GetHead(int seat) => seat switch
+    {
+        0 => head1_tr,
+        1 => head2_tr,
+        2 => head3_tr,
+        3 => head4_tr,
+        4 => head5_tr,
+        5 => head6_tr,
+        RedBlackFightPlayer.selfIdx => head0_tr,
+        _ => head7_tr,
+    };
 
     public Vector3 GetHeadPos(int seat) => GetHead(seat).Position;
 
@@ -170,9 +184,9 @@ public sealed class red_black_view : UIBase
         var black = Math.Clamp(blackPercent, 0, 100);
         blueRate_txt.Text = $"{black}%";
         redRate_txt.Text = $"{100 - black}%";
-        var width = blueRate_img.Parent!.Width;
-        blueRate_img.Width = width * black / 100f;
-        redRate_img.Width = width - blueRate_img.Width;
+        var width = bluePro_img.Parent!.Width;
+        bluePro_img.Width = width * black / 100f;
+        redPro_img.Width = width - bluePro_img.Width;
     }
 
     /// <summary>The table's and the player's amounts on one area; the player's mark shows only once they have bet there.</summary>
@@ -226,20 +240,11 @@ public sealed class red_black_view : UIBase
         badge.KillTweens();
         badge.LocalScale = Vector3.Zero;
         badge.TweenScale(1, 0.3f).WithEase(Ease.OutBack);
-        if (type >= RedBlackHands.Color)
-        {
-            RedFightHelper.PlayOneShotAudio(type switch
-            {
-                RedBlackHands.Set => SoundId.HandSet,
-                4 => SoundId.HandPureSequence,
-                3 => SoundId.HandSequence,
-                _ => SoundId.HandColour,
-            });
-        }
+        RedFightHelper.PlayOneShotAudio(SoundId.FemaleHandCall + type);
     }
 
     /// <summary>Where a star lands on an area, in the space of <see cref="star_img"/>'s parent.</summary>
-    public Vector3 GetStarPos(int area) => starTargets[area].LocalPosition;
+    public Vector3 GetStarPos(int area) => mStarPoses[area].LocalPosition;
 
     /// <summary>Turns red every chip label worth more than the balance.</summary>
     public void SetChipTextValid(long balance, IReadOnlyList<int> values)
@@ -252,6 +257,4 @@ public sealed class red_black_view : UIBase
             }
         }
     }
-
-    public void Blink(Node tip) => tip.Require<Animator>().Play("blink");
 }

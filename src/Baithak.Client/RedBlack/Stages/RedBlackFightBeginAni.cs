@@ -1,75 +1,148 @@
 namespace poke;
 
-/// <summary>The round opens: the two shields clash and the call to bet swells and fades.</summary>
-public sealed class RedBlackFightBeginAni(red_black_view view) : ICustomAni
+/// <summary>
+/// The round opens: black's shield slides in from the left and red's from the right, both swell and settle as they meet, and the VS
+/// mark strikes between them.
+/// </summary>
+public sealed class RedBlackFightBeginAni : ICustomAni
 {
-    private const float Length = 1.85f;
+    private const float _firstTime = 0.85f;
+    private const float _secondTime = 0.166f;
+    private const float _threeTime = 0.042f;
+    private const float _fourTime = 0.167f;
+    private const float _vsBeginTime = 0.6f;
+    private const float _endTime = 1.85f;
+    private const float _blueTargetX = -90;
+    private const float _redTargetX = 0;
+
+    private static readonly Vector3 _blueOrg = new(-750, 40, 0);
+    private static readonly Vector3 _redOrg = new(750, -17, 0);
+    private static readonly Vector3 _orgScale = Vector3.One;
+    private static readonly Vector3 _targetScale = new(1.1f, 1.1f, 1);
+
+    private readonly Node mGameBeginAniNode;
+    private readonly Node _redPart;
+    private readonly Node _blackPart;
+    private readonly Node _vsPart;
+    private Sequence? _tween;
+
+    public RedBlackFightBeginAni(Node gameBeginAniNode)
+    {
+        mGameBeginAniNode = gameBeginAniNode;
+        _redPart = gameBeginAniNode.Require("redPart");
+        _blackPart = gameBeginAniNode.Require("blackPart");
+        _vsPart = gameBeginAniNode.Require("vsPart");
+    }
 
     public float BeginAni(object? data)
     {
-        RedFightHelper.PlayOneShotAudio(SoundId.Versus);
-        var call = view.gameBeginAniNode_tr.Node;
-        call.KillTweens();
-        call.LocalScale = Vector3.One * 0.4f;
-        call.GetOrAdd<Group>().Alpha = 0;
-        Tween.Sequence()
-            .Append(call.TweenScale(1, 0.35f).WithEase(Ease.OutBack)).Join(call.TweenAlpha(1, 0.25f))
-            .AppendInterval(1.1f).Append(call.TweenAlpha(0, 0.4f)).OwnedBy(call);
-        var vs = view.vs_img;
-        vs.KillTweens();
-        vs.LocalScale = Vector3.One * 2.2f;
-        vs.GetOrAdd<Group>().Alpha = 0;
-        Tween.Sequence()
-            .Append(vs.TweenScale(1, 0.3f).WithEase(Ease.InQuad)).Join(vs.TweenAlpha(1, 0.2f))
-            .Append(vs.PunchScale(new Vector3(0.25f), 0.35f, vibrato: 3)).AppendInterval(0.8f).Append(vs.TweenAlpha(0, 0.35f)).OwnedBy(vs);
-        foreach (var (shield, x) in (ReadOnlySpan<(Node, float)>)[(view.JokerBlue_img.Node, 30f), (view.JokerRed_img.Node, -30f)])
+        _redPart.LocalScale = _blackPart.LocalScale = _orgScale;
+        _blackPart.AnchoredPosition3D = _blueOrg;
+        _redPart.AnchoredPosition3D = _redOrg;
+        mGameBeginAniNode.Active = true;
+        _vsPart.Active = false;
+        _tween?.Kill();
+
+        _tween = Tween.Sequence();
+        foreach (var (part, x) in (ReadOnlySpan<(Node, float)>)[(_redPart, _redTargetX), (_blackPart, _blueTargetX)])
         {
-            shield.KillTweens(complete: true);
-            shield.PunchPosition(new Vector3(x, 0, 0), 0.6f, vibrato: 3);
+            _tween.Insert(0, part.TweenAnchoredX(x, _firstTime).WithEase(Ease.InExpo))
+                .Insert(_firstTime, part.TweenScale(_targetScale, _secondTime))
+                .Insert(_firstTime + _secondTime + _threeTime, part.TweenScale(_orgScale, _fourTime));
         }
 
-        return Length;
+        _tween.InsertCallback(_vsBeginTime, StrikeVersus).InsertCallback(_endTime, ClearData).OwnedBy(mGameBeginAniNode);
+        return _endTime;
     }
 
-    public float GetAniTime() => Length;
+    public float GetAniTime() => _endTime;
 
-    public void EndAni()
+    public void EndAni() => ClearData();
+
+    /// <summary>The VS mark's effect: it lands large and settles with a shake.</summary>
+    private void StrikeVersus()
     {
-        foreach (var node in (Node[])[view.gameBeginAniNode_tr.Node, view.vs_img])
+        RedFightHelper.PlayOneShotAudio(SoundId.Versus);
+        _vsPart.Active = true;
+        var effect = _vsPart.GetChild(0);
+        effect.KillTweens();
+        effect.LocalScale = new Vector3(2.2f);
+        Tween.Sequence().Append(effect.TweenScale(1, 0.25f).WithEase(Ease.InQuad))
+            .Append(effect.PunchScale(new Vector3(0.25f), 0.35f, vibrato: 3)).OwnedBy(effect);
+    }
+
+    private void ClearData()
+    {
+        _tween?.Kill();
+        _tween = null;
+        if (mGameBeginAniNode.IsAlive())
         {
-            node.KillTweens();
-            node.GetOrAdd<Group>().Alpha = 0;
+            mGameBeginAniNode.Active = false;
+            _vsPart.Active = false;
+            _vsPart.GetChild(0).KillTweens();
         }
     }
 }
 
-/// <summary>Three cards, face down, to each colour.</summary>
-public sealed class RedBlackFightDispatchCardsAni(red_black_view view) : ICustomAni
+/// <summary>Three cards, face down, to each colour, dealt one by one from the middle of the table to their places.</summary>
+public sealed class RedBlackFightDispatchCardsAni : ICustomAni
 {
-    private const float Gap = 0.12f;
-    private const float Flight = 0.3f;
+    private static readonly float[] _moveTimeLst = [0.3f, 0.3f, 0.2f, 0.2f, 0.1f, 0.1f];
+    private static readonly float[] _delayTimeLst = [0, 0.3f, 0.6f, 0.8f, 1.0f, 1.1f];
+
+    /// <summary>Dealing order: the cards go to black and red by turns, from the outside in.</summary>
+    private static readonly int[] Order = [0, 5, 1, 4, 2, 3];
+
+    private readonly red_black_view _view;
+    private readonly Node[] _cardsLst;
+    private readonly float[] _cardsPosLst;
+    private readonly float _cardY;
+    private readonly List<Tween> _tweens = [];
+
+    public RedBlackFightDispatchCardsAni(red_black_view view)
+    {
+        _view = view;
+        _cardsLst = [.. Order.Select(card => view.GetCards()[card])];
+        _cardsPosLst = [.. Order.Select(card => view.cardPlaces[card].LocalPosition.X)];
+        _cardY = view.cardPlaces[0].LocalPosition.Y;
+    }
 
     public float BeginAni(object? data)
     {
-        view.TransitAniBegin(chipBegin: true);
-        var cards = view.GetCards();
-        for (var card = 0; card < cards.Length; card++)
+        _view.TransitAniBegin(chipBegin: true);
+        foreach (var card in _cardsLst)
         {
-            var node = cards[card];
-            node.KillTweens();
-            node.Active = true;
-            node.Require("back").Active = true;
-            node.LocalScale = Vector3.Zero;
-            node.TweenScale(1, Flight).WithDelay(card * Gap).WithEase(Ease.OutBack)
-                .OnStart(() => RedFightHelper.PlayOneShotAudio(SoundId.CardDeal));
+            card.LocalPosition = new Vector3(0, _cardY, 0);
+            card.LocalScale = Vector3.One;
+            card.Active = true;
+            card.Require("back").Active = true;
+        }
+
+        _tweens.ForEach(tween => tween.Kill());
+        _tweens.Clear();
+        for (var k = 0; k < _cardsLst.Length; k++)
+        {
+            _tweens.Add(_cardsLst[k].TweenLocalX(_cardsPosLst[k], _moveTimeLst[k]).WithDelay(_delayTimeLst[k])
+                .OnComplete(() => RedFightHelper.PlayOneShotAudio(SoundId.CardDeal)).OwnedBy(_cardsLst[k]));
         }
 
         return GetAniTime();
     }
 
-    public float GetAniTime() => (6 * Gap) + Flight;
+    public float GetAniTime() => _moveTimeLst.Sum();
 
-    public void EndAni() => view.ShowCardBacks();
+    public void EndAni()
+    {
+        _tweens.ForEach(tween => tween.Kill());
+        _tweens.Clear();
+        for (var k = 0; k < _cardsLst.Length; k++)
+        {
+            if (_cardsLst[k].IsAlive())
+            {
+                _cardsLst[k].LocalPosition = new Vector3(_cardsPosLst[k], _cardY, 0);
+            }
+        }
+    }
 }
 
 /// <summary>The betting countdown; when it runs out, betting closes.</summary>

@@ -17,7 +17,7 @@ public sealed class RedBlackFightRoundBegin : IGameStage
         var view = data.mView!;
         _anis.AddRange(
         [
-            new RedBlackFightBeginAni(view),
+            new RedBlackFightBeginAni(view.gameBeginAniNode_tr),
             new RedBlackFightDispatchCardsAni(view),
             new NotifyMsgAni(eMsg.eRBBeginAniDown, null, 0),
             new NotifyMsgAni(eMsg.eFreshUI, eRedBlackFightUI.eFreshSelChip, 0.6f),

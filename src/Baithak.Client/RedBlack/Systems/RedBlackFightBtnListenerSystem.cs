@@ -53,12 +53,12 @@ public sealed class RedBlackFightBtnListenerSystem : SystemBase
 
         if (data.mSelfTotalBetCoin <= 0)
         {
-            RedBlackEntry.Quit();
+            data.RunQuit();
             return;
         }
 
         UIManager.Instance.OpenMessageBox(
-            Localization.GetStr("SHARED_22"), Localization.GetStr("EXIT_tips_3"), RedBlackEntry.Quit, Localization.GetStr("SHARED_18"));
+            Localization.GetStr("SHARED_22"), Localization.GetStr("EXIT_tips_3"), data.RunQuit, Localization.GetStr("SHARED_18"));
     }
 
     private static void RegistBtnClick()
@@ -66,7 +66,7 @@ public sealed class RedBlackFightBtnListenerSystem : SystemBase
         var view = Data!.mView!;
         Bind(open: false);
         _ = new GameCommonBtn(view.commonBtn_tr, null, () => help_view.OpenAssignedPage(0, 3));
-        gamechat_view_v1.mWeb = (id, message) => NetMgr.Instance.GetGameWeb()?.SendMsg(id, message);
+        gamechat_view_v1.mWeb = RedBlackSession.Send;
         ButtonWarp.Get(view.BtnClose_tr).SetClickFunc(GameCloseOnClick);
         ButtonWarp.Get(view.GetHead(RedBlackFightPlayer.otherIdx)).SetClickFunc(() =>
         {

@@ -6,8 +6,10 @@ using static gin.game.Statenotify.GameStatus;
 namespace poke;
 
 /// <summary>
-/// All of the table's traffic: each server message changes the round's model and is told on the bus; every request of the table's
-/// systems goes out through here. A message of other sizes than the table relies on is logged and changes nothing.
+/// The round's traffic: each server message changes the round's model and is told on the bus; every request of the table's systems
+/// goes out through here. The messages of the socket itself (the enter reply, the replay, chat and the ways out) the visit of
+/// <see cref="RedBlackSession"/> receives for the whole visit, handing the table's own readings of them back here. A message of other
+/// sizes than the table relies on is logged and changes nothing.
 /// </summary>
 public sealed class RedBlackFightNetSystem : SystemBase
 {
@@ -15,14 +17,10 @@ public sealed class RedBlackFightNetSystem : SystemBase
 
     private readonly (eMsgId Id, Action<S2CMsgData> Handler)[] mNetMsg_;
 
-    /// <summary>True while a replay feeds the handlers: nothing is sent then.</summary>
-    private bool mStopSendMsg_;
-
     public RedBlackFightNetSystem()
     {
         mNetMsg_ =
         [
-            (eMsgId.CMD_S2C_GAME_ENTER, EnterReply),
             (eMsgId.CMD_S2C_GAME_BLACKRED_SHOW, Show),
             (eMsgId.CMD_S2C_GAME_BLACKRED_RAISE, Snapshot),
             (eMsgId.CMD_S2C_GAME_BLACKRED_SETTLE, Settle),
@@ -32,11 +30,6 @@ public sealed class RedBlackFightNetSystem : SystemBase
             (eMsgId.CMD_S2C_GAME_BLACKRED_REFRESH_ROUND, KeepRound),
             (eMsgId.CMD_S2C_RESP_PLAYER, Profile),
             (eMsgId.CMD_S2C_GAME_BLACKRED_BET_LIMIT, BetLimit),
-            (eMsgId.CMD_S2C_GAME_CHAT, Chat),
-            (eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, data => MsgMgr.Instance.SendMsg(eMsg.eGameEmoji, data.Decode<DynamicChat>())),
-            (eMsgId.CMD_S2C_GAME_QUIT, QuitNotice),
-            (eMsgId.CMD_S2C_GAME_MAINTENANCE, data => GlobalGameUtil.ServerMaintainHandle(data, RedBlackEntry.Quit)),
-            (eMsgId.CMD_S2C_GAME_PLAY, Replay),
         ];
         NetMgr.Instance.RegistHandles(mNetMsg_, singleRegist: true);
     }
@@ -84,22 +77,8 @@ public sealed class RedBlackFightNetSystem : SystemBase
         return false;
     }
 
-    public void SendNetMsg(eMsgId ms, object body)
-    {
-        if (!mStopSendMsg_)
-        {
-            NetMgr.Instance.GetGameWeb()?.SendMsg(ms, body);
-        }
-    }
-
-    /// <summary>The table does not wait for the enter reply; an error on it is shown all the same.</summary>
-    private static void EnterReply(S2CMsgData data)
-    {
-        if (data.errorCode != 0)
-        {
-            GlobalGameUtil.ShowCommonError(data.errorCode);
-        }
-    }
+    /// <summary>Sends on the visit's socket, which drops requests during a replay.</summary>
+    public void SendNetMsg(eMsgId ms, object body) => RedBlackSession.Send(ms, body);
 
     private void Show(S2CMsgData message)
     {
@@ -112,7 +91,6 @@ public sealed class RedBlackFightNetSystem : SystemBase
 
         RedBlackFightData.mShowData = show;
         Data!.mBetTime = show.waitBetTime;
-        NetMgr.Instance.AddGameWebCloseAc(() => RedBlackFightData.mShowData = null);
         FreshPlayerAndCoins(show);
         MsgMgr.Instance.SendMsg(eMsg.eRBConnectShow);
         MsgMgr.Instance.SendMsg(eMsg.eFreshUI, eRedBlackFightUI.eFreshInitData);
@@ -280,7 +258,7 @@ public sealed class RedBlackFightNetSystem : SystemBase
     }
 
     /// <summary>A bubble at the sender's seat; a seated sender's words also go into the table's chat record.</summary>
-    private static void Chat(S2CMsgData message)
+    internal static void Chat(S2CMsgData message)
     {
         var line = message.Decode<RoomChat>();
         MsgMgr.Instance.SendMsg(eMsg.eShowGameChatPop, line);
@@ -293,14 +271,8 @@ public sealed class RedBlackFightNetSystem : SystemBase
         }
     }
 
-    /// <summary>The replay after a reconnect: the player's recorded messages, handled again with the table muted and silent.</summary>
-    private void Replay(S2CMsgData message)
-    {
-        var rebuilding = false;
-        ReBuildGameUtil.ReBuildGame(ref message, ref mStopSendMsg_, ref rebuilding, "rbfight", new NormalFilter(), [new RebuildFlag()]);
-    }
-
-    private static void QuitNotice(S2CMsgData message)
+    /// <summary>The server's quit notice leaves through the round's quit action; one kind also explains why, once in the lobby.</summary>
+    internal static void QuitNotice(S2CMsgData message)
     {
         if (message.Decode<QuitRsp>().quitKind == 1)
         {
@@ -308,10 +280,7 @@ public sealed class RedBlackFightNetSystem : SystemBase
                 Localization.GetStr("SHARED_22"), Localization.GetStr("TIPS_BET_REDANDBLUE_2"), () => { }, "", null, ""));
         }
 
-        if (Data is not null)
-        {
-            RedBlackEntry.Quit();
-        }
+        Data?.RunQuit();
     }
 }
 

@@ -105,7 +105,7 @@ public sealed class RB_FreshSelectChip : IUIFre
         }
 
         var (chip, label) = (view.GetChipById(chosen), view.GetChipText(chosen));
-        chip.LocalPosition = chip.LocalPosition with { Y = Up };
+        chip.AnchoredPosition = chip.AnchoredPosition with { Y = Up };
         label.Color = red_black_view.ChosenLabel;
         if (mRotateChoose_ is null)
         {
@@ -115,11 +115,11 @@ public sealed class RB_FreshSelectChip : IUIFre
             data.mSingleAction.AddAction((int)RedFightActionName.eGameOver, (int)RedFightActionPos.eChooseRotate, () => spin.Kill());
         }
 
-        view.choose_tr.LocalPosition = new Vector3(chip.LocalPosition.X, view.choose_tr.LocalPosition.Y, 0);
+        view.choose_tr.AnchoredPosition = view.choose_tr.AnchoredPosition with { X = chip.AnchoredPosition.X };
         view.choose_tr.LocalScale = Vector3.One;
         mPreDown_ = () =>
         {
-            chip.LocalPosition = chip.LocalPosition with { Y = Down };
+            chip.AnchoredPosition = chip.AnchoredPosition with { Y = Down };
             label.Color = Color.White;
         };
     }

@@ -6,7 +6,7 @@ namespace poke;
 /// </summary>
 public sealed class OnlineRewardTeenPatti : OnlineReward
 {
-    public override void InitBtns(UIBase view) => mRewardsBtn = view is teenPatti_view table ? [.. table.rewards_schedule] : [];
+    public override void InitBtns(UIBase? view) => mRewardsBtn = view is teenPatti_view table ? [.. table.rewards_schedule] : [];
 
     public override void ShowBagAmin()
     {

@@ -16,14 +16,19 @@ public sealed class GameCommonBtnTests : IDisposable
     public void MenusOpenOneAtATimeAndAPressElsewhereClosesThem()
     {
         var helped = 0;
+        GameLobby.Instance.mLoginRsp = new() { playeinfo = new() { roleId = "me", annexs = new() } };
         var root = AssetManager.Instantiate("Assets/client_res/prefab/ui/table/common_buttons.prefab", _world.Canvas)!;
         _ = new GameCommonBtn(root, null, () => helped++);
         var (menu, rewards) = (root.Require("Down_tr"), root.Require("Ol_rewards_win_tr"));
 
+        // What a table adds to the ring later, such as the connection's signal, stays under an open menu.
+        var signal = new Node("signal", root);
         _world.Click("btnMenu_tr");
         Assert.True(menu.Active);
+        Assert.True(menu.SiblingIndex > signal.SiblingIndex);
         _world.Click("btnOnlineReward_tr");
         Assert.Equal((false, true), (menu.Active, rewards.Active));
+        Assert.True(rewards.SiblingIndex > signal.SiblingIndex);
         Assert.Equal("0/5", _world.Text("Ol_rewards_schedule_txt"));
         _world.ClickAt(new(640, 360));
         Assert.Equal((false, false), (menu.Active, rewards.Active));

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using gin.game;
 
 namespace poke;
@@ -164,29 +163,8 @@ public sealed class jiesuan_view : UIBase, IMsg
     {
         levelParent_tr.SetScale(1);
         nowRound_tr.SetScale(1);
-        SingleAnimation.Get(time_txt.Node).ShowAni(CountDown(Gin13Rummy.Instance.mBeginInfo?.nextRound ?? DefaultWaitSeconds));
-    }
-
-    private IEnumerator CountDown(float left)
-    {
-        int? shown = null;
-        while (left > 0)
-        {
-            left -= Time.Delta;
-            var seconds = Math.Max(0, (int)MathF.Ceiling(left));
-            if (seconds != shown)
-            {
-                shown = seconds;
-                time_txt.Text = seconds.ToString(CultureInfo.InvariantCulture);
-            }
-
-            yield return null;
-        }
-
-        if (!tutorialManager.Instance.IsInTutorial())
-        {
-            EnterNewGame();
-        }
+        var seconds = Gin13Rummy.Instance.mBeginInfo?.nextRound ?? DefaultWaitSeconds;
+        SingleAnimation.Get(time_txt.Node).ShowAni(NextRoundCountdown.Run(time_txt, seconds, EnterNewGame));
     }
 
     // One row a frame, so that opening the list does not stall the table.

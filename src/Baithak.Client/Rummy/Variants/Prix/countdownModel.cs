@@ -20,9 +20,9 @@ public sealed class countdownModel : game_view.IGameViewFunctionModel
     {
     }
 
-    /// <summary>"Ends in" and HH:MM:SS in red; only the running phase changes the text, and the last minutes show it.</summary>
+    /// <summary>"Ends in", a space, and HH:MM:SS in red; only the running phase changes the text, and the last minutes show it.</summary>
     public static string TranslateTimeStr(long seconds) =>
-        Localization.GetStr("PRIX_OTHER_3") + "<color=#F2201BFF>" + PrixFormat.TranslateTimeStr_B(seconds) + "</color>";
+        Localization.GetStr("PRIX_OTHER_3") + " <color=#F2201BFF>" + PrixFormat.TranslateTimeStr_B(seconds) + "</color>";
 
     private void BeginTimeDown()
     {

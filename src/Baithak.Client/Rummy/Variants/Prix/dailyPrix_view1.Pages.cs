@@ -64,7 +64,9 @@ public sealed partial class dailyPrix_view1
         tips_txt.Node.Active = false;
         mBitButton.SetBtnState(eBtnState.eNormal);
         RefPolicy_txt();
-        mBitButton.SetClickFunc(() =>
+
+        // This tap goes straight to its action, without the button's sound.
+        EventListener.get(btn_policy_tr).onClick = (_, _) =>
         {
             if (IsSigned)
             {
@@ -74,7 +76,7 @@ public sealed partial class dailyPrix_view1
             {
                 Close();
             }
-        });
+        };
         ShowDailyPrixTime();
     }
 

@@ -59,6 +59,16 @@ public sealed class jiesuan_prix_view : UIBase, IMsg
 
     public static void CloseView() => UIManager.Instance.CloseView(nameof(jiesuan_prix_view));
 
+    /// <summary>Starts the table session's next deal at the table it is at.</summary>
+    public static void EnterNewGame() => Session.EnterNewGame();
+
+    /// <summary>
+    /// Counts the seconds to the next deal down on the text, and then starts it. The screen itself never runs it: a tournament game
+    /// is one deal, and its next step is the player's choice.
+    /// </summary>
+    public void CountDownToNextDeal(Label text, float seconds) =>
+        SingleAnimation.Get(text.Node).ShowAni(NextRoundCountdown.Run(text, seconds, EnterNewGame));
+
     public override void OnCreate()
     {
         base.OnCreate();

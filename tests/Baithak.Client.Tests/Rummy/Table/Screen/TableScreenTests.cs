@@ -171,8 +171,8 @@ public sealed class TableScreenTests
 
     [Theory]
     [InlineData(PlayMethodType.Play_Pool, "Drop 40", false)]
-    [InlineData(PlayMethodType.Play_13PRIX, "Drop 200", true)]
-    public void DropCountsPointsAtAPoolTableAndKeepsItsFigureInATournament(PlayMethodType type, string afterPick, bool hasCoin)
+    [InlineData(PlayMethodType.Play_13PRIX, "Drop 400", true)]
+    public void DropCountsPointsAtAPoolTableAndTournamentChipsInATournament(PlayMethodType type, string afterPick, bool hasCoin)
     {
         using var game = Game.AtTable();
         GameLobby.Instance.mCurChooseGameType = type;

@@ -29,7 +29,7 @@ public abstract class GinBtnsListenerBase : game_view.IGameViewFunctionModel
         Bind(view.chatBtn_tr, ChatBtnClick);
         Bind(view.btnBack_tr, Exit2LobbyClick);
         BindScreen(view.dial_tr, "innerDial_view");
-        Bind(view.resultBtn_tr, ShowResult);
+        Bind(view.resultBtn_tr, AdvertResult);
         TopWindowLogic.Wire(view, BuyGoldBtnClick);
         BindPile(view.throwTouch_tr, preClickTime: 0, ThrowCardClick);
         BindPile(view.pileCard_tr, preClickTime: -1, PileCardClick);
@@ -82,7 +82,7 @@ public abstract class GinBtnsListenerBase : game_view.IGameViewFunctionModel
         innerStore_view.Instance.Open(innerStore_view.InnerShopType.Gold);
     }
 
-    private static void ShowResult()
+    private static void AdvertResult()
     {
         if (Gin13Rummy.Instance.mGameOverData is { } over)
         {

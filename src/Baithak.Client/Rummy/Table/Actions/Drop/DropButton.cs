@@ -47,10 +47,12 @@ public sealed class DropButton : ButtonWarp
         SetBtnState(state == eDropState.eDropped ? eBtnState.eDisable : eBtnState.eNormal);
     }
 
+    /// <summary>What the drop costs; a tournament's in its own chips, so that its button does not show an icon without a figure.</summary>
     private static string? Cost(PlayMethodType game, bool isPickCard)
     {
         var amount = Gin13Rummy.Instance.GetGoldFromPoint(XLuaMgr.Instance.mViewEffect.GetDropNumber(isPickCard));
-        return game is PlayMethodType.Play_13 or PlayMethodType.Play_Card131V1 || TableCurrency.ChosenGemPoints
+        var inChips = game is PlayMethodType.Play_13 or PlayMethodType.Play_Card131V1 or PlayMethodType.Play_13PRIX;
+        return inChips || TableCurrency.ChosenGemPoints
             ? TableCurrency.Figure(amount)
             : null;
     }

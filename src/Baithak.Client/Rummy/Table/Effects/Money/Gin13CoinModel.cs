@@ -28,6 +28,12 @@ public class Gin13CoinModel(Gin13Rummy session) : TableModel(session)
 
     protected override void OnMessage(eMsg ms, object? extra)
     {
+        // The lesson's table keeps its own balance, which counts up to the lesson's win only when the round's coins land.
+        if (tutorialManager.Instance.IsInTutorial())
+        {
+            return;
+        }
+
         if (ms == eMsg.eRefreshHeadInfo)
         {
             SetStratCoinInfo();

@@ -1,0 +1,152 @@
+using gin.game;
+
+namespace poke;
+
+/// <summary>
+/// A visit to the red/black table. The shared <see cref="TableVisit"/> keeps the socket, the replay after a reconnect and the ways
+/// out; <see cref="RedBlackEntry"/> builds the rounds one after another on that socket. The table sends no enter reply that
+/// counts: it stands from its first show message, where the heartbeat starts. A lost socket is replaced by a new visit, twice in a
+/// row at most.
+/// </summary>
+public sealed class RedBlackSession : Singleton<RedBlackSession>, ITableGame, IMsg
+{
+    /// <summary>The name under which the table's re-entries after a lost socket are counted.</summary>
+    public const string ReconnectName = "rb";
+
+    private bool mEnded;
+
+    private RedBlackSession() => Visit = new TableVisit(this);
+
+    /// <summary>The running visit; null in the lobby.</summary>
+    public static RedBlackSession? Current => Existing;
+
+    public TableVisit Visit { get; }
+
+    string ITableGame.Name => "rbfight";
+
+    public bool IsInGame { get; set; }
+
+    public bool PlaysForGems => true;
+
+    /// <summary>The visit of the last match reply, or the running one, whose socket the next round keeps.</summary>
+    public static RedBlackSession Start()
+    {
+        if (Current is { IsInGame: true } running)
+        {
+            return running;
+        }
+
+        StaticRelease();
+        var session = Instance;
+        MsgMgr.Instance.Regist(eMsg.eRBConnectShow, session);
+        session.Visit.Enter();
+        return session;
+    }
+
+    /// <summary>Sends a request on the table's socket; dropped in the lobby and during a replay.</summary>
+    public static void Send(eMsgId id, object message) => Current?.Visit.SendNetMsg(id, message);
+
+    /// <summary>The quit action of every round: the server hears first, then the table ends and the lobby comes back.</summary>
+    public static void Leave()
+    {
+        if (Current is { } session)
+        {
+            session.Visit.GiveUpSeat();
+        }
+        else
+        {
+            EndTable();
+        }
+    }
+
+    /// <summary>
+    /// The messages that the visit would answer otherwise: the enter reply, which this table does not wait for; the chat, spoken from
+    /// the table's own seats; the quit and maintenance notices, which leave through the round's quit action.
+    /// </summary>
+    public (eMsgId Id, Action<S2CMsgData> Handler)[] GameHandlers() =>
+    [
+        (eMsgId.CMD_S2C_GAME_ENTER, EnterReply),
+        (eMsgId.CMD_S2C_GAME_CHAT, RedBlackFightNetSystem.Chat),
+        (eMsgId.CMD_S2C_GAME_QUIT, RedBlackFightNetSystem.QuitNotice),
+        (eMsgId.CMD_S2C_GAME_MAINTENANCE, data => GlobalGameUtil.ServerMaintainHandle(data, Leave)),
+    ];
+
+    /// <summary>The first show message of this socket: the connection stands, and the count of re-entries in a row starts again.</summary>
+    public bool HandleMsg(int sender, eMsg ms, object? extra)
+    {
+        if (ms == eMsg.eRBConnectShow)
+        {
+            Visit.StartHeartbeat();
+            NetReconnectControl.Instance.ConnectSuc(ReconnectName);
+            MsgMgr.Instance.UnRegist(eMsg.eRBConnectShow, this);
+        }
+
+        return false;
+    }
+
+    public void OnEntered()
+    {
+    }
+
+    public void OnNewRound(bool isNewTable)
+    {
+    }
+
+    public List<IRebuildFunction>? RebuildFunctions() => [new RebuildFlag()];
+
+    /// <summary>The round ends with the socket: its systems let go, and the last show message is forgotten.</summary>
+    public void OnQuit() => EndOnce();
+
+    /// <summary>
+    /// Back to the lobby, and the table of the match entered again on a new socket, unless this is the third time in a row. The socket
+    /// goes first, so that the way out sends no quit, which would give up the stake that the new socket comes back to.
+    /// </summary>
+    public bool OnSocketLost()
+    {
+        var allowed = NetReconnectControl.Instance.CanReconnect(ReconnectName);
+        Visit.AsynCloseWeb();
+        Visit.Quit();
+        if (allowed)
+        {
+            new RedBlackEntry().EnterGame();
+        }
+
+        return true;
+    }
+
+    public void Release() => StaticRelease();
+
+    /// <summary>Also at logout, which finds the round's systems still on the bus.</summary>
+    public override void ReleaseIns() => Visit.Release(() =>
+    {
+        MsgMgr.Instance.UnRegist(eMsg.eRBConnectShow, this);
+        EndOnce();
+        base.ReleaseIns();
+    });
+
+    private void EndOnce()
+    {
+        if (!mEnded)
+        {
+            mEnded = true;
+            EndTable();
+        }
+    }
+
+    private static void EndTable()
+    {
+        RedBlackEntry.EndRound();
+        RedBlackFightData.mShowData = null;
+        RedFightHelper.DoAllAction(RedFightActionName.eGameOver);
+        RedFightHelper.DoAllAction(RedFightActionName.eGameQuit);
+    }
+
+    /// <summary>The table does not wait for the enter reply; an error on it is shown all the same.</summary>
+    private static void EnterReply(S2CMsgData data)
+    {
+        if (data.errorCode != 0)
+        {
+            GlobalGameUtil.ShowCommonError(data.errorCode);
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using gin.game;
+
+namespace Baithak.Client.Tests.RedBlack;
+
+public sealed class RoundOpeningTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+    private readonly red_black_view _view;
+
+    public RoundOpeningTests()
+    {
+        _world.UseMainScene();
+        _world.UseLanguage();
+        RedBlackFightDataUtil.ClearData();
+        GlobalData.Instance.SetData(new RedBlackFightData("me"));
+        UIManager.Instance.OpenView(nameof(red_black_view));
+        _view = RedBlackFightDataUtil.mData!.mView!;
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void TheShieldsMeetTheVersusStrikesAtItsTimeAndAnEarlyEndHidesEverythingUntilTheNextStart()
+    {
+        var node = _view.gameBeginAniNode_tr;
+        var (black, red, versus) = (node.Require("blackPart"), node.Require("redPart"), node.Require("vsPart"));
+        var step = new RedBlackFightBeginAni(node);
+
+        Assert.Equal(1.85f, step.BeginAni(null));
+        Assert.Equal((-750f, 750f, true, false), (black.AnchoredPosition.X, red.AnchoredPosition.X, node.Active, versus.Active));
+        _world.Run(0.55f);
+        Assert.False(versus.Active);
+        _world.Run(0.1f);
+        Assert.True(versus.Active);
+        _world.Run(0.35f);
+        Assert.Equal(-90f, black.AnchoredPosition.X, 0.01f);
+        Assert.Equal(0f, red.AnchoredPosition.X, 0.01f);
+
+        step.EndAni();
+        Assert.False(node.Active);
+        step.BeginAni(null);
+        Assert.Equal((-750f, 750f), (black.AnchoredPosition.X, red.AnchoredPosition.X));
+        _world.Run(1.9f);
+        Assert.False(node.Active);
+    }
+
+    [Fact]
+    public void TheCardsAreDealtFromTheMiddleByTurnsAndArriveAtTheirTimes()
+    {
+        var cards = _view.GetCards();
+        var step = new RedBlackFightDispatchCardsAni(_view);
+
+        Assert.Equal(1.2f, step.BeginAni(null), 0.001f);
+        Assert.All(cards, card => Assert.Equal((0f, true), (card.LocalPosition.X, card.Require("back").Active)));
+
+        // Black's outer card and red's outer card go first, then inwards by turns: 0, 5, 1, 4, 2, 3.
+        (float At, int Card)[] arrivals = [(0.3f, 0), (0.6f, 5), (0.8f, 1), (1.0f, 4), (1.1f, 2), (1.2f, 3)];
+        var elapsed = 0f;
+        foreach (var ((at, card), next) in arrivals.Zip(arrivals.Skip(1).Select(arrival => arrival.Card).Append(-1)))
+        {
+            _world.Run(at - elapsed + 0.02f);
+            elapsed = at + 0.02f;
+            Assert.Equal(_view.cardPlaces[card].LocalPosition.X, cards[card].LocalPosition.X, 0.01f);
+            Assert.True(next < 0 || Math.Abs(cards[next].LocalPosition.X - _view.cardPlaces[next].LocalPosition.X) > 1);
+        }
+
+        var first = new RedBlackFightDispatchCardsAni(_view);
+        first.BeginAni(null);
+        _world.Run(0.1f);
+        first.EndAni();
+        Assert.All(cards.Index(), card => Assert.Equal(_view.cardPlaces[card.Index].LocalPosition, card.Item.LocalPosition));
+    }
+
+    [Fact]
+    public void BlacksHandTurnsCardByCardThenRedsAndTheWinningFramesBlinkBackToRest()
+    {
+        var settle = new BlackRedSettle
+        {
+            blueCard = new CardInfo { cardType = 0, cards = { 0x12, 0x25, 0x17 } },
+            redCard = new CardInfo { cardType = 4, cards = { 0x33, 0x34, 0x35 } },
+            winState = true,
+        };
+        var cards = _view.GetCards();
+        Array.ForEach(cards, card => card.Active = true);
+        var step = new RedBlackFightOpenResultAni(_view, settle);
+
+        Assert.Equal(4.6f, step.BeginAni(null), 0.001f);
+        _world.Run(0.6f);
+        Assert.Equal((false, true), (Back(0), Back(1)));
+        _world.Run(1.0f);
+        Assert.Equal(1.5f, cards[2].LocalScale.Y, 0.01f);
+        _world.Run(0.5f);
+        Assert.Equal("High card", _view.blueResult_tr.Require<Label>("result_txt").Text);
+        Assert.True(Back(3));
+        _world.Run(2.3f);
+        Assert.Equal("Pure sequence", _view.redResult_tr.Require<Label>("result_txt").Text);
+        Assert.False(Back(5));
+        step.EndAni();
+        Assert.All(cards, card => Assert.Equal((true, 1f), (card.Require("back").Active, card.LocalScale.X)));
+
+        var light = new RedBlackFightFrameLightAni(_view, settle);
+        Assert.Equal(3f, light.BeginAni(null), 0.001f);
+        _world.Run(0.5f);
+        Assert.Equal((1f, 1f, 0f), (Alpha(_view.redHighTip_tr), Alpha(_view.resultHighTip_tr), Alpha(_view.blackHighTip_tr)));
+        _world.Run(2.6f);
+        Assert.Equal(0f, Alpha(_view.redHighTip_tr), 0.01f);
+        light.EndAni();
+        Assert.Equal(0f, Alpha(_view.resultHighTip_tr));
+
+        bool Back(int card) => cards[card].Require("back").Active;
+        static float Alpha(Node frame) => frame.GetOrAdd<Group>().Alpha;
+    }
+}
