@@ -14,6 +14,7 @@ internal sealed class DesktopGame : IDisposable
     private static readonly TimeSpan BusyFrame = TimeSpan.FromSeconds(1.0 / 60);
     private static readonly TimeSpan IdleFrame = TimeSpan.FromSeconds(1.0 / 20);
     private static readonly TimeSpan IdleAfter = TimeSpan.FromSeconds(0.5);
+    private static readonly TimeSpan HeapTrimEvery = TimeSpan.FromSeconds(10);
 
     private readonly TimeProvider _clock = TimeProvider.System;
     private readonly GameWindow _window;
@@ -43,6 +44,7 @@ internal sealed class DesktopGame : IDisposable
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         var lastFrame = _clock.GetTimestamp();
         var lastActivity = lastFrame;
+        var lastTrim = lastFrame;
         while (!Host.QuitRequested)
         {
             var start = _clock.GetTimestamp();
@@ -59,6 +61,13 @@ internal sealed class DesktopGame : IDisposable
             {
                 _window.SetIcon(pixels);
                 _icon = null;
+            }
+
+            // Off the main thread, since it holds the heap for a few milliseconds.
+            if (_clock.GetElapsedTime(lastTrim, start) > HeapTrimEvery)
+            {
+                lastTrim = start;
+                ThreadPool.UnsafeQueueUserWorkItem(static _ => NativeHeap.GiveBackFreePages(), null);
             }
 
             lastFrame = start;

@@ -13,6 +13,8 @@ internal static class Launcher
     /// <exception cref="StartupException">The game cannot start.</exception>
     public static int Play(Options options, Action<Servers>? starting = null)
     {
+        NativeHeap.Tune();
+
         // What the last start had to compile as it went, a spare core now compiles ahead.
         ProfileOptimization.SetProfileRoot(Path.Combine(options.DataFolder, "cache"));
         ProfileOptimization.StartProfile("start.profile");

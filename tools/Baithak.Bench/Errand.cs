@@ -5,5 +5,5 @@ internal enum Errand
 {
     LogIn,
     Idle,
-    TenRounds,
+    TenRoundsOfEach,
 }

@@ -10,6 +10,7 @@ internal sealed class FrameBench : IDisposable
 {
     private const int SlowestShown = 5;
     private const int RedBlackSeconds = 12;
+    private const int AllocationSeconds = 5;
 
     private SKSurface _surface = SKSurface.Create(new SKImageInfo(1280, 720));
     private readonly Game _game = new();
@@ -46,17 +47,19 @@ internal sealed class FrameBench : IDisposable
 
         Play(PattiVisit.BackToLobby());
         var patti = Play(PattiVisit.SitDown(_game.Server).Concat(PattiVisit.UntilOwnTurn()).Concat(Pilot.Wait(3)));
+        var pattiWaiting = Play(Pilot.Wait(AllocationSeconds));
         var pattiRest = Play(PattiVisit.PackAndUntilNextHand());
 
         Play(PattiVisit.BackToLobby());
         var redBlack = Play(RedBlackVisit.SitDown().Concat(Pilot.Wait(RedBlackSeconds)));
-        var redBlackRest = Play(RedBlackVisit.UntilNextRound());
+        var redBlackRest = Play(RedBlackVisit.UntilNextRoundsBetting());
+        var redBlackWaiting = Play(Pilot.Wait(AllocationSeconds));
 
         Play(RedBlackVisit.BackToLobby());
         var turn = Play(WalletVisit.TurnAndBack());
 
         // The slowest frames of all: every table's first round, and the wallet's turn upright and back.
-        List<Frame> firsts = [.. round, .. patti, .. pattiRest, .. redBlack, .. redBlackRest, .. turn];
+        List<Frame> firsts = [.. round, .. patti, .. pattiWaiting, .. pattiRest, .. redBlack, .. redBlackRest, .. turn];
         var (table, worst) = (dragging.Select(frame => frame.Ms).Median(), firsts.Select(frame => frame.Ms).Percentile(99));
         Figures.Print("floor_frame_ms", floor, "ms");
         Figures.Print("table_frame_ms", table, "ms");
@@ -64,8 +67,7 @@ internal sealed class FrameBench : IDisposable
         Figures.Print("worst_frame_ms", worst, "ms");
         var slowest = firsts.OrderByDescending(frame => frame.Ms).Take(SlowestShown).Select(frame => $"{frame.Ms:0} in {frame.Place}");
         Figures.Remark($"{worst / floor:0.0} floors; the slowest of {firsts.Count} frames: {string.Join(", ", slowest)}");
-        Figures.Print("frame_alloc_bytes", waiting.Average(frame => frame.Bytes), "bytes");
-        Figures.Remark($"the mean of {waiting.Count} frames; the most in one: {waiting.Max(frame => frame.Bytes)}");
+        PrintAllocations(("rummy", waiting), ("teenpatti", pattiWaiting), ("redblack", redBlackWaiting));
         Figures.Print("teenpatti_frame_ms", patti.Select(frame => frame.Ms).Median(), "ms");
         Figures.Remark($"the median of {patti.Count} frames from the lobby through the deal to the own turn at a table of five; "
             + $"the 99th percentile {patti.Select(frame => frame.Ms).Percentile(99):0.0} ms");
@@ -76,6 +78,15 @@ internal sealed class FrameBench : IDisposable
         {
             File.WriteAllLines(path, firsts.Concat(waiting).Concat(dragging).Select(frame => frame.ToString()));
         }
+    }
+
+    /// <summary>The most that a frame allocates on the mean at any table, while its clock runs and nobody touches it.</summary>
+    private static void PrintAllocations(params (string Table, List<Frame> Frames)[] tables)
+    {
+        var means = tables.Select(table => (table.Table, Mean: table.Frames.Average(frame => frame.Bytes), table.Frames)).ToList();
+        Figures.Print("frame_alloc_bytes", means.Max(table => table.Mean), "bytes");
+        Figures.Remark("the most of each table's mean: " + string.Join(", ", means.Select(table =>
+            $"{table.Table} {table.Mean:0} over {table.Frames.Count} frames, at most {table.Frames.Max(frame => frame.Bytes)} in one")));
     }
 
     private List<Frame> Play(Moves moves)

@@ -35,7 +35,7 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
         () => Until(() => PointOn(Visit.GuestButton) is not null, "the login screen"),
         AsAPlayerWhoHasAnsweredTheOffers,
         () => Say(Ready, 0),
-        () => errand switch { Errand.Idle => Idle(), Errand.TenRounds => TenRounds(), _ => Visit.LogIn() },
+        () => errand switch { Errand.Idle => Idle(), Errand.TenRoundsOfEach => TenRoundsOfEach(), _ => Visit.LogIn() },
         () => Say(PeakMemory, Process.GetCurrentProcess().PeakWorkingSet64 / 1e6)).GetEnumerator();
 
     protected override void OnUpdate()
@@ -81,9 +81,29 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
             () => Say(name, 100 * (Environment.CpuUsage.TotalTime - used) / Stopwatch.GetElapsedTime(began)));
     }
 
-    private Moves TenRounds()
+    /// <summary>Ten rounds of each game, the peak memory told after each.</summary>
+    private Moves TenRoundsOfEach()
     {
+        var practice = servers.Practice!;
         var rounds = Enumerable.Range(0, Rounds).Select(index => index % 5 == 0 ? Visit.Won : Visit.Lost).ToList();
-        return InTurn(Visit.LogIn, () => Visit.SitDown(servers.Practice!, rounds), () => rounds.SelectMany(Visit.Play));
+        return InTurn(
+            Visit.LogIn,
+            () => Visit.SitDown(practice, rounds),
+            () => rounds.SelectMany(Visit.Play),
+            () => Peak("rummy"),
+            () => [_ => EveryGameVisit.SetUpVariants(practice)],
+            () => EveryGameVisit.Classic(practice, "_13card1v1_tr", Rounds),
+            () => Peak("one_against_one"),
+            () => EveryGameVisit.TeenPatti(practice, Rounds),
+            () => Peak("teenpatti"),
+            () => EveryGameVisit.RedBlack(Rounds),
+            () => EveryGameVisit.LeaveRedBlack(),
+            () => Say($"{PeakMemory}_redblack", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6),
+
+            // Last, since the lobby after a pool game does not always take the next click.
+            () => EveryGameVisit.Classic(practice, "_Pool_tr", Rounds, onward: "btnLeaveNormalWin_tr"));
     }
+
+    private static Moves Peak(string after) =>
+        InTurn(PattiVisit.BackToLobby, () => Say($"{PeakMemory}_{after}", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6));
 }

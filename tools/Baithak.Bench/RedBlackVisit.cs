@@ -8,11 +8,14 @@ internal static class RedBlackVisit
     public static Moves SitDown() => Click("_RedBlack_tr")
         .Concat(Until(() => RedBlackFightDataUtil.mData is not null && RedBlackFightData.mShowData is not null, "the red/black table"));
 
-    /// <summary>Watches the round to its settlement, until the next one has been built on the same socket.</summary>
-    public static Moves UntilNextRound()
+    /// <summary>Waits for the betting of the next round, which finds the table's chips made by the rounds before.</summary>
+    public static Moves UntilNextRoundsBetting()
     {
         var round = RedBlackFightDataUtil.mData;
-        return Until(() => RedBlackFightDataUtil.mData is { } next && next != round, "the next red/black round");
+        return Until(
+            () => RedBlackFightDataUtil.mData is { } now && now != round && RedBlackFightNetSystem.playRaise
+                && now.mView is { nonRaycast_tr.Active: false, Time_tr.LocalScale.X: > 0.99f },
+            "the next round's betting");
     }
 
     public static Moves BackToLobby() => Once(RedBlackSession.Leave).Concat(Until(() => PointOn("buychip_tr") is not null, "the lobby"))

@@ -31,7 +31,12 @@ internal sealed class WindowBench : IDisposable
     {
         // On an empty data folder, since drawing all the art takes memory too.
         using var bench = new WindowBench();
-        Figures.Print("peak_memory_mb", Math.Round(bench.Run(Errand.TenRounds)[PilotedWindow.PeakMemory]), "MB");
+        var found = bench.Run(Errand.TenRoundsOfEach);
+        Figures.Print("peak_memory_mb", Math.Round(found[PilotedWindow.PeakMemory]), "MB");
+        var games = found.Where(entry => entry.Key.StartsWith($"{PilotedWindow.PeakMemory}_", StringComparison.Ordinal));
+        Figures.Remark($"ten rounds of each game; the peak after each: {string.Join(", ", games.Select(Told))}, then pool");
+
+        static string Told(KeyValuePair<string, double> entry) => $"{entry.Key[(PilotedWindow.PeakMemory.Length + 1)..]} {entry.Value:0}";
     }
 
     public void Dispose() => _dataFolder.Delete(recursive: true);

@@ -25,12 +25,14 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         var (width, height) = size ?? DefaultSize();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        var glWindow = SDL_CreateWindow(title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        _gl = glWindow is null ? null : GlContext.TryCreate(glWindow);
 
         // Emulated OpenGL takes a whole core for a few twinkling stars, and a hundred megabytes. Plain pixels do better, where a
-        // window can show them without it.
+        // window can show them without it; a server with no direct rendering is not even asked.
         var isX11 = SDL_GetCurrentVideoDriver() == "x11";
+        var glWindow = isX11 && X11Graphics.OffersOnlyEmulatedGl()
+            ? null
+            : SDL_CreateWindow(title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        _gl = glWindow is null ? null : GlContext.TryCreate(glWindow);
         if (_gl is { IsEmulated: true } && isX11)
         {
             _gl.Dispose();
@@ -40,7 +42,11 @@ internal sealed unsafe class GameWindow : IDisposable
         Log.Info(_gl is null ? "Drawing without OpenGL." : "Drawing with OpenGL.");
         if (_gl is null)
         {
-            SDL_DestroyWindow(glWindow);
+            if (glWindow is not null)
+            {
+                SDL_DestroyWindow(glWindow);
+            }
+
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, isX11 ? "0" : null);
             Handle = SDL_CreateWindow(title, width, height, Flags);
             _presenter = new PixelPresenter(Handle);

@@ -54,6 +54,9 @@ public sealed class AssetStore
         set => _current = value;
     }
 
+    /// <summary>The <see cref="Current"/> store if there is one yet.</summary>
+    internal static AssetStore? Existing => _current;
+
     public PictureCache Pictures { get; }
 
     internal Definitions Kit => _kit.Value;

@@ -7,6 +7,12 @@ internal sealed class Backdrops : IDisposable
 {
     private readonly Dictionary<Graphic, Backdrop> _byGraphic = [];
 
+    /// <summary>How many times a copy has been taken over from a surface.</summary>
+    public int Renewals { get; private set; }
+
+    /// <summary>Whether the item has a copy of its blur, which it may show without taking anything from the surface.</summary>
+    public bool Holds(in DrawItem item) => _byGraphic.TryGetValue(item.Graphic, out var backdrop) && backdrop.Radius == item.Blur;
+
     /// <summary>Draws an item's backdrop, after taking over <paramref name="changed"/> from the surface unless that is empty.</summary>
     public void Draw(SKCanvas canvas, in DrawItem item, in SKMatrix view, SKRect changed)
     {
@@ -20,6 +26,7 @@ internal sealed class Backdrops : IDisposable
         if (!changed.IsEmpty)
         {
             backdrop.Renew(canvas, view.MapRect(changed));
+            Renewals++;
         }
 
         backdrop.Draw(canvas, view.PreConcat(item.Matrix), Painter.Flip(item.Rect), item.Hole, item.BlurOpacity);

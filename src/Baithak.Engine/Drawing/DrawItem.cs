@@ -42,6 +42,10 @@ internal struct DrawItem
         Revision == other.Revision && Matrix == other.Matrix && Rect == other.Rect && Extent == other.Extent
         && Color == other.Color && Veil == other.Veil && Grey == other.Grey && ClipShape == other.ClipShape && Blur == other.Blur;
 
+    /// <summary>Whether it covers the same pixels in the same way, whatever its colour and its picture.</summary>
+    public readonly bool StandsLike(in DrawItem other) =>
+        Matrix == other.Matrix && Rect == other.Rect && Extent == other.Extent && ClipShape == other.ClipShape && Blur == other.Blur;
+
     /// <summary>Whether its backdrop hides everything behind it within an area of the screen.</summary>
     public readonly bool Hides(SKRect area) =>
         Blur > 0 && BlurOpacity >= 1 && Clip < 0 && Hole.IsEmpty && Matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 }

@@ -60,7 +60,12 @@ public class Image : Graphic
     /// <summary>The radius of the hole at <see cref="HoleCentre"/>; 0, or less, cuts none.</summary>
     public float HoleRadius { get; set => Set(ref field, float.IsNaN(value) ? 0 : value); }
 
-    protected internal override Rect DrawBounds => Picture is null || Fit >= Fit.Cover ? Node.Rect : Place(Picture).Area;
+    /// <summary>Only the filled part of a linear fill, so that a curtain drawn across the screen does not redraw all of it.</summary>
+    /// <remarks>A backdrop blur covers the whole rectangle, whatever the fill.</remarks>
+    protected internal override Rect DrawBounds =>
+        Fill is > Fill.None and < Fill.Clockwise && FillAmount < 1 && BackdropBlur <= 0 ? FilledPart() : WholeBounds;
+
+    private Rect WholeBounds => Picture is null || Fit >= Fit.Cover ? Node.Rect : Place(Picture).Area;
 
     // Not a sum: a new picture with a lower revision would cancel out the change.
     protected internal override int Revision => HashCode.Combine(base.Revision, Picture?.Revision ?? 0, Back?.Revision ?? 0);
@@ -89,7 +94,7 @@ public class Image : Graphic
         var radial = partial && Fill >= Fill.Clockwise;
         if (partial && !radial)
         {
-            painter.Canvas.ClipRect(FilledPart());
+            painter.Canvas.ClipRect(Painter.Flip(FilledPart()));
         }
         else if (Fit == Fit.Cover)
         {
@@ -166,15 +171,18 @@ public class Image : Graphic
         return (rect.Grow(picture.Bleed * scale), scale);
     }
 
-    private SKRect FilledPart()
+    /// <summary>The part of the bounds, bleed included, that a linear fill leaves to be drawn.</summary>
+    private Rect FilledPart()
     {
-        var (all, rect) = (Painter.Flip(DrawBounds), Painter.Flip(Node.Rect));
+        var (all, rect) = (WholeBounds, Node.Rect);
         return Fill switch
         {
-            Fill.FromLeft => all with { Right = float.Lerp(rect.Left, rect.Right, FillAmount) },
-            Fill.FromRight => all with { Left = float.Lerp(rect.Right, rect.Left, FillAmount) },
-            Fill.FromTop => all with { Bottom = float.Lerp(rect.Top, rect.Bottom, FillAmount) },
-            _ => all with { Top = float.Lerp(rect.Bottom, rect.Top, FillAmount) },
+            Fill.FromLeft => Between(all.Left, float.Lerp(rect.Left, rect.Right, FillAmount), all.Bottom, all.Top),
+            Fill.FromRight => Between(float.Lerp(rect.Right, rect.Left, FillAmount), all.Right, all.Bottom, all.Top),
+            Fill.FromTop => Between(all.Left, all.Right, float.Lerp(rect.Top, rect.Bottom, FillAmount), all.Top),
+            _ => Between(all.Left, all.Right, all.Bottom, float.Lerp(rect.Bottom, rect.Top, FillAmount)),
         };
+
+        static Rect Between(float left, float right, float bottom, float top) => new(left, bottom, right - left, top - bottom);
     }
 }

@@ -25,5 +25,10 @@ public abstract class Picture
     /// </summary>
     public abstract SKImage? GetImage(float pixelScale);
 
+    /// <summary>Tells whoever keeps the pixels that a screen on show uses them.</summary>
+    internal virtual void MarkOnShow()
+    {
+    }
+
     public override string ToString() => Name;
 }

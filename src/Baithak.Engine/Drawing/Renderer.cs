@@ -8,6 +8,9 @@ namespace Baithak.Engine.Drawing;
 /// </summary>
 public sealed class Renderer : IDisposable
 {
+    /// <summary>How often the pictures on show are told to their cache, which lets go of the rest.</summary>
+    private const int SweepFrames = 120;
+
     private readonly World _world;
     private readonly Painter _painter = new();
     private readonly SKRoundRect _roundClip = new();
@@ -20,6 +23,12 @@ public sealed class Renderer : IDisposable
 
     /// <summary>Nothing has changed behind the item at this index.</summary>
     private int _firstChanged;
+
+    /// <summary>The backdrops of the items before this index still hold what lies behind them.</summary>
+    /// <remarks>A blurred item whose own colour alone has changed, such as a scrim fading in, keeps its backdrop.</remarks>
+    private int _firstStale;
+
+    private long _nextSweep;
 
     internal Renderer(World world)
     {
@@ -53,7 +62,7 @@ public sealed class Renderer : IDisposable
     public void Invalidate()
     {
         _damage.Clear();
-        Damage(WholeScreen, 0);
+        Damage(WholeScreen, 0, 0);
         _backdrops.Clear();
     }
 
@@ -72,14 +81,15 @@ public sealed class Renderer : IDisposable
             var was = item.Graphic.LastIndex;
 
             // An item that has fallen behind one that it used to cover counts as changed.
-            if (was > reached && was < before.Length && before[was].Graphic == item.Graphic && item.LooksLike(before[was]))
+            var inOrder = was > reached && was < before.Length && before[was].Graphic == item.Graphic;
+            if (inOrder && item.LooksLike(before[was]))
             {
                 DamageAll(before[(reached + 1)..was], i);
                 reached = was;
             }
             else
             {
-                Damage(item.Extent, i);
+                Damage(item.Extent, i, inOrder && item.Blur > 0 && item.StandsLike(before[was]) ? i + 1 : i);
             }
 
             item.Graphic.LastIndex = i;
@@ -91,7 +101,28 @@ public sealed class Renderer : IDisposable
             _backdrops.KeepOnly(now);
         }
 
+        if (_world.Frame >= _nextSweep)
+        {
+            _nextSweep = _world.Frame + SweepFrames;
+            LetGoOfPicturesOffShow(now);
+        }
+
         return !_damage.IsEmpty;
+    }
+
+    /// <summary>The drawn art that no screen on show uses leaves memory, and comes back from its file when it is shown again.</summary>
+    private static void LetGoOfPicturesOffShow(ReadOnlySpan<DrawItem> shown)
+    {
+        foreach (ref readonly var item in shown)
+        {
+            if (item.Graphic is Image image)
+            {
+                image.Picture?.MarkOnShow();
+                image.Back?.MarkOnShow();
+            }
+        }
+
+        AssetStore.Existing?.Pictures.LetGoOfUnused();
     }
 
     /// <summary>Brings the surface up to the last <see cref="Prepare"/>. The canvas must have no matrix of its own.</summary>
@@ -103,10 +134,10 @@ public sealed class Renderer : IDisposable
         _damage.Clear();
         foreach (var area in _drawn.Areas)
         {
-            Paint(new(_list, _backdrops, area, _firstChanged, SKMatrix.Identity), canvas);
+            Paint(new(_list, _backdrops, area, _firstChanged, _firstStale, SKMatrix.Identity), canvas);
         }
 
-        _firstChanged = int.MaxValue;
+        (_firstChanged, _firstStale) = (int.MaxValue, int.MaxValue);
         return _drawn.Areas;
     }
 
@@ -120,7 +151,7 @@ public sealed class Renderer : IDisposable
         var info = new SKImageInfo((int)MathF.Ceiling(_world.Width * scale), (int)MathF.Ceiling(_world.Height * scale));
         using var surface = SKSurface.Create(info);
         using var backdrops = new Backdrops();
-        Paint(new(_captured, backdrops, WholeScreen, 0, SKMatrix.CreateScale(scale, scale), include), surface.Canvas);
+        Paint(new(_captured, backdrops, WholeScreen, 0, 0, SKMatrix.CreateScale(scale, scale), include), surface.Canvas);
         return new(surface.Snapshot(), Screen.Scale * scale);
     }
 
@@ -138,6 +169,9 @@ public sealed class Renderer : IDisposable
         _roundClip.Dispose();
     }
 
+    /// <summary>How many times a backdrop has been taken over from the screen, for tests.</summary>
+    internal int BackdropRenewals => _backdrops.Renewals;
+
     internal Color VeilFor(Effects effects)
     {
         var veil = (effects & Effects.Undimmed) != 0 ? Color.White : DimColor;
@@ -148,41 +182,45 @@ public sealed class Renderer : IDisposable
     private void SpreadDamageThroughBlurs()
     {
         var items = _list.Items;
-        for (var i = _firstChanged; i < items.Length && !_damage.IsEmpty; i++)
+        for (var i = _firstStale; i < items.Length && !_damage.IsEmpty; i++)
         {
             if (items[i].Blur > 0)
             {
-                Damage(Backdrop.Reach(_damage.Bounds, items[i].Blur, Screen.Scale), i);
+                Damage(Backdrop.Reach(_damage.Bounds, items[i].Blur, Screen.Scale), i, i + 1);
             }
         }
     }
 
+    /// <summary>Items that are gone or have moved away leave a change behind the item at <paramref name="index"/>.</summary>
     private void DamageAll(ReadOnlySpan<DrawItem> items, int index)
     {
         foreach (ref readonly var item in items)
         {
-            Damage(item.Extent, index);
+            Damage(item.Extent, index, index);
         }
     }
 
-    private void Damage(SKRect area, int index)
+    /// <param name="index">The first item that is drawn differently within the area.</param>
+    /// <param name="stale">The first item whose backdrop no longer holds what lies behind it.</param>
+    private void Damage(SKRect area, int index, int stale)
     {
         area = SKRect.Intersect(area, WholeScreen);
         if (area is { Width: > 0, Height: > 0 })
         {
             _damage.Add(area);
             _firstChanged = Math.Min(_firstChanged, index);
+            _firstStale = Math.Min(_firstStale, stale);
         }
     }
 
     private void Paint(in Pass pass, SKCanvas canvas)
     {
-        var (list, backdrops, area, firstChanged, view, include) = pass;
+        var (list, backdrops, area, firstChanged, firstStale, view, include) = pass;
         var items = list.Items;
 
-        // Under a backdrop that is up to date, nothing needs drawing.
-        var first = Math.Max(Math.Min(firstChanged, items.Length) - 1, 0);
-        while (first > 0 && !items[first].Hides(area))
+        // Under a backdrop that is up to date, nothing needs drawing; it may even be the one that has changed.
+        var first = Math.Max(Math.Min(firstStale, items.Length) - 1, 0);
+        while (first > 0 && !(items[first].Hides(area) && (first < firstChanged || backdrops.Holds(items[first]))))
         {
             first--;
         }
@@ -209,7 +247,7 @@ public sealed class Renderer : IDisposable
 
             if (item.Blur > 0)
             {
-                backdrops.Draw(canvas, item, view, changed: i >= firstChanged ? area : SKRect.Empty);
+                backdrops.Draw(canvas, item, view, changed: i >= firstStale ? area : SKRect.Empty);
             }
 
             _painter.Paint(canvas, item, view.PreConcat(item.Matrix), pixelScale);
@@ -230,8 +268,15 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>One drawing of an area of the screen.</summary>
-    /// <param name="FirstChanged">The backdrops of the items before this index are up to date.</param>
+    /// <param name="FirstChanged">The items before this index are drawn as they were.</param>
+    /// <param name="FirstStale">The backdrops of the items before this index are up to date.</param>
     /// <param name="View">From the screen to the surface.</param>
     private readonly record struct Pass(
-        DrawList List, Backdrops Backdrops, SKRect Area, int FirstChanged, SKMatrix View, Predicate<Graphic>? Include = null);
+        DrawList List,
+        Backdrops Backdrops,
+        SKRect Area,
+        int FirstChanged,
+        int FirstStale,
+        SKMatrix View,
+        Predicate<Graphic>? Include = null);
 }

@@ -53,7 +53,12 @@ public sealed record AppSettings
             AllowTrailingCommas = true,
             RespectNullableAnnotations = true,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+            TypeInfoResolver = AppSettingsJson.Default,
         };
         return JsonSerializer.Deserialize<AppSettings>(json, options) ?? throw new JsonException("The settings must be an object.");
     }
 }
+
+/// <summary>The settings' reader, made when the program is built: at start there is no time to work it out by reflection.</summary>
+[JsonSerializable(typeof(AppSettings))]
+internal sealed partial class AppSettingsJson : JsonSerializerContext;

@@ -296,6 +296,33 @@ public sealed class RedBlackJourney : IDisposable
 
     private static string ChipText(int chip) => RedBlackFightDataUtil.mData!.mView!.GetChipText(chip).Text;
 
+    [Fact]
+    public void TheChipsOfARoundLeaveTheTableBeforeTheNextRoundsBets()
+    {
+        SitDown();
+        var chipsAtEnd = new List<int>();
+        for (var round = 0; round < 3; round++)
+        {
+            UntilBetting();
+            _game.Click("goldLevel0_tr");
+            _game.Click("blueArea_tr");
+            _game.Until(() => RedBlackFightDataUtil.mData!.mSettle is not null, within: 40);
+            chipsAtEnd.Add(ChipsOnTable());
+            _game.Until(() => RedBlackFightDataUtil.mData?.mSettle is null, within: 30);
+        }
+
+        // Each round's chips are its own: the player's one and the bots', never the earlier rounds' as well.
+        Assert.All(chipsAtEnd, chips => Assert.InRange(chips, 1, chipsAtEnd[0] * 2));
+        UntilBetting();
+        Assert.True(ChipsOnTable() < chipsAtEnd.Min(), $"{ChipsOnTable()} chips are still on the table.");
+    }
+
+    private static int ChipsOnTable()
+    {
+        var view = RedBlackFightDataUtil.mData!.mView!;
+        return Enumerable.Range(0, 3).Sum(area => view.GetAreaRectById(area).Children.Count(chip => chip.Active));
+    }
+
     private List<onceRaise> Bets() => [.. _game.Server.Requests.Of<onceRaise>(CMD_C2S_GAME_BLACKRED_BET)];
 
     private void SitDown()

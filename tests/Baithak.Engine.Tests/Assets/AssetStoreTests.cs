@@ -97,6 +97,55 @@ public sealed class AssetStoreTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ARasterThatNoScreenOnShowUsesLeavesMemoryAndComesBackWhenShown()
+    {
+        const int OneRaster = 40 * 20 * 4;
+        var (store, before) = (Store(), AssetStore.Current);
+        AssetStore.Current = store;
+        try
+        {
+            var root = new Node("root");
+            root.Add(new Canvas { Mode = CanvasMode.Overlay });
+            var (kept, closed) = (Show(root, store, "a"), Show(root, store, "b"));
+            Assert.Equal(2 * OneRaster, store.Pictures.BytesInMemory);
+
+            // What stays on show is not drawn again, yet it stays in memory.
+            closed.Destroy();
+            Frames(1200);
+            Assert.Equal(OneRaster, store.Pictures.BytesInMemory);
+            Assert.Equal(SKColors.Red, Middle(kept.Require<Image>().Picture!));
+
+            Show(root, store, "b");
+            Assert.Equal(2 * OneRaster, store.Pictures.BytesInMemory);
+        }
+        finally
+        {
+            AssetStore.Current = before;
+        }
+    }
+
+    private Node Show(Node root, AssetStore store, string name)
+    {
+        var node = new Node(name, root) { SizeDelta = new(40, 20) };
+        node.Add<Image>().Picture = store.Load<Picture>("ui_atlas/" + name);
+        Frames(1);
+        return node;
+    }
+
+    private void Frames(int count)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        for (var i = 0; i < count; i++)
+        {
+            _world.Step(0.02f);
+            if (_world.Renderer.Prepare())
+            {
+                _world.Renderer.Draw(surface.Canvas);
+            }
+        }
+    }
+
     private static SKColor Middle(Picture picture)
     {
         using var pixels = picture.GetImage(1)!.PeekPixels();

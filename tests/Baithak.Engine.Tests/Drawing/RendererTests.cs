@@ -56,6 +56,39 @@ public sealed class RendererTests : WorldTest
     }
 
     [Fact]
+    public void AScrimFadingOverAStillSceneKeepsItsBlurredCopy()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var behind = Box("behind", color: Color.Red);
+        var scrim = Box("scrim", size: 2000, color: Color.Black.WithAlpha(0.1f)).Require<Image>();
+        scrim.BackdropBlur = 7;
+        var front = Box("front", x: 300, color: Blue);
+        Draw();
+        var renewals = World.Renderer.BackdropRenewals;
+
+        Action[] stillBehind = [() => scrim.Color = Color.Black.WithAlpha(0.3f), () => scrim.Color = Color.Black.WithAlpha(0.7f),
+            () => scrim.Color = Color.Black.WithAlpha(0.4f), () => front.AnchoredPosition += new Vector2(30, 0)];
+        Assert.All(stillBehind, change =>
+        {
+            change();
+            Draw();
+            Assert.Equal(renewals, World.Renderer.BackdropRenewals);
+        });
+
+        behind.AnchoredPosition += new Vector2(30, 0);
+        Draw();
+        Assert.True(World.Renderer.BackdropRenewals > renewals);
+
+        void Draw()
+        {
+            Assert.True(World.Renderer.Prepare());
+            World.Renderer.Draw(surface.Canvas);
+            using var whole = World.Renderer.Capture();
+            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()));
+        }
+    }
+
+    [Fact]
     public void ChangesThatMoveNothingAreRedrawnToo()
     {
         var mask = Box("holder").Add<Mask>();
@@ -94,6 +127,29 @@ public sealed class RendererTests : WorldTest
         SKRectI[] Draw()
         {
             World.Settle();
+            World.Renderer.Prepare();
+            return World.Renderer.Draw(surface.Canvas).ToArray();
+        }
+    }
+
+    [Fact]
+    public void ACurtainRedrawsNoFurtherThanItHasCome()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        Box("behind", size: 300, color: Color.Red);
+        var curtain = Box("curtain", size: 400, color: Color.Black).Require<Image>();
+        (curtain.Fill, curtain.FillAmount) = (Fill.FromTop, 0.1f);
+        Draw();
+
+        curtain.FillAmount = 0.2f;
+        Assert.InRange(Draw().Sum(area => area.Width * area.Height), 400 * 40, 400 * 400 / 4);
+        curtain.FillAmount = 0.05f;
+        Draw();
+        using var whole = World.Renderer.Capture();
+        Assert.Equal(whole.GetImage(1)!.PeekPixels().GetPixelSpan(), surface.PeekPixels().GetPixelSpan());
+
+        SKRectI[] Draw()
+        {
             World.Renderer.Prepare();
             return World.Renderer.Draw(surface.Canvas).ToArray();
         }
@@ -157,6 +213,8 @@ public sealed class RendererTests : WorldTest
     [InlineData(Fill.Anticlockwise, "...#")]
     [InlineData(Fill.FromLeft, "..##")]
     [InlineData(Fill.FromBottom, ".##.")]
+    [InlineData(Fill.FromTop, "#..#")]
+    [InlineData(Fill.FromRight, "##..")]
     public void AFillUncoversTheRightCorners(Fill fill, string clockwiseFromTopRight)
     {
         var image = Box("image").Require<Image>();

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace poke;
 
@@ -10,6 +12,9 @@ public static class VersionJson
         IncludeFields = true,
         WriteIndented = true,
         RespectNullableAnnotations = true,
+
+        // The start reads the version file, whose reader is made when the program is built; others are worked out as needed.
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(VersionFiles.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     /// <exception cref="JsonException">The text is malformed.</exception>
@@ -18,3 +23,8 @@ public static class VersionJson
 
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
 }
+
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(VersionConfig))]
+[JsonSerializable(typeof(Dictionary<string, string[]>))]
+internal sealed partial class VersionFiles : JsonSerializerContext;

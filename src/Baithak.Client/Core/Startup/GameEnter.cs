@@ -10,6 +10,7 @@ public sealed class GameEnter : Component, IMsg
 {
     private const int MostPixelsHigh = 1080;
     private const int CachedCards = 20;
+    private const int CardsPerFrame = 2;
 
     /// <summary>The choice of login server. Every type but <see cref="eInternet"/> has one fixed host in the settings.</summary>
     public enum eNetConnectType
@@ -143,11 +144,15 @@ public sealed class GameEnter : Component, IMsg
         AudioMgr.Instance.Play(SoundId.LobbyMusic, loop: true);
         yield return null;
 
-        GinPokeCache.Instance.InitCache(CachedCards);
-        yield return null;
-
         yield return AwaitPictures();
         LoginMgr.Instance.AutoLogin();
+
+        // No table comes before the login, so the login screen need not wait for the table's cards: they are made a few a frame.
+        for (var cards = CardsPerFrame; cards < CachedCards + CardsPerFrame; cards += CardsPerFrame)
+        {
+            GinPokeCache.Instance.InitCache(Math.Min(cards, CachedCards));
+            yield return null;
+        }
     }
 
     /// <summary>On a first run the art is still being drawn; the bar shows that in place of the bundles' loading.</summary>

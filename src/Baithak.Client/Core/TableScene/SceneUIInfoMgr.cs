@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace poke;
 
@@ -13,7 +14,12 @@ public sealed class SceneUIInfoMgr : Singleton<SceneUIInfoMgr>
     private const float HalfDesignWidth = 640;
     private const float HalfDesignHeight = 360;
 
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        TypeInfoResolver = SceneJson.Default,
+    };
 
     private SceneUIInfoMgr()
     {
@@ -145,3 +151,9 @@ public sealed class SceneUIInfoMgr : Singleton<SceneUIInfoMgr>
         Refitted?.Invoke();
     }
 }
+
+/// <summary>The scene's readers, made when the program is built: the first screen waits for them.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(SceneInfo))]
+[JsonSerializable(typeof(Scene3dPosWarp))]
+internal sealed partial class SceneJson : JsonSerializerContext;

@@ -4,11 +4,18 @@ namespace Baithak.Engine.Assets;
 
 /// <summary>
 /// Supplies the pixels of vector pictures at the window's scale. Workers rasterise them into a folder; a draw only ever reads that
-/// folder, and the rasters drawn longest ago leave memory when it is full. Until a raster is ready, one of another scale shows.
+/// folder, and the rasters drawn longest ago leave memory when it is full, as do those that no screen on show has used for a while.
+/// Until a raster is ready, one of another scale shows.
 /// </summary>
 /// <param name="folder">Processes may share it.</param>
 public sealed class PictureCache(string folder)
 {
+    /// <summary>
+    /// A raster that has gone unused through so many sweeps, some fifteen seconds, leaves memory; its file stays, to be mapped again.
+    /// A picture that is only briefly off show, as a turn ring's red, stays.
+    /// </summary>
+    private const int UnusedSweeps = 8;
+
     private static readonly int MostWorkers = Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
 
     // Dragging the window's edge passes through many scales, and only the last deserves all the pictures.
@@ -22,6 +29,7 @@ public sealed class PictureCache(string folder)
     private readonly Queue<Func<SvgPicture>> _backlog = [];
     private float _scale;
     private long _uses;
+    private int _sweep;
     private int _workers;
     private int _unprepared;
     private bool _hasRasterised;
@@ -67,13 +75,33 @@ public sealed class PictureCache(string folder)
     internal SKImage? GetImage(SvgPicture picture)
     {
         var (pixels, scale) = (picture.Pixels, Screen.Scale);
-        pixels.LastUse = ++_uses;
+        (pixels.LastUse, pixels.SeenInSweep) = (++_uses, _sweep);
         if ((pixels.Scale != scale || pixels.Image is null) && !pixels.IsFaulty)
         {
             Refresh(picture, scale);
         }
 
         return pixels.Image;
+    }
+
+    /// <summary>Counts the picture as used in this sweep although nothing has drawn it. Only the drawing thread calls it.</summary>
+    internal void MarkOnShow(SvgPicture picture) => picture.Pixels.SeenInSweep = _sweep;
+
+    /// <summary>
+    /// Ends a sweep: lets go of the rasters that have been neither drawn nor marked on show through the last few, as those of a closed
+    /// screen. Only the drawing thread calls it, after marking what it shows.
+    /// </summary>
+    internal void LetGoOfUnused()
+    {
+        for (var i = _inMemory.Count - 1; i >= 0; i--)
+        {
+            if (_sweep - _inMemory[i].Pixels.SeenInSweep >= UnusedSweeps)
+            {
+                Evict(_inMemory[i]);
+            }
+        }
+
+        _sweep++;
     }
 
     private void Refresh(SvgPicture picture, float scale)

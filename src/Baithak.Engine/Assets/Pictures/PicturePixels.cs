@@ -12,6 +12,9 @@ internal sealed class PicturePixels
 
     public long LastUse { get; set; }
 
+    /// <summary>The last of the cache's sweeps in which a screen on show used it.</summary>
+    public int SeenInSweep { get; set; }
+
     /// <summary>The scale of the latest raster known to be on disk; 0 for none.</summary>
     public float StoredScale { get; set; }
 

@@ -57,6 +57,8 @@ public sealed class SvgPicture : Picture
     /// <summary>The window's scale decides, not <paramref name="pixelScale"/>: a small capture is not worth a raster of its own.</summary>
     public override SKImage? GetImage(float pixelScale) => _cache.GetImage(this);
 
+    internal override void MarkOnShow() => _cache.MarkOnShow(this);
+
     /// <summary>Parses and draws the picture, which is slow. Any thread may call it.</summary>
     /// <exception cref="ContentException">The file is faulty.</exception>
     public SKImage Rasterise(float scale)
