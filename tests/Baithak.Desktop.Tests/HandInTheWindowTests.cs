@@ -15,7 +15,6 @@ namespace Baithak.Desktop.Tests;
 
 public sealed class HandInTheWindowTests
 {
-
     // The rival throws back the king of hearts, which completes the hand.
     private static readonly RoundScript Round = new()
     {

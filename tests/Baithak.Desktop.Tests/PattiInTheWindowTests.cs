@@ -13,7 +13,6 @@ namespace Baithak.Desktop.Tests;
 
 public sealed class PattiInTheWindowTests
 {
-
     private readonly FakeTimeProvider _clock = new(DateTimeOffset.UtcNow);
     private readonly ConcurrentQueue<Exception> _serverErrors = [];
     private PracticeServer _server = null!;
@@ -30,16 +29,7 @@ public sealed class PattiInTheWindowTests
     {
         using var display = new VirtualDisplay();
         await using var server = _server = await StartServerAsync(display.DataFolder + "-server");
-        using var player = new WindowPlayer(display, server.Endpoints.LoginUrl);
-        player.See("login_view");
-        display.TakeWindow();
-
-        player.Click("btnGuest_tr");
-        player.Click("_3Patti_tr");
-        player.Click("TabGold_tr");
-        player.Click("stake_0");
-        player.See("teenPatti_view");
-        RunServerUntil(() => IsMyTurn);
+        using var player = SitDown(display, server);
 
         player.See("BtnBlind_label_txt", "Blind");
         player.Click("cardGroup_0/btnSee");
@@ -78,15 +68,7 @@ public sealed class PattiInTheWindowTests
             Array.ForEach(moves, move => patti.BotMoves.Enqueue(new(move)));
             patti.BotAnswers.Enqueue(false);
         });
-        using var player = new WindowPlayer(display, server.Endpoints.LoginUrl);
-        player.See("login_view");
-        display.TakeWindow();
-        player.Click("btnGuest_tr");
-        player.Click("_3Patti_tr");
-        player.Click("TabGold_tr");
-        player.Click("stake_0");
-        player.See("teenPatti_view");
-        RunServerUntil(() => IsMyTurn);
+        using var player = SitDown(display, server);
 
         player.See("BtnBlind_label_txt", "ब्लाइंड");
         player.Click("cardGroup_0/btnSee");
@@ -132,6 +114,29 @@ public sealed class PattiInTheWindowTests
     }
 
     private void RunServerUntil(Func<bool> condition) => RunUntil(_clock, condition);
+
+    /// <summary>Opens the game, comes in as a guest, sits at the cheapest chip table and waits for the first turn.</summary>
+    private WindowPlayer SitDown(VirtualDisplay display, PracticeServer server)
+    {
+        var player = new WindowPlayer(display, server.Endpoints.LoginUrl);
+        try
+        {
+            player.See("login_view");
+            display.TakeWindow();
+            player.Click("btnGuest_tr");
+            player.Click("_3Patti_tr");
+            player.Click("TabGold_tr");
+            player.Click("stake_0");
+            player.See("teenPatti_view");
+            RunServerUntil(() => IsMyTurn);
+            return player;
+        }
+        catch
+        {
+            player.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>The game speaks the language that the player chose last time.</summary>
     private static void SpeakHindi(VirtualDisplay display)

@@ -1,4 +1,6 @@
 using Baithak.Practice;
+using Baithak.Practice.Account;
+using Baithak.Practice.Core;
 using Baithak.Practice.Tests.Support;
 using Baithak.Practice.Events;
 using Baithak.Practice.Wallet;
@@ -81,6 +83,18 @@ public sealed partial class Game : TestWorld
 
     /// <summary>The player's balance in the server's ledger.</summary>
     public int ServerBalance(Currency currency = Currency.Chips) => Server.Invoke(realm => realm.Accounts.Find(RoleId)!.Balance(currency));
+
+    /// <summary>Changes the player's account on the server, which then sends the whole record, and lets the client take it in.</summary>
+    public void ChangeAccount(Action<Realm, Player> change)
+    {
+        Server.Invoke(realm =>
+        {
+            var player = realm.Accounts.Find(RoleId)!;
+            change(realm, player);
+            player.PushRecord();
+        });
+        Run(0.2f);
+    }
 
     public void Launch() => ClientApp.Start(Task.CompletedTask);
 

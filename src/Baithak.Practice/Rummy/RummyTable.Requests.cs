@@ -5,7 +5,6 @@ namespace Baithak.Practice.Rummy;
 /// <summary>What seated players may ask. Who is asking comes from the socket, never from an id in the body.</summary>
 public abstract partial class RummyTable
 {
-
     private void HandleRequests()
     {
         OnMove<PickCard>(

@@ -71,13 +71,7 @@ public abstract partial class RummyTable : GatheringTable
 
     protected override void OnEnter(Arrival arrival)
     {
-        var table = new EnterGameRsp { reconnect = arrival.IsReturn };
-        table.players.AddRange(Present.Select(Introduce));
-        arrival.Accept(table);
-        if (!arrival.IsReturn)
-        {
-            Announce(arrival.Seat);
-        }
+        Welcome(arrival);
 
         _round?.Replay(arrival.Seat);
         if (_missedResults.Remove(arrival.Seat, out var missed))

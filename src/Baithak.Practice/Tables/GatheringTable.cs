@@ -86,6 +86,18 @@ public abstract class GatheringTable(TableSetup setup) : Table(setup)
     /// <summary>Tells everyone else of a seat.</summary>
     protected void Announce(Seat seat) => Broadcast(eMsgId.CMD_S2C_GAME_RIVAL_ENTER, new RivalEnter { player = Introduce(seat) }, seat);
 
+    /// <summary>Answers an enter with everyone at the table, and tells the others of a newcomer.</summary>
+    protected void Welcome(Arrival arrival)
+    {
+        var table = new EnterGameRsp { reconnect = arrival.IsReturn };
+        table.players.AddRange(Present.Select(Introduce));
+        arrival.Accept(table);
+        if (!arrival.IsReturn)
+        {
+            Announce(arrival.Seat);
+        }
+    }
+
     /// <summary>Tells everyone who sits at the table, on which the clients clear the last round away.</summary>
     protected void SendSeating() => Broadcast(eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND, Seating());
 

@@ -53,13 +53,7 @@ public sealed partial class TeenPattiTable : GatheringTable
 
     protected override void OnEnter(Arrival arrival)
     {
-        var table = new EnterGameRsp { reconnect = arrival.IsReturn };
-        table.players.AddRange(Present.Select(Introduce));
-        arrival.Accept(table);
-        if (!arrival.IsReturn)
-        {
-            Announce(arrival.Seat);
-        }
+        Welcome(arrival);
 
         if (_log is not null)
         {

@@ -17,16 +17,7 @@ public sealed class WalletExtrasJourney : IDisposable
 
     private static PlayerInfo Me => GameLobby.Instance.Player;
 
-    private void Server(Action<Realm, Player> change)
-    {
-        _game.Server.Invoke(realm =>
-        {
-            var player = realm.Accounts.Find(_game.RoleId)!;
-            change(realm, player);
-            player.PushRecord();
-        });
-        _game.Run(0.2f);
-    }
+    private void Server(Action<Realm, Player> change) => _game.ChangeAccount(change);
 
     private void FillContact() => Server((realm, player) =>
     {

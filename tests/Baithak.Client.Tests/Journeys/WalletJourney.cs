@@ -19,16 +19,7 @@ public sealed class WalletJourney : IDisposable
 
     private bool Warns(string label) => _game.Find(label).Require<Label>().Color.A > 0.5f;
 
-    private void Server(Action<Realm, Player> change)
-    {
-        _game.Server.Invoke(realm =>
-        {
-            var player = realm.Accounts.Find(_game.RoleId)!;
-            change(realm, player);
-            player.PushRecord();
-        });
-        _game.Run(0.2f);
-    }
+    private void Server(Action<Realm, Player> change) => _game.ChangeAccount(change);
 
     private void OpenWalletWithContact()
     {

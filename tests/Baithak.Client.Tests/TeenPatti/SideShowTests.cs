@@ -59,16 +59,7 @@ public sealed class SideShowTests : PattiHandTest
     [Fact]
     public void AfterARefusedSideShowTheAskerPlaysOnWithTheTurnThatFollows()
     {
-        Deal(others: [("asha", 1), ("ravi", 2)]);
-        Turn(Me);
-        Sees(Me, "2C 5D 9S");
-        Sees("ravi");
-        World.Click(View.btnShow_tr);
-        Receive(eMsgId.CMD_S2C_GAME_RATIO_CARD_INFO, new RatioCardInfo { roleId = Me, otherRole = "ravi" });
-        World.Run(1);
-        Receive(eMsgId.CMD_S2C_GAME_RATIO_CARD_ATTITUDE, new OthervalAttitude { otherValId = "ravi", agreeStat = false });
-        Turn(Me);
-        World.Run(6);
+        RefusedSideShow(answerAfter: 1, runAfter: 6);
 
         Assert.False(Data.mPanel.mIsInThanCard);
         Assert.DoesNotContain(GreySprite, View.BtnBlind_tr.Require<Image>().Picture!.Name, StringComparison.OrdinalIgnoreCase);
@@ -79,16 +70,7 @@ public sealed class SideShowTests : PattiHandTest
     [Fact]
     public void AnAnswerThatOvertakesTheQuestionsFlightLeavesNoThinkingMarkBehind()
     {
-        Deal(others: [("asha", 1), ("ravi", 2)]);
-        Turn(Me);
-        Sees(Me, "2C 5D 9S");
-        Sees("ravi");
-        World.Click(View.btnShow_tr);
-        Receive(eMsgId.CMD_S2C_GAME_RATIO_CARD_INFO, new RatioCardInfo { roleId = Me, otherRole = "ravi" });
-        World.Run(0.3f);
-        Receive(eMsgId.CMD_S2C_GAME_RATIO_CARD_ATTITUDE, new OthervalAttitude { otherValId = "ravi", agreeStat = false });
-        Turn(Me);
-        World.Run(1.5f);
+        RefusedSideShow(answerAfter: 0.3f, runAfter: 1.5f);
 
         var ravi = Data.GetHeadUiByPos(2)!.UiOb;
         Assert.False(ravi.Require("thanCardState/think").Active);
@@ -118,5 +100,20 @@ public sealed class SideShowTests : PattiHandTest
         Assert.Equal("Show", View.btnShow_txt.PlainText);
         World.Click(View.btnShow_tr);
         Assert.Single(Sent, sent => sent.Id == eMsgId.CMD_C2S_GAME_RATIO_CARD);
+    }
+
+    /// <summary>The player asks Ravi, before him, for a side show, which Ravi refuses; then the turn comes back to the player.</summary>
+    private void RefusedSideShow(float answerAfter, float runAfter)
+    {
+        Deal(others: [("asha", 1), ("ravi", 2)]);
+        Turn(Me);
+        Sees(Me, "2C 5D 9S");
+        Sees("ravi");
+        World.Click(View.btnShow_tr);
+        Receive(eMsgId.CMD_S2C_GAME_RATIO_CARD_INFO, new RatioCardInfo { roleId = Me, otherRole = "ravi" });
+        World.Run(answerAfter);
+        Receive(eMsgId.CMD_S2C_GAME_RATIO_CARD_ATTITUDE, new OthervalAttitude { otherValId = "ravi", agreeStat = false });
+        Turn(Me);
+        World.Run(runAfter);
     }
 }

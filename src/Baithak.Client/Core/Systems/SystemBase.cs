@@ -25,13 +25,24 @@ public abstract class SystemBase : IMsg
     public abstract bool HandleMsgSub(int sender, eMsg ms, object? extra);
 
     /// <summary>
-    /// Overrides call this and add their own ids. It runs before the derived constructor's body, and so may use only members that
-    /// are initialised where they are declared.
+    /// The notifications that the system hears besides <see cref="eMsg.eGameOver"/>, from its construction to the end of the hand.
+    /// It is read before the derived constructor's body, and so may use only members that are initialised where they are declared.
     /// </summary>
-    public virtual void RegistMsg() => MsgMgr.Instance.Regist(eMsg.eGameOver, this);
+    protected virtual ReadOnlySpan<eMsg> Heard => [];
 
-    /// <summary>Overrides call this, remove their own ids and release what the system built.</summary>
-    public virtual void UnRegistMsg() => MsgMgr.Instance.UnRegist(eMsg.eGameOver, this);
+    /// <summary>Registers <see cref="Heard"/>. Overrides call this and add what they register otherwise, under the same rule.</summary>
+    public virtual void RegistMsg()
+    {
+        MsgMgr.Instance.Regist(eMsg.eGameOver, this);
+        MsgMgr.Instance.Regist(Heard, this);
+    }
+
+    /// <summary>Unregisters <see cref="Heard"/>. Overrides call this and release what the system built.</summary>
+    public virtual void UnRegistMsg()
+    {
+        MsgMgr.Instance.UnRegist(eMsg.eGameOver, this);
+        MsgMgr.Instance.UnRegist(Heard, this);
+    }
 
     public virtual void EndGame() => UnRegistMsg();
 }

@@ -1,6 +1,6 @@
 namespace poke;
 
-/// <summary>Sets up the node pools of the rummy table when the player enters the lobby.</summary>
+/// <summary>Sets up the node pools of the tables, the chat bubbles of every game's among them, when the player enters the lobby.</summary>
 public sealed class PoolInit : Singleton<PoolInit>
 {
     private const string HolderName = "GameObjectPools";

@@ -1,11 +1,5 @@
 namespace poke;
 
-/// <summary>Names the pool of chat bubbles that grow to the left.</summary>
-public sealed class LeftCommPop;
-
-/// <summary>Names the pool of chat bubbles that grow to the right.</summary>
-public sealed class RightCommPop;
-
 /// <summary>Names the pool of the cards on the table's piles.</summary>
 public sealed class PileCard;
 

@@ -10,22 +10,11 @@ public sealed class TeenPattiShowPopSystem : SystemBase
         PopShowModel.eDir.eLeft, PopShowModel.eDir.eRight, PopShowModel.eDir.eRight, PopShowModel.eDir.eLeft, PopShowModel.eDir.eLeft,
     ];
 
-    private readonly List<eMsg> mMs_ = new(5);
+    private static readonly eMsg[] mMs_ = [eMsg.eHeadCreateDown, eMsg.eShowGameChatPop];
+
     private PopShowModel? mShow_;
 
-    public override void RegistMsg()
-    {
-        base.RegistMsg();
-        mMs_.AddRange([eMsg.eHeadCreateDown, eMsg.eShowGameChatPop]);
-        mMs_.ForEach(ms => MsgMgr.Instance.Regist(ms, this));
-    }
-
-    public override void UnRegistMsg()
-    {
-        base.UnRegistMsg();
-        mMs_.ForEach(ms => MsgMgr.Instance.UnRegist(ms, this));
-        mMs_.Clear();
-    }
+    protected override ReadOnlySpan<eMsg> Heard => mMs_;
 
     public override bool HandleMsgSub(int sender, eMsg ms, object? extra)
     {
@@ -58,18 +47,17 @@ public sealed class TeenPattiEmojiSystem : SystemBase
 {
     private const float ShowSeconds = 5;
 
+    private static readonly eMsg[] mMs_ = [eMsg.eGameViewCreate, eMsg.eGameViewClose];
+
     private EmojiShowModelSeq? mShow_;
 
-    public override void RegistMsg()
-    {
-        base.RegistMsg();
-        MsgMgr.Instance.Regist([eMsg.eGameViewCreate, eMsg.eGameViewClose], this);
-    }
+    protected override ReadOnlySpan<eMsg> Heard => mMs_;
 
+    /// <summary>The emoji are heard from the screen's creation on, when there are seats to show them at.</summary>
     public override void UnRegistMsg()
     {
         base.UnRegistMsg();
-        MsgMgr.Instance.UnRegist([eMsg.eGameViewCreate, eMsg.eGameViewClose, eMsg.eGameEmoji], this);
+        MsgMgr.Instance.UnRegist(eMsg.eGameEmoji, this);
         mShow_?.End();
     }
 
@@ -97,22 +85,15 @@ public sealed class TeenPattiEmojiSystem : SystemBase
 /// <summary>The sound, and the shake, that warns the player that the own turn is running out.</summary>
 public sealed class TeenPattiExtensionSystem : SystemBase
 {
-    private const int WarningSound = 16;
-
     private static readonly eMsg[] mMs_ = [eMsg.eTurnTimeWarn, eMsg.eFreshTurn];
 
     private AudioSource? mTurnOverTimeAudio_;
 
-    public override void RegistMsg()
-    {
-        base.RegistMsg();
-        MsgMgr.Instance.Regist(mMs_, this);
-    }
+    protected override ReadOnlySpan<eMsg> Heard => mMs_;
 
     public override void UnRegistMsg()
     {
         base.UnRegistMsg();
-        MsgMgr.Instance.UnRegist(mMs_, this);
         AudioMgr.Instance.ReleaseAudioSource(mTurnOverTimeAudio_);
         mTurnOverTimeAudio_ = null;
     }
@@ -124,7 +105,7 @@ public sealed class TeenPattiExtensionSystem : SystemBase
             case eMsg.eTurnTimeWarn when TeenPattiDataUtil.mData is { mTurn.mIsMyTurn: true }:
                 SystemSetting.Instance.VibrateIfOn();
                 mTurnOverTimeAudio_ ??= AudioMgr.Instance.CreateAudioSource("turnover_timeaudio", true);
-                AudioMgr.Instance.PlayOneShot(mTurnOverTimeAudio_, WarningSound);
+                AudioMgr.Instance.PlayOneShot(mTurnOverTimeAudio_, SoundId.TimeWarning);
                 break;
             case eMsg.eFreshTurn:
                 mTurnOverTimeAudio_?.Stop();
@@ -143,17 +124,7 @@ public sealed class TeenPattiObserverSystem : SystemBase
     private ObserverTips? mUIs_;
     private Tween? mTween_;
 
-    public override void RegistMsg()
-    {
-        base.RegistMsg();
-        MsgMgr.Instance.Regist(mMs_, this);
-    }
-
-    public override void UnRegistMsg()
-    {
-        base.UnRegistMsg();
-        MsgMgr.Instance.UnRegist(mMs_, this);
-    }
+    protected override ReadOnlySpan<eMsg> Heard => mMs_;
 
     public override bool HandleMsgSub(int sender, eMsg ms, object? extra)
     {

@@ -65,7 +65,7 @@ public sealed class MessageBusTests : IDisposable
         Bus.SendMsg(eMsg.eGameOver);
         Bus.SendMsg(eMsg.eDrop);
 
-        Assert.All(systems, system => Assert.Equal(1, system.Heard));
+        Assert.All(systems, system => Assert.Equal(1, system.Count));
     }
 
     [Fact]
@@ -136,24 +136,16 @@ public sealed class MessageBusTests : IDisposable
 
     private sealed class CountingSystem : SystemBase
     {
-        public int Heard { get; private set; }
+        private static readonly eMsg[] Drop = [eMsg.eDrop];
+
+        public int Count { get; private set; }
+
+        protected override ReadOnlySpan<eMsg> Heard => Drop;
 
         public override bool HandleMsgSub(int sender, eMsg ms, object? extra)
         {
-            Heard++;
+            Count++;
             return false;
-        }
-
-        public override void RegistMsg()
-        {
-            base.RegistMsg();
-            MsgMgr.Instance.Regist(eMsg.eDrop, this);
-        }
-
-        public override void UnRegistMsg()
-        {
-            base.UnRegistMsg();
-            MsgMgr.Instance.UnRegist(eMsg.eDrop, this);
         }
     }
 }

@@ -18,17 +18,7 @@ public sealed partial class TeenPattiBtnListenerSystem : SystemBase
 
     private static TeenPattiData? Data => TeenPattiDataUtil.mData;
 
-    public override void RegistMsg()
-    {
-        base.RegistMsg();
-        MsgMgr.Instance.Regist(mMs_, this);
-    }
-
-    public override void UnRegistMsg()
-    {
-        base.UnRegistMsg();
-        MsgMgr.Instance.UnRegist(mMs_, this);
-    }
+    protected override ReadOnlySpan<eMsg> Heard => mMs_;
 
     public override bool HandleMsgSub(int sender, eMsg ms, object? extra)
     {

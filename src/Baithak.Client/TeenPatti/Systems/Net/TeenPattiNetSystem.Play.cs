@@ -5,8 +5,6 @@ namespace poke;
 // The hand itself: the boot, turns, seeing, bets, packs, shows and side shows, and the end.
 public sealed partial class TeenPattiNetSystem
 {
-    private const int OwnTurnSound = 15;
-
     private void GameBeginCallBack(S2CMsgData message)
     {
         if (Data is not { } data)
@@ -45,7 +43,7 @@ public sealed partial class TeenPattiNetSystem
 
         if (RoleInfo.Instance.isSelfId(turn.role))
         {
-            AudioMgr.Instance.PlayOneShot(OwnTurnSound);
+            AudioMgr.Instance.PlayOneShot(SoundId.YourTurn);
         }
 
         PlayStageOnce(data);

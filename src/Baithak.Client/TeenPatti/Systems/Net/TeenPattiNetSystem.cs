@@ -22,6 +22,8 @@ public sealed partial class TeenPattiNetSystem : SystemBase
 
     private static TeenPattiData? Data => TeenPattiDataUtil.mData;
 
+    protected override ReadOnlySpan<eMsg> Heard => mMs_;
+
     public override void RegistMsg()
     {
         base.RegistMsg();
@@ -30,8 +32,6 @@ public sealed partial class TeenPattiNetSystem : SystemBase
         {
             NetMgr.Instance.RegistHandle(id, handler, singleRegist: true);
         }
-
-        MsgMgr.Instance.Regist(mMs_, this);
     }
 
     public override void UnRegistMsg()
@@ -41,8 +41,6 @@ public sealed partial class TeenPattiNetSystem : SystemBase
         {
             NetMgr.Instance.UnRegistHandle(id, handler);
         }
-
-        MsgMgr.Instance.UnRegist(mMs_, this);
     }
 
     /// <summary>Shows the watcher's prompt to a player who sits as one.</summary>

@@ -109,7 +109,7 @@ public sealed partial class TeenPattiPanelSystem
         if (isFinally)
         {
             TipsMessage.Open(Localization.GetStr("TIPS_3_PATTI_1"));
-            AudioMgr.Instance.PlayOneShot(232);
+            AudioMgr.Instance.PlayOneShot(SoundId.LowBalance);
         }
 
         if (Data is not { } data || data.GetHeadUiByPos(0) is not { } head || ChipContentAni is not null || !TeenPattiView.Exists)

@@ -28,16 +28,11 @@ public sealed partial class TeenPattiPanelSystem : SystemBase
 
     private static TeenPattiData? Data => TeenPattiDataUtil.mData;
 
-    public override void RegistMsg()
-    {
-        base.RegistMsg();
-        MsgMgr.Instance.Regist(mMs_, this);
-    }
+    protected override ReadOnlySpan<eMsg> Heard => mMs_;
 
     public override void UnRegistMsg()
     {
         base.UnRegistMsg();
-        MsgMgr.Instance.UnRegist(mMs_, this);
         StopTwinkle();
     }
 
@@ -250,23 +245,7 @@ public sealed partial class TeenPattiPanelSystem : SystemBase
         }
 
         view.BtnBlind_label_txt.Text = Localization.GetStr(TeenPattiButtonStates.Of(data, atMaxChaal: false).BetKey);
-        PlayAudio(data);
-    }
-
-    private static void PlayAudio(TeenPattiData data)
-    {
-        var sound = data.mPlayers.GetPlayerById(data.mSelfId)?.mGrpEnum switch
-        {
-            eCardsGroupType.Color => 59,
-            eCardsGroupType.Sequence => 60,
-            eCardsGroupType.PureSequence => 58,
-            eCardsGroupType.Set => 61,
-            _ => 0,
-        };
-        if (sound != 0)
-        {
-            AudioMgr.Instance.PlayOneShot(sound);
-        }
+        TeenPattiHandSound.Play(data.mPlayers.GetPlayerById(data.mSelfId)?.mGrpEnum);
     }
 
     /// <summary>Greys the button or gives it back its own picture. The button still takes taps: its handler decides.</summary>

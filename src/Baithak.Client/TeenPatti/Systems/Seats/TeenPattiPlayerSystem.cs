@@ -28,16 +28,11 @@ public class TeenPattiPlayerSystem : SystemBase
 
     private static TeenPattiData? Data => TeenPattiDataUtil.mData;
 
-    public override void RegistMsg()
-    {
-        base.RegistMsg();
-        MsgMgr.Instance.Regist(mMs_, this);
-    }
+    protected override ReadOnlySpan<eMsg> Heard => mMs_;
 
     public override void UnRegistMsg()
     {
         base.UnRegistMsg();
-        MsgMgr.Instance.UnRegist(mMs_, this);
         mHeadTimeFresh_.fresh(null);
         (mHeadResultFresh_ as TeenPattiHeadResuitFresh)?.Stop();
         (mHeadThanCardDecisionsFresh_ as TeenPattiThanCardMarks)?.Stop();
@@ -158,17 +153,7 @@ public sealed class TeenPattiTrunSystem : SystemBase
 {
     private static readonly eMsg[] mMs_ = [eMsg.eFreshTurn];
 
-    public override void RegistMsg()
-    {
-        base.RegistMsg();
-        MsgMgr.Instance.Regist(mMs_, this);
-    }
-
-    public override void UnRegistMsg()
-    {
-        base.UnRegistMsg();
-        MsgMgr.Instance.UnRegist(mMs_, this);
-    }
+    protected override ReadOnlySpan<eMsg> Heard => mMs_;
 
     public override bool HandleMsgSub(int sender, eMsg ms, object? extra) => false;
 }

@@ -39,7 +39,7 @@ public sealed class TeenPattiEffect_DealCards(List<DealCardEffectItem> effectIte
         view.deskChips_tr.GetOrAdd<Group>().Alpha = 1;
         foreach (var record in addBetsList)
         {
-            AudioMgr.Instance.PlayOneShot(55);
+            AudioMgr.Instance.PlayOneShot(SoundId.ChipBet);
             var item = TeenPattiPlaces.GetChipItem(data, view.chipsNodeParent_tr, data.mPlayers.GetPlayerById(record.mRoleId)?.mPos ?? -1);
             item.Require<Label>("coinNum").Text = TeenPattiPlaces.Amount(data, amount);
             item.GetOrAdd<Group>().Alpha = 1;
@@ -154,7 +154,7 @@ public sealed class TeenPattiEffect_DealCards(List<DealCardEffectItem> effectIte
         }
 
         var placed = Place(item);
-        AudioMgr.Instance.PlayOneShot(11);
+        AudioMgr.Instance.PlayOneShot(SoundId.CardDeal);
         _dealt++;
         var last = _dealt == count;
         if (!placed)

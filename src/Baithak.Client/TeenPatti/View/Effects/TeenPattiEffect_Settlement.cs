@@ -13,7 +13,7 @@ public sealed class TeenPattiEffect_Settlement : ITeenPattiEffect
     public void Begin(Action? callback)
     {
         mCall = callback;
-        AudioMgr.Instance.PlayOneShot(53);
+        AudioMgr.Instance.PlayOneShot(SoundId.ChipsCollect);
         var data = TeenPattiDataUtil.mData;
         var seat = data?.mPlayers.GetPlayerById(data.mWinnerId)?.mPos ?? -1;
 

@@ -79,7 +79,7 @@ public sealed class TeenPattiThanCardBrandEffect(Node parent, Node desParent, bo
         if (TeenPattiDataUtil.mData is { } data && data.mPlayers.CountSurvivors() > 2)
         {
             var area = data.mPlayers.GetPlayerById(passivityRoleid)?.mPlayer.info.area ?? 0;
-            AudioMgr.Instance.PlayOneShot(PlayerInfoUtil.getGender(area) != 0 ? 227 : 116);
+            AudioMgr.Instance.PlayOneShot(PlayerInfoUtil.getGender(area) != 0 ? SoundId.FemaleSideShow : SoundId.MaleSideShow);
         }
     }
 

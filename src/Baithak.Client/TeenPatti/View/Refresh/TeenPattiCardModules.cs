@@ -48,7 +48,7 @@ public sealed class TeenPattiAddBetsFre : TeenPattiEffectsFre
         mEffects.Clear();
         foreach (var record in data.mUiData.mAddBetsInfos.ToArray())
         {
-            AudioMgr.Instance.PlayOneShot(55);
+            AudioMgr.Instance.PlayOneShot(SoundId.ChipBet);
             var seat = data.mPlayers.GetPlayerById(record.mRoleId)?.mPos ?? -1;
             view.deskChips_tr.GetOrAdd<Group>().Alpha = 1;
             Start(new TeenPattiEffect_DownChip(seat, view.chipsNodeParent_tr, view.deskChips_tr, record.mBets), record.mEvent);

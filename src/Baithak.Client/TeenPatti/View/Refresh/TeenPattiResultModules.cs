@@ -41,18 +41,7 @@ public sealed class TeenPattiCardsTypeFre : IUIFre
 
         var sign = mResultList[winner.mPos];
         sign.Require<Label>("result").Text = Localization.GetStr(KeyOf(winner.mGrpEnum));
-        var sound = winner.mGrpEnum switch
-        {
-            eCardsGroupType.Color => 59,
-            eCardsGroupType.Sequence => 60,
-            eCardsGroupType.PureSequence => 58,
-            eCardsGroupType.Set => 61,
-            _ => 0,
-        };
-        if (sound != 0)
-        {
-            AudioMgr.Instance.PlayOneShot(sound);
-        }
+        TeenPattiHandSound.Play(winner.mGrpEnum);
 
         if (RoleInfo.Instance.isSelfId(data.mWinnerId) || RoleInfo.Instance.isSelfId(data.mLoseId) || data.mIsEndShowCard)
         {

@@ -13,17 +13,12 @@ public sealed class TeenPattiUIFreshSystem : SystemBase
     /// <summary>Made on first use, when the screen exists.</summary>
     public TeenPattiFuncUi mModual => _module ??= new TeenPattiFuncUi();
 
-    public override void RegistMsg()
-    {
-        base.RegistMsg();
-        MsgMgr.Instance.Regist(eMsgs, this);
-    }
+    protected override ReadOnlySpan<eMsg> Heard => eMsgs;
 
     /// <summary>At the end of the hand the modules drop their effects, whose callbacks would reach the next hand.</summary>
     public override void UnRegistMsg()
     {
         base.UnRegistMsg();
-        MsgMgr.Instance.UnRegist(eMsgs, this);
         DisposeInfo();
     }
 

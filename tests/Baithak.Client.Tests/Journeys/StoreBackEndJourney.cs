@@ -1,7 +1,8 @@
+using Baithak.Client.Tests.Wallet.Store;
 using Baithak.Practice.Net;
 using gin.role;
 
-namespace Baithak.Client.Tests.Wallet.Store;
+namespace Baithak.Client.Tests.Journeys;
 
 public sealed class StoreBackEndJourney : IDisposable
 {
