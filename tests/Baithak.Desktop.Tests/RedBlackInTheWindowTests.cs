@@ -33,6 +33,12 @@ public sealed class RedBlackInTheWindowTests
         display.TakeWindow();
 
         player.Click("btnGuest_tr");
+
+        // The client's idea of the server's clock runs on in real time from the login, but this clock stands still: told the time
+        // once more just before the table, the client does not see its betting closed however long a loaded machine took to here.
+        player.See("lobby_view_real15");
+        server.Invoke(realm => realm.Accounts.Online.Single().Push(
+            eMsgId.CMD_S2C_GAME_ENV, new gin.common.GameEnv { serveTime = realm.Now.ToUnixTimeMilliseconds() }));
         player.Click("_RedBlack_tr");
         player.See("red_black_view");
         Await(() => server.Requests.Of(eMsgId.CMD_C2S_GAME_ENTER).Count == 1);
