@@ -79,7 +79,8 @@ internal sealed class Servers : IDisposable
             Failure = error is PortInUseException or DamagedDataException
                 ? error.Message
                 : $"The practice server could not start: {error.Message}";
-            _ready.SetException(new ServerUnavailableException(Failure, (error as DamagedDataException)?.File));
+            _ready.SetException(
+                new ServerUnavailableException(Failure, (error as DamagedDataException)?.File, (error as PortInUseException)?.Port));
         }
 
         return practice;

@@ -239,6 +239,11 @@ public sealed class TeenPattiJourney
         var (table, hand) = (GinEntryUtil.mMatchInfo!.gameId, game.Patti);
 
         game.Click(View.btnMenu_tr);
+        game.Run(0.1f);
+        // The menu drops from its button at the top right, and leaves the table in sight.
+        var (menu, button) = (View.Down_tr.ScreenBounds(), View.btnMenu_tr.ScreenBounds());
+        Assert.True(menu.Width < Screen.Width / 3 && menu.Height < Screen.Height * 2 / 3, $"The menu covers {menu}.");
+        Assert.InRange(menu.Right, button.Left, Screen.Width);
         game.Click(View.BtnSwitchTable_tr);
         game.UntilText("You can switch tables once you are out of this round.");
         Assert.Equal(table, GinEntryUtil.mMatchInfo.gameId);

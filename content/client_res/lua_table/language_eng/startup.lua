@@ -15,4 +15,7 @@ return {
   TIPS_LOADING_10 = "The game cannot start.",
   TIPS_LOADING_11 = "Quit",
   TIPS_LOADING_12 = "Nothing has been changed. To start afresh, move that file elsewhere and start the game again.",
+  TIPS_LOADING_13 = "The practice server cannot read this file:",
+  TIPS_LOADING_14 = "Another program is using port {0}, which the practice server needs. Close that program and try again.",
+  TIPS_LOADING_15 = "The practice server could not start. The log in the data folder says why.",
 }

@@ -35,12 +35,22 @@ public sealed class globalTipsNode : Component
         App.Quit();
     });
 
-    /// <summary>Tells why the game cannot start, and which file is at fault. The only way on is to quit; nothing is changed.</summary>
+    /// <summary>
+    /// Tells, in the player's language, why the game cannot start, and which file is at fault. The only way on is to quit; nothing is
+    /// changed. The technical reason stays in the log.
+    /// </summary>
     public void ShowServerFailure(ServerUnavailableException failure)
     {
         Show("TIPS_LOADING_4", "TIPS_LOADING_10", "TIPS_LOADING_11", App.Quit);
-        var advice = failure.File is null ? "" : LoadingTextShow.GetString("TIPS_LOADING_12");
-        tipsContent.Text = string.Join("\n", LoadingTextShow.GetString("TIPS_LOADING_10"), failure.Message, advice).TrimEnd();
+        string[] reason = failure switch
+        {
+            { File: { } file } =>
+                [LoadingTextShow.GetString("TIPS_LOADING_13"), Markup.Escape(file), LoadingTextShow.GetString("TIPS_LOADING_12")],
+            { Port: { } port } =>
+                [string.Format(System.Globalization.CultureInfo.InvariantCulture, LoadingTextShow.GetString("TIPS_LOADING_14"), port)],
+            _ => [LoadingTextShow.GetString("TIPS_LOADING_15")],
+        };
+        tipsContent.Text = string.Join("\n", [LoadingTextShow.GetString("TIPS_LOADING_10"), .. reason]);
         btnQuit.Node.Active = false;
     }
 

@@ -47,7 +47,10 @@ public sealed partial class teenPatti_view : UIBase, IMsg
         base.OnShow(args);
         foreach (var panel in (Node[])[Down_tr, Ol_rewards_win_tr])
         {
-            panel.GetOrAdd<Canvas>().SortingOrder = GetSortingOrder() + 10;
+            // Its own layer over the table, where it stands: a canvas of the default kind would fill the screen.
+            var layer = panel.GetOrAdd<Canvas>();
+            layer.Mode = CanvasMode.Nested;
+            layer.SortingOrder = GetSortingOrder() + 10;
         }
     }
 

@@ -46,6 +46,25 @@ public sealed class LoadingScreenTests : IDisposable
         Assert.Equal(VersionManager.CreateNullVersionFile(), File.ReadAllText(Path.Combine(_world.DataFolder, "version_1.txt")));
     }
 
+    [Theory]
+    [InlineData("/data/practice/practice.db", null, "TIPS_LOADING_13", "/data/practice/practice.db")]
+    [InlineData(null, 5050, "TIPS_LOADING_14", "5050")]
+    [InlineData(null, null, "TIPS_LOADING_15", null)]
+    public void AServerFailureIsToldInThePlayersLanguageAndOnlyTheLogKeepsTheEnglishReason(
+        string? file, int? port, string reasonKey, string? named)
+    {
+        LoadingTextShow.SetStaticStr("TIPS_LOADING_10", "गेम शुरू नहीं हो सकता।");
+        LoadingTextShow.SetStaticStr(reasonKey, "कारण {0}");
+        ClientApp.Start(new TaskCompletionSource().Task);
+        globalTipsNode.Instance!.ShowServerFailure(new("SQLite Error 26: 'file is not a database'.", file, port));
+        _world.Frames();
+
+        var shown = _world.Text("globalTipsNode/content_txt");
+        Assert.StartsWith("गेम शुरू नहीं हो सकता।\nकारण", shown);
+        Assert.DoesNotContain("SQLite", shown);
+        Assert.Contains(named ?? "कारण", shown);
+    }
+
     [Fact]
     public void ATurnToPortraitRunsItsActionUnlessItIsAbandoned()
     {
