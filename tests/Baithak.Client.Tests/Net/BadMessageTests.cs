@@ -1,0 +1,58 @@
+using Baithak.Practice.Wallet;
+
+namespace Baithak.Client.Tests.Net;
+
+/// <summary>
+/// Every handler that the running client has registered in the lobby is sent a message that is cut short and one of random bytes.
+/// Each must be logged and dropped, and the client goes on.
+/// </summary>
+public sealed class BadMessageTests
+{
+    /// <summary>A length-delimited first field that promises 50 bytes and brings three.</summary>
+    private static readonly byte[] CutShort = [0x0A, 0x32, 0x41, 0x42, 0x43];
+
+    [Fact]
+    public void EveryHandlerInTheLobbyDropsABadMessageAndTheLobbyGoesOn()
+    {
+        using var game = Game.InLobby();
+        var fed = NetMgr.Instance.HandledIds.Count();
+        var faults = Feed(game);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.True(game.Logged.Count(entry => entry.Message.Contains(" dropped: ", StringComparison.Ordinal)) >= fed);
+
+        // The lobby still hears its server.
+        game.Server.SetBalance(game.RoleId, Currency.Chips, 12_345);
+        game.UntilText("12,345");
+    }
+
+    /// <returns>The messages that a handler did not take calmly, with what went wrong.</returns>
+    private static List<string> Feed(Game game)
+    {
+        var random = new Random(21);
+        var faults = new List<string>();
+        foreach (var id in NetMgr.Instance.HandledIds.Order())
+        {
+            foreach (var (kind, body) in new[] { ("cut short", CutShort), ("random", Noise(random)) })
+            {
+                try
+                {
+                    NetMgr.Instance.AddServerMsg(new S2CMsgData(id, body));
+                    game.Frames();
+                }
+                catch (RigException error)
+                {
+                    faults.Add($"{id}, {kind}: {error.Message}");
+                }
+            }
+        }
+
+        return faults;
+    }
+
+    private static byte[] Noise(Random random)
+    {
+        var bytes = new byte[random.Next(1, 64)];
+        random.NextBytes(bytes);
+        return bytes;
+    }
+}
