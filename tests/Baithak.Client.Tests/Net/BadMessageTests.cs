@@ -1,10 +1,11 @@
+using Baithak.Practice.Rummy;
 using Baithak.Practice.Wallet;
 
 namespace Baithak.Client.Tests.Net;
 
 /// <summary>
-/// Every handler that the running client has registered in the lobby is sent a message that is cut short and one of random bytes.
-/// Each must be logged and dropped, and the client goes on.
+/// Every handler that the running client has registered, in the lobby and at a table, is sent a message that is cut short and one of
+/// random bytes. Each must be logged and dropped, and the client goes on.
 /// </summary>
 public sealed class BadMessageTests
 {
@@ -23,6 +24,19 @@ public sealed class BadMessageTests
         // The lobby still hears its server.
         game.Server.SetBalance(game.RoleId, Currency.Chips, 12_345);
         game.UntilText("12,345");
+    }
+
+    [Fact]
+    public void EveryHandlerAtARummyTableDropsABadMessageAndTheHandStaysTheServers()
+    {
+        using var game = Game.AtTable(RoundScript.None);
+        var faults = Feed(game);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        // Random bytes may happen to read as a message, which the table then believes; but the player is still seated, and holds the
+        // hand that the server deals, in this round or the next.
+        game.Until(() => game.ServerRound is { Hand.Count: > 0 } round && game.Hand.Split(' ').Order().SequenceEqual(
+            round.Hand.Select(card => card.ToString()).Order()), what: "the server's hand");
     }
 
     /// <returns>The messages that a handler did not take calmly, with what went wrong.</returns>
