@@ -39,6 +39,30 @@ public sealed class BadMessageTests
             round.Hand.Select(card => card.ToString()).Order()), what: "the server's hand");
     }
 
+    [Fact]
+    public void EveryHandlerAtATeenPattiTableDropsABadMessageAndTheTableGoesOn()
+    {
+        using var game = Game.InLobby();
+        game.SitDownPatti();
+        var faults = Feed(game);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        game.UntilPattiTurn();
+    }
+
+    [Fact]
+    public void EveryHandlerAtTheRedBlackTableDropsABadMessageAndTheTableGoesOn()
+    {
+        using var game = Game.InLobby();
+        game.Click("_RedBlack_tr");
+        game.Until(() => RedBlackFightData.mShowData is not null, within: 30);
+        var round = RedBlackFightDataUtil.mData!.mSettle;
+        var faults = Feed(game);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        // A round still reaches its result at the table.
+        game.Until(() => RedBlackFightDataUtil.mData?.mSettle is { } settle && settle != round, within: 60);
+    }
+
     /// <returns>The messages that a handler did not take calmly, with what went wrong.</returns>
     private static List<string> Feed(Game game)
     {
