@@ -54,6 +54,10 @@ public sealed partial class RedBlackTable : GatheringTable
 
     protected override bool HasRound => _round is not null;
 
+    /// <summary>The round's number, whether it is settled, the chips on each area and the player's own; null between rounds.</summary>
+    internal (int Number, bool IsSettled, int[] Totals, PerPlayerRaiseInfo Own)? Betting(Player player) =>
+        _round is { } round ? (round.Number, round.IsSettled, round.Bets.Totals, round.Bets.Row(player.RoleId, player)) : null;
+
     protected override int MinPlayers => 1;
 
     protected override int WantedPlayers => BotCount + 1;
@@ -161,10 +165,9 @@ public sealed partial class RedBlackTable : GatheringTable
             gameRound = round.Number,
         });
         seat.Send(eMsgId.CMD_S2C_GAME_BLACKRED_TURN, new Statenotify { status = GameRunning, gameId = Id, gameRound = round.Number });
-        if (round.Snapshots > 0)
-        {
-            seat.Send(eMsgId.CMD_S2C_GAME_BLACKRED_RAISE, Snapshot(round, seat.Player));
-        }
+
+        // Before the first of the round's snapshots too: chips put down in its first second are shown only by this one.
+        seat.Send(eMsgId.CMD_S2C_GAME_BLACKRED_RAISE, Snapshot(round, seat.Player));
     }
 
     private BeginGameShow Show(Round round)
@@ -188,7 +191,6 @@ public sealed partial class RedBlackTable : GatheringTable
 
     private void SendSnapshots(Round round)
     {
-        round.Snapshots++;
         foreach (var seat in Present.Where(seat => !seat.IsBot))
         {
             seat.Send(eMsgId.CMD_S2C_GAME_BLACKRED_RAISE, Snapshot(round, seat.Player));
@@ -237,8 +239,6 @@ public sealed partial class RedBlackTable : GatheringTable
         public long BetEnd => betEnd;
 
         public Dictionary<Player, int> BotSides { get; set; } = [];
-
-        public int Snapshots { get; set; }
 
         public bool IsSettled { get; set; }
     }

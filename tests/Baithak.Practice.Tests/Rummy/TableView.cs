@@ -62,6 +62,9 @@ public sealed class TableView
             case eMsgId.CMD_S2C_GAME_RIVAL_DISCARD:
                 (OpenCard, IsTurnOpen) = (new Card(Body<RivalDiscard>().card), false);
                 break;
+            case eMsgId.CMD_S2C_GAME_RIVAL_DROPED when Body<RivalDroped>().id == Turn?.id:
+                IsTurnOpen = false;
+                break;
             case eMsgId.CMD_S2C_GAME_RIVAL_SHOWTIME:
                 IsTurnOpen = false;
                 Hand.RemoveAll(card => card.Code == Body<RivalDeclareShowTime>().declareCard);

@@ -35,10 +35,12 @@ public static class GlobalGameUtil
     /// <summary>Runs <paramref name="handle"/>, then shows a table's maintenance notice, or the error that came in its place.</summary>
     public static void ServerMaintainHandle(S2CMsgData data, Action? handle)
     {
+        // Read before anything is left: a notice that cannot be read is dropped, and the player stays where they are.
+        var notice = data.Decode<MaintenanceInfo>();
         handle?.Invoke();
         if (data.errorCode == NetErrorCode.Maintenance)
         {
-            ServerMaintainHandle(data.Decode<MaintenanceInfo>().maintenanceMsg);
+            ServerMaintainHandle(notice.maintenanceMsg);
         }
         else
         {

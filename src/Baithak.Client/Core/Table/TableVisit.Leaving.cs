@@ -51,10 +51,16 @@ public sealed partial class TableVisit
         }
     }
 
-    private void QuitCallBack(S2CMsgData data) => Quit();
+    /// <summary>A reply that does not decode is no reply: the player stays.</summary>
+    private void QuitCallBack(S2CMsgData data)
+    {
+        data.Decode<QuitRsp>();
+        Quit();
+    }
 
     private void NoEnoughMoneyCallBack(S2CMsgData data)
     {
+        data.Decode<EmptyMessage>();
         Quit();
         CustomDebug.LogWarning("金币不足被踢_CMD_S2C_GAME_NO_ENOUGH_MONEY : ");
         if (mGame.PlaysForGems)
@@ -69,6 +75,7 @@ public sealed partial class TableVisit
 
     private void PrivateMasterLeave(S2CMsgData data)
     {
+        data.Decode<PrivateGameHostLeave>();
         mRoomLive = false;
         GiveUpSeat();
         UIManager.OpenKeyBox("TIPS_PRIVATE_TABLE_1", "TIPS_PRIVATE_TABLE_2", "SHARED_18");
@@ -88,12 +95,14 @@ public sealed partial class TableVisit
 
     private void TurnTimeOutCallBack(S2CMsgData data)
     {
+        data.Decode<EmptyMessage>();
         Quit();
         UIManager.OpenKeyBox("OVERTIME_tips_1", "OVERTIME_tips_2", "SHARED_1");
     }
 
     private void MatchTimeOut(S2CMsgData data)
     {
+        data.Decode<EmptyMessage>();
         GameLobby.Instance.AddEnterLobbyAction("match_time_out", () => TipsMessage.OpenKey("REAL_LOBBY_3"));
         mRoomLive = false;
         GiveUpSeat();
@@ -101,6 +110,7 @@ public sealed partial class TableVisit
 
     private void DismissTable(S2CMsgData data)
     {
+        data.Decode<EmptyMessage>();
         Quit();
         UIManager.OpenKeyBox("SHARED_22", "PRIX_TIPS_20", "PRIX_TIPS_21", () => UIManager.OpenIfPresent(ViewNames.Tournament));
     }

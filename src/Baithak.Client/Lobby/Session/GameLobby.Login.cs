@@ -10,6 +10,9 @@ public sealed partial class GameLobby
 
     private Tween? onlineTween;
 
+    /// <summary>Whether a role login is on its way: a reply that comes at any other time answers nothing, and ends no session.</summary>
+    private bool _awaitsRoleLogin;
+
     /// <summary>Whether the server has sent all the pushes that follow a role login.</summary>
     public bool isLoginComplete { get; private set; }
 
@@ -104,11 +107,19 @@ public sealed partial class GameLobby
         };
         CustomDebug.Log("send avator" + request.avator);
         CustomDebug.Log("send Name" + request.name);
+        _awaitsRoleLogin = true;
         SendNetMsg(eMsgId.CMD_C2S_ROLE_LOGIN, request);
     }
 
     private void LobbyConnectServerCallBack(S2CMsgData message)
     {
+        if (!_awaitsRoleLogin)
+        {
+            CustomDebug.LogWarning($"{message.Id} dropped: no role login was sent.");
+            return;
+        }
+
+        _awaitsRoleLogin = false;
         if (message.errorCode != 0)
         {
             ConnectErrorControl(message);

@@ -6,6 +6,8 @@ internal sealed class HandlerList
     private readonly List<Action<S2CMsgData>> _handlers = [];
     private int _removals;
 
+    public int Count => _handlers.Count;
+
     public bool Contains(Action<S2CMsgData> handler) => _handlers.Contains(handler);
 
     public void Add(Action<S2CMsgData> handler) => _handlers.Add(handler);

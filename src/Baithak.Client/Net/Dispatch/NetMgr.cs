@@ -66,6 +66,9 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     /// <param name="callback">Scripts pass the function that they registered; it does not narrow what is removed.</param>
     public void UnRegistLuaHandle(eMsgId id, object? callback = null) => mHandleDic_.GetValueOrDefault(id)?.Clear();
 
+    /// <summary>The ids that have a handler now.</summary>
+    internal IEnumerable<eMsgId> HandledIds => [.. mHandleDic_.Where(pair => pair.Value.Count > 0).Select(pair => pair.Key)];
+
     /// <summary>Queues a message for the next frame's dispatch.</summary>
     public void AddServerMsg(S2CMsgData ms) => mMessages_.Enqueue(ms);
 
@@ -135,9 +138,26 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     {
         for (var left = mMessages_.Count; left > 0 && _stopReasons.Count == 0; left--)
         {
-            Log.Guard(this, static net => net.HandleMsg(net.mMessages_.Dequeue()));
+            Deliver(mMessages_.Dequeue());
         }
 
         ServeHttpQueue();
+    }
+
+    /// <summary>A body that does not decode is the server's fault, not the handler's: it is dropped with a line in the log.</summary>
+    private void Deliver(S2CMsgData message)
+    {
+        try
+        {
+            HandleMsg(message);
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Warning($"{message.Id} dropped: {error.Message}");
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
     }
 }

@@ -36,8 +36,10 @@ public sealed partial class Gin13Rummy
 
     private void NotifyBeginCallBack(S2CMsgData data)
     {
+        // Read first: an announcement that cannot be read must not clear the round on the table.
+        var notice = data.Decode<NotifyBegin>();
         EnterNewGame();
-        mNotifyBeginData = data.Decode<NotifyBegin>();
+        mNotifyBeginData = notice;
         mIsPoolIsPlay = mIsGin13IsPlay = true;
         mNotifyBeginData.players.ForEach(player => Roster.AddOrFresh(TableRoster.Wrap(player)));
         mRound = mNotifyBeginData.round;
@@ -149,6 +151,8 @@ public sealed partial class Gin13Rummy
 
     private void DeclareTurnCallBack(S2CMsgData data)
     {
+        // The message has no fields, but one that does not decode is no showdown.
+        data.Decode<DeclareTurn>();
         foreach (var player in Players)
         {
             if (player.RoleId == mWiner)

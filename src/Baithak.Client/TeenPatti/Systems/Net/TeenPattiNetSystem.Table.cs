@@ -93,6 +93,7 @@ public sealed partial class TeenPattiNetSystem
     /// <summary>The server has sent the player away for missing turns: the table's own words, not the rummy table's.</summary>
     private void TeenPattiNewTimeOutCallBack(S2CMsgData message)
     {
+        message.Decode<gin.common.EmptyMessage>();
         Stage(eTeenPattiStage.eBack2Lobby);
         UIManager.OpenKeyBox("OVERTIME_tips_1", "OVERTIME_tips_3", "SHARED_1");
     }
