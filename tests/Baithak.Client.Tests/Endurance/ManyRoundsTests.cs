@@ -20,7 +20,7 @@ public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
 
     private readonly Game _game = Game.Start(RunSettings.Seed);
     private readonly Random _chance = new(RunSettings.Seed);
-    private readonly List<(TableKind Table, Census Census)> _atTable = [];
+    private readonly List<(TableKind Table, int Players, Census Census)> _atTable = [];
     private readonly List<Census> _inLobby = [];
     private int _frames;
 
@@ -34,7 +34,7 @@ public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
         var (logouts, sportsBets) = (0, 0);
         var clock = Stopwatch.StartNew();
         Func<string>? grownTypes = null;
-        var tables = new TableVisits(_game, _chance) { RoundEnded = table => _atTable.Add((table, TakeCensus())) };
+        var tables = new TableVisits(_game, _chance) { RoundEnded = table => _atTable.Add((table, PlayersAtTable(), TakeCensus())) };
         _game.LogIn(eLoginType.eFaceBook, Name);
         _game.SkipHints();
         tables.OpenTheTournament();
@@ -68,7 +68,9 @@ public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"More at the end than halfway: {grownTypes!()}");
         Report("round", [.. _atTable.Select(entry => entry.Census)]);
         Report("lobby visit", _inLobby);
-        Assert.All(_atTable.GroupBy(entry => entry.Table), series => AssertNoGrowth([.. series.Skip(1).Select(entry => entry.Census)]));
+        Assert.All(
+            _atTable.GroupBy(entry => (entry.Table, entry.Players)),
+            series => AssertNoGrowth([.. series.Skip(1).Select(entry => entry.Census)]));
         AssertNoGrowth(_inLobby[Rotation.Length..]);
     }
 
@@ -106,6 +108,10 @@ public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
         _game.LogIn(eLoginType.eFaceBook, Name);
         Assert.Equal((player, tables.Booked(Currency.Chips)), (_game.RoleId, tables.Shown("headCoinLabel_txt")));
     }
+
+    /// <summary>How many sit at the table, on which the number of nodes and tweens there depends.</summary>
+    private static int PlayersAtTable() =>
+        Gin13Rummy.Existing?.GetPlayerCount() ?? TeenPattiDataUtil.mData?.mPlayers.GetPlayers().Count ?? 0;
 
     private Census TakeCensus()
     {

@@ -44,7 +44,8 @@ internal sealed class TableVisits(Game game, Random chance)
 
     public int Switches { get; private set; }
 
-    public static Currency CurrencyOf(TableKind table) => table is TableKind.RummyGems or TableKind.RedBlack ? Currency.Gems : Currency.Chips;
+    private static Currency CurrencyOf(TableKind table) =>
+        table is TableKind.RummyGems or TableKind.RedBlack ? Currency.Gems : Currency.Chips;
 
     /// <summary>Lets the tournament run for longer than any run, with the player signed up and rich in its chips.</summary>
     public void OpenTheTournament()
@@ -254,7 +255,8 @@ internal sealed class TableVisits(Game game, Random chance)
         {
             var hand = game.Patti;
             PlayPattiHand(hand);
-            game.Until(() => TeenPattiDataUtil.mData is { mEntered: true, mView: not null } next && next != hand, Settling, "the next hand");
+            game.Until(
+                () => TeenPattiDataUtil.mData is { mEntered: true, mView: not null } next && next != hand, Settling, "the next hand");
             game.Until(() => ShownPattiBalance() == Booked(Currency.Chips), 10, "the balance on show to be the ledger's");
             RoundEnded(TableKind.TeenPatti);
         }
