@@ -68,7 +68,7 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
 
                 GetBackToTheLobby();
             }
-            catch (Exception fault) when (fault is RigException or XunitException)
+            catch (Exception fault) when (fault is RigException or XunitException or InvalidOperationException)
             {
                 // The run goes on, so that one long run tells of all that it can find.
                 var story = $"Action {_actions} ({_line}, last control {player.LastControl}): "
@@ -170,7 +170,7 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
 
             // The same box asks whether to leave the table and whether to leave the game.
             var answer = _game.Stage is null ? "messagebox_model/btnClose_tr" : "messagebox_model/OkBtn_tr";
-            var way = Array.Find([answer, "login_view/btnGuest_tr", "game_emoji/BtnUp_tr"], TryClick);
+            var way = Array.Find([answer, "login_view/btnGuest_tr", "game_emoji/BtnUp_tr", "noviceGuide_view/btnPopClose_tr"], TryClick);
             Note($"way out: {way ?? "back"}");
             if (way is null)
             {

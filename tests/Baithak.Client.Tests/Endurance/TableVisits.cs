@@ -99,7 +99,7 @@ internal sealed class TableVisits(Game game, Random chance)
             ?? throw new RigException($"No row shows {team}.");
         var chips = Booked(Currency.Chips);
         game.Click(row.Require($"unfinished/btncollection/main_btn{chance.Next(1, 3)}_new_tr"));
-        
+
         // The stake is held until the match is settled, and only then booked.
         game.Until(() => game.ServerBalance() < chips, what: "the stake to be held");
         game.Server.Invoke(realm => realm.Feature<SportsBookFeature>().EnterResult(match.raceId, chance.Next(4), chance.Next(4)));
