@@ -109,7 +109,8 @@ public sealed class TutorialJourney
         game.Back();
         game.Click("btnPopClose_tr");
         game.Find("_13card_tr");
-        Assert.Equal([0, 2, 0, 2, 0, 1], game.Server.Requests.Of<BeginnerOver>(eMsgId.CMD_C2S_ROLE_BEGINNER_OVER).Select(end => end.buttonClick));
+        var records = game.Server.Requests.Of<BeginnerOver>(eMsgId.CMD_C2S_ROLE_BEGINNER_OVER).Select(end => end.buttonClick);
+        Assert.Equal([0, 2, 0, 2, 0, 1], records);
         Assert.False(SceneUIInfoMgr.Instance.mFirstPlan.Active);
         Assert.Null(EventListener.respondEveList);
         game.Click("_13card_tr");
