@@ -91,16 +91,22 @@ public sealed class WorkQueue : IDisposable
         }
     }
 
+    /// <summary>Work that is due later. A timer holds at most some 49 days, so a longer wait is taken in steps of that length.</summary>
     private sealed class Delayed : IDisposable
     {
+        private static readonly TimeSpan LongestStep = TimeSpan.FromMilliseconds(uint.MaxValue - 1);
+
         private readonly ITimer _timer;
+        private readonly TimeProvider _clock;
+        private readonly DateTimeOffset _due;
         private Action? _work;
 
         public Delayed(WorkQueue queue, TimeSpan delay, Action work)
         {
-            _work = work;
-            _timer = queue._clock.CreateTimer(_ => queue.Post(Fire), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
-            _timer.Change(delay > TimeSpan.Zero ? delay : TimeSpan.Zero, Timeout.InfiniteTimeSpan);
+            (_work, _clock) = (work, queue._clock);
+            _due = _clock.GetUtcNow() + (delay > TimeSpan.Zero ? delay : TimeSpan.Zero);
+            _timer = _clock.CreateTimer(_ => queue.Post(Fire), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+            Arm();
         }
 
         public void Dispose()
@@ -109,8 +115,20 @@ public sealed class WorkQueue : IDisposable
             _timer.Dispose();
         }
 
+        private void Arm()
+        {
+            var left = _due - _clock.GetUtcNow();
+            _timer.Change(left < TimeSpan.Zero ? TimeSpan.Zero : left < LongestStep ? left : LongestStep, Timeout.InfiniteTimeSpan);
+        }
+
         private void Fire()
         {
+            if (_work is not null && _clock.GetUtcNow() < _due)
+            {
+                Arm();
+                return;
+            }
+
             var work = _work;
             Dispose();
             work?.Invoke();

@@ -1,24 +1,28 @@
-using System.Globalization;
-using Baithak.Practice.Rummy;
+using System.Diagnostics;
 using Baithak.Practice.Wallet;
 using Xunit.Abstractions;
 
 namespace Baithak.Client.Tests.Endurance;
 
-/// <summary>Round after round by pointer, for chips and gems, with visits to the lobby and logouts between them.</summary>
+/// <summary>
+/// Round after round by pointer at every table, for chips and gems, with sports bets, table switches, visits to the lobby and logouts
+/// between them.
+/// </summary>
 public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
 {
-    private const int ShortRun = 8;
     private const int FramesPerPicture = 300;
-    private const int Bankroll = 50_000;
     private const string Name = "Asha";
+
+    private static readonly TableKind[] Rotation = Enum.GetValues<TableKind>();
+
+    /// <summary>Twice round the tables: the first time fills the caches, and the second must hold no more.</summary>
+    private static readonly int ShortRun = (2 * Rotation.Length) + 1;
 
     private readonly Game _game = Game.Start(RunSettings.Seed);
     private readonly Random _chance = new(RunSettings.Seed);
-    private readonly List<Census> _atTable = [];
+    private readonly List<(TableKind Table, int Players, Census Census)> _atTable = [];
     private readonly List<Census> _inLobby = [];
     private int _frames;
-    private int _wins;
 
     public void Dispose() => _game.Dispose();
 
@@ -26,33 +30,48 @@ public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
     public void EveryRoundEndsWithTheLedgersBalanceOnShowAndNothingPilesUp()
     {
         var rounds = RunSettings.Length ?? ShortRun;
-        var longestVisit = Math.Max(2, rounds / 12);
-        var logouts = 0;
+        var longestVisit = Math.Max(1, rounds / 12);
+        var (logouts, sportsBets) = (0, 0);
+        var clock = Stopwatch.StartNew();
         Func<string>? grownTypes = null;
+        var tables = new TableVisits(_game, _chance) { RoundEnded = table => _atTable.Add((table, PlayersAtTable(), TakeCensus())) };
         _game.LogIn(eLoginType.eFaceBook, Name);
         _game.SkipHints();
+        tables.OpenTheTournament();
         _game.Step += DrawNowAndThen;
+        var start = TakeCensus();
         while (_atTable.Count < rounds)
         {
-            var currency = _inLobby.Count % 3 == 1 ? Currency.Gems : Currency.Chips;
-            Visit(Math.Min(_chance.Next(1, longestVisit + 1), rounds - _atTable.Count), currency);
+            var table = Rotation[_inLobby.Count % Rotation.Length];
+            tables.Visit(table, Math.Min(_chance.Next(1, longestVisit + 1), rounds - _atTable.Count));
+            if (_inLobby.Count % 3 == 2)
+            {
+                tables.BetOnSports();
+                sportsBets++;
+            }
+
             _inLobby.Add(TakeCensus());
             grownTypes ??= _atTable.Count >= rounds / 2 ? Census.WatchTypes(_game.World) : null;
 
             // A logout releases most services, and would hide what they gather if it came after every visit.
             if (_inLobby.Count % 4 == 1 && _atTable.Count < rounds)
             {
-                LogOutAndIn();
+                LogOutAndIn(tables);
                 logouts++;
             }
         }
 
-        output.WriteLine($"{rounds} rounds ({_wins} won), {_inLobby.Count} visits, {logouts} logouts, {_frames} frames.");
+        output.WriteLine($"{rounds} rounds ({tables.Wins} won) in {clock.Elapsed:h\\:mm\\:ss}: {_inLobby.Count} visits, "
+            + $"{tables.Switches} table switches, {sportsBets} sports bets, {logouts} logouts, {_frames} frames.");
+        output.WriteLine($"Rounds at each table: {string.Join(", ", _atTable.CountBy(entry => entry.Table))}");
+        output.WriteLine($"At the start: {start}");
         output.WriteLine($"More at the end than halfway: {grownTypes!()}");
-        Report("round", _atTable);
+        Report("round", [.. _atTable.Select(entry => entry.Census)]);
         Report("lobby visit", _inLobby);
-        AssertNoGrowth(_atTable);
-        AssertNoGrowth(_inLobby);
+        Assert.All(
+            _atTable.GroupBy(entry => (entry.Table, entry.Players)),
+            series => AssertNoGrowth([.. series.Skip(1).Select(entry => entry.Census)]));
+        AssertNoGrowth(_inLobby[Rotation.Length..]);
     }
 
     /// <summary>
@@ -61,6 +80,11 @@ public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
     /// </summary>
     private static void AssertNoGrowth(List<Census> series)
     {
+        if (series.Count == 0)
+        {
+            return;
+        }
+
         var (early, late) = (series[..((series.Count + 1) / 2)], series.TakeLast(Math.Max(2, series.Count / 4)).ToList());
         (string Name, Func<Census, long> Of, long Slack)[] measures =
         [
@@ -76,69 +100,18 @@ public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
             $"{measure.Name} grew from {early.Max(measure.Of)} to {late.Min(measure.Of)}."));
     }
 
-    private void Visit(int rounds, Currency currency)
-    {
-        _game.Server.SetBalance(_game.RoleId, currency, currency == Currency.Gems ? 10 * Bankroll : Bankroll);
-        _game.Server.Invoke(realm => realm.Feature<RummyFeature>().TableSize = _chance.Next(2, 7));
-        _game.Click("_13card_tr");
-        _game.Click(currency == Currency.Gems ? "TabGem_tr" : "TabGold_tr");
-        _game.Click(currency == Currency.Gems ? "stake_4" : "stake_0");
-        _game.UntilFirstTurn();
-        for (var round = 0; round < rounds; round++)
-        {
-            PlayRound(currency);
-        }
-
-        _game.Click("BtnDown_tr");
-        _game.Click("btnBack_tr");
-        _game.Click("OkBtn_tr");
-        _game.Find("_13card_tr");
-        _game.Run(10);
-        Assert.Equal((Booked(Currency.Chips), Booked(Currency.Gems)), (Shown("headCoinLabel_txt"), Shown("headGemLabel_txt")));
-    }
-
-    private void PlayRound(Currency currency)
-    {
-        // The steady player hardly ever beats the bots, so now and then the next deal is a winning one.
-        if (_atTable.Count % 4 == 0)
-        {
-            _game.Script(RoundScript.None with { Hands = [RoundScript.WinningHand] });
-        }
-
-        var before = Booked(currency);
-        new SteadyPlayer(_game) { UsesPointer = true, Drops = _chance.Next(10) == 0 }.PlayRound();
-
-        var result = _game.Session.mGameOverData!;
-        var won = result.winerId == _game.RoleId;
-        var points = result.settles.Single(settle => settle.id == _game.RoleId).misc;
-        var change = won ? result.totalWin : -_game.Session.GetGoldFromPoint(points);
-        Assert.Equal(before + (currency == Currency.Gems ? change / 1000m : change), Booked(currency));
-        _wins += won ? 1 : 0;
-
-        _game.UntilFirstTurn();
-        Assert.Equal(Booked(currency), Shown("Coin_txt"));
-        _atTable.Add(TakeCensus());
-    }
-
-    private void LogOutAndIn()
+    private void LogOutAndIn(TableVisits tables)
     {
         var player = _game.RoleId;
         _game.Click("btnSetting_tr");
         _game.Click("btnFacebookLogout_tr");
         _game.LogIn(eLoginType.eFaceBook, Name);
-        Assert.Equal((player, Booked(Currency.Chips)), (_game.RoleId, Shown("headCoinLabel_txt")));
+        Assert.Equal((player, tables.Booked(Currency.Chips)), (_game.RoleId, tables.Shown("headCoinLabel_txt")));
     }
 
-    private decimal Shown(string label) => decimal.Parse(_game.Text(label), CultureInfo.InvariantCulture);
-
-    /// <summary>The sum of the player's entries in the ledger, to as many places as the screen shows.</summary>
-    private decimal Booked(Currency currency)
-    {
-        var sum = _game.Server.Invoke(realm => realm.Ledger.History(_game.RoleId))
-            .Where(entry => (entry.Purse == Purse.Chips) == (currency == Currency.Chips))
-            .Sum(entry => entry.Amount);
-        return currency == Currency.Gems ? sum / 1000m : sum;
-    }
+    /// <summary>How many sit at the table, on which the number of nodes and tweens there depends.</summary>
+    private static int PlayersAtTable() =>
+        Gin13Rummy.Existing?.GetPlayerCount() ?? TeenPattiDataUtil.mData?.mPlayers.GetPlayers().Count ?? 0;
 
     private Census TakeCensus()
     {

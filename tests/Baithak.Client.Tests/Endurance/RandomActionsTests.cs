@@ -21,6 +21,18 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
     private static readonly string[] DeclinedSignIn =
         ["Login Fail", nameof(eProcessState.eGGInnerFail), nameof(eProcessState.eFBLoginWrong)];
 
+    /// <summary>The ways from the lobby to each kind of table at which a player may stay seated.</summary>
+    private static readonly string[][] Tables =
+    [
+        ["_13card_tr", "point_tr", "TabGold_tr", "stake_0"],
+        ["_13card_tr", "point_tr", "TabGem_tr", "stake_4"],
+        ["_13card_tr", "pool_tr", "TabGold_tr", "stake_0"],
+        ["_13card_tr", "point_1v1_tr", "TabGold_tr", "stake_0"],
+        ["_13card_tr", "patti_tr", "TabGold_tr", "stake_0"],
+        ["_RedBlack_tr"],
+        ["lobby_shortcuts/tournament", "btn_policy_tr"],
+    ];
+
     private readonly Game _game = Game.Start(RunSettings.Seed);
     private readonly Random _chance = new(RunSettings.Seed);
     private readonly Queue<string> _lastActions = [];
@@ -56,7 +68,7 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
 
                 GetBackToTheLobby();
             }
-            catch (Exception fault) when (fault is RigException or XunitException)
+            catch (Exception fault) when (fault is RigException or XunitException or InvalidOperationException)
             {
                 // The run goes on, so that one long run tells of all that it can find.
                 var story = $"Action {_actions} ({_line}, last control {player.LastControl}): "
@@ -90,10 +102,11 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
         if (player.StaysSeated && IsInLobby())
         {
             _game.Server.SetBalance(_game.RoleId, Currency.Chips, 20_000);
+            _game.Server.SetBalance(_game.RoleId, Currency.Gems, 200_000);
             surprises.PrepareTables();
 
             // A reconnection that an earlier surprise has caused may close the stakes again.
-            foreach (var path in (string[])["_13card_tr", "TabGold_tr", "stake_0"])
+            foreach (var path in Tables[_chance.Next(Tables.Length)])
             {
                 TryClick(path);
                 _game.Run(0.6f);
@@ -157,7 +170,7 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
 
             // The same box asks whether to leave the table and whether to leave the game.
             var answer = _game.Stage is null ? "messagebox_model/btnClose_tr" : "messagebox_model/OkBtn_tr";
-            var way = Array.Find([answer, "login_view/btnGuest_tr", "game_emoji/BtnUp_tr"], TryClick);
+            var way = Array.Find([answer, "login_view/btnGuest_tr", "game_emoji/BtnUp_tr", "noviceGuide_view/btnPopClose_tr"], TryClick);
             Note($"way out: {way ?? "back"}");
             if (way is null)
             {

@@ -2,6 +2,7 @@ using Baithak.Practice.Core;
 using Baithak.Practice.Net;
 using Baithak.Practice.Rummy;
 using Baithak.Practice.Tests.Support;
+using Baithak.Practice.Tournament;
 using Baithak.Practice.Wallet;
 using gin.game;
 using gin.role;
@@ -21,12 +22,18 @@ internal sealed class Surprises(Game game, Random chance) : IDisposable
         new() { PileSize = 3 },
     ];
 
-    /// <summary>The screens to which nothing on a practice server leads.</summary>
+    /// <summary>
+    /// The screens to which nothing on a practice server leads, and those of the wallet, the stores, the friends and the events that
+    /// lie so deep that random taps seldom get there.
+    /// </summary>
     private static readonly Action[] RareScreens =
     [
         .. ((string[])[
             nameof(FacebookBind_view), nameof(joinLogin_view), nameof(login_hide_view), nameof(newGameTips_view), nameof(notify_view),
-            nameof(test_view), nameof(ChatRoot),
+            nameof(test_view), nameof(ChatRoot), nameof(wallet_view), nameof(withdraw_view), nameof(kyc_view), nameof(kycRecords_view),
+            nameof(promotion_view), nameof(moneyshow_view), nameof(rivu_view), nameof(broke_help_view), nameof(customer_view),
+            nameof(share_view), nameof(feedback_view), nameof(setting_view), ViewNames.Store, ViewNames.Activities, ViewNames.AdRewards,
+            ViewNames.Friends, ViewNames.Mail, ViewNames.LobbyChat, ViewNames.Sports, ViewNames.Tournament, ViewNames.RoomTimePurchase,
         ]).Select<string, Action>(name => () => UIManager.Instance.OpenView(name)),
         () => UIManager.Instance.OpenMessageBoxPor("Title", "Text", cancel_action: () => { }, btnCancel_str: "No"),
         () => real_money_messagebox.ShowMessageBox("Title", "Text", null, () => { }),
@@ -41,9 +48,21 @@ internal sealed class Surprises(Game game, Random chance) : IDisposable
 
     public void Dispose() => _host?.Dispose();
 
-    /// <summary>Sees to it that the next round is short, and that the player can pay for it.</summary>
+    /// <summary>Sees to it that the next round is short, that the player can pay for it, and that the tournament lets them in.</summary>
     public void PrepareTables() => game.Server.Invoke(realm =>
     {
+        var tournament = realm.Feature<TournamentFeature>();
+        if (tournament.Phase != TournamentPhase.Running)
+        {
+            (tournament.SigningUp, tournament.Running) = (TimeSpan.Zero, TimeSpan.FromDays(60));
+            tournament.Restart();
+        }
+
+        if (tournament.Day.Find(realm.Accounts.Find(game.RoleId)!) is null)
+        {
+            tournament.Day.Enter(realm.Accounts.Find(game.RoleId)!, chips: 1_000_000, fee: 0);
+        }
+
         var rummy = realm.Feature<RummyFeature>();
         rummy.TableSize = chance.Next(2, 7);
         while (rummy.Scripts.Count < 3)

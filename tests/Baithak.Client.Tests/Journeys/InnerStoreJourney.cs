@@ -33,6 +33,20 @@ public sealed class InnerStoreJourney : IDisposable
     }
 
     [Fact]
+    public void TheBackKeyClosesTheStoreAndLeavesTheScreenBelowWithoutAskingToQuit()
+    {
+        Store.Open(innerStore_view.InnerShopType.ExchangeGold);
+        _game.Until(() => Store.gameObject!.AnchoredPosition.Y == 0);
+
+        _game.Back();
+        _game.Until(() => !innerStore_view.IsOpen);
+        Assert.False(_game.IsShown(nameof(messagebox_model)));
+
+        _game.Back();
+        _game.Find(nameof(messagebox_model));
+    }
+
+    [Fact]
     public void AnExchangeRowShowsAndBuysItsOwnOfferAndARefusalShowsTheGemBox()
     {
         _game.Server.SetBalance(_game.RoleId, Currency.Gems, 30_000);

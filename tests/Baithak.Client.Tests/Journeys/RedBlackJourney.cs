@@ -325,6 +325,21 @@ public sealed class RedBlackJourney : IDisposable
 
     private List<onceRaise> Bets() => [.. _game.Server.Requests.Of<onceRaise>(CMD_C2S_GAME_BLACKRED_BET)];
 
+    [Fact]
+    public void SigningInFromTheTablesStoreLeavesForTheLoginScreenWithoutAFaultFromTheSeats()
+    {
+        SitDown();
+        _game.Click("btnMenu_tr");
+        _game.Click("BtnStore_tr");
+        _game.Until(() => innerStore_view.Instance.gameObject?.AnchoredPosition.Y == 0);
+        _game.Click("btnTabGolds_tr");
+        _game.Click("Item_1");
+        _game.Click("top_view/boxBtnSure_tr");
+        _game.Find("login_view/btnGuest_tr");
+        _game.Run(10);
+        Assert.False(_game.IsShown(Screen));
+    }
+
     private void SitDown()
     {
         _game.Click("_RedBlack_tr");

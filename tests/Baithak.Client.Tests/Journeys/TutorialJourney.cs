@@ -99,10 +99,18 @@ public sealed class TutorialJourney
         game.Click("btnLeave_tr");
         game.Click("btnPopContinue_tr");
         game.UntilGone("noviceGuideLeaveView_tr");
+
+        // The back key opens the box, and closes it again as going on does.
+        game.Back();
+        game.Find("noviceGuideLeaveView_tr");
+        game.Run(1);
+        game.Back();
+        game.UntilGone("noviceGuideLeaveView_tr");
         game.Back();
         game.Click("btnPopClose_tr");
         game.Find("_13card_tr");
-        Assert.Equal([0, 2, 0, 1], game.Server.Requests.Of<BeginnerOver>(eMsgId.CMD_C2S_ROLE_BEGINNER_OVER).Select(end => end.buttonClick));
+        var records = game.Server.Requests.Of<BeginnerOver>(eMsgId.CMD_C2S_ROLE_BEGINNER_OVER).Select(end => end.buttonClick);
+        Assert.Equal([0, 2, 0, 2, 0, 1], records);
         Assert.False(SceneUIInfoMgr.Instance.mFirstPlan.Active);
         Assert.Null(EventListener.respondEveList);
         game.Click("_13card_tr");

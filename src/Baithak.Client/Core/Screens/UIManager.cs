@@ -150,9 +150,17 @@ public sealed partial class UIManager : Singleton<UIManager>
         CloseAll(includeTopView: false);
     }
 
-    /// <summary>Hands the back key to the newest pop-up, else the newest notice, else the current normal view.</summary>
+    /// <summary>
+    /// Hands the back key to the newest overlay of the top view, else the newest pop-up, else the newest notice, else the current normal
+    /// view.
+    /// </summary>
     public void BackBefore()
     {
+        if ((mTopView.OrNull() as top_view)?.TryBack() == true)
+        {
+            return;
+        }
+
         var ui = mPopUiList.FindLast(Liveness.IsAlive) ?? mNoticeUiList.FindLast(Liveness.IsAlive) ?? mCurNormalView.OrNull() ?? PopStack();
         if (ui is not null && !PopUIAnimation.Instance.IsClosing(ui.Node))
         {

@@ -5,7 +5,29 @@ namespace poke;
 /// <summary>The one view of the top layer. Toasts and overlays each get an area of their own in it.</summary>
 public sealed class top_view : UIBase
 {
+    private readonly List<(Node Overlay, Action Back)> _overlays = [];
+
     public override ViewType GetViewType() => ViewType.Top;
+
+    /// <summary>Lets the back key close an overlay that lies over every screen, before it reaches the screen below.</summary>
+    public void TakeBackKey(Node overlay, Action back)
+    {
+        _overlays.RemoveAll(entry => entry.Overlay == overlay || !entry.Overlay.IsAlive());
+        _overlays.Add((overlay, back));
+    }
+
+    /// <summary>Hands the back key to the newest overlay that is shown, if any.</summary>
+    internal bool TryBack()
+    {
+        _overlays.RemoveAll(entry => !entry.Overlay.IsAlive());
+        if (_overlays.FindLast(entry => entry.Overlay.ActiveInHierarchy) is not { Back: { } back })
+        {
+            return false;
+        }
+
+        back();
+        return true;
+    }
 
     /// <summary>A new, empty child that fills the view.</summary>
     public Node GetNewChildRoot(string name)

@@ -142,6 +142,7 @@ public sealed class innerDial_view
         gameObject.AnchoredPosition = new(0, orgPosY);
         EventListener.get(btnClose)!.onClick = (_, _) => Hide();
         EventListener.get(btnBack_tr)!.onClick = (_, _) => Hide();
+        top.TakeBackKey(gameObject, Hide);
         ButtonWarp.Get(btnTabInside!).SetClickFunc(() => TurnTo(pageType.inside));
         ButtonWarp.Get(btnTabOutside!).SetClickFunc(() => TurnTo(pageType.outside));
         Fill(outsideNode!, "LUCKY_SPIN_02", firstTask: 1, outsideTaskColor);

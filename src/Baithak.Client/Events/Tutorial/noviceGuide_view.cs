@@ -89,15 +89,15 @@ public sealed partial class noviceGuide_view : UIBase, IMsg
         base.OnRelease();
     }
 
-    /// <summary>The back key opens the leave dialog, as the leave button does.</summary>
-    public override void BackBefore() => OnClickLeave();
+    /// <summary>The back key opens the leave dialog, as the leave button does, and closes it again as going on does.</summary>
+    public override void BackBefore() => OnBack();
 
     /// <summary>The back key, for those who pass it on: the leave dialog; nothing else hears it.</summary>
     public bool HandleMsg(int sender, eMsg ms, object? extra)
     {
         if (ms == eMsg.eAndroidBack)
         {
-            OnClickLeave();
+            OnBack();
         }
         else if (ms == eMsg.eRefreshTutorialArrowWhenGroupCards && extra is Node card)
         {
@@ -179,6 +179,18 @@ public sealed partial class noviceGuide_view : UIBase, IMsg
 
     private static void SendLeaveRecord(int buttonClick) => GameLobby.Instance.SendNetMsg(
         eMsgId.CMD_C2S_ROLE_BEGINNER_OVER, new BeginnerOver { gameType = tutorialManager.Instance.LogGameType, buttonClick = buttonClick });
+
+    private void OnBack()
+    {
+        if (!noviceGuideLeaveView_tr.Active)
+        {
+            OnClickLeave();
+        }
+        else if (!PopUIAnimation.Instance.IsClosing(noviceGuideLeaveView_tr))
+        {
+            OnClickContinue();
+        }
+    }
 
     private void OnClickLeave()
     {

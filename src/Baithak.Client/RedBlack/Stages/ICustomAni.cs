@@ -16,9 +16,10 @@ public interface ICustomAni
 /// <summary>Lays the steps of a chain back to back on one timeline, each length read once as it is laid.</summary>
 public static class AniChain
 {
-    public static Sequence Play(IReadOnlyList<ICustomAni> steps, float start, Func<object?> data)
+    /// <param name="view">The table's screen, with which the timeline dies: a logout closes it without ending the stage.</param>
+    public static Sequence Play(IReadOnlyList<ICustomAni> steps, float start, Func<object?> data, red_black_view view)
     {
-        var timeline = Tween.Sequence().AppendInterval(start);
+        var timeline = Tween.Sequence().AppendInterval(start).OwnedBy(view.Node);
         var at = start;
         foreach (var step in steps)
         {

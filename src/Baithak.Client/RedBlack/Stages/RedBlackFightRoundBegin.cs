@@ -31,7 +31,7 @@ public sealed class RedBlackFightRoundBegin : IGameStage
             view.ShowCardBacks();
         }
 
-        _tween = AniChain.Play(_anis, 0, () => null);
+        _tween = AniChain.Play(_anis, 0, () => null, view);
     }
 
     public void end()

@@ -19,7 +19,7 @@ public sealed class RedBlackFightSettlement : IGameStage
         _mAnis[2] = new RBWinGoldsV2(view);
         _mAnis[3] = new RBPlayerShowWin();
         var transition = view.TransitAniBegin(chipBegin: false);
-        _tween = AniChain.Play(_mAnis, transition, () => WinData(data));
+        _tween = AniChain.Play(_mAnis, transition, () => WinData(data), view);
         data.SetCurrentSelectChip(-1, save: false);
         MsgMgr.Instance.SendMsg(eMsg.eFreshUI, eRedBlackFightUI.eFreshSelChip);
     }

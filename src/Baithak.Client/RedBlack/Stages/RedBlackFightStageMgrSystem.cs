@@ -3,7 +3,9 @@ namespace poke;
 /// <summary>The stages of a round: the table opens, betting runs, the result shows, and back to the lobby at the round's end.</summary>
 public sealed class RedBlackFightStageMgrSystem : StageMgrBase, IMsg
 {
-    public RedBlackFightStageMgrSystem() => MsgMgr.Instance.Regist([eMsg.ePlayStage, eMsg.eGameOver], this);
+    private static readonly eMsg[] Heard = [eMsg.ePlayStage, eMsg.eGameOver, eMsg.eLoginOut];
+
+    public RedBlackFightStageMgrSystem() => MsgMgr.Instance.Regist(Heard, this);
 
     public bool HandleMsg(int sender, eMsg ms, object? extra)
     {
@@ -13,8 +15,15 @@ public sealed class RedBlackFightStageMgrSystem : StageMgrBase, IMsg
         }
         else if (ms == eMsg.eGameOver)
         {
-            MsgMgr.Instance.UnRegist([eMsg.ePlayStage, eMsg.eGameOver], this);
+            MsgMgr.Instance.UnRegist(Heard, this);
             PlayStage((int)eRedBlackFightStage.eBack2Lobby);
+        }
+        else if (ms == eMsg.eLoginOut)
+        {
+            // A logout closes every screen itself. The round lets go of the table, and its socket closes, without the way to the lobby.
+            MsgMgr.Instance.UnRegist(Heard, this);
+            NetMgr.Instance.CloseGameWeb();
+            RedBlackEntry.EndRound();
         }
 
         return false;

@@ -81,8 +81,9 @@ public sealed class RedBlackFightPlayerSystem : SystemBase
 
     private void FreshPlayers(PlayerFreshData fresh)
     {
+        // A logout closes the screen under a round whose systems still hear the table.
         var data = Data;
-        if (data is null || _seats[0] is null)
+        if (data is not { mView.Node.IsDestroyed: false } || _seats[0] is null)
         {
             return;
         }

@@ -50,6 +50,7 @@ public sealed class innerPrivatePurchase_view
         overlay.AnchoredPosition = new Vector2(0, orgPosY);
         EventListener.get(btnClose_tr)!.onClick = (_, _) => Close();
         EventListener.get(mask_tr)!.onClick = (_, _) => Close();
+        layer.TakeBackKey(overlay, Close);
         for (var row = 0; row < RoomTimeOffers.Count; row++)
         {
             var item = contents_tr.GetChild(row);

@@ -103,6 +103,7 @@ public sealed class innerStore_view
         InitCom(CreateUIInstance(parent), parent);
         InitData();
         isShow = true;
+        layer.TakeBackKey(gameObject!, Hide);
         gameObject!.TweenAnchoredY(0, animationTime).WithEase(Ease.OutBack);
     }
 
