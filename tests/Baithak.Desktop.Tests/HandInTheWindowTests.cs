@@ -39,7 +39,7 @@ public sealed class HandInTheWindowTests
     public async Task ANewPlayerWinsAHandByPointerAndIsPaid()
     {
         using var display = new VirtualDisplay();
-        await using var server = _server = await StartServerAsync(display.DataFolder + "-server");
+        await using var server = _server = await StartRummyServerAsync(display.DataFolder + "-server", _clock, _serverErrors, Round);
         using var player = new WindowPlayer(display, server.Endpoints.LoginUrl);
         player.See("login_view");
         display.TakeWindow();
@@ -81,17 +81,4 @@ public sealed class HandInTheWindowTests
     }
 
     private void RunServerUntil(Func<bool> condition) => RunUntil(_clock, condition);
-
-    private async Task<PracticeServer> StartServerAsync(string folder)
-    {
-        var server = await PracticeServer.StartAsync(
-            TestServer.Options(folder) with { Clock = _clock, ReportError = _serverErrors.Enqueue });
-        server.Invoke(realm =>
-        {
-            var rummy = realm.Feature<RummyFeature>();
-            (rummy.TableSize, rummy.DefaultScript) = (2, Round);
-            realm.Feature<SignInFeature>().Offers = false;
-        });
-        return server;
-    }
 }

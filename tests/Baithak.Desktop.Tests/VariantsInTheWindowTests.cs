@@ -35,7 +35,7 @@ public sealed class VariantsInTheWindowTests
     public async Task AHandIsWonByPointerAtAPoolTableAndAtATableForTwo(string tile)
     {
         using var display = new VirtualDisplay();
-        await using var server = _server = await StartServerAsync(display.DataFolder + "-server");
+        await using var server = _server = await StartRummyServerAsync(display.DataFolder + "-server", _clock, _serverErrors, Round);
         using var player = new WindowPlayer(display, server.Endpoints.LoginUrl);
         player.See("login_view");
         display.TakeWindow();
@@ -70,17 +70,4 @@ public sealed class VariantsInTheWindowTests
     }
 
     private void RunServerUntil(Func<bool> condition) => RunUntil(_clock, condition);
-
-    private async Task<PracticeServer> StartServerAsync(string folder)
-    {
-        var server = await PracticeServer.StartAsync(
-            TestServer.Options(folder) with { Clock = _clock, ReportError = _serverErrors.Enqueue });
-        server.Invoke(realm =>
-        {
-            var rummy = realm.Feature<RummyFeature>();
-            (rummy.TableSize, rummy.DefaultScript) = (2, Round);
-            realm.Feature<SignInFeature>().Offers = false;
-        });
-        return server;
-    }
 }
