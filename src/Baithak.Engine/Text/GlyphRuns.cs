@@ -14,10 +14,18 @@ internal static class GlyphRuns
     private const float UnderlineOffset = 0.12f;
     private const float UnderlineThickness = 0.06f;
 
+    // Kept for every build on the thread, since a counter's label is built anew whenever its amount changes.
+    [ThreadStatic]
+    private static SKTextBlobBuilder? _builder;
+
+    [ThreadStatic]
+    private static SKFont? _font;
+
     public static void Build(TextLayout layout, List<GlyphRun> into)
     {
-        using var builder = new SKTextBlobBuilder();
-        using var font = new SKFont { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+        // A builder starts empty again after each blob it builds.
+        var builder = _builder ??= new SKTextBlobBuilder();
+        var font = _font ??= new SKFont { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
         var clusters = layout.Clusters;
         foreach (var line in layout.Lines)
         {

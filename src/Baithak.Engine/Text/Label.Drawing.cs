@@ -175,7 +175,7 @@ public partial class Label
         DropRuns();
         _built = layout;
         GlyphRuns.Build(layout, _runs);
-        foreach (var (box, _, room) in layout.Boxes())
+        foreach (var (box, _, room) in layout.HasBoxes ? layout.Boxes() : [])
         {
             if (box.Path is not null && Node.World.FindPicture(PictureFolder + box.Path) is { } picture)
             {

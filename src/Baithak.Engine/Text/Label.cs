@@ -12,6 +12,10 @@ public partial class Label : Graphic, ILayoutElement
     private TextFormat _format = new(FontSize: 16, Align: Alignment.Center, MinFontSize: 11);
     private ShapedText? _shaped;
     private TextLayout? _layout;
+
+    // The text and layout last dropped, whose lists the next ones take over.
+    private ShapedText? _spareShaped;
+    private TextLayout? _spareLayout;
     private float? _preferredWidth;
     private (float AtWidth, float Height)? _preferredHeight;
 
@@ -86,11 +90,18 @@ public partial class Label : Graphic, ILayoutElement
         get
         {
             var size = Node.Rect.Size;
-            return _layout is not null && _layout.Size == size ? _layout : _layout = new TextLayout(Shaped, _format, size);
+            if (_layout is not null && _layout.Size == size)
+            {
+                return _layout;
+            }
+
+            var shaped = Shaped;
+            return _layout = new TextLayout(shaped, _format, size, Take(ref _layout) ?? Take(ref _spareLayout));
         }
     }
 
-    internal ShapedText Shaped => _shaped ??= new ShapedText(RichText ? Markup.Parse(ShownMarkup) : StyledText.Literal(Text), Font, Bold);
+    internal ShapedText Shaped =>
+        _shaped ??= new ShapedText(RichText ? Markup.Parse(ShownMarkup) : StyledText.Literal(Text), Font, Bold, Take(ref _spareShaped));
 
     /// <summary>The width that <paramref name="markup"/> would prefer in this label.</summary>
     public float MeasureWidth(string markup)
@@ -127,7 +138,7 @@ public partial class Label : Graphic, ILayoutElement
     {
         if (Set(ref slot, value))
         {
-            _shaped = null;
+            (_spareShaped, _shaped) = (_shaped ?? _spareShaped, null);
             DropLayout();
         }
     }
@@ -140,9 +151,17 @@ public partial class Label : Graphic, ILayoutElement
         }
     }
 
+    private static T? Take<T>(ref T? slot)
+        where T : class
+    {
+        var taken = slot;
+        slot = null;
+        return taken;
+    }
+
     private void DropLayout()
     {
-        (_layout, _preferredWidth, _preferredHeight) = (null, null, null);
+        (_spareLayout, _layout, _preferredWidth, _preferredHeight) = (_layout ?? _spareLayout, null, null, null);
         if (Node is not null)
         {
             OnTextChanged();

@@ -25,12 +25,22 @@ internal sealed class ShapedText
     private readonly FontFamily _family;
     private readonly bool _bold;
 
-    public ShapedText(StyledText source, FontFamily family, bool bold)
+    /// <param name="spare">Shaped text that nobody reads any more, whose list of clusters this one takes over.</param>
+    public ShapedText(StyledText source, FontFamily family, bool bold, ShapedText? spare = null)
     {
         Source = source;
         _family = family;
         _bold = bold;
-        _clusters = new List<Cluster>(source.Plain.Length);
+        if (spare is null)
+        {
+            _clusters = new List<Cluster>(source.Plain.Length);
+        }
+        else
+        {
+            _clusters = spare._clusters;
+            _clusters.Clear();
+        }
+
         for (var span = 0; span < source.Spans.Count; span++)
         {
             AddSpan(span);

@@ -16,13 +16,19 @@ internal sealed class TextLayout
     private const float AirInEms = 0.25f;
     private const float ShrinkStep = 0.5f;
 
-    private readonly Vector2 _room;
-    private readonly List<TextLine> _broken = [];
-    private readonly List<PlacedLine> _lines = [];
-    private readonly List<PlacedCluster> _clusters = [];
+    [ThreadStatic]
+    private static List<TextLine>? _measured;
 
-    public TextLayout(ShapedText text, TextFormat format, Vector2 size)
+    private readonly Vector2 _room;
+    private readonly List<TextLine> _broken;
+    private readonly List<PlacedLine> _lines;
+    private readonly List<PlacedCluster> _clusters;
+
+    /// <param name="spare">A layout that nobody reads any more, whose lists this one takes over: a counter's label is laid out anew
+    /// whenever its amount changes.</param>
+    public TextLayout(ShapedText text, TextFormat format, Vector2 size, TextLayout? spare = null)
     {
+        (_broken, _lines, _clusters) = spare is null ? ([], [], new List<PlacedCluster>(text.Clusters.Count + 1)) : spare.Lists();
         Text = text;
         Size = size;
         _room = new Vector2(RoomIn(size.X), RoomIn(size.Y));
@@ -57,7 +63,7 @@ internal sealed class TextLayout
     /// <summary>The room that text needs at its full size when it may be <paramref name="width"/> wide.</summary>
     public static Vector2 Measure(ShapedText text, TextFormat format, float width)
     {
-        List<TextLine> lines = [];
+        var lines = _measured ??= [];
         new LineBreaker(text, format, 1).Break(RoomIn(width), lines);
         return new Vector2(Widest(lines), lines[^1].Bottom);
     }
@@ -140,6 +146,9 @@ internal sealed class TextLayout
         return null;
     }
 
+    /// <summary>Whether any inline box shows.</summary>
+    public bool HasBoxes { get; private set; }
+
     /// <summary>The inline boxes that show, in text order.</summary>
     public IEnumerable<(InlineBox Box, int Index, SKRect Bounds)> Boxes()
     {
@@ -155,6 +164,15 @@ internal sealed class TextLayout
                 }
             }
         }
+    }
+
+    /// <summary>Gives up the lists, emptied, to the layout that replaces this one.</summary>
+    private (List<TextLine>, List<PlacedLine>, List<PlacedCluster>) Lists()
+    {
+        _broken.Clear();
+        _lines.Clear();
+        _clusters.Clear();
+        return (_broken, _lines, _clusters);
     }
 
     private int StartIndex(PlacedLine line) => line.End > line.First ? _clusters[line.First].Cluster.Start : line.EndIndex;
@@ -231,6 +249,7 @@ internal sealed class TextLayout
     {
         var width = breaker.WidthOf(cluster);
         _clusters.Add(new PlacedCluster(cluster, x, width, breaker.SizeOf(cluster)));
+        HasBoxes |= cluster.Kind == ClusterKind.Box;
         return width;
     }
 

@@ -6,48 +6,55 @@ public static class NodeTweens
     extension(Node node)
     {
         public Tween TweenPosition(Vector3 end, float duration) =>
-            Tween.To(() => node.Position, value => node.Position = value, end, duration).OwnedBy(node);
+            Tween.To(node, static n => n.Position, static (n, value) => n.Position = value, end, duration, Vector3.Lerp).OwnedBy(node);
 
         public Tween TweenLocalPosition(Vector3 end, float duration) =>
-            Tween.To(() => node.LocalPosition, value => node.LocalPosition = value, end, duration).OwnedBy(node);
+            Tween.To(node, static n => n.LocalPosition, static (n, value) => n.LocalPosition = value, end, duration, Vector3.Lerp)
+                .OwnedBy(node);
 
         public Tween TweenLocalX(float end, float duration) =>
-            Tween.To(() => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x }, end, duration).OwnedBy(node);
+            Tween.To(node, static n => n.LocalPosition.X, static (n, x) => n.LocalPosition = n.LocalPosition with { X = x }, end, duration,
+                float.Lerp).OwnedBy(node);
 
         public Tween TweenLocalY(float end, float duration) =>
-            Tween.To(() => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y }, end, duration).OwnedBy(node);
+            Tween.To(node, static n => n.LocalPosition.Y, static (n, y) => n.LocalPosition = n.LocalPosition with { Y = y }, end, duration,
+                float.Lerp).OwnedBy(node);
 
         public Tween TweenAnchoredPosition(Vector2 end, float duration) =>
-            Tween.To(() => node.AnchoredPosition, value => node.AnchoredPosition = value, end, duration).OwnedBy(node);
+            Tween.To(node, static n => n.AnchoredPosition, static (n, value) => n.AnchoredPosition = value, end, duration, Vector2.Lerp)
+                .OwnedBy(node);
 
         public Tween TweenAnchoredX(float end, float duration) =>
-            Tween.To(() => node.AnchoredPosition.X, x => node.AnchoredPosition = new(x, node.AnchoredPosition.Y), end, duration)
-                .OwnedBy(node);
+            Tween.To(node, static n => n.AnchoredPosition.X, static (n, x) => n.AnchoredPosition = new(x, n.AnchoredPosition.Y), end,
+                duration, float.Lerp).OwnedBy(node);
 
         public Tween TweenAnchoredY(float end, float duration) =>
-            Tween.To(() => node.AnchoredPosition.Y, y => node.AnchoredPosition = new(node.AnchoredPosition.X, y), end, duration)
-                .OwnedBy(node);
+            Tween.To(node, static n => n.AnchoredPosition.Y, static (n, y) => n.AnchoredPosition = new(n.AnchoredPosition.X, y), end,
+                duration, float.Lerp).OwnedBy(node);
 
         public Tween TweenSizeDelta(Vector2 end, float duration) =>
-            Tween.To(() => node.SizeDelta, value => node.SizeDelta = value, end, duration).OwnedBy(node);
+            Tween.To(node, static n => n.SizeDelta, static (n, value) => n.SizeDelta = value, end, duration, Vector2.Lerp).OwnedBy(node);
 
         public Tween TweenScale(Vector3 end, float duration) =>
-            Tween.To(() => node.LocalScale, value => node.LocalScale = value, end, duration).OwnedBy(node);
+            Tween.To(node, static n => n.LocalScale, static (n, value) => n.LocalScale = value, end, duration, Vector3.Lerp).OwnedBy(node);
 
         public Tween TweenScale(float end, float duration) => node.TweenScale(new Vector3(end), duration);
 
         public Tween TweenScaleX(float end, float duration) =>
-            Tween.To(() => node.LocalScale.X, x => node.LocalScale = node.LocalScale with { X = x }, end, duration).OwnedBy(node);
+            Tween.To(node, static n => n.LocalScale.X, static (n, x) => n.LocalScale = n.LocalScale with { X = x }, end, duration,
+                float.Lerp).OwnedBy(node);
 
         public Tween TweenScaleY(float end, float duration) =>
-            Tween.To(() => node.LocalScale.Y, y => node.LocalScale = node.LocalScale with { Y = y }, end, duration).OwnedBy(node);
+            Tween.To(node, static n => n.LocalScale.Y, static (n, y) => n.LocalScale = n.LocalScale with { Y = y }, end, duration,
+                float.Lerp).OwnedBy(node);
 
         /// <summary>Turns the short way round.</summary>
         public Tween TweenRotation(Quaternion end, float duration) =>
-            Tween.To(() => node.Rotation, value => node.Rotation = value, end, duration, Quaternion.Slerp).OwnedBy(node);
+            Tween.To(node, static n => n.Rotation, static (n, value) => n.Rotation = value, end, duration, Quaternion.Slerp).OwnedBy(node);
 
         public Tween TweenLocalRotation(Quaternion end, float duration) =>
-            Tween.To(() => node.LocalRotation, value => node.LocalRotation = value, end, duration, Quaternion.Slerp).OwnedBy(node);
+            Tween.To(node, static n => n.LocalRotation, static (n, value) => n.LocalRotation = value, end, duration, Quaternion.Slerp)
+                .OwnedBy(node);
 
         /// <summary>Turns about the node's own axes by any number of degrees, whole turns included.</summary>
         public Tween TweenTurnBy(Vector3 degrees, float duration) => new ValueTween(duration, () =>
@@ -101,16 +108,16 @@ public static class NodeTweens
     }
 
     public static Tween TweenAlpha(this Group group, float end, float duration) =>
-        Tween.To(() => group.Alpha, value => group.Alpha = value, end, duration).OwnedBy(group);
+        Tween.To(group, static g => g.Alpha, static (g, value) => g.Alpha = value, end, duration, float.Lerp).OwnedBy(group);
 
     public static Tween TweenAlpha(this Graphic graphic, float end, float duration) =>
-        Tween.To(() => graphic.Alpha, value => graphic.Alpha = value, end, duration).OwnedBy(graphic);
+        Tween.To(graphic, static g => g.Alpha, static (g, value) => g.Alpha = value, end, duration, float.Lerp).OwnedBy(graphic);
 
     public static Tween TweenColor(this Graphic graphic, Color end, float duration) =>
-        Tween.To(() => graphic.Color, value => graphic.Color = value, end, duration).OwnedBy(graphic);
+        Tween.To(graphic, static g => g.Color, static (g, value) => g.Color = value, end, duration, Color.Lerp).OwnedBy(graphic);
 
     public static Tween TweenFill(this Image image, float end, float duration) =>
-        Tween.To(() => image.FillAmount, value => image.FillAmount = value, end, duration).OwnedBy(image);
+        Tween.To(image, static i => i.FillAmount, static (i, value) => i.FillAmount = value, end, duration, float.Lerp).OwnedBy(image);
 
     private static Vector3[] Punch(Vector3 punch, float duration, int vibrato, float elasticity) =>
         FadingOffsets(duration, vibrato, swing => swing % 2 == 0 ? punch : -punch * elasticity);

@@ -64,7 +64,7 @@ public abstract class Tween
     public static Sequence Sequence() => new();
 
     /// <summary>Calls <paramref name="apply"/> with the eased progress, from 0 to 1.</summary>
-    public static Tween Progress(float duration, Action<float> apply) => new ValueTween(duration, () => apply);
+    public static Tween Progress(float duration, Action<float> apply) => new ValueTween(duration, apply);
 
     public static Tween To(Func<float> get, Action<float> set, float end, float duration) => To(get, set, end, duration, float.Lerp);
 
@@ -80,11 +80,12 @@ public abstract class Tween
     public static Tween To(Func<Color> get, Action<Color> set, Color end, float duration) => To(get, set, end, duration, Color.Lerp);
 
     public static Tween To<T>(Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> blend) =>
-        new ValueTween(duration, () =>
-        {
-            var start = get();
-            return t => set(blend(start, end, t));
-        });
+        To((get, set), static ends => ends.get(), static (ends, value) => ends.set(value), end, duration, blend);
+
+    /// <summary>A tween of a member of <paramref name="state"/>, through accessors that need capture nothing.</summary>
+    internal static Tween To<TState, T>(
+        TState state, Func<TState, T> get, Action<TState, T> set, T end, float duration, Func<T, T, float, T> blend) =>
+        new BlendTween<TState, T>(duration, state, get, set, end, blend);
 
     /// <summary>Calls <paramref name="action"/> once, after a wait.</summary>
     public static Tween After(float seconds, Action action) => Sequence().AppendInterval(seconds).AppendCallback(action);

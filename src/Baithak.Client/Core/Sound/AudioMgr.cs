@@ -3,8 +3,11 @@ namespace poke;
 /// <summary>Plays the music and the effects by <see cref="SoundId"/>, as far as the player's switches allow. It survives logout.</summary>
 public sealed class AudioMgr : MonoSingleton<AudioMgr>
 {
-    private const string Folder = "Assets/client_res/audio/";
     private const string AbsentCell = "nil";
+
+    // The clips of the ids asked for so far, looked up once: a chip's clatter is asked for many times a second.
+    private static readonly Dictionary<int, SoundFile?> Files = [];
+    private static (lua_table_interface? Table, AssetStore? Store) _filesFrom;
 
     private readonly List<AudioSource> mAudios = [];
 
@@ -15,14 +18,25 @@ public sealed class AudioMgr : MonoSingleton<AudioMgr>
     private static bool EffectsAllowed => SystemSetting.Instance is { Sound: true, Muted: false };
 
     /// <summary>Null for an id that is not positive, has no row, or names a file that is not there.</summary>
-    public static AudioClip? GetAudio(int id)
+    public static AudioClip? GetAudio(int id) => FileOf(id) is { } file ? PreloadAudioClips.GetClip(file.Name) ?? file.Clip : null;
+
+    /// <summary>The file of an id's row, as long as neither the table of effects nor the assets have been replaced.</summary>
+    private static SoundFile? FileOf(int id)
     {
-        if (id <= 0 || XLuaMgr.Instance.sound_effects?.GetStr(id, "sound_name") is not { Length: > 0 } name || name == AbsentCell)
+        var from = (XLuaMgr.Instance.sound_effects, AssetStore.Current);
+        if (from != _filesFrom)
         {
-            return null;
+            Files.Clear();
+            _filesFrom = from;
         }
 
-        return PreloadAudioClips.GetClip(name) ?? AssetManager.Load<AudioClip>(Folder + name);
+        if (!Files.TryGetValue(id, out var file))
+        {
+            var name = id > 0 ? from.sound_effects?.GetStr(id, "sound_name") : null;
+            Files[id] = file = name is { Length: > 0 } and not AbsentCell ? new SoundFile(name) : null;
+        }
+
+        return file;
     }
 
     public void PlayOneShot(int id) => PlayOneShot(mEffectSound, id);
@@ -135,4 +149,30 @@ public sealed class AudioMgr : MonoSingleton<AudioMgr>
 
     private Tween FadeMusic(float volume, float time) =>
         Tween.To(() => mBackGroundSound.Volume, value => mBackGroundSound.Volume = value, volume, time);
+}
+
+/// <summary>The file that a row of the table of effects names, and its clip once it has been loaded.</summary>
+internal sealed class SoundFile(string name)
+{
+    private const string Folder = "Assets/client_res/audio/";
+
+    private AudioClip? _clip;
+    private bool _loaded;
+
+    /// <summary>Without its extension, as preloaded clips are known.</summary>
+    public string Name { get; } = AssetItem.WithoutExtensionText(name);
+
+    /// <summary>Null if there is no such file.</summary>
+    public AudioClip? Clip
+    {
+        get
+        {
+            if (!_loaded)
+            {
+                (_clip, _loaded) = (AssetManager.Load<AudioClip>(Folder + name), true);
+            }
+
+            return _clip;
+        }
+    }
 }

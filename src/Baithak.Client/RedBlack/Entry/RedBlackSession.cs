@@ -136,6 +136,7 @@ public sealed class RedBlackSession : Singleton<RedBlackSession>, ITableGame, IM
     private static void EndTable()
     {
         RedBlackEntry.EndRound();
+        RedBlackFightShowCoinSystem.LetGoOfSpares();
         RedBlackFightData.mShowData = null;
         RedFightHelper.DoAllAction(RedFightActionName.eGameOver);
         RedFightHelper.DoAllAction(RedFightActionName.eGameQuit);

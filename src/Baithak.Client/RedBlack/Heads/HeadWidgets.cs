@@ -46,7 +46,13 @@ public sealed class UIHeadGold : IUIHeadBase
             return;
         }
 
-        CustomDebug.Log("更新" + data.mGold);
+        // Only the player's own seat shows its balance; the others' counters keep count without rolling unseen.
+        if (!data.mGoldText.Node.ActiveInHierarchy)
+        {
+            counter.InitFromNum(balance);
+            return;
+        }
+
         counter.SetToNum(balance);
         counter.ShowAni(isFloat: true);
     }
@@ -81,6 +87,10 @@ public sealed class UIHeadShake : IUIHeadBase
 {
     private const float Length = 0.5f;
 
+    // A seat shakes with every chip that it throws, so the step is made once for the seat.
+    private IHeadShake? _shaken;
+    private Action<float>? _step;
+
     public void Fresh(object info)
     {
         if (UIHeadTool.GetData<IHeadShake>(info) is not { } data)
@@ -88,10 +98,16 @@ public sealed class UIHeadShake : IUIHeadBase
             return;
         }
 
-        var root = data.mShakeRoot;
-        SingleAnimation.Get(root).ShowAni(
-            Tween.Progress(Length, v => root.LocalPosition = data.mInitPos + (data.mAni(v) * data.mShakeOffset)));
+        if (_shaken != data || _step is null)
+        {
+            (_shaken, _step) = (data, StepOf(data));
+        }
+
+        SingleAnimation.Get(data.mShakeRoot).ShowAni(Tween.Progress(Length, _step));
     }
+
+    private static Action<float> StepOf(IHeadShake data) =>
+        v => data.mShakeRoot.LocalPosition = data.mInitPos + (data.mAni(v) * data.mShakeOffset);
 }
 
 /// <summary>A balance set at once, without the rolling counter.</summary>

@@ -19,8 +19,17 @@ public sealed class CustomPerPlayerRaiseInfo
     /// <summary>Spreads a wire entry's counts over the slots: the colour's five by its flag, then lucky's five.</summary>
     /// <remarks>The entry must carry <see cref="WireCounts"/> counts.</remarks>
     public CustomPerPlayerRaiseInfo(PerPlayerRaiseInfo wire)
-        : this(wire.roleId ?? "")
+        : this(wire.roleId ?? "") => Read(wire);
+
+    public string roleId { get; set; }
+
+    public int[] goldList { get; } = new int[Slots];
+
+    /// <summary>Takes a wire entry's counts in place of these, as the constructor from one does.</summary>
+    public void Read(PerPlayerRaiseInfo wire)
     {
+        roleId = wire.roleId ?? "";
+        Array.Clear(goldList);
         var colour = wire.betflag switch
         {
             BlackFlag => (int)eRBRaiseType.eBlue,
@@ -37,10 +46,6 @@ public sealed class CustomPerPlayerRaiseInfo
             goldList[((int)eRBRaiseType.eLuck * Chips) + chip] = wire.goldList[Chips + chip];
         }
     }
-
-    public string roleId { get; set; }
-
-    public int[] goldList { get; } = new int[Slots];
 
     /// <summary>What the chips on one area are worth, in thousandths of a rupee.</summary>
     public long GetAreaCoinNumber(int area, IReadOnlyList<int> chipValues)

@@ -17,7 +17,9 @@ public sealed class CustomTotalInfoPerSecond
     /// Reads a snapshot, or explains why it cannot: a snapshot of other sizes than the table relies on changes nothing.
     /// </summary>
     /// <param name="selfId">The player's id: a seat-6 entry of anybody else counts as no own chips.</param>
-    public static CustomTotalInfoPerSecond? TryRead(TotalInfoPerSecond wire, string selfId, out string? fault)
+    /// <param name="reuse">A snapshot that nobody reads any more, to be filled in place of a new one: one comes every second.</param>
+    public static CustomTotalInfoPerSecond? TryRead(
+        TotalInfoPerSecond wire, string selfId, out string? fault, CustomTotalInfoPerSecond? reuse = null)
     {
         fault = wire.richmanList.Count < SeatedRows ? $"{wire.richmanList.Count} rows"
             : wire.richmanList.Exists(row => row.goldList.Count < CustomPerPlayerRaiseInfo.WireCounts) ? "a row short of counts"
@@ -29,14 +31,32 @@ public sealed class CustomTotalInfoPerSecond
             return null;
         }
 
-        List<CustomPerPlayerRaiseInfo> rows = [.. wire.richmanList.Take(SeatedRows).Select(row => new CustomPerPlayerRaiseInfo(row))];
-        if (rows[SelfRow].roleId != selfId)
+        var snapshot = reuse ?? new CustomTotalInfoPerSecond(new List<CustomPerPlayerRaiseInfo>(SeatedRows + 1));
+        var rows = snapshot.richmanList;
+        for (var seat = 0; seat < SeatedRows; seat++)
         {
-            rows[SelfRow] = new CustomPerPlayerRaiseInfo(rows[SelfRow].roleId);
+            if (seat < rows.Count)
+            {
+                rows[seat].Read(wire.richmanList[seat]);
+            }
+            else
+            {
+                rows.Add(new CustomPerPlayerRaiseInfo(wire.richmanList[seat]));
+            }
         }
 
-        var table = new CustomPerPlayerRaiseInfo(Other);
-        List<int>[] areas = [wire.blackAreadGoldlist, wire.redAreadGoldlist, wire.luckyAreadGoldlist];
+        if (rows[SelfRow].roleId != selfId)
+        {
+            Array.Clear(rows[SelfRow].goldList);
+        }
+
+        if (rows.Count == SeatedRows)
+        {
+            rows.Add(new CustomPerPlayerRaiseInfo(Other));
+        }
+
+        var table = rows[SeatedRows];
+        ReadOnlySpan<List<int>> areas = [wire.blackAreadGoldlist, wire.redAreadGoldlist, wire.luckyAreadGoldlist];
         for (var area = 0; area < areas.Length; area++)
         {
             for (var chip = 0; chip < CustomPerPlayerRaiseInfo.Chips; chip++)
@@ -45,7 +65,6 @@ public sealed class CustomTotalInfoPerSecond
             }
         }
 
-        rows.Add(table);
-        return new CustomTotalInfoPerSecond(rows);
+        return snapshot;
     }
 }

@@ -11,12 +11,14 @@ public static class RedBlackSeats
     /// Each row's chips since the previous snapshot; with none, all of them. Row 7, the whole table, keeps only what the seven seated
     /// rows do not account for.
     /// </summary>
-    public static CustomPerPlayerRaiseInfo[] Deltas(CustomTotalInfoPerSecond now, CustomTotalInfoPerSecond? previous)
+    /// <param name="into">Rows to fill in place of new ones, as a snapshot comes every second.</param>
+    public static CustomPerPlayerRaiseInfo[] Deltas(
+        CustomTotalInfoPerSecond now, CustomTotalInfoPerSecond? previous, CustomPerPlayerRaiseInfo[]? into = null)
     {
-        var deltas = new CustomPerPlayerRaiseInfo[Seats];
+        var deltas = into ?? new CustomPerPlayerRaiseInfo[Seats];
         for (var row = 0; row < Seats; row++)
         {
-            deltas[row] = new CustomPerPlayerRaiseInfo(now.richmanList[row].roleId);
+            (deltas[row] ??= new CustomPerPlayerRaiseInfo()).roleId = now.richmanList[row].roleId;
             for (var slot = 0; slot < CustomPerPlayerRaiseInfo.Slots; slot++)
             {
                 deltas[row].goldList[slot] = now.richmanList[row].goldList[slot] - (previous?.richmanList[row].goldList[slot] ?? 0);
@@ -39,9 +41,11 @@ public static class RedBlackSeats
     /// What each seat's new chips cost it, by seat; 0 for a seat with none. The player pays once, at the first seat that shows them,
     /// however many seats they hold.
     /// </summary>
-    public static long[] Debits(CustomPerPlayerRaiseInfo[] deltas, string selfId, IReadOnlyList<int> chipValues)
+    /// <param name="into">Amounts to overwrite in place of new ones.</param>
+    public static long[] Debits(CustomPerPlayerRaiseInfo[] deltas, string selfId, IReadOnlyList<int> chipValues, long[]? into = null)
     {
-        var debits = new long[Seats];
+        var debits = into ?? new long[Seats];
+        Array.Clear(debits);
         var selfPaid = false;
         for (var seat = 0; seat < Seats; seat++)
         {

@@ -72,6 +72,8 @@ public sealed class red_black_view : UIBase
 
     public RedBlackSeat OwnSeat => Seats[RedBlackFightPlayer.selfIdx];
 
+    // What the six amount labels show, the totals first: null for the "0" that a new round starts with.
+    private readonly long?[] _shownAmounts = new long?[6];
     private Tween? mBeginTween;
     private Tween? mBetStarTween_;
 
@@ -141,6 +143,8 @@ public sealed class red_black_view : UIBase
         {
             label.Text = "0";
         }
+
+        Array.Fill(_shownAmounts, null);
     }
 
     /// <summary>Betting starts or stops, with a call or with shutters; both take 1.8 s.</summary>
@@ -192,12 +196,26 @@ public sealed class red_black_view : UIBase
     /// <summary>The table's and the player's amounts on one area; the player's mark shows only once they have bet there.</summary>
     public void ShowAreaAmounts(int area, long total, long own)
     {
-        Label[] totals = [totalBlueCoin_txt, totalRedCoin_txt, totalSpecalCoin_txt];
-        Label[] owns = [selfBlueCoin_txt, selfRedCoin_txt, selfSpecalCoin_txt];
-        Node[] marks = [SelfBlue_tr, SelfRed_tr, SelfSpecal_tr];
-        totals[area].Text = Money.TwoDecimals(total);
-        owns[area].Text = Money.TwoDecimals(own);
-        marks[area].LocalScale = Vector3.One * (own > 0 ? 1 : 0);
+        var (totalText, ownText, mark) = area switch
+        {
+            RedBlackFightData.blueArea => (totalBlueCoin_txt, selfBlueCoin_txt, SelfBlue_tr),
+            RedBlackFightData.redArea => (totalRedCoin_txt, selfRedCoin_txt, SelfRed_tr),
+            RedBlackFightData.specalArea => (totalSpecalCoin_txt, selfSpecalCoin_txt, SelfSpecal_tr),
+            _ => throw new ArgumentOutOfRangeException(nameof(area)),
+        };
+        ShowAmount(totalText, area, total);
+        ShowAmount(ownText, area + 3, own);
+        mark.LocalScale = Vector3.One * (own > 0 ? 1 : 0);
+    }
+
+    // The amounts come every second, and mostly unchanged.
+    private void ShowAmount(Label label, int slot, long amount)
+    {
+        if (_shownAmounts[slot] != amount)
+        {
+            _shownAmounts[slot] = amount;
+            label.Text = Money.TwoDecimals(amount);
+        }
     }
 
     /// <summary>Betting is over for this round: the chips go, the tip comes, and the areas take no more taps.</summary>

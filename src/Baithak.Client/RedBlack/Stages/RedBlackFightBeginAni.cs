@@ -160,11 +160,17 @@ public sealed class RBTimeShow(int betTime, long endUtcTime) : ICustomAni
         var format = Localization.GetStr("SHOW_BET_REDANDBLUE_2");
         var vibrated = false;
         var shown = (float)remaining;
+        var second = -1;
         _countdown = Tween.To(() => shown, value =>
         {
             shown = value;
             view.Time_img.FillAmount = betTime > 0 ? value / betTime : 0;
-            view.Time_txt.Text = string.Format(format, (int)value);
+            if ((int)value != second)
+            {
+                second = (int)value;
+                view.Time_txt.Text = string.Format(format, second);
+            }
+
             if (value <= VibrateFrom && !vibrated)
             {
                 vibrated = true;

@@ -24,6 +24,7 @@ public sealed class RedBlackFightStageMgrSystem : StageMgrBase, IMsg
             MsgMgr.Instance.UnRegist(Heard, this);
             NetMgr.Instance.CloseGameWeb();
             RedBlackEntry.EndRound();
+            RedBlackFightShowCoinSystem.LetGoOfSpares();
         }
 
         return false;

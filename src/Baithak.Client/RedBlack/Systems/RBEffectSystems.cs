@@ -5,17 +5,9 @@ namespace poke;
 /// <summary>Turns red every chip that the player can no longer afford.</summary>
 public sealed class RBChipTextStateSystem : SystemBase
 {
-    public override void RegistMsg()
-    {
-        base.RegistMsg();
-        MsgMgr.Instance.Regist(eMsg.eFreshPlayer, this);
-    }
+    private static readonly eMsg[] Ids = [eMsg.eFreshPlayer];
 
-    public override void UnRegistMsg()
-    {
-        base.UnRegistMsg();
-        MsgMgr.Instance.UnRegist(eMsg.eFreshPlayer, this);
-    }
+    protected override ReadOnlySpan<eMsg> Heard => Ids;
 
     public override bool HandleMsgSub(int sender, eMsg ms, object? extra)
     {
@@ -34,18 +26,15 @@ public sealed class RBEmojiSystem : SystemBase
 {
     private const float ShowSeconds = 5;
 
+    private static readonly eMsg[] Ids = [eMsg.eHeadCreateDown, eMsg.eGameEmoji];
+
     private EmojiShowModelSeq? mEmoji_;
 
-    public override void RegistMsg()
-    {
-        base.RegistMsg();
-        MsgMgr.Instance.Regist([eMsg.eHeadCreateDown, eMsg.eGameEmoji], this);
-    }
+    protected override ReadOnlySpan<eMsg> Heard => Ids;
 
     public override void UnRegistMsg()
     {
         base.UnRegistMsg();
-        MsgMgr.Instance.UnRegist([eMsg.eHeadCreateDown, eMsg.eGameEmoji], this);
         mEmoji_?.End();
     }
 
@@ -75,20 +64,11 @@ public sealed class RBPopShowSystem : SystemBase
 {
     private static readonly Vector3 LeftSide = new(90, 90, 0);
     private static readonly Vector3 RightSide = new(-90, 90, 0);
+    private static readonly eMsg[] Ids = [eMsg.eHeadCreateDown, eMsg.eShowGameChatPop];
 
     private PopShowModel? mPopShow;
 
-    public override void RegistMsg()
-    {
-        base.RegistMsg();
-        MsgMgr.Instance.Regist([eMsg.eHeadCreateDown, eMsg.eShowGameChatPop], this);
-    }
-
-    public override void UnRegistMsg()
-    {
-        base.UnRegistMsg();
-        MsgMgr.Instance.UnRegist([eMsg.eHeadCreateDown, eMsg.eShowGameChatPop], this);
-    }
+    protected override ReadOnlySpan<eMsg> Heard => Ids;
 
     public override bool HandleMsgSub(int sender, eMsg ms, object? extra)
     {
@@ -121,19 +101,16 @@ public sealed class RBMostWinBetEffectSystem : SystemBase
     private const int MOSTWINPLAYER = 3;
     private const float Arc = 30;
 
+    private static readonly eMsg[] Ids = [eMsg.eRBEachBet];
+
     private readonly bool[] _armed = [true, true];
     private readonly List<Tween> mTweens = [];
 
-    public override void RegistMsg()
-    {
-        base.RegistMsg();
-        MsgMgr.Instance.Regist(eMsg.eRBEachBet, this);
-    }
+    protected override ReadOnlySpan<eMsg> Heard => Ids;
 
     public override void UnRegistMsg()
     {
         base.UnRegistMsg();
-        MsgMgr.Instance.UnRegist(eMsg.eRBEachBet, this);
         mTweens.ForEach(tween => tween.Kill());
         mTweens.Clear();
     }

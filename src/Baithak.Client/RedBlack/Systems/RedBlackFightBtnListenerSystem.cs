@@ -13,17 +13,7 @@ public sealed class RedBlackFightBtnListenerSystem : SystemBase
 
     private static RedBlackFightData? Data => RedBlackFightDataUtil.mData;
 
-    public override void RegistMsg()
-    {
-        base.RegistMsg();
-        MsgMgr.Instance.Regist(Ids, this);
-    }
-
-    public override void UnRegistMsg()
-    {
-        base.UnRegistMsg();
-        MsgMgr.Instance.UnRegist(Ids, this);
-    }
+    protected override ReadOnlySpan<eMsg> Heard => Ids;
 
     public override bool HandleMsgSub(int sender, eMsg ms, object? extra)
     {

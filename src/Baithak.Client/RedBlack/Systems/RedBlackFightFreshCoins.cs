@@ -3,25 +3,21 @@ namespace poke;
 /// <summary>Turns each snapshot into each seat's new chips: the amounts shown, the balances they cost, and the chips that fly.</summary>
 public sealed class RedBlackFightFreshCoins : SystemBase
 {
-    public override void RegistMsg()
-    {
-        base.RegistMsg();
-        MsgMgr.Instance.Regist(eMsg.eRBFreshGolds, this);
-    }
+    private static readonly eMsg[] Ids = [eMsg.eRBFreshGolds];
 
-    public override void UnRegistMsg()
-    {
-        base.UnRegistMsg();
-        MsgMgr.Instance.UnRegist(eMsg.eRBFreshGolds, this);
-    }
+    // Filled anew for every snapshot, which comes every second; each seat throws its share before the next.
+    private readonly CustomPerPlayerRaiseInfo[] _deltas = new CustomPerPlayerRaiseInfo[RedBlackSeats.Seats];
+    private readonly long[] _debits = new long[RedBlackSeats.Seats];
+
+    protected override ReadOnlySpan<eMsg> Heard => Ids;
 
     public override bool HandleMsgSub(int sender, eMsg ms, object? extra)
     {
         if (ms == eMsg.eRBFreshGolds && RedBlackFightDataUtil.mData is { mNowRaiseInfo: { } now } data)
         {
-            var deltas = RedBlackSeats.Deltas(now, data.mPreRaiseInfo);
+            var deltas = RedBlackSeats.Deltas(now, data.mPreRaiseInfo, _deltas);
             SetGoldInfo(data, now);
-            FreshThrowGold(data, deltas);
+            FreshThrowGold(data, deltas, RedBlackSeats.Debits(deltas, data.mSelfId, data.mChipNums, _debits));
         }
 
         return false;
@@ -42,9 +38,8 @@ public sealed class RedBlackFightFreshCoins : SystemBase
     }
 
     /// <summary>Each seat with new chips pays for them and throws them; the player pays once, however many seats show them.</summary>
-    private static void FreshThrowGold(RedBlackFightData data, CustomPerPlayerRaiseInfo[] deltas)
+    private static void FreshThrowGold(RedBlackFightData data, CustomPerPlayerRaiseInfo[] deltas, long[] debits)
     {
-        var debits = RedBlackSeats.Debits(deltas, data.mSelfId, data.mChipNums);
         for (var seat = 0; seat < deltas.Length; seat++)
         {
             if (deltas[seat].Count() <= 0 || data.mPlayers.GetHeadData(seat) is not { } record)

@@ -15,6 +15,8 @@ public sealed class RedBlackFightNetSystem : SystemBase
 {
     private const int ShowSeats = 3;
 
+    private static readonly eMsg[] Ids = [eMsg.eHeadCreateDown];
+
     private readonly (eMsgId Id, Action<S2CMsgData> Handler)[] mNetMsg_;
 
     public RedBlackFightNetSystem()
@@ -48,17 +50,7 @@ public sealed class RedBlackFightNetSystem : SystemBase
         }
     }
 
-    public override void RegistMsg()
-    {
-        base.RegistMsg();
-        MsgMgr.Instance.Regist(eMsg.eHeadCreateDown, this);
-    }
-
-    public override void UnRegistMsg()
-    {
-        base.UnRegistMsg();
-        MsgMgr.Instance.UnRegist(eMsg.eHeadCreateDown, this);
-    }
+    protected override ReadOnlySpan<eMsg> Heard => Ids;
 
     public override void EndGame()
     {
@@ -151,7 +143,8 @@ public sealed class RedBlackFightNetSystem : SystemBase
     {
         var data = Data!;
         var wire = message.Decode<TotalInfoPerSecond>();
-        if (CustomTotalInfoPerSecond.TryRead(wire, data.mSelfId, out var fault) is not { } snapshot)
+        // The snapshot before the previous one is read no more, and takes the new counts.
+        if (CustomTotalInfoPerSecond.TryRead(wire, data.mSelfId, out var fault, reuse: data.mPreRaiseInfo) is not { } snapshot)
         {
             CustomDebug.LogError("red/black snapshot dropped: " + fault);
             return;

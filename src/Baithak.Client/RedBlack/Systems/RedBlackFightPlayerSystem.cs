@@ -14,6 +14,7 @@ public sealed class RedBlackFightPlayerSystem : SystemBase
     public const int ShowWin = 8;
 
     private static readonly PlayerFreshData mPlayerFreshData = new();
+    private static readonly eMsg[] Ids = [eMsg.eGameViewCreate, eMsg.eFreshPlayer];
 
     private readonly RedBlackSeat[] _seats = new RedBlackSeat[RedBlackFightPlayer.totalCount];
 
@@ -26,17 +27,7 @@ public sealed class RedBlackFightPlayerSystem : SystemBase
         MsgMgr.Instance.SendMsg(eMsg.eFreshPlayer, mPlayerFreshData);
     }
 
-    public override void RegistMsg()
-    {
-        base.RegistMsg();
-        MsgMgr.Instance.Regist([eMsg.eGameViewCreate, eMsg.eFreshPlayer], this);
-    }
-
-    public override void UnRegistMsg()
-    {
-        base.UnRegistMsg();
-        MsgMgr.Instance.UnRegist([eMsg.eGameViewCreate, eMsg.eFreshPlayer], this);
-    }
+    protected override ReadOnlySpan<eMsg> Heard => Ids;
 
     public override bool HandleMsgSub(int sender, eMsg ms, object? extra)
     {
@@ -93,7 +84,7 @@ public sealed class RedBlackFightPlayerSystem : SystemBase
             var id = data.mPlayers.GetHeadId(seat.Index);
             if (fresh.mFreshAll || (!string.IsNullOrEmpty(id) && id == fresh.mFreshId))
             {
-                Log.Guard(() => seat.Fresh(data, fresh.mFreshType));
+                Log.Guard((seat, data, fresh.mFreshType), static refresh => refresh.seat.Fresh(refresh.data, refresh.mFreshType));
             }
         }
     }

@@ -3,17 +3,9 @@ namespace poke;
 /// <summary>Turns the server's settlement into the settlement stage, with the six cards' faces ready to turn.</summary>
 public sealed class RedBlackFightSettlementSystem : SystemBase
 {
-    public override void RegistMsg()
-    {
-        base.RegistMsg();
-        MsgMgr.Instance.Regist(eMsg.eRBSettlement, this);
-    }
+    private static readonly eMsg[] Ids = [eMsg.eRBSettlement];
 
-    public override void UnRegistMsg()
-    {
-        base.UnRegistMsg();
-        MsgMgr.Instance.UnRegist(eMsg.eRBSettlement, this);
-    }
+    protected override ReadOnlySpan<eMsg> Heard => Ids;
 
     public override bool HandleMsgSub(int sender, eMsg ms, object? extra)
     {

@@ -5,8 +5,14 @@ public sealed class RedBlackFightShowCoinSystem : SystemBase
 {
     private const float ChipSize = 40;
     private const float FlightSeconds = 1;
+    private const int MostSpares = 200;
 
     private static readonly ShowCoinData mFreshCoin = new();
+    private static readonly eMsg[] Ids = [eMsg.eRBShowGolds];
+
+    // The chips of the rounds before, out of sight, for the next round's bets: a busy round throws a hundred or more.
+    private static readonly Stack<Node> Spares = new();
+    private static Node? _shelf;
 
     /// <summary>Asks for <paramref name="count"/> chips of one kind to fly, with one sound.</summary>
     public static void CreateGold(int area, int type, int count, Vector3 beginPos)
@@ -20,16 +26,34 @@ public sealed class RedBlackFightShowCoinSystem : SystemBase
     public static Vector3 GetLocalMovePos(Vector2 size, Random luck) =>
         new((luck.NextSingle() - 0.5f) * size.X, (luck.NextSingle() - 0.5f) * size.Y, 0);
 
-    public override void RegistMsg()
+    protected override ReadOnlySpan<eMsg> Heard => Ids;
+
+    /// <summary>The visit is over: the spare chips go.</summary>
+    public static void LetGoOfSpares()
     {
-        base.RegistMsg();
-        MsgMgr.Instance.Regist(eMsg.eRBShowGolds, this);
+        Spares.Clear();
+        _shelf?.Destroy();
+        _shelf = null;
     }
 
+    /// <summary>The round is over, and its screen goes: its chips are kept for the next round.</summary>
     public override void UnRegistMsg()
     {
         base.UnRegistMsg();
-        MsgMgr.Instance.UnRegist(eMsg.eRBShowGolds, this);
+        if (RedBlackFightDataUtil.mData is not { } data)
+        {
+            return;
+        }
+
+        foreach (var chip in data.mGoldObs)
+        {
+            if (Spares.Count < MostSpares && chip.IsAlive() && Shelf(chip.World) is { } shelf)
+            {
+                chip.KillTweens();
+                chip.SetParent(shelf, keepWorldPose: false);
+                Spares.Push(chip);
+            }
+        }
     }
 
     public override bool HandleMsgSub(int sender, eMsg ms, object? extra)
@@ -48,13 +72,42 @@ public sealed class RedBlackFightShowCoinSystem : SystemBase
 
     private static Node PlaySingleGoldMove(red_black_view view, ShowCoinData request, Node parent)
     {
-        var chip = view.GetChipById(request.type).Require("chip").Clone(parent);
+        // A spare, or one built rather than cloned: a clone copies every member of the pattern.
+        var pattern = view.GetChipById(request.type).Require<Image>("chip");
+        var chip = Spare(parent) ?? new Node(pattern.Node.Name, parent);
+        var image = chip.GetOrAdd<Image>();
+        (image.Picture, image.Color, image.Fit, image.TakesHits) = (pattern.Picture, pattern.Color, pattern.Fit, false);
         chip.SizeDelta = new(ChipSize, ChipSize);
         chip.Position = request.beginPos;
         var luck = parent.World.Random;
         chip.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, luck.Next(360) * MathF.PI / 180);
         chip.TweenLocalPosition(GetLocalMovePos(parent.Size, luck), FlightSeconds).WithEase(Ease.OutCubic);
         return chip;
+    }
+
+    private static Node? Spare(Node parent)
+    {
+        while (Spares.TryPop(out var chip))
+        {
+            if (chip.IsAlive() && chip.World == parent.World)
+            {
+                chip.SetParent(parent, keepWorldPose: false);
+                return chip;
+            }
+        }
+
+        return null;
+    }
+
+    private static Node? Shelf(World world)
+    {
+        if (_shelf is not { IsDestroyed: false } || _shelf.World != world)
+        {
+            Spares.Clear();
+            _shelf = new Node("spare red/black chips", parent: null, active: false);
+        }
+
+        return _shelf;
     }
 
     /// <summary>One flight request; one instance is shared, as every post is read before the next.</summary>

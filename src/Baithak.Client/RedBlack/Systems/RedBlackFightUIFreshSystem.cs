@@ -9,16 +9,11 @@ public sealed class RedBlackFightUIFreshSystem : SystemBase
 
     private RedBlackFightFuncUi Modules => mModual ??= new RedBlackFightFuncUi();
 
-    public override void RegistMsg()
-    {
-        base.RegistMsg();
-        MsgMgr.Instance.Regist(Ids, this);
-    }
+    protected override ReadOnlySpan<eMsg> Heard => Ids;
 
     public override void UnRegistMsg()
     {
         base.UnRegistMsg();
-        MsgMgr.Instance.UnRegist(Ids, this);
         mModual?.DisposeAll();
     }
 

@@ -11,6 +11,8 @@ public sealed class NumberShowAni : Component
     private const float RollSeconds = 0.3f;
     private const float WholeFloats = 8_388_608;
 
+    private Node? _idleCopy;
+
     /// <summary>The floating copy of the last change.</summary>
     public Label? mCopyText_ { get; private set; }
 
@@ -86,8 +88,7 @@ public sealed class NumberShowAni : Component
     {
         var difference = mToNum_ - mFromNum_;
         var gain = difference > 0;
-        var copy = Node.Clone(Node.Parent);
-        copy.GetOrAdd<LayoutItem>().Ignored = true;
+        var copy = TakeCopy();
         mCopyText_ = copy.Require<Label>();
         mCopyText_.TakesHits = false;
         mCopyText_.Color = gain ? mPositiveCol_ : mNegativeCol_;
@@ -95,7 +96,36 @@ public sealed class NumberShowAni : Component
 
         var start = Node.AnchoredPosition.Y - (gain ? FloatDistance : 0);
         copy.AnchoredPosition = copy.AnchoredPosition with { Y = start };
-        SingleAnimation.Get(copy).ShowAni(copy.TweenAnchoredY(start + FloatDistance, FloatSeconds).OnComplete(copy.Destroy));
+        SingleAnimation.Get(copy).ShowAni(copy.TweenAnchoredY(start + FloatDistance, FloatSeconds).OnComplete(() => PutAway(copy)));
+    }
+
+    /// <summary>The floating copy that has finished, if it is still beside the label; a new one while it still floats.</summary>
+    private Node TakeCopy()
+    {
+        if (_idleCopy is { IsDestroyed: false } idle && idle.Parent == Node.Parent)
+        {
+            _idleCopy = null;
+            idle.Active = true;
+            return idle;
+        }
+
+        var copy = Node.Clone(Node.Parent);
+        copy.GetOrAdd<LayoutItem>().Ignored = true;
+        return copy;
+    }
+
+    /// <summary>Keeps one finished copy for the next change, which on a busy table comes every second.</summary>
+    private void PutAway(Node copy)
+    {
+        if (_idleCopy is null && this.IsAlive())
+        {
+            copy.Active = false;
+            _idleCopy = copy;
+        }
+        else
+        {
+            copy.Destroy();
+        }
     }
 
     private void Roll(float delay, bool isFloat)
