@@ -36,6 +36,7 @@ internal static class Launcher
     {
         _ = Task.Run(WireCodec.WarmUp);
         _ = Task.Run(ClientApp.PrepareTemplates);
+        ClientApp.PrepareScripts();
     }
 
     private static AppSettings ReadSettings()

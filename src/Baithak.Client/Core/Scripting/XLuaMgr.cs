@@ -14,6 +14,11 @@ public sealed class XLuaMgr : Singleton<XLuaMgr>
         end
         """;
 
+    internal const string MainScript = "require 'lua_txt/luamain'";
+
+    // The scripts set up on a worker while the window opens, for the first Init to take over.
+    private static Task<Scripts>? _prepared;
+
     private XLuaMgr()
     {
     }
@@ -84,16 +89,40 @@ public sealed class XLuaMgr : Singleton<XLuaMgr>
 
     public IGetServerLua local_server_lua { get; set; } = null!;
 
+    /// <summary>
+    /// Starts the script state and the main script on a worker, which takes a tenth of a second that the start need not wait for. The
+    /// first <see cref="Init"/> takes over what it made, and reports its failures as its own.
+    /// </summary>
+    public static void Prepare() => _prepared ??= Task.Run(Scripts.Run);
+
+    /// <summary>Completes once what <see cref="Prepare"/> started is ready, at once if nothing was started: a routine yields it.</summary>
+    public static Task Prepared => _prepared ?? Task.CompletedTask;
+
+    /// <summary>Takes over the prepared scripts if they are ready; otherwise, or without them, sets the scripts up here.</summary>
     public override void Init()
     {
+        var prepared = Interlocked.Exchange(ref _prepared, null);
+        var scripts = prepared is { IsCompleted: true } ? prepared.Outcome() : Scripts.Run();
+        if (scripts.Environment is null)
+        {
+            CustomDebug.LogErrorFormat("lua init wrong!{0}", scripts.Failure);
+            return;
+        }
+
+        mEnv = scripts.Environment;
+        if (scripts.Failure is not null)
+        {
+            CustomDebug.LogErrorFormat("lua do string wrong!{0}", scripts.Failure);
+            return;
+        }
+
         try
         {
-            mEnv = new ScriptEnvironment(ScriptAssets.Read);
-            LoadLua();
+            LuaInterfaceInit();
         }
         catch (Exception exception)
         {
-            CustomDebug.LogErrorFormat("lua init wrong!{0}", exception);
+            CustomDebug.LogErrorFormat("lua do string wrong!{0}", exception);
         }
     }
 
@@ -102,7 +131,7 @@ public sealed class XLuaMgr : Singleton<XLuaMgr>
     {
         try
         {
-            mEnv.DoString("require 'lua_txt/luamain'");
+            mEnv.DoString(MainScript);
             LuaInterfaceInit();
         }
         catch (Exception exception)
@@ -174,4 +203,31 @@ public sealed class XLuaMgr : Singleton<XLuaMgr>
 
     private T Bind<T>(string global)
         where T : class => mEnv.GetView<T>(global)!;
+}
+
+/// <summary>A script state with the main script run in it; or the failure of the state, or of the script.</summary>
+internal sealed record Scripts(ScriptEnvironment? Environment, Exception? Failure)
+{
+    public static Scripts Run()
+    {
+        ScriptEnvironment environment;
+        try
+        {
+            environment = new ScriptEnvironment(ScriptAssets.Read);
+        }
+        catch (Exception exception)
+        {
+            return new(null, exception);
+        }
+
+        try
+        {
+            environment.DoString(XLuaMgr.MainScript);
+            return new(environment, null);
+        }
+        catch (Exception exception)
+        {
+            return new(environment, exception);
+        }
+    }
 }

@@ -10,6 +10,15 @@ public static class ClientApp
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static void PrepareTemplates() => AssetStore.Current.PrepareTemplates("prefab");
 
+    /// <summary>Sets the scripts up on a worker when they come from the content folder, not from bundles yet to be placed.</summary>
+    public static void PrepareScripts()
+    {
+        if ((PublishType)App.Settings.PublishType == PublishType.MobileLocal)
+        {
+            XLuaMgr.Prepare();
+        }
+    }
+
     /// <summary>Builds the first scene in the current world. The host's frames do the rest.</summary>
     /// <param name="ready">
     /// Completes once <see cref="App.Settings"/> names servers that are up. Until then the client shows its loading screen and reads no

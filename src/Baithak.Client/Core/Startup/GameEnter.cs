@@ -128,6 +128,7 @@ public sealed class GameEnter : Component, IMsg
     {
         World.Current.FindPicture = AssetManager.Load<Picture>;
         SceneUIInfoMgr.LoadMainScene();
+        yield return XLuaMgr.Prepared;
         CreateServices();
         yield return null;
 

@@ -39,15 +39,29 @@ public sealed class ConfigTableTests : IDisposable
         Assert.Equal(-1, singleValue.GetInt("GetInt"));
     }
 
-    [Fact]
-    public void ABrokenMainScriptIsLoggedAndLeavesTheTablesEmpty()
+    /// <param name="ahead">The start sets the scripts up on a worker; the first use of the tables takes them over.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABrokenMainScriptIsLoggedAndLeavesTheTablesEmpty(bool ahead)
     {
         _content.Put("lua_txt/luamain.lua", "error('broken')");
+        PrepareIf(ahead);
 
         _world.ExpectError("lua do string wrong!", () => _ = Tables);
 
         Assert.Null(Tables.buy_gold);
         Assert.Equal(-1, singleValue.GetInt("MAX_CHAAL"));
+    }
+
+    [Fact]
+    public void TablesSetUpAheadAreTheOnesBound()
+    {
+        _content.Put("lua_table/area/area.lua", "area = Rows { [1] = { text = 'ahead' } }");
+        PrepareIf(ahead: true);
+        _content.Put("lua_table/area/area.lua", "area = Rows { [1] = { text = 'late' } }");
+
+        Assert.Equal("ahead", Tables.area.GetStr(1, "text"));
     }
 
     [Fact]
@@ -76,5 +90,14 @@ public sealed class ConfigTableTests : IDisposable
 
         Tables.LoadStoreConfig(isGold: false);
         Assert.Equal(0, Tables.buying_diamonds.GetLength());
+    }
+
+    private static void PrepareIf(bool ahead)
+    {
+        if (ahead)
+        {
+            XLuaMgr.Prepare();
+            Assert.True(SpinWait.SpinUntil(() => XLuaMgr.Prepared.IsCompleted, TimeSpan.FromSeconds(30)));
+        }
     }
 }
