@@ -27,6 +27,30 @@ public sealed class HeadWidgetTests : IDisposable
     }
 
     [Fact]
+    public void AHiddenBalanceIsSetAtOnceAndAShownOneFloatsEveryChangeThroughOneCopy()
+    {
+        var (shown, hidden) = (new Head(_world.Canvas), new Head(new Node("plate", _world.Canvas) { Active = false }));
+        var (shownGold, hiddenGold) = (new UIHeadGold(), new UIHeadGold());
+        shownGold.Fresh(shown with { mGold = 480_000 });
+        hiddenGold.Fresh(hidden with { mGold = 480_000 });
+        var copies = new List<Label>();
+        for (var change = 1; change <= 3; change++)
+        {
+            var before = hidden.mGoldText.Text;
+            shownGold.Fresh(shown with { mGold = 480_000 - (change * 10_000) });
+            hiddenGold.Fresh(hidden with { mGold = 480_000 - (change * 10_000) });
+            Assert.NotEqual(before, hidden.mGoldText.Text);
+            copies.Add(NumberShowAni.Get(shown.mGoldText.Node).mCopyText_!);
+
+            _world.Run(1);
+            Assert.Equal(hidden.mGoldText.Text, shown.mGoldText.Text);
+        }
+
+        Assert.Single(copies.Distinct());
+        Assert.Null(NumberShowAni.Get(hidden.mGoldText.Node).mCopyText_);
+    }
+
+    [Fact]
     public void TheGetterWidgetsShowWholeAmountsAndAnEmptySeat()
     {
         var (text, holder) = (new Node("gold", _world.Canvas).Add<Label>(), new Node("holder", _world.Canvas));

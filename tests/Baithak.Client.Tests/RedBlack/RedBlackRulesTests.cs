@@ -97,6 +97,29 @@ public sealed class RedBlackRulesTests
     }
 
     [Fact]
+    public void ASnapshotReadIntoAnOldOneAndItsDeltasIntoOldRowsMatchFreshOnes()
+    {
+        var old = CustomTotalInfoPerSecond.TryRead(Snapshot(seat6: Me, counts: 5, seat1: Me), Me, out _)!;
+        var staleRows = RedBlackSeats.Deltas(old, previous: null);
+        var staleDebits = RedBlackSeats.Debits(staleRows, Me, ChipValues);
+        var wire = Snapshot(seat6: "someone", counts: 2);
+        wire.richmanList[2].betflag = CustomPerPlayerRaiseInfo.RedFlag;
+
+        var fresh = CustomTotalInfoPerSecond.TryRead(wire, Me, out _)!;
+        var reused = CustomTotalInfoPerSecond.TryRead(wire, Me, out _, reuse: old)!;
+        Assert.Same(old, reused);
+        Assert.Equal(Rows(fresh.richmanList), Rows(reused.richmanList));
+
+        var deltas = RedBlackSeats.Deltas(reused, fresh, staleRows);
+        Assert.Same(staleRows, deltas);
+        Assert.Equal(Rows(RedBlackSeats.Deltas(fresh, fresh)), Rows(deltas));
+        Assert.Equal(new long[8], RedBlackSeats.Debits(deltas, Me, ChipValues, staleDebits));
+
+        static string[] Rows(IEnumerable<CustomPerPlayerRaiseInfo> rows) =>
+            [.. rows.Select(row => $"{row.roleId} {string.Join(",", row.goldList)}")];
+    }
+
+    [Fact]
     public void ChipsGoToTheWinnersFromTheLastSeatDownAndTheLastTakesWhatIsLeft()
     {
         string?[] seats = ["a", Me, "b", "c", "d", "e", Me, "other"];

@@ -125,6 +125,30 @@ public sealed class LabelTests : WorldTest
     }
 
     [Fact]
+    public void ALabelWhoseTextAndSizeKeepChangingIsLaidOutAsAFreshOneWouldBe()
+    {
+        string[] texts =
+            ["₹1,234.50", "a line of words long enough to wrap and then be cut short", "", "क्ष <b>b</b><quad size=20 width=2> c", "7"];
+        var label = Make("start", 120, 40);
+        (label.Wrap, label.Ellipsis) = (true, true);
+        foreach (var (text, width) in texts.Concat(texts.Reverse()).Select((text, turn) => (text, 120f + (turn % 3 * 40))))
+        {
+            label.Text = text;
+            Assert.True(label.PreferredWidth >= 0);
+            label.Node.SizeDelta = new(width, 40);
+            var fresh = Make(text, width, 40);
+            (fresh.Wrap, fresh.Ellipsis) = (true, true);
+
+            Assert.Equal(Shape(fresh), Shape(label));
+            World.Renderer.Capture(0.05f).Dispose();
+            fresh.Node.DestroyNow();
+        }
+
+        static object Shape(Label label) => (
+            label.PlainText, label.LineCount, label.TextBounds, label.ShownFontSize, label.Overflows, label.PreferredWidth, label.BoxAt(5));
+    }
+
+    [Fact]
     public void RedrawingLeavesNoTraceAndAnUnchangedLabelAllocatesNothing()
     {
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
