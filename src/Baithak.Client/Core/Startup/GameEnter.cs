@@ -128,7 +128,13 @@ public sealed class GameEnter : Component, IMsg
     {
         World.Current.FindPicture = AssetManager.Load<Picture>;
         SceneUIInfoMgr.LoadMainScene();
-        yield return XLuaMgr.Prepared;
+
+        // A routine that yields waits a frame, even for a task that is done.
+        if (!XLuaMgr.Prepared.IsCompleted)
+        {
+            yield return XLuaMgr.Prepared;
+        }
+
         CreateServices();
         yield return null;
 
