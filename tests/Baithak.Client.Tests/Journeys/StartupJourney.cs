@@ -25,6 +25,25 @@ public sealed class StartupJourney
     }
 
     [Fact]
+    public void WithoutAPackageALaterStartFindsTheEmptyVersionFileInPlaceAndReplacesOnlyADamagedOne()
+    {
+        using var game = new Game();
+        game.Launch();
+        game.Find("login_view");
+        var (empty, longAgo) = (File.ReadAllText(ResUtil.localVersionFile), new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        File.SetLastWriteTimeUtc(ResUtil.localVersionFile, longAgo);
+
+        game.Restart();
+        game.Find("login_view");
+        Assert.Equal(longAgo, File.GetLastWriteTimeUtc(ResUtil.localVersionFile));
+
+        File.WriteAllText(ResUtil.localVersionFile, "{ damaged");
+        game.Restart();
+        game.Find("login_view");
+        Assert.Equal(empty, File.ReadAllText(ResUtil.localVersionFile));
+    }
+
+    [Fact]
     public void WithBundlesSoundsAndPicturesInTextsComeFromThem()
     {
         using var game = new Game();

@@ -94,9 +94,14 @@ public sealed class ResUpdateManager : MonoSingleton<ResUpdateManager>
         yield return version.Wait(Report(ResUpdateStage.FirstUnzip, fileCount));
         if (version.Error is not null)
         {
-            // A build that reads its content folder has no package, and comes this way at every start.
+            // A build that reads its content folder has no package, and comes this way at every start: mostly to find the empty
+            // version file in place already, which it need not write again on a worker while the start waits.
             var empty = Encoding.UTF8.GetBytes(VersionManager.CreateNullVersionFile());
-            yield return Store(() => installer.Install([], empty));
+            if (!IsInPlace(empty))
+            {
+                yield return Store(() => installer.Install([], empty));
+            }
+
             yield break;
         }
 
@@ -196,6 +201,18 @@ public sealed class ResUpdateManager : MonoSingleton<ResUpdateManager>
     }
 
     /// <summary>Runs a <see cref="BundleInstaller"/>'s work off the main thread.</summary>
+    private static bool IsInPlace(byte[] versionFile)
+    {
+        try
+        {
+            return File.Exists(ResUtil.localVersionFile) && File.ReadAllBytes(ResUtil.localVersionFile).AsSpan().SequenceEqual(versionFile);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     private IEnumerator Store(Func<string?> work)
     {
         var storing = BackgroundLoad.Run(work);
