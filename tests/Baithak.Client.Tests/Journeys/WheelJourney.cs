@@ -82,6 +82,42 @@ public sealed class WheelJourney
         Assert.Equal(2, game.Server.Requests.Of<QueryRoulettelNum>(eMsgId.CMD_C2S_ROLE_QUERY_ROULETTE_NUM).Count());
     }
 
+    /// <summary>
+    /// Slot 5 holds 2,000 chips and slot 1 500; 13 and 17 multiply by 2 and 3, 14 is a private table and 16 an extra spin. The
+    /// places are where a result floats: 0 and 1 the first spin's, left and right, 2 and 3 the second's, right above and below.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 5, 17, 1, 13 }, new[] { "6,000" }, new[] { 0 })]
+    [InlineData(new[] { 5, 14, 1, 13 }, new[] { "2,000", "" }, new[] { 0, 1 })]
+    [InlineData(new[] { 5, 16, 1, 13 }, new[] { "2,000", "1,000" }, new[] { 0, 1 })]
+    [InlineData(new[] { 5, 16, 1, 14 }, new[] { "2,000", "500", "" }, new[] { 0, 2, 3 })]
+    public void AResultLeftUncollectedComesBackLaidOutWhenTheWheelOpensAgain(int[] slots, string[] shown, int[] places)
+    {
+        Vector2[] floats = [new(-430, 0), new(430, 0), new(430, -160), new(430, 160)];
+        using var game = Game.InLobby();
+        game.Server.Invoke(realm =>
+        {
+            var player = realm.Accounts.Find(game.RoleId)!;
+            player.Record.exp = 30;
+            var progress = player.State<TaskWheelFeature.Progress>();
+            (progress.Rounds, progress.Wins, progress.Chips, progress.Result) = (8, 3, 5000, [.. slots]);
+            player.Annex.reward &= ~(TaskWheelFeature.Fresh | TaskWheelFeature.Paid);
+            player.PushRecord();
+        });
+        game.Click("activities");
+        game.Scroll("rankScroll_tr", 20);
+        game.Click("item_8/btnGO");
+        var view = game.Find("dial_view").Require<dial_view>();
+        game.Until(() => game.IsShown("dial_view/btnCollect_tr"), 20);
+        game.Run(2);
+
+        var items = view.resultItem_tr.Children.Select(node => node.Get<diaRewardItem>()).OfType<diaRewardItem>().ToList();
+        Assert.Equal(shown, items.Select(item => item.Shown));
+        var nearest = items.Select(item => new Vector2(item.Node.LocalPosition.X, item.Node.LocalPosition.Y))
+            .Select(at => Array.FindIndex(floats, place => Vector2.Distance(place, at) < 40));
+        Assert.Equal(places, nearest);
+    }
+
     [Fact]
     public void TheEndOfTheDayClosesAnOpenWheelAndOpensTheNextDays()
     {
