@@ -1,3 +1,5 @@
+using Baithak.Practice.Account;
+using Baithak.Practice.Core;
 using Baithak.Practice.Events;
 using gin.role;
 
@@ -10,18 +12,7 @@ public sealed class WheelJourney
     public void ASwipeSpinsTheTaskWheelOntoTheServersSlotsAndTheCollectPaysOnce()
     {
         using var game = Game.InLobby();
-        game.Server.Invoke(realm =>
-        {
-            var player = realm.Accounts.Find(game.RoleId)!;
-            player.Record.exp = 30;
-            var progress = player.State<TaskWheelFeature.Progress>();
-            (progress.Rounds, progress.Wins, progress.Chips) = (8, 3, 5000);
-            realm.Feature<TaskWheelFeature>().NextResult = [5, 17, 1, 13];
-            player.PushRecord();
-        });
-        game.Click("activities");
-        game.Scroll("rankScroll_tr", 20);
-        game.Click("item_8/btnGO");
+        OpenWithEveryTaskDone(game, (realm, _) => realm.Feature<TaskWheelFeature>().NextResult = [5, 17, 1, 13]);
         var ring = game.Find("dial_view/outCircle_tr");
         game.Run(4);
 
@@ -57,18 +48,7 @@ public sealed class WheelJourney
     public void AReplyTooShortForTheSpinIsDroppedAndAnotherSwipeAsksAgain()
     {
         using var game = Game.InLobby();
-        game.Server.Invoke(realm =>
-        {
-            var player = realm.Accounts.Find(game.RoleId)!;
-            player.Record.exp = 30;
-            var progress = player.State<TaskWheelFeature.Progress>();
-            (progress.Rounds, progress.Wins, progress.Chips) = (8, 3, 5000);
-            realm.Feature<TaskWheelFeature>().NextResult = [5];
-            player.PushRecord();
-        });
-        game.Click("activities");
-        game.Scroll("rankScroll_tr", 20);
-        game.Click("item_8/btnGO");
+        OpenWithEveryTaskDone(game, (realm, _) => realm.Feature<TaskWheelFeature>().NextResult = [5]);
         var ring = game.Find("dial_view/outCircle_tr");
         var view = game.Find("dial_view").Require<dial_view>();
         game.Run(4);
@@ -95,18 +75,11 @@ public sealed class WheelJourney
     {
         Vector2[] floats = [new(-430, 0), new(430, 0), new(430, -160), new(430, 160)];
         using var game = Game.InLobby();
-        game.Server.Invoke(realm =>
+        OpenWithEveryTaskDone(game, (_, player) =>
         {
-            var player = realm.Accounts.Find(game.RoleId)!;
-            player.Record.exp = 30;
-            var progress = player.State<TaskWheelFeature.Progress>();
-            (progress.Rounds, progress.Wins, progress.Chips, progress.Result) = (8, 3, 5000, [.. slots]);
+            player.State<TaskWheelFeature.Progress>().Result = [.. slots];
             player.Annex.reward &= ~(TaskWheelFeature.Fresh | TaskWheelFeature.Paid);
-            player.PushRecord();
         });
-        game.Click("activities");
-        game.Scroll("rankScroll_tr", 20);
-        game.Click("item_8/btnGO");
         var view = game.Find("dial_view").Require<dial_view>();
         game.Until(() => game.IsShown("dial_view/btnCollect_tr"), 20);
         game.Run(2);
@@ -219,5 +192,22 @@ public sealed class WheelJourney
         }
 
         return frames;
+    }
+
+    /// <summary>Opens the task wheel from the activity hub, every task done and <paramref name="also"/> run on the player.</summary>
+    private static void OpenWithEveryTaskDone(Game game, Action<Realm, Player> also)
+    {
+        game.Server.Invoke(realm =>
+        {
+            var player = realm.Accounts.Find(game.RoleId)!;
+            player.Record.exp = 30;
+            var progress = player.State<TaskWheelFeature.Progress>();
+            (progress.Rounds, progress.Wins, progress.Chips) = (8, 3, 5000);
+            also(realm, player);
+            player.PushRecord();
+        });
+        game.Click("activities");
+        game.Scroll("rankScroll_tr", 20);
+        game.Click("item_8/btnGO");
     }
 }
