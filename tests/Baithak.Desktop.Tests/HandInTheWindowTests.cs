@@ -21,7 +21,7 @@ public sealed class HandInTheWindowTests : RummyWindowTest
     public async Task ANewPlayerWinsAHandByPointerAndIsPaid()
     {
         using var display = new VirtualDisplay();
-        await using var server = await StartServerAsync(display, Round);
+        await using var server = await StartRummyServerAsync(display, Round);
         using var player = new WindowPlayer(display, server.Endpoints.LoginUrl);
         player.See("login_view");
         display.TakeWindow();

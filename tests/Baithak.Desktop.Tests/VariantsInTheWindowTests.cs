@@ -16,7 +16,7 @@ public sealed class VariantsInTheWindowTests : RummyWindowTest
     public async Task AHandIsWonByPointerAtAPoolTableAndAtATableForTwo(string tile)
     {
         using var display = new VirtualDisplay();
-        await using var server = await StartServerAsync(display, Round);
+        await using var server = await StartRummyServerAsync(display, Round);
         using var player = new WindowPlayer(display, server.Endpoints.LoginUrl);
         player.See("login_view");
         display.TakeWindow();
