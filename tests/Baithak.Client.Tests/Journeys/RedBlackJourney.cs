@@ -231,7 +231,7 @@ public sealed class RedBlackJourney : IDisposable
     }
 
     [Fact]
-    public void AShowMessageOfOtherListSizesIsLoggedAndChangesNothing()
+    public void AShowMessageOfOtherListSizesIsDroppedAndChangesNothing()
     {
         SitDown();
         var data = RedBlackFightDataUtil.mData!;
@@ -242,10 +242,12 @@ public sealed class RedBlackJourney : IDisposable
         {
             var show = ShowLike(kept, richest, winners, chipCount, blueWinRate: rate == 90 ? 10 : 90);
             show.jettonPos[0] = 777;
-            _game.ExpectError("red/black show message", () => _game.Server.Push(CMD_S2C_GAME_BLACKRED_SHOW, show, Channel.Game));
+            _game.Server.Push(CMD_S2C_GAME_BLACKRED_SHOW, show, Channel.Game);
         }
 
         _game.Run(1);
+        var dropped = $"{CMD_S2C_GAME_BLACKRED_SHOW} dropped: It seats";
+        Assert.Equal(sizes.Length, _game.Logged.Count(line => line.Message.StartsWith(dropped, StringComparison.Ordinal)));
         Assert.Same(data, RedBlackFightDataUtil.mData);
         Assert.Same(kept, RedBlackFightData.mShowData);
         Assert.Equal(chips, data.mChipNums);
