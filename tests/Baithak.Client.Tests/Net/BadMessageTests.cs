@@ -18,6 +18,7 @@ public sealed class BadMessageTests
     [
         eMsgId.CMD_S2C_GAME_QUIT, eMsgId.CMD_S2C_GAME_NO_ENOUGH_MONEY, eMsgId.CMD_S2C_GAME_PRIVATE_GAME_HOST_LEAVE,
         eMsgId.CMD_S2C_GAME_TRUSTEESHIP_QUIT, eMsgId.CMD_S2C_GAME_MATCH_TIMEOUT, eMsgId.CMD_S2C_GAME_DISMISS_TABLE,
+        eMsgId.CMD_S2C_GAME_MAINTENANCE,
     ];
 
     [Fact]
@@ -74,7 +75,7 @@ public sealed class BadMessageTests
     /// <param name="text">A text that handling the message puts on the screen, or with <paramref name="shownBefore"/> takes away.</param>
     [Theory]
     [InlineData(eMsgId.CMD_S2C_ROLE_RET_RSP_FRIEND_REQUEST_STATUS, true, "wants to be your friend", false)]
-    [InlineData(eMsgId.CMD_S2C_LOBBY_MAINTENANCE, true, "Notice", false)]
+    [InlineData(eMsgId.CMD_S2C_LOBBY_MAINTENANCE, false, "down for maintenance", false)]
     [InlineData(eMsgId.CMD_S2C_FORBIDDEN_CHAT_INFO, true, "Chat Paused", false)]
     [InlineData(eMsgId.CMD_S2C_ROLE_LEVEL_UP, true, "Level Up!", false)]
     [InlineData(eMsgId.CMD_S2C_ROLE_REWARD_LUCKT_SPIN, true, "earned 0 chips", false)]

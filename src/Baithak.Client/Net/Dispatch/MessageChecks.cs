@@ -16,8 +16,6 @@ internal static class MessageChecks
     {
         // The lobby's friends, players and chat.
         Need<Role.PushAddFriendQuery>(request => Named(request.role), "no sender"),
-        Need<Role.RetAgreAddFriend>(reply => Named(reply.info?.role), "no friend"),
-        Need<Role.RetFriendForAmInfo>(reply => Named(reply.info?.role), "no friend"),
         Need<Role.RetDelFriend>(reply => Named(reply.info?.role), "no friend"),
         Need<Role.RetDelQueryFriend>(reply => Named(reply.name?.role), "no friend"),
         Need<Role.RetFriendOnLine>(presence => Named(presence.role), "no friend"),
@@ -28,10 +26,8 @@ internal static class MessageChecks
         Need<gin.common.PlayerInfo>(player => Named(player.roleId), "no player"),
 
         // Notices: a box or a banner with nothing in it.
-        Need<Play.MaintenanceInfo>(notice => Named(notice.maintenanceMsg), "no text"),
         Need<Role.AnnouncementItem>(notice => Named(notice.title) || Named(notice.body), "no text"),
         Need<Role.BroadTopMessage>(banner => Named(banner.message), "no text"),
-        Need<Role.BroadPramInfo>(banner => banner.para.Count > 0, "no text"),
         Need<Role.LevelUp>(level => level.level > 0, "no level"),
 
         // Purchases and rewards that would be paid or shown as nothing.
@@ -60,8 +56,8 @@ internal static class MessageChecks
         Need<Play.S2CChangeTrusteeShip>(change => Named(change.roleId), "no player"),
         Need<Play.SeasonInfoUpdateData>(update => update is { lastitem: not null, nowItem: not null }, "no season"),
 
-        // 13-card rummy and its variants.
-        Need<Play.Begin>(begin => begin.cards.Count > 0, "no hand"),
+        // 13-card rummy and its variants. A watcher is dealt no cards, but the deal still belongs to a game.
+        Need<Play.Begin>(begin => begin.gameId != 0 || begin.cards.Count > 0, "no game"),
         Need<Play.Turn>(turn => Named(turn.id), "no player"),
         Need<Play.RivalPick>(pick => Named(pick.id), "no player"),
         Need<Play.RivalDiscard>(discard => Named(discard.id), "no player"),
@@ -69,7 +65,7 @@ internal static class MessageChecks
         Need<Play.RivalDeclare>(declare => Named(declare.id), "no player"),
         Need<Play.RivalDeclareShowTime>(declare => Named(declare.id), "no player"),
         Need<Play.AllDropCard>(drop => drop.dropCard is not null, "no cards"),
-        Need<Play.Over>(over => over.settles.Count > 0, "no settlement"),
+        Need<Play.Over>(over => Named(over.winerId) || over.settles.Count > 0, "no winner"),
 
         // Teen Patti.
         Need<Play.GemeBegin>(begin => Named(begin.banker_id), "no dealer"),
@@ -83,7 +79,7 @@ internal static class MessageChecks
         Need<Play.OthervalAttitude>(answer => Named(answer.otherValId), "no player"),
         Need<Play.RetPoker>(show => Named(show.role) && show.poker.Count > 0, "no player or no cards"),
         Need<Play.RetRatioCard>(result => Named(result.winer), "no winner"),
-        Need<Play.AllRolePockers>(end => end.packers.Count > 0, "no hands"),
+        Need<Play.AllRolePockers>(end => Named(end.winer), "no winner"),
 
         // Red or black. An empty list of bets is a round that nobody has bet on yet.
         Need<Play.BlackRedReEnter>(reentry => reentry.gameStatus is not null, "no round"),

@@ -184,7 +184,7 @@ public sealed class RedBlackFightNetSystem : SystemBase
                 continue;
             }
 
-            head.mGem += settle.goldChange[seat];
+            head.mGem += data.mResultBooked ? 0 : settle.goldChange[seat];
             head.mWinNum = settle.goldChange[seat];
             selfPaid |= id == data.mSelfId;
         }
@@ -218,6 +218,9 @@ public sealed class RedBlackFightNetSystem : SystemBase
                 break;
             case GameRunning:
                 playRaise = true;
+                break;
+            case GameSettle:
+                Data!.mResultBooked = true;
                 break;
         }
     }
