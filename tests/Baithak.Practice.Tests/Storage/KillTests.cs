@@ -239,7 +239,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    /// <summary>A login that fails says how the server stands and what it printed last, which is all there is to go on afterwards.</summary>
+    /// <summary>A failed login says how the server stood and what it printed last, which is all there is to go on afterwards.</summary>
     private async Task<RawPlayer> LogInAsync(PracticeEndpoints endpoints, int i, Process server)
     {
         try
