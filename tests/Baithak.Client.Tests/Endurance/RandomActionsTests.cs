@@ -24,11 +24,14 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
     /// <summary>The profile logs a friend's removal at the error level.</summary>
     private const string RemovedFriend = "删除好友";
 
-    /// <summary>What a player taps when the back key is not the way: boxes and panels that it leaves alone, and the lesson's end.</summary>
+    /// <summary>
+    /// What a player taps when the back key is not the way: boxes and panels that it leaves alone, the lobby chat's surround, which
+    /// closes it however it came back, and the lesson's end.
+    /// </summary>
     private static readonly string[] Closers =
     [
         "login_view/btnGuest_tr", "game_emoji/BtnUp_tr", "maintainNotify_view/btnSure_tr", "jiesuan_view/levelBtn_tr",
-        "noviceGuide_view/btnPopClose_tr",
+        "globalChat_view/mask_tr", "noviceGuide_view/btnPopClose_tr",
     ];
 
     /// <summary>The ways from the lobby to each kind of table at which a player may stay seated.</summary>
