@@ -18,6 +18,9 @@ public sealed class TutorialJourney
         game.Click("_13card_tr");
         game.Click("firstGuide_view/btn_tr");
         game.UntilText(Step(1));
+        var teacher = game.Find("guider_tr/head_img").Require<Image>().Picture?.Name;
+        Assert.NotNull(teacher);
+        game.Until(() => game.FindAll("headImg").Any(head => head.Require<Image>().Picture?.Name == teacher), 10, "the teacher to sit");
         game.Click("guideEvent_tr");
         game.UntilText(Step(2), within: 20);
         game.Click("tipsSureBtn_tr");

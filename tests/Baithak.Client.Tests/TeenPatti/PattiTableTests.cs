@@ -16,6 +16,10 @@ public sealed class PattiTableTests : PattiHandTest
         Assert.True(World.IsShown(View.cardsGroupParent_tr.Require("cardGroup_0/btnSee")));
         Assert.Equal("See", World.Text(View.cardsGroupParent_tr.Require("cardGroup_0/btnSee")));
         Assert.False(View.willBegin_tr.Active);
+
+        World.Run(0.5f);
+        var coin = Data.GetHeadUiByPos(0)!.UiOb.Require("coinRoot/coin").Size;
+        Assert.InRange(coin.X / coin.Y, 0.9f, 1.05f); // the balance's coin keeps its round shape on the seat's plate
     }
 
     [Fact]
