@@ -7,6 +7,10 @@ namespace poke;
 [BindsTo("ui/jiesuan_view", "Item_tr")]
 public partial class PlayerItem : UIBase
 {
+    // Softer than pure green and red, so that they read on the dark well beside the cards.
+    private static readonly Color Won = Color.Parse("#7CF0A8");
+    private static readonly Color Lost = Color.Parse("#FF8A7A");
+
     [Bind] private readonly Image red_img = null!;
     [Bind] private readonly Image green_img = null!;
     [Bind] private readonly Image head_img = null!;
@@ -40,8 +44,8 @@ public partial class PlayerItem : UIBase
         getCoinNum_txt.Text = Amount(data.totalMoney);
         iconType.Picture = TableCurrency.Icon;
         pointNum_txt.Text = data.misc.ToString(CultureInfo.InvariantCulture);
-        coinNum_txt.Text = Amount(data.gold);
-        coinNum_txt.Color = data.gold < 0 ? Color.Red : Color.Green;
+        coinNum_txt.Text = (data.gold > 0 ? "+" : "") + Amount(data.gold);
+        coinNum_txt.Color = data.gold < 0 ? Lost : Won;
         ShowScoring(gameType);
         Node.Require<Image>().Picture = GetBackSprite();
 
