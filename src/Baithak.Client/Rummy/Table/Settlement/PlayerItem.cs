@@ -7,10 +7,6 @@ namespace poke;
 [BindsTo("ui/jiesuan_view", "Item_tr")]
 public partial class PlayerItem : UIBase
 {
-    // Softer than pure green and red, so that they read on the dark well beside the cards.
-    private static readonly Color Won = Color.Parse("#7CF0A8");
-    private static readonly Color Lost = Color.Parse("#FF8A7A");
-
     [Bind] private readonly Image red_img = null!;
     [Bind] private readonly Image green_img = null!;
     [Bind] private readonly Image head_img = null!;
@@ -45,7 +41,7 @@ public partial class PlayerItem : UIBase
         iconType.Picture = TableCurrency.Icon;
         pointNum_txt.Text = data.misc.ToString(CultureInfo.InvariantCulture);
         coinNum_txt.Text = (data.gold > 0 ? "+" : "") + Amount(data.gold);
-        coinNum_txt.Color = data.gold < 0 ? Lost : Won;
+        coinNum_txt.Color = data.gold < 0 ? NumberShowAni.Loss : NumberShowAni.Gain;
         ShowScoring(gameType);
         Node.Require<Image>().Picture = GetBackSprite();
 
