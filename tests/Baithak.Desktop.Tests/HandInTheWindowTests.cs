@@ -73,7 +73,7 @@ public sealed class HandInTheWindowTests
         player.See("Coin_txt", Chips.ToString("N0", CultureInfo.InvariantCulture));
         player.Click("resultBtn_tr");
         player.See("winout_tr", "You Won!");
-        player.See("scrollContent_tr", (Chips - Accounts.StartingChips).ToString("N0", CultureInfo.InvariantCulture));
+        player.See("scrollContent_tr", "+" + (Chips - Accounts.StartingChips).ToString("N0", CultureInfo.InvariantCulture));
 
         Assert.Equal(0, player.Game.Terminate());
         Assert.Empty(player.Game.Errors);
