@@ -85,8 +85,8 @@ public sealed class RedBlackFightNetSystem : SystemBase
         var show = message.Decode<BeginGameShow>();
         if (show.richmanList.Count != ShowSeats || show.winmanList.Count != ShowSeats || show.jettonPos.Count > 5)
         {
-            CustomDebug.LogError($"red/black show message of {show.richmanList.Count}, {show.winmanList.Count} and {show.jettonPos.Count}");
-            return;
+            throw new InvalidDataException(
+                $"It seats {show.richmanList.Count} and {show.winmanList.Count} players and offers {show.jettonPos.Count} chips.");
         }
 
         RedBlackFightData.mShowData = show;
@@ -151,11 +151,7 @@ public sealed class RedBlackFightNetSystem : SystemBase
     {
         var data = Data!;
         var wire = message.Decode<TotalInfoPerSecond>();
-        if (CustomTotalInfoPerSecond.TryRead(wire, data.mSelfId, out var fault) is not { } snapshot)
-        {
-            CustomDebug.LogError("red/black snapshot dropped: " + fault);
-            return;
-        }
+        var snapshot = CustomTotalInfoPerSecond.TryRead(wire, data.mSelfId, out var fault) ?? throw new InvalidDataException(fault);
 
         (data.mPreRaiseInfo, data.mNowRaiseInfo) = (data.mNowRaiseInfo, snapshot);
         if (wire.richmanList[CustomTotalInfoPerSecond.SelfRow].betflag is 0 or 1 && wire.richmanList[6].roleId == data.mSelfId)
@@ -174,8 +170,7 @@ public sealed class RedBlackFightNetSystem : SystemBase
         var fault = RedBlackFightData.mShowData is null ? "no show message before it" : RedBlackHands.Fault(settle);
         if (fault is not null)
         {
-            CustomDebug.LogError("red/black settlement dropped: " + fault);
-            return;
+            throw new InvalidDataException(fault);
         }
 
         playRaise = false;
@@ -189,7 +184,7 @@ public sealed class RedBlackFightNetSystem : SystemBase
                 continue;
             }
 
-            head.mGem += settle.goldChange[seat];
+            head.mGem += data.mResultBooked ? 0 : settle.goldChange[seat];
             head.mWinNum = settle.goldChange[seat];
             selfPaid |= id == data.mSelfId;
         }
@@ -223,6 +218,9 @@ public sealed class RedBlackFightNetSystem : SystemBase
                 break;
             case GameRunning:
                 playRaise = true;
+                break;
+            case GameSettle:
+                Data!.mResultBooked = true;
                 break;
         }
     }
