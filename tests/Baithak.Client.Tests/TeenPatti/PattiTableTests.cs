@@ -23,6 +23,16 @@ public sealed class PattiTableTests : PattiHandTest
     }
 
     [Fact]
+    public void TheCurrencyIconsKeepTheSizesOfTheirTemplates()
+    {
+        Deal(boot: 100, others: [("asha", 1)]);
+
+        var seat = Data.GetHeadUiByPos(0)!.UiOb.Require("coinRoot/coin");
+        var chip = TeenPattiPlaces.GetChipItem(Data, new Node("holder", View.Node), 1).Require("coin");
+        Assert.Equal((new Vector2(20, 20), new Vector2(34, 34)), (seat.Size, chip.Size));
+    }
+
+    [Fact]
     public void ALowBalanceBlinksAndTheLastBetWarnsAndTooFewChipsSendNothing()
     {
         Deal(boot: 100, balance: 500, others: [("asha", 1)]);
