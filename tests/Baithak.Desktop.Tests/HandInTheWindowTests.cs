@@ -1,19 +1,12 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Globalization;
-using Baithak.Practice;
 using Baithak.Practice.Account;
-using Baithak.Practice.Events;
 using Baithak.Practice.Rummy;
-using Baithak.Practice.Tests.Support;
-using Baithak.Practice.Wallet;
 using Baithak.Wire;
-using Microsoft.Extensions.Time.Testing;
 using static Baithak.Desktop.Tests.ServerWaits;
 
 namespace Baithak.Desktop.Tests;
 
-public sealed class HandInTheWindowTests
+public sealed class HandInTheWindowTests : RummyWindowTest
 {
     // The rival throws back the king of hearts, which completes the hand.
     private static readonly RoundScript Round = new()
@@ -24,22 +17,11 @@ public sealed class HandInTheWindowTests
         WildRank = 9,
     };
 
-    private readonly FakeTimeProvider _clock = new(DateTimeOffset.UtcNow);
-    private readonly ConcurrentQueue<Exception> _serverErrors = [];
-    private PracticeServer _server = null!;
-
-    private RoundSnapshot? Table => _server.Invoke(realm =>
-        realm.Accounts.Online.SingleOrDefault()?.Seat is { Table: RummyTable table } seat ? table.Snapshot(seat) : null);
-
-    private bool IsMyTurn => Table?.OnTurn is { } id && _server.Invoke(realm => realm.Accounts.Online.Single().RoleId == id);
-
-    private long Chips => _server.Invoke(realm => realm.Accounts.Online.Single().Balance(Currency.Chips));
-
     [WindowFact]
     public async Task ANewPlayerWinsAHandByPointerAndIsPaid()
     {
         using var display = new VirtualDisplay();
-        await using var server = _server = await StartRummyServerAsync(display.DataFolder + "-server", _clock, _serverErrors, Round);
+        await using var server = await StartRummyServerAsync(display, Round);
         using var player = new WindowPlayer(display, server.Endpoints.LoginUrl);
         player.See("login_view");
         display.TakeWindow();
@@ -73,12 +55,8 @@ public sealed class HandInTheWindowTests
         player.See("Coin_txt", Chips.ToString("N0", CultureInfo.InvariantCulture));
         player.Click("resultBtn_tr");
         player.See("winout_tr", "You Won!");
-        player.See("scrollContent_tr", (Chips - Accounts.StartingChips).ToString("N0", CultureInfo.InvariantCulture));
+        player.See("scrollContent_tr", "+" + (Chips - Accounts.StartingChips).ToString("N0", CultureInfo.InvariantCulture));
 
-        Assert.Equal(0, player.Game.Terminate());
-        Assert.Empty(player.Game.Errors);
-        Assert.Empty(_serverErrors);
+        AssertCleanEnd(player);
     }
-
-    private void RunServerUntil(Func<bool> condition) => RunUntil(_clock, condition);
 }

@@ -1,26 +1,16 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
 using Baithak.Practice;
-using Baithak.Practice.Events;
 using Baithak.Practice.TeenPatti;
-using Baithak.Practice.Tests.Support;
-using Baithak.Engine.Platform;
 using Baithak.Wire;
-using Microsoft.Extensions.Time.Testing;
 using static Baithak.Desktop.Tests.ServerWaits;
 
 namespace Baithak.Desktop.Tests;
 
-public sealed class PattiInTheWindowTests
+public sealed class PattiInTheWindowTests : ServerWindowTest
 {
-    private readonly FakeTimeProvider _clock = new(DateTimeOffset.UtcNow);
-    private readonly ConcurrentQueue<Exception> _serverErrors = [];
-    private PracticeServer _server = null!;
-
-    private PattiRound? Round => _server.Invoke(realm =>
+    private PattiRound? Round => Server.Invoke(realm =>
         realm.Accounts.Online.SingleOrDefault()?.Seat is { Table: TeenPattiTable table } ? table.Round : null);
 
-    private string Me => _server.Invoke(realm => realm.Accounts.Online.Single().RoleId);
+    private string Me => Server.Invoke(realm => realm.Accounts.Online.Single().RoleId);
 
     private bool IsMyTurn => Round is { IsOver: false, Turn: { } turn } && turn.RoleId == Me;
 
@@ -28,7 +18,7 @@ public sealed class PattiInTheWindowTests
     public async Task ANewPlayerSeesBetsDoubledAndPacksThenTheNextHandIsDealt()
     {
         using var display = new VirtualDisplay();
-        await using var server = _server = await StartServerAsync(display.DataFolder + "-server");
+        await using var server = await StartPattiServerAsync(display);
         using var player = SitDown(display, server);
 
         player.See("BtnBlind_label_txt", "Blind");
@@ -50,9 +40,7 @@ public sealed class PattiInTheWindowTests
         RunServerUntil(() => Round is not null && Round != first);
         player.See("teenPatti_view");
         Assert.Single(server.Requests.Of(eMsgId.CMD_C2S_GAME_ENTER));
-        Assert.Equal(0, player.Game.Terminate());
-        Assert.Empty(player.Game.Errors);
-        Assert.Empty(_serverErrors);
+        AssertCleanEnd(player);
     }
 
     [WindowFact]
@@ -60,7 +48,7 @@ public sealed class PattiInTheWindowTests
     {
         using var display = new VirtualDisplay();
         SpeakHindi(display);
-        await using var server = _server = await StartServerAsync(display.DataFolder + "-server", players: 3);
+        await using var server = await StartPattiServerAsync(display, players: 3);
         server.Invoke(realm =>
         {
             var patti = realm.Feature<TeenPattiFeature>();
@@ -108,12 +96,8 @@ public sealed class PattiInTheWindowTests
         RunServerUntil(() => Round is { IsOver: true });
         player.See("resultTypeNode/result");
         display.Keep("patti_hindi_show_result");
-        Assert.Equal(0, player.Game.Terminate());
-        Assert.Empty(player.Game.Errors);
-        Assert.Empty(_serverErrors);
+        AssertCleanEnd(player);
     }
-
-    private void RunServerUntil(Func<bool> condition) => RunUntil(_clock, condition);
 
     /// <summary>Opens the game, comes in as a guest, sits at the cheapest chip table and waits for the first turn.</summary>
     private WindowPlayer SitDown(VirtualDisplay display, PracticeServer server)
@@ -147,17 +131,11 @@ public sealed class PattiInTheWindowTests
         preferences.Flush();
     }
 
-    private async Task<PracticeServer> StartServerAsync(string folder, int players = 2)
+    /// <summary>Starts the server with Teen Patti tables of <paramref name="players"/> that deal the same three hands first.</summary>
+    private Task<PracticeServer> StartPattiServerAsync(VirtualDisplay display, int players = 2) => StartServerAsync(display, realm =>
     {
-        var server = await PracticeServer.StartAsync(
-            TestServer.Options(folder) with { Clock = _clock, ReportError = _serverErrors.Enqueue });
-        server.Invoke(realm =>
-        {
-            var patti = realm.Feature<TeenPattiFeature>();
-            patti.TableSize = players;
-            patti.Deals.Enqueue(["2C 5D 9S", "AH KH QH", "7C 7D 9H"]);
-            realm.Feature<SignInFeature>().Offers = false;
-        });
-        return server;
-    }
+        var patti = realm.Feature<TeenPattiFeature>();
+        patti.TableSize = players;
+        patti.Deals.Enqueue(["2C 5D 9S", "AH KH QH", "7C 7D 9H"]);
+    });
 }

@@ -1,22 +1,13 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Globalization;
 using Baithak.Practice;
-using Baithak.Practice.Events;
-using Baithak.Practice.Tests.Support;
 using Baithak.Practice.Wallet;
 using Baithak.Wire;
-using Microsoft.Extensions.Time.Testing;
 using static Baithak.Desktop.Tests.ServerWaits;
 
 namespace Baithak.Desktop.Tests;
 
-public sealed class RedBlackInTheWindowTests
+public sealed class RedBlackInTheWindowTests : ServerWindowTest
 {
-
-    private readonly FakeTimeProvider _clock = new(DateTimeOffset.UtcNow);
-    private readonly ConcurrentQueue<Exception> _serverErrors = [];
-
     [WindowTheory]
     [InlineData("eng")]
     [InlineData("cht")]
@@ -25,9 +16,7 @@ public sealed class RedBlackInTheWindowTests
         using var display = new VirtualDisplay();
         Directory.CreateDirectory(display.DataFolder);
         File.WriteAllText(Path.Combine(display.DataFolder, "preferences.json"), $$"""{ "LANGUAGE": "{{language}}" }""");
-        await using var server = await PracticeServer.StartAsync(
-            TestServer.Options(display.DataFolder + "-server") with { Clock = _clock, ReportError = _serverErrors.Enqueue });
-        server.Invoke(realm => realm.Feature<SignInFeature>().Offers = false);
+        await using var server = await StartServerAsync(display);
         using var player = new WindowPlayer(display, server.Endpoints.LoginUrl);
         player.See("login_view");
         display.TakeWindow();
@@ -58,9 +47,7 @@ public sealed class RedBlackInTheWindowTests
         player.See("redResult_tr/result_txt");
         player.See("head0_tr/coin_txt", (Gems(server) / 1000m).ToString("N2", CultureInfo.InvariantCulture));
 
-        Assert.Equal(0, player.Game.Terminate());
-        Assert.Empty(player.Game.Errors);
-        Assert.Empty(_serverErrors);
+        AssertCleanEnd(player);
     }
 
     private static long Gems(PracticeServer server) => server.Invoke(realm => (long)realm.Accounts.Online.Single().Balance(Currency.Gems));
@@ -70,7 +57,7 @@ public sealed class RedBlackInTheWindowTests
     {
         for (var left = time; left > TimeSpan.Zero; left -= TimeSpan.FromMilliseconds(100))
         {
-            _clock.Advance(TimeSpan.FromMilliseconds(100));
+            Clock.Advance(TimeSpan.FromMilliseconds(100));
             server.Invoke(_ => { });
             Thread.Sleep(Tick);
         }

@@ -1,9 +1,4 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
-using Baithak.Practice;
-using Baithak.Practice.Events;
-using Baithak.Practice.Rummy;
-using Baithak.Practice.Tests.Support;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Baithak.Desktop.Tests;
@@ -26,18 +21,4 @@ internal static class ServerWaits
 
     /// <summary>The server's time passes only here, so the player has as long for a move as the machine needs.</summary>
     public static void RunUntil(FakeTimeProvider clock, Func<bool> condition) => Await(condition, () => clock.Advance(Tick));
-
-    /// <summary>A practice server on the test's clock whose rummy tables seat two and deal the round, with no sign-in offers.</summary>
-    public static async Task<PracticeServer> StartRummyServerAsync(
-        string folder, FakeTimeProvider clock, ConcurrentQueue<Exception> errors, RoundScript round)
-    {
-        var server = await PracticeServer.StartAsync(TestServer.Options(folder) with { Clock = clock, ReportError = errors.Enqueue });
-        server.Invoke(realm =>
-        {
-            var rummy = realm.Feature<RummyFeature>();
-            (rummy.TableSize, rummy.DefaultScript) = (2, round);
-            realm.Feature<SignInFeature>().Offers = false;
-        });
-        return server;
-    }
 }

@@ -1,33 +1,14 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
-using Baithak.Practice;
 using Baithak.Practice.Account;
-using Baithak.Practice.Events;
 using Baithak.Practice.Rummy;
-using Baithak.Practice.Tests.Support;
-using Baithak.Practice.Wallet;
 using Baithak.Wire;
-using Microsoft.Extensions.Time.Testing;
 using static Baithak.Desktop.Tests.ServerWaits;
 
 namespace Baithak.Desktop.Tests;
 
 /// <summary>A pool deal and a hand for two, won by pointer in the real window.</summary>
-public sealed class VariantsInTheWindowTests
+public sealed class VariantsInTheWindowTests : RummyWindowTest
 {
-
     private static readonly RoundScript Round = new() { Hands = [RoundScript.WinningHand], Pile = "2H", WildRank = 6 };
-
-    private readonly FakeTimeProvider _clock = new(DateTimeOffset.UtcNow);
-    private readonly ConcurrentQueue<Exception> _serverErrors = [];
-    private PracticeServer _server = null!;
-
-    private RoundSnapshot? Table => _server.Invoke(realm =>
-        realm.Accounts.Online.SingleOrDefault()?.Seat is { Table: RummyTable table } seat ? table.Snapshot(seat) : null);
-
-    private bool IsMyTurn => Table?.OnTurn is { } id && _server.Invoke(realm => realm.Accounts.Online.Single().RoleId == id);
-
-    private long Chips => _server.Invoke(realm => realm.Accounts.Online.Single().Balance(Currency.Chips));
 
     [WindowTheory]
     [InlineData("_Pool_tr")]
@@ -35,7 +16,7 @@ public sealed class VariantsInTheWindowTests
     public async Task AHandIsWonByPointerAtAPoolTableAndAtATableForTwo(string tile)
     {
         using var display = new VirtualDisplay();
-        await using var server = _server = await StartRummyServerAsync(display.DataFolder + "-server", _clock, _serverErrors, Round);
+        await using var server = await StartRummyServerAsync(display, Round);
         using var player = new WindowPlayer(display, server.Endpoints.LoginUrl);
         player.See("login_view");
         display.TakeWindow();
@@ -55,7 +36,7 @@ public sealed class VariantsInTheWindowTests
         if (tile == "_Pool_tr")
         {
             // The rival lost 80 points, which is not yet the limit: a second deal follows, and the centre says so.
-            RunServerUntil(() => IsMyTurn && _server.Invoke(realm => realm.Tables.All.OfType<PoolTable>().Single().RoundNumber) == 2);
+            RunServerUntil(() => IsMyTurn && server.Invoke(realm => realm.Tables.All.OfType<PoolTable>().Single().RoundNumber) == 2);
             player.See("round_txt", "2");
         }
         else
@@ -64,10 +45,6 @@ public sealed class VariantsInTheWindowTests
             player.See("Head3_tr");
         }
 
-        Assert.Equal(0, player.Game.Terminate());
-        Assert.Empty(player.Game.Errors);
-        Assert.Empty(_serverErrors);
+        AssertCleanEnd(player);
     }
-
-    private void RunServerUntil(Func<bool> condition) => RunUntil(_clock, condition);
 }

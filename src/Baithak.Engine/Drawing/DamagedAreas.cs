@@ -47,6 +47,20 @@ internal sealed class DamagedAreas
 
     public void Clear() => _count = 0;
 
+    /// <summary>Whether one of the rectangles overlaps the area without holding all of it.</summary>
+    public bool Cutting(SKRectI area)
+    {
+        foreach (var other in Areas)
+        {
+            if (other.IntersectsWith(area) && !other.Contains(area))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static long Pixels(SKRectI area) => (long)area.Width * area.Height;
 
     /// <summary>The index of a rectangle that the area should be joined to, or -1.</summary>

@@ -130,6 +130,7 @@ public sealed class Renderer : IDisposable
     public ReadOnlySpan<SKRectI> Draw(SKCanvas canvas)
     {
         SpreadDamageThroughBlurs();
+        TakeInHolesThatAreCut();
         (_drawn, _damage) = (_damage, _drawn);
         _damage.Clear();
         foreach (var area in _drawn.Areas)
@@ -187,6 +188,31 @@ public sealed class Renderer : IDisposable
             if (items[i].Blur > 0)
             {
                 Damage(Backdrop.Reach(_damage.Bounds, items[i].Blur, Screen.Scale), i, i + 1);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A hole's rim comes out a little different when the area being drawn cuts through it, for the rasteriser clips curves to that area
+    /// before stepping along them. So an area that reaches a hole takes in all of it, and draws the rim as a whole drawing does.
+    /// </summary>
+    private void TakeInHolesThatAreCut()
+    {
+        var items = _list.Items;
+        for (var grown = !_damage.IsEmpty; grown;)
+        {
+            grown = false;
+            foreach (ref readonly var item in items)
+            {
+                if (!item.Hole.IsEmpty && !item.Extent.IsEmpty)
+                {
+                    var hole = SKRect.Intersect(SKRect.Inflate(item.Matrix.MapRect(item.Hole), 1, 1), WholeScreen);
+                    if (_damage.Cutting(SKRectI.Ceiling(hole, outwards: true)))
+                    {
+                        _damage.Add(hole);
+                        grown = true;
+                    }
+                }
             }
         }
     }

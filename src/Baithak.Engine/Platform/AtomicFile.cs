@@ -5,6 +5,10 @@ namespace Baithak.Engine.Platform;
 /// <summary>Replaces files so that at every moment either the old or the new content is on disk, whole.</summary>
 public static class AtomicFile
 {
+    /// <summary>A temporary file that has stood for so long was left by a process that died while writing it.</summary>
+    /// <remarks>Files keep real time, not the game's.</remarks>
+    private static readonly TimeSpan Abandoned = TimeSpan.FromMinutes(1);
+
     /// <inheritdoc cref="WriteAllBytes"/>
     public static void WriteAllText(string path, string text, bool ownerOnly = false) =>
         WriteAllBytes(path, Encoding.UTF8.GetBytes(text), ownerOnly);
@@ -21,6 +25,7 @@ public static class AtomicFile
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         }
 
+        RemoveAbandoned(path);
         var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
         try
         {
@@ -35,6 +40,26 @@ public static class AtomicFile
         finally
         {
             File.Delete(temporary);
+        }
+    }
+
+    /// <summary>Deletes the temporary files of the path that a killed process left behind; a write that is under way is let be.</summary>
+    private static void RemoveAbandoned(string path)
+    {
+        var folder = new DirectoryInfo(Path.GetDirectoryName(path)!);
+        foreach (var file in folder.EnumerateFiles($"{Path.GetFileName(path)}.*.tmp"))
+        {
+            try
+            {
+                if (TimeProvider.System.GetUtcNow() - file.LastWriteTimeUtc > Abandoned)
+                {
+                    file.Delete();
+                }
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // Another process may hold it; the next write tries again.
+            }
         }
     }
 }

@@ -140,16 +140,17 @@ public sealed partial class RedBlackTable
             _history.RemoveAt(0);
         }
 
+        var outcome = round.Outcome = new Outcome(black, red, redWon, returns);
         foreach (var seat in Present.Where(seat => !seat.IsBot))
         {
-            seat.Send(eMsgId.CMD_S2C_GAME_BLACKRED_SETTLE, Result(round, seat.Player, black, red, redWon, returns));
+            seat.Send(eMsgId.CMD_S2C_GAME_BLACKRED_SETTLE, Result(round, seat.Player, outcome));
         }
     }
 
     /// <summary>The result as one player sees it: each seat's gross return, the player's at seat 6, everyone else's at seat 7.</summary>
-    private static BlackRedSettle Result(
-        Round round, Player viewer, ThreeCardHand black, ThreeCardHand red, bool redWon, Dictionary<Player, long> returns)
+    private static BlackRedSettle Result(Round round, Player viewer, Outcome outcome)
     {
+        var (black, red, redWon, returns) = outcome;
         var settle = new BlackRedSettle
         {
             blueCard = Hand(black),

@@ -58,6 +58,10 @@ public sealed partial class RedBlackTable : GatheringTable
     internal (int Number, bool IsSettled, int[] Totals, PerPlayerRaiseInfo Own)? Betting(Player player) =>
         _round is { } round ? (round.Number, round.IsSettled, round.Bets.Totals, round.Bets.Row(player.RoleId, player)) : null;
 
+    /// <summary>Whether red won the settled round, and what it gave the player back; null while no round stands settled.</summary>
+    internal (bool RedWon, long Paid)? Result(Player player) =>
+        _round?.Outcome is { } outcome ? (outcome.RedWon, outcome.Returns.GetValueOrDefault(player)) : null;
+
     protected override int MinPlayers => 1;
 
     protected override int WantedPlayers => BotCount + 1;
@@ -71,7 +75,7 @@ public sealed partial class RedBlackTable : GatheringTable
     {
         if (_round is { } round)
         {
-            ShowTo(arrival.Seat, round);
+            ShowTo(arrival.Seat, round, arrival.IsReturn);
             return;
         }
 
@@ -111,7 +115,7 @@ public sealed partial class RedBlackTable : GatheringTable
         round.BotSides = bots.ToDictionary(bot => bot, _ => Realm.Chance.Next(2));
         foreach (var seat in Present)
         {
-            ShowTo(seat, round);
+            ShowTo(seat, round, isReturn: false);
         }
 
         Schedule(Tick, () => Second(round));
@@ -148,12 +152,23 @@ public sealed partial class RedBlackTable : GatheringTable
         }
     }
 
-    /// <summary>What someone arriving or coming back sees: the table, and the betting if it is open.</summary>
-    private void ShowTo(Seat seat, Round round)
+    /// <summary>
+    /// What someone arriving or coming back sees: the table, and the betting if it is open. A player who comes back while the result
+    /// stands, as after a socket lost just before it, is told the result once more after a <see cref="GameSettle"/> turn, which
+    /// says that it is booked: the balances already hold its winnings.
+    /// </summary>
+    private void ShowTo(Seat seat, Round round, bool isReturn)
     {
         seat.Send(eMsgId.CMD_S2C_GAME_BLACKRED_SHOW, Show(round));
         if (round.IsSettled)
         {
+            if (isReturn && round.Outcome is { } outcome)
+            {
+                var booked = new Statenotify { status = GameSettle, gameId = Id, gameRound = round.Number };
+                seat.Send(eMsgId.CMD_S2C_GAME_BLACKRED_TURN, booked);
+                seat.Send(eMsgId.CMD_S2C_GAME_BLACKRED_SETTLE, Result(round, seat.Player, outcome));
+            }
+
             return;
         }
 
@@ -241,5 +256,11 @@ public sealed partial class RedBlackTable : GatheringTable
         public Dictionary<Player, int> BotSides { get; set; } = [];
 
         public bool IsSettled { get; set; }
+
+        /// <summary>The hands and what each bettor got back; null until the round is settled.</summary>
+        public Outcome? Outcome { get; set; }
     }
+
+    /// <param name="Returns">Each bettor's gross return.</param>
+    private sealed record Outcome(ThreeCardHand Black, ThreeCardHand Red, bool RedWon, Dictionary<Player, long> Returns);
 }

@@ -197,6 +197,51 @@ public sealed class RedBlackJourney : IDisposable
     }
 
     [Fact]
+    public void APlayerCutJustBeforeTheResultIsShownItOnComingBackAndNotPaidTwice()
+    {
+        SitDown();
+        UntilBetting();
+        var gems = _game.ServerBalance(Currency.Gems);
+        _game.Click("goldLevel0_tr");
+        _game.Click("redArea_tr");
+        _game.Until(() => _game.Text("selfRedCoin_txt") == "1.00");
+
+        // Red's three kings win, and the result is lost on its way, and the socket with it.
+        _game.Server.Invoke(realm => realm.Feature<RedBlackFeature>().Deals.Enqueue([0x12, 0x25, 0x37, 0x1D, 0x2D, 0x3D]));
+        var rounds = RoundsPlayed();
+        using (_game.Server.Faults.Withhold(CMD_S2C_GAME_BLACKRED_SETTLE, times: 1))
+        {
+            _game.Until(() => RoundsPlayed() > rounds, within: 40);
+        }
+
+        // The game hears of a lost socket at its next heartbeat, some seconds on; here it comes back at once.
+        _game.Server.Cut(Channel.Game);
+        _game.Run(0.5f);
+        RedBlackSession.Current!.Visit.AsynCloseWeb();
+        RedBlackSession.Current!.Visit.OnReConnect();
+        _game.Until(() => _game.Server.Requests.Of(CMD_C2S_GAME_ENTER).Count == 2, within: 5);
+        _game.Until(() => RedBlackFightDataUtil.mData?.mSettle is not null, within: 3);
+        var view = RedBlackFightDataUtil.mData!.mView!;
+        _game.Until(() => view.redResult_tr.Active || view.blueResult_tr.Active, within: 10);
+        Assert.True(view.redResult_tr.Active);
+        Assert.Equal((1_950, gems + 950), (RedBlackFightDataUtil.mData.mSettle!.goldChange[6], _game.ServerBalance(Currency.Gems)));
+
+        // The seats' balances roll as the coins arrive, from what the server says they hold, which already counts the winnings.
+        var shown = new List<decimal>();
+        _game.Until(
+            () =>
+            {
+                shown.Add(ShownBalance());
+                return RedBlackFightDataUtil.mData?.mSettle is null;
+            },
+            within: 20);
+        Assert.Equal((gems + 950) / 1000m, shown.Max());
+    }
+
+    private int RoundsPlayed() =>
+        _game.Server.Invoke(realm => realm.Accounts.Find(_game.RoleId)?.Seat?.Table is RedBlackTable table ? table.History.Count : 0);
+
+    [Fact]
     public void AnErrorOnTheEnterReplyIsShown()
     {
         _game.Server.Faults.Error(CMD_C2S_GAME_ENTER, Practice.Core.ServerError.TableFull, times: 1);
@@ -231,7 +276,7 @@ public sealed class RedBlackJourney : IDisposable
     }
 
     [Fact]
-    public void AShowMessageOfOtherListSizesIsLoggedAndChangesNothing()
+    public void AShowMessageOfOtherListSizesIsDroppedAndChangesNothing()
     {
         SitDown();
         var data = RedBlackFightDataUtil.mData!;
@@ -242,10 +287,12 @@ public sealed class RedBlackJourney : IDisposable
         {
             var show = ShowLike(kept, richest, winners, chipCount, blueWinRate: rate == 90 ? 10 : 90);
             show.jettonPos[0] = 777;
-            _game.ExpectError("red/black show message", () => _game.Server.Push(CMD_S2C_GAME_BLACKRED_SHOW, show, Channel.Game));
+            _game.Server.Push(CMD_S2C_GAME_BLACKRED_SHOW, show, Channel.Game);
         }
 
         _game.Run(1);
+        var dropped = $"{CMD_S2C_GAME_BLACKRED_SHOW} dropped: It seats";
+        Assert.Equal(sizes.Length, _game.Logged.Count(line => line.Message.StartsWith(dropped, StringComparison.Ordinal)));
         Assert.Same(data, RedBlackFightDataUtil.mData);
         Assert.Same(kept, RedBlackFightData.mShowData);
         Assert.Equal(chips, data.mChipNums);

@@ -99,6 +99,7 @@ public sealed class UpdateJourney : IDisposable
     [InlineData("whole")]
     [InlineData("without its version file")]
     [InlineData("with a damaged bundle")]
+    [InlineData("while its version file was written")]
     public void AnUpdateThatWasKilledIsFinishedIfItWasWholeAndElseForgotten(string state)
     {
         var isWhole = state == "whole";
@@ -113,6 +114,12 @@ public sealed class UpdateJourney : IDisposable
         if (state == "with a damaged bundle")
         {
             File.AppendAllText(Path.Combine(incoming, ResUtil.configBundleName), "!");
+        }
+
+        if (state == "while its version file was written")
+        {
+            var version = Path.Combine(incoming, ResUtil.versionName_1);
+            File.Move(version, $"{version}.{Guid.NewGuid():N}.tmp");
         }
 
         _game.Restart(killed: true);

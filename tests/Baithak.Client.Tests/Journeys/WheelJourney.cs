@@ -1,3 +1,5 @@
+using Baithak.Practice.Account;
+using Baithak.Practice.Core;
 using Baithak.Practice.Events;
 using gin.role;
 
@@ -10,18 +12,7 @@ public sealed class WheelJourney
     public void ASwipeSpinsTheTaskWheelOntoTheServersSlotsAndTheCollectPaysOnce()
     {
         using var game = Game.InLobby();
-        game.Server.Invoke(realm =>
-        {
-            var player = realm.Accounts.Find(game.RoleId)!;
-            player.Record.exp = 30;
-            var progress = player.State<TaskWheelFeature.Progress>();
-            (progress.Rounds, progress.Wins, progress.Chips) = (8, 3, 5000);
-            realm.Feature<TaskWheelFeature>().NextResult = [5, 17, 1, 13];
-            player.PushRecord();
-        });
-        game.Click("activities");
-        game.Scroll("rankScroll_tr", 20);
-        game.Click("item_8/btnGO");
+        OpenWithEveryTaskDone(game, (realm, _) => realm.Feature<TaskWheelFeature>().NextResult = [5, 17, 1, 13]);
         var ring = game.Find("dial_view/outCircle_tr");
         game.Run(4);
 
@@ -57,18 +48,7 @@ public sealed class WheelJourney
     public void AReplyTooShortForTheSpinIsDroppedAndAnotherSwipeAsksAgain()
     {
         using var game = Game.InLobby();
-        game.Server.Invoke(realm =>
-        {
-            var player = realm.Accounts.Find(game.RoleId)!;
-            player.Record.exp = 30;
-            var progress = player.State<TaskWheelFeature.Progress>();
-            (progress.Rounds, progress.Wins, progress.Chips) = (8, 3, 5000);
-            realm.Feature<TaskWheelFeature>().NextResult = [5];
-            player.PushRecord();
-        });
-        game.Click("activities");
-        game.Scroll("rankScroll_tr", 20);
-        game.Click("item_8/btnGO");
+        OpenWithEveryTaskDone(game, (realm, _) => realm.Feature<TaskWheelFeature>().NextResult = [5]);
         var ring = game.Find("dial_view/outCircle_tr");
         var view = game.Find("dial_view").Require<dial_view>();
         game.Run(4);
@@ -80,6 +60,35 @@ public sealed class WheelJourney
         game.Drag(ring, new Vector2(0, 120));
         game.Until(() => view.Wheel.IsTurning);
         Assert.Equal(2, game.Server.Requests.Of<QueryRoulettelNum>(eMsgId.CMD_C2S_ROLE_QUERY_ROULETTE_NUM).Count());
+    }
+
+    /// <summary>
+    /// Slot 5 holds 2,000 chips and slot 1 500; 13 and 17 multiply by 2 and 3, 14 is a private table and 16 an extra spin. The
+    /// places are where a result floats: 0 and 1 the first spin's, left and right, 2 and 3 the second's, right above and below.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 5, 17, 1, 13 }, new[] { "6,000" }, new[] { 0 })]
+    [InlineData(new[] { 5, 14, 1, 13 }, new[] { "2,000", "" }, new[] { 0, 1 })]
+    [InlineData(new[] { 5, 16, 1, 13 }, new[] { "2,000", "1,000" }, new[] { 0, 1 })]
+    [InlineData(new[] { 5, 16, 1, 14 }, new[] { "2,000", "500", "" }, new[] { 0, 2, 3 })]
+    public void AResultLeftUncollectedComesBackLaidOutWhenTheWheelOpensAgain(int[] slots, string[] shown, int[] places)
+    {
+        Vector2[] floats = [new(-430, 0), new(430, 0), new(430, -160), new(430, 160)];
+        using var game = Game.InLobby();
+        OpenWithEveryTaskDone(game, (_, player) =>
+        {
+            player.State<TaskWheelFeature.Progress>().Result = [.. slots];
+            player.Annex.reward &= ~(TaskWheelFeature.Fresh | TaskWheelFeature.Paid);
+        });
+        var view = game.Find("dial_view").Require<dial_view>();
+        game.Until(() => game.IsShown("dial_view/btnCollect_tr"), 20);
+        game.Run(2);
+
+        var items = view.resultItem_tr.Children.Select(node => node.Get<diaRewardItem>()).OfType<diaRewardItem>().ToList();
+        Assert.Equal(shown, items.Select(item => item.Shown));
+        var nearest = items.Select(item => new Vector2(item.Node.LocalPosition.X, item.Node.LocalPosition.Y))
+            .Select(at => Array.FindIndex(floats, place => Vector2.Distance(place, at) < 40));
+        Assert.Equal(places, nearest);
     }
 
     [Fact]
@@ -151,7 +160,7 @@ public sealed class WheelJourney
         game.Server.Invoke(realm =>
         {
             var progress = realm.Accounts.Find(game.RoleId)!.State<TaskWheelFeature.Progress>();
-            (progress.Rounds, progress.Wins) = (3, 1);
+            (progress.Rounds, progress.Wins) = (5, 2);
         });
         GameLobby.Instance.AskForSpinData();
         game.SitDown();
@@ -159,6 +168,7 @@ public sealed class WheelJourney
         game.Find("innerDial_view/item_0/progress");
         Assert.DoesNotContain(true, Enumerable.Range(0, 3).Select(i => game.IsShown($"insideNode/item_{i}/finished")));
         game.Click("btnTabOutside");
+        // Past its target a task reads as reached.
         Assert.Equal(["3/3", "1/1", "0/1,000"], Enumerable.Range(0, 3).Select(i => game.Text($"outsideNode/item_{i}/progress")));
         Assert.True(game.IsShown("outsideNode/item_0/finished"));
 
@@ -183,5 +193,22 @@ public sealed class WheelJourney
         }
 
         return frames;
+    }
+
+    /// <summary>Opens the task wheel from the activity hub, every task done and <paramref name="also"/> run on the player.</summary>
+    private static void OpenWithEveryTaskDone(Game game, Action<Realm, Player> also)
+    {
+        game.Server.Invoke(realm =>
+        {
+            var player = realm.Accounts.Find(game.RoleId)!;
+            player.Record.exp = 30;
+            var progress = player.State<TaskWheelFeature.Progress>();
+            (progress.Rounds, progress.Wins, progress.Chips) = (8, 3, 5000);
+            also(realm, player);
+            player.PushRecord();
+        });
+        game.Click("activities");
+        game.Scroll("rankScroll_tr", 20);
+        game.Click("item_8/btnGO");
     }
 }

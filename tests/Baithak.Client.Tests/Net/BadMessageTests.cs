@@ -4,13 +4,22 @@ using Baithak.Practice.Wallet;
 namespace Baithak.Client.Tests.Net;
 
 /// <summary>
-/// Every handler that the running client has registered, in the lobby and at a table, is sent a message that is cut short and one of
-/// random bytes. Each must be logged and dropped, and the client goes on.
+/// Every handler that the running client has registered, in the lobby and at a table, is sent an empty message, one that is cut short
+/// and one of random bytes. An empty body reads as every field at zero: where that means nothing it must be logged and dropped, and
+/// where zero is a value it is handled as usual. Nothing may fail, and the client goes on.
 /// </summary>
 public sealed class BadMessageTests
 {
     /// <summary>A length-delimited first field that promises 50 bytes and brings three.</summary>
     private static readonly byte[] CutShort = [0x0A, 0x32, 0x41, 0x42, 0x43];
+
+    /// <summary>Signals without a body that send the player away from the table, as they should; they are fed after the rest.</summary>
+    private static readonly HashSet<eMsgId> SentAway =
+    [
+        eMsgId.CMD_S2C_GAME_QUIT, eMsgId.CMD_S2C_GAME_NO_ENOUGH_MONEY, eMsgId.CMD_S2C_GAME_PRIVATE_GAME_HOST_LEAVE,
+        eMsgId.CMD_S2C_GAME_TRUSTEESHIP_QUIT, eMsgId.CMD_S2C_GAME_MATCH_TIMEOUT, eMsgId.CMD_S2C_GAME_DISMISS_TABLE,
+        eMsgId.CMD_S2C_GAME_MAINTENANCE,
+    ];
 
     [Fact]
     public void EveryHandlerInTheLobbyDropsABadMessageAndTheLobbyGoesOn()
@@ -63,6 +72,38 @@ public sealed class BadMessageTests
         game.Until(() => RedBlackFightDataUtil.mData?.mSettle is { } settle && settle != round, within: 60);
     }
 
+    /// <param name="text">A text that handling the message puts on the screen, or with <paramref name="shownBefore"/> takes away.</param>
+    [Theory]
+    [InlineData(eMsgId.CMD_S2C_ROLE_RET_RSP_FRIEND_REQUEST_STATUS, true, "wants to be your friend", false)]
+    [InlineData(eMsgId.CMD_S2C_LOBBY_MAINTENANCE, false, "down for maintenance", false)]
+    [InlineData(eMsgId.CMD_S2C_FORBIDDEN_CHAT_INFO, true, "Chat Paused", false)]
+    [InlineData(eMsgId.CMD_S2C_ROLE_LEVEL_UP, true, "Level Up!", false)]
+    [InlineData(eMsgId.CMD_S2C_ROLE_REWARD_LUCKT_SPIN, true, "earned 0 chips", false)]
+    [InlineData(eMsgId.CMD_S2C_ROLE_REFRESH_PLAYER_INFO, true, "20,000", true)]
+    [InlineData(eMsgId.CMD_S2C_ROLE_UPDATE_MONEY, false, "20,000", true)]
+    [InlineData(eMsgId.CMD_S2C_NEWSEASON_BEGIN_FIRST_PUSH, false, "A New Season", false)]
+    public void AnEmptyMessageIsDroppedWhereItMeansNothingAndHandledWhereZeroIsAValue(
+        eMsgId id, bool dropped, string text, bool shownBefore)
+    {
+        using var game = Game.InLobby();
+        game.UntilText("20,000");
+        Assert.Equal(shownBefore, game.Shows(text));
+
+        NetMgr.Instance.AddServerMsg(new S2CMsgData(id, Array.Empty<byte>()));
+        game.Run(2);
+
+        Assert.Equal(dropped, game.Logged.Any(entry => entry.Message.StartsWith($"{id} dropped: ", StringComparison.Ordinal)));
+        Assert.Equal(dropped == shownBefore, game.Shows(text));
+    }
+
+    [Fact]
+    public void AnEmptyQuitAtATableTakesThePlayerToTheLobby()
+    {
+        using var game = Game.AtTable(RoundScript.None);
+        NetMgr.Instance.AddServerMsg(new S2CMsgData(eMsgId.CMD_S2C_GAME_QUIT, Array.Empty<byte>()));
+        game.Find("_13card_tr");
+    }
+
     /// <returns>The messages that a handler did not take calmly, with what went wrong.</returns>
     private static List<string> Feed(Game game)
     {
@@ -70,7 +111,8 @@ public sealed class BadMessageTests
         var faults = new List<string>();
         foreach (var id in NetMgr.Instance.HandledIds.Order())
         {
-            foreach (var (kind, body) in new[] { ("cut short", CutShort), ("random", Noise(random)) })
+            var bodies = new[] { ("empty", Array.Empty<byte>()), ("cut short", CutShort), ("random", Noise(random)) };
+            foreach (var (kind, body) in bodies.Where(body => body.Item1 != "empty" || !SentAway.Contains(id)))
             {
                 try
                 {

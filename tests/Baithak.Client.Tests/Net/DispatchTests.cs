@@ -21,7 +21,7 @@ public sealed class DispatchTests : IDisposable
             message.ob!.CopyTo(Stream.Null);
             message.Release();
         });
-        Net.RegistHandle(Id, message => _calls.Add($"{message.Decode<Turn>().id} at {message.ob!.Position}"));
+        Net.RegistHandle(Id, message => _calls.Add($"{message.Decode<PoolUpdate>().winer_id} at {message.ob!.Position}"));
         Net.HandleMsg(Message("m"));
 
         Assert.Equal(["m at 0"], _calls);
@@ -69,7 +69,7 @@ public sealed class DispatchTests : IDisposable
     public void AFailingHandlerCostsOnlyTheRestOfItsMessageAndADoubleRegistrationIsRefused()
     {
         var note = Note("");
-        Net.RegistHandle(Id, message => Assert.NotEqual("1", message.Decode<Turn>().id));
+        Net.RegistHandle(Id, message => Assert.NotEqual("1", message.Decode<PoolUpdate>().winer_id));
         Net.RegistHandle(Id, note);
         _world.ExpectError("已经有注册的消息CMD_S2C_GAME_TURN", () => Net.RegistHandle(Id, note));
         _world.ExpectError("NotEqual", () => Array.ForEach(["1", "2", "3"], text => Net.AddServerMsg(Message(text))));
@@ -131,7 +131,7 @@ public sealed class DispatchTests : IDisposable
         Assert.Equal([true, true, false], Enumerable.Range(0, 3).Select(_ => budget.CanReconnect("rb")).ToList());
     }
 
-    private static S2CMsgData Message(string text) => FakeServerUtil.BuildServerData(new Turn { id = text }, Id);
+    private static S2CMsgData Message(string text) => FakeServerUtil.BuildServerData(new PoolUpdate { winer_id = text }, Id);
 
-    private Action<S2CMsgData> Note(string name) => message => _calls.Add(name + message.Decode<Turn>().id);
+    private Action<S2CMsgData> Note(string name) => message => _calls.Add(name + message.Decode<PoolUpdate>().winer_id);
 }

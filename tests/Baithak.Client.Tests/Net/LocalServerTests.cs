@@ -92,7 +92,7 @@ public sealed class LocalServerTests : NetTest
         LocalServer.Instance.EndGuid();
         Game.Run(1);
 
-        Assert.Equal([10, 11, 0], turns.Select(turn => turn.Decode<Turn>().turn));
+        Assert.Equal([10, 11, 0], turns.Select(turn => WireCodec.Decode<Turn>(turn.Body).turn));
         Assert.Equal(2, Game.Errors.Count);
         Assert.Equal([9, 10, 15], "9aF".Select(digit => (int)LocalServerUtil.char2Byte(digit)));
         Assert.Throws<FormatException>(() => LocalServerUtil.char2Byte('g'));

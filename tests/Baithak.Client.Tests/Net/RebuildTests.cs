@@ -94,9 +94,9 @@ public sealed class RebuildTests : IDisposable
             turns.Add((turn, _stopSending && _rebuilding && SystemSetting.Instance.Muted && SystemSetting.Instance.Sound));
             ArgumentOutOfRangeException.ThrowIfEqual(turn, 2);
         });
-        NetMgr.Instance.AddServerMsg(FakeServerUtil.BuildServerData(new Turn { turn = 9 }, eMsgId.CMD_S2C_GAME_TURN));
+        NetMgr.Instance.AddServerMsg(FakeServerUtil.BuildServerData(new Turn { id = Me, turn = 9 }, eMsgId.CMD_S2C_GAME_TURN));
         _world.AllowError(nameof(ArgumentOutOfRangeException));
-        Rebuild([.. Enumerable.Range(1, 3).Select(turn => Item(eMsgId.CMD_S2C_GAME_TURN, new Turn { turn = turn }))]);
+        Rebuild([.. Enumerable.Range(1, 3).Select(turn => Item(eMsgId.CMD_S2C_GAME_TURN, new Turn { id = Me, turn = turn }))]);
         _world.Frames(2);
 
         Assert.Equal([(1, true), (2, true), (9, false)], turns);

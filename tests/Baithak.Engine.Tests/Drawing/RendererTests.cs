@@ -43,6 +43,28 @@ public sealed class RendererTests : WorldTest
     }
 
     [Fact]
+    public void AnAreaThatCutsThroughAHoleDrawsItsRimAsAWholeDrawingDoes()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var speck = Box("speck", size: 10, color: Color.Red);
+        var scrim = Box("scrim", size: 2000, color: Color.Black.WithAlpha(0.5f)).Require<Image>();
+        (scrim.BackdropBlur, scrim.HoleCentre, scrim.HoleRadius) = (7, new(0, 0), 80);
+        World.Renderer.Prepare();
+        World.Renderer.Draw(surface.Canvas);
+
+        // The speck's change, spread through the blur, is drawn in squares whose edges cross the rim at many places.
+        for (var step = 0; step < 40; step++)
+        {
+            var angle = step * MathF.Tau / 40;
+            speck.AnchoredPosition = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (80 + (step % 5 * 9));
+            World.Renderer.Prepare();
+            World.Renderer.Draw(surface.Canvas);
+            using var whole = World.Renderer.Capture();
+            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()), $"{step}");
+        }
+    }
+
+    [Fact]
     public void AScrimBlursWhatIsBehindItAndNotWhatIsInFront()
     {
         World.Renderer.Background = Color.Black;

@@ -52,7 +52,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             using var port = new ReservedPort();
             using var server = Start(port.Number);
             var endpoints = await EndpointsAsync(port.Number, server);
-            var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(i => LogInAsync(endpoints, i)));
+            var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(i => LogInAsync(endpoints, i, server)));
             CheckAgainstTheLedger(players);
             var guest = PlayAsGuestAsync();
 
@@ -77,7 +77,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         using (var server = Start(port.Number))
         {
             var endpoints = await EndpointsAsync(port.Number, server);
-            var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(i => LogInAsync(endpoints, i)));
+            var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(i => LogInAsync(endpoints, i, server)));
             CheckAgainstTheLedger(players);
             Array.ForEach(players, player => player.Dispose());
             server.Kill();
@@ -239,11 +239,21 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    private async Task<RawPlayer> LogInAsync(PracticeEndpoints endpoints, int i)
+    /// <summary>A failed login says how the server stood and what it printed last, which is all there is to go on afterwards.</summary>
+    private async Task<RawPlayer> LogInAsync(PracticeEndpoints endpoints, int i, Process server)
     {
-        var player = await RawPlayer.LogInAsync(endpoints, $"kill-{i}", LoginType.Google);
-        _secrets.Add(player.Token);
-        return player;
+        try
+        {
+            var player = await RawPlayer.LogInAsync(endpoints, $"kill-{i}", LoginType.Google);
+            _secrets.Add(player.Token);
+            return player;
+        }
+        catch (Exception error) when (error is System.Net.WebSockets.WebSocketException or HttpRequestException or IOException)
+        {
+            var state = server.HasExited ? $"had stopped with code {server.ExitCode}" : "was running";
+            throw new InvalidOperationException(
+                $"The login of kill-{i} failed; the server {state}, and printed last:\n{string.Join('\n', _printed.TakeLast(20))}", error);
+        }
     }
 
     /// <summary>The server has just started, so nothing is held: each balance is the ledger's, and each count lies between what was

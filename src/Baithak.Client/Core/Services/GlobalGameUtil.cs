@@ -51,11 +51,12 @@ public static class GlobalGameUtil
     }
 
     /// <summary>Opens the maintenance box.</summary>
-    /// <param name="ms">A text key, or a whole sentence from the server.</param>
-    public static void ServerMaintainHandle(string ms)
+    /// <param name="ms">A text key, or a whole sentence from the server; without one the box gives the usual words.</param>
+    public static void ServerMaintainHandle(string? ms)
     {
         Action confirm = () => { };
-        object?[] args = [Localization.GetStr("NET_6"), Localization.GetStr(ms), confirm, Localization.GetStr("SHARED_21"), null, "", null];
+        var text = Localization.GetStr(string.IsNullOrEmpty(ms) ? "SERVER_ERROR_169" : ms);
+        object?[] args = [Localization.GetStr("NET_6"), text, confirm, Localization.GetStr("SHARED_21"), null, "", null];
         UIManager.Instance.OpenView(nameof(maintainNotify_view), false, args);
     }
 

@@ -26,6 +26,8 @@ public abstract class RankUpdateBase
 
     protected Tween? _tween { get; set; }
 
+    private Group RewardTip => _rankUpdateView.rewardsTips_txt.Node.GetOrAdd<Group>();
+
     protected static SeasonManager Seasons => SeasonManager.Instance;
 
     public abstract void Work(SeasonInfoUpdateData info);
@@ -58,9 +60,13 @@ public abstract class RankUpdateBase
 
     public void SetRankText(eSeasonRank tier, int starNum) => _rankUpdateView.rankDesLabel_txt.Text = tier.Title;
 
-    /// <summary>The standing before the round, which the tier and star animations start from.</summary>
+    /// <summary>
+    /// The standing before the round, which the tier and star animations start from; their reward tip stays hidden until
+    /// <see cref="ShowRewardTipThenClose"/>.
+    /// </summary>
     protected void InitDataBefore(SeasonInfoUpdateData info)
     {
+        RewardTip.Alpha = 0;
         var (last, lastScore, nowScore) = (info.lastitem.index, info.lastitem.inttergralScore, info.nowItem.inttergralScore);
         SetRewardsCoins(info.totalRewardsGold);
         SetRankSprite(Seasons.GetRank(last));
@@ -99,6 +105,18 @@ public abstract class RankUpdateBase
             star.TweenScale(_isUp ? 1 : 0, seconds);
         }
     });
+
+    /// <summary>Ends a tier or star animation: a rise that earned gold fades its reward tip in, and then the page closes.</summary>
+    protected Sequence ShowRewardTipThenClose(Sequence sequence, SeasonInfoUpdateData info, (float Wait, float Fade) tip, float end)
+    {
+        if (_isUp && info.totalRewardsGold > 0)
+        {
+            sequence.AppendInterval(tip.Wait).Append(RewardTip.TweenAlpha(1, tip.Fade));
+        }
+
+        CloseAtEnd(sequence, end);
+        return sequence;
+    }
 
     protected void CloseAtEnd(Sequence sequence, float wait) => sequence.AppendInterval(wait).AppendCallback(() =>
     {

@@ -15,8 +15,6 @@ public sealed class RankUpdateAdvenceUpdate(rankUpdate_view view, bool isUp) : R
         InitDataBefore(info);
         var (now, nowStars) = (info.nowItem.index, Seasons.GetStarsNum(info.nowItem.index));
         var name = _rankUpdateView.rankDesLabel_txt.Node.GetOrAdd<Group>();
-        var tip = _rankUpdateView.rewardsTips_txt.Node.GetOrAdd<Group>();
-        tip.Alpha = 0;
         var stars = _isUp ? Enumerable.Range(0, nowStars) : Enumerable.Range(nowStars, SeasonTiers.Stars - nowStars);
         var sequence = Tween.Sequence()
             .AppendInterval(FirstWait)
@@ -32,13 +30,7 @@ public sealed class RankUpdateAdvenceUpdate(rankUpdate_view view, bool isUp) : R
             .AppendCallback(() => SetRankText(Seasons.GetRank(now), nowStars))
             .AppendInterval(Three)
             .Append(name.TweenAlpha(1, Four));
-        if (_isUp && info.totalRewardsGold > 0)
-        {
-            sequence.AppendInterval(Second).Append(tip.TweenAlpha(1, Three));
-        }
-
-        CloseAtEnd(sequence, End);
-        _tween = sequence;
+        _tween = ShowRewardTipThenClose(sequence, info, (Second, Three), End);
     }
 }
 
@@ -55,17 +47,9 @@ public sealed class RankUpdateStarUpdate(rankUpdate_view view, bool isUp) : Rank
     {
         InitDataBefore(info);
         var (last, now) = (Seasons.GetStarsNum(info.lastitem.index), Seasons.GetStarsNum(info.nowItem.index));
-        var tip = _rankUpdateView.rewardsTips_txt.Node.GetOrAdd<Group>();
-        tip.Alpha = 0;
         var stars = _isUp ? Enumerable.Range(last, now - last) : Enumerable.Range(now, last - now);
         var sequence = AnimateStars(Tween.Sequence().AppendInterval(FirstWait), [.. stars], Second);
-        if (_isUp && info.totalRewardsGold > 0)
-        {
-            sequence.AppendInterval(Three).Append(tip.TweenAlpha(1, Four));
-        }
-
-        CloseAtEnd(sequence, End);
-        _tween = sequence;
+        _tween = ShowRewardTipThenClose(sequence, info, (Three, Four), End);
     }
 }
 

@@ -8,12 +8,14 @@ public sealed partial class dial_view
     private const float Pulse = 0.3f;
     private const float HandRestY = 100;
     private const float HandEndY = -170;
+    private const float ClosedRuleHeight = 48;
+    private const float OpenRuleHeight = 90;
     private static readonly Vector3 HandStart = new(204, HandRestY, 0);
 
     /// <summary>Each result calls this when it has flown in; the spin resolves once its pair has.</summary>
     public void CheckResultItemState()
     {
-        var (first, second) = isRotateAgain ? ("1", "2") : ("0", "1");
+        var (first, second) = isRotateAgain ? (1, 2) : (0, 1);
         if (!dialResultDic.TryGetValue(first, out var chips) || !dialResultDic.TryGetValue(second, out var other)
             || !chips.IsAnimationFinished || !other.IsAnimationFinished)
         {
@@ -61,7 +63,7 @@ public sealed partial class dial_view
                 });
                 break;
             case dialRewardItemType.ExtraSpin:
-                CustomDebug.LogError("第二次抽奖，不能抽到再来一次，Warming!!!");
+                CustomDebug.LogError("the second spin's inner ring gave another spin");
                 break;
         }
     }
@@ -73,48 +75,33 @@ public sealed partial class dial_view
         dialResultDic.Clear();
         isResultPending = true;
         var list = _lastRewardList;
-        if (list.Count < 2)
+        if (list.Count >= 2 && RestoreSpin(0, list[0], list[1]) && list.Count >= 4 && RestoreSpin(1, list[2], list[3]))
         {
-            btnCollect_tr.Active = true;
-            return;
-        }
-
-        var chips = Rewards.GetInt(list[0], "reward");
-        switch (Rewards.GetInt(list[1], "type"))
-        {
-            case 2:
-                Add("0", dialRewardItemType.Coins, chips, 0);
-                Add("1", dialRewardItemType.PrivateTable, Rewards.GetInt(list[1], "multiple"), 1);
-                break;
-            case 1:
-                Add("0", dialRewardItemType.Coins, chips, 0).SetCombineItemData(Rewards.GetInt(list[1], "multiple") * chips);
-                break;
-            default:
-                Add("0", dialRewardItemType.Coins, chips, 0);
-                if (list.Count < 4)
-                {
-                    break;
-                }
-
-                var again = Rewards.GetInt(list[2], "reward");
-                switch (Rewards.GetInt(list[3], "type"))
-                {
-                    case 2:
-                        Add("1", dialRewardItemType.Coins, again, 2);
-                        Add("2", dialRewardItemType.PrivateTable, Rewards.GetInt(list[3], "multiple"), 3);
-                        break;
-                    case 1:
-                        Add("1", dialRewardItemType.Coins, again, 1).SetCombineItemData(Rewards.GetInt(list[3], "multiple") * again);
-                        break;
-                    default:
-                        CustomDebug.LogError("转盘第二次内圈结果不能是ExtraSpin");
-                        break;
-                }
-
-                break;
+            CustomDebug.LogError("the second spin's inner ring gave another spin");
         }
 
         btnCollect_tr.Active = true;
+    }
+
+    /// <summary>
+    /// Lays out one spin's remembered results, the first spin's at the first pair of places and the second's at the next; chips that
+    /// a multiple has combined stand alone. Returns whether the inner ring gave another spin.
+    /// </summary>
+    private bool RestoreSpin(int spin, int outer, int inner)
+    {
+        var (chips, multiple) = (Rewards.GetInt(outer, "reward"), Rewards.GetInt(inner, "multiple"));
+        switch (Rewards.GetInt(inner, "type"))
+        {
+            case 1:
+                Add(spin, dialRewardItemType.Coins, chips, spin).SetCombineItemData(multiple * chips);
+                return false;
+            case 2:
+                AddPair(spin, chips, (dialRewardItemType.PrivateTable, multiple));
+                return false;
+            default:
+                Add(spin, dialRewardItemType.Coins, chips, 2 * spin);
+                return true;
+        }
     }
 
     private void OnClickCollectReward()
@@ -199,11 +186,10 @@ public sealed partial class dial_view
 
         if (mCurRulesIndex >= 0)
         {
-            rulesItems[mCurRulesIndex].Require("itemContent").Active = false;
+            ShowRule(mCurRulesIndex, open: false);
         }
 
-        var content = rulesItems[n].Require("itemContent");
-        content.Active = true;
+        var content = ShowRule(n, open: true);
         content.Require<Label>("label").Text = Localization.GetStr($"LUCKY_SPIN_{n + 18}");
         mCurRulesIndex = n;
     }
@@ -212,10 +198,19 @@ public sealed partial class dial_view
     {
         if (mCurRulesIndex >= 0)
         {
-            rulesItems[mCurRulesIndex].Require("itemContent").Active = false;
+            ShowRule(mCurRulesIndex, open: false);
         }
 
         mCurRulesIndex = -1;
+    }
+
+    /// <summary>Opens or closes a row of the rules: an open row is tall enough for its text under its heading.</summary>
+    /// <returns>The row's text.</returns>
+    private Node ShowRule(int n, bool open)
+    {
+        var (item, content) = (rulesItems[n], rulesItems[n].Require("itemContent"));
+        (content.Active, item.Size) = (open, item.Size with { Y = open ? OpenRuleHeight : ClosedRuleHeight });
+        return content;
     }
 
     private void OnClickClosePage()

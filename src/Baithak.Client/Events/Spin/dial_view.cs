@@ -49,7 +49,7 @@ public sealed partial class dial_view : UIBase
     [Bind] public Node rulesBg_tr = null!;
     [Bind("*/rulesItem_{0}", Count = 4)] public Node[] rulesItems = null!;
 
-    private readonly Dictionary<string, diaRewardItem> dialResultDic = [];
+    private readonly Dictionary<int, diaRewardItem> dialResultDic = [];
     private Tween? surplusTimeTween;
     private float _beginPosY;
 
@@ -228,7 +228,7 @@ public sealed partial class dial_view : UIBase
                 AssetManager.Load<Picture>($"Assets/client_res/ui_atlas/activity/{Tasks.GetStr(key, "icon")}.asset");
             row.Require<Label>($"{prefix}_label").Text = Localization.Format(Tasks.GetStr(key, "chars"), NumberShow.GetShowNumber(count));
             row.Require<Label>($"{prefix}Progress_label").Text =
-                Localization.Format("SHARED_24", NumberShow.GetShowNumber(progress), NumberShow.GetShowNumber(count));
+                Localization.Format("SHARED_24", NumberShow.GetShowNumber(Math.Min(progress, count)), NumberShow.GetShowNumber(count));
             row.Require("mask").Active = progress >= count;
             isAllTaskFinish &= progress >= count;
         }
@@ -280,19 +280,19 @@ public sealed partial class dial_view : UIBase
         if (!isAgain)
         {
             dialResultDic.Clear();
-            Add("0", dialRewardItemType.Coins, Rewards.GetInt(mCurOutCircleRewardIndex, "reward"), 0);
-            var (kind, number) = InnerResult(mCurInCircleRewardIndex);
-            Add("1", kind, number, 1);
         }
-        else
-        {
-            Add("1", dialRewardItemType.Coins, Rewards.GetInt(mCurOutCircleRewardIndex, "reward"), 2);
-            var (kind, number) = InnerResult(mCurInCircleRewardIndex);
-            Add("2", kind, number, 3);
-        }
+
+        AddPair(isAgain ? 1 : 0, Rewards.GetInt(mCurOutCircleRewardIndex, "reward"), InnerResult(mCurInCircleRewardIndex));
     }
 
-    private diaRewardItem Add(string key, dialRewardItemType kind, int number, int index)
+    /// <summary>One spin's two results, its chips and its inner ring's, at that spin's pair of places.</summary>
+    private void AddPair(int spin, int chips, (dialRewardItemType Kind, int Number) inner)
+    {
+        Add(spin, dialRewardItemType.Coins, chips, 2 * spin);
+        Add(spin + 1, inner.Kind, inner.Number, (2 * spin) + 1);
+    }
+
+    private diaRewardItem Add(int key, dialRewardItemType kind, int number, int index)
     {
         var item = CreateDialResultItem();
         dialResultDic[key] = item;

@@ -29,7 +29,8 @@ public sealed partial class GameLobby
         }
         else
         {
-            CustomDebug.LogError("购买表情失败！");
+            // The server's refusal, as of an emoji already owned, is an answer and not a fault.
+            CustomDebug.LogWarning("The emoji was not sold.");
         }
     }
 

@@ -42,9 +42,15 @@ public struct S2CMsgData
     public Stream? ob => _stream ??= _body is { } body ? new MemoryStream(body.ToArray(), writable: false) : null;
 
     /// <summary>Decodes the whole body afresh.</summary>
-    /// <exception cref="InvalidDataException">There is no body, or it is not a <typeparamref name="T"/>.</exception>
+    /// <exception cref="InvalidDataException">
+    /// There is no body, it is not a <typeparamref name="T"/>, or it lacks what a <typeparamref name="T"/> must hold to mean anything.
+    /// </exception>
     public readonly T Decode<T>()
-        where T : class => WireCodec.Decode<T>(_body ?? throw new InvalidDataException($"{Id} has no body."));
+        where T : class
+    {
+        var body = _body ?? throw new InvalidDataException($"{Id} has no body.");
+        return MessageChecks.Checked(Id, WireCodec.Decode<T>(body), body);
+    }
 
     /// <summary>Drops this copy's body. Optional: nothing leaks without it.</summary>
     public void Release()

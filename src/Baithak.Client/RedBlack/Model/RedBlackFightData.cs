@@ -49,6 +49,12 @@ public sealed class RedBlackFightData : IGlobalData
 
     public BlackRedSettle? mSettle { get; set; }
 
+    /// <summary>
+    /// The server has said that the round's result is booked, as it does to a player who comes back while the result stands: the
+    /// result that follows is shown, and its winnings are already in the balances.
+    /// </summary>
+    public bool mResultBooked { get; set; }
+
     public CustomTotalInfoPerSecond? mPreRaiseInfo { get; set; }
 
     public CustomTotalInfoPerSecond? mNowRaiseInfo { get; set; }

@@ -77,8 +77,8 @@ public sealed class RedBlackFightNetSystem : SystemBase
         var show = message.Decode<BeginGameShow>();
         if (show.richmanList.Count != ShowSeats || show.winmanList.Count != ShowSeats || show.jettonPos.Count > 5)
         {
-            CustomDebug.LogError($"red/black show message of {show.richmanList.Count}, {show.winmanList.Count} and {show.jettonPos.Count}");
-            return;
+            throw new InvalidDataException(
+                $"It seats {show.richmanList.Count} and {show.winmanList.Count} players and offers {show.jettonPos.Count} chips.");
         }
 
         RedBlackFightData.mShowData = show;
@@ -144,11 +144,8 @@ public sealed class RedBlackFightNetSystem : SystemBase
         var data = Data!;
         var wire = message.Decode<TotalInfoPerSecond>();
         // The snapshot before the previous one is read no more, and takes the new counts.
-        if (CustomTotalInfoPerSecond.TryRead(wire, data.mSelfId, out var fault, reuse: data.mPreRaiseInfo) is not { } snapshot)
-        {
-            CustomDebug.LogError("red/black snapshot dropped: " + fault);
-            return;
-        }
+        var snapshot = CustomTotalInfoPerSecond.TryRead(wire, data.mSelfId, out var fault, reuse: data.mPreRaiseInfo)
+            ?? throw new InvalidDataException(fault);
 
         (data.mPreRaiseInfo, data.mNowRaiseInfo) = (data.mNowRaiseInfo, snapshot);
         if (wire.richmanList[CustomTotalInfoPerSecond.SelfRow].betflag is 0 or 1 && wire.richmanList[6].roleId == data.mSelfId)
@@ -167,8 +164,7 @@ public sealed class RedBlackFightNetSystem : SystemBase
         var fault = RedBlackFightData.mShowData is null ? "no show message before it" : RedBlackHands.Fault(settle);
         if (fault is not null)
         {
-            CustomDebug.LogError("red/black settlement dropped: " + fault);
-            return;
+            throw new InvalidDataException(fault);
         }
 
         playRaise = false;
@@ -182,7 +178,7 @@ public sealed class RedBlackFightNetSystem : SystemBase
                 continue;
             }
 
-            head.mGem += settle.goldChange[seat];
+            head.mGem += data.mResultBooked ? 0 : settle.goldChange[seat];
             head.mWinNum = settle.goldChange[seat];
             selfPaid |= id == data.mSelfId;
         }
@@ -216,6 +212,9 @@ public sealed class RedBlackFightNetSystem : SystemBase
                 break;
             case GameRunning:
                 playRaise = true;
+                break;
+            case GameSettle:
+                Data!.mResultBooked = true;
                 break;
         }
     }

@@ -34,12 +34,13 @@ public class Gin13GameViewCreator : IGameViewCreator
         new Gin13AssistantModel(Session),
         new Gin13ObjectiveModel(Session),
         new Gin13ViewOpt(),
-        new Gin13ShowPop(),
+        CreateShowPop(),
         CreateSound(),
         CreateGinThrowCardBlink(),
-        new Gin13CoinModel(Session),
+        CreateCoinModel(),
         new Gin13GuidModel(),
         new Gin13ObserverModel(Session),
+        .. CreateClocks(),
         new GinShowPickWarn(Session, () => Session.mTurn is { } turn && !new GinPokeData(turn.upCard).mIsJoker),
     ]);
 
@@ -53,6 +54,13 @@ public class Gin13GameViewCreator : IGameViewCreator
 
     protected virtual game_view.IGameViewFunctionModel CreateGameCenter() =>
         GameCenterInfo.Create(game_view.mIns!, () => Session.GetPoint2Gold());
+
+    protected virtual game_view.IGameViewFunctionModel CreateShowPop() => new Gin13ShowPop();
+
+    protected virtual game_view.IGameViewFunctionModel CreateCoinModel() => new Gin13CoinModel(Session);
+
+    /// <summary>Whatever counts down on the table beside the turn's own clock; the plain table has nothing.</summary>
+    protected virtual IEnumerable<game_view.IGameViewFunctionModel> CreateClocks() => [];
 
     protected static HandleCardSound CreateSound() => HandleCardSound.CreateHandleCard(
         Session,

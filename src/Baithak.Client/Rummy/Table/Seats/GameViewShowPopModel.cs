@@ -87,9 +87,3 @@ public sealed class Gin13ShowPop : GameViewShowPopModel
 {
     protected override Vector3 OffsetAt(int uiPos) => OpensLeft(uiPos) ? LeftOfHead : RightOfHead;
 }
-
-/// <summary>The chat bubbles of a tournament table.</summary>
-public sealed class PRIXShowPop : GameViewShowPopModel
-{
-    protected override Vector3 OffsetAt(int uiPos) => RightOfHead;
-}

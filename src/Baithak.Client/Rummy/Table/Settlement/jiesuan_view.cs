@@ -6,10 +6,6 @@ namespace poke;
 /// <summary>The result list of one round of rummy: who won, and everybody's melds, points and amounts.</summary>
 public sealed class jiesuan_view : UIBase, IMsg
 {
-    private const float RowHeight = 174;
-    private const float RowGap = 5;
-    private const float FirstRowTop = 7.5f;
-    private const float ListMargin = 10;
     private const int DefaultWaitSeconds = 10;
 
     [Bind] private readonly Node winback_tr = null!;
@@ -132,9 +128,6 @@ public sealed class jiesuan_view : UIBase, IMsg
 
     public bool IsSelfWin() => mControlData_.mOverData.settles.Exists(settle => settle.HasWon && settle.IsOwn);
 
-    /// <summary>The winner comes first, then the local player; those who left come last.</summary>
-    private static int Weight(PlayerSettle settle) => (settle.HasWon ? 64 : 0) + (settle.IsOwn ? 32 : 0) - (settle.HasLeft ? 10 : 0);
-
     private static void Share()
     {
         var link = Localization.Format("LINK_FACEBOOK", App.Settings.FacebookPage);
@@ -155,7 +148,8 @@ public sealed class jiesuan_view : UIBase, IMsg
         }
 
         _building?.Stop();
-        _building = StartRoutine(ShowItemsCor());
+        _building = StartRoutine(SettlementRows.Fill(
+            _rows, Item_tr, scrollContent_tr, mControlData_.mOverData, mControlData_.mNeedAni, GameLobby.Instance.mCurChooseGameType));
         AndroidBackInvoke.Regist(this);
     }
 
@@ -165,36 +159,6 @@ public sealed class jiesuan_view : UIBase, IMsg
         nowRound_tr.SetScale(1);
         var seconds = Gin13Rummy.Instance.mBeginInfo?.nextRound ?? DefaultWaitSeconds;
         SingleAnimation.Get(time_txt.Node).ShowAni(NextRoundCountdown.Run(time_txt, seconds, EnterNewGame));
-    }
-
-    // One row a frame, so that opening the list does not stall the table.
-    private IEnumerator ShowItemsCor()
-    {
-        _rows.ForEach(row => row.Node.Destroy());
-        _rows.Clear();
-        yield return null;
-        var over = mControlData_.mOverData;
-        var settles = over.settles.OrderByDescending(Weight).ToList();
-        yield return null;
-        while (_rows.Count < settles.Count)
-        {
-            AddRow();
-            yield return null;
-        }
-
-        scrollContent_tr.Height = (_rows.Count * (RowHeight + RowGap)) + (2 * ListMargin);
-        foreach (var (row, settle) in _rows.Zip(settles))
-        {
-            row.SetPlayerData(settle, mControlData_.mNeedAni, over.wildJocker, GameLobby.Instance.mCurChooseGameType);
-        }
-    }
-
-    private void AddRow()
-    {
-        var row = TransformHelper.AddRow(Item_tr, scrollContent_tr);
-        row.ResetPose();
-        row.AnchoredPosition = new(0, -FirstRowTop - (RowHeight / 2) - (_rows.Count * (RowHeight + RowGap)));
-        _rows.Add(row.Require<PlayerItem>());
     }
 
     private void OnClose()

@@ -18,16 +18,6 @@ public sealed class ginPoolBtnListner : Gin13BtnsListener
             return;
         }
 
-        var visit = Session;
-        AndroidBackMessageBox.Instance?.SetData(
-            Localization.GetStr("GV_11"), Localization.GetStr("EXIT_tips_3"), Localization.GetStr("SHARED_18"), null, Leave, null);
-
-        void Leave()
-        {
-            if (Gin13Rummy.Existing == visit)
-            {
-                visit.GiveUpSeat();
-            }
-        }
+        AskThenLeave(Localization.GetStr("EXIT_tips_3"));
     }
 }

@@ -21,35 +21,16 @@ public class GinPRIX13GameViewCreator : Gin13GameViewCreator
         return heads;
     }
 
-    public virtual game_view.IGameViewFunctionModel CreateCountdownModel() => new countdownModel();
-
-    protected override void SetFunction(game_view view) => view.AddGameViewFunction(
-    [
-        CreateHeadControl(),
-        new DropCardStaticsTableModel(Session),
-        CreateBtnListener(),
-        CreateDropModel(),
-        new Gin13ViewHandleModel(Session),
-        new Gin13CardGroupFunctionModel(),
-        CreateDropDeclareShow(),
-        CreateGameCenter(),
-        new Gin13AssistantModel(Session),
-        new Gin13ObjectiveModel(Session),
-        new Gin13ViewOpt(),
-        new PRIXShowPop(),
-        CreateSound(),
-        CreateGinThrowCardBlink(),
-        new Gin13CoinModelPRIX(Session),
-        new Gin13GuidModel(),
-        new Gin13ObserverModel(Session),
-        new countdownModel(),
-        new GinShowPickWarn(Session, () => Session.mTurn is { } turn && !new GinPokeData(turn.upCard).mIsJoker),
-    ]);
-
     protected override game_view.IGameViewFunctionModel CreateHeadControl() => new GinPrixHead();
 
     protected override game_view.IGameViewFunctionModel CreateBtnListener() => new ginPRIXBtnListner();
 
     protected override game_view.IGameViewFunctionModel CreateGameCenter() =>
         GinPrixGameCenterInfo.Create(game_view.mIns!, () => Session.GetPoint2Gold());
+
+    protected override game_view.IGameViewFunctionModel CreateShowPop() => new PRIXShowPop();
+
+    protected override game_view.IGameViewFunctionModel CreateCoinModel() => new Gin13CoinModelPRIX(Session);
+
+    protected override IEnumerable<game_view.IGameViewFunctionModel> CreateClocks() => [new countdownModel()];
 }

@@ -43,30 +43,13 @@ public sealed class ginPRIXBtnListner : Gin13BtnsListener
 
     protected override void ExitGame()
     {
-        var points = Session.GetExitLostPoint();
-        if (points == 0 || Session.mSelfPlayer is not { } self || Session.isWatcher())
+        if (PointsLostByLeaving() is not { } points)
         {
             Session.GiveUpSeat();
             return;
         }
 
-        if (self.mActionState == ePlayerActionState.eDeclaring)
-        {
-            points = Session.mGroups.mInvalidNum;
-        }
-
         var cost = NumberShow.GetShowNumber(Session.GetGoldFromPoint(points), showBM: true, showK: false);
-        var visit = Session;
-        AndroidBackMessageBox.Instance?.SetData(
-            Localization.GetStr("GV_11"), Localization.Format("PRIX_TIPS_16", cost), Localization.GetStr("SHARED_18"), null, Leave, null);
-
-        void Leave()
-        {
-            if (Gin13Rummy.Existing == visit)
-            {
-                visit.GiveUpSeat();
-                UIManager.OpenIfPresent(ViewNames.Tournament);
-            }
-        }
+        AskThenLeave(Localization.Format("PRIX_TIPS_16", cost), () => UIManager.OpenIfPresent(ViewNames.Tournament));
     }
 }

@@ -11,10 +11,6 @@ namespace poke;
 /// </summary>
 public sealed class jiesuan_prix_view : UIBase, IMsg
 {
-    private const float RowHeight = 174;
-    private const float RowGap = 5;
-    private const float FirstRowTop = 7.5f;
-    private const float ListMargin = 10;
     private const float BannerWait = 0.5f;
     private const float BannerFill = 0.3f;
 
@@ -116,9 +112,6 @@ public sealed class jiesuan_prix_view : UIBase, IMsg
         return true;
     }
 
-    /// <summary>The winner first, then the player, then the others; those who left come after those who stayed.</summary>
-    internal static int Weight(PlayerSettle settle) => (settle.HasWon ? 64 : 0) + (settle.IsOwn ? 32 : 0) - (settle.HasLeft ? 10 : 0);
-
     /// <summary>Another game needs the chips, the running phase and more than the last minutes; at the tap, too, the room.</summary>
     internal static bool OffersGame(PlayerSettle? own, PrixState? state, long left) =>
         own is not null && own.totalMoney >= LeastChips && state is { state: 2 } && left >= LastCallSeconds;
@@ -191,27 +184,8 @@ public sealed class jiesuan_prix_view : UIBase, IMsg
     // One row a frame; the buttons work once the last row is filled.
     private IEnumerator BuildRows()
     {
-        mPlayers_.ForEach(row => row.Node.Destroy());
-        mPlayers_.Clear();
-        yield return null;
         var over = mControlData_.mOverData!;
-        var settles = over.settles.OrderByDescending(Weight).ToList();
-        yield return null;
-        while (mPlayers_.Count < settles.Count)
-        {
-            var row = TransformHelper.AddRow(Item_tr, scrollContent_tr);
-            row.ResetPose();
-            row.AnchoredPosition = new(0, -FirstRowTop - (RowHeight / 2) - (mPlayers_.Count * (RowHeight + RowGap)));
-            mPlayers_.Add(row.Require<PrixPlayerItem>());
-            yield return null;
-        }
-
-        scrollContent_tr.Height = (mPlayers_.Count * (RowHeight + RowGap)) + (2 * ListMargin);
-        foreach (var (row, settle) in mPlayers_.Zip(settles))
-        {
-            row.SetPlayerData(settle, mControlData_.mNeedAni, over.wildJocker, PlayMethodType.Play_13PRIX);
-        }
-
+        yield return SettlementRows.Fill(mPlayers_, Item_tr, scrollContent_tr, over, mControlData_.mNeedAni, PlayMethodType.Play_13PRIX);
         ButtonWarp.Get(opPlanBtn2_tr).SetClickFunc(NextGame);
         ButtonWarp.Get(opPlanBtn1_tr).SetClickFunc(OpenTournament);
     }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace poke;
 
 /// <summary>The side show's marks on a head: the asked player thinking, then the answer. Both clear themselves.</summary>
@@ -22,11 +24,26 @@ public abstract class TeenPattiThanCardMarks : ITeenPattiHeadFresh
         mTimeCor_ = null;
     }
 
-    protected void Find(ITeenPattiHeadUi head)
+    /// <summary>
+    /// Finds the head's marks. False when there is nothing to show: no head, no hand, or a replay, after which the marks clear at once.
+    /// </summary>
+    protected bool FindMarks([NotNullWhen(true)] ITeenPattiHeadUi? head)
     {
+        if (head is null || TeenPattiDataUtil.mData is not { } data)
+        {
+            return false;
+        }
+
         thanCardYes = head.UiOb.Require("thanCardState/thanCardYes");
         thanCardNo = head.UiOb.Require("thanCardState/thanCardNo");
         think = head.UiOb.Require("thanCardState/think");
+        if (data.mIsReBuild)
+        {
+            StartClearing(0);
+            return false;
+        }
+
+        return true;
     }
 
     protected bool IsClearing => mTimeCor_ is { IsActive: true };
@@ -61,15 +78,8 @@ public sealed class TeenPattiThanCardDecisionsFresh : TeenPattiThanCardMarks
 
     public override void fresh(ITeenPattiHeadUi? head, int type)
     {
-        if (head is null || TeenPattiDataUtil.mData is not { } data)
+        if (!FindMarks(head))
         {
-            return;
-        }
-
-        Find(head);
-        if (data.mIsReBuild)
-        {
-            StartClearing(0);
             return;
         }
 
@@ -95,15 +105,8 @@ public sealed class TeenPattiThanCardThinkFresh : TeenPattiThanCardMarks
 
     public override void fresh(ITeenPattiHeadUi? head)
     {
-        if (head is null || TeenPattiDataUtil.mData is not { } data)
+        if (!FindMarks(head))
         {
-            return;
-        }
-
-        Find(head);
-        if (data.mIsReBuild)
-        {
-            StartClearing(0);
             return;
         }
 

@@ -5,31 +5,47 @@ public partial class Gin13BtnsListener
 {
     protected virtual void ExitGame()
     {
-        var points = Session.GetExitLostPoint();
-        if (points == 0 || Session.mSelfPlayer is not { } self || Session.isWatcher())
+        if (PointsLostByLeaving() is not { } points)
         {
             Session.GiveUpSeat();
             return;
         }
 
-        if (self.mActionState == ePlayerActionState.eDeclaring)
-        {
-            points = Session.mGroups.mInvalidNum;
-        }
-
         var gems = TableCurrency.ChosenGems;
         var cost = TableCurrency.Cost(Session.GetGoldFromPoint(points), gems);
-        var content = Localization.Format(gems ? "REAL_EXIT_tips_1" : "EXIT_tips_1", cost);
+        AskThenLeave(Localization.Format(gems ? "REAL_EXIT_tips_1" : "EXIT_tips_1", cost));
+    }
 
-        // The box may outlive the visit, as when the player is put out of the table while it is open.
+    /// <summary>
+    /// What leaving now costs: the drop's points, or the hand's unmatched points while it is declared. Nothing for a watcher, and
+    /// nothing where the table charges none.
+    /// </summary>
+    protected static int? PointsLostByLeaving()
+    {
+        var points = Session.GetExitLostPoint();
+        if (points == 0 || Session.mSelfPlayer is not { } self || Session.isWatcher())
+        {
+            return null;
+        }
+
+        return self.mActionState == ePlayerActionState.eDeclaring ? Session.mGroups.mInvalidNum : points;
+    }
+
+    /// <summary>
+    /// Asks before leaving, with <paramref name="warning"/>, and on a yes gives up the seat and does <paramref name="afterwards"/>.
+    /// The box may outlive the visit, as when the player is put out of the table while it is open: then the yes does nothing.
+    /// </summary>
+    protected static void AskThenLeave(string warning, Action? afterwards = null)
+    {
         var visit = Session;
-        AndroidBackMessageBox.Instance?.SetData(Localization.GetStr("GV_11"), content, Localization.GetStr("SHARED_18"), null, Leave, null);
+        AndroidBackMessageBox.Instance?.SetData(Localization.GetStr("GV_11"), warning, Localization.GetStr("SHARED_18"), null, Leave, null);
 
         void Leave()
         {
             if (Gin13Rummy.Existing == visit)
             {
                 visit.GiveUpSeat();
+                afterwards?.Invoke();
             }
         }
     }
