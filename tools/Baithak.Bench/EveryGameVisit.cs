@@ -67,7 +67,7 @@ internal static class EveryGameVisit
     /// <summary>Leaves the red/black table, which keeps no seat, for the lobby.</summary>
     public static Moves LeaveRedBlack() => Do(RedBlackSession.Leave).Concat(Until(() => IsInLobby, "the lobby")).Concat(Wait(2));
 
-    /// <summary>Teen Patti hands at a table for two, the player packing at each turn.</summary>
+    /// <summary>Teen Patti hands at a table of five, the player packing at each turn.</summary>
     public static Moves TeenPatti(PracticeServer server, int hands) => InTurn(
         () => Do(() => TopUp(server)),
         () => SitDownToTeenPatti(server),
