@@ -4,23 +4,30 @@ using Baithak.Practice.Core;
 using Baithak.Practice.RedBlack;
 using Baithak.Practice.Rummy;
 using Baithak.Practice.TeenPatti;
+using Baithak.Practice.Tournament;
 using Baithak.Practice.Wallet;
 using static Baithak.Bench.Pilot;
 
 namespace Baithak.Bench;
 
 /// <summary>
-/// Rounds of every game in one process, each game's tables left for the lobby before the next: rummy's variants won by the player
-/// at tables for two, Teen Patti hands packed, and red/black rounds watched. The server tells when the player is on turn.
+/// Rounds of every game in one process, each game's tables left for the lobby before the next: rummy's variants and tournament games
+/// won by the player at tables for two, Teen Patti hands packed, and red/black rounds watched. The server tells when the player is on
+/// turn. In the lobby the pilot answers what a returning player is shown, as a new level, before it taps a game.
 /// </summary>
 internal static class EveryGameVisit
 {
     private const double Patience = 90;
     private const double LookEvery = 0.25;
     private const int Bankroll = 50_000;
+    private const int TournamentChips = 1_000_000;
+    private const string Close = "btnClose_tr";
 
     /// <summary>The hand wins with the top card of the closed pile.</summary>
     private static readonly RoundScript Winning = new() { Hands = [RoundScript.WinningHand], Pile = "2H", WildRank = 6 };
+
+    /// <summary>What may stand between the lobby and a game, each closed by its <see cref="Close"/> button.</summary>
+    private static readonly string[] PopUps = [nameof(lvup_view), nameof(joinLogin_view)];
 
     private static bool IsInLobby => TableVisit.Current is null && GameLobby.Existing is { isLoginComplete: true };
 
@@ -45,15 +52,25 @@ internal static class EveryGameVisit
 
     /// <summary>Deals at a classic variant's table, sitting down again from the lobby when a game is over.</summary>
     public static Moves Classic(PracticeServer server, string tile, int rounds, string? onward = null) =>
-        Rounds(server, rounds, onward, () => Click(tile).Concat(Click("TabGold_tr")).Concat(Click("stake_0")));
+        Rounds(server, rounds, onward, () => FromLobby(tile).Concat(Click("TabGold_tr")).Concat(Click("stake_0")));
+
+    /// <summary>Tournament games from its screen, each won, the next asked for from the result; the player is signed up for free.</summary>
+    public static Moves Tournament(PracticeServer server, int games) => InTurn(
+        () => Do(() => OpenTheTournament(server)),
+        () => Until(() => server.Invoke(realm => realm.Feature<TournamentFeature>().Phase) == TournamentPhase.Running, "the tournament"),
+        () => Do(() => server.Invoke(realm => realm.Feature<TournamentFeature>().Day.Enter(Player(realm), TournamentChips, fee: 0))),
+        () => Rounds(server, games, "opPlanBtn2_tr", () => FromLobby("tournament").Concat(FromLobby("btn_policy_tr"))));
+
+    /// <summary>Leaves the result of the last tournament game for the lobby.</summary>
+    public static Moves LeaveTournament() => Click("levelBtn_tr").Concat(Until(() => IsInLobby, "the lobby")).Concat(Wait(2));
 
     /// <summary>Leaves the red/black table, which keeps no seat, for the lobby.</summary>
     public static Moves LeaveRedBlack() => Do(RedBlackSession.Leave).Concat(Until(() => IsInLobby, "the lobby")).Concat(Wait(2));
 
-    /// <summary>Teen Patti hands at a table for two, the player packing at each turn.</summary>
+    /// <summary>Teen Patti hands at a table of five, the player packing at each turn.</summary>
     public static Moves TeenPatti(PracticeServer server, int hands) => InTurn(
         () => Do(() => TopUp(server)),
-        () => PattiVisit.SitDown(server),
+        () => SitDownToTeenPatti(server),
         () => Enumerable.Range(0, hands).SelectMany(_ => PackedHand(server)));
 
     /// <summary>Red/black rounds from the opening to the payout, with the bots betting.</summary>
@@ -78,7 +95,8 @@ internal static class EveryGameVisit
             Moves way = [null];
             if (onward is not null && PointOn(onward) is not null)
             {
-                way = Click(onward);
+                // The button may be out of reach for a moment before its screen closes; only then is it gone.
+                way = Click(onward).Concat(Until(() => !IsActive(onward), $"{onward} to go"));
             }
             else if (IsInLobby)
             {
@@ -94,12 +112,21 @@ internal static class EveryGameVisit
                 next = Time.Now + LookEvery;
             }
 
-            foreach (var move in Time.Now < end ? way : throw new TimeoutException("Waited in vain for the player's turn."))
+            foreach (var move in Time.Now < end ? way : throw new TimeoutException($"Waited in vain for the player's turn: {Seen(server)}"))
             {
                 yield return move;
             }
         }
     }
+
+    /// <summary>What the server and the client say of the player's table, for a wait that has failed.</summary>
+    private static string Seen(PracticeServer server) => server.Invoke(realm =>
+    {
+        var (player, client) = (Player(realm), TableVisit.Current is null ? "none" : $"{GinEntryUtil.mMatchInfo?.gameId:x}");
+        var round = player.Seat is { Table: RummyTable table } seat ? table.Snapshot(seat) : null;
+        return $"the server seats the player at {player.Seat?.Table.GetType().Name ?? "no table"} {player.Seat?.Table.Id:x}, with "
+            + $"{round?.OnTurn ?? "nobody"} on turn and {round?.Hand.Count ?? 0} cards in hand; the client's table is {client}.";
+    });
 
     private static bool IsOwnTurn(PracticeServer server) =>
         server.Invoke(realm =>
@@ -114,12 +141,50 @@ internal static class EveryGameVisit
     private static Moves PackedHand(PracticeServer server)
     {
         PattiRound? packed = null;
-        return (IsInLobby ? PattiVisit.SitDown(server) : [])
+        return (IsInLobby ? SitDownToTeenPatti(server) : [])
             .Concat(PattiVisit.UntilOwnTurn())
             .Concat(Do(() => packed = PattiRound(server)))
             .Concat(Click("BtnPack_tr"))
             .Concat(Until(() => IsInLobby || PattiRound(server) is { } next && next != packed, "the next Teen Patti hand", LookEvery));
     }
+
+    /// <summary>Up to the Teen Patti table, which has opened once the visit runs: until then the lobby is still the one on show.</summary>
+    private static Moves SitDownToTeenPatti(PracticeServer server) => InTurn(
+        () => FromLobby(PattiVisit.Tile),
+        () => PattiVisit.ChooseStake(server),
+        () => Until(() => TableVisit.Current is not null, "the Teen Patti table"));
+
+    /// <summary>
+    /// Clicks a way in from the lobby, closing first what the lobby shows a player on their return, as a new level, or on the way,
+    /// as the offer to a guest to sign in before the tournament.
+    /// </summary>
+    private static Moves FromLobby(string name)
+    {
+        for (var end = Time.Now + Patience; PointOn(name) is null;)
+        {
+            var way = Array.Find(PopUps, view => PointOn(Close, view) is not null) is { } popUp
+                ? Click(Close, popUp).Concat(Until(() => !IsActive(popUp), $"{popUp} to close"))
+                : Wait(LookEvery);
+            foreach (var move in Time.Now < end ? way : throw new TimeoutException($"Waited in vain for {name} in the lobby."))
+            {
+                yield return move;
+            }
+        }
+
+        foreach (var move in Click(name))
+        {
+            yield return move;
+        }
+    }
+
+    /// <summary>The tournament runs for longer than any bench, and lets its players in at once.</summary>
+    private static void OpenTheTournament(PracticeServer server) => server.Invoke(realm =>
+    {
+        var tournament = realm.Feature<TournamentFeature>();
+        (tournament.SigningUp, tournament.Running, tournament.Prizes) =
+            (TimeSpan.FromSeconds(2), TimeSpan.FromDays(1), TimeSpan.FromMinutes(5));
+        tournament.Restart();
+    });
 
     private static PattiRound? PattiRound(PracticeServer server) =>
         server.Invoke(realm => Player(realm).Seat is { Table: TeenPattiTable table } ? table.Round : null);

@@ -7,6 +7,8 @@ namespace Baithak.Bench;
 /// <summary>The steps of a visit to a Teen Patti table of five: from the lobby to the deal, and through the bots' turns.</summary>
 internal static class PattiVisit
 {
+    public const string Tile = "_3Patti_tr";
+
     private const int Seats = 5;
 
     /// <summary>Four bots left to themselves take a minute or two over a hand.</summary>
@@ -17,10 +19,13 @@ internal static class PattiVisit
         .Concat(Until(() => TableVisit.Current is null, "the lobby"))
         .Concat(Wait(2));
 
-    public static Moves SitDown(PracticeServer server)
+    public static Moves SitDown(PracticeServer server) => Click(Tile).Concat(ChooseStake(server));
+
+    /// <summary>The lowest stake for chips, on the stake screen that the tile opens.</summary>
+    public static Moves ChooseStake(PracticeServer server)
     {
         server.Invoke(realm => realm.Feature<TeenPattiFeature>().TableSize = Seats);
-        return Click("_3Patti_tr").Concat(Click("TabGold_tr")).Concat(Click("stake_0"));
+        return Click("TabGold_tr").Concat(Click("stake_0"));
     }
 
     public static Moves UntilOwnTurn() =>

@@ -40,10 +40,15 @@ internal static class Pilot
         }
     }
 
+    /// <summary>Whether a node of that name is switched on, such as the root of an open screen.</summary>
+    public static bool IsActive(string name) => FindActive(World.Current.Roots, name) is not null;
+
     /// <summary>A screen point at which the pointer meets the node; null while it is hidden, covered or switched off.</summary>
-    public static Vector2? PointOn(string name)
+    /// <param name="within">The name of an ancestor, for a name that many screens use.</param>
+    public static Vector2? PointOn(string name, string? within = null)
     {
-        if (FindActive(World.Current.Roots, name) is not { } node || node.GetInParents<Group>() is { IsRunning: true, Interactable: false })
+        var roots = within is null ? World.Current.Roots : FindActive(World.Current.Roots, within)?.Children ?? [];
+        if (FindActive(roots, name) is not { } node || node.GetInParents<Group>() is { IsRunning: true, Interactable: false })
         {
             return null;
         }
@@ -53,7 +58,7 @@ internal static class Pilot
     }
 
     /// <summary>Waits until the node is within reach and at rest, and clicks it.</summary>
-    public static Moves Click(string name)
+    public static Moves Click(string name, string? within = null)
     {
         Vector2? point = null;
         return Until(IsAtRest, name, LookEvery)
@@ -62,7 +67,7 @@ internal static class Pilot
 
         bool IsAtRest()
         {
-            (var last, point) = (point, PointOn(name));
+            (var last, point) = (point, PointOn(name, within));
             return point is { } now && last is { } before && Vector2.Distance(now, before) < 2;
         }
     }

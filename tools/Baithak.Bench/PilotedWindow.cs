@@ -36,7 +36,7 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
         AsAPlayerWhoHasAnsweredTheOffers,
         () => Say(Ready, 0),
         () => errand switch { Errand.Idle => Idle(), Errand.TenRoundsOfEach => TenRoundsOfEach(), _ => Visit.LogIn() },
-        () => Say(PeakMemory, Process.GetCurrentProcess().PeakWorkingSet64 / 1e6)).GetEnumerator();
+        () => Say(PeakMemory, PeakWorkingSet)).GetEnumerator();
 
     protected override void OnUpdate()
     {
@@ -94,16 +94,21 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
             () => [_ => EveryGameVisit.SetUpVariants(practice)],
             () => EveryGameVisit.Classic(practice, "_13card1v1_tr", Rounds),
             () => Peak("one_against_one"),
+            () => EveryGameVisit.Tournament(practice, Rounds),
+            () => EveryGameVisit.LeaveTournament(),
+            () => Peak("tournament", PeakWorkingSet),
             () => EveryGameVisit.TeenPatti(practice, Rounds),
             () => Peak("teenpatti"),
             () => EveryGameVisit.RedBlack(Rounds),
             () => EveryGameVisit.LeaveRedBlack(),
-            () => Say($"{PeakMemory}_redblack", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6),
-
-            // Last, since the lobby after a pool game does not always take the next click.
-            () => EveryGameVisit.Classic(practice, "_Pool_tr", Rounds, onward: "btnLeaveNormalWin_tr"));
+            () => Peak("redblack", PeakWorkingSet),
+            () => EveryGameVisit.Classic(practice, "_Pool_tr", Rounds, onward: "btnLeaveNormalWin_tr"),
+            () => Peak("pool"));
     }
 
-    private static Moves Peak(string after) =>
-        InTurn(PattiVisit.BackToLobby, () => Say($"{PeakMemory}_{after}", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6));
+    private static double PeakWorkingSet => Process.GetCurrentProcess().PeakWorkingSet64 / 1e6;
+
+    private static Moves Peak(string after) => InTurn(PattiVisit.BackToLobby, () => Peak(after, PeakWorkingSet));
+
+    private static Moves Peak(string after, double megabytes) => Say($"{PeakMemory}_{after}", megabytes);
 }

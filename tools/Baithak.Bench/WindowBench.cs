@@ -34,7 +34,7 @@ internal sealed class WindowBench : IDisposable
         var found = bench.Run(Errand.TenRoundsOfEach);
         Figures.Print("peak_memory_mb", Math.Round(found[PilotedWindow.PeakMemory]), "MB");
         var games = found.Where(entry => entry.Key.StartsWith($"{PilotedWindow.PeakMemory}_", StringComparison.Ordinal));
-        Figures.Remark($"ten rounds of each game; the peak after each: {string.Join(", ", games.Select(Told))}, then pool");
+        Figures.Remark($"ten rounds of each game; the peak after each: {string.Join(", ", games.Select(Told))}");
 
         static string Told(KeyValuePair<string, double> entry) => $"{entry.Key[(PilotedWindow.PeakMemory.Length + 1)..]} {entry.Value:0}";
     }

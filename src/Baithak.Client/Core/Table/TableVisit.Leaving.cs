@@ -1,3 +1,4 @@
+using System.Runtime;
 using gin.common;
 using gin.game;
 
@@ -7,6 +8,9 @@ namespace poke;
 public sealed partial class TableVisit
 {
     private const float AvatarKeepSeconds = 100;
+
+    /// <summary>Long enough for the table's screens to have gone and the lobby's to have come.</summary>
+    private const float TidySeconds = 2;
     private const int StoreGemPage = 1;
 
     /// <summary>Goes back to the lobby and releases the session. Whoever gives up a seat sends the quit request first.</summary>
@@ -30,6 +34,7 @@ public sealed partial class TableVisit
         MsgMgr.Instance.SendMsg(eMsg.eEnterLobby);
         CustomDebug.Log("返回大厅消息==============");
         GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_GAME_BACK_TO_LOBBY, new EmptyMessage());
+        Tween.After(TidySeconds, LetGoOfTheTable);
     }
 
     /// <summary>Tells the server that the player is leaving, and goes back to the lobby.</summary>
@@ -37,6 +42,19 @@ public sealed partial class TableVisit
     {
         SendNetMsg(eMsgId.CMD_C2S_GAME_QUIT, new Quit());
         Quit();
+    }
+
+    /// <summary>
+    /// A visit leaves much behind, most of it grown old enough that the collector seldom looks at it again, and the next table would
+    /// come on top of it. Back in the lobby, where a pause is not seen, one thorough collection gives it back to the system.
+    /// </summary>
+    private static void LetGoOfTheTable()
+    {
+        if (Current is null)
+        {
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
     }
 
     private static void OfferGems()

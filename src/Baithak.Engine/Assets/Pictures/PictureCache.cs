@@ -18,6 +18,12 @@ public sealed class PictureCache(string folder)
 
     private static readonly int MostWorkers = Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
 
+    /// <summary>
+    /// Drawing ahead is not urgent, and each picture in hand holds its document, its pixels and their garbage: four at once made a
+    /// first start's memory peak some 30 MB higher than two do, for little gain in time.
+    /// </summary>
+    private static readonly int MostAhead = Math.Min(MostWorkers, 2);
+
     // Dragging the window's edge passes through many scales, and only the last deserves all the pictures.
     private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(0.75);
 
@@ -201,7 +207,7 @@ public sealed class PictureCache(string folder)
 
     private void StartWorkers()
     {
-        for (; _workers < Math.Min(MostWorkers, _awaited.Count + _backlog.Count); _workers++)
+        for (; _workers < Math.Min(MostWorkers, _awaited.Count + Math.Min(_backlog.Count, MostAhead)); _workers++)
         {
             new Thread(Work) { IsBackground = true, Name = "Pictures", Priority = ThreadPriority.BelowNormal }.Start();
         }
@@ -216,7 +222,7 @@ public sealed class PictureCache(string folder)
             float scale;
             lock (_lock)
             {
-                if (!_awaited.TryDequeue(out awaited) && !_backlog.TryDequeue(out ahead))
+                if (!_awaited.TryDequeue(out awaited) && (_workers > MostAhead || !_backlog.TryDequeue(out ahead)))
                 {
                     _workers--;
                     return;
