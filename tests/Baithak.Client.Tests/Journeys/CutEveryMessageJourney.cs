@@ -231,7 +231,7 @@ public sealed class CutEveryMessageJourney
         return $"hand {string.Join(' ', own.Order())}; turn {round.Turn?.RoleId ?? ""}; pot {round.Pot}";
     });
 
-    /// <summary>The chips on each area, the own ones on each and the own balance, while betting is open and still for a few frames.</summary>
+    /// <summary>The chips on each area, the own ones and the own balance, while betting is open and still for a few frames.</summary>
     private static bool CompareRedBlack(Game game)
     {
         var held = RedBlackHeld(game);
