@@ -74,25 +74,26 @@ public sealed class CutEveryMessageJourney
         using var game = Game.InLobby();
         game.DealPatti(["2C 5D 9S", "AH KH QH", "7C 7D 9H", "3S 8D JC"]);
         game.SitDownPatti(players: 4);
-        var first = game.Patti;
         using var sweep = new CutSweep(game, CutSweep.Stride(PattiStride), IsPattiRebuilt, () => ComparePatti(game));
-        game.UntilPattiTurn();
-        for (var waited = 0f; !TeenPattiDataUtil.mData!.mIsSettleStage || TeenPattiDataUtil.mData == first; waited += 0.3f)
+        for (var waited = 0f; !TeenPattiDataUtil.mData!.mIsSettleStage; waited += 0.3f)
         {
             Assert.True(waited < 600, "The Teen Patti hand does not end.");
             game.Run(0.3f);
             sweep.Step();
+
+            // The player sees the cards on the first turn, and then calls.
             var hand = TeenPattiDataUtil.mData!;
-            if (hand is { mIsPlayStage: true, mTurn.mIsMyTurn: true, mIsReBuild: false, mView: { } view } && !hand.mPanel.mIsPack
-                && game.IsShown(view.BtnBlind_tr))
+            if (hand is not { mIsPlayStage: true, mTurn.mIsMyTurn: true, mIsReBuild: false, mView: { } view } || hand.mPanel.mIsPack)
             {
-                game.Click(view.BtnBlind_tr);
-                game.Run(0.3f);
+                continue;
             }
 
-            if (hand.mIsSettleStage)
+            var see = view.cardsGroupParent_tr.Require("cardGroup_0/btnSee");
+            var button = !hand.mPanel.mIsSee && game.IsShown(see) ? see : view.BtnBlind_tr;
+            if (game.IsShown(button))
             {
-                break;
+                game.Click(button);
+                game.Run(0.3f);
             }
         }
 
@@ -186,10 +187,9 @@ public sealed class CutEveryMessageJourney
                 UIManager.Instance.OpenView(ViewNames.Tournament);
                 game.UntilText("Play");
                 game.Click("btn_policy_tr");
+                game.Until(() => game.Stage is not null, what: "the tournament's table to open");
                 break;
         }
-
-        game.UntilFirstTurn();
     }
 
     private static bool IsRummyRebuilt() => Gin13Rummy.Existing is { mVisit.IsRebuild: false } table
@@ -227,7 +227,7 @@ public sealed class CutEveryMessageJourney
             return null;
         }
 
-        var own = round.Find(game.RoleId) is { } player && (player.Seen || round.Turn is null) ? player.Hand.Cards : [];
+        var own = round.Find(game.RoleId) is { } player && (player.Seen || round.IsOver) ? player.Hand.Cards : [];
         return $"hand {string.Join(' ', own.Order())}; turn {round.Turn?.RoleId ?? ""}; pot {round.Pot}";
     });
 

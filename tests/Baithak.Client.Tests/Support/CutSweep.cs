@@ -17,8 +17,7 @@ namespace Baithak.Client.Tests.Support;
 internal sealed class CutSweep(Game game, int stride, Func<bool> isRebuilt, Func<bool> compare) : IDisposable
 {
     /// <summary>The requests that a client sends on its way back to a table, which are no repeats.</summary>
-    private static readonly eMsgId[] WayBack =
-        [CMD_C2S_GAME_ENTER, CMD_C2S_GAME_KEEPALIVE, CMD_C2S_GAME_IS_WATCH, CMD_C2S_GAME_BACK_TO_LOBBY];
+    private static readonly eMsgId[] WayBack = [CMD_C2S_GAME_ENTER, CMD_C2S_GAME_KEEPALIVE, CMD_C2S_GAME_BACK_TO_LOBBY];
 
     private IDisposable? _armed;
     private volatile string? _cutAfter;
