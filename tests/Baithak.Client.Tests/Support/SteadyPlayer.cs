@@ -20,6 +20,9 @@ internal sealed class SteadyPlayer(Game game)
     /// <summary>Whether picks, throws and declarations go through the pointer, which needs a table that is not rebuilt meanwhile.</summary>
     public bool UsesPointer { get; init; }
 
+    /// <summary>Runs between one look at the table and the next, before the player decides a move.</summary>
+    public Action? BetweenMoves { get; init; }
+
     /// <summary>Plays until the round is settled, and compares both sides of the table before every move.</summary>
     public void PlayRound()
     {
@@ -27,6 +30,7 @@ internal sealed class SteadyPlayer(Game game)
         {
             Assert.True(moves < MaxMoves, "The round does not end.");
             game.Run(Pause);
+            BetweenMoves?.Invoke();
             if (SettledRound() is { } round)
             {
                 AssertAgreesWith(round);
@@ -36,12 +40,16 @@ internal sealed class SteadyPlayer(Game game)
     }
 
     /// <summary>Compares both sides of the table, if a round is on and nothing has just happened in it.</summary>
-    public void CompareSides()
+    /// <returns>Whether it compared.</returns>
+    public bool CompareSides()
     {
         if (SettledRound() is { } round)
         {
             AssertAgreesWith(round);
+            return true;
         }
+
+        return false;
     }
 
     /// <summary>The server's side of the round, provided that the client has had the time and the socket to hear of it.</summary>

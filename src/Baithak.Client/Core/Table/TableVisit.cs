@@ -151,7 +151,13 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
         GameShareFunction.DoReleaseAction();
         UnregistMsgEvents();
         RotateToLobby();
-        mWeb?.Close();
+        if (mWeb is not null)
+        {
+            mWeb.Close();
+
+            // The next visit's handlers are already listening, as when the way back after a lost socket leads through the lobby.
+            NetMgr.Instance.DropServerMsgs(mWeb);
+        }
     }
 
     /// <summary>Starts the table at its first stage, or again there, after the screens over it have gone.</summary>

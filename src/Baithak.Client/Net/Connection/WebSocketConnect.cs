@@ -203,7 +203,7 @@ public sealed class WebSocketConnect : IWebFuction
             foreach (var message in mMessages_)
             {
                 Pending.RemovePair(message.Id);
-                NetMgr.Instance.AddServerMsg(message);
+                NetMgr.Instance.AddServerMsg(message, this);
             }
 
             mMessages_.Clear();

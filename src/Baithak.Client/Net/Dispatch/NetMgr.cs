@@ -9,7 +9,7 @@ namespace poke;
 public sealed partial class NetMgr : MonoSingleton<NetMgr>
 {
     private readonly Dictionary<eMsgId, HandlerList> mHandleDic_ = [];
-    private readonly Queue<S2CMsgData> mMessages_ = new(200);
+    private readonly Queue<(S2CMsgData Message, IWebFuction? Connection)> mMessages_ = new(200);
     private readonly Dictionary<ulong, string> _stopReasons = [];
     private readonly List<Action> mGameWebCloseAcs = [];
     private ulong _lastStopId = 100;
@@ -70,7 +70,19 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     internal IEnumerable<eMsgId> HandledIds => [.. mHandleDic_.Where(pair => pair.Value.Count > 0).Select(pair => pair.Key)];
 
     /// <summary>Queues a message for the next frame's dispatch.</summary>
-    public void AddServerMsg(S2CMsgData ms) => mMessages_.Enqueue(ms);
+    /// <param name="connection">The connection that the message came on, if any: see <see cref="DropServerMsgs"/>.</param>
+    public void AddServerMsg(S2CMsgData ms, IWebFuction? connection = null) => mMessages_.Enqueue((ms, connection));
+
+    /// <summary>
+    /// Drops what came on a connection that its owner has ended and is still queued, as it is while dispatch is stopped, or when the
+    /// link broke in this frame: it would reach the handlers of whatever comes next, which do not know what it speaks of.
+    /// </summary>
+    public void DropServerMsgs(IWebFuction connection)
+    {
+        var kept = mMessages_.Where(queued => queued.Connection != connection).ToList();
+        mMessages_.Clear();
+        kept.ForEach(mMessages_.Enqueue);
+    }
 
     /// <summary>Runs the message's handlers now, even while dispatch is stopped. A handler's exception reaches the caller.</summary>
     public void HandleMsg(S2CMsgData data) => mHandleDic_.GetValueOrDefault(data.Id)?.Deliver(data);
@@ -138,7 +150,7 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     {
         for (var left = mMessages_.Count; left > 0 && _stopReasons.Count == 0; left--)
         {
-            Deliver(mMessages_.Dequeue());
+            Deliver(mMessages_.Dequeue().Message);
         }
 
         ServeHttpQueue();
