@@ -103,7 +103,7 @@ internal sealed class FrameBench : IDisposable
         }
     }
 
-    /// <summary>The median of the frames at the table that drew something: none from the lobby on the way, none where all stood still.</summary>
+    /// <summary>The median of the frames at the table that drew: none from the lobby on the way, none where all stood still.</summary>
     private static void PrintBusy(string table, List<Frame> visit, string place, double floor, string busy)
     {
         var frames = visit.Where(frame => frame.Place == place && frame.Drew).ToList();

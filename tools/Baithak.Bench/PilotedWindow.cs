@@ -64,7 +64,7 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
         return [];
     }
 
-    /// <summary>The login screen, then each screen where nothing moves, opened from the lobby and closed again, and the minimised window.</summary>
+    /// <summary>The login screen, each screen where nothing moves, opened from the lobby and closed, and the window minimised.</summary>
     private static Moves Idle() => InTurn(
         () => Rest("login"),
         Visit.LogIn,
