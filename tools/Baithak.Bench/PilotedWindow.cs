@@ -70,7 +70,9 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
         Visit.LogIn,
         () => Rest("lobby"),
         () => Click("buychip_tr").Concat(Rest("wallet")).Concat(Once(wallet_view.CloseView)),
-        () => Opened(nameof(store_view), "store", (int)store_view.pageType.BuyGolds),
+
+        // Its chips page points at a first purchase with a bobbing finger.
+        () => Opened(nameof(store_view), "store", (int)store_view.pageType.BuyGems),
         () => Opened(nameof(friends_view), "friends"),
         () => Opened(nameof(setting_view), "settings"),
         () => [_ => Host.Current.IsPaused = true],
