@@ -55,7 +55,7 @@ public sealed class HandInTheWindowTests : RummyWindowTest
         player.See("Coin_txt", Chips.ToString("N0", CultureInfo.InvariantCulture));
         player.Click("resultBtn_tr");
         player.See("winout_tr", "You Won!");
-        player.See("scrollContent_tr", (Chips - Accounts.StartingChips).ToString("N0", CultureInfo.InvariantCulture));
+        player.See("scrollContent_tr", "+" + (Chips - Accounts.StartingChips).ToString("N0", CultureInfo.InvariantCulture));
 
         AssertCleanEnd(player);
     }

@@ -6,7 +6,6 @@ internal static class Coverage
     /// <summary>The screen classes that no player can reach, with the reason. A shot may still show one, for whoever works on it.</summary>
     private static readonly Dictionary<string, string> Unreachable = new(StringComparer.Ordinal)
     {
-        [nameof(buyemoji_view_v1)] = "the question before a paid animated emoji: nothing in the client opens it",
         [nameof(gamechat_view)] = "the older table chat: only a script can open it",
         [nameof(gin10_view)] = "the 10-card gin table: only the scripts that play that game open it",
         [nameof(lobby_view_v2)] = "the classic lobby: the client opens the lobby under this name as lobby_view_real15",

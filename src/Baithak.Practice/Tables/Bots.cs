@@ -14,6 +14,10 @@ public sealed class Bots(Realm realm)
         "Suresh", "Priya", "Jaspal", "Savitri", "Vikram", "Divya", "Rohan", "Farah", "Gurdeep", "Kavita", "Joseph", "Tara",
     ];
 
+    /// <summary>Family initials that tell apart bots of one name once every name is in use: "Arjun K.", "Arjun S." and so on.</summary>
+    private static readonly string[] Initials =
+        ["K.", "S.", "M.", "R.", "P.", "D.", "G.", "B.", "J.", "N.", "T.", "V.", "A.", "L.", "C.", "H.", "Y.", "I.", "O.", "U."];
+
     /// <summary>The bots that make up the regular crowd.</summary>
     public IReadOnlyList<Player> Regulars => [.. Enumerable.Range(0, Names.Length).Select(Get)];
 
@@ -47,6 +51,13 @@ public sealed class Bots(Realm realm)
         return bot;
     }
 
+    /// <summary>The name of the bot with this number: a given name, and past the first round of them a family initial too.</summary>
+    public static string NameOf(int number)
+    {
+        var name = Names[number % Names.Length];
+        return number < Names.Length ? name : $"{name} {Initials[((number / Names.Length) - 1) % Initials.Length]}";
+    }
+
     private Player Get(int number)
     {
         var isNew = false;
@@ -67,8 +78,7 @@ public sealed class Bots(Realm realm)
         return realm.Accounts.FindOrCreate(LoginType.Bot, account, bot =>
         {
             created();
-            var name = Names[number % Names.Length];
-            bot.Name = number < Names.Length ? name : $"{name} {(number / Names.Length) + 1}";
+            bot.Name = NameOf(number);
             bot.Head.icon = realm.Accounts.Face(number);
             bot.Record.area = (number % realm.Config["area"].Keys.Count) | (number % 2 == 1 ? FemaleBit : 0);
             bot.Record.exp = realm.Chance.Next(40, 2500);

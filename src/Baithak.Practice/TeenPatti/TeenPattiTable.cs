@@ -194,14 +194,15 @@ public sealed partial class TeenPattiTable : GatheringTable
     {
         _leaversStakes.ForEach(Realm.Ledger.Release);
         _leaversStakes.Clear();
-        var changes = round.Settlement();
+        var accounts = round.Players.Select(player => _dealt.Find(seat => seat.RoleId == player.RoleId)?.Player
+            ?? Realm.Accounts.Find(player.RoleId)).OfType<Player>().ToDictionary(account => account.RoleId);
+        var changes = Payable(round, accounts);
         var postings = new List<Posting>();
         var newLevel = false;
         foreach (var player in round.Players)
         {
             var seat = _dealt.Find(seat => seat.RoleId == player.RoleId);
-            var account = seat?.Player ?? Realm.Accounts.Find(player.RoleId);
-            if (account is null)
+            if (accounts.GetValueOrDefault(player.RoleId) is not { } account)
             {
                 continue;
             }
@@ -220,5 +221,28 @@ public sealed partial class TeenPattiTable : GatheringTable
 
         Realm.Ledger.Settle("teen patti hand", postings);
         return newLevel;
+    }
+
+    /// <summary>
+    /// The hand's settlement, as far as the losers can pay it. Nothing is held while a hand runs, and a player whose socket is lost
+    /// may spend in the lobby what he has staked: he pays what is left, the winner has that much less, and a win costs nobody.
+    /// </summary>
+    private Dictionary<string, long> Payable(PattiRound round, Dictionary<string, Player> accounts)
+    {
+        var changes = round.Settlement();
+        var winner = round.Winner!.RoleId;
+        var shortfall = 0L;
+        foreach (var (roleId, account) in accounts)
+        {
+            var left = account.Balance(Stake.Currency);
+            if (roleId != winner && changes[roleId] < -left)
+            {
+                shortfall += -changes[roleId] - left;
+                changes[roleId] = -left;
+            }
+        }
+
+        changes[winner] = Math.Max(changes[winner] - shortfall, Math.Min(changes[winner], 0));
+        return changes;
     }
 }

@@ -21,6 +21,19 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
     private static readonly string[] DeclinedSignIn =
         ["Login Fail", nameof(eProcessState.eGGInnerFail), nameof(eProcessState.eFBLoginWrong)];
 
+    /// <summary>The profile logs a friend's removal at the error level.</summary>
+    private const string RemovedFriend = "删除好友";
+
+    /// <summary>
+    /// What a player taps when the back key is not the way: boxes and panels that it leaves alone, the lobby chat's surround, which
+    /// closes it however it came back, and the lesson's end.
+    /// </summary>
+    private static readonly string[] Closers =
+    [
+        "login_view/btnGuest_tr", "game_emoji/BtnUp_tr", "maintainNotify_view/btnSure_tr", "jiesuan_view/levelBtn_tr",
+        "globalChat_view/mask_tr", "noviceGuide_view/btnPopClose_tr",
+    ];
+
     /// <summary>The ways from the lobby to each kind of table at which a player may stay seated.</summary>
     private static readonly string[][] Tables =
     [
@@ -50,7 +63,7 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
         var length = RunSettings.Length ?? ShortRun;
         var player = new RandomPlayer(_game, _chance);
         using var surprises = new Surprises(_game, _chance);
-        Array.ForEach(DeclinedSignIn, _game.AllowError);
+        Array.ForEach([.. DeclinedSignIn, RemovedFriend], _game.AllowError);
         var requests = new SortedSet<eMsgId>();
         var spells = 0;
         for (; _actions < length && _faults.Count < MostFaults; spells++)
@@ -169,8 +182,8 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
             }
 
             // The same box asks whether to leave the table and whether to leave the game.
-            var answer = _game.Stage is null ? "messagebox_model/btnClose_tr" : "messagebox_model/OkBtn_tr";
-            var way = Array.Find([answer, "login_view/btnGuest_tr", "game_emoji/BtnUp_tr", "noviceGuide_view/btnPopClose_tr"], TryClick);
+            var answer = IsAtATable() ? "messagebox_model/OkBtn_tr" : "messagebox_model/btnClose_tr";
+            var way = Array.Find([answer, .. Closers], TryClick);
             Note($"way out: {way ?? "back"}");
             if (way is null)
             {
@@ -180,6 +193,8 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
 
         throw _game.Failure("There is no way back to the lobby.");
     }
+
+    private bool IsAtATable() => _game.Stage is not null || _game.IsShown(nameof(teenPatti_view)) || _game.IsShown(nameof(red_black_view));
 
     private bool IsInLobby() =>
         _game.Stage is null && GameLobby.Existing is { isLoginComplete: true } && MiddleOf("btnHelp_tr") is not null;

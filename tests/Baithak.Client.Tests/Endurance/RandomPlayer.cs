@@ -18,6 +18,9 @@ internal sealed class RandomPlayer(Game game, Random chance)
 
     private readonly Dictionary<string, int> _uses = [];
 
+    /// <summary>What an input method is composing, if anything.</summary>
+    private string? _composition;
+
     /// <summary>Whether the player keeps to the cards and off the ways out, without which they would hardly see a round end.</summary>
     public bool StaysSeated { get; set; }
 
@@ -44,8 +47,15 @@ internal sealed class RandomPlayer(Game game, Random chance)
         _ => LookAway(),
     };
 
-    /// <summary>Lets go of a drag that is still held.</summary>
-    public void LetGo() => Input.PointerUp(Input.Pointer.Position);
+    /// <summary>Lets go of a drag that is still held, and calls off a composition.</summary>
+    public void LetGo()
+    {
+        Input.PointerUp(Input.Pointer.Position);
+        if (_composition is not null)
+        {
+            Press(Key.Escape, KeyModifiers.None);
+        }
+    }
 
     private string Click(int times)
     {
@@ -100,6 +110,23 @@ internal sealed class RandomPlayer(Game game, Random chance)
 
     private string Press(Key key, KeyModifiers modifiers)
     {
+        // While an input method composes, the window hears no keys: the method calls the composition off on Escape, and settles it
+        // on any other key.
+        if (_composition is { } composed)
+        {
+            _composition = null;
+            if (key == Key.Escape)
+            {
+                Input.Compose("");
+            }
+            else
+            {
+                Input.TypeText(composed);
+            }
+
+            return $"the input method takes {key}";
+        }
+
         game.PressKey(key, modifiers);
         return $"press {modifiers} {key}";
     }
@@ -107,10 +134,12 @@ internal sealed class RandomPlayer(Game game, Random chance)
     private string Type()
     {
         var text = Any(Texts);
-        Action<string> enter = chance.Next(5) == 0 ? Input.Compose : Input.TypeText;
+        var composes = chance.Next(5) == 0;
         game.Device.Clipboard = Any(Texts);
+        Action<string> enter = composes ? Input.Compose : Input.TypeText;
         enter(text);
-        return $"type {text[..Math.Min(text.Length, 20)]}";
+        _composition = composes ? text : null;
+        return $"{(composes ? "compose" : "type")} {text[..Math.Min(text.Length, 20)]}";
     }
 
     private string Resize()

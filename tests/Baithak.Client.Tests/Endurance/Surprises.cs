@@ -145,7 +145,10 @@ internal sealed class Surprises(Game game, Random chance) : IDisposable
         SystemSetting.Instance.ChallengeRequest = true;
         _host = game.BeInvitedBy($"Host {++_hosts}");
         game.Run(1);
-        if (game.IsShown("_13card_tr") && !GameLobby.Instance.isConnectMatch)
+
+        // Nobody is invited who holds a seat, as one does for a while after a lost socket.
+        var isSeated = game.Server.Invoke(realm => realm.Accounts.Find(game.RoleId)?.Seat is not null);
+        if (game.IsShown("_13card_tr") && !GameLobby.Instance.isConnectMatch && !isSeated)
         {
             game.Find(nameof(private_room), within: 1);
         }

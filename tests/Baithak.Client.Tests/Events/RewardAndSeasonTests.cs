@@ -41,11 +41,11 @@ public sealed class RewardAndSeasonTests
         var row = seasonRewardItem.Get(UIManager.Instantiate("season/reward_item", game.Canvas));
         row.InitData(12, eSeasonRewardState.eNoGain);
         game.Click("btnReward");
-        Assert.Equal(("Master 6500 Collect", 3), (game.Text(row.Node), game.FindAll("starsListNode/show").Count));
+        Assert.Equal(("Master 6,500 Collect", 3), (game.Text(row.Node), game.FindAll("starsListNode/show").Count));
         Assert.Equal(12, game.Server.Requests.Of<SeasonNeedIndex>(eMsgId.CMD_C2S_ROLE_GET_SEASON_BOX_REWARD).Single().rewardIndex);
 
         row.UpdateState(eSeasonRewardState.eGained);
-        Assert.Equal("Master 6500 Collected", game.Text(row.Node));
+        Assert.Equal("Master 6,500 Collected", game.Text(row.Node));
         Assert.Throws<ArgumentOutOfRangeException>(() => row.InitData(20, eSeasonRewardState.eNoReach));
     }
 }

@@ -1,3 +1,4 @@
+using gin.common;
 using gin.role;
 using static poke.PlayMethodType;
 
@@ -20,7 +21,9 @@ public sealed class ClassicLobbyJourney : IDisposable
     public void ItShowsThePlayerAndLeadsToTheStakes()
     {
         Prefs.SetInt(GameLobby.mFirstBeginKey_13Rummy, 1);
-        Assert.Equal(("20,000", "500"), (_game.Text("headCoin"), _game.Text("headGem")));
+        Assert.Equal(("20,000", "500.00"), (_game.Text("headCoin"), _game.Text("headGem")));
+        _game.Server.Push(eMsgId.CMD_S2C_WIN_CLUBS_BONUS, new WinClubsBonus { winClubsBonus = 12_340 });
+        _game.Until(() => _game.Text("winningClubNum_txt") == "₹12.34");
         Assert.Equal([Play_13, Play_TeenPatti, Play_Pool], _view.Content_tr.Children.Select(tile => tile.Require<lobbyItem_1>().mPlayType));
         Assert.Single(_game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_LUCKY_SPIN_DATA));
         Assert.False(_game.IsShown("sceen"));

@@ -33,7 +33,7 @@ public sealed class EntryJourney
         using var game = Game.InLobby();
 
         game.Click("lobby_shortcuts/privateTable");
-        game.UntilText("Time left: 167:59");
+        game.UntilText("Time left: 6d 23:59");
         game.DoubleClick("stake_2");
         game.Find(nameof(game_view));
         game.UntilGone(nameof(PlayInfo_view));

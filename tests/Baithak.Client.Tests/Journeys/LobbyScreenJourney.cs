@@ -94,16 +94,20 @@ public sealed class LobbyScreenJourney : IDisposable
     }
 
     [Fact]
-    public void WhatIsStillToComeSaysSoAndOpensNothing()
+    public void EveryControlOpensItsScreenAndOneForAScreenTheBuildLacksSaysSoAndOpensNothing()
     {
         _game.Run(1);
-        foreach (var mark in _game.FindAll("soon"))
-        {
-            _game.Click(mark.Parent!);
-            _game.UntilText("opens soon");
-            _game.Run(6);
-            Assert.True(_game.IsShown(Screen), mark.Path);
-        }
+        Assert.Empty(_game.FindAll("soon").Select(mark => mark.Path));
+
+        // A content update may name a screen that this build does not have.
+        var button = View.btnFriends_tr;
+        ComingSoon.Wire(button, "friends_view_of_a_later_build");
+        Assert.True(_game.IsShown(button.Require("soon")));
+        _game.Click(button);
+        _game.UntilText("opens soon");
+        _game.Run(6);
+        Assert.True(_game.IsShown(Screen));
+        Assert.False(_game.IsShown(ViewNames.Friends));
 
         Assert.Empty(_game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_MATCH));
         Assert.All(Lobby.gameIconHitTimes.Values, taps => Assert.Equal(0, taps));

@@ -82,7 +82,7 @@ public sealed class SeatsJourney
         var rows = game.Find("scrollContent_tr").Children;
         Assert.Equal(["WINNER", "LOST", "DROP"], rows.Select(row => game.Text(row.Require("head/res_img"))));
         Assert.Equal(
-            [$"Points 0 {over.totalWin:N0}", "Points lost 26 -1,300", "Points lost 20 -1,000"],
+            [$"Points 0 +{over.totalWin:N0}", "Points lost 26 -1,300", "Points lost 20 -1,000"],
             rows.Select(row => game.Text(row.Require("info"))));
         Assert.All(rows, row => Assert.Equal(13, row.AllInChildren<GinPokeMono>().Count()));
         Assert.Equal(4, rows[1].Subtree().Count(child => child is { Name: "outer_img", Active: true }));

@@ -36,10 +36,10 @@ public sealed class SportsJourney : IDisposable
         _game.Until(() => !_game.FindAll("left/namename").Exists(name => _game.Text(name) == "Alpha XI"), what: "the row to go");
         Assert.Equal(gems - 10_000, _game.ServerBalance(Currency.Gems));
 
-        _game.UntilText("My Bets(1)");
+        _game.UntilText("My Bets (1)");
         _game.Click("option5_tr/unselected");
         _game.UntilText("Your bet");
-        Assert.True(_game.Shows("My Bets(1)"));
+        Assert.True(_game.Shows("My Bets (1)"));
         _game.Server.Invoke(realm => realm.Feature<SportsBookFeature>().EnterResult(match.raceId, 20, 10));
         _game.UntilText("(+1.5)");
         row = Row("Alpha XI");

@@ -1,3 +1,4 @@
+using Baithak.Practice.Core;
 using gin.game;
 using gin.role;
 
@@ -17,6 +18,9 @@ public sealed class TutorialJourney
         game.Click("_13card_tr");
         game.Click("firstGuide_view/btn_tr");
         game.UntilText(Step(1));
+        var teacher = game.Find("guider_tr/head_img").Require<Image>().Picture?.Name;
+        Assert.NotNull(teacher);
+        game.Until(() => game.FindAll("headImg").Any(head => head.Require<Image>().Picture?.Name == teacher), 10, "the teacher to sit");
         game.Click("guideEvent_tr");
         game.UntilText(Step(2), within: 20);
         game.Click("tipsSureBtn_tr");
@@ -115,5 +119,31 @@ public sealed class TutorialJourney
         Assert.Null(EventListener.respondEveList);
         game.Click("_13card_tr");
         game.Find("PlayInfo_view");
+    }
+
+    [Fact]
+    public void WhatOpensOverTheLessonTakesTapsWhileTheTableKeepsToTheLesson()
+    {
+        using var game = Game.InLobby();
+        game.Click("tutorial");
+        game.Click("firstGuide_view/btn_tr");
+        game.UntilText(Step(1));
+
+        var notice = new MaintenanceInfo { maintenanceMsg = "Closing at midnight." };
+        game.Server.Push(eMsgId.CMD_S2C_LOBBY_MAINTENANCE, notice, error: (ServerError)NetErrorCode.Maintenance);
+        game.Click("maintainNotify_view/btnSure_tr");
+        game.UntilGone(nameof(maintainNotify_view));
+        game_emoji.Instance.Show();
+        game.Click("game_emoji/BtnUp_tr");
+        game.UntilGone("game_emoji/root_tr");
+
+        game.Click("emojiBtn_tr");
+        game.Run(1);
+        Assert.False(game.IsShown("game_emoji/root_tr"));
+        game.Click("guideEvent_tr");
+        game.UntilText(Step(2), within: 20);
+        game.Click("btnLeave_tr");
+        game.Click("btnPopClose_tr");
+        game.Find("_13card_tr");
     }
 }

@@ -90,6 +90,7 @@ public sealed class WalletExtrasJourney : IDisposable
         });
         _game.Click("vipBtn_tr");
         Assert.Equal("₹5,000", _game.Text("restCashBonus_txt"));
+        Assert.Equal(("VIP 1", "VIP 2"), (_game.Text("curVip_txt"), _game.Text("nextVip_txt")));
         _game.Click("getBtn_tr");
         var shown = new List<string>();
         _game.Until(() =>

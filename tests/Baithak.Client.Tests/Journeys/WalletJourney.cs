@@ -193,6 +193,7 @@ public sealed class WalletJourney : IDisposable
 
         _game.Click("moreAmount_tr");
         _game.Type("intputMoney_tr", "50");
+        Assert.Equal("₹8,000", _game.Text("item0_tr"));
         _game.Click("item0_tr");
         _game.Click("moneyshow_view/addCash_tr");
         _game.Find("payBtn_tr");

@@ -160,7 +160,7 @@ public sealed class WheelJourney
         game.Server.Invoke(realm =>
         {
             var progress = realm.Accounts.Find(game.RoleId)!.State<TaskWheelFeature.Progress>();
-            (progress.Rounds, progress.Wins) = (3, 1);
+            (progress.Rounds, progress.Wins) = (5, 2);
         });
         GameLobby.Instance.AskForSpinData();
         game.SitDown();
@@ -168,6 +168,7 @@ public sealed class WheelJourney
         game.Find("innerDial_view/item_0/progress");
         Assert.DoesNotContain(true, Enumerable.Range(0, 3).Select(i => game.IsShown($"insideNode/item_{i}/finished")));
         game.Click("btnTabOutside");
+        // Past its target a task reads as reached.
         Assert.Equal(["3/3", "1/1", "0/1,000"], Enumerable.Range(0, 3).Select(i => game.Text($"outsideNode/item_{i}/progress")));
         Assert.True(game.IsShown("outsideNode/item_0/finished"));
 

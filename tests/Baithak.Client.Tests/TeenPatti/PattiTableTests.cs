@@ -16,6 +16,20 @@ public sealed class PattiTableTests : PattiHandTest
         Assert.True(World.IsShown(View.cardsGroupParent_tr.Require("cardGroup_0/btnSee")));
         Assert.Equal("See", World.Text(View.cardsGroupParent_tr.Require("cardGroup_0/btnSee")));
         Assert.False(View.willBegin_tr.Active);
+
+        World.Run(0.5f);
+        var coin = Data.GetHeadUiByPos(0)!.UiOb.Require("coinRoot/coin").Size;
+        Assert.InRange(coin.X / coin.Y, 0.9f, 1.05f); // the balance's coin keeps its round shape on the seat's plate
+    }
+
+    [Fact]
+    public void TheCurrencyIconsKeepTheSizesOfTheirTemplates()
+    {
+        Deal(boot: 100, others: [("asha", 1)]);
+
+        var seat = Data.GetHeadUiByPos(0)!.UiOb.Require("coinRoot/coin");
+        var chip = TeenPattiPlaces.GetChipItem(Data, new Node("holder", View.Node), 1).Require("coin");
+        Assert.Equal((new Vector2(20, 20), new Vector2(34, 34)), (seat.Size, chip.Size));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using Baithak.Practice.Account;
+using Baithak.Practice.Core;
 using Baithak.Practice.Net;
 using Baithak.Practice.Tables;
 using gin.game;
@@ -39,7 +40,15 @@ public sealed class RawPlayer : IDisposable
         PracticeEndpoints server, string account, LoginType type = LoginType.Guest, string name = "")
     {
         var request = new gin.account.Login { account = account, loginType = (int)type, token = Proof(server) };
-        var token = WireCodec.Decode<gin.account.LoginRsp>((await PostAsync(server, eMsgId.CMD_C2S_ACCOUNT_LOGIN, request)).Body).token;
+        var reply = await PostAsync(server, eMsgId.CMD_C2S_ACCOUNT_LOGIN, request);
+        var token = WireCodec.Decode<gin.account.LoginRsp>(reply.Body).token;
+
+        // Without a token the role login would be refused, and the refusal would hide why.
+        if (reply.ErrorCode != 0 || token is not { Length: > 0 })
+        {
+            throw new InvalidOperationException($"The account login of {account} came with the error {(ServerError)reply.ErrorCode}.");
+        }
+
         var lobby = await RawSocket.OpenAsync(server.Port, Channel.Lobby);
         var login = await lobby.AskAsync<LoginRsp>(
             eMsgId.CMD_C2S_ROLE_LOGIN, new Login { token = token, loginType = (int)type, name = name, timeKey = Proof(server) });

@@ -53,6 +53,26 @@ public sealed class TeenPattiTableTests : ServerTest
     }
 
     [Fact]
+    public async Task ALoserWhoHasSpentHisStakeSinceTheDealPaysWhatIsLeftAndTheWinnerHasThatMuchLess()
+    {
+        var (asha, bala) = await SitTwoAsync();
+        var (turn, other) = TurnHolder(asha, bala);
+        var winnerBefore = Balance(turn.RoleId);
+        await turn.TellAsync(eMsgId.CMD_C2S_GAME_RAISE, new Raise { multiple = 1 });
+        await StepAsync(asha);
+
+        // Chips spent in the lobby while the seat waits for its lost socket.
+        Server.SetBalance(other.RoleId, Currency.Chips, 4);
+        await other.TellAsync(eMsgId.CMD_C2S_GAME_DROP_CUR_ROUND, new DropCurRound());
+        await StepAsync(asha);
+
+        Assert.Equal(turn.RoleId, Assert.Single(asha.Seen<AllRolePockers>(eMsgId.CMD_S2C_GAME_TEENPATTI_END)).winer);
+        var commission = Server.Invoke(realm => realm.Tables.All.OfType<TeenPattiTable>().Single().Round!.Commission);
+        Assert.Equal((0, winnerBefore + 4 - commission), (Balance(other.RoleId), Balance(turn.RoleId)));
+        Assert.Empty(LedgerAudit.Faults(Path.Combine(Server.Options.DataFolder, "practice.db")));
+    }
+
+    [Fact]
     public async Task AHandThatBringsANewSeasonLevelLeavesTimeForItsPopUpBeforeTheNextHand()
     {
         var (asha, bala) = await SitTwoAsync();

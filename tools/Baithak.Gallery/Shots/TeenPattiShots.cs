@@ -71,12 +71,15 @@ internal sealed class TeenPattiSideShowShot : GameShot
         var asker = data.mPlayers.GetPlayerByPos(1)!.RoleId;
         var asked = data.mPlayers.GetPlayerByPos(2)!.RoleId;
 
-        game.Server.Push(eMsgId.CMD_S2C_GAME_SHOWASK, new AskName { role_id = asker }, Channel.Game);
+        // A side show between two rivals, and its answer; then one asked of the player, each in a picture of its own.
         game.Server.Push(eMsgId.CMD_S2C_GAME_RATIO_CARD_INFO, new RatioCardInfo { roleId = asker, otherRole = asked }, Channel.Game);
         Snap("patti_side_show", after: 1.6f);
         var answer = new OthervalAttitude { otherValId = asked, agreeStat = true };
         game.Server.Push(eMsgId.CMD_S2C_GAME_RATIO_CARD_ATTITUDE, answer, Channel.Game);
         Snap("patti_side_show_answer", after: 0.8f);
+
+        game.Server.Push(eMsgId.CMD_S2C_GAME_SHOWASK, new AskName { role_id = asker }, Channel.Game);
+        Snap("patti_side_show_asked", after: 1.6f);
 
         MsgMgr.Instance.SendMsg(eMsg.eObserver);
         Snap("patti_watcher", after: 0.3f);

@@ -8,4 +8,9 @@ return {
   GUIDE_GAME_2 = "पत्ते खिसकाकर सीक्वेंस और सेट बनाएँ।",
   GUIDE_GAME_3 = "फ़ालतू पत्ते को ऊपर खींचकर फेंकें।",
   GUIDE_GAME_4 = "सब तैयार! जीतने के लिए डिक्लेयर दबाएँ।",
+  HAND_BAR_PURE = "प्योर",
+  HAND_BAR_IMPURE = "इम्प्योर",
+  HAND_BAR_SET = "सेट",
+  HAND_BAR_JOKERS = "जोकर",
+  HAND_BAR_LOOSE = "बिखरे",
 }

@@ -8,4 +8,9 @@ return {
   GUIDE_GAME_2 = "Drag cards into sequences and sets.",
   GUIDE_GAME_3 = "Drag a spare card up to discard it.",
   GUIDE_GAME_4 = "All set! Click Declare to win.",
+  HAND_BAR_PURE = "Pure",
+  HAND_BAR_IMPURE = "Impure",
+  HAND_BAR_SET = "Set",
+  HAND_BAR_JOKERS = "Jokers",
+  HAND_BAR_LOOSE = "Loose",
 }

@@ -17,6 +17,7 @@ return {
   SHARED_46 = "{0} online",
   SHARED_47 = "Play now",
   SHARED_48 = "Bonus",
+  SHARED_DAYS_LEFT = "{0}d {1}",
   SHARED_49 = "Something went wrong (code {0}). Please try again.",
 
   NET_6 = "Notice",

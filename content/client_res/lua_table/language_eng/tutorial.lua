@@ -9,7 +9,7 @@ return {
   TUT_OK = "OK",
   TUT_LEAVE = "Leave",
   TUT_LEAVE_TITLE = "Leave the Lesson?",
-  TUT_LEAVE_TEXT = "You are nearly there. If you leave now, you can start the lesson again later from the lobby.",
+  TUT_LEAVE_TEXT = "If you leave now, you can start the lesson again at any time from the lobby.",
   TUT_LEAVE_END = "Leave",
   TUT_LEAVE_CONTINUE = "Keep Playing",
 

@@ -68,7 +68,7 @@ return function()
     info.gold = 100000
     local head = Common.PlayerHeadInfo()
     head.name = CS.poke.Localization.GetStr("TUT_GUIDE_NAME")
-    head.icon = 101
+    head.icon = 100 -- the built-in heads count from 0: the teacher drawn in the lesson's tips
     info.headInfo = head
     return info
   end

@@ -22,6 +22,12 @@ public sealed class EventListener : Component, IClickHandler, IPressHandler, IDr
 
     public static guideEventType mTutorialEventType { get; private set; }
 
+    /// <summary>
+    /// The screen over which the filter holds. What is drawn above it, such as a notice that arrives in the meantime, takes input as
+    /// ever; without one the filter holds everywhere.
+    /// </summary>
+    public static Node? filterCeiling { get; private set; }
+
     public Action<PointerEvent, Node>? onClick { get; set; }
 
     public Action<PointerEvent, Node>? onClickDown { get; set; }
@@ -41,16 +47,18 @@ public sealed class EventListener : Component, IClickHandler, IPressHandler, IDr
 
     private bool IsListed => respondEveList?.Contains(Node) ?? true;
 
+    private bool IsUnfiltered => respondEveList is null || (filterCeiling.IsAlive() && DrawingOrder(Node) > DrawingOrder(filterCeiling));
+
     /// <summary>The node's listener, which is added if it has none.</summary>
     [return: NotNullIfNotNull(nameof(ob))]
     public static EventListener? get(Node? ob) => ob?.GetOrAdd<EventListener>();
 
-    public static void SetRespondEvent(List<Node>? staticList, List<Node>? list, guideEventType eventType) =>
-        (staticEveList, respondEveList, mTutorialEventType) = (staticList, list, eventType);
+    public static void SetRespondEvent(List<Node>? staticList, List<Node>? list, guideEventType eventType, Node? ceiling = null) =>
+        (staticEveList, respondEveList, mTutorialEventType, filterCeiling) = (staticList, list, eventType, ceiling);
 
     void IClickHandler.OnClick(PointerEvent pointer)
     {
-        var allowed = IsListed ? Allows(guideEventType.click) : staticEveList?.Contains(Node) == true;
+        var allowed = IsListed || IsUnfiltered ? Allows(guideEventType.click) : staticEveList?.Contains(Node) == true;
         if (allowed && !mIsDrag_)
         {
             onClick?.Invoke(pointer, Node);
@@ -77,7 +85,7 @@ public sealed class EventListener : Component, IClickHandler, IPressHandler, IDr
 
     void IHoverHandler.OnEnter(PointerEvent pointer)
     {
-        if (IsListed)
+        if (IsListed || IsUnfiltered)
         {
             onEnter?.Invoke(pointer, Node);
         }
@@ -90,7 +98,12 @@ public sealed class EventListener : Component, IClickHandler, IPressHandler, IDr
     // A node that is hidden in mid-drag never hears the drag's end.
     protected override void OnDisable() => mIsDrag_ = false;
 
-    private bool Allows(guideEventType type) => respondEveList is null || (IsListed && mTutorialEventType == type);
+    private bool Allows(guideEventType type) => IsUnfiltered || (IsListed && mTutorialEventType == type);
+
+    /// <summary>The drawing order of the canvas that a node is drawn on, counted as the renderer counts it.</summary>
+    private static int DrawingOrder(Node node) => node.GetInParents<Canvas>() is { } canvas
+        ? canvas.SortingOrder + (canvas.RelativeOrder && canvas.Node.Parent is { } above ? DrawingOrder(above) : 0)
+        : int.MinValue;
 
     private void Pass(guideEventType type, Action<PointerEvent, Node>? handler, PointerEvent pointer)
     {

@@ -103,7 +103,7 @@ public sealed class GameCommonBtn
     {
         if (GameLobby.Instance.PrivateRoomTime <= 0)
         {
-            ComingSoon.TryOpen("inner_room_time_view");
+            innerPrivatePurchase_view.Instance.Open();
         }
         else
         {

@@ -132,9 +132,13 @@ public sealed partial class UIManager : Singleton<UIManager>
         hideUiList.ForEach(ui => ui.HideOnly());
     }
 
+    /// <summary>
+    /// Shows again what <see cref="HideAll"/> took off the screen, but not a view that was hidden or closed meanwhile, such as a panel
+    /// whose closing slide ended under the invitation: shown again, it would lie over the lobby with nothing left to close it.
+    /// </summary>
     public void RecoverAllWhenCancelInvite()
     {
-        hideUiList.ForEach(ui => ui.OrNull()?.ShowOnly());
+        hideUiList.Where(ui => ui.IsAlive() && !ui.isHide).ToList().ForEach(ui => ui.ShowOnly());
         hideUiList.Clear();
     }
 

@@ -11,7 +11,7 @@ public sealed class rewardsFromAds_view : UIBase, IMsg
     private const int Rows = 5;
 
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
-    private static readonly Color Green = new(0, 1, 0);
+    private static readonly Color Green = NumberShowAni.Gain;
 
     [Bind] public Node mask_tr = null!;
     [Bind] public Node ViewNode_tr = null!;

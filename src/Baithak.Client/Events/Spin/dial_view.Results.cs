@@ -8,6 +8,8 @@ public sealed partial class dial_view
     private const float Pulse = 0.3f;
     private const float HandRestY = 100;
     private const float HandEndY = -170;
+    private const float ClosedRuleHeight = 48;
+    private const float OpenRuleHeight = 90;
     private static readonly Vector3 HandStart = new(204, HandRestY, 0);
 
     /// <summary>Each result calls this when it has flown in; the spin resolves once its pair has.</summary>
@@ -184,11 +186,10 @@ public sealed partial class dial_view
 
         if (mCurRulesIndex >= 0)
         {
-            rulesItems[mCurRulesIndex].Require("itemContent").Active = false;
+            ShowRule(mCurRulesIndex, open: false);
         }
 
-        var content = rulesItems[n].Require("itemContent");
-        content.Active = true;
+        var content = ShowRule(n, open: true);
         content.Require<Label>("label").Text = Localization.GetStr($"LUCKY_SPIN_{n + 18}");
         mCurRulesIndex = n;
     }
@@ -197,10 +198,19 @@ public sealed partial class dial_view
     {
         if (mCurRulesIndex >= 0)
         {
-            rulesItems[mCurRulesIndex].Require("itemContent").Active = false;
+            ShowRule(mCurRulesIndex, open: false);
         }
 
         mCurRulesIndex = -1;
+    }
+
+    /// <summary>Opens or closes a row of the rules: an open row is tall enough for its text under its heading.</summary>
+    /// <returns>The row's text.</returns>
+    private Node ShowRule(int n, bool open)
+    {
+        var (item, content) = (rulesItems[n], rulesItems[n].Require("itemContent"));
+        (content.Active, item.Size) = (open, item.Size with { Y = open ? OpenRuleHeight : ClosedRuleHeight });
+        return content;
     }
 
     private void OnClickClosePage()

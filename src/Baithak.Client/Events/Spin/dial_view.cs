@@ -228,7 +228,7 @@ public sealed partial class dial_view : UIBase
                 AssetManager.Load<Picture>($"Assets/client_res/ui_atlas/activity/{Tasks.GetStr(key, "icon")}.asset");
             row.Require<Label>($"{prefix}_label").Text = Localization.Format(Tasks.GetStr(key, "chars"), NumberShow.GetShowNumber(count));
             row.Require<Label>($"{prefix}Progress_label").Text =
-                Localization.Format("SHARED_24", NumberShow.GetShowNumber(progress), NumberShow.GetShowNumber(count));
+                Localization.Format("SHARED_24", NumberShow.GetShowNumber(Math.Min(progress, count)), NumberShow.GetShowNumber(count));
             row.Require("mask").Active = progress >= count;
             isAllTaskFinish &= progress >= count;
         }

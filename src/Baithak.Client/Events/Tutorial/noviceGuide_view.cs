@@ -21,6 +21,10 @@ public sealed partial class noviceGuide_view : UIBase, IMsg
     private const float TipsOrgPosY = 175;
     private const float LeaveCloseSeconds = 0.35f;
 
+    // The tips panel's text keeps 28 from the panel's sides, and a further 182 at the right for the button.
+    private const float TipsMargin = 28;
+    private const float TipsButtonRoom = 182;
+
     private static readonly Vector2 GuideRightPos = new(214, 8);
     private static readonly Vector2 LabelLeftPos = new(-84.5f, -1.6f);
     private static readonly Vector2 GuideLeftPos = new(-249, 8);
@@ -117,6 +121,15 @@ public sealed partial class noviceGuide_view : UIBase, IMsg
 
     public Node GetNextStepBtn() => guideEvent_tr;
 
+    /// <summary>Gives the tips panel's text the room at its right that the button takes, and the whole panel without it.</summary>
+    private void FitTipsText(bool button)
+    {
+        var room = button ? TipsButtonRoom : 0;
+        var node = content_txt.Node;
+        node.SizeDelta = node.SizeDelta with { X = (-2 * TipsMargin) - room };
+        node.AnchoredPosition = node.AnchoredPosition with { X = -room / 2 };
+    }
+
     /// <summary>Fills the step's text, in the bubble or in the tips panel.</summary>
     public void SetTipsData(GuideLocalData record)
     {
@@ -131,6 +144,7 @@ public sealed partial class noviceGuide_view : UIBase, IMsg
         if (!record.isShowGuide)
         {
             content_txt.Text = text;
+            FitTipsText(record.showBtn);
             tipsSureBtn_tr.Active = record.showBtn;
             tipsBtnLabel_txt.Text = record.showBtn ? Localization.GetStr(record.btn_str ?? "") : "";
             return;

@@ -141,7 +141,10 @@ public sealed partial class tutorialManager : Singleton<tutorialManager>, IMsg
         mTutorialType = NoTutorial;
     }
 
-    /// <summary>Lets only <paramref name="objects"/> take input of <paramref name="eventType"/>, and the overlay's own buttons.</summary>
+    /// <summary>
+    /// Lets only <paramref name="objects"/> take input of <paramref name="eventType"/>, and the overlay's own buttons. A screen that opens
+    /// over the overlay, such as a notice from the server, is not the lesson's and works as ever, or the player could not close it.
+    /// </summary>
     public void SetRespondEventTarget(List<Node> objects, guideEventType eventType)
     {
         List<Node> always = [];
@@ -154,7 +157,7 @@ public sealed partial class tutorialManager : Singleton<tutorialManager>, IMsg
             ]);
         }
 
-        EventListener.SetRespondEvent(always, objects, eventType);
+        EventListener.SetRespondEvent(always, objects, eventType, mTutorialView.OrNull()?.Node);
     }
 
     public bool HandleMsg(int sender, eMsg ms, object? extra)

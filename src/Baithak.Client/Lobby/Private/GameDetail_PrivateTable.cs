@@ -21,8 +21,8 @@ public sealed class GameDetail_PrivateTable(PlayInfo_view uiRoot) : GameDetailBa
         _ => PlayMethodType.Null,
     };
 
-    /// <summary>"hh:mm:ss"; the hours take as many digits as they need.</summary>
-    public static string TranslateTimeStr(int time) => CommonHelper.sec_to_hms(time);
+    /// <summary>"hh:mm:ss", with the days before it from a day on: "6d 23:59:59".</summary>
+    public static string TranslateTimeStr(int time) => CommonHelper.DaysAndHms(time);
 
     /// <summary>Whether the player has room time left. One who has none is offered more.</summary>
     public static bool CheckRoomTime()

@@ -65,7 +65,7 @@ public sealed partial class LobbyBase
     {
         var left = OfferSecondsLeft;
         mView.cashBackTip_tr.Active = left > 0 && !Lobby.mIsRemandCase;
-        mView.cashBackDownTime_txt.Text = CommonHelper.sec_to_hms(Math.Max(left, 0));
+        mView.cashBackDownTime_txt.Text = CommonHelper.DaysAndHms(Math.Max(left, 0));
     }
 
     /// <summary>

@@ -1,10 +1,14 @@
 namespace poke;
 
-/// <summary>Whether the running rummy table is played for gems, which are counted in thousandths, or for coins.</summary>
+/// <summary>
+/// Whether the running rummy table is played for gems, which are counted in thousandths, or for coins; a tournament's chips, which
+/// only its table counts, have a picture of their own.
+/// </summary>
 internal static class TableCurrency
 {
     public const string GemIcon = "Assets/client_res/ui_atlas/common/icon_chip.asset";
     public const string CoinIcon = "Assets/client_res/ui_atlas/cards/coin_small.asset";
+    public const string TournamentChipIcon = "Assets/client_res/ui_atlas/common/icon_prix_chip.asset";
 
     /// <summary>By the kind of table that the server matched the player to.</summary>
     public static bool MatchedGems => GinEntryUtil.mMatchInfo?.game_detail is { } stake && IsGems((PlayMethodType)stake.game_type);
@@ -15,7 +19,10 @@ internal static class TableCurrency
     /// <summary>As <see cref="ChosenGems"/>, but only where each point is paid for: not at a pool table.</summary>
     public static bool ChosenGemPoints => ChosenGems && GameLobby.Instance.mCurChooseGameType != PlayMethodType.Play_PoolGem;
 
-    public static Picture? Icon => AssetManager.Load<Picture>(MatchedGems ? GemIcon : CoinIcon);
+    /// <summary>By the kind of table that the player chose in the lobby.</summary>
+    public static bool ChosenTournament => GameLobby.Instance.mCurChooseGameType == PlayMethodType.Play_13PRIX;
+
+    public static Picture? Icon => AssetManager.Load<Picture>(ChosenTournament ? TournamentChipIcon : MatchedGems ? GemIcon : CoinIcon);
 
     /// <summary>An amount of the chosen table's currency in whole gems or coins, as a counter takes it.</summary>
     public static decimal InUnits(int amount) => ChosenGems ? GameLobby.ChangeNumTwo(amount) : amount;

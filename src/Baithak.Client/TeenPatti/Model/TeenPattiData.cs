@@ -123,7 +123,7 @@ public sealed class TeenPattiData : TeenPattiDataNodeBase, IGlobalData
     /// <summary>Keeps the blind stake: a seen player's amount counts twice.</summary>
     public void SetBasicBets(int gold, bool isDark) => mBasicBets = isDark ? gold : gold / 2;
 
-    /// <summary>Puts the table's currency on the node's child <c>coin</c>.</summary>
+    /// <summary>Puts the table's currency on the node's child <c>coin</c>, at the size that its template gives it.</summary>
     public void InitMoneyImg(Node node)
     {
         if (node.Find("coin")?.Get<Image>() is not { } icon)
@@ -131,16 +131,8 @@ public sealed class TeenPattiData : TeenPattiDataNodeBase, IGlobalData
             return;
         }
 
-        if (mIsGemTable)
-        {
-            icon.Picture = _gemSp ??= AssetManager.Load<Picture>(GemIcon);
-            icon.SetNativeSize();
-        }
-        else
-        {
-            icon.Picture = _coinSp ??= AssetManager.Load<Picture>(CoinIcon);
-            icon.Node.Size = new(38, 40);
-        }
+        // Both pictures are square, so each template's own size for its icon serves either.
+        icon.Picture = mIsGemTable ? _gemSp ??= AssetManager.Load<Picture>(GemIcon) : _coinSp ??= AssetManager.Load<Picture>(CoinIcon);
     }
 
     public void AddUiCard(int pos, Node? card)

@@ -47,7 +47,7 @@ public sealed class moneyshow_view : UIBase
             items[index].Active = index < addMoneys.Length;
             if (index < addMoneys.Length)
             {
-                var text = RivuBundle.moneySymbol + addMoneys[index].ToString(CultureInfo.InvariantCulture);
+                var text = RivuBundle.moneySymbol + NumberShow.GetShowNumber(addMoneys[index], showBM: false);
                 items[index].Find("Text")?.Get<Label>()?.Text = text;
             }
         }

@@ -124,8 +124,8 @@ public sealed class vip_view : UIBase, IMsg
         pageLevel = level;
         (curLevel, overExp) = CalcInfo(levelScore, Vip.totalScore);
         bigVip_txt.Text = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        curVip_txt.Text = "v" + level;
-        nextVip_txt.Text = level < TopLevel ? "v" + (level + 1) : "";
+        curVip_txt.Text = Localization.Format("REAL_VIP_SHOW_3", level);
+        nextVip_txt.Text = level < TopLevel ? Localization.Format("REAL_VIP_SHOW_3", level + 1) : "";
         var needed = levelScore[level];
         var shown = level == curLevel ? overExp : level < curLevel ? needed : 0;
         exp_txt.Text = shown + "/" + needed;

@@ -67,6 +67,20 @@ public sealed class UIManagerTests : ScreenTest
     }
 
     [Fact]
+    public void AViewHiddenUnderAnInvitationStaysHiddenWhenTheInvitationGoes()
+    {
+        var lobby = Open("lobby", new());
+        var panel = Open("panel", new() { FullScreen = false, AutoDisable = false });
+        Ui.HideAll();
+        Ui.HideView("panel");
+        Ui.RecoverAllWhenCancelInvite();
+
+        Assert.Equal((true, false), (lobby.Node.Active, panel.Node.Active));
+        Ui.OpenView("panel");
+        Assert.True(panel.Node.Active);
+    }
+
+    [Fact]
     public void QueuedViewsOpenOneAfterAnotherAndRunTheirCallbacks()
     {
         var (queue, created) = (StackUIManager.Instance, 0);

@@ -80,7 +80,7 @@ public sealed class NumberTests : WidgetTest
 
         World.Run(0.5f);
         Assert.Equal([before, floating], World.Texts());
-        Assert.Equal(floating[0] == '+' ? Color.Green : Color.Red, counter.mCopyText_!.Color);
+        Assert.Equal(floating[0] == '+' ? NumberShowAni.Gain : NumberShowAni.Loss, counter.mCopyText_!.Color);
         for (var frame = 0; frame < 15; frame++)
         {
             World.Frames();

@@ -56,5 +56,15 @@ public sealed class TextTests : WidgetTest
     [InlineData(360_000, "100:00:00")]
     public void HoursDoNotWrap(long seconds, string shown) => Assert.Equal(shown, CommonHelper.sec_to_hms(seconds));
 
+    [Theory]
+    [InlineData(86_399, "23:59:59")]
+    [InlineData(86_400, "1d 00:00:00")]
+    [InlineData(561_599, "6d 11:59:59")]
+    public void ALongCountdownCountsItsDays(long seconds, string shown)
+    {
+        Localization.ChangeLanguage(Localization.English);
+        Assert.Equal(shown, CommonHelper.DaysAndHms(seconds));
+    }
+
     private static string Quad(string name) => $"<quad name={name} size_x=40 size_y=40 x=0.5 y=0.5 size=40 width=1 />";
 }

@@ -85,6 +85,20 @@ public sealed class TutorialDriverTests : IDisposable
     }
 
     [Fact]
+    public void TheTipsTextGivesUpTheButtonsRoomOnlyWhileThereIsAButton()
+    {
+        Start(Step(1), """{"trigger_type":0,"guide_type":0,"content_str":"PLAIN"}""");
+        var text = _world.Find("TipsNode_tr/content_txt");
+        _world.Run(0.5f);
+        var withButton = text.Width;
+
+        Driver.TriggerTutorial();
+        _world.Run(0.6f);
+        _world.UntilText("PLAIN");
+        Assert.Equal(182, text.Width - withButton, 0.5f);
+    }
+
+    [Fact]
     public void AShownStepDimsTheScreenUntilItEnds()
     {
         Start(Waits, Step(2));

@@ -49,6 +49,24 @@ public sealed class LobbyChatJourney : IDisposable
     }
 
     [Fact]
+    public void AnInvitationThatComesWhileTheChatSlidesAwayDoesNotBringItBack()
+    {
+        _game.Click("lobbyChat_tr");
+        _game.Click("Gree_tr");
+        _game.Find("input_tr");
+        _game.Click("globalChat_view/mask_tr");
+
+        SystemSetting.Instance.ChallengeRequest = true;
+        using var host = _game.BeInvitedBy("Kamla");
+        _game.Click("private_room/levelupClose_tr");
+        _game.UntilGone(nameof(private_room));
+
+        _game.Run(1);
+        Assert.False(_game.IsShown(nameof(globalChat_view)));
+        _game.Click("btnHelp_tr");
+    }
+
+    [Fact]
     public void TheChatKeepsFiftyRowsAndOneSpareThatStillShowsItsOldLine()
     {
         chat_warm_view.SaveHadShowWarm();

@@ -38,7 +38,7 @@ public sealed class PrivatePageTests : EntryTest
         });
 
         Assert.Equal(["00:00:03", "00:00:02", "00:00:01", "00:00:00"], shown.Distinct().Select(text => text[^8..]));
-        Assert.Equal("125:00:07", GameDetail_PrivateTable.TranslateTimeStr(450_007));
+        Assert.Equal("5d 05:00:07", GameDetail_PrivateTable.TranslateTimeStr(450_007));
     }
 
     [Theory]

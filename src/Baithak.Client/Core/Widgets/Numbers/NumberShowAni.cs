@@ -20,9 +20,15 @@ public sealed class NumberShowAni : Component
 
     public Label mNowText_ => Node.Require<Label>();
 
-    public Color mPositiveCol_ { get; set; } = Color.Green;
+    /// <summary>The colour of an amount won, softer than pure green so that it reads on the dark panels.</summary>
+    public static readonly Color Gain = Color.Parse("#7CF0A8");
 
-    public Color mNegativeCol_ { get; set; } = Color.Red;
+    /// <summary>The colour of an amount lost.</summary>
+    public static readonly Color Loss = Color.Parse("#FF8A7A");
+
+    public Color mPositiveCol_ { get; set; } = Gain;
+
+    public Color mNegativeCol_ { get; set; } = Loss;
 
     public static NumberShowAni Get(Node ob) => ob.GetOrAdd<NumberShowAni>();
 

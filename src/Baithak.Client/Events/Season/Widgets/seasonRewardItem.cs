@@ -1,4 +1,3 @@
-using System.Globalization;
 using gin.common;
 
 namespace poke;
@@ -20,7 +19,7 @@ public sealed class seasonRewardItem : SeasonWidget<seasonRewardItem>
         mRankId = rankId;
         var levels = SeasonManager.Instance;
         seasonRankHead.Get(_rankHead).InitData(levels.GetRank(rankId), levels.GetStarsNum(rankId), needRankLabel: true);
-        _goldsLabel.Text = levels.GetRankRewards(rankId).ToString(CultureInfo.InvariantCulture);
+        _goldsLabel.Text = NumberShow.GetShowNumber(levels.GetRankRewards(rankId));
         UpdateState(state);
         ButtonWarp.Get(_btnCollect).SetClickFunc(OnClickGetReward);
     }

@@ -14,12 +14,13 @@ public sealed partial class lobby_view_v2 : UIBase, IMsg
     private static readonly eMsg[] BusIds =
     [
         eMsg.eRefreshHeadInfo, eMsg.eRefreshLobbyMailFunctionRedPoint, eMsg.eUpdateLobbyRewardsFromAds, eMsg.eRefDailyPrixInfo,
-        eMsg.eRefreshLobbyChat, eMsg.eAdLoadDown, eMsg.eLobbyChatIconShow, eMsg.eFreshRedPoint,
+        eMsg.eRefreshLobbyChat, eMsg.eAdLoadDown, eMsg.eLobbyChatIconShow, eMsg.eFreshRedPoint, eMsg.eWinClubsBonus,
     ];
 
     [Bind] public Node AlphaEvent_tr = null!;
     [Bind] public Node buychip_tr = null!;
     [Bind] public Node winning_tr = null!;
+    [Bind("*/winning_tr/winningClubNum_txt")] public Label winningClubNum_txt = null!;
     [Bind("*/HeadInfo/headCoin/headCoinLabel_txt")] public Label headCoinLabel_txt = null!;
     [Bind("*/HeadInfo/headGem/headGemLabel_txt")] public Label headGemLabel_txt = null!;
     [Bind("*/HeadInfo/headMask/headImage_img")] public Image headImage_img = null!;
@@ -107,6 +108,7 @@ public sealed partial class lobby_view_v2 : UIBase, IMsg
             eMsg.eRefDailyPrixInfo => InitDailyPrix,
             eMsg.eRefreshLobbyChat => RefUnread,
             eMsg.eFreshRedPoint => RedPointFresh,
+            eMsg.eWinClubsBonus => ShowSportsBonus,
             _ => null,
         };
         refresh?.Invoke();
@@ -119,6 +121,7 @@ public sealed partial class lobby_view_v2 : UIBase, IMsg
         UpdateHeadInfo();
         RefreshAdReward();
         RefUnread();
+        ShowSportsBonus();
     }
 
     public void RedPointFresh() => roleInfoRedPoint_tr.Active = Lobby.GetRedPointShow(eRedPointEnum.eSeasonRewards);
@@ -167,8 +170,15 @@ public sealed partial class lobby_view_v2 : UIBase, IMsg
     private void UpdateHeadInfo()
     {
         LobbyActions.ShowPlayer(headImage_img, headCoinLabel_txt, headLv_txt);
-        headGemLabel_txt.Text = FormattableString.Invariant($"{Lobby.GetGemNum()}");
+        headGemLabel_txt.Text = Money.TwoDecimals(Lobby.Player.gem);
         headGemLabel_txt.Node.Parent!.Active = !Lobby.mIsRemandCase;
+    }
+
+    /// <summary>What the sports clubs have paid out, under the sports button as in the other lobby.</summary>
+    private void ShowSportsBonus()
+    {
+        var bonus = Lobby.winClubsBonus?.winClubsBonus ?? 0;
+        winningClubNum_txt.Text = Localization.Format("REAL_AGENT_SHOW_INLET_3", Money.TwoDecimals(bonus));
     }
 
     private void RefreshMailRedPoint() => mailRedPoint_tr.Active = LobbyActions.GetMailRedPointNum() > 0;

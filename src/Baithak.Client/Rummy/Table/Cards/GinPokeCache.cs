@@ -27,15 +27,20 @@ public sealed class GinPokeCache : Singleton<GinPokeCache>
     /// <summary>An object that shows the card. It is not registered, and stays out of sight until it is given a parent.</summary>
     public GinPokeMono GetFromCache(GinPokeData data)
     {
-        if (mCache_.Count == 0)
+        while (mCache_.Count > 0)
         {
-            return GinPokeMono.CreateCard(data);
+            var card = mCache_[^1];
+            mCache_.RemoveAt(mCache_.Count - 1);
+
+            // A card that a late animation has put back on a table after it was pooled is in use there, and is not handed out twice.
+            if (card.IsAlive() && card.Node.Parent == mCacheParent_)
+            {
+                card.SetData(data);
+                return card;
+            }
         }
 
-        var card = mCache_[^1];
-        mCache_.RemoveAt(mCache_.Count - 1);
-        card.SetData(data);
-        return card;
+        return GinPokeMono.CreateCard(data);
     }
 
     /// <summary>Takes a card off the table, without its colours, its flight or its handlers.</summary>

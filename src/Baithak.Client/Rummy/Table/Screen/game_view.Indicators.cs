@@ -100,7 +100,7 @@ public sealed partial class game_view
     private void InitPointTxt()
     {
         mPointTxt = NumberShowAni.Get(Point_txt.Node);
-        (mPointTxt.mPositiveCol_, mPointTxt.mNegativeCol_) = (Color.Red, Color.Green);
+        (mPointTxt.mPositiveCol_, mPointTxt.mNegativeCol_) = (NumberShowAni.Loss, NumberShowAni.Gain);
         mPointTxt.InitFromNum(0L);
     }
 

@@ -40,8 +40,8 @@ public partial class PlayerItem : UIBase
         getCoinNum_txt.Text = Amount(data.totalMoney);
         iconType.Picture = TableCurrency.Icon;
         pointNum_txt.Text = data.misc.ToString(CultureInfo.InvariantCulture);
-        coinNum_txt.Text = Amount(data.gold);
-        coinNum_txt.Color = data.gold < 0 ? Color.Red : Color.Green;
+        coinNum_txt.Text = (data.gold > 0 ? "+" : "") + Amount(data.gold);
+        coinNum_txt.Color = data.gold < 0 ? NumberShowAni.Loss : NumberShowAni.Gain;
         ShowScoring(gameType);
         Node.Require<Image>().Picture = GetBackSprite();
 

@@ -5,7 +5,9 @@ public sealed class Gin13CoinModelPRIX(Gin13Rummy session) : Gin13CoinModel(sess
 {
     protected override bool HasDecimals => false;
 
-    protected override bool HasGemIcons => true;
+    protected override string BalancePicture => "Assets/client_res/ui_atlas/cards/prix_chip.asset";
+
+    protected override string DropPicture => TableCurrency.TournamentChipIcon;
 
     protected override decimal? GetTypeCoin() => Session.mSelfPlayer?.mGamePlayer.info.gold;
 }

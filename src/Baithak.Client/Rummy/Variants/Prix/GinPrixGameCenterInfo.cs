@@ -9,9 +9,9 @@ public sealed class GinPrixGameCenterInfo : GameCenterInfo
 
     protected override void InitIconType()
     {
-        mCoinImg_.Picture = AssetManager.Load<Picture>("Assets/client_res/ui_atlas/cards/bg_table_chip.asset");
+        mCoinImg_.Picture = AssetManager.Load<Picture>("Assets/client_res/ui_atlas/cards/bg_table_prix_chip.asset");
         mCoinImg_.Node.LocalPosition -= new Vector3(0, CoinDrop, 0);
-        num_type.Picture = AssetManager.Load<Picture>("Assets/client_res/ui_atlas/cards/bg_table_chipscore.asset");
+        num_type.Picture = AssetManager.Load<Picture>("Assets/client_res/ui_atlas/cards/bg_table_prix_chipscore.asset");
         num_type.SetNativeSize();
     }
 }

@@ -190,7 +190,7 @@ public sealed partial class dailyPrix_view1
             winOrLost_txt.Text = ResultText(own);
             var chips = Chips(own.scores);
             myChip_txt.Text = own.scores < least ? OwnChipsLow + chips + "</color>" : chips;
-            mylevel_txt.Text = "lv" + own.lv.ToString(CultureInfo.InvariantCulture);
+            mylevel_txt.Text = Level(own.lv);
             myname_txt.Text = ShortName(own.name);
         }
 
@@ -214,6 +214,9 @@ public sealed partial class dailyPrix_view1
         return copy;
     }
 
+    /// <summary>A player's level as the lobby writes it: "Lv 12".</summary>
+    private static string Level(int level) => $"{Localization.GetStr("LOBBY_LEVEL")} {level.ToString(CultureInfo.InvariantCulture)}";
+
     private static void FillRow(Node row, int i, PrixRankRecord? record)
     {
         row.Active = true;
@@ -228,7 +231,7 @@ public sealed partial class dailyPrix_view1
         }
 
         AvatorSetUtil.SetImage(valid.Require<Image>("headMask/head"), record.icon, record.avator, saveImg: false);
-        valid.Require<Label>("lv_value").Text = "lv" + record.lv.ToString(CultureInfo.InvariantCulture);
+        valid.Require<Label>("lv_value").Text = Level(record.lv);
         valid.Require<Label>("icon_value").Text = Chips(record.scores);
         valid.Require<Label>("result_value").Text = ResultText(record);
         valid.Require<Label>("name_value").Text = ShortName(record.name);

@@ -16,7 +16,7 @@ public sealed partial class TeenPattiPanelSystem
         : NumberShow.GetShowNumber(amount, true, false);
 
     /// <summary>"Name:" and the value in the limits' colour.</summary>
-    public static string LimitText(string key, string value) => $"{Localization.GetStr(key)}:<color=#eaa830>{value}</color>";
+    public static string LimitText(string key, string value) => $"{Localization.GetStr(key)}: <color=#ffc94d>{value}</color>";
 
     private void RefGoldShow()
     {

@@ -168,7 +168,7 @@ public sealed class TableButtonTests
     [InlineData("chatBtn_tr", true, 14, "chat_warm_view")]
     [InlineData("BtnStore_tr", true, 16, "innerStore_view")]
     [InlineData("Invite_tr", false, null, "privat_friends_view")]
-    public void AButtonForAnotherScreenReportsItsTapAndAnswersEvenIfTheBuildLacksThatScreen(
+    public void AButtonForAnotherScreenReportsItsTapAndOpensIt(
         string button, bool? offered, int? statistic, string screen)
     {
         using var game = Game.AtTable(Round);
@@ -179,7 +179,7 @@ public sealed class TableButtonTests
         node.Active = true;
         view.Down_tr.Active = node.IsWithin(view.Down_tr);
         game.Click(node);
-        UntilOpenedOrExcused(game, screen);
+        UntilOpened(game, screen);
         var reported = game.Server.Requests.Of<HallOnclick>(CMD_C2S_ROLE_HALL_ONCLICK_LOG).Select(tap => (int?)tap.onclickType);
         Assert.Equal(statistic, reported.SingleOrDefault());
     }
@@ -189,7 +189,7 @@ public sealed class TableButtonTests
     {
         using var game = Game.InLobby();
         GinBtnsListenerBase.InBoxBtnClick();
-        UntilOpenedOrExcused(game, "mail_view");
+        UntilOpened(game, "mail_view");
     }
 
     [Fact]
@@ -301,8 +301,6 @@ public sealed class TableButtonTests
         Assert.False(game.IsShown("BtnSwitchTable_tr"));
     }
 
-    /// <summary>A screen, or an overlay of that name, opens; or the build says that it is still to come.</summary>
-    private static void UntilOpenedOrExcused(Game game, string screen) =>
-        game.Until(
-            () => game.IsShown(screen) || (!UIManager.HasView(screen) && game.Shows(Localization.GetStr("LOBBY_SOON_TIP"))), within: 2);
+    /// <summary>A screen, or an overlay of that name, opens.</summary>
+    private static void UntilOpened(Game game, string screen) => game.Until(() => game.IsShown(screen), within: 2);
 }

@@ -93,6 +93,17 @@ public sealed class CardObjectTests : IDisposable
     }
 
     [Fact]
+    public void APooledCardThatIsPutBackOnATableIsNotHandedOutAgain()
+    {
+        var card = Card(TwoOfHearts, _world.Canvas);
+        Pool.Add2Cache(card);
+        card.Node.SetParent(_world.Canvas);
+
+        Assert.NotSame(card, Pool.GetFromCache(new GinPokeData(NineOfClubs, 9)));
+        Assert.Equal(_world.Canvas, card.Node.Parent);
+    }
+
+    [Fact]
     public void ThePoolIsOnlyToppedUpAndTakesItsCardsAlongWhenItGoes()
     {
         Pool.InitCache(25);

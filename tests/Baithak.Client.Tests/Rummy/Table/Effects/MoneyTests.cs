@@ -69,8 +69,8 @@ public sealed class MoneyTests : EffectTest
     }
 
     [Theory]
-    [InlineData(PlayMethodType.Play_13, 1_234_567, "1.2M", "25")]
-    [InlineData(PlayMethodType.Play_13Gem, 1239, "1.23", "0.02")]
+    [InlineData(PlayMethodType.Play_13, 1_234_567, "1.2M", "-25")]
+    [InlineData(PlayMethodType.Play_13Gem, 1239, "1.23", "-0.02")]
     public void ThePilesBecomeOnePotWhoseCoinsFlyToTheWinner(PlayMethodType type, int won, string pot, string commission)
     {
         OpenTable(type);

@@ -30,7 +30,7 @@ public sealed class GroupBarTests : IDisposable
     {
         TurnBarsOn();
         Assert.Equal("2S 3S 4S | 5H 6H 7H 8H | 2C 5C JC | 2D 10D KD", Bars);
-        Assert.Equal(["pure", "pure"], _game.Texts(game_view.mIns!.GroupPos_tr));
+        Assert.Equal(["Pure", "Pure", "Loose", "Loose"], _game.Texts(game_view.mIns!.GroupPos_tr));
         var hearts = Row.CardGroupList[1];
         Assert.Equal(_game.CardNode("5H").LocalPosition.X - 56.5, hearts.GroupPosX, 1.0);
         Assert.Equal(_game.CardNode("2C").LocalPosition.X - 56.5, hearts.GroupPosX + hearts.GroupWidth, 1.0);

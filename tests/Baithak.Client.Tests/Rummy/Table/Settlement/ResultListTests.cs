@@ -14,7 +14,7 @@ public sealed class ResultListTests : SeatedTableTest
     {
         Show(Lost("gone", ePlayerActionState.eLeaveTable), Lost(Asha, ePlayerActionState.eDroped), Lost(Me), Won(Ravi));
         Assert.Equal(
-            ["WINNER ravi 21,080 Points 0 1,080", "LOST me 18,500 Points lost 30 -1,500", "DROP asha 18,500 Points lost 30 -1,500"],
+            ["WINNER ravi 21,080 Points 0 +1,080", "LOST me 18,500 Points lost 30 -1,500", "DROP asha 18,500 Points lost 30 -1,500"],
             Rows.Take(3).Select(World.Text));
         Assert.Equal([-94.5f, -273.5f, -452.5f, -631.5f], Rows.Select(row => row.AnchoredPosition.Y));
         Assert.Equal(3, Rows.Select(row => row.Require<Image>().Picture).Distinct().Count());
@@ -27,7 +27,7 @@ public sealed class ResultListTests : SeatedTableTest
 
     [Theory]
     [InlineData(PlayMethodType.Play_13Gem, -1500, "18.50 Points lost 30 -1.50", "points_red")]
-    [InlineData(PlayMethodType.Play_13, 20, "18,500 Points lost 30 20", "points_green")]
+    [InlineData(PlayMethodType.Play_13, 20, "18,500 Points lost 30 +20", "points_green")]
     [InlineData(PlayMethodType.Play_Pool, 20, "18,500 This deal 30 74 Total", "points_red")]
     [InlineData(PlayMethodType.Play_13PRIX, -20, "18,500 Score lost 30 -20", "points_red")]
     public void ARowReadsAsItsTableScores(PlayMethodType type, int amount, string reads, string badge)

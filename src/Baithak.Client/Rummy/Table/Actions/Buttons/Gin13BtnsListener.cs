@@ -114,19 +114,6 @@ public partial class Gin13BtnsListener : GinBtnsListenerBase, IMsg
     private static void CancelTrusteCancel() =>
         Session.SendNetMsg(eMsgId.CMD_C2S_GAME_CHANGE_TRUSTEESHIP, new C2SChangeTrusteeShip { state = false });
 
-    /// <summary>A host whose room time has run out is offered more; one with time left invites friends.</summary>
-    private static void InviteFriends()
-    {
-        if (GameLobby.Instance.PrivateRoomTime <= 0)
-        {
-            innerPrivatePurchase_view.Instance.Open();
-        }
-        else
-        {
-            ComingSoon.TryOpen("privat_friends_view");
-        }
-    }
-
     private static void HelpBtnClick() => help_view.OpenAssignedPage(0, 0);
 
     private static void StartBtnClick()
@@ -164,7 +151,7 @@ public partial class Gin13BtnsListener : GinBtnsListenerBase, IMsg
         Bind(view.RecordBtn_tr, RecordBtnClick);
         Bind(view.Start_tr, StartBtnClick);
         BindScreen(view.Invite_tr, "privat_friends_view");
-        Bind(view.Invite_tr, InviteFriends);
+        Bind(view.Invite_tr, GameCommonBtn.InviteFriends);
         Bind(view.trusteCancel_tr, CancelTrusteCancel);
     }
 

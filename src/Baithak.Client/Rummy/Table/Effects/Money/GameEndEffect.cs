@@ -94,7 +94,7 @@ public sealed class GameEndEffect : Component
         copy.Position = pot.Node.Position;
         copy.SetScale(1);
         var figure = copy.Require<Label>();
-        (figure.Text, figure.Color) = (TableCurrency.Figure(commission), Color.Red);
+        (figure.Text, figure.Color) = ("-" + TableCurrency.Figure(commission), Color.Red);
         (figure.OutlineColor, figure.OutlineWidth) = (Color.White, CommissionOutline);
 
         var start = copy.LocalPosition;

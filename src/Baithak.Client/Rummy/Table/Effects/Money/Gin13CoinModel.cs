@@ -14,7 +14,11 @@ public class Gin13CoinModel(Gin13Rummy session) : TableModel(session)
 
     protected virtual bool HasDecimals => TableCurrency.MatchedGems;
 
-    protected virtual bool HasGemIcons => TableCurrency.MatchedGems;
+    /// <summary>The picture beside the player's own balance.</summary>
+    protected virtual string BalancePicture => TableCurrency.MatchedGems ? GemPicture : CoinPicture;
+
+    /// <summary>The small picture beside the drop button's figure.</summary>
+    protected virtual string DropPicture => TableCurrency.MatchedGems ? TableCurrency.GemIcon : TableCurrency.CoinIcon;
 
     public override void Init(game_view view)
     {
@@ -91,8 +95,7 @@ public class Gin13CoinModel(Gin13Rummy session) : TableModel(session)
 
     private void InitCoinIcon()
     {
-        ShowIcon(mView.HeadParent_tr.Require<Image>("gold"), HasGemIcons ? GemPicture : CoinPicture);
-        var smallPicture = HasGemIcons ? TableCurrency.GemIcon : TableCurrency.CoinIcon;
-        ShowIcon(mView.drop_txt.Node.Require<Image>("coin"), smallPicture).SetScale(DropIconScale);
+        ShowIcon(mView.HeadParent_tr.Require<Image>("gold"), BalancePicture);
+        ShowIcon(mView.drop_txt.Node.Require<Image>("coin"), DropPicture).SetScale(DropIconScale);
     }
 }

@@ -15,9 +15,11 @@ public sealed class CardGroupBar
     private const float BarHeight = 50;
     private const float BarAlpha = 179 / 255f;
 
-    private static readonly Color Green = new(0, 1, 0, BarAlpha);
-    private static readonly Color Blue = new(0, 0, 1, BarAlpha);
-    private static readonly Color Red = new(1, 0, 0, BarAlpha);
+    // The colours of the meld dots: pure, other runs, sets, and sindoor for cards that make nothing.
+    private static readonly Color Pure = new(0, 220 / 255f, 26 / 255f, BarAlpha);
+    private static readonly Color Run = new(1, 212 / 255f, 0, BarAlpha);
+    private static readonly Color Set = new(0, 176 / 255f, 1, BarAlpha);
+    private static readonly Color Loose = new(200 / 255f, 30 / 255f, 53 / 255f, BarAlpha);
 
     private readonly CardOperatorManager _fan = CardOperatorManager.Instance;
     private readonly CardGroupManager _row;
@@ -205,12 +207,13 @@ public sealed class CardGroupBar
     {
         var group = Count == 0 ? null : new GinPokeGroup(cardsDataList);
         IsOk = group?.isValid() == true;
-        (_barImage.Color, _barTxt.Text) = group switch
+        var (color, key) = group switch
         {
-            not null when group.isRun() => (Green, group.isPure() ? "pure" : "impure"),
-            not null when group.isSet() => (Blue, "Set"),
-            not null when group.isJoker() => (Green, "joker"),
-            _ => (Red, ""),
+            not null when group.isRun() => group.isPure() ? (Pure, "HAND_BAR_PURE") : (Run, "HAND_BAR_IMPURE"),
+            not null when group.isSet() => (Set, "HAND_BAR_SET"),
+            not null when group.isJoker() => (Pure, "HAND_BAR_JOKERS"),
+            _ => (Loose, "HAND_BAR_LOOSE"),
         };
+        (_barImage.Color, _barTxt.Text) = (color, Localization.GetStr(key));
     }
 }
