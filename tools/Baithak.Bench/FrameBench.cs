@@ -63,7 +63,7 @@ internal sealed class FrameBench : IDisposable
         redBlack.AddRange(Play(RedBlackVisit.BackToLobby()));
         var turn = Play(WalletVisit.TurnAndBack());
 
-        List<VariantVisit> variants = [new("one_against_one", "_13card1v1_tr"), new("pool", "_Pool_tr")];
+        List<VariantVisit> variants = [VariantVisit.Classic("one_against_one", "_13card1v1_tr"), VariantVisit.Classic("pool", "_Pool_tr")];
         foreach (var variant in variants)
         {
             foreach (var (moves, into) in variant.Steps(_game.Server))

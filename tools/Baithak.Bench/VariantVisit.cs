@@ -5,12 +5,12 @@ using static poke.Gin13GameStageMgr;
 namespace Baithak.Bench;
 
 /// <summary>
-/// A first round at a table of one of rummy's variants for two, as <see cref="EveryGameVisit.SetUpVariants"/> deals it: the player
-/// waits at the first turn without touching anything, picks the winning card, drags a card along the fan, and declares.
+/// A first round at a table of one of rummy's variants, dealt as <see cref="EveryGameVisit.SetUpVariants"/> sets up: the player waits
+/// at the first turn without touching anything, picks the winning card, drags a card along the fan, and declares.
 /// </summary>
-internal sealed class VariantVisit(string name, string tile)
+internal sealed class VariantVisit(string name, Func<Moves> sitDown)
 {
-    public const double QuietSeconds = 5;
+    private const double QuietSeconds = 5;
 
     public string Name => name;
 
@@ -23,10 +23,13 @@ internal sealed class VariantVisit(string name, string tile)
     /// <summary>Those while a card is dragged along the hand.</summary>
     public List<Frame> Dragging { get; } = [];
 
+    /// <summary>A table for two of a classic variant, chosen by its tile and the lowest stake in chips.</summary>
+    public static VariantVisit Classic(string name, string tile) =>
+        new(name, () => Click(tile).Concat(Click("TabGold_tr")).Concat(Click("stake_0")));
+
     public IEnumerable<(Moves Moves, List<Frame> Into)> Steps(PracticeServer server)
     {
-        yield return (Once(() => EveryGameVisit.SetUpVariants(server)).Concat(Click(tile)).Concat(Click("TabGold_tr"))
-            .Concat(Click("stake_0")).Concat(Visit.UntilOwnTurn()), Round);
+        yield return (InTurn(() => Once(() => EveryGameVisit.SetUpVariants(server)), sitDown, Visit.UntilOwnTurn), Round);
         yield return (Wait(QuietSeconds), Quiet);
         yield return (Visit.Pick(), Round);
         yield return (InTurn(() => Visit.DragAlongFan(trips: 2)).Append(Release), Dragging);
