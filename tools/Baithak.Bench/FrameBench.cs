@@ -10,7 +10,10 @@ internal sealed class FrameBench : IDisposable
 {
     private const int SlowestShown = 5;
     private const int RedBlackSeconds = 12;
-    private const int AllocationSeconds = 5;
+    private const double QuietSeconds = 5;
+    private const double TableFloors = 1.5;
+    private const double WorstFloors = 3;
+    private const int MostBytes = 256;
 
     private SKSurface _surface = SKSurface.Create(new SKImageInfo(1280, 720));
     private readonly Game _game = new();
@@ -39,52 +42,90 @@ internal sealed class FrameBench : IDisposable
 
         // Nothing has been at a table in this process yet, so every first use is in these frames.
         var round = Play(Visit.SitDown(_game.Server, [Visit.Won, Visit.Won]).Concat(Visit.Play(Visit.Won)));
-        Play(Visit.UntilOwnTurn().Concat(Pilot.Wait(1)));
-        var waiting = Play(Pilot.Wait(10));
-        Play(Visit.Pick());
+        round.AddRange(Play(Visit.UntilOwnTurn().Concat(Pilot.Wait(1))));
+        var waiting = Play(Pilot.Wait(QuietSeconds));
+        round.AddRange(Play(Visit.Pick()));
         var dragging = Play(Visit.DragAlongFan(trips: 4));
         var floor = Floor.Measure(_surface.Canvas);
 
-        Play(PattiVisit.BackToLobby());
+        round.AddRange(Play(PattiVisit.BackToLobby()));
         var patti = Play(PattiVisit.SitDown(_game.Server).Concat(PattiVisit.UntilOwnTurn()).Concat(Pilot.Wait(3)));
-        var pattiWaiting = Play(Pilot.Wait(AllocationSeconds));
-        var pattiRest = Play(PattiVisit.PackAndUntilNextHand());
+        var pattiWaiting = Play(Pilot.Wait(QuietSeconds));
+        patti.AddRange(pattiWaiting);
+        patti.AddRange(Play(PattiVisit.PackAndUntilNextHand()));
 
-        Play(PattiVisit.BackToLobby());
+        patti.AddRange(Play(PattiVisit.BackToLobby()));
         var redBlack = Play(RedBlackVisit.SitDown().Concat(Pilot.Wait(RedBlackSeconds)));
-        var redBlackRest = Play(RedBlackVisit.UntilNextRoundsBetting());
-        var redBlackWaiting = Play(Pilot.Wait(AllocationSeconds));
+        redBlack.AddRange(Play(RedBlackVisit.UntilNextRoundsBetting()));
+        var redBlackWaiting = Play(Pilot.Wait(QuietSeconds));
+        redBlack.AddRange(redBlackWaiting);
 
-        Play(RedBlackVisit.BackToLobby());
+        redBlack.AddRange(Play(RedBlackVisit.BackToLobby()));
         var turn = Play(WalletVisit.TurnAndBack());
 
-        // The slowest frames of all: every table's first round, and the wallet's turn upright and back.
-        List<Frame> firsts = [.. round, .. patti, .. pattiWaiting, .. pattiRest, .. redBlack, .. redBlackRest, .. turn];
-        var (table, worst) = (dragging.Select(frame => frame.Ms).Median(), firsts.Select(frame => frame.Ms).Percentile(99));
+        List<VariantVisit> variants = [VariantVisit.Classic("one_against_one", "_13card1v1_tr"), VariantVisit.Classic("pool", "_Pool_tr")];
+        foreach (var variant in variants)
+        {
+            foreach (var (moves, into) in variant.Steps(_game.Server))
+            {
+                into.AddRange(Play(moves));
+            }
+
+            variant.Round.AddRange(Play(PattiVisit.BackToLobby()));
+        }
+
         Figures.Print("floor_frame_ms", floor, "ms");
-        Figures.Print("table_frame_ms", table, "ms");
-        Figures.Remark($"{table / floor:0.0} floors");
-        Figures.Print("worst_frame_ms", worst, "ms");
-        var slowest = firsts.OrderByDescending(frame => frame.Ms).Take(SlowestShown).Select(frame => $"{frame.Ms:0} in {frame.Place}");
-        Figures.Remark($"{worst / floor:0.0} floors; the slowest of {firsts.Count} frames: {string.Join(", ", slowest)}");
-        PrintAllocations(("rummy", waiting), ("teenpatti", pattiWaiting), ("redblack", redBlackWaiting));
-        Figures.Print("teenpatti_frame_ms", patti.Select(frame => frame.Ms).Median(), "ms");
-        Figures.Remark($"the median of {patti.Count} frames from the lobby through the deal to the own turn at a table of five; "
-            + $"the 99th percentile {patti.Select(frame => frame.Ms).Percentile(99):0.0} ms");
-        Figures.Print("redblack_frame_ms", redBlack.Select(frame => frame.Ms).Median(), "ms");
-        Figures.Remark($"the median of {redBlack.Count} frames from the lobby through {RedBlackSeconds} s at the table, bots betting; "
-            + $"the 99th percentile {redBlack.Select(frame => frame.Ms).Percentile(99):0.0} ms");
+        Figures.JudgeInFloors("table_frame_ms", dragging.Select(frame => frame.Ms).Median(), TableFloors, floor);
+        Figures.Remark($"the median of {dragging.Count} frames at a table of six while a card is dragged along the hand");
+        PrintBusy("teenpatti", patti, "teenpatti", floor, "dealing, chips and the turn's timer at a table of five");
+        PrintBusy("redblack", redBlack, "redblack", floor, "the countdown, the bots' chips landing and the result");
+        foreach (var variant in variants)
+        {
+            Figures.JudgeInFloors($"{variant.Name}_frame_ms", variant.Dragging.Select(frame => frame.Ms).Median(), TableFloors, floor);
+            Figures.Remark($"the median of {variant.Dragging.Count} frames at a table for two while a card is dragged along the hand");
+        }
+
+        // The slowest frames of all: every table's first round, from the lobby's first click, and the wallet's turn upright and back.
+        List<(string Name, List<Frame> Frames)> firsts =
+        [
+            ("rummy", [.. round, .. waiting, .. dragging]), ("teenpatti", patti), ("redblack", redBlack), ("wallet", turn),
+            .. variants.Select(variant => (variant.Name, (List<Frame>)[.. variant.Round, .. variant.Quiet, .. variant.Dragging])),
+        ];
+        PrintWorst(firsts, floor);
+        PrintAllocations(
+        [
+            ("rummy", waiting), ("teenpatti", pattiWaiting), ("redblack", redBlackWaiting),
+            .. variants.Select(variant => (variant.Name, variant.Quiet)),
+        ]);
         if (Environment.GetEnvironmentVariable("BENCH_FRAMES") is { } path)
         {
-            File.WriteAllLines(path, firsts.Concat(waiting).Concat(dragging).Select(frame => frame.ToString()));
+            File.WriteAllLines(path, firsts.SelectMany(first => first.Frames).Select(frame => frame.ToString()));
         }
     }
 
+    /// <summary>The median of the frames at the table that drew: none from the lobby on the way, none where all stood still.</summary>
+    private static void PrintBusy(string table, List<Frame> visit, string place, double floor, string busy)
+    {
+        var frames = visit.Where(frame => frame.Place == place && frame.Drew).ToList();
+        Figures.JudgeInFloors($"{table}_frame_ms", frames.Select(frame => frame.Ms).Median(), TableFloors, floor);
+        Figures.Remark($"the median of the {frames.Count} frames of {visit.Count} in which the table drew: {busy}; "
+            + $"the 99th percentile {frames.Select(frame => frame.Ms).Percentile(99):0.0} ms");
+    }
+
+    private static void PrintWorst(List<(string Name, List<Frame> Frames)> firsts, double floor)
+    {
+        var all = firsts.SelectMany(first => first.Frames).ToList();
+        Figures.JudgeInFloors("worst_frame_ms", all.Max(frame => frame.Ms), WorstFloors, floor);
+        var slowest = all.OrderByDescending(frame => frame.Ms).Take(SlowestShown).Select(frame => $"{frame.Ms:0} in {frame.Place}");
+        Figures.Remark($"the slowest of {all.Count} frames; then {string.Join(", ", slowest.Skip(1))}; the slowest at each: "
+            + string.Join(", ", firsts.Select(first => $"{first.Name} {first.Frames.Max(frame => frame.Ms):0}")));
+    }
+
     /// <summary>The most that a frame allocates on the mean at any table, while its clock runs and nobody touches it.</summary>
-    private static void PrintAllocations(params (string Table, List<Frame> Frames)[] tables)
+    private static void PrintAllocations(List<(string Table, List<Frame> Frames)> tables)
     {
         var means = tables.Select(table => (table.Table, Mean: table.Frames.Average(frame => frame.Bytes), table.Frames)).ToList();
-        Figures.Print("frame_alloc_bytes", means.Max(table => table.Mean), "bytes");
+        Figures.Judge("frame_alloc_bytes", means.Max(table => table.Mean), "bytes", MostBytes);
         Figures.Remark("the most of each table's mean: " + string.Join(", ", means.Select(table =>
             $"{table.Table} {table.Mean:0} over {table.Frames.Count} frames, at most {table.Frames.Max(frame => frame.Bytes)} in one")));
     }
@@ -113,13 +154,15 @@ internal sealed class FrameBench : IDisposable
         var (ended, bytes) = (FrameClock.Now, GC.GetAllocatedBytesForCurrentThread() - allocated);
         compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling;
         var pixels = drawn.ToArray().Sum(area => area.Width * area.Height);
-        return new(Visit.Stage?.ToString() ?? Place(), (ended - began).TotalMilliseconds, ended - updated, compiling, pixels, bytes);
+        return new(Place(), (ended - began).TotalMilliseconds, ended - updated, compiling, pixels, bytes);
     }
 
+    /// <summary>Where the frame was: upright, at a table (a rummy table by its stage), or in the lobby.</summary>
     private static string Place() =>
         World.Current.Height > World.Current.Width ? "upright"
-        : RedBlackFightDataUtil.mData is not null ? "redblack"
-        : TeenPattiSession.Current is not null ? "teenpatti" : "lobby";
+        : RedBlackSession.Current is not null ? "redblack"
+        : TeenPattiSession.Current is not null ? "teenpatti"
+        : TableVisit.Current is not null ? Visit.Stage?.ToString() ?? "rummy" : "lobby";
 
     /// <summary>A window gets a surface of its new shape when it turns; that costs the window's system, not the game.</summary>
     private void FitSurface(World world)
@@ -129,12 +172,5 @@ internal sealed class FrameBench : IDisposable
             _surface.Dispose();
             _surface = SKSurface.Create(new SKImageInfo(world.Width, world.Height));
         }
-    }
-
-    private sealed record Frame(string Place, double Ms, TimeSpan Drawing, TimeSpan Compiling, int Pixels, long Bytes)
-    {
-        public override string ToString() =>
-            $"{Place} {Ms:0.0} ms, drawing {Drawing.TotalMilliseconds:0.0}, compiling {Compiling.TotalMilliseconds:0.0}, "
-            + $"{Pixels} pixels, {Bytes} bytes";
     }
 }

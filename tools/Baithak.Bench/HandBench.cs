@@ -7,6 +7,7 @@ internal static class HandBench
 {
     private const int Hands = 2000;
     private const int Passes = 21;
+    private const double MostMicroseconds = 50;
 
     public static void Run()
     {
@@ -28,7 +29,7 @@ internal static class HandBench
             means[pass] = (FrameClock.Now - began).TotalMicroseconds / Hands;
         }
 
-        Figures.Print("hand_eval_us", means.Median(), "us");
+        Figures.Judge("hand_eval_us", means.Median(), "us", MostMicroseconds);
     }
 
     /// <param name="sorted">By suit and rank, as players keep their cards, which gives more melds to weigh.</param>

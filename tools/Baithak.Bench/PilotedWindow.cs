@@ -64,12 +64,25 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
         return [];
     }
 
+    /// <summary>The login screen, each screen where nothing moves, opened from the lobby and closed, and the window minimised.</summary>
     private static Moves Idle() => InTurn(
         () => Rest("login"),
         Visit.LogIn,
         () => Rest("lobby"),
+        () => Click("buychip_tr").Concat(Rest("wallet")).Concat(Once(wallet_view.CloseView)),
+
+        // Its chips page points at a first purchase with a bobbing finger.
+        () => Opened(nameof(store_view), "store", (int)store_view.pageType.BuyGems),
+        () => Opened(nameof(friends_view), "friends"),
+        () => Opened(nameof(setting_view), "settings"),
         () => [_ => Host.Current.IsPaused = true],
         () => Rest("minimised"));
+
+    private static Moves Opened(string view, string name, params object?[] arguments) =>
+        Once(() => UIManager.Instance.OpenView(view, false, arguments))
+            .Concat(Rest(name))
+            .Concat(Once(() => UIManager.Instance.CloseView(view)))
+            .Concat(Wait(1));
 
     private static Moves Rest(string name)
     {

@@ -6,6 +6,11 @@ namespace Baithak.Bench;
 internal sealed class WindowBench : IDisposable
 {
     private const int Starts = 5;
+    private const double MostStartMs = 600;
+    private const double MostIdle = 5;
+    private const double MostOnLogin = 15;
+    private const double MostMemoryMb = 300;
+    private const string LoginScreen = "login";
 
     private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("baithak-");
 
@@ -14,7 +19,7 @@ internal sealed class WindowBench : IDisposable
         using var bench = new WindowBench();
         var first = bench.Run(Errand.LogIn)[PilotedWindow.Ready];
         var later = Enumerable.Range(0, Starts).Select(_ => bench.Run(Errand.LogIn)[PilotedWindow.Ready]).ToList();
-        Figures.Print("start_ms", Math.Round(later.Median()), "ms");
+        Figures.Judge("start_ms", Math.Round(later.Median()), "ms", MostStartMs);
         Figures.Remark($"{later.Min():0} to {later.Max():0} in {Starts} starts; a first start, on an empty data folder: {first:0}");
     }
 
@@ -22,9 +27,11 @@ internal sealed class WindowBench : IDisposable
     {
         using var bench = new WindowBench();
         var found = bench.Run(Errand.Idle);
-        var (login, lobby, minimised) = (found["login"], found["lobby"], found["minimised"]);
-        Figures.Print("idle_cpu_percent", Math.Max(lobby, minimised), "%");
-        Figures.Remark($"of a core, with music: lobby {lobby:0.0}, minimised {minimised:0.0}; the login screen, which moves, {login:0}");
+        var still = found.Where(entry => entry.Key is not (LoginScreen or PilotedWindow.Ready or PilotedWindow.PeakMemory)).ToList();
+        Figures.Judge("idle_cpu_percent", still.Max(entry => entry.Value), "%", MostIdle);
+        Figures.Remark($"of a core, with music: {string.Join(", ", still.Select(entry => $"{entry.Key} {entry.Value:0.0}"))}");
+        Figures.Judge("login_cpu_percent", found[LoginScreen], "%", MostOnLogin);
+        Figures.Remark("of a core on the login screen, whose halos turn");
     }
 
     public static void Memory()
@@ -32,7 +39,7 @@ internal sealed class WindowBench : IDisposable
         // On an empty data folder, since drawing all the art takes memory too.
         using var bench = new WindowBench();
         var found = bench.Run(Errand.TenRoundsOfEach);
-        Figures.Print("peak_memory_mb", Math.Round(found[PilotedWindow.PeakMemory]), "MB");
+        Figures.Judge("peak_memory_mb", Math.Round(found[PilotedWindow.PeakMemory]), "MB", MostMemoryMb);
         var games = found.Where(entry => entry.Key.StartsWith($"{PilotedWindow.PeakMemory}_", StringComparison.Ordinal));
         Figures.Remark($"ten rounds of each game; the peak after each: {string.Join(", ", games.Select(Told))}");
 
