@@ -99,7 +99,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 
             Assert.Empty(LedgerAudit.Faults(DatabaseFile));
             CheckPreferences();
-            KeepTokens();
+            KeepTokens(players);
         }
 
         Assert.True(_game is null || _guestKept, "The game never kept the language and the guest chosen in its window.");
@@ -211,15 +211,18 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     /// Adds every token that the server has given out, the game's own guest's among them, which the test works out as the server does:
     /// the account's salt signed with a key drawn from the login key. The guest's install id, its only credential, is one too.
     /// </summary>
-    private void KeepTokens()
+    /// <param name="players">Whose tokens are known, which shows that the others are worked out right.</param>
+    private void KeepTokens(RawPlayer[] players)
     {
         using var rsa = RSA.Create();
         rsa.ImportFromPem(File.ReadAllText(Path.Combine(ServerFolder, "login-key.pem")));
         var signing = HKDF.DeriveKey(HashAlgorithmName.SHA256, rsa.ExportRSAPrivateKey(), 32, info: "tokens"u8.ToArray());
-        foreach (var (roleId, salt) in LedgerAudit.TokenSalts(DatabaseFile))
-        {
-            _secrets.Add($"{roleId}.{Convert.ToHexStringLower(HMACSHA256.HashData(signing, Encoding.UTF8.GetBytes($"{roleId}.{salt}")))}");
-        }
+        var tokens = LedgerAudit.TokenSalts(DatabaseFile)
+            .Select(account => $"{account.RoleId}.{Convert.ToHexStringLower(
+                HMACSHA256.HashData(signing, Encoding.UTF8.GetBytes($"{account.RoleId}.{account.Salt}")))}")
+            .ToList();
+        Assert.All(players, player => Assert.Contains(player.Token, tokens));
+        tokens.ForEach(_secrets.Add);
 
         if (File.Exists(Path.Combine(_folder, "install-id")))
         {
