@@ -52,6 +52,9 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     /// <summary>Whether the game has once kept the language and the guest's login that the test chose in its window.</summary>
     private bool _guestKept;
 
+    /// <summary>Whether the guest has collected a sign-in bonus in the game's window, which the ledger shows.</summary>
+    private bool _bonusCollected;
+
     /// <summary>Sports stakes asked for and taken; the server holds a stake until its match is played, and a kill gives it back.</summary>
     private int _stakesAsked;
 
@@ -82,7 +85,8 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
                 PlayAsync(player, players[(i + 1) % Players].RoleId, _tallies[i], Tables[(i + kill) % Players], kill, stop.Token));
             var running = Task.WhenAll(flows);
 
-            // The first game lives until it has kept what was chosen in its window, so that every later kill has preferences to lose.
+            // The first game lives until it has kept what was chosen in its window, so that every later kill has preferences to lose,
+            // and has collected the guest's bonus.
             if (kill == 0)
             {
                 await guest;
@@ -103,6 +107,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         }
 
         Assert.True(_game is null || _guestKept, "The game never kept the language and the guest chosen in its window.");
+        Assert.True(_game is null || _bonusCollected, "The guest never collected the sign-in bonus in the game's window.");
 
         // The last kill's file is read by a server once more.
         using (var port = new ReservedPort())
@@ -168,9 +173,9 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>
-    /// In the game's window, picks a language, which the preferences keep, and plays as a guest, whose login they keep too, and waits
-    /// until both are in the file or the game is killed. The window is drawn 1280 by 720 at the corner of the display, which the
-    /// caller has given to the game alone.
+    /// In the game's window, the first time, picks a language, which the preferences keep, plays as a guest, whose login they keep too,
+    /// and collects the day's sign-in bonus; every time, it then sits at red/black and bets. It waits for each step to land, until the
+    /// game is killed. The window is drawn 1280 by 720 at the corner of the display, which the caller has given to the game alone.
     /// </summary>
     private async Task PlayAsGuestAsync(Process game)
     {
@@ -179,19 +184,37 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             return;
         }
 
-        var language = _random.Next(2) == 0 ? "1088 682" : "1207 682";
-        foreach (var place in new[] { language, "640 388" })
+        if (!_guestKept)
         {
-            await Task.Delay(TimeSpan.FromSeconds(1));
+            await ClickAsync(_random.Next(2) == 0 ? "1088 682" : "1207 682", "640 388");
+            await UntilAsync(game, () => PreferenceKeys() is { } keys && keys.Contains("LANGUAGE") && keys.Contains("LASTLOGIN"));
+            _guestKept = !game.HasExited;
+            await ClickAsync("640 597");
+            await UntilAsync(game, () => LedgerAudit.Reasons(DatabaseFile).ContainsKey("sign-in bonus"));
+            _bonusCollected = !game.HasExited;
+        }
+
+        // The lobby's red/black arch, and then its black box, for the smallest chip.
+        await ClickAsync("640 400", "390 380");
+    }
+
+    private static async Task ClickAsync(params string[] places)
+    {
+        foreach (var place in places)
+        {
+            await Task.Delay(TimeSpan.FromSeconds(1.5));
             using var click = Process.Start("xdotool", $"mousemove {place} click 1");
             await click.WaitForExitAsync();
         }
+    }
 
+    /// <summary>Waits until the game has done what was asked of it in its window, or has been killed.</summary>
+    private static async Task UntilAsync(Process game, Func<bool> done)
+    {
         var patience = Stopwatch.StartNew();
-        while (!game.HasExited && !_guestKept)
+        while (!game.HasExited && !done())
         {
-            _guestKept = PreferenceKeys() is { } keys && keys.Contains("LANGUAGE") && keys.Contains("LASTLOGIN");
-            Assert.True(_guestKept || patience.Elapsed < TimeSpan.FromSeconds(30), "The clicks in the game's window were not taken.");
+            Assert.True(patience.Elapsed < TimeSpan.FromSeconds(30), "A click in the game's window was not taken.");
             await Task.Delay(100);
         }
     }
