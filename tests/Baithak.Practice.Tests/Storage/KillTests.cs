@@ -19,6 +19,10 @@ namespace Baithak.Practice.Tests.Storage;
 public sealed class KillTests(ITestOutputHelper output) : IDisposable
 {
     private const int DepositRupees = 100;
+
+    /// <summary>The deposit package that carries cash-back, and its tab.</summary>
+    private const int CashBackRupees = 500;
+    private const int CashBackTab = 2;
     private const string GemPackage = "diamond_2";
 
     /// <summary>The smallest withdrawal that the server pays.</summary>
@@ -408,8 +412,16 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
                 switch (random.Next(10))
                 {
                     case 0:
-                        var ask = new RequestRechargeAddress { amount = DepositRupees, rechargeType = 0 };
+                        // A free amount, or the package that carries cash-back, while it is still on offer.
+                        var ask = random.Next(2) == 0
+                            ? new RequestRechargeAddress { amount = DepositRupees, rechargeType = 0 }
+                            : new RequestRechargeAddress { amount = CashBackRupees, rechargeType = CashBackTab };
                         var page = await player.Lobby.AskAsync<ResponseRechargeAddress>(eMsgId.CMD_C2S_ROLE_GET_RARCHARGE_URL, ask);
+                        if (page.url.Length == 0)
+                        {
+                            break;
+                        }
+
                         _secrets.Add(page.url[(page.url.IndexOf("order=", StringComparison.Ordinal) + "order=".Length)..]);
                         tally.Attempted["deposit"]++;
                         using (var paid = await _web.PostAsync(page.url, new StringContent(""), stop))
