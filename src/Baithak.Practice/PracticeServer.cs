@@ -1,3 +1,4 @@
+using Baithak.Engine.Platform;
 using Microsoft.AspNetCore.Http;
 
 namespace Baithak.Practice;
@@ -128,7 +129,7 @@ public sealed class PracticeServer : IAsyncDisposable
         var uploadPort = Options.UploadPort == 0 || Options.UploadPort == port ? port : await ListenAsync(Options.UploadPort);
         Options = Options with { Port = port, UploadPort = uploadPort };
 
-        PrivateFile.CreateFolder(Options.DataFolder);
+        OwnerOnly.CreateDirectory(Options.DataFolder);
         var key = LoginKey.Load(Options);
         _gateway = await _queue.InvokeAsync(() => new Gateway(new Realm(Options, _queue, key), Faults, Requests));
         _ready.SetResult(_gateway);

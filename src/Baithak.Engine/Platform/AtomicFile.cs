@@ -3,7 +3,10 @@ using System.Text;
 namespace Baithak.Engine.Platform;
 
 /// <summary>Replaces files so that at every moment either the old or the new content is on disk, whole.</summary>
-public static class AtomicFile
+/// <remarks>The practice server builds this file too; see <c>SharedFiles.cs</c>.</remarks>
+#pragma warning disable IDE0040 // Its access is in SharedFiles.cs, and differs where the practice server builds it.
+static partial class AtomicFile
+#pragma warning restore IDE0040
 {
     /// <summary>A temporary file that has stood for so long was left by a process that died while writing it.</summary>
     /// <remarks>Files keep real time, not the game's.</remarks>

@@ -1,7 +1,11 @@
 namespace Baithak.Engine.Platform;
 
 /// <summary>Folders and files that no other user of the machine may read: accounts, keys, ledgers and logs.</summary>
-public static class OwnerOnly
+/// <remarks>The practice server, which does not reference the engine, builds this file too, as a class of its own; see
+/// <c>SharedFiles.cs</c>.</remarks>
+#pragma warning disable IDE0040 // Its access is in SharedFiles.cs, and differs where the practice server builds it.
+static partial class OwnerOnly
+#pragma warning restore IDE0040
 {
     private const UnixFileMode FolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     private const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -31,6 +35,24 @@ public static class OwnerOnly
         }
 
         return new FileStream(path, options);
+    }
+
+    /// <summary>Creates an empty file unless there is one, and takes away what others may do with it.</summary>
+    public static void Claim(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var options = new FileStreamOptions
+        {
+            Mode = System.IO.FileMode.OpenOrCreate,
+            Access = FileAccess.Write,
+            UnixCreateMode = FileMode,
+        };
+        new FileStream(path, options).Dispose();
+        Restrict(new FileInfo(path));
     }
 
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Baithak.Engine.Platform;
 
 namespace Baithak.Practice.Account;
 
@@ -32,7 +33,7 @@ internal sealed class LoginKey : IDisposable
         if (!File.Exists(path))
         {
             using var rsa = RSA.Create(Bits);
-            PrivateFile.Write(path, Encoding.ASCII.GetBytes(rsa.ExportRSAPrivateKeyPem()));
+            AtomicFile.WriteAllBytes(path, Encoding.ASCII.GetBytes(rsa.ExportRSAPrivateKeyPem()), ownerOnly: true);
         }
 
         return DamagedDataException.Reading(path, () => new LoginKey(File.ReadAllText(path)));

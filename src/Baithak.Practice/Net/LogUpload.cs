@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Baithak.Engine.Platform;
 using Microsoft.AspNetCore.Http;
 
 namespace Baithak.Practice.Net;
@@ -30,8 +31,8 @@ internal sealed partial class LogUpload(string folder)
         await file.CopyToAsync(content, http.RequestAborted);
         lock (_gate)
         {
-            var directory = PrivateFile.CreateFolder(folder);
-            PrivateFile.Write(System.IO.Path.Combine(folder, file.FileName), content.ToArray());
+            var directory = OwnerOnly.CreateDirectory(folder);
+            AtomicFile.WriteAllBytes(System.IO.Path.Combine(folder, file.FileName), content.ToArray(), ownerOnly: true);
             foreach (var old in directory.GetFiles().OrderByDescending(kept => kept.LastWriteTimeUtc).Skip(FilesKept))
             {
                 old.Delete();

@@ -55,7 +55,7 @@ public sealed partial class RedBlackTable : GatheringTable
     protected override bool HasRound => _round is not null;
 
     /// <summary>The round's number, whether it is settled, the chips on each area and the player's own; null between rounds.</summary>
-    internal (int Number, bool IsSettled, int[] Totals, PerPlayerRaiseInfo Own)? Betting(Player player) =>
+    public (int Number, bool IsSettled, int[] Totals, PerPlayerRaiseInfo Own)? Betting(Player player) =>
         _round is { } round ? (round.Number, round.IsSettled, round.Bets.Totals, round.Bets.Row(player.RoleId, player)) : null;
 
     /// <summary>Whether red won the settled round, and what it gave the player back; null while no round stands settled.</summary>

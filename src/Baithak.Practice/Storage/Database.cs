@@ -1,3 +1,4 @@
+using Baithak.Engine.Platform;
 using Microsoft.Data.Sqlite;
 
 namespace Baithak.Practice.Storage;
@@ -14,10 +15,10 @@ public sealed class Database : IDisposable
     internal Database(string path)
     {
         // The file holds password hashes, salts and the ledger; SQLite gives its journals the file's own permissions.
-        PrivateFile.Claim(path);
+        OwnerOnly.Claim(path);
         foreach (var journal in new[] { path + "-wal", path + "-shm" }.Where(File.Exists))
         {
-            PrivateFile.Claim(journal);
+            OwnerOnly.Claim(journal);
         }
 
         _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());

@@ -1,4 +1,5 @@
 using Baithak.Practice.Rummy;
+using Baithak.Practice.Tournament;
 using Baithak.Practice.Wallet;
 
 namespace Baithak.Client.Tests.Net;
@@ -6,7 +7,8 @@ namespace Baithak.Client.Tests.Net;
 /// <summary>
 /// Every handler that the running client has registered, in the lobby and at a table, is sent an empty message, one that is cut short
 /// and one of random bytes. An empty body reads as every field at zero: where that means nothing it must be logged and dropped, and
-/// where zero is a value it is handled as usual. Nothing may fail, and the client goes on.
+/// where zero is a value it is handled as usual. A body cut short never reads, so each handler logs that it dropped it. Nothing may
+/// fail, and the client goes on.
 /// </summary>
 public sealed class BadMessageTests
 {
@@ -19,6 +21,14 @@ public sealed class BadMessageTests
         eMsgId.CMD_S2C_GAME_QUIT, eMsgId.CMD_S2C_GAME_NO_ENOUGH_MONEY, eMsgId.CMD_S2C_GAME_PRIVATE_GAME_HOST_LEAVE,
         eMsgId.CMD_S2C_GAME_TRUSTEESHIP_QUIT, eMsgId.CMD_S2C_GAME_MATCH_TIMEOUT, eMsgId.CMD_S2C_GAME_DISMISS_TABLE,
         eMsgId.CMD_S2C_GAME_MAINTENANCE,
+    ];
+
+    /// <summary>Signals whose handlers read no body, so that one that comes with a broken body is no fault and is not dropped.</summary>
+    private static readonly HashSet<eMsgId> Signals =
+    [
+        eMsgId.CMD_S2C_ROLE_RET_TOKEN, eMsgId.CMD_S2C_ROLE_FACEBOOK_AWARD, eMsgId.CMD_S2C_ROLE_STAR, eMsgId.CMD_S2C_ROLE_SPECIAL_OFFER,
+        eMsgId.CMD_S2C_NEWSEASON_BEGIN_FIRST_PUSH, eMsgId.CMD_S2C_REAL_AUDIT_SHOP, eMsgId.CMD_S2C_BEST_PKG_INFO,
+        eMsgId.CMD_S2C_LOGIN_COMPLETE, eMsgId.CMD_S2C_GAME_UPLOAD_CARD, eMsgId.CMD_S2C_GAME_RIVAL_QUIT, eMsgId.CMD_S2C_GAME_NO_CARD,
     ];
 
     [Fact]
@@ -35,10 +45,25 @@ public sealed class BadMessageTests
         game.UntilText("12,345");
     }
 
-    [Fact]
-    public void EveryHandlerAtARummyTableDropsABadMessageAndTheHandStaysTheServers()
+    [Theory]
+    [InlineData(PlayMethodType.Play_13)]
+    [InlineData(PlayMethodType.Play_Pool)]
+    [InlineData(PlayMethodType.Play_Card131V1)]
+    [InlineData(PlayMethodType.Play_13PRIX)]
+    public void EveryHandlerAtARummyTableDropsABadMessageAndTheHandStaysTheServers(PlayMethodType table)
     {
-        using var game = Game.AtTable(RoundScript.None);
+        using var game = Game.InLobby();
+        game.SkipHints();
+        if (table == PlayMethodType.Play_13PRIX)
+        {
+            EnterTheTournament(game);
+        }
+        else
+        {
+            game.SitDownAt(table, RoundScript.None);
+        }
+
+        game.UntilFirstTurn();
         var faults = Feed(game);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 
@@ -65,7 +90,9 @@ public sealed class BadMessageTests
         game.Click("_RedBlack_tr");
         game.Until(() => RedBlackFightData.mShowData is not null, within: 30);
         var round = RedBlackFightDataUtil.mData!.mSettle;
-        var faults = Feed(game);
+
+        // Here the entry's reply says only whether the player is in, and no one has a seat whose position could change.
+        var faults = Feed(game, unread: [eMsgId.CMD_S2C_GAME_ENTER, eMsgId.CMD_S2C_GAME_PLAYER_POS]);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 
         // A round still reaches its result at the table.
@@ -104,8 +131,26 @@ public sealed class BadMessageTests
         game.Find("_13card_tr");
     }
 
-    /// <returns>The messages that a handler did not take calmly, with what went wrong.</returns>
-    private static List<string> Feed(Game game)
+    /// <summary>Signs the player up for a tournament that then runs, and opens its first game from the tournament's screen.</summary>
+    private static void EnterTheTournament(Game game)
+    {
+        game.Server.Invoke(realm =>
+        {
+            var tournament = realm.Feature<TournamentFeature>();
+            (tournament.SigningUp, tournament.Running) = (TimeSpan.FromSeconds(2), TimeSpan.FromHours(1));
+            tournament.Restart();
+        });
+        game.Run(3);
+        game.Server.Invoke(realm =>
+            realm.Feature<TournamentFeature>().Day.Enter(realm.Accounts.Find(game.RoleId)!, 10_000, fee: 0));
+        UIManager.Instance.OpenView(ViewNames.Tournament);
+        game.UntilText("Play");
+        game.Click("btn_policy_tr");
+    }
+
+    /// <returns>The messages that a handler did not take calmly or did not log as dropped, with what went wrong.</returns>
+    /// <param name="unread">Messages whose bodies this table does not read.</param>
+    private static List<string> Feed(Game game, params IReadOnlyCollection<eMsgId> unread)
     {
         var random = new Random(21);
         var faults = new List<string>();
@@ -114,6 +159,7 @@ public sealed class BadMessageTests
             var bodies = new[] { ("empty", Array.Empty<byte>()), ("cut short", CutShort), ("random", Noise(random)) };
             foreach (var (kind, body) in bodies.Where(body => body.Item1 != "empty" || !SentAway.Contains(id)))
             {
+                var logged = game.Logged.Count;
                 try
                 {
                     NetMgr.Instance.AddServerMsg(new S2CMsgData(id, body));
@@ -122,6 +168,12 @@ public sealed class BadMessageTests
                 catch (RigException error)
                 {
                     faults.Add($"{id}, {kind}: {error.Message}");
+                }
+
+                var dropped = game.Logged.Skip(logged).Any(entry => entry.Message.StartsWith($"{id} dropped: ", StringComparison.Ordinal));
+                if (kind == "cut short" && !dropped && !Signals.Contains(id) && !unread.Contains(id))
+                {
+                    faults.Add($"{id}, {kind}: not logged as dropped");
                 }
             }
         }

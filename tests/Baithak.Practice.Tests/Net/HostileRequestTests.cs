@@ -1,7 +1,12 @@
 using System.Globalization;
 using Baithak.Practice.Lobby;
+using Baithak.Practice.RedBlack;
 using Baithak.Practice.Tables;
+using Baithak.Practice.Tournament;
 using Baithak.Practice.Wallet;
+using gin.common;
+using gin.game;
+using gin.role;
 
 namespace Baithak.Practice.Tests.Net;
 
@@ -12,6 +17,9 @@ namespace Baithak.Practice.Tests.Net;
 public sealed class HostileRequestTests : ServerTest
 {
     private const int HostileBodiesEach = 64;
+
+    /// <summary>The round reasons, with how many of the rounds that the sender was told of it won.</summary>
+    private readonly Dictionary<string, int> _roundsWon = [];
 
     private string DatabaseFile => Path.Combine(Server.Options.DataFolder, "practice.db");
 
@@ -34,10 +42,12 @@ public sealed class HostileRequestTests : ServerTest
         var bodies = new HostileBodies(new Random(21), [victim.RoleId, victim.Token, "house", "10000001", "1001"]);
         foreach (var (id, body) in lobbyRequests)
         {
-            await SendAllAsync(sender.Lobby, id, bodies.For(body, HostileBodiesEach));
+            await SendAllAsync(sender.Lobby, id, body, bodies.For(body, HostileBodiesEach));
         }
 
-        var games = Server.Invoke(realm => realm.Routes.Tables.Keys.Where(game => game != GameType.Prix).Order().ToList());
+        var games = Server.Invoke(realm => realm.Routes.Tables.Keys.Order().ToList());
+        Assert.Contains(GameType.Prix, games);
+        var wins = Server.Invoke(realm => realm.Accounts.Find(sender.RoleId)!.Record.win);
         foreach (var game in games)
         {
             await PlayHostileAsync(sender, game, isHost: false);
@@ -47,10 +57,20 @@ public sealed class HostileRequestTests : ServerTest
         Assert.True(Errors.IsEmpty, string.Join("\n", Errors));
         Assert.Empty(LedgerAudit.Faults(DatabaseFile));
         var credits = LedgerAudit.EntriesOf(DatabaseFile, sender.RoleId, before)
-            .GroupBy(entry => (entry.Id, entry.Reason))
-            .Where(settlement => !IsHonestWin(settlement.Key.Reason) && settlement.Sum(entry => entry.Amount) > 0)
-            .Select(settlement => $"{settlement.Key.Reason}: {settlement.Sum(entry => entry.Amount)}");
-        Assert.Empty(credits.ToList());
+            .GroupBy(entry => (entry.Id, Reason: RoundOf(entry.Reason)))
+            .Where(settlement => settlement.Key.Reason != "adjustment" && settlement.Sum(entry => entry.Amount) > 0)
+            .GroupBy(settlement => settlement.Key.Reason, settlement => settlement.Sum(entry => entry.Amount))
+            .ToDictionary(reason => reason.Key, reason => reason.ToList());
+
+        // A round may be won by chance: a bet whose body was lost decodes to the smallest chip on the first colour, or to a call, and
+        // a bot may drop or lose at rummy. Each credit from a round must be one that the sender was told that it won, and that the
+        // server counted among its wins; any other credit is a forged win.
+        // A hand of Teen Patti names its winner only by its cards, so the server's count of wins, less the rummy rounds, bounds it.
+        var won = Server.Invoke(realm => realm.Accounts.Find(sender.RoleId)!.Record.win) - wins;
+        _roundsWon["teen patti hand"] = won - credits.GetValueOrDefault("rummy round", []).Count;
+        var forged = credits.Where(reason => reason.Value.Count > _roundsWon.GetValueOrDefault(reason.Key))
+            .Select(reason => $"{reason.Key}: {string.Join(", ", reason.Value)} of {_roundsWon.GetValueOrDefault(reason.Key)} won");
+        Assert.Empty(forged.ToList());
         Assert.DoesNotContain(LedgerAudit.EntriesOf(DatabaseFile, victim.RoleId, before), entry => entry.Amount < 0);
 
         await RestartAsync();
@@ -101,14 +121,32 @@ public sealed class HostileRequestTests : ServerTest
         Assert.Equal(ServerError.None, await victim.Lobby.ErrorOfAsync(eMsgId.CMD_C2S_ROLE_KEEPALIVE));
     }
 
-    /// <summary>
-    /// The test's own adjustments, and the rounds of every game, which chance may win for the sender: a bet whose body was lost
-    /// decodes to the smallest chip on the first colour, or to a call, and a bot may drop or lose at rummy. Nothing that the sender
-    /// sends can win a rummy round for them, since the server judges the hand that it dealt, at its best, whatever the client's groups.
-    /// </summary>
-    private static bool IsHonestWin(string reason) =>
-        reason is "adjustment" or "teen patti hand" or "rummy round" or "pool prize"
-        || reason.StartsWith("red/black round", StringComparison.Ordinal);
+    private static bool IsLeaving(eMsgId request) => request is eMsgId.CMD_C2S_GAME_QUIT or eMsgId.CMD_C2S_GAME_SWITCH_TABLE;
+
+    /// <summary>The reason of a settlement, with the round and table of a red/black round left out.</summary>
+    private static string RoundOf(string reason) =>
+        reason.StartsWith("red/black round", StringComparison.Ordinal) ? "red/black round" : reason;
+
+    /// <summary>Counts the rounds that the table told the sender it had won, by the winner that it names or by what it pays back.</summary>
+    private void CountWins(RawPlayer sender, IEnumerable<Frame> frames)
+    {
+        foreach (var frame in frames.Where(frame => frame.ErrorCode == 0))
+        {
+            var reason = frame.Command switch
+            {
+                eMsgId.CMD_S2C_GAME_OVER when WireCodec.Decode<Over>(frame.Body).winerId == sender.RoleId => "rummy round",
+                eMsgId.CMD_S2C_GAME_POOL_UPDATE when WireCodec.Decode<PoolUpdate>(frame.Body) is { winMoney: > 0 } update
+                    && update.winer_id == sender.RoleId => "pool prize",
+                eMsgId.CMD_S2C_GAME_BLACKRED_SETTLE when WireCodec.Decode<BlackRedSettle>(frame.Body).goldChange is [.., > 0, _] =>
+                    "red/black round",
+                _ => null,
+            };
+            if (reason is not null)
+            {
+                _roundsWon[reason] = _roundsWon.GetValueOrDefault(reason) + 1;
+            }
+        }
+    }
 
     /// <summary>
     /// Sits down at a table of the game, a public one or a private one of the sender's own, while a round plays, and sends each request
@@ -116,16 +154,15 @@ public sealed class HostileRequestTests : ServerTest
     /// </summary>
     private async Task PlayHostileAsync(RawPlayer sender, GameType game, bool isHost)
     {
-        var stake = Server.Invoke(realm => Stake.Find(realm.Config, game, 1) ?? Stake.Find(realm.Config, game, 0))!;
-        var currency = stake.Currency;
-        Server.SetBalance(sender.RoleId, currency, (int)Math.Min(stake.Floor * 3L + 1000, stake.Ceiling));
-        var match = await sender.Lobby.AskAsync(eMsgId.CMD_C2S_ROLE_MATCH, RawPlayer.MatchRequest(game, stake.Level, isHost ? 1 : 0));
-        if (isHost && match.ErrorCode != 0)
+        var match = game == GameType.Prix
+            ? await EnterTournamentAsync(sender, isHost)
+            : await MatchAsync(sender, game, isHost);
+        if (match is null)
         {
             return;
         }
 
-        var table = await sender.EnterAsync(WireCodec.Decode<gin.role.MatchRsp>(match.Body));
+        var table = await sender.EnterAsync(WireCodec.Decode<MatchRsp>(match.Value.Body));
         await table.DrainAsync();
         Advance(TimeSpan.FromSeconds(5));
         var (requests, others) = Server.Invoke(realm =>
@@ -139,25 +176,88 @@ public sealed class HostileRequestTests : ServerTest
 
         // Quitting and switching go last, as they take the sender away from the round.
         var bodies = new HostileBodies(new Random((int)game + (isHost ? 100 : 0)), others);
-        foreach (var (id, body) in requests.OrderBy(request => request.Key is eMsgId.CMD_C2S_GAME_QUIT or eMsgId.CMD_C2S_GAME_SWITCH_TABLE))
+        foreach (var (id, body) in requests.OrderBy(request => IsLeaving(request.Key)))
         {
-            await SendAllAsync(table, id, bodies.For(body, HostileBodiesEach));
+            // A red/black round pays those who have bet even once they have gone, so the sender stays to be told of the last one.
+            if (game == GameType.RedBlack && IsLeaving(id))
+            {
+                Advance(RedBlackTable.BetTime + RedBlackTable.ResultTime, TimeSpan.FromSeconds(1));
+                await table.DrainAsync();
+            }
+
+            await SendAllAsync(table, id, body, bodies.For(body, HostileBodiesEach));
             Advance(TimeSpan.FromSeconds(1));
         }
 
+        CountWins(sender, table.Seen);
         await sender.Lobby.SendAsync(eMsgId.CMD_C2S_GAME_BACK_TO_LOBBY);
         await sender.Lobby.DrainAsync();
         Advance(TimeSpan.FromSeconds(5));
     }
 
-    /// <summary>Sends each body as the request, then checks that the socket is still answered.</summary>
-    private static async Task SendAllAsync(RawSocket socket, eMsgId id, IEnumerable<(string Kind, byte[] Body)> bodies)
+    /// <summary>Asks for a seat at a public table of the game, or at a private one of the sender's own where the game has them.</summary>
+    private async Task<Frame?> MatchAsync(RawPlayer sender, GameType game, bool isHost)
     {
+        var stake = Server.Invoke(realm => Stake.Find(realm.Config, game, 1) ?? Stake.Find(realm.Config, game, 0))!;
+        Server.SetBalance(sender.RoleId, stake.Currency, (int)Math.Min(stake.Floor * 3L + 1000, stake.Ceiling));
+        var match = await sender.Lobby.AskAsync(eMsgId.CMD_C2S_ROLE_MATCH, RawPlayer.MatchRequest(game, stake.Level, isHost ? 1 : 0));
+        return isHost && match.ErrorCode != 0 ? null : match;
+    }
+
+    /// <summary>
+    /// Signs the sender up for the day's tournament, lets it begin and asks for a game. A tournament has no private tables.
+    /// </summary>
+    private async Task<Frame?> EnterTournamentAsync(RawPlayer sender, bool isHost)
+    {
+        if (isHost)
+        {
+            return null;
+        }
+
+        var signUpTime = TimeSpan.FromSeconds(60);
+        Server.Invoke(realm =>
+        {
+            var tournament = realm.Feature<TournamentFeature>();
+            (tournament.SigningUp, tournament.Running) = (signUpTime, TimeSpan.FromHours(1));
+            tournament.Restart();
+        });
+        Server.SetBalance(sender.RoleId, Currency.Chips, 1_000_000);
+        var signUp = new PrixSignUpC2S { gameType = (int)GameType.Prix };
+        Assert.Equal(0, (await sender.Lobby.AskAsync<PrixSignUpS2C>(eMsgId.CMD_C2S_ROLE_PRIX_SIGNUP, signUp)).result);
+        Advance(signUpTime + TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
+        return await sender.Lobby.AskAsync(eMsgId.CMD_C2S_ROLE_PRIX_MATCH, new Match { gameType = (int)GameType.Prix });
+    }
+
+    /// <summary>
+    /// Sends each body as the request, then checks that the socket is still answered, and that every body that is not the request's
+    /// message was refused: with an error, or, for a request whose sender waits on no answer, in silence.
+    /// </summary>
+    private static async Task SendAllAsync(RawSocket socket, eMsgId id, Type type, IEnumerable<(string Kind, byte[] Body)> bodies)
+    {
+        var malformed = new HashSet<uint>();
         foreach (var (_, body) in bodies)
         {
             await socket.SendRawAsync(new Frame(id, ++socket.Session, body).ToBytes());
+            if (type != typeof(EmptyMessage) && !Decodes(type, body))
+            {
+                malformed.Add(socket.Session);
+            }
         }
 
-        await socket.DrainAsync();
+        var answers = (await socket.DrainAsync()).Where(frame => malformed.Contains(frame.Session));
+        Assert.All(answers, answer => Assert.True(answer.ErrorCode != 0, $"{id} answered a malformed body with {answer.Command}."));
+    }
+
+    private static bool Decodes(Type type, byte[] body)
+    {
+        try
+        {
+            WireCodec.Decode(type, body);
+            return true;
+        }
+        catch (InvalidDataException)
+        {
+            return false;
+        }
     }
 }

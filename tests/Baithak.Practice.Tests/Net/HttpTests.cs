@@ -122,10 +122,13 @@ public sealed class HttpTests : ServerTest
     }
 
     [Fact]
-    public async Task TheFirstRunMakesALoginKeyThatOnlyItsOwnerCanRead()
+    public async Task TheFirstRunMakesALoginKeyThatOnlyItsOwnerCanReadAndClearsAwayWhatAKilledWriteOfItLeft()
     {
         var folder = Path.Combine(Server.Options.DataFolder, "own");
         var options = Server.Options with { DataFolder = folder, LoginKeyPem = null, Port = 0, UploadPort = 0 };
+        var halfWritten = Path.Combine(Directory.CreateDirectory(folder).FullName, $"login-key.pem.{Guid.NewGuid():N}.tmp");
+        File.WriteAllText(halfWritten, "-----BEGIN RSA PRIVATE KEY-----");
+        File.SetLastWriteTimeUtc(halfWritten, DateTime.UtcNow - TimeSpan.FromHours(1));
         var keys = new List<string>();
         for (var run = 0; run < 2; run++)
         {
@@ -134,6 +137,7 @@ public sealed class HttpTests : ServerTest
         }
 
         Assert.DoesNotContain("<D>", Assert.Single(keys.Distinct()));
+        Assert.False(File.Exists(halfWritten));
         if (!OperatingSystem.IsWindows())
         {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder, "login-key.pem")));

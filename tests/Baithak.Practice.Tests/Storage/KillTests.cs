@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using Baithak.Practice.Wallet;
 using gin.game;
 using gin.role;
@@ -9,16 +11,31 @@ namespace Baithak.Practice.Tests.Storage;
 
 /// <summary>
 /// Kills a practice server that runs as a process of its own, or the game that hosts one, at random moments, while players deposit,
-/// buy, transfer, change their face, bet at red/black and sit at Teen Patti and rummy. After each kill the file must pass its own
-/// check and the books must balance; after the restart every balance is the ledger's, every payment and change that the server
-/// acknowledged is there, once, and the game's preferences have kept every key. <c>scripts/kill-run</c> runs the long form; with
-/// <c>KILL_GAME</c> naming the game's program, the game is killed.
+/// withdraw, buy, transfer, collect their VIP bonus and cash-back, stake on sports, change their face, write mail and sit at every
+/// game's table. After each kill the file must pass its own check and the books must balance; after the restart every balance is the
+/// ledger's, every payment and change that the server acknowledged is there, once, and the game's preferences have kept every key.
+/// <c>scripts/kill-run</c> runs the long form; with <c>KILL_GAME</c> naming the game's program, the game is killed.
 /// </summary>
 public sealed class KillTests(ITestOutputHelper output) : IDisposable
 {
-    private const int Players = 4;
     private const int DepositRupees = 100;
+
+    /// <summary>The deposit package that carries cash-back, and its tab.</summary>
+    private const int CashBackRupees = 500;
+    private const int CashBackTab = 2;
     private const string GemPackage = "diamond_2";
+
+    /// <summary>The smallest withdrawal that the server pays.</summary>
+    private const int Withdrawal = 100_000;
+
+    /// <summary>The tables at which the players sit, one each, moving on by one seat at every kill.</summary>
+    private static readonly GameType[] Tables =
+        [GameType.RedBlack, GameType.TeenPatti, GameType.Rummy, GameType.Pool, GameType.Duel, GameType.Prix];
+
+    private static readonly int Players = Tables.Length;
+
+    /// <summary>The key files that a server always has; the game adds its own.</summary>
+    private static readonly string[] ServerKeyFiles = ["login-key.pem", "practice.db"];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("baithak-kill-").FullName;
     private readonly Random _random = new(Read("KILL_SEED") ?? 1);
@@ -35,6 +52,17 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     private readonly System.Collections.Concurrent.ConcurrentBag<string> _secrets = [];
 
     private HashSet<string> _preferences = [];
+
+    /// <summary>Whether the game has once kept the language and the guest's login that the test chose in its window.</summary>
+    private bool _guestKept;
+
+    /// <summary>Whether the guest has collected a sign-in bonus in the game's window, which the ledger shows.</summary>
+    private bool _bonusCollected;
+
+    /// <summary>Sports stakes asked for and taken; the server holds a stake until its match is played, and a kill gives it back.</summary>
+    private int _stakesAsked;
+
+    private int _stakesTaken;
 
     private string ServerFolder => _game is null ? _folder : Path.Combine(_folder, "practice");
 
@@ -54,11 +82,20 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             var endpoints = await EndpointsAsync(port.Number, server);
             var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(i => LogInAsync(endpoints, i, server)));
             CheckAgainstTheLedger(players);
-            var guest = PlayAsGuestAsync();
+            var guest = PlayAsGuestAsync(server);
 
             using var stop = new CancellationTokenSource();
-            var flows = players.Select((player, i) => PlayAsync(player, players[(i + 1) % Players].RoleId, _tallies[i], i, stop.Token));
+            var flows = players.Select((player, i) =>
+                PlayAsync(player, players[(i + 1) % Players].RoleId, _tallies[i], Tables[(i + kill) % Players], kill, stop.Token));
             var running = Task.WhenAll(flows);
+
+            // The first game lives until it has kept what was chosen in its window, so that every later kill has preferences to lose,
+            // and has collected the guest's bonus.
+            if (kill == 0)
+            {
+                await guest;
+            }
+
             // Every fifth run lasts long enough for rounds to be settled, and may be killed as they are.
             await Task.Delay(TimeSpan.FromMilliseconds(kill % 5 == 4 ? _random.Next(20_000, 60_000) : _random.Next(300, 6000)));
             server.Kill();
@@ -70,7 +107,11 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 
             Assert.Empty(LedgerAudit.Faults(DatabaseFile));
             CheckPreferences();
+            KeepTokens(players);
         }
+
+        Assert.True(_game is null || _guestKept, "The game never kept the language and the guest chosen in its window.");
+        Assert.True(_game is null || _bonusCollected, "The guest never collected the sign-in bonus in the game's window.");
 
         // The last kill's file is read by a server once more.
         using (var port = new ReservedPort())
@@ -90,6 +131,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             + $"{_preferences.Count} preferences kept; acknowledged of attempted: "
             + string.Join("; ", Tally.Kinds.Select(kind =>
                 $"{kind} {_tallies.Sum(tally => tally.Acknowledged[kind])} of {_tallies.Sum(tally => tally.Attempted[kind])}"))
+            + $"; sports stake {_stakesTaken} of {_stakesAsked}"
             + "; by reason: " + string.Join(", ", LedgerAudit.Reasons(DatabaseFile).Select(reason => $"{reason.Key} {reason.Value}")));
     }
 
@@ -135,22 +177,49 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>
-    /// In the game's window, picks a language, which the preferences keep, and plays as a guest, whose login they keep too. The window
-    /// is drawn 1280 by 720 at the corner of the display, which the caller has given to the game alone.
+    /// In the game's window, the first time, picks a language, which the preferences keep, plays as a guest, whose login they keep too,
+    /// and collects the day's sign-in bonus; every time, it then sits at red/black and bets. It waits for each step to land, until the
+    /// game is killed. The window is drawn 1280 by 720 at the corner of the display, which the caller has given to the game alone.
     /// </summary>
-    private async Task PlayAsGuestAsync()
+    private async Task PlayAsGuestAsync(Process game)
     {
         if (_game is null)
         {
             return;
         }
 
-        var language = _random.Next(2) == 0 ? "1088 682" : "1207 682";
-        foreach (var place in new[] { language, "640 388" })
+        if (!_guestKept)
         {
-            await Task.Delay(TimeSpan.FromSeconds(1));
+            await ClickAsync(_random.Next(2) == 0 ? "1088 682" : "1207 682", "640 388");
+            await UntilAsync(game, () => PreferenceKeys() is { } keys && keys.Contains("LANGUAGE") && keys.Contains("LASTLOGIN"));
+            _guestKept = !game.HasExited;
+            await ClickAsync("640 597");
+            await UntilAsync(game, () => LedgerAudit.Reasons(DatabaseFile).ContainsKey("sign-in bonus"));
+            _bonusCollected = !game.HasExited;
+        }
+
+        // The lobby's red/black arch, and then its black box, for the smallest chip.
+        await ClickAsync("640 400", "390 380");
+    }
+
+    private static async Task ClickAsync(params string[] places)
+    {
+        foreach (var place in places)
+        {
+            await Task.Delay(TimeSpan.FromSeconds(1.5));
             using var click = Process.Start("xdotool", $"mousemove {place} click 1");
             await click.WaitForExitAsync();
+        }
+    }
+
+    /// <summary>Waits until the game has done what was asked of it in its window, or has been killed.</summary>
+    private static async Task UntilAsync(Process game, Func<bool> done)
+    {
+        var patience = Stopwatch.StartNew();
+        while (!game.HasExited && !done())
+        {
+            Assert.True(patience.Elapsed < TimeSpan.FromSeconds(30), "A click in the game's window was not taken.");
+            await Task.Delay(100);
         }
     }
 
@@ -166,8 +235,31 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>
+    /// Adds every token that the server has given out, the game's own guest's among them, which the test works out as the server does:
+    /// the account's salt signed with a key drawn from the login key. The guest's install id, its only credential, is one too.
+    /// </summary>
+    /// <param name="players">Whose tokens are known, which shows that the others are worked out right.</param>
+    private void KeepTokens(RawPlayer[] players)
+    {
+        using var rsa = RSA.Create();
+        rsa.ImportFromPem(File.ReadAllText(Path.Combine(ServerFolder, "login-key.pem")));
+        var signing = HKDF.DeriveKey(HashAlgorithmName.SHA256, rsa.ExportRSAPrivateKey(), 32, info: "tokens"u8.ToArray());
+        var tokens = LedgerAudit.TokenSalts(DatabaseFile)
+            .Select(account => $"{account.RoleId}.{Convert.ToHexStringLower(
+                HMACSHA256.HashData(signing, Encoding.UTF8.GetBytes($"{account.RoleId}.{account.Salt}")))}")
+            .ToList();
+        Assert.All(players, player => Assert.Contains(player.Token, tokens));
+        tokens.ForEach(_secrets.Add);
+
+        if (File.Exists(Path.Combine(_folder, "install-id")))
+        {
+            _secrets.Add(File.ReadAllText(Path.Combine(_folder, "install-id")).Trim());
+        }
+    }
+
+    /// <summary>
     /// No token, key, payout detail or mail text is in what the programs printed or in any log file that they wrote, and every file
-    /// that holds a key or the accounts is the owner's alone.
+    /// that holds a key, a credential, the preferences or the accounts is the owner's alone.
     /// </summary>
     private void CheckLogsAndKeys()
     {
@@ -175,8 +267,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         var secrets = _secrets.Concat(key).Distinct().ToList();
         // The pictures that the game keeps are the only files that are neither logs nor where the secrets belong.
         var logs = Directory.EnumerateFiles(_folder, "*", SearchOption.AllDirectories)
-            .Where(file => !Path.GetFileName(file).StartsWith("practice.db", StringComparison.Ordinal))
-            .Where(file => Path.GetFileName(file) is not ("preferences.json" or "login-key.pem"))
+            .Where(file => !IsKeyFile(file))
             .Where(file => !file.EndsWith(".raster", StringComparison.Ordinal))
             .Select(file => (Name: file, Text: File.ReadAllText(file)))
             .Append((Name: "the programs' output", Text: string.Join('\n', _printed)))
@@ -194,15 +285,29 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             return;
         }
 
-        var keys = Directory.EnumerateFiles(_folder, "*", SearchOption.AllDirectories).Where(file =>
-            file.EndsWith(".pem", StringComparison.Ordinal) || Path.GetFileName(file).StartsWith("practice.db", StringComparison.Ordinal));
+        var keys = Directory.EnumerateFiles(_folder, "*", SearchOption.AllDirectories).Where(IsKeyFile).ToList();
+        output.WriteLine($"Key files: {string.Join(", ", keys.Select(file => Path.GetRelativePath(_folder, file)))}.");
+        var expected = _game is null ? ServerKeyFiles : [.. ServerKeyFiles, "install-id", "keystore.key"];
+        Assert.All(expected, name => Assert.Contains(keys, file => Path.GetFileName(file) == name));
         foreach (var file in keys)
         {
             Assert.True((File.GetUnixFileMode(file) & (UnixFileMode)0b000_111_111) == 0, $"{file} is open to others.");
         }
     }
 
-    /// <summary>The preferences file, if the game has written one, is whole and has kept every key that it had.</summary>
+    /// <summary>
+    /// The files where the secrets belong: the server's login key and accounts, the game's key store, its install id (the guest's
+    /// credential) and that id's spare copy, its saved login and its preferences.
+    /// </summary>
+    private static bool IsKeyFile(string path) => Path.GetFileName(path) is var name
+        && (name.EndsWith(".pem", StringComparison.Ordinal) || name.EndsWith(".key", StringComparison.Ordinal)
+            || name.StartsWith("practice.db", StringComparison.Ordinal) || name.StartsWith("install-id", StringComparison.Ordinal)
+            || name is "preferences.json" or "logincache.txt");
+
+    /// <summary>
+    /// The preferences file is whole and has kept every key that it had. Once the game has kept what was chosen in its window, the
+    /// file must be there.
+    /// </summary>
     private void CheckPreferences()
     {
         if (_game is null)
@@ -211,13 +316,22 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         }
 
         Assert.False(File.Exists(PreferencesFile + ".damaged"), "The preferences were damaged.");
-        if (File.Exists(PreferencesFile))
+        var keys = PreferenceKeys();
+        Assert.True(keys is not null || !_guestKept, "The preferences file is gone.");
+        Assert.Empty(_preferences.Except(keys ?? []));
+        _preferences = keys ?? [];
+    }
+
+    /// <summary>The keys in the preferences file, or null if there is none.</summary>
+    private HashSet<string>? PreferenceKeys()
+    {
+        if (!File.Exists(PreferencesFile))
         {
-            using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(PreferencesFile));
-            var keys = json.RootElement.EnumerateObject().Select(entry => entry.Name).ToHashSet();
-            Assert.Empty(_preferences.Except(keys));
-            _preferences = keys;
+            return null;
         }
+
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(PreferencesFile));
+        return json.RootElement.EnumerateObject().Select(entry => entry.Name).ToHashSet();
     }
 
     private async Task<PracticeEndpoints> EndpointsAsync(int port, Process server)
@@ -268,7 +382,8 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             var entries = LedgerAudit.EntriesOf(DatabaseFile, info.roleId);
             foreach (var kind in Tally.Kinds)
             {
-                var booked = entries.Count(entry => entry.Reason == kind && entry.Amount < 0 == (kind == "transfer"));
+                var booked = entries.Where(entry => entry.Reason == kind && entry.Amount < 0 == Tally.Pays(kind))
+                    .Select(entry => entry.Id).Distinct().Count();
                 Assert.InRange(booked, tally.Acknowledged[kind], tally.Attempted[kind]);
             }
 
@@ -279,37 +394,35 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    /// <summary>Deposits, buys gems, sends gems to the next player, changes face and bets at red/black, until the server dies.</summary>
-    private async Task PlayAsync(RawPlayer player, string next, Tally tally, int seat, CancellationToken stop)
+    /// <summary>
+    /// Sits at the table, then deposits, withdraws, buys gems, sends gems to the next player, collects the VIP bonus and cash-back,
+    /// stakes on a match, changes face, sends payout details and mail, and bets at red/black, until the server dies.
+    /// </summary>
+    /// <param name="kill">Odd runs sit at the tables for gems, whose wins are winnings that can be withdrawn.</param>
+    private async Task PlayAsync(RawPlayer player, string next, Tally tally, GameType game, int kill, CancellationToken stop)
     {
         var random = new Random(_random.Next());
         try
         {
-            // One bets at red/black; two more sit at tables whose rounds the server plays for them while they are busy elsewhere.
-            var game = seat switch { 0 => GameType.RedBlack, 1 => GameType.TeenPatti, 2 => GameType.Rummy, _ => (GameType?)null };
-            var table = game is { } chosen ? await player.EnterAsync(await player.MatchAsync(chosen)) : null;
+            RawSocket? table = null;
             while (!stop.IsCancellationRequested)
             {
-                switch (random.Next(6))
+                // The tournament's table opens only while it runs, so its player keeps asking.
+                table ??= await SitAsync(player, kill % 2 == 0 ? game : InGems(game));
+                switch (random.Next(10))
                 {
-                    case 4:
-                        var details = new ChangePhoneMail
-                        {
-                            phone = $"98{random.Next(10_000_000, 99_999_999)}",
-                            accountNum = $"{random.NextInt64(100_000_000_000, 999_999_999_999)}",
-                            holderName = "Asha Kumari",
-                            IFSCCode = $"SBIN{random.Next(1_000_000, 9_999_999)}",
-                        };
-                        Array.ForEach([details.phone, details.accountNum, details.IFSCCode], _secrets.Add);
-                        await player.Lobby.AskAsync(eMsgId.CMD_C2S_ROLE_CHANGE_PHONE_MAIL, details);
-                        var letter = $"Meet at the usual table, code {random.NextInt64():x16}";
-                        _secrets.Add(letter);
-                        var mail = new SendMailReq { receiverRole = next, mailMsg = letter };
-                        await player.Lobby.SendAsync(eMsgId.CMD_C2S_PLAYER_SEND_MAIL, mail);
-                        break;
                     case 0:
-                        var ask = new RequestRechargeAddress { amount = DepositRupees, rechargeType = 0 };
+                        // A free amount, or the package that carries cash-back, while it is still on offer.
+                        var ask = random.Next(2) == 0
+                            ? new RequestRechargeAddress { amount = DepositRupees, rechargeType = 0 }
+                            : new RequestRechargeAddress { amount = CashBackRupees, rechargeType = CashBackTab };
                         var page = await player.Lobby.AskAsync<ResponseRechargeAddress>(eMsgId.CMD_C2S_ROLE_GET_RARCHARGE_URL, ask);
+                        if (page.url.Length == 0)
+                        {
+                            break;
+                        }
+
+                        _secrets.Add(page.url[(page.url.IndexOf("order=", StringComparison.Ordinal) + "order=".Length)..]);
                         tally.Attempted["deposit"]++;
                         using (var paid = await _web.PostAsync(page.url, new StringContent(""), stop))
                         {
@@ -320,6 +433,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
                     case 1:
                         var grant = await player.Lobby.AskAsync<ResultBuyToken>(
                             eMsgId.CMD_C2S_ROLE_QUEST_BUY, new QuestBuy { produceId = GemPackage });
+                        _secrets.Add(grant.token);
                         tally.Attempted[$"store {GemPackage}"]++;
                         var bought = await player.Lobby.AskAsync<ResultRecharge>(
                             eMsgId.CMD_C2S_ROLE_RECHARGE_TOKEN, new GameRecharge { token = grant.token });
@@ -340,11 +454,31 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
                         }
 
                         break;
+                    case 4:
+                        await SendDetailsAndMailAsync(player, next, random);
+                        break;
+                    case 5:
+                        tally.Attempted["withdrawal"]++;
+                        var payout = await player.Lobby.AskAsync<ResponsePayOut>(
+                            eMsgId.CMD_C2S_ROLE_REQUEST_PAY, new RequestPayOut { payAmount = Withdrawal });
+                        tally.Acknowledged["withdrawal"] += payout.retCode == WithdrawFeature.Paid ? 1 : 0;
+                        break;
+                    case 6:
+                        tally.Attempted["vip bonus"]++;
+                        var bonus = await player.Lobby.AskAsync<vipBonusRes>(eMsgId.CMD_C2S_GET_VIP_BONUS);
+                        tally.Acknowledged["vip bonus"] += bonus.succ == 0 ? 1 : 0;
+                        tally.Attempted["cash-back"]++;
+                        var back = await player.Lobby.AskAsync<retSignIn>(eMsgId.CMD_C2S_GET_DEPOSIT_CASH_BACK_REQ);
+                        tally.Acknowledged["cash-back"] += back.Success == CashBackFeature.Collected ? 1 : 0;
+                        break;
+                    case 7:
+                        await StakeAsync(player, random);
+                        break;
                     default:
-                        if (game == GameType.RedBlack)
+                        if (game == GameType.RedBlack && table is not null)
                         {
                             var bet = new onceRaise { type = (onceRaise.RaiseType)random.Next(3), index = 0 };
-                            await table!.SendAsync(eMsgId.CMD_C2S_GAME_BLACKRED_BET, bet);
+                            await table.SendAsync(eMsgId.CMD_C2S_GAME_BLACKRED_BET, bet);
                         }
 
                         await player.Lobby.DrainAsync();
@@ -360,10 +494,74 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         }
     }
 
+    private static GameType InGems(GameType game) => game switch
+    {
+        GameType.Rummy => GameType.RummyGems,
+        GameType.Pool => GameType.PoolGems,
+        GameType.TeenPatti => GameType.TeenPattiGems,
+        GameType.Duel => GameType.DuelGems,
+        _ => game,
+    };
+
+    /// <summary>Takes a seat at the game's table, or at the tournament's if it runs, signing up while it takes entries.</summary>
+    /// <returns>The table's socket, or null when there is no seat to be had.</returns>
+    private static async Task<RawSocket?> SitAsync(RawPlayer player, GameType game)
+    {
+        Frame match;
+        if (game == GameType.Prix)
+        {
+            await player.Lobby.AskAsync(eMsgId.CMD_C2S_ROLE_PRIX_SIGNUP, new PrixSignUpC2S { gameType = (int)game });
+            match = await player.Lobby.AskAsync(eMsgId.CMD_C2S_ROLE_PRIX_MATCH, new Match { gameType = (int)game });
+        }
+        else
+        {
+            match = await player.Lobby.AskAsync(eMsgId.CMD_C2S_ROLE_MATCH, RawPlayer.MatchRequest(game));
+        }
+
+        return match.ErrorCode == 0 ? await player.EnterAsync(WireCodec.Decode<MatchRsp>(match.Body)) : null;
+    }
+
+    /// <summary>Sends payout details and a mail, whose every number and text no log may hold.</summary>
+    private async Task SendDetailsAndMailAsync(RawPlayer player, string next, Random random)
+    {
+        var details = new ChangePhoneMail
+        {
+            phone = $"98{random.Next(10_000_000, 99_999_999)}",
+            accountNum = $"{random.NextInt64(100_000_000_000, 999_999_999_999)}",
+            holderName = "Asha Kumari",
+            IFSCCode = $"SBIN{random.Next(1_000_000, 9_999_999)}",
+        };
+        Array.ForEach([details.phone, details.accountNum, details.IFSCCode], _secrets.Add);
+        await player.Lobby.AskAsync(eMsgId.CMD_C2S_ROLE_CHANGE_PHONE_MAIL, details);
+        var letter = $"Meet at the usual table, code {random.NextInt64():x16}";
+        _secrets.Add(letter);
+        await player.Lobby.SendAsync(eMsgId.CMD_C2S_PLAYER_SEND_MAIL, new SendMailReq { receiverRole = next, mailMsg = letter });
+    }
+
+    /// <summary>Stakes on a side of a match that takes bets; the server holds the stake until the match is played.</summary>
+    private async Task StakeAsync(RawPlayer player, Random random)
+    {
+        var listed = await player.Lobby.AskAsync<WinningGoalsData>(
+            eMsgId.CMD_C2S_GET_WINNINGGOALS_DATA_BY_LABEL, new WinningGoalsLabel { label = "", roleId = "" });
+        var open = listed.data.Where(match => match.aForbidBet == 0 || match.bForbidBet == 0).ToArray();
+        if (open.Length == 0)
+        {
+            return;
+        }
+
+        var match = open[random.Next(open.Length)];
+        var bet = new WinningGoalsBetItem { raceId = match.raceId, label = match.label, betTarget = match.aForbidBet == 0 ? 1 : 2 };
+        Interlocked.Increment(ref _stakesAsked);
+        if ((await player.Lobby.AskAsync(eMsgId.CMD_C2S_BET_WINNINGGOALS_BY_RACE_ID, bet)).ErrorCode == 0)
+        {
+            Interlocked.Increment(ref _stakesTaken);
+        }
+    }
+
     /// <summary>What one player has asked for and been told of, over all the kills.</summary>
     private sealed class Tally
     {
-        public static readonly string[] Kinds = ["deposit", $"store {GemPackage}", "transfer"];
+        public static readonly string[] Kinds = ["deposit", $"store {GemPackage}", "transfer", "withdrawal", "vip bonus", "cash-back"];
 
         public Dictionary<string, int> Attempted { get; } = Kinds.ToDictionary(kind => kind, _ => 0);
 
@@ -372,5 +570,8 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         public int Face { get; set; } = -1;
 
         public int FaceAsked { get; set; } = -1;
+
+        /// <summary>Whether the kind of settlement takes money from the player rather than gives it.</summary>
+        public static bool Pays(string kind) => kind is "transfer" or "withdrawal";
     }
 }

@@ -68,6 +68,16 @@ public static class LedgerAudit
             .ToDictionary(reasons => reasons.Key, reasons => reasons.Count());
     }
 
+    /// <summary>Each account that holds a token, with the salt from which the server signs it.</summary>
+    public static IReadOnlyList<(string RoleId, string Salt)> TokenSalts(string databaseFile)
+    {
+        using var connection = Open(databaseFile);
+        return Rows(
+            connection,
+            "SELECT role_id, token_salt FROM players WHERE token_salt IS NOT NULL",
+            row => (row.GetString(0), row.GetString(1)));
+    }
+
     public static long LastSettlement(string databaseFile)
     {
         using var connection = Open(databaseFile);
