@@ -89,7 +89,8 @@ public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
         (string Name, Func<Census, long> Of, long Slack)[] measures =
         [
             ("Nodes", census => census.Nodes, 0),
-            ("Handlers", census => census.Handlers, 0),
+            // A screen first opened late in the run compiles its template then, and the compiled template keeps its closures.
+            ("Handlers", census => census.Handlers, 256),
             ("Tweens", census => census.Tweens, 0),
             ("Heap bytes", census => census.HeapBytes, 1 << 20),
             ("Process bytes", census => census.ProcessBytes, 48 << 20),
