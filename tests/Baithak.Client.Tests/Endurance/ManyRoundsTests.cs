@@ -39,6 +39,9 @@ public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
         _game.SkipHints();
         tables.OpenTheTournament();
         _game.Step += DrawNowAndThen;
+
+        // As the game does on a worker at its start, so that a screen first opened late does not count its compiled template.
+        ClientApp.PrepareTemplates();
         var start = TakeCensus();
         while (_atTable.Count < rounds)
         {
@@ -89,8 +92,7 @@ public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
         (string Name, Func<Census, long> Of, long Slack)[] measures =
         [
             ("Nodes", census => census.Nodes, 0),
-            // A screen first opened late in the run compiles its template then, and the compiled template keeps its closures.
-            ("Handlers", census => census.Handlers, 256),
+            ("Handlers", census => census.Handlers, 0),
             ("Tweens", census => census.Tweens, 0),
             ("Heap bytes", census => census.HeapBytes, 1 << 20),
             ("Process bytes", census => census.ProcessBytes, 48 << 20),
