@@ -151,6 +151,7 @@ internal sealed class DrawList(World world)
             Clip = context.Clip,
             ClipShape = ShapeOf(context.Clip),
             Blur = extent.IsEmpty ? 0 : graphic.BackdropBlur,
+            Opaque = graphic.Color.A >= 1 && veil.A >= 1 && graphic.IsOpaque,
             Hole = graphic is Image image ? image.HoleArea : SKRect.Empty,
             Extent = extent,
         });

@@ -244,12 +244,21 @@ public sealed class Renderer : IDisposable
         var (list, backdrops, area, firstChanged, firstStale, view, include) = pass;
         var items = list.Items;
 
-        // Under a backdrop that is up to date, nothing needs drawing; it may even be the one that has changed.
+        // Under a backdrop that is up to date, nothing needs drawing; it may even be the one that has changed. Nor under a plain
+        // rectangle that nothing shows through, wherever it lies.
+        var cover = Math.Max(items.Length - 1, 0);
+        while (cover > 0 && !(items[cover].Covers(area) && include?.Invoke(items[cover].Graphic) != false))
+        {
+            cover--;
+        }
+
         var first = Math.Max(Math.Min(firstStale, items.Length) - 1, 0);
-        while (first > 0 && !(items[first].Hides(area) && (first < firstChanged || backdrops.Holds(items[first]))))
+        while (first > cover && !(items[first].Hides(area) && (first < firstChanged || backdrops.Holds(items[first]))))
         {
             first--;
         }
+
+        first = Math.Max(first, cover);
 
         var depth = canvas.Save();
         canvas.ClipRect(view.MapRect(area));

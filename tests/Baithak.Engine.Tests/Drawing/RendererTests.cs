@@ -110,6 +110,44 @@ public sealed class RendererTests : WorldTest
         }
     }
 
+    [Theory]
+    [InlineData("plain", false)]
+    [InlineData("translucent", true)]
+    [InlineData("faded", true)]
+    [InlineData("rounded", true)]
+    [InlineData("turned", true)]
+    [InlineData("pictured", true)]
+    [InlineData("holed", true)]
+    public void WhatAPlainRectangleHidesIsNotDrawn(string cover, bool seenThrough)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var behind = new Node("behind", Root) { SizeDelta = new(200) }.Add<Counted>();
+        var sheet = Box("sheet", size: 2000, color: Blue);
+        var front = Box("front", x: 300, color: Color.Red);
+        Action? change = cover switch
+        {
+            "translucent" => () => sheet.Require<Image>().Color = Blue.WithAlpha(0.9f),
+            "faded" => () => sheet.Add<Group>().Alpha = 0.9f,
+            "rounded" => () => sheet.Require<Image>().CornerRadius = 20,
+            "turned" => () => sheet.LocalAngles = new(0, 0, 10),
+            "pictured" => () => sheet.Require<Image>().Picture = Solid(Blue),
+            "holed" => () => sheet.Require<Image>().HoleRadius = 40,
+            _ => null,
+        };
+        change?.Invoke();
+        World.Renderer.Prepare();
+        World.Renderer.Draw(surface.Canvas);
+        var draws = behind.Draws;
+
+        // The area that the front box leaves and enters lies wholly on the sheet, and on what is behind it.
+        front.AnchoredPosition = new(60, 0);
+        World.Renderer.Prepare();
+        World.Renderer.Draw(surface.Canvas);
+        Assert.Equal(seenThrough, behind.Draws > draws);
+        using var whole = World.Renderer.Capture();
+        Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()));
+    }
+
     [Fact]
     public void ChangesThatMoveNothingAreRedrawnToo()
     {
@@ -299,6 +337,14 @@ public sealed class RendererTests : WorldTest
         using var shot = World.Renderer.Capture();
         var point = node.LocalToScreen(local);
         return shot.PixelAt((int)point.X, Screen.Height - (int)point.Y);
+    }
+
+    /// <summary>Draws nothing, and counts the times that it is asked to.</summary>
+    private sealed class Counted : Graphic
+    {
+        public int Draws { get; private set; }
+
+        protected internal override void Draw(Painter painter) => Draws++;
     }
 
     /// <summary>A picture whose pixels have been replaced so many times.</summary>
