@@ -58,6 +58,7 @@ internal sealed class DrawList(World world)
         }
 
         Mask? mask = null;
+        Snapshot? snapshot = null;
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -75,7 +76,16 @@ internal sealed class DrawList(World world)
                 case Mask { IsRunning: true } found:
                     mask = found;
                     break;
+                case Snapshot { IsRunning: true, IsTaken: true } taken:
+                    snapshot = taken;
+                    break;
             }
+        }
+
+        if (context.OnCanvas && snapshot is not null)
+        {
+            Add(snapshot, context);
+            return;
         }
 
         if (context.OnCanvas)

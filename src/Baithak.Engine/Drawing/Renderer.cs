@@ -156,6 +156,35 @@ public sealed class Renderer : IDisposable
         return new(surface.Snapshot(), Screen.Scale * scale);
     }
 
+    /// <summary>Draws a node and everything below it, as they are now and over nothing, into a picture of the pixels they cover.</summary>
+    /// <returns>The picture and the area it covers, in pixels from the top-left corner; null if they show nothing.</returns>
+    public (RasterPicture Picture, SKRectI Area)? Capture(Node node)
+    {
+        _world.Settle();
+        _captured.Build();
+        var covered = SKRect.Empty;
+        foreach (ref readonly var item in _captured.Items)
+        {
+            if (!item.Extent.IsEmpty && item.Graphic.Node.IsWithin(node))
+            {
+                covered = covered.IsEmpty ? item.Extent : SKRect.Union(covered, item.Extent);
+            }
+        }
+
+        var area = SKRectI.Intersect(SKRectI.Ceiling(covered, outwards: true), SKRectI.Truncate(WholeScreen));
+        if (area.IsEmpty)
+        {
+            return null;
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
+        using var backdrops = new Backdrops();
+        var view = SKMatrix.CreateTranslation(-area.Left, -area.Top);
+        var pass = new Pass(_captured, backdrops, area, 0, 0, view, graphic => graphic.Node.IsWithin(node), Over: SKColors.Transparent);
+        Paint(pass, surface.Canvas);
+        return (new(surface.Snapshot(), Screen.Scale), area);
+    }
+
     /// <summary>The graphics that put something on the screen now, from back to front.</summary>
     public List<Graphic> VisibleGraphics()
     {
@@ -241,7 +270,7 @@ public sealed class Renderer : IDisposable
 
     private void Paint(in Pass pass, SKCanvas canvas)
     {
-        var (list, backdrops, area, firstChanged, firstStale, view, include) = pass;
+        var (list, backdrops, area, firstChanged, firstStale, view, include, over) = pass;
         var items = list.Items;
 
         // Under a backdrop that is up to date, nothing needs drawing; it may even be the one that has changed. Nor under a plain
@@ -262,7 +291,7 @@ public sealed class Renderer : IDisposable
 
         var depth = canvas.Save();
         canvas.ClipRect(view.MapRect(area));
-        canvas.Clear(Background.ToSkia());
+        canvas.Clear(over ?? Background.ToSkia());
         canvas.Save();
         var (clip, pixelScale) = (-1, Screen.Scale);
         for (var i = first; i < items.Length; i++)
@@ -306,6 +335,7 @@ public sealed class Renderer : IDisposable
     /// <param name="FirstChanged">The items before this index are drawn as they were.</param>
     /// <param name="FirstStale">The backdrops of the items before this index are up to date.</param>
     /// <param name="View">From the screen to the surface.</param>
+    /// <param name="Over">What the area is cleared to; the background by default.</param>
     private readonly record struct Pass(
         DrawList List,
         Backdrops Backdrops,
@@ -313,5 +343,6 @@ public sealed class Renderer : IDisposable
         int FirstChanged,
         int FirstStale,
         SKMatrix View,
-        Predicate<Graphic>? Include = null);
+        Predicate<Graphic>? Include = null,
+        SKColor? Over = null);
 }

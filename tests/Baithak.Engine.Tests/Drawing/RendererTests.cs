@@ -149,6 +149,49 @@ public sealed class RendererTests : WorldTest
     }
 
     [Fact]
+    public void ASnapshotStandsInForItsNodeAndWhatIsBelowIt()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        Box("behind", size: 600, color: Blue);
+        var panel = Box("panel", size: 200, color: Color.Green);
+        var corner = Box("corner", panel, x: 120, y: 120, size: 60, color: Color.Red);
+        var counted = new Node("counted", panel) { SizeDelta = new(20) }.Add<Counted>();
+        using var before = World.Renderer.Capture();
+
+        var snapshot = panel.Add<Snapshot>();
+        snapshot.TakeAfter(frames: 1);
+        Run();
+        Assert.False(snapshot.IsTaken);
+        Run();
+        Assert.True(snapshot.IsTaken);
+        var draws = counted.Draws;
+        Redraw();
+        using var standingIn = World.Renderer.Capture();
+        Assert.Equal(draws, counted.Draws);
+        Assert.True(before.GetImage(1)!.PeekPixels().GetPixelSpan().SequenceEqual(standingIn.GetImage(1)!.PeekPixels().GetPixelSpan()));
+
+        // Scaled, the picture goes where the pieces would, the one that stands out of the panel included.
+        panel.SetScale(0.5f);
+        Redraw();
+        Assert.Equal(Color.Red, ColorAt(panel, new(120, 120)));
+        Assert.Equal(Color.Green, ColorAt(panel, new(-90, -90)));
+        Assert.Equal(Blue, ColorAt(panel, new(180, -90)));
+        Assert.Equal(draws, counted.Draws);
+
+        snapshot.Drop();
+        corner.Require<Image>().Color = Color.White;
+        Redraw();
+        Assert.True(counted.Draws > draws);
+        Assert.Equal(Color.White, ColorAt(panel, new(120, 120)));
+
+        void Redraw()
+        {
+            World.Renderer.Prepare();
+            World.Renderer.Draw(surface.Canvas);
+        }
+    }
+
+    [Fact]
     public void ChangesThatMoveNothingAreRedrawnToo()
     {
         var mask = Box("holder").Add<Mask>();

@@ -1,6 +1,9 @@
 namespace poke;
 
-/// <summary>The opening and closing of dialogs: the child "ViewNode_tr" scales, and the whole dialog fades.</summary>
+/// <summary>
+/// The opening and closing of dialogs: the child "ViewNode_tr" scales, and the whole dialog fades. While it scales, a picture of the
+/// panel is drawn in its place.
+/// </summary>
 public sealed class PopUIAnimation : Singleton<PopUIAnimation>
 {
     private const string PanelName = "ViewNode_tr";
@@ -31,7 +34,15 @@ public sealed class PopUIAnimation : Singleton<PopUIAnimation>
         (group.Alpha, group.Interactable) = (1, true);
         var panel = node.Require(PanelName);
         panel.SetScale(0);
-        Play(node, panel.TweenScale(1, 0.25f).OnComplete(callback));
+
+        // The first frame draws the panel itself, a speck, which lets a screen that fills it in as it opens do so first.
+        var standIn = StandIn(panel);
+        standIn.TakeAfter(frames: 1);
+        Play(node, panel.TweenScale(1, 0.25f).OnComplete(() =>
+        {
+            standIn.Drop();
+            callback?.Invoke();
+        }));
     }
 
     /// <summary>
@@ -47,6 +58,8 @@ public sealed class PopUIAnimation : Singleton<PopUIAnimation>
 
         group.Interactable = false;
         var panel = node.Require(PanelName);
+        var standIn = StandIn(panel);
+        standIn.Take();
         Play(node, Tween.Sequence()
             .Append(panel.TweenScale(new Vector3(1.2f, 1.2f, 0), 0.1f))
             .Append(panel.TweenScale(new Vector3(0.5f, 0.5f, 0), 0.25f))
@@ -54,10 +67,19 @@ public sealed class PopUIAnimation : Singleton<PopUIAnimation>
             .OwnedBy(node)
             .OnComplete(() =>
             {
+                standIn.Drop();
                 Forget(node);
                 group.Interactable = true;
                 callBack?.Invoke();
             }));
+    }
+
+    /// <summary>What draws the panel while it scales, in place of its many pieces; none of it is seen at rest.</summary>
+    private static Snapshot StandIn(Node panel)
+    {
+        var standIn = panel.GetOrAdd<Snapshot>();
+        standIn.Drop();
+        return standIn;
     }
 
     private void Play(Node node, Tween tween)
