@@ -24,6 +24,9 @@ internal struct DrawItem
     /// <summary>The graphic's <see cref="Graphic.BackdropBlur"/>; 0 while it shows nothing.</summary>
     public float Blur;
 
+    /// <summary>Whether a <see cref="Snapshot"/> draws it, in which case its extent is empty.</summary>
+    public bool Pictured;
+
     /// <summary>Whether it paints its whole rectangle in a colour that nothing shows through.</summary>
     public bool Opaque;
 

@@ -157,21 +157,17 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Draws a node and everything below it, as they are now and over nothing, into a picture of the pixels they cover.</summary>
-    /// <returns>
-    /// The picture, the area it covers in pixels from the top-left corner, and the graphics in it; null if they show nothing.
-    /// </returns>
-    public (RasterPicture Picture, SKRectI Area, List<Graphic> Pieces)? Capture(Node node)
+    /// <returns>The picture and the area it covers, in pixels from the top-left corner; null if they show nothing.</returns>
+    public (RasterPicture Picture, SKRectI Area)? Capture(Node node)
     {
         _world.Settle();
         _captured.Build();
         var covered = SKRect.Empty;
-        List<Graphic> pieces = [];
         foreach (ref readonly var item in _captured.Items)
         {
             if (!item.Extent.IsEmpty && item.Graphic.Node.IsWithin(node))
             {
                 covered = covered.IsEmpty ? item.Extent : SKRect.Union(covered, item.Extent);
-                pieces.Add(item.Graphic);
             }
         }
 
@@ -186,15 +182,14 @@ public sealed class Renderer : IDisposable
         var view = SKMatrix.CreateTranslation(-area.Left, -area.Top);
         var pass = new Pass(_captured, backdrops, area, 0, 0, view, graphic => graphic.Node.IsWithin(node), Over: SKColors.Transparent);
         Paint(pass, surface.Canvas);
-        return (new(surface.Snapshot(), Screen.Scale), area, pieces);
+        return (new(surface.Snapshot(), Screen.Scale), area);
     }
 
-    /// <summary>The graphics that put something on the screen now, from back to front; those in a snapshot as they were taken.</summary>
+    /// <summary>The graphics that put something on the screen now, from back to front, those that a snapshot pictures included.</summary>
     public List<Graphic> VisibleGraphics()
     {
         _captured.Build();
-        return [.. _captured.Items.ToArray().Where(item => !item.Extent.IsEmpty)
-            .SelectMany(item => item.Graphic is Snapshot snapshot ? snapshot.Pieces : [item.Graphic])];
+        return [.. _captured.Items.ToArray().Where(item => !item.Extent.IsEmpty || item.Pictured).Select(item => item.Graphic)];
     }
 
     public void Dispose()

@@ -10,10 +10,9 @@ public sealed class Snapshot : Graphic
     private Rect _area;
     private int _framesToWait = -1;
 
-    public bool IsTaken => _picture is not null;
+    public Snapshot() => TakesHits = false;
 
-    /// <summary>The graphics that the picture shows.</summary>
-    public IReadOnlyList<Graphic> Pieces { get; private set; } = [];
+    public bool IsTaken => _picture is not null;
 
     /// <summary>Takes the picture at the end of a later frame, with the node at its own size whatever its scale is then.</summary>
     /// <param name="frames">The frames to let pass first, which draw the node as it is, so that the pieces may settle.</param>
@@ -26,7 +25,7 @@ public sealed class Snapshot : Graphic
         if (_picture is not null)
         {
             _picture.Dispose();
-            (_picture, _area, Pieces) = (null, default, []);
+            (_picture, _area) = (null, default);
             Changed();
         }
     }
@@ -37,14 +36,14 @@ public sealed class Snapshot : Graphic
         Drop();
         var scale = Node.LocalScale;
         Node.LocalScale = Vector3.One;
-        if (Node.World.Renderer.Capture(Node) is var (picture, area, pieces))
+        if (Node.World.Renderer.Capture(Node) is var (picture, area))
         {
             // The area on the screen, brought into the node's space, where the picture goes whatever the node's pose.
             var height = Screen.Height;
             if (Node.ScreenToLocal(new(area.Left, height - area.Bottom)) is { } min
                 && Node.ScreenToLocal(new(area.Right, height - area.Top)) is { } max)
             {
-                (_picture, _area, Pieces) = (picture, new(min, max - min), pieces);
+                (_picture, _area) = (picture, new(min, max - min));
                 Changed();
             }
             else

@@ -169,6 +169,7 @@ public sealed class RendererTests : WorldTest
         using var standingIn = World.Renderer.Capture();
         Assert.Equal(draws, counted.Draws);
         Assert.Contains(corner.Require<Image>(), World.Renderer.VisibleGraphics());
+        Assert.Equal(corner, World.Input.Raycast(corner.LocalToScreen())?.Node);
         Assert.True(before.GetImage(1)!.PeekPixels().GetPixelSpan().SequenceEqual(standingIn.GetImage(1)!.PeekPixels().GetPixelSpan()));
 
         // Scaled, the picture goes where the pieces would, the one that stands out of the panel included.

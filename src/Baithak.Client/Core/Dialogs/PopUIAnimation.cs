@@ -35,14 +35,15 @@ public sealed class PopUIAnimation : Singleton<PopUIAnimation>
         var panel = node.Require(PanelName);
         panel.SetScale(0);
 
-        // The first frame draws the panel itself, a speck, which lets a screen that fills it in as it opens do so first.
-        var standIn = StandIn(panel);
-        standIn.TakeAfter(frames: 1);
-        Play(node, panel.TweenScale(1, 0.25f).OnComplete(() =>
+        var standIn = panel.GetOrAdd<Snapshot>();
+        Play(node, panel.TweenScale(1, 0.25f).OnKill(standIn.Drop).OnComplete(() =>
         {
             standIn.Drop();
             callback?.Invoke();
         }));
+
+        // The first frame draws the panel itself, a speck, which lets a screen that fills it in as it opens do so first.
+        standIn.TakeAfter(frames: 1);
     }
 
     /// <summary>
@@ -58,13 +59,13 @@ public sealed class PopUIAnimation : Singleton<PopUIAnimation>
 
         group.Interactable = false;
         var panel = node.Require(PanelName);
-        var standIn = StandIn(panel);
-        standIn.Take();
+        var standIn = panel.GetOrAdd<Snapshot>();
         Play(node, Tween.Sequence()
             .Append(panel.TweenScale(new Vector3(1.2f, 1.2f, 0), 0.1f))
             .Append(panel.TweenScale(new Vector3(0.5f, 0.5f, 0), 0.25f))
             .Insert(0, group.TweenAlpha(0, 0.35f))
             .OwnedBy(node)
+            .OnKill(standIn.Drop)
             .OnComplete(() =>
             {
                 standIn.Drop();
@@ -72,16 +73,10 @@ public sealed class PopUIAnimation : Singleton<PopUIAnimation>
                 group.Interactable = true;
                 callBack?.Invoke();
             }));
+        standIn.Take();
     }
 
-    /// <summary>What draws the panel while it scales, in place of its many pieces; none of it is seen at rest.</summary>
-    private static Snapshot StandIn(Node panel)
-    {
-        var standIn = panel.GetOrAdd<Snapshot>();
-        standIn.Drop();
-        return standIn;
-    }
-
+    /// <summary>Plays a dialog's animation, ending the one before, whose snapshot goes with it.</summary>
     private void Play(Node node, Tween tween)
     {
         _running.GetValueOrDefault(node)?.Kill();
