@@ -14,7 +14,7 @@ public sealed class Snapshot : Graphic
 
     public bool IsTaken => _picture is not null;
 
-    /// <summary>Takes the picture at the end of a later frame, with the node at its own size whatever its scale is then.</summary>
+    /// <summary>Takes the picture at the end of a later frame, as <see cref="Take"/> does.</summary>
     /// <param name="frames">The frames to let pass first, which draw the node as it is, so that the pieces may settle.</param>
     public void TakeAfter(int frames) => _framesToWait = frames;
 
@@ -30,12 +30,14 @@ public sealed class Snapshot : Graphic
         }
     }
 
-    /// <summary>Takes the picture now, with the node at its own size.</summary>
+    /// <summary>Takes the picture now, with the node at its own size and, if it has a group, at its full opacity.</summary>
     public void Take()
     {
         Drop();
-        var scale = Node.LocalScale;
+        var group = Node.Get<Group>();
+        var (scale, alpha) = (Node.LocalScale, group?.Alpha ?? 1);
         Node.LocalScale = Vector3.One;
+        group?.Alpha = 1;
         if (Node.World.Renderer.Capture(Node) is var (picture, area))
         {
             // The area on the screen, brought into the node's space, where the picture goes whatever the node's pose.
@@ -53,6 +55,7 @@ public sealed class Snapshot : Graphic
         }
 
         Node.LocalScale = scale;
+        group?.Alpha = alpha;
     }
 
     protected internal override Rect DrawBounds => _area;

@@ -186,6 +186,14 @@ public sealed class RendererTests : WorldTest
         Assert.True(counted.Draws > draws);
         Assert.Equal(Color.White, ColorAt(panel, new(120, 120)));
 
+        // Taken while its group fades, the picture is of the pieces at full opacity, and the group's opacity lies over it once.
+        panel.SetScale(1);
+        panel.Add<Group>().Alpha = 0.5f;
+        var fading = ColorAt(panel);
+        snapshot.Take();
+        var (green, blue) = (ColorAt(panel).G, ColorAt(panel).B);
+        Assert.True(MathF.Abs(green - fading.G) + MathF.Abs(blue - fading.B) < 0.01f, $"{fading} as against {ColorAt(panel)}");
+
         void Redraw()
         {
             World.Renderer.Prepare();
