@@ -21,7 +21,11 @@ public sealed class Display
 
     public bool NeverSleep { get; set; }
 
-    public int AntiAliasingSamples { get; set; }
+    /// <summary>
+    /// How smooth the game wants its edges. Drawn by the processor, any number above 0 smooths the edges of shapes and of turned pictures
+    /// and filters scaled pictures; 0 draws them crisp, with the nearest pixel, which is quicker. Text is smoothed either way.
+    /// </summary>
+    public int AntiAliasingSamples { get; set; } = 2;
 
     /// <summary>The pixels of a window that the game's screen covers: the largest centred area of the orientation's shape.</summary>
     public Viewport Fit(int windowWidth, int windowHeight)
