@@ -15,9 +15,10 @@ internal static class WelcomeMail
         ["Hindi"] = ("बैठक में आपका स्वागत है", "अपनी सीट लीजिए, दोस्त बनाइए और खेल का मज़ा लीजिए। शुरुआत के लिए यह एक छोटा-सा तोहफ़ा है।"),
     };
 
-    public static string Compose(string language)
+    /// <param name="language">As the client sent it, which may be nothing at all.</param>
+    public static string Compose(string? language)
     {
-        var (title, body) = Texts.GetValueOrDefault(language, Texts["English"]);
+        var (title, body) = Texts.GetValueOrDefault(language ?? "", Texts["English"]);
         return MailFormat.Compose(MailFormat.SystemMail, MailFormat.Attachments(Chips, Gems), title + MailFormat.ValueSeparator + body);
     }
 }

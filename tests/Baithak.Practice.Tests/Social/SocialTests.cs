@@ -35,7 +35,8 @@ public sealed class SocialTests : ServerTest
     [InlineData("Hindi", "बैठक में आपका स्वागत है")]
     [InlineData("English", "Welcome to Baithak")]
     [InlineData("Unknown", "Welcome to Baithak")]
-    public async Task ANewPlayersWelcomeIsWrittenInTheLanguageThatTheirDeviceReportsAndComesOnce(string language, string title)
+    [InlineData(null, "Welcome to Baithak")]
+    public async Task ANewPlayersWelcomeIsWrittenInTheLanguageThatTheirDeviceReportsAndComesOnce(string? language, string title)
     {
         var asha = await LogInAsync("asha");
         Assert.Empty(Mails());
@@ -51,7 +52,7 @@ public sealed class SocialTests : ServerTest
         Assert.Equal([welcome], Mails());
 
         Task ReportAsync() => asha.Lobby.SendAsync(
-            eMsgId.CMD_C2S_ROLE_UPDATE_LANGUAGE, new UpdateLanguage { role = asha.RoleId, languageId = language });
+            eMsgId.CMD_C2S_ROLE_UPDATE_LANGUAGE, new UpdateLanguage { role = asha.RoleId, languageId = language! });
 
         List<string> Mails() => Server.Invoke(realm =>
             realm.Accounts.Find(asha.RoleId)!.State<Mailbox>().Mails.Select(mail => mail.Text).ToList());
