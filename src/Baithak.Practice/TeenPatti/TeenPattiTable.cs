@@ -63,12 +63,7 @@ public sealed partial class TeenPattiTable : GatheringTable
             return;
         }
 
-        if (!IsPrivate)
-        {
-            Broadcast(eMsgId.CMD_S2C_GAME_MATCH_END_SEC, new MatchEndTime { endSec = (Realm.Now + MatchWait).ToUnixTimeSeconds() });
-        }
-
-        Gather();
+        GatherNewcomer();
     }
 
     /// <summary>A player who leaves in mid-hand packs; what he has staked stays held for the settlement.</summary>
