@@ -93,6 +93,24 @@ public sealed class TeenPattiTableTests : ServerTest
     }
 
     [Fact]
+    public async Task APlayerWhoSpendsBelowTheFloorBetweenHandsIsSentAwayBeforeTheDeal()
+    {
+        var (asha, bala) = await SitTwoAsync();
+        var (turn, other) = TurnHolder(asha, bala);
+        await other.TellAsync(eMsgId.CMD_C2S_GAME_DROP_CUR_ROUND, new DropCurRound());
+        await StepUntilAsync(turn, () => turn.Has(eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND));
+
+        // Spent in the lobby while the next hand gathers.
+        Assert.True(Spend(other.RoleId, Balance(other.RoleId)));
+        await StepUntilAsync(turn, () => turn.Seen<GemeBegin>(eMsgId.CMD_S2C_GAME_BEGIN_TEENPATTI).Count() == 2);
+        await other.Socket.DrainAsync();
+
+        Assert.True(other.Has(eMsgId.CMD_S2C_GAME_NO_ENOUGH_MONEY));
+        Assert.Single(other.Seen<GemeBegin>(eMsgId.CMD_S2C_GAME_BEGIN_TEENPATTI));
+        Assert.Equal(0, Booked(other.RoleId));
+    }
+
+    [Fact]
     public async Task AHandThatBringsANewSeasonLevelLeavesTimeForItsPopUpBeforeTheNextHand()
     {
         var (asha, bala) = await SitTwoAsync();
