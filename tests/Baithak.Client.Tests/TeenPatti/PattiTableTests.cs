@@ -94,22 +94,6 @@ public sealed class PattiTableTests : PattiHandTest
     }
 
     [Fact]
-    public void APressThatClosesTheMenuBetsNothing()
-    {
-        Deal(others: [("asha", 1)]);
-        Turn(Me);
-        var blind = World.PointOn(View.BtnBlind_tr);
-
-        World.Click(View.btnMenu_tr);
-        World.ClickAt(blind);
-        Assert.False(View.Down_tr.Active);
-        Assert.DoesNotContain(Sent, sent => sent.Id == eMsgId.CMD_C2S_GAME_RAISE);
-
-        World.ClickAt(blind);
-        Assert.Single(Sent, sent => sent.Id == eMsgId.CMD_C2S_GAME_RAISE);
-    }
-
-    [Fact]
     public void ASecondSwitchWithinTenSecondsIsRefused()
     {
         Deal(others: [("asha", 1)]);

@@ -28,8 +28,6 @@ internal sealed class TableActionsShot : GameShot
 
         game.Click("messagebox_model/btnClose_tr");
         game.UntilGone("messagebox_model");
-        // The menu is still open. A tap closes it and does nothing else; the table takes taps again after it.
-        game.ClickAt(new Vector2(Screen.Width, Screen.Height) / 2);
         game.ClickAt(game.Find("Drop_tr").ScreenBounds().Center);
         game.Click("toggle_img");
         Snap("table_drop");
@@ -41,7 +39,6 @@ internal sealed class TableActionsShot : GameShot
         game.Click("TableBtn_tr");
         Snap("table_discards");
 
-        game.ClickAt(new Vector2(Screen.Width, Screen.Height) / 2);
         game.ClickAt(game.Find("Drop_tr").ScreenBounds().Center);
         game.Click("btnSure_tr");
         MsgMgr.Instance.SendMsg(eMsg.eRefTrusteeshipState, new S2CChangeTrusteeShip { roleId = game.RoleId, state = true });

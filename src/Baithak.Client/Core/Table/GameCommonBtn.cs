@@ -23,10 +23,6 @@ public sealed class GameCommonBtn
     public GameCommonBtn(Node root, Func<Node>? transeGet, Action? helpAc)
     {
         mWarp_ = WarpTransePress.GetTranse(transeGet?.Invoke() ?? root.Require("btnsParent/TopEv_tr"));
-
-        // The press that closes the menus is theirs: the bet area or chip under the pointer is not touched.
-        mWarp_.mNeedTranse = static (_, _) => false;
-        mWarp_.mNoTranseInvoke = mWarp_.HideAll;
         mHelpAc_ = helpAc;
 
         var menu = root.Require("btnsParent/rightTopNode/btnMenu_tr");

@@ -20,11 +20,6 @@ public sealed class GameCommonBtnTests : IDisposable
         var root = AssetManager.Instantiate("Assets/client_res/prefab/ui/table/common_buttons.prefab", _world.Canvas)!;
         _ = new GameCommonBtn(root, null, () => helped++);
         var (menu, rewards) = (root.Require("Down_tr"), root.Require("Ol_rewards_win_tr"));
-        var bets = 0;
-        var area = new Node("area", _world.Canvas) { SizeDelta = new(300, 200) };
-        area.Add<Image>();
-        area.Add<Button>().Clicked += () => bets++;
-        area.MakeFirstSibling();
 
         // What a table adds to the ring later, such as the connection's signal, stays under an open menu.
         var signal = new Node("signal", root);
@@ -35,11 +30,8 @@ public sealed class GameCommonBtnTests : IDisposable
         Assert.Equal((false, true), (menu.Active, rewards.Active));
         Assert.True(rewards.SiblingIndex > signal.SiblingIndex);
         Assert.Equal("0/5", _world.Text("Ol_rewards_schedule_txt"));
-        // The press that closes them is theirs: the bet area beneath it is not touched.
         _world.ClickAt(new(640, 360));
-        Assert.Equal((false, false, 0), (menu.Active, rewards.Active, bets));
-        _world.ClickAt(new(640, 360));
-        Assert.Equal(1, bets);
+        Assert.Equal((false, false), (menu.Active, rewards.Active));
 
         _world.Click("btnMenu_tr");
         _world.Click("btnHelp_tr");

@@ -6,32 +6,44 @@ namespace poke;
 public sealed partial class TeenPattiBtnListenerSystem
 {
     /// <summary>
-    /// While the menu is open, a press anywhere outside it closes it and does nothing else: what lies beneath is not touched.
+    /// While the menu is open, a press anywhere closes it and still reaches what lies beneath, unless that is the menu's own button.
     /// </summary>
     private static void TopWindowLogic(teenPatti_view view)
     {
+        var open = new HashSet<Node>();
         var catcher = view.TopEv_tr.Require<Graphic>();
 
         // A press that reaches the menu's own buttons passes no catcher, so closing disarms it too.
         void disableAll()
         {
+            open.Clear();
             view.Down_tr.Active = false;
             catcher.TakesHits = false;
         }
 
-        void Open(Action<bool> show)
+        void Toggle(Node control, Action<bool> show)
         {
             disableAll();
+            open.Add(control);
             catcher.TakesHits = true;
             show(true);
         }
 
         var press = TransePress.Get(view.TopEv_tr);
         press.mFunc = (_, _) => disableAll();
-        press.mNeedTranse = static (_, _) => false;
+        press.mNeedTranse = (pressed, pointer) =>
+        {
+            if (pressed?.GetInParents<EventListener>() is not { } listener || !open.Contains(listener.Node))
+            {
+                return true;
+            }
 
-        Bind(view.btnMenu_tr, () => Open(show => view.Down_tr.Active = show));
-        Bind(view.btnOnlineReward_tr, () => Open(_ => { }));
+            listener.onClickDown?.Invoke(pointer, listener.Node);
+            return false;
+        };
+
+        Bind(view.btnMenu_tr, () => Toggle(view.btnMenu_tr, show => view.Down_tr.Active = show));
+        Bind(view.btnOnlineReward_tr, () => Toggle(view.btnOnlineReward_tr, _ => { }));
         var label = view.BtnSwitchTable_tr.Require<Label>("label");
         Bind(view.BtnSwitchTable_tr, GameCommonBtn.SwitchBtnClick(
             label,

@@ -28,29 +28,19 @@ public sealed class TableButtonTests
     }
 
     [Fact]
-    public void APressThatClosesAnOpenPanelIsTakenByItAndTouchesNothingBeneath()
+    public void OnePressClosesAnOpenPanelAndReachesWhatItWasAimedAt()
     {
         using var game = Game.AtTable(Round);
         var (menu, discards, pile) = (game.PointOn("BtnDown_tr"), game.PointOn("TableBtn_tr"), game.PointOn("pileCard_tr"));
-        var card = game.PointOn(game.CardNode(game.Fan.Split(' ')[4]));
 
         Assert.Equal((true, false, 0), After(menu));
         Assert.Equal((false, false, 0), After(menu));
         Assert.Equal((true, false, 0), After(menu));
-        Assert.Equal((false, false, 0), After(discards));
         Assert.Equal((false, true, 1), After(discards));
         Assert.Equal((false, false, 1), After(discards));
         Assert.Equal((false, true, 2), After(discards));
         Assert.Equal((false, false, 2), After(pile));
-        Assert.Equal((true, false, 2), After(menu));
-        Assert.Equal((false, false, 2), After(card));
-        Assert.Equal((13, ""), (game.Session.mCards.Count, game.Selected));
-
-        // With every panel closed the same presses reach the table again.
-        game.ClickAt(card);
-        Assert.NotEqual("", game.Selected);
-        game.ClickAt(pile);
-        game.Until(() => game.Session.mCards.Count == 14, within: 2);
+        Assert.Equal(14, game.Session.mCards.Count);
 
         (bool Menu, bool Discards, int Requests) After(Vector2 tap)
         {

@@ -3,8 +3,8 @@ using gin.game;
 namespace poke;
 
 /// <summary>
-/// The table's menu and its list of discards. While one is open, a press anywhere outside it closes it and does nothing else: the
-/// card or button under the pointer is not touched, so a player who only meant to close the menu loses no card to it.
+/// The table's menu and its list of discards. While one is open, a press anywhere closes it and still reaches what lies under the
+/// pointer; a press on the open one's own button only closes it.
 /// </summary>
 internal sealed class TopWindowLogic
 {
@@ -31,8 +31,19 @@ internal sealed class TopWindowLogic
         });
 
         var catcher = TransePress.Get(view.TopEv_tr);
-        catcher.mNeedTranse = static (_, _) => false;
+        catcher.mNeedTranse = menus.LetsThrough;
         catcher.mFunc = (_, _) => menus.disableAll();
+    }
+
+    private bool LetsThrough(Node? pressed, PointerEvent pointer)
+    {
+        if (pressed?.GetInParents<EventListener>() is not { } listener || !mControl.Contains(listener.Node))
+        {
+            return true;
+        }
+
+        listener.onClickDown?.Invoke(pointer, listener.Node);
+        return false;
     }
 
     private void FlipDiscards()
