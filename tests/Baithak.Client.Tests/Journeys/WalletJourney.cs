@@ -217,7 +217,7 @@ public sealed class WalletJourney : IDisposable
     public void AStoredPackageIndexThatARebuildOutranSendsNothing()
     {
         OpenWalletWithContact();
-        _game.Click(_game.FindAll("addCash_tr/rows/row")[3]);
+        _game.Click(_game.FindAll("addCash_tr/page/rows/row")[3]);
         Server((realm, player) =>
         {
             var packages = realm.Feature<OffersFeature>().PackagesFor(player);
