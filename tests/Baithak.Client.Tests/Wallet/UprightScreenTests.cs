@@ -75,6 +75,25 @@ public sealed class UprightScreenTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    [Fact]
+    public void TheSceneryBehindTheScreensIsPutAwayWhileTheScreenStandsUpright()
+    {
+        using var game = Game.InLobby();
+        string[] scenery = ["SceneConfig/sceen", "SceneConfig/Table_Proxy"];
+        bool[] Shown() => [.. scenery.Select(path => game.World.Find(path)!.Active)];
+        var before = Shown();
+
+        game.Click("buychip_tr");
+        game.Find("rechargeInfo_tr");
+        Assert.Equal([false, false], Shown());
+
+        wallet_view.CloseView();
+        game.Until(() => Screen.Width > Screen.Height, what: "the lobby's turn back");
+        game.Find("buychip_tr");
+        Assert.Equal(before, Shown());
+        Assert.Contains(true, before);
+    }
+
     /// <summary>
     /// Notes each shown text that is drawn too small, runs out of its box, lies partly outside the window, or has another control drawn
     /// over its middle. What lies behind a layer that covers the whole window, such as a dialog's scrim, is not looked at.
