@@ -268,10 +268,9 @@ public partial class TestWorld : IDisposable
     private void FitScreen()
     {
         // Upright, the screen is the part of the window that a desktop's window gives it; on its side, the whole size.
-        var (width, height) = Host.Display.Orientation == Orientation.Portrait ? Upright() : _size;
+        var upright = Host.Display.Fit(_size.Width, _size.Height);
+        var (width, height) = Host.Display.Orientation == Orientation.Portrait ? (upright.Width, upright.Height) : _size;
         World.Resize(width, height);
-
-        (int, int) Upright() => Host.Display.Fit(_size.Width, _size.Height) is var screen ? (screen.Width, screen.Height) : default;
     }
 
     private void Record(LogEntry entry)

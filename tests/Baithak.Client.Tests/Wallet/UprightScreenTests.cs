@@ -43,10 +43,7 @@ public sealed class UprightScreenTests
         game.Click("payBtn_tr");
         game.Click("complete_tr");
 
-        game.Click("RecentTransactions_tr");
-        game.Find("kycDetailItem_0");
-        Look(game, "history", faults);
-        game.Click("kycRecords_view/Back_tr");
+        Visit("RecentTransactions_tr", "kycDetailItem_0", "history", "kycRecords_view/Back_tr");
 
         game.Click("KYC_tr");
         game.Type("inputEBAN_tr", "123456789012");
@@ -56,10 +53,7 @@ public sealed class UprightScreenTests
         game.Click("submit_tr");
         game.Click("kyc_view/Back_tr");
 
-        game.Click("WithDraw_tr");
-        game.Find("inputAmount_tr");
-        Look(game, "withdrawal", faults);
-        game.Click("withdraw_view/Back_tr");
+        Visit("WithDraw_tr", "inputAmount_tr", "withdrawal", "withdraw_view/Back_tr");
 
         game.Click("customerBtn_tr");
         game.Find("rateBtn_tr");
@@ -73,6 +67,14 @@ public sealed class UprightScreenTests
         Look(game, "referrals", faults);
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        void Visit(string button, string shown, string screen, string back)
+        {
+            game.Click(button);
+            game.Find(shown);
+            Look(game, screen, faults);
+            game.Click(back);
+        }
     }
 
     [Fact]
