@@ -6,7 +6,9 @@ namespace Baithak.Engine.Platform;
 /// </summary>
 public sealed class Display
 {
-    private const float PortraitAspect = 720f / 1280;
+    // An upright screen takes the window's shape between these two: the phone's, and the squarest that its screens are laid out for.
+    private const float TallestPortrait = 720f / 1280;
+    private const float SquarestPortrait = 720f / 840;
 
     public static Display Current => Host.Current.Display;
 
@@ -27,15 +29,19 @@ public sealed class Display
     /// </summary>
     public int AntiAliasingSamples { get; set; } = 2;
 
-    /// <summary>The pixels of a window that the game's screen covers: the largest centred area of the orientation's shape.</summary>
+    /// <summary>
+    /// The pixels of a window that the game's screen covers: the largest centred area of the orientation's shape. Upright in a window
+    /// that lies on its side, that is the squarest upright shape, so that the window's height shows the screen at a readable size.
+    /// </summary>
     public Viewport Fit(int windowWidth, int windowHeight)
     {
         var width = windowWidth;
         var height = windowHeight;
         if (Orientation == Orientation.Portrait)
         {
-            width = Math.Min(width, (int)MathF.Round(height * PortraitAspect));
-            height = Math.Min(height, (int)MathF.Round(width / PortraitAspect));
+            var aspect = Math.Clamp((float)width / height, TallestPortrait, SquarestPortrait);
+            width = Math.Min(width, (int)MathF.Round(height * aspect));
+            height = Math.Min(height, (int)MathF.Round(width / aspect));
         }
         else
         {
