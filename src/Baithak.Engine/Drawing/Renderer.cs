@@ -50,6 +50,23 @@ public sealed class Renderer : IDisposable
         }
     } = Color.Parse("#120A2C");
 
+    /// <summary>
+    /// Whether the edges of shapes and turned pictures are smoothed and scaled pictures filtered, or drawn crisp with the nearest pixel.
+    /// <see cref="Prepare"/> takes it from <see cref="Display.AntiAliasingSamples"/>; a change redraws the whole screen.
+    /// </summary>
+    public bool SmoothEdges
+    {
+        get => _painter.SmoothEdges;
+        set
+        {
+            if (_painter.SmoothEdges != value)
+            {
+                _painter.SmoothEdges = value;
+                Invalidate();
+            }
+        }
+    }
+
     /// <summary>Multiplies every graphic that is not <see cref="Effects.Undimmed"/>.</summary>
     public Color DimColor { get; set; } = Color.White;
 
@@ -70,6 +87,7 @@ public sealed class Renderer : IDisposable
     /// <returns>Whether <see cref="Draw"/> has anything to do.</returns>
     public bool Prepare()
     {
+        SmoothEdges = Display.Current.AntiAliasingSamples > 0;
         (_previous, _list) = (_list, _previous);
         _list.Build();
         var before = _previous.Items;
@@ -147,6 +165,7 @@ public sealed class Renderer : IDisposable
     /// <param name="include">Chooses the graphics to draw; all by default.</param>
     public RasterPicture Capture(float scale = 1, Predicate<Graphic>? include = null)
     {
+        SmoothEdges = Display.Current.AntiAliasingSamples > 0;
         _world.Settle();
         _captured.Build();
         var info = new SKImageInfo((int)MathF.Ceiling(_world.Width * scale), (int)MathF.Ceiling(_world.Height * scale));
@@ -327,7 +346,7 @@ public sealed class Renderer : IDisposable
             ref readonly var clip = ref list.Clips[index];
             canvas.SetMatrix(view.PreConcat(clip.Matrix));
             _roundClip.SetRect(Painter.Flip(clip.Rect), clip.Radius, clip.Radius);
-            canvas.ClipRoundRect(_roundClip, antialias: clip.Radius > 0);
+            canvas.ClipRoundRect(_roundClip, antialias: clip.Radius > 0 && SmoothEdges);
         }
     }
 

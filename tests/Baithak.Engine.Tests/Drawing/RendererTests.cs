@@ -378,6 +378,59 @@ public sealed class RendererTests : WorldTest
         Assert.Equal(sheet.Node, World.Input.Raycast(target.LocalToScreen())?.Node);
     }
 
+    [Fact]
+    public void WithoutAntiAliasingTheEdgesOfShapesAndTurnedPicturesAreDrawnCrispAndTheChangeRedrawsTheScreen()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        World.Renderer.Background = Color.Black;
+        var turned = Box("turned", x: -300, size: 200, color: Blue);
+        turned.LocalAngles = new(0, 0, 30);
+        var rounded = Box("rounded", size: 200, color: Blue).Require<Image>();
+        rounded.CornerRadius = 40;
+        var card = Box("card", x: 300, size: 200, color: new(0.5f, 0.5f, 1)).Require<Image>();
+        (card.Picture, card.Node.LocalAngles) = (Solid(Color.White), new(0, 0, 20));
+        Node[] shapes = [turned, rounded.Node, card.Node];
+
+        try
+        {
+            var smooth = Array.ConvertAll(shapes, Blended);
+            Assert.All(smooth, count => Assert.InRange(count, 100, 3000));
+            Assert.False(World.Renderer.Prepare());
+
+            Display.Current.AntiAliasingSamples = 0;
+            Assert.True(World.Renderer.Prepare());
+            Assert.Equal([new SKRectI(0, 0, 1280, 720)], World.Renderer.Draw(surface.Canvas).ToArray().AsEnumerable());
+
+            // The edges of a picture turned by the engine's own resampler are hard but for the odd pixel that lies right on them.
+            var crisp = Array.ConvertAll(shapes, Blended);
+            Assert.Equal((0, 0), (crisp[0], crisp[1]));
+            Assert.InRange(crisp[2], 0, smooth[2] / 10);
+        }
+        finally
+        {
+            Display.Current.AntiAliasingSamples = 2;
+        }
+
+        // How many pixels about the shape's edges mix it with the background, drawn in parts and as a whole.
+        int Blended(Node node)
+        {
+            World.Renderer.Prepare();
+            World.Renderer.Draw(surface.Canvas);
+            using var shot = World.Renderer.Capture();
+            var centre = node.LocalToScreen();
+            var blended = 0;
+            for (var x = (int)centre.X - 160; x < centre.X + 160; x++)
+            {
+                for (var y = Screen.Height - (int)centre.Y - 160; y < Screen.Height - centre.Y + 160; y++)
+                {
+                    blended += shot.PixelAt(x, y).B is > 0.05f and < 0.95f ? 1 : 0;
+                }
+            }
+
+            return blended;
+        }
+    }
+
     private static RasterPicture Solid(Color color)
     {
         using var surface = SKSurface.Create(new SKImageInfo(8, 8));
