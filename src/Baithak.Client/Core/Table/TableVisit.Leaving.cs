@@ -46,14 +46,14 @@ public sealed partial class TableVisit
 
     /// <summary>
     /// A visit leaves much behind, most of it grown old enough that the collector seldom looks at it again, and the next table would
-    /// come on top of it. Back in the lobby, one collection of the oldest generation frees it for the next table. It runs beside the
-    /// game: a blocking, compacting one held a frame of the lobby for 40 to 100 ms.
+    /// come on top of it. Back in the lobby, where a pause is not seen, one thorough collection gives it back to the system.
     /// </summary>
     private static void LetGoOfTheTable()
     {
         if (Current is null)
         {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
     }
 
