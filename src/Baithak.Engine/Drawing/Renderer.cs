@@ -179,6 +179,7 @@ public sealed class Renderer : IDisposable
     /// <returns>The picture and the area it covers, in pixels from the top-left corner; null if they show nothing.</returns>
     public (RasterPicture Picture, SKRectI Area)? Capture(Node node)
     {
+        SmoothEdges = Display.Current.AntiAliasingSamples > 0;
         _world.Settle();
         _captured.Build();
         var covered = SKRect.Empty;
