@@ -63,16 +63,12 @@ public sealed class SvgPicture : Picture
     /// <exception cref="ContentException">The file is faulty.</exception>
     public SKImage Rasterise(float scale)
     {
-        using var svg = new SKSvg();
-        var drawing = Parse(svg);
         using var bitmap = new SKBitmap(InfoAt(scale));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            canvas.Scale(bitmap.Width / _fullSize.X, bitmap.Height / _fullSize.Y);
-            canvas.DrawPicture(drawing);
-        }
+        Draw(bitmap);
 
+        // Each drawing leaves native objects of the renderer to their finalisers, some 300 KB whatever the picture. The collector
+        // does not see that memory: drawing all the art in a row heaped up a hundred megabytes of it before a collection came.
+        GC.Collect(0);
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
@@ -92,6 +88,16 @@ public sealed class SvgPicture : Picture
     }
 
     private string Markup() => _library.Value.Complete(_file.Path, _file.ReadText());
+
+    private void Draw(SKBitmap bitmap)
+    {
+        using var svg = new SKSvg();
+        var drawing = Parse(svg);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(bitmap.Width / _fullSize.X, bitmap.Height / _fullSize.Y);
+        canvas.DrawPicture(drawing);
+    }
 
     private SKPicture Parse(SKSvg svg)
     {
