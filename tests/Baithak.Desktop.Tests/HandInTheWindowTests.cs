@@ -22,9 +22,7 @@ public sealed class HandInTheWindowTests : RummyWindowTest
     {
         using var display = new VirtualDisplay();
         await using var server = await StartRummyServerAsync(display, Round);
-        using var player = new WindowPlayer(display, server.Endpoints.LoginUrl);
-        player.See("login_view");
-        display.TakeWindow();
+        using var player = WindowPlayer.AtLogin(display, server.Endpoints.LoginUrl);
 
         player.Click("btnGuest_tr");
         player.Click("_13card_tr");

@@ -102,11 +102,9 @@ public sealed class PattiInTheWindowTests : ServerWindowTest
     /// <summary>Opens the game, comes in as a guest, sits at the cheapest chip table and waits for the first turn.</summary>
     private WindowPlayer SitDown(VirtualDisplay display, PracticeServer server)
     {
-        var player = new WindowPlayer(display, server.Endpoints.LoginUrl);
+        var player = WindowPlayer.AtLogin(display, server.Endpoints.LoginUrl);
         try
         {
-            player.See("login_view");
-            display.TakeWindow();
             player.Click("btnGuest_tr");
             player.Click("_3Patti_tr");
             player.Click("TabGold_tr");

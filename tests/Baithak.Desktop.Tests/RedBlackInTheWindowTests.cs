@@ -17,9 +17,7 @@ public sealed class RedBlackInTheWindowTests : ServerWindowTest
         Directory.CreateDirectory(display.DataFolder);
         File.WriteAllText(Path.Combine(display.DataFolder, "preferences.json"), $$"""{ "LANGUAGE": "{{language}}" }""");
         await using var server = await StartServerAsync(display);
-        using var player = new WindowPlayer(display, server.Endpoints.LoginUrl);
-        player.See("login_view");
-        display.TakeWindow();
+        using var player = WindowPlayer.AtLogin(display, server.Endpoints.LoginUrl);
 
         player.Click("btnGuest_tr");
 

@@ -16,9 +16,7 @@ public sealed class StoreInTheWindowTests
         await using var server = await PracticeServer.StartAsync(
             TestServer.Options(display.DataFolder + "-server") with { ReportError = errors.Enqueue });
         server.Invoke(realm => realm.Feature<SignInFeature>().Offers = false);
-        using var player = new WindowPlayer(display, server.Endpoints.LoginUrl);
-        player.See("login_view");
-        display.TakeWindow();
+        using var player = WindowPlayer.AtLogin(display, server.Endpoints.LoginUrl);
 
         player.Click("btnGoogle_tr");
         player.Click("practice_sign_in/name_input");

@@ -38,9 +38,7 @@ public sealed class TutorialInTheWindowTests
         using var display = new VirtualDisplay();
         await using var server = await PracticeServer.StartAsync(TestServer.Options(display.DataFolder + "-server"));
         server.Invoke(realm => realm.Feature<SignInFeature>().Offers = false);
-        using var player = new WindowPlayer(display, server.Endpoints.LoginUrl);
-        player.See("login_view");
-        display.TakeWindow();
+        using var player = WindowPlayer.AtLogin(display, server.Endpoints.LoginUrl);
 
         player.Click("btnGuest_tr");
         player.Click("_13card_tr");

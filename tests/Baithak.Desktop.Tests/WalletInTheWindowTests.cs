@@ -21,14 +21,12 @@ public sealed class WalletInTheWindowTests
             TestServer.Options(display.DataFolder + "-server") with { ReportError = _serverErrors.Enqueue });
         server.Invoke(realm => realm.Feature<OffersFeature>().Conversions.bonusCfg.Clear());
         server.Invoke(realm => realm.Feature<SignInFeature>().Offers = false);
-        using var player = new WindowPlayer(display, server.Endpoints.LoginUrl);
-        player.See("login_view");
-        var window = display.TakeWindow();
+        using var player = WindowPlayer.AtLogin(display, server.Endpoints.LoginUrl);
         player.Click("btnGuest_tr");
         player.Click("buychip_tr");
 
         player.See("rechargeInfo_tr");
-        player.Offset = Upright(display, window);
+        player.Offset = Upright(display, player.Window);
         Fill(player, display, "inputName_tr", "Asha");
         Fill(player, display, "inputPhone_tr", "9876543210");
         Fill(player, display, "inputEmail_tr", "asha@example.com");

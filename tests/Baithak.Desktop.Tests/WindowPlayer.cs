@@ -9,14 +9,34 @@ internal sealed class WindowPlayer : IDisposable
     private readonly VirtualDisplay _display;
     private int _questions;
 
-    public WindowPlayer(VirtualDisplay display, string loginUrl)
+    private WindowPlayer(VirtualDisplay display, string loginUrl)
     {
         _display = display;
         Game = RunningProgram.Of<WindowPlayer>(
             display.Name, [TestPrograms.Watched, "--data-dir", display.DataFolder, "--server", loginUrl], ("SDL_OPENGL_LIBRARY", "none"));
     }
 
+    /// <summary>Starts the game, waits for its login screen, and gives its window the top-left corner and the keyboard.</summary>
+    public static WindowPlayer AtLogin(VirtualDisplay display, string loginUrl)
+    {
+        var player = new WindowPlayer(display, loginUrl);
+        try
+        {
+            player.See("login_view");
+            player.Window = display.TakeWindow();
+            return player;
+        }
+        catch
+        {
+            player.Dispose();
+            throw;
+        }
+    }
+
     public RunningProgram Game { get; }
+
+    /// <summary>The game's window, once <see cref="AtLogin"/> has found it.</summary>
+    public string Window { get; private set; } = "";
 
     /// <summary>Where the game's screen begins in the window: an upright screen stands in the middle of a wide window.</summary>
     public (int X, int Y) Offset { get; set; }

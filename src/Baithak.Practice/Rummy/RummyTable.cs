@@ -84,12 +84,7 @@ public abstract partial class RummyTable : GatheringTable
             return;
         }
 
-        if (!IsPrivate)
-        {
-            Broadcast(eMsgId.CMD_S2C_GAME_MATCH_END_SEC, new MatchEndTime { endSec = (Realm.Now + MatchWait).ToUnixTimeSeconds() });
-        }
-
-        Gather();
+        GatherNewcomer();
     }
 
     protected override void OnLeave(Seat seat)

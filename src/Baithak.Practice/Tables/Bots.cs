@@ -7,7 +7,7 @@ public sealed class Bots(Realm realm)
 {
     private const int FemaleBit = 1 << 6;
 
-    /// <summary>Men and women by turns, each named to suit the face in the same column of <see cref="Faces"/>.</summary>
+    /// <summary>Men and women by turns, each named to suit the face that <see cref="Accounts.Face"/> gives the same number.</summary>
     private static readonly string[] Names =
     [
         "Arjun", "Meera", "Harpreet", "Kamla", "Bhanwar", "Ananya", "Kabir", "Zoya", "Baldev", "Lakshmi", "Imran", "Simran",

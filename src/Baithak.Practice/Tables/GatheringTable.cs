@@ -71,6 +71,17 @@ public abstract class GatheringTable(TableSetup setup) : Table(setup)
         }
     }
 
+    /// <summary>Gathers after someone has come to a table without a round, and tells a public table when it gives up waiting.</summary>
+    protected void GatherNewcomer()
+    {
+        if (!IsPrivate)
+        {
+            Broadcast(eMsgId.CMD_S2C_GAME_MATCH_END_SEC, new MatchEndTime { endSec = (Realm.Now + MatchWait).ToUnixTimeSeconds() });
+        }
+
+        Gather();
+    }
+
     /// <summary>Does nothing without the players for it: whoever comes, returns or leaves next sets the table going again.</summary>
     protected void StartRound()
     {

@@ -61,12 +61,7 @@ public sealed partial class TeenPattiTable : GatheringTable
             return;
         }
 
-        if (!IsPrivate)
-        {
-            Broadcast(eMsgId.CMD_S2C_GAME_MATCH_END_SEC, new MatchEndTime { endSec = (Realm.Now + MatchWait).ToUnixTimeSeconds() });
-        }
-
-        Gather();
+        GatherNewcomer();
     }
 
     /// <summary>A player who leaves in mid-hand packs, and what he has staked is set aside for the settlement.</summary>

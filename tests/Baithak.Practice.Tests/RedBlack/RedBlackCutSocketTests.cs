@@ -9,7 +9,7 @@ namespace Baithak.Practice.Tests.RedBlack;
 /// A red/black round cut after each message. A returning seat is shown the table's state as it is rather than a replay, its result
 /// too while that stands, and the seat bets one chip on red as soon as it sees the betting open without a chip of its own down.
 /// </summary>
-public sealed class RedBlackCutSocketTests() : CutSocketTests(GameType.RedBlack)
+public sealed class RedBlackCutSocketTests() : CutSocketTest(GameType.RedBlack)
 {
     private static readonly PerPlayerRaiseInfo NoChips = new RedBlackBets(RedBlackTable.ChipValues).Row("", null);
 

@@ -9,7 +9,7 @@ namespace Baithak.Practice.Tests.Rummy;
 /// <see cref="TableView"/> does, leaving out the hand's order that only a replay adds, and plays by the closed pile: it picks and
 /// throws the card that it picked.
 /// </summary>
-public abstract class RummyCutSocketTest(GameType game, RoundScript script) : ReplayedCutSocketTests(game)
+public abstract class RummyCutSocketTest(GameType game, RoundScript script) : ReplayedCutSocketTest(game)
 {
     /// <summary>The seat plays first, a bot passes its turn and the next declares on its first, so that the round has a showdown.</summary>
     public static readonly RoundScript Declared = new() { Bots = [new(Play: BotPlay.Passive), new(Play: BotPlay.Declares)] };

@@ -5,7 +5,7 @@ using gin.game;
 namespace Baithak.Practice.Tests.TeenPatti;
 
 /// <summary>A Teen Patti hand cut after each of its messages; the seat plays blind and calls whenever its turn comes.</summary>
-public sealed class TeenPattiCutSocketTests() : ReplayedCutSocketTests(GameType.TeenPatti)
+public sealed class TeenPattiCutSocketTests() : ReplayedCutSocketTest(GameType.TeenPatti)
 {
     protected override void Arrange(int people) => Server.Invoke(realm => realm.Feature<TeenPattiFeature>().TableSize = people + 2);
 

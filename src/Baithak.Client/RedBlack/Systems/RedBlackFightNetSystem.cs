@@ -283,10 +283,3 @@ internal sealed class RebuildFlag : IRebuildFunction
 
     public void EndRebuild() => RedBlackFightDataUtil.mData?.mIsReBuild = false;
 }
-
-/// <summary>What the screen's refresh redraws.</summary>
-public enum eRedBlackFightUI
-{
-    eFreshInitData = 0,
-    eFreshSelChip = 1,
-}

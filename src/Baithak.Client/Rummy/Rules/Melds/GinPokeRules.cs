@@ -11,8 +11,6 @@ public sealed class GinPokeRules : GinPokeRuleBase
     private static readonly int[] mRuns2 = [NoRank, NoRank, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 1];
 
     private readonly int[] mRunTemps = new int[mRuns1.Length];
-    private readonly List<GinPokeData> mNoJokers = new(GinPokeGroups.FullHand - 1);
-    private readonly List<GinPokeData> mJokers = new(GinPokeGroups.FullHand - 1);
 
     public override void Calc(
         List<GinPokeData> datas, out bool isSet, out bool isJoker, out bool isRun, out bool isPure, out int changeJoker)
@@ -61,67 +59,56 @@ public sealed class GinPokeRules : GinPokeRuleBase
         var isRun = Split2JokerOneJokerInNoJokers(datas) && MatchTemplates(ref spare);
         if (!isRun)
         {
-            SplitNaturals(datas);
+            Split2Jokers(datas);
             isRun = MatchTemplates(ref spare);
         }
 
-        isPure = isRun && mJokers.Count == 0;
+        isPure = isRun && mJokers_.Count == 0;
         return isRun;
     }
 
     /// <summary>Splits the group with one wild card of the naturals' suit counted as a natural; false when it has none.</summary>
     private bool Split2JokerOneJokerInNoJokers(List<GinPokeData> datas)
     {
-        SplitNaturals(datas);
-        var wild = mNoJokers.Count > 0 ? IndexOf(mJokers, mNoJokers[0].mSuit, mNoJokers[0].mJoker) : -1;
+        Split2Jokers(datas);
+        var wild = mNoJokers_.Count > 0 ? IndexOf(mJokers_, mNoJokers_[0].mSuit, mNoJokers_[0].mJoker) : -1;
         if (wild < 0)
         {
             return false;
         }
 
-        mNoJokers.Add(mJokers[wild]);
-        mJokers.RemoveAt(wild);
+        mNoJokers_.Add(mJokers_[wild]);
+        mJokers_.RemoveAt(wild);
         return true;
     }
 
     private bool MatchTemplates(ref GinPokeData spare) =>
-        mNoJokers.Count > 0
-        && isSameSuit(mNoJokers)
-        && isUniqueRank(mNoJokers)
+        mNoJokers_.Count > 0
+        && isSameSuit(mNoJokers_)
+        && isUniqueRank(mNoJokers_)
         && (MatchTemplate(mRuns1, ref spare) || MatchTemplate(mRuns2, ref spare));
 
     private bool MatchTemplate(int[] template, ref GinPokeData spare)
     {
         for (var slot = 0; slot < template.Length; slot++)
         {
-            mRunTemps[slot] = IndexOf(mNoJokers, mNoJokers[0].mSuit, template[slot]) >= 0 ? Matched : template[slot];
+            mRunTemps[slot] = IndexOf(mNoJokers_, mNoJokers_[0].mSuit, template[slot]) >= 0 ? Matched : template[slot];
         }
 
-        var gaps = FindLast() - FindFirst() + 1 - mNoJokers.Count;
-        if (gaps > mJokers.Count)
+        var gaps = FindLast() - FindFirst() + 1 - mNoJokers_.Count;
+        if (gaps > mJokers_.Count)
         {
             return false;
         }
 
-        spare = gaps < mJokers.Count ? mJokers[0] : mNoJokers[IndexOf(mNoJokers, mNoJokers[0].mSuit, template[FindLast()])];
+        spare = gaps < mJokers_.Count ? mJokers_[0] : mNoJokers_[IndexOf(mNoJokers_, mNoJokers_[0].mSuit, template[FindLast()])];
         return true;
-    }
-
-    /// <summary>Refills <see cref="mNoJokers"/> and <see cref="mJokers"/>, each in the group's order.</summary>
-    private void SplitNaturals(List<GinPokeData> datas)
-    {
-        mNoJokers.Clear();
-        mJokers.Clear();
-        foreach (var card in datas)
-        {
-            (card.mIsJoker ? mJokers : mNoJokers).Add(card);
-        }
     }
 
     private bool CheckSet(List<GinPokeData> datas, out GinPokeData spare)
     {
-        SplitNaturals(datas);
-        spare = mJokers.Count > 0 ? mJokers[0] : datas[0];
-        return datas.Count <= MaxSet && isUniqueSuitAndSameRank(mNoJokers);
+        Split2Jokers(datas);
+        spare = mJokers_.Count > 0 ? mJokers_[0] : datas[0];
+        return datas.Count <= MaxSet && isUniqueSuitAndSameRank(mNoJokers_);
     }
 }

@@ -8,7 +8,7 @@ namespace Baithak.Practice.Tests.Tables;
 /// What the table of every game owes a player whose game socket is cut in the middle of a round. A game runs these by deriving a
 /// class that names it, says how its round gets under way, and how a seat and the server each tell where the round stands.
 /// </summary>
-public abstract class CutSocketTests(GameType game) : ServerTest
+public abstract class CutSocketTest(GameType game) : ServerTest
 {
     /// <summary>Lets the next round start with these people and as many bots as the game wants beside them.</summary>
     protected abstract void Arrange(int people);

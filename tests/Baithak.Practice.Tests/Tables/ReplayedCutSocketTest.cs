@@ -6,7 +6,7 @@ namespace Baithak.Practice.Tests.Tables;
 /// <summary>
 /// The cut-socket tests of a table that brings a returning seat up to date with a replay of the round: what the replay may hold.
 /// </summary>
-public abstract class ReplayedCutSocketTests(GameType game) : CutSocketTests(game)
+public abstract class ReplayedCutSocketTest(GameType game) : CutSocketTest(game)
 {
     /// <summary>What the game adds to a replay besides what the seat was sent, such as a hand's order that only its client knew.</summary>
     protected virtual IReadOnlySet<eMsgId> Additions { get; } = new HashSet<eMsgId>();
