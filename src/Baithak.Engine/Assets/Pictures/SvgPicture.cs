@@ -11,6 +11,9 @@ namespace Baithak.Engine.Assets;
 public sealed class SvgPicture : Picture
 {
     private const int LongestSide = 4096;
+    private const int DrawingsPerCollection = 8;
+
+    private static int _drawings;
 
     private readonly AssetFile _file;
     private readonly Lazy<SvgLibrary> _library;
@@ -68,7 +71,12 @@ public sealed class SvgPicture : Picture
 
         // Each drawing leaves native objects of the renderer to their finalisers, some 300 KB whatever the picture. The collector
         // does not see that memory: drawing all the art in a row heaped up a hundred megabytes of it before a collection came.
-        GC.Collect(0);
+        // Collecting after every drawing held up a first start's frames, as each collection stops every thread.
+        if (Interlocked.Increment(ref _drawings) % DrawingsPerCollection == 0)
+        {
+            GC.Collect(0);
+        }
+
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
