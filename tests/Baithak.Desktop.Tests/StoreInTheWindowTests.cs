@@ -19,7 +19,7 @@ public sealed class StoreInTheWindowTests
         using var player = WindowPlayer.AtLogin(display, server.Endpoints.LoginUrl);
 
         player.Click("btnGoogle_tr");
-        player.Click("practice_sign_in/name_input");
+        player.Focus("practice_sign_in/name_input");
         display.Do("type --delay 40 Meera");
         player.Click("practice_sign_in/btnSure_tr");
         player.Click("lobby_shortcuts/store");

@@ -77,7 +77,7 @@ public sealed class WalletInTheWindowTests
 
     private static void Fill(WindowPlayer player, VirtualDisplay display, string field, string text)
     {
-        player.Click(field);
+        player.Focus(field);
         display.Do("key ctrl+a BackSpace");
         display.Do($"type --delay 30 {text}");
         player.See(field, text);

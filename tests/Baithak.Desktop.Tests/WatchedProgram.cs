@@ -7,7 +7,8 @@ namespace Baithak.Desktop.Tests;
 
 /// <summary>
 /// The whole client in its window, with eyes for a <see cref="WindowPlayer"/>. Each line of input is a numbered question, which it
-/// answers under that number in the first frame that it can: "7 point PATH" with a pixel of the node, and "8 see PATH TEXT" with nothing.
+/// answers under that number in the first frame that it can: "7 point PATH" with a pixel of the node, "8 see PATH TEXT" with nothing,
+/// and "9 focused PATH" with nothing once the node has the keyboard.
 /// </summary>
 internal static class WatchedProgram
 {
@@ -43,6 +44,9 @@ internal static class WatchedProgram
                 case ["point", var path]:
                     _aim ??= new Aim(World.Current, () => Find(path));
                     return _aim.Settle() ? $"{(int)_aim.Point.X} {(int)(Screen.Height - _aim.Point.Y)}" : null;
+                case ["focused", var path]:
+                    var focused = World.Current.Input.Focused as Component;
+                    return Find(path) is { } field && focused is not null && focused.Node.IsWithin(field) ? "" : null;
                 case ["see", var path, var text]:
                     return Find(path) is { } node && (text == "" || node.AllInChildren<Label>().Any(Reads)) ? "" : null;
 

@@ -46,6 +46,16 @@ internal sealed class WindowPlayer : IDisposable
 
     public void Click(string path) => _display.Do($"mousemove {PointOn(path)} click 1");
 
+    /// <summary>
+    /// Taps a text field and waits until it has the keyboard. Keys that reach the window before the tap has been handled come
+    /// before the input method is switched on for the field, and type nothing.
+    /// </summary>
+    public void Focus(string path)
+    {
+        Click(path);
+        Ask($"focused {path}");
+    }
+
     public void Drag(string path, string onto)
     {
         var (from, to) = (PointOn(path), PointOn(onto));

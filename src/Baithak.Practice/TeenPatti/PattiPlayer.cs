@@ -10,13 +10,11 @@ public sealed class PattiPlayer(string roleId, int pos, long balance)
     /// <summary>The chair, 0 to 4; play goes round in rising order.</summary>
     public int Pos { get; } = pos;
 
-    /// <summary>What the player held before the boot.</summary>
-    public long Start { get; } = balance;
+    /// <summary>What the player has left to bet. The table sets it from his account before each move.</summary>
+    public long Balance { get; set; } = balance;
 
     /// <summary>All that the player has put into the pot this hand.</summary>
     public long Contributed { get; set; }
-
-    public long Balance => Start - Contributed;
 
     public bool Seen { get; set; }
 

@@ -215,6 +215,7 @@ public sealed partial class PattiRound
     private void Pay(PattiPlayer player, long amount, bool announce)
     {
         player.Contributed += amount;
+        player.Balance -= amount;
         Pot += amount;
         if (announce)
         {

@@ -32,6 +32,7 @@ public sealed partial class TeenPattiTable
         }
 
         var turnBefore = (round.Turn, round.SideShow);
+        ReadBalances(round);
         if (!request(round))
         {
             Flush();
@@ -84,6 +85,7 @@ public sealed partial class TeenPattiTable
             return;
         }
 
+        ReadBalances(round);
         var chance = Realm.Chance;
         if (round.SideShow is var (_, asked) && asked == bot)
         {
@@ -159,7 +161,7 @@ public sealed partial class TeenPattiTable
         }
 
         (_round, _log) = (null, null);
-        SendAway(Present.Where(seat => seat.Player.Balance(Stake.Currency) < Stake.Floor), eMsgId.CMD_S2C_GAME_NO_ENOUGH_MONEY);
+        SendAwayShort();
         if (IsClosed)
         {
             return;

@@ -16,7 +16,9 @@ public sealed partial class TeenPattiTable : GatheringTable
     public const int MaxTimeOuts = 3;
 
     private readonly Dictionary<string, int> _timeOuts = [];
-    private readonly List<Hold> _leaversStakes = [];
+    private readonly List<Hold> _stakes = [];
+    private readonly Dictionary<string, long> _held = [];
+    private Dictionary<string, Player> _accounts = [];
     private PattiRound? _round;
     private RoundLog? _log;
     private List<Seat> _dealt = [];
@@ -64,13 +66,12 @@ public sealed partial class TeenPattiTable : GatheringTable
         GatherNewcomer();
     }
 
-    /// <summary>A player who leaves in mid-hand packs, and what he has staked is set aside for the settlement.</summary>
+    /// <summary>A player who leaves in mid-hand packs; what he has staked stays held for the settlement.</summary>
     protected override void OnLeave(Seat seat)
     {
         _timeOuts.Remove(seat.RoleId);
         if (_round is { IsOver: false } round && round.Find(seat.RoleId) is { } player)
         {
-            _leaversStakes.Add(Realm.Ledger.SetAside(seat.Player, Stake.Currency, player.Contributed));
             var hadTurn = round.Turn == player;
             round.Leave(seat.RoleId);
             Flush();
@@ -114,7 +115,16 @@ public sealed partial class TeenPattiTable : GatheringTable
 
     protected override void BeginRound(List<Seat> seats)
     {
+        // Someone may have spent in the lobby since the last hand what he needs for this one.
+        if (seats.Exists(IsShort))
+        {
+            SendAwayShort();
+            Gather();
+            return;
+        }
+
         _dealt = [.. seats.OrderBy(seat => seat.Position)];
+        _accounts = _dealt.ToDictionary(seat => seat.RoleId, seat => seat.Player);
         _dealer = (_dealer + 1) % _dealt.Count;
         var hands = Deal(_dealt.Count);
         var players = _dealt.Select(seat => new PattiPlayer(seat.RoleId, seat.Position, seat.Player.Balance(Stake.Currency))).ToList();
@@ -162,12 +172,41 @@ public sealed partial class TeenPattiTable : GatheringTable
         return hands;
     }
 
-    /// <summary>Sends what the round has queued: to everyone through the log, or to one player.</summary>
+    private bool IsShort(Seat seat) => seat.Player.Balance(Stake.Currency) < Stake.Floor;
+
+    private void SendAwayShort() => SendAway(Present.Where(IsShort), eMsgId.CMD_S2C_GAME_NO_ENOUGH_MONEY);
+
+    /// <summary>
+    /// Lets the round see what each player holds now, before it checks a move against it: held stakes are already out of it, and a
+    /// player whose socket was lost may have spent or won some of the rest in the lobby.
+    /// </summary>
+    private void ReadBalances(PattiRound round)
+    {
+        foreach (var player in round.Players)
+        {
+            player.Balance = _accounts[player.RoleId].Balance(Stake.Currency);
+        }
+    }
+
+    /// <summary>
+    /// Sends what the round has queued: to everyone through the log, or to one player. Before that, every chip that has gone into the
+    /// pot since the last time is held out of its player's balance, so that he cannot spend it elsewhere before the settlement.
+    /// </summary>
     private void Flush()
     {
         if (_round is null || _log is null)
         {
             return;
+        }
+
+        foreach (var player in _round.Players)
+        {
+            var owed = player.Contributed - _held.GetValueOrDefault(player.RoleId);
+            if (owed > 0)
+            {
+                _stakes.Add(Realm.Ledger.SetAsideQuietly(_accounts[player.RoleId], Stake.Currency, owed));
+                _held[player.RoleId] = player.Contributed;
+            }
         }
 
         foreach (var notice in _round.TakeNotices())
@@ -187,20 +226,16 @@ public sealed partial class TeenPattiTable : GatheringTable
     /// <returns>Whether someone at the table has reached another season level, which their client shows before the next hand.</returns>
     private bool Settle(PattiRound round)
     {
-        _leaversStakes.ForEach(Realm.Ledger.Release);
-        _leaversStakes.Clear();
-        var accounts = round.Players.Select(player => _dealt.Find(seat => seat.RoleId == player.RoleId)?.Player
-            ?? Realm.Accounts.Find(player.RoleId)).OfType<Player>().ToDictionary(account => account.RoleId);
-        var changes = Payable(round, accounts);
+        _stakes.ForEach(Realm.Ledger.Release);
+        _stakes.Clear();
+        _held.Clear();
+        var changes = round.Settlement();
         var postings = new List<Posting>();
         var newLevel = false;
         foreach (var player in round.Players)
         {
             var seat = _dealt.Find(seat => seat.RoleId == player.RoleId);
-            if (accounts.GetValueOrDefault(player.RoleId) is not { } account)
-            {
-                continue;
-            }
+            var account = _accounts[player.RoleId];
 
             // A hand counts as a round does at any table: towards the level, the online reward and the task wheel.
             var won = player == round.Winner;
@@ -216,28 +251,5 @@ public sealed partial class TeenPattiTable : GatheringTable
 
         Realm.Ledger.Settle("teen patti hand", postings);
         return newLevel;
-    }
-
-    /// <summary>
-    /// The hand's settlement, as far as the losers can pay it. Nothing is held while a hand runs, and a player whose socket is lost
-    /// may spend in the lobby what he has staked: he pays what is left, the winner has that much less, and a win costs nobody.
-    /// </summary>
-    private Dictionary<string, long> Payable(PattiRound round, Dictionary<string, Player> accounts)
-    {
-        var changes = round.Settlement();
-        var winner = round.Winner!.RoleId;
-        var shortfall = 0L;
-        foreach (var (roleId, account) in accounts)
-        {
-            var left = account.Balance(Stake.Currency);
-            if (roleId != winner && changes[roleId] < -left)
-            {
-                shortfall += -changes[roleId] - left;
-                changes[roleId] = -left;
-            }
-        }
-
-        changes[winner] = Math.Max(changes[winner] - shortfall, Math.Min(changes[winner], 0));
-        return changes;
     }
 }

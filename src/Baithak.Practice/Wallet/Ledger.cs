@@ -86,9 +86,16 @@ public sealed class Ledger
     /// <param name="amount">Less is held from a player who has less.</param>
     public Hold SetAside(Player player, Currency currency, long amount)
     {
+        var hold = SetAsideQuietly(player, currency, amount);
+        player.PushRecord();
+        return hold;
+    }
+
+    /// <summary>Like <see cref="SetAside"/>, for a game whose table tells the player what he has left.</summary>
+    public Hold SetAsideQuietly(Player player, Currency currency, long amount)
+    {
         var before = player.Balances;
         player.Balances = before.After(new Posting(player, currency, -Math.Min(amount, player.Balance(currency))))!.Value;
-        player.PushRecord();
         return new Hold([.. Enum.GetValues<Purse>().Select(purse => new Posting(player, purse, before[purse] - player.Balances[purse]))]);
     }
 

@@ -48,6 +48,12 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     /// <summary>Everything that the programs have printed.</summary>
     private readonly System.Collections.Concurrent.ConcurrentQueue<string> _printed = [];
 
+    /// <summary>
+    /// What the programs have written to their error streams since the last look. Both write only the errors and exceptions that they
+    /// log there, each exception with its stack, so that any line is a fault.
+    /// </summary>
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> _errors = [];
+
     /// <summary>What no log may hold: tokens, payout details and the texts of mails.</summary>
     private readonly System.Collections.Concurrent.ConcurrentBag<string> _secrets = [];
 
@@ -106,6 +112,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             Array.ForEach(players, player => player.Dispose());
 
             Assert.Empty(LedgerAudit.Faults(DatabaseFile));
+            CheckNoErrors($"in the run that kill {kill + 1} ended");
             CheckPreferences();
             KeepTokens(players);
         }
@@ -122,7 +129,10 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             CheckAgainstTheLedger(players);
             Array.ForEach(players, player => player.Dispose());
             server.Kill();
+            await server.WaitForExitAsync();
         }
+
+        CheckNoErrors("after the last kill");
 
         CheckLogsAndKeys();
         var settlements = LedgerAudit.LastSettlement(DatabaseFile);
@@ -168,12 +178,23 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             if (line.Data is { } text)
             {
                 _printed.Enqueue(text);
+                _errors.Enqueue(text);
                 output.WriteLine($"server: {text}");
             }
         };
         server.BeginOutputReadLine();
         server.BeginErrorReadLine();
         return server;
+    }
+
+    /// <summary>Fails, listing them, if the server or the game has logged an error or an exception since the last look.</summary>
+    private void CheckNoErrors(string when)
+    {
+        var lines = _errors.ToList();
+        _errors.Clear();
+        Assert.True(
+            lines.Count == 0,
+            $"The {(_game is null ? "server" : "game")} logged errors {when}:\n{string.Join('\n', lines)}");
     }
 
     /// <summary>

@@ -27,7 +27,7 @@ public sealed class TeenPattiTableTests : ServerTest
     public async Task APackSettlesTheHandWithEveryChipAccountedForAndTheNextHandFollows()
     {
         var (asha, bala) = await SitTwoAsync();
-        var start = Balance(asha.RoleId) + Balance(bala.RoleId);
+        var start = Booked(asha.RoleId) + Booked(bala.RoleId);
         var hands = Server.Invoke(realm => realm.Accounts.Find(asha.RoleId)!.Annex.todayBoard);
         var (turn, other) = TurnHolder(asha, bala);
         await turn.TellAsync(eMsgId.CMD_C2S_GAME_RAISE, new Raise { multiple = 1 });
@@ -53,23 +53,61 @@ public sealed class TeenPattiTableTests : ServerTest
     }
 
     [Fact]
-    public async Task ALoserWhoHasSpentHisStakeSinceTheDealPaysWhatIsLeftAndTheWinnerHasThatMuchLess()
+    public async Task EveryStakeIsHeldAsItIsPutInSoThatALoserCannotSpendItElsewhereBeforeTheSettlement()
     {
         var (asha, bala) = await SitTwoAsync();
         var (turn, other) = TurnHolder(asha, bala);
-        var winnerBefore = Balance(turn.RoleId);
+        var (winnerBooked, loserBooked) = (Booked(turn.RoleId), Booked(other.RoleId));
+        Assert.Equal((winnerBooked - Boot, loserBooked - Boot), (Balance(turn.RoleId), Balance(other.RoleId)));
         await turn.TellAsync(eMsgId.CMD_C2S_GAME_RAISE, new Raise { multiple = 1 });
         await StepAsync(asha);
+        Assert.Equal(winnerBooked - (2 * Boot), Balance(turn.RoleId));
 
-        // Chips spent in the lobby while the seat waits for its lost socket.
-        Server.SetBalance(other.RoleId, Currency.Chips, 4);
+        // While the seat waits for its lost socket, the loser spends in the lobby: all that is not in the pot, and no more.
+        Assert.False(Spend(other.RoleId, Balance(other.RoleId) + 1));
+        Assert.True(Spend(other.RoleId, Balance(other.RoleId)));
         await other.TellAsync(eMsgId.CMD_C2S_GAME_DROP_CUR_ROUND, new DropCurRound());
         await StepAsync(asha);
 
         Assert.Equal(turn.RoleId, Assert.Single(asha.Seen<AllRolePockers>(eMsgId.CMD_S2C_GAME_TEENPATTI_END)).winer);
         var commission = Server.Invoke(realm => realm.Tables.All.OfType<TeenPattiTable>().Single().Round!.Commission);
-        Assert.Equal((0, winnerBefore + 4 - commission), (Balance(other.RoleId), Balance(turn.RoleId)));
-        Assert.Empty(LedgerAudit.Faults(Path.Combine(Server.Options.DataFolder, "practice.db")));
+        Assert.Equal((0, winnerBooked + Boot - commission), (Balance(other.RoleId), Balance(turn.RoleId)));
+        Assert.Equal((0, winnerBooked + Boot - commission), (Booked(other.RoleId), Booked(turn.RoleId)));
+        Assert.Empty(LedgerAudit.Faults(DatabaseFile));
+    }
+
+    [Fact]
+    public async Task AHandThatTheServersStopCutsShortGivesEveryHeldStakeBack()
+    {
+        var (asha, bala) = await SitTwoAsync();
+        var (turn, other) = TurnHolder(asha, bala);
+        await turn.TellAsync(eMsgId.CMD_C2S_GAME_RAISE, new Raise { multiple = 2 });
+        await StepAsync(asha);
+        var booked = (Booked(turn.RoleId), Booked(other.RoleId));
+        Assert.Equal((booked.Item1 - (3 * Boot), booked.Item2 - Boot), (Balance(turn.RoleId), Balance(other.RoleId)));
+
+        await RestartAsync();
+        Assert.Equal(booked, (Balance(turn.RoleId), Balance(other.RoleId)));
+        Assert.Equal(booked, (Booked(turn.RoleId), Booked(other.RoleId)));
+        Assert.Empty(LedgerAudit.Faults(DatabaseFile));
+    }
+
+    [Fact]
+    public async Task APlayerWhoSpendsBelowTheFloorBetweenHandsIsSentAwayBeforeTheDeal()
+    {
+        var (asha, bala) = await SitTwoAsync();
+        var (turn, other) = TurnHolder(asha, bala);
+        await other.TellAsync(eMsgId.CMD_C2S_GAME_DROP_CUR_ROUND, new DropCurRound());
+        await StepUntilAsync(turn, () => turn.Has(eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND));
+
+        // Spent in the lobby while the next hand gathers.
+        Assert.True(Spend(other.RoleId, Balance(other.RoleId)));
+        await StepUntilAsync(turn, () => turn.Seen<GemeBegin>(eMsgId.CMD_S2C_GAME_BEGIN_TEENPATTI).Count() == 2);
+        await other.Socket.DrainAsync();
+
+        Assert.True(other.Has(eMsgId.CMD_S2C_GAME_NO_ENOUGH_MONEY));
+        Assert.Single(other.Seen<GemeBegin>(eMsgId.CMD_S2C_GAME_BEGIN_TEENPATTI));
+        Assert.Equal(0, Booked(other.RoleId));
     }
 
     [Fact]
@@ -206,5 +244,14 @@ public sealed class TeenPattiTableTests : ServerTest
         }
     }
 
+    private string DatabaseFile => Path.Combine(Server.Options.DataFolder, "practice.db");
+
+    /// <summary>What the player can spend: what the ledger says, less what is held.</summary>
     private int Balance(string roleId) => Server.Invoke(realm => realm.Accounts.Find(roleId)!.Balance(Currency.Chips));
+
+    /// <summary>What the ledger says, held stakes included.</summary>
+    private int Booked(string roleId) => LedgerAudit.Balances(DatabaseFile)[roleId].Chips;
+
+    private bool Spend(string roleId, int chips) => Server.Invoke(realm =>
+        realm.Ledger.TrySettle("room time", new Posting(realm.Accounts.Find(roleId)!, Currency.Chips, -chips)));
 }
