@@ -4,6 +4,10 @@ namespace Baithak.Bench;
 internal enum Errand
 {
     LogIn,
+
+    /// <summary>Stays on the login screen until all the art is drawn, as a first start on an empty data folder draws it.</summary>
+    DrawArt,
+
     Idle,
     TenRoundsOfEach,
 }

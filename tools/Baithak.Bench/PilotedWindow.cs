@@ -35,7 +35,13 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
         () => Until(() => PointOn(Visit.GuestButton) is not null, "the login screen"),
         AsAPlayerWhoHasAnsweredTheOffers,
         () => Say(Ready, 0),
-        () => errand switch { Errand.Idle => Idle(), Errand.TenRoundsOfEach => TenRoundsOfEach(), _ => Visit.LogIn() },
+        () => errand switch
+        {
+            Errand.Idle => Idle(),
+            Errand.TenRoundsOfEach => TenRoundsOfEach(),
+            Errand.DrawArt => Until(() => AssetStore.Current.Pictures.Progress == 1, "the art").Concat(Wait(1)),
+            _ => Visit.LogIn(),
+        },
         () => Say(PeakMemory, PeakWorkingSet)).GetEnumerator();
 
     protected override void OnUpdate()

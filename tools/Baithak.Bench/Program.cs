@@ -5,6 +5,7 @@ Dictionary<string, Action> benchmarks = new()
     ["frames"] = FrameBench.Run,
     ["hand"] = HandBench.Run,
     ["start"] = WindowBench.Start,
+    ["first"] = WindowBench.FirstStart,
     ["idle"] = WindowBench.Idle,
     ["memory"] = WindowBench.Memory,
 };

@@ -23,6 +23,16 @@ internal sealed class WindowBench : IDisposable
         Figures.Remark($"{later.Min():0} to {later.Max():0} in {Starts} starts; a first start, on an empty data folder: {first:0}");
     }
 
+    /// <summary>The memory of a first start alone, for a quick look: the whole memory run takes half an hour.</summary>
+    public static void FirstStart()
+    {
+        using var bench = new WindowBench();
+        var found = bench.Run(Errand.DrawArt);
+        Figures.Print("first_start_peak_mb", Math.Round(found[PilotedWindow.PeakMemory]), "MB");
+        var ready = found[PilotedWindow.Ready];
+        Figures.Remark($"once all the art is drawn on an empty data folder; the login screen took clicks at {ready:0} ms");
+    }
+
     public static void Idle()
     {
         using var bench = new WindowBench();

@@ -85,6 +85,34 @@ public sealed class AssetStoreTests : IDisposable
     }
 
     [Fact]
+    public void DrawingTheArtInARowKeepsTheProcessSmall()
+    {
+        // Left to the collector's own pace, the renderer's native leftovers of 300 drawings came to some 80 MB here.
+        var shapes = string.Concat(Enumerable.Range(0, 20).Select(i => $"""<path d="M{i} {i}h5v5z" fill="url(#g)" opacity="0.5"/>"""));
+        var source = new MemorySource
+        {
+            ["client_res/ui_atlas/shapes.svg"] = $"""
+                {Svg}width="40" height="40"><defs>
+                  <linearGradient id="g"><stop stop-color="red"/><stop offset="1" stop-color="blue"/></linearGradient>
+                </defs>{shapes}</svg>
+                """,
+        };
+        var store = new AssetStore(source, new PictureCache(_cache.FullName) { Waits = true });
+        var picture = (SvgPicture)store.Load<Picture>("ui_atlas/shapes")!;
+        picture.Rasterise(1).Dispose();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var before = Environment.WorkingSet;
+
+        for (var i = 0; i < 300; i++)
+        {
+            picture.Rasterise(1).Dispose();
+        }
+
+        Assert.InRange(Environment.WorkingSet - before, long.MinValue, 16L << 20);
+    }
+
+    [Fact]
     public void RastersLeaveMemoryWhenItIsFullAndComeBackWhenDrawn()
     {
         const int OneRaster = 40 * 20 * 4;

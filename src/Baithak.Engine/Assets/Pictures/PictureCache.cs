@@ -24,11 +24,18 @@ public sealed class PictureCache(string folder)
     /// </summary>
     private static readonly int MostAhead = Math.Min(MostWorkers, 2);
 
+    /// <summary>
+    /// A picture of so many pixels or more is drawn by one worker at a time. A backdrop's layers and filters take some 30 MB while it is
+    /// drawn, and two at once made a first start's peak.
+    /// </summary>
+    private const long LargeArea = 512 * 1024;
+
     // Dragging the window's edge passes through many scales, and only the last deserves all the pictures.
     private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(0.75);
 
     private readonly RasterFiles _files = new(folder);
     private readonly Lock _lock = new();
+    private readonly Lock _drawingLarge = new();
     private readonly List<SvgPicture> _inMemory = [];
     private readonly List<Func<SvgPicture>> _prepared = [];
     private readonly Queue<SvgPicture> _awaited = [];
@@ -296,6 +303,14 @@ public sealed class PictureCache(string folder)
         }
     }
 
+    private SKImage RasteriseAlone(SvgPicture picture, float scale)
+    {
+        lock (_drawingLarge)
+        {
+            return picture.Rasterise(scale);
+        }
+    }
+
     /// <summary>The raster from disk, or else a new one; null for a faulty picture, which is logged once.</summary>
     private SKImage? Produce(SvgPicture picture, float scale)
     {
@@ -307,7 +322,9 @@ public sealed class PictureCache(string folder)
                 return stored;
             }
 
-            var image = picture.Rasterise(scale);
+            var image = picture.InfoAt(scale) is var info && (long)info.Width * info.Height >= LargeArea
+                ? RasteriseAlone(picture, scale)
+                : picture.Rasterise(scale);
             _files.Write(key, image);
             _hasRasterised = true;
             return image;

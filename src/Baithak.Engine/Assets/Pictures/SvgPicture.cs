@@ -11,6 +11,9 @@ namespace Baithak.Engine.Assets;
 public sealed class SvgPicture : Picture
 {
     private const int LongestSide = 4096;
+    private const int DrawingsPerCollection = 8;
+
+    private static int _drawings;
 
     private readonly AssetFile _file;
     private readonly Lazy<SvgLibrary> _library;
@@ -63,14 +66,15 @@ public sealed class SvgPicture : Picture
     /// <exception cref="ContentException">The file is faulty.</exception>
     public SKImage Rasterise(float scale)
     {
-        using var svg = new SKSvg();
-        var drawing = Parse(svg);
         using var bitmap = new SKBitmap(InfoAt(scale));
-        using (var canvas = new SKCanvas(bitmap))
+        Draw(bitmap);
+
+        // Each drawing leaves native objects of the renderer to their finalisers, some 300 KB whatever the picture. The collector
+        // does not see that memory: drawing all the art in a row heaped up a hundred megabytes of it before a collection came.
+        // Collecting after every drawing held up a first start's frames, as each collection stops every thread.
+        if (Interlocked.Increment(ref _drawings) % DrawingsPerCollection == 0)
         {
-            canvas.Clear();
-            canvas.Scale(bitmap.Width / _fullSize.X, bitmap.Height / _fullSize.Y);
-            canvas.DrawPicture(drawing);
+            GC.Collect(0);
         }
 
         bitmap.SetImmutable();
@@ -92,6 +96,16 @@ public sealed class SvgPicture : Picture
     }
 
     private string Markup() => _library.Value.Complete(_file.Path, _file.ReadText());
+
+    private void Draw(SKBitmap bitmap)
+    {
+        using var svg = new SKSvg();
+        var drawing = Parse(svg);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(bitmap.Width / _fullSize.X, bitmap.Height / _fullSize.Y);
+        canvas.DrawPicture(drawing);
+    }
 
     private SKPicture Parse(SKSvg svg)
     {
