@@ -35,6 +35,7 @@ internal static class WatchedProgram
         /// <param name="path">A node's path, or the name of a card in the hand.</param>
         private static Node? Find(string path) =>
             Sight.FindAll(World.Current, path).LastOrDefault()
+            ?? Sight.FindScrolledAway(World.Current, path)
             ?? game_view.mIns?.CardPos_tr.AllInChildren<GinPokeMono>().FirstOrDefault(card => $"{new Card(card.value)}" == path)?.Node;
 
         private string? Answer(string[] words)

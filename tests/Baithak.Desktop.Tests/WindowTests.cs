@@ -45,9 +45,9 @@ public sealed class WindowTests
 
         // The back key turns this scene to portrait: the same window, with bars, and the pointer still finds its mark.
         display.Do("key Escape");
-        game.AwaitLine("screen 608x1080");
+        game.AwaitLine("screen 926x1080");
         display.AwaitPixel(100, 540, GameWindow.BarColor);
-        display.Do("mousemove 1213 624 mousedown 1 mousemove 1100 300 mousemove 960 202 mouseup 1");
+        display.Do("mousemove 1346 669 mousedown 1 mousemove 1200 300 mousemove 960 26 mouseup 1");
         game.AwaitLine("dropped at 0 400");
 
         Assert.Equal(0, game.Terminate());

@@ -42,10 +42,30 @@ public sealed class Aim(World world, Func<Node?> target)
             // Trying every spot is slow, so the longer a node stays covered, the more rarely more than its middle is tried.
             var thorough = _misses++ % (_misses < 32 ? 8 : 64) == 0;
             _spot = SpotsOn(node).Take(thorough ? int.MaxValue : 1).FirstOrDefault(candidate => Leads(candidate, node));
+            if (_spot is null && thorough)
+            {
+                ScrollTowards(node);
+            }
         }
 
         _point = _spot?.Point;
         return _point is { } now && last is { } before && Vector2.Distance(now, before) < 2 * Screen.Scale;
+    }
+
+    /// <summary>A node that a list holds out of sight is brought into it as a player would: by the wheel over the list.</summary>
+    private void ScrollTowards(Node node)
+    {
+        if (node.Parent?.GetInParents<ScrollView>() is not { Content.Parent: { } view })
+        {
+            return;
+        }
+
+        var (seen, wanted) = (view.ScreenBounds(), node.ScreenBounds());
+        var up = wanted.Top > seen.Top ? 1 : wanted.Bottom < seen.Bottom ? -1 : 0;
+        if (up != 0 && wanted.Height < seen.Height)
+        {
+            world.Input.Wheel(seen.Center, new Vector2(0, up));
+        }
     }
 
     private static IEnumerable<Node> HitParts(Node node) =>

@@ -12,6 +12,17 @@ public static class Sight
         return [.. graphics.SelectMany(graphic => Lineage(graphic.Node)).Where(node => Matches(node, names)).Distinct()];
     }
 
+    /// <summary>The frontmost match that a shown list holds out of its sight, which scrolling the list would show.</summary>
+    public static Node? FindScrolledAway(World world, string path)
+    {
+        var names = path.Split('/');
+        var lists = world.Renderer.VisibleGraphics().SelectMany(graphic => Lineage(graphic.Node))
+            .Select(node => node.Get<ScrollView>()?.Content).OfType<Node>().Distinct();
+        return lists.SelectMany(Descendants).LastOrDefault(node => node.ActiveInHierarchy && Matches(node, names));
+
+        static IEnumerable<Node> Descendants(Node node) => node.Children.SelectMany(Descendants).Prepend(node);
+    }
+
     internal static IEnumerable<Node> Lineage(Node? node)
     {
         for (; node is not null; node = node.Parent)

@@ -9,8 +9,11 @@ public partial class TestWorld
 
     private (Vector2 Point, DateTimeOffset Time) _lastClick;
 
-    /// <summary>A single click: it is held back if it would pair up with the one before.</summary>
-    public void Click(string path) => SingleClick(() => TryFind(path), $"'{path}'");
+    /// <summary>
+    /// A single click: it is held back if it would pair up with the one before. A list that holds the node out of sight is scrolled
+    /// by the wheel until it shows.
+    /// </summary>
+    public void Click(string path) => SingleClick(() => TryFind(path) ?? Sight.FindScrolledAway(World, path), $"'{path}'");
 
     /// <inheritdoc cref="Click(string)"/>
     public void Click(Node node) => SingleClick(() => node, $"'{node.Path}'");

@@ -150,7 +150,7 @@ public partial class TestWorld : IDisposable
     public void UntilDownloaded(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         Until(() => SpinWait.SpinUntil(() => NetTraffic.Now.Requests == 0, RealPatience) && condition(), what: what);
 
-    /// <summary>Changes the size of the landscape screen; in portrait its sides are swapped.</summary>
+    /// <summary>Changes the size of the window: the whole of it is the landscape screen, and an upright one fits in it.</summary>
     public void Resize(int width, int height)
     {
         _size = (width, height);
@@ -267,7 +267,9 @@ public partial class TestWorld : IDisposable
 
     private void FitScreen()
     {
-        var (width, height) = Host.Display.Orientation == Orientation.Portrait ? (_size.Height, _size.Width) : _size;
+        // Upright, the screen is the part of the window that a desktop's window gives it; on its side, the whole size.
+        var upright = Host.Display.Fit(_size.Width, _size.Height);
+        var (width, height) = Host.Display.Orientation == Orientation.Portrait ? (upright.Width, upright.Height) : _size;
         World.Resize(width, height);
     }
 

@@ -55,11 +55,12 @@ internal static class EveryGameVisit
         Rounds(server, rounds, onward, () => FromLobby(tile).Concat(Click("TabGold_tr")).Concat(Click("stake_0")));
 
     /// <summary>Tournament games from its screen, each won, the next asked for from the result; the player is signed up for free.</summary>
-    public static Moves Tournament(PracticeServer server, int games) => InTurn(
-        () => Do(() => OpenTheTournament(server)),
-        () => Until(() => server.Invoke(realm => realm.Feature<TournamentFeature>().Phase) == TournamentPhase.Running, "the tournament"),
-        () => Do(() => server.Invoke(realm => realm.Feature<TournamentFeature>().Day.Enter(Player(realm), TournamentChips, fee: 0))),
-        () => Rounds(server, games, "opPlanBtn2_tr", () => FromLobby("tournament").Concat(FromLobby("btn_policy_tr"))));
+    public static Moves Tournament(PracticeServer server, int games) =>
+        SignUpForTheTournament(server).Concat(InTurn(() => Rounds(server, games, "opPlanBtn2_tr", ToTheTournamentTable)));
+
+    /// <summary>Signs the player up for the tournament for free, and takes them from the lobby to a table of its first game.</summary>
+    public static Moves SitDownToTheTournament(PracticeServer server) =>
+        SignUpForTheTournament(server).Concat(InTurn(ToTheTournamentTable));
 
     /// <summary>Leaves the result of the last tournament game for the lobby.</summary>
     public static Moves LeaveTournament() => Click("levelBtn_tr").Concat(Until(() => IsInLobby, "the lobby")).Concat(Wait(2));
@@ -176,6 +177,13 @@ internal static class EveryGameVisit
             yield return move;
         }
     }
+
+    private static Moves SignUpForTheTournament(PracticeServer server) => InTurn(
+        () => Do(() => OpenTheTournament(server)),
+        () => Until(() => server.Invoke(realm => realm.Feature<TournamentFeature>().Phase) == TournamentPhase.Running, "the tournament"),
+        () => Do(() => server.Invoke(realm => realm.Feature<TournamentFeature>().Day.Enter(Player(realm), TournamentChips, fee: 0))));
+
+    private static Moves ToTheTournamentTable() => FromLobby("tournament").Concat(FromLobby("btn_policy_tr"));
 
     /// <summary>The tournament runs for longer than any bench, and lets its players in at once.</summary>
     private static void OpenTheTournament(PracticeServer server) => server.Invoke(realm =>

@@ -38,7 +38,7 @@ internal sealed class FrameBench : IDisposable
         AssetStore.Current.PreparePictures();
         _game.Launch();
         SpinWait.SpinUntil(() => pictures.Progress == 1);
-        Play(Visit.LogIn());
+        Play(Visit.SignIn());
 
         // Nothing has been at a table in this process yet, so every first use is in these frames.
         var round = Play(Visit.SitDown(_game.Server, [Visit.Won, Visit.Won]).Concat(Visit.Play(Visit.Won)));
@@ -63,15 +63,14 @@ internal sealed class FrameBench : IDisposable
         redBlack.AddRange(Play(RedBlackVisit.BackToLobby()));
         var turn = Play(WalletVisit.TurnAndBack());
 
-        List<VariantVisit> variants = [VariantVisit.Classic("one_against_one", "_13card1v1_tr"), VariantVisit.Classic("pool", "_Pool_tr")];
-        foreach (var variant in variants)
+        List<VariantVisit> variants =
+        [
+            VariantVisit.Classic("one_against_one", "_13card1v1_tr"), VariantVisit.Classic("pool", "_Pool_tr"),
+            VariantVisit.Tournament(_game.Server),
+        ];
+        foreach (var (moves, into) in variants.SelectMany(variant => variant.Steps(_game.Server)))
         {
-            foreach (var (moves, into) in variant.Steps(_game.Server))
-            {
-                into.AddRange(Play(moves));
-            }
-
-            variant.Round.AddRange(Play(PattiVisit.BackToLobby()));
+            into.AddRange(Play(moves));
         }
 
         Figures.Print("floor_frame_ms", floor, "ms");

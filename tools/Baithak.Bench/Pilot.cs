@@ -72,6 +72,10 @@ internal static class Pilot
         }
     }
 
+    /// <summary>Types a character a frame into whatever has the keyboard.</summary>
+    public static Moves Type(string text) =>
+        text.EnumerateRunes().Select(character => (Action<InputRouter>?)(input => input.TypeText(character.ToString())));
+
     /// <summary>Presses at one point and moves evenly through the others, keeping the button down.</summary>
     public static Moves Hold(Vector2 from, double secondsEach, params Vector2[] stops)
     {

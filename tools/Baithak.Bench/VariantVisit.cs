@@ -6,9 +6,9 @@ namespace Baithak.Bench;
 
 /// <summary>
 /// A first round at a table of one of rummy's variants, dealt as <see cref="EveryGameVisit.SetUpVariants"/> sets up: the player waits
-/// at the first turn without touching anything, picks the winning card, drags a card along the fan, and declares.
+/// at the first turn without touching anything, picks the winning card, drags a card along the fan, declares, and leaves.
 /// </summary>
-internal sealed class VariantVisit(string name, Func<Moves> sitDown)
+internal sealed class VariantVisit(string name, Func<Moves> sitDown, Func<Moves> leave)
 {
     private const double QuietSeconds = 5;
 
@@ -25,7 +25,11 @@ internal sealed class VariantVisit(string name, Func<Moves> sitDown)
 
     /// <summary>A table for two of a classic variant, chosen by its tile and the lowest stake in chips.</summary>
     public static VariantVisit Classic(string name, string tile) =>
-        new(name, () => Click(tile).Concat(Click("TabGold_tr")).Concat(Click("stake_0")));
+        new(name, () => Click(tile).Concat(Click("TabGold_tr")).Concat(Click("stake_0")), PattiVisit.BackToLobby);
+
+    /// <summary>The first game of the day's tournament, which the player leaves from its result for the lobby.</summary>
+    public static VariantVisit Tournament(PracticeServer server) =>
+        new("tournament", () => EveryGameVisit.SitDownToTheTournament(server), EveryGameVisit.LeaveTournament);
 
     public IEnumerable<(Moves Moves, List<Frame> Into)> Steps(PracticeServer server)
     {
@@ -36,5 +40,6 @@ internal sealed class VariantVisit(string name, Func<Moves> sitDown)
         yield return (Wait(0.5).Concat(Click("GinLock_tr"))
             .Concat(Until(() => Visit.Stage == eGameStage.eEndEffect, $"the payout at {name}"))
             .Concat(Until(() => Visit.Stage != eGameStage.eEndEffect, $"the settlement at {name}")), Round);
+        yield return (InTurn(leave), Round);
     }
 }

@@ -11,6 +11,7 @@ internal static class Visit
     public const string GuestButton = "btnGuest_tr";
 
     private const int Seats = 6;
+    private const string SignInDialog = "practice_sign_in";
 
     /// <summary>The player opens, every rival moves once, and then the player can declare.</summary>
     public static RoundScript Won { get; } = new()
@@ -29,7 +30,16 @@ internal static class Visit
 
     private static game_view View => game_view.mIns!;
 
-    public static Moves LogIn() => Click(GuestButton).Concat(Until(() => GameLobby.Existing is { isLoginComplete: true }, "the lobby"));
+    public static Moves LogIn() => Click(GuestButton).Concat(UntilInLobby());
+
+    /// <summary>Signs in with a practice account at the stand-in for Google, as a player must for the tournament.</summary>
+    public static Moves SignIn() => Click("btnGoogle_tr")
+        .Concat(Click("name_input", SignInDialog))
+        .Concat(Type("Bench"))
+        .Concat(Click("btnSure_tr", SignInDialog))
+        .Concat(UntilInLobby());
+
+    private static Moves UntilInLobby() => Until(() => GameLobby.Existing is { isLoginComplete: true }, "the lobby");
 
     public static Moves SitDown(PracticeServer server, IEnumerable<RoundScript> rounds)
     {

@@ -29,6 +29,9 @@ internal abstract class Shot
     {
         (_folder, Language, _drawing) = (folder, language, drawing);
         using var world = _world = CreateWorld(width, height);
+
+        // The player of the Hindi pictures has a device in Hindi, which the server hears of after the login.
+        world.Device.Language = language == Language.Hindi ? SystemLanguage.Hindi : SystemLanguage.English;
         Prefs.SetString(SystemSetting.LANGUAGE, language.GameCode);
         Play(world);
     }

@@ -24,6 +24,12 @@ internal struct DrawItem
     /// <summary>The graphic's <see cref="Graphic.BackdropBlur"/>; 0 while it shows nothing.</summary>
     public float Blur;
 
+    /// <summary>Whether a <see cref="Snapshot"/> draws it, in which case its extent is empty.</summary>
+    public bool Pictured;
+
+    /// <summary>Whether it paints its whole rectangle in a colour that nothing shows through.</summary>
+    public bool Opaque;
+
     /// <summary>The square around a hole in the graphic, in its own space as painted; usually empty.</summary>
     public SKRect Hole;
 
@@ -49,7 +55,14 @@ internal struct DrawItem
     /// <summary>Whether its backdrop hides everything behind it within an area of the screen.</summary>
     public readonly bool Hides(SKRect area) =>
         Blur > 0 && BlurOpacity >= 1 && Clip < 0 && Hole.IsEmpty && Matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 }
-        && SKRect.Inflate(Matrix.MapRect(Painter.Flip(Rect)), 0.4f, 0.4f).Contains(area);
+        && Fills(area);
+
+    /// <summary>Whether it paints over everything behind it within an area of the screen, by itself.</summary>
+    /// <remarks>Only upright: turned or mirrored, a rectangle is drawn with smoothed edges, which let a little through.</remarks>
+    public readonly bool Covers(SKRect area) =>
+        Opaque && Clip < 0 && Matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: > 0 } && Fills(area);
+
+    private readonly bool Fills(SKRect area) => SKRect.Inflate(Matrix.MapRect(Painter.Flip(Rect)), 0.4f, 0.4f).Contains(area);
 }
 
 /// <summary>A place in the drawing order, most significant first.</summary>

@@ -58,6 +58,7 @@ internal sealed class DrawList(World world)
         }
 
         Mask? mask = null;
+        Snapshot? snapshot = null;
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -75,6 +76,9 @@ internal sealed class DrawList(World world)
                 case Mask { IsRunning: true } found:
                     mask = found;
                     break;
+                case Snapshot { IsRunning: true, IsTaken: true } taken:
+                    snapshot = taken;
+                    break;
             }
         }
 
@@ -84,9 +88,11 @@ internal sealed class DrawList(World world)
             {
                 if (components[i] is Graphic { IsRunning: true, IsDestroyed: false } graphic)
                 {
-                    Add(graphic, context);
+                    Add(graphic, context with { Pictured = context.Pictured || (snapshot is not null && graphic != snapshot) });
                 }
             }
+
+            context.Pictured |= snapshot is not null;
 
             if (mask is not null && !Enter(mask, ref context))
             {
@@ -134,7 +140,8 @@ internal sealed class DrawList(World world)
         }
 
         var veil = world.Renderer.VeilFor(graphic.Effects).WithAlpha(context.Alpha);
-        var extent = ExtentOf(graphic.Color.A * veil.A > 0.002f ? graphic.DrawBounds : default, matrix, context.Clip);
+        var shows = graphic.Color.A * veil.A > 0.002f && !context.Pictured;
+        var extent = ExtentOf(shows ? graphic.DrawBounds : default, matrix, context.Clip);
         var nearness = context.SortsByDistance ? -distance : 0;
         _orders.Add(new(context.Camera?.Depth ?? float.MaxValue, context.Sorting, context.Canvas, nearness, _items.Count));
         _items.Add(new()
@@ -151,6 +158,8 @@ internal sealed class DrawList(World world)
             Clip = context.Clip,
             ClipShape = ShapeOf(context.Clip),
             Blur = extent.IsEmpty ? 0 : graphic.BackdropBlur,
+            Opaque = graphic.Color.A >= 1 && veil.A >= 1 && graphic.IsOpaque,
+            Pictured = context.Pictured,
             Hole = graphic is Image image ? image.HoleArea : SKRect.Empty,
             Extent = extent,
         });
@@ -182,5 +191,8 @@ internal sealed class DrawList(World world)
         public float Alpha;
         public bool TakesHits;
         public int Clip;
+
+        /// <summary>Below a snapshot that is taken, which draws in place of what is here.</summary>
+        public bool Pictured;
     }
 }

@@ -39,6 +39,12 @@ public abstract class Graphic : Component
     /// <summary>Whether a point of the node's rectangle belongs to the graphic, for the pointer.</summary>
     protected internal virtual bool Covers(Vector2 localPoint) => true;
 
+    /// <summary>
+    /// Whether <see cref="Draw"/> paints every pixel of the node's rectangle in <see cref="Color"/>, so that at full opacity nothing
+    /// behind the graphic shows there and the renderer need not draw it.
+    /// </summary>
+    protected internal virtual bool IsOpaque => false;
+
     /// <summary>Everything that <see cref="Draw"/> may touch, in the node's space.</summary>
     protected internal virtual Rect DrawBounds => Node.Rect;
 

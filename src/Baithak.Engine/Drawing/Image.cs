@@ -65,6 +65,10 @@ public class Image : Graphic
     protected internal override Rect DrawBounds =>
         Fill is > Fill.None and < Fill.Clockwise && FillAmount < 1 && BackdropBlur <= 0 ? FilledPart() : WholeBounds;
 
+    /// <remarks>A plain rectangle is; a picture, whose pixels may let the scene through, is not. A subclass draws in its own way.</remarks>
+    protected internal override bool IsOpaque =>
+        GetType() == typeof(Image) && Picture is null && Back is null && CornerRadius <= 0 && HoleRadius <= 0 && FillAmount >= 1;
+
     private Rect WholeBounds => Picture is null || Fit >= Fit.Cover ? Node.Rect : Place(Picture).Area;
 
     // Not a sum: a new picture with a lower revision would cancel out the change.

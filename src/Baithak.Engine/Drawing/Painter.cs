@@ -14,6 +14,7 @@ public sealed class Painter : IDisposable
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+    private static readonly SKSamplingOptions ReducedCrisp = new(SKFilterMode.Nearest, SKMipmapMode.Nearest);
 
     private readonly SKPaint _paint = new();
     private readonly SKRoundRect _outline = new();
@@ -40,6 +41,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>The screen's pixels to a design unit.</summary>
     public float PixelScale { get; private set; }
+
+    /// <summary>Whether edges are smoothed and scaled pictures filtered; without it they are drawn crisp, which is quicker.</summary>
+    public bool SmoothEdges { get; internal set; } = true;
 
     /// <summary>Whether the viewer sees the node from behind.</summary>
     public bool FacesAway => DrawItem.Determinant(_matrix) < 0;
@@ -88,7 +92,7 @@ public sealed class Painter : IDisposable
     {
         _paint.ColorFilter = null;
         _paint.Color = Shade(Color);
-        _paint.IsAntialias = cornerRadius > 0 || !IsUpright;
+        _paint.IsAntialias = SmoothEdges && (cornerRadius > 0 || !IsUpright);
         var radius = MathF.Min(cornerRadius, MathF.Min(box.Width, box.Height) / 2);
         Canvas.DrawRoundRect(box, radius, radius, _paint);
     }
@@ -119,11 +123,11 @@ public sealed class Painter : IDisposable
         }
         else if (onScreen.Width * onScreen.Height < image.Width * image.Height * 0.3f)
         {
-            Canvas.DrawImage(image, area, Reduced, _paint);
+            Canvas.DrawImage(image, area, SmoothEdges ? Reduced : ReducedCrisp, _paint);
         }
         else if (!TryResample(image, area, color))
         {
-            Canvas.DrawImage(image, area, Smooth, _paint);
+            Canvas.DrawImage(image, area, SmoothEdges ? Smooth : Exact, _paint);
         }
     }
 
@@ -139,14 +143,14 @@ public sealed class Painter : IDisposable
     internal void ClipCorners(float radius)
     {
         _outline.SetRect(Bounds, radius, radius);
-        Canvas.ClipRoundRect(_outline, antialias: true);
+        Canvas.ClipRoundRect(_outline, antialias: SmoothEdges);
     }
 
     /// <summary>Leaves the disc within a square of the canvas untouched by what the graphic draws next.</summary>
     internal void ClipHole(SKRect square)
     {
         _hole.SetOval(square);
-        Canvas.ClipRoundRect(_hole, SKClipOperation.Difference, antialias: true);
+        Canvas.ClipRoundRect(_hole, SKClipOperation.Difference, antialias: SmoothEdges);
     }
 
     internal void DrawSliced(Picture picture, SKRect area, Vector2 borderScale)
@@ -193,7 +197,7 @@ public sealed class Painter : IDisposable
         Canvas.ClipRect(oval);
         oval.Inflate(oval.Width / 4, oval.Height / 4);
         UseTint(Color);
-        _paint.IsAntialias = true;
+        _paint.IsAntialias = SmoothEdges;
         _paint.Shader = ShaderOf(image);
         Canvas.DrawArc(oval, -90, sweepDegrees, useCenter: true, _paint);
         _paint.Shader = null;
@@ -254,7 +258,7 @@ public sealed class Painter : IDisposable
     /// <summary>Skia is quick by itself on a GPU, and with an image that is upright and untinted.</summary>
     private bool TryResample(SKImage image, SKRect area, Color tint) =>
         _inMemory is not null && !_grey && !(IsUpright && FilterFor(tint) is null)
-        && _resampler.TryDraw(_inMemory, Canvas, image, area, tint * Veil, smoothEdges: !IsUpright);
+        && _resampler.TryDraw(_inMemory, Canvas, image, area, tint * Veil, smoothEdges: SmoothEdges && !IsUpright);
 
     private SKShader ShaderOf(SKImage image) =>
         _shaders.GetValue(image, static image => image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth));
@@ -263,7 +267,7 @@ public sealed class Painter : IDisposable
     {
         _paint.Color = Color.White.WithAlpha(tint.A * Veil.A).ToSkia();
         _paint.ColorFilter = FilterFor(tint);
-        _paint.IsAntialias = !IsUpright;
+        _paint.IsAntialias = SmoothEdges && !IsUpright;
     }
 
     private void DropFilters()

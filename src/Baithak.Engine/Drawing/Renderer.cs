@@ -50,6 +50,23 @@ public sealed class Renderer : IDisposable
         }
     } = Color.Parse("#120A2C");
 
+    /// <summary>
+    /// Whether the edges of shapes and turned pictures are smoothed and scaled pictures filtered, or drawn crisp with the nearest pixel.
+    /// <see cref="Prepare"/> takes it from <see cref="Display.AntiAliasingSamples"/>; a change redraws the whole screen.
+    /// </summary>
+    public bool SmoothEdges
+    {
+        get => _painter.SmoothEdges;
+        set
+        {
+            if (_painter.SmoothEdges != value)
+            {
+                _painter.SmoothEdges = value;
+                Invalidate();
+            }
+        }
+    }
+
     /// <summary>Multiplies every graphic that is not <see cref="Effects.Undimmed"/>.</summary>
     public Color DimColor { get; set; } = Color.White;
 
@@ -70,6 +87,7 @@ public sealed class Renderer : IDisposable
     /// <returns>Whether <see cref="Draw"/> has anything to do.</returns>
     public bool Prepare()
     {
+        SmoothEdges = Display.Current.AntiAliasingSamples > 0;
         (_previous, _list) = (_list, _previous);
         _list.Build();
         var before = _previous.Items;
@@ -147,6 +165,7 @@ public sealed class Renderer : IDisposable
     /// <param name="include">Chooses the graphics to draw; all by default.</param>
     public RasterPicture Capture(float scale = 1, Predicate<Graphic>? include = null)
     {
+        SmoothEdges = Display.Current.AntiAliasingSamples > 0;
         _world.Settle();
         _captured.Build();
         var info = new SKImageInfo((int)MathF.Ceiling(_world.Width * scale), (int)MathF.Ceiling(_world.Height * scale));
@@ -156,11 +175,41 @@ public sealed class Renderer : IDisposable
         return new(surface.Snapshot(), Screen.Scale * scale);
     }
 
-    /// <summary>The graphics that put something on the screen now, from back to front.</summary>
+    /// <summary>Draws a node and everything below it, as they are now and over nothing, into a picture of the pixels they cover.</summary>
+    /// <returns>The picture and the area it covers, in pixels from the top-left corner; null if they show nothing.</returns>
+    public (RasterPicture Picture, SKRectI Area)? Capture(Node node)
+    {
+        SmoothEdges = Display.Current.AntiAliasingSamples > 0;
+        _world.Settle();
+        _captured.Build();
+        var covered = SKRect.Empty;
+        foreach (ref readonly var item in _captured.Items)
+        {
+            if (!item.Extent.IsEmpty && item.Graphic.Node.IsWithin(node))
+            {
+                covered = covered.IsEmpty ? item.Extent : SKRect.Union(covered, item.Extent);
+            }
+        }
+
+        var area = SKRectI.Intersect(SKRectI.Ceiling(covered, outwards: true), SKRectI.Truncate(WholeScreen));
+        if (area.IsEmpty)
+        {
+            return null;
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
+        using var backdrops = new Backdrops();
+        var view = SKMatrix.CreateTranslation(-area.Left, -area.Top);
+        var pass = new Pass(_captured, backdrops, area, 0, 0, view, graphic => graphic.Node.IsWithin(node), Over: SKColors.Transparent);
+        Paint(pass, surface.Canvas);
+        return (new(surface.Snapshot(), Screen.Scale), area);
+    }
+
+    /// <summary>The graphics that put something on the screen now, from back to front, those that a snapshot pictures included.</summary>
     public List<Graphic> VisibleGraphics()
     {
         _captured.Build();
-        return [.. _captured.Items.ToArray().Where(item => !item.Extent.IsEmpty).Select(item => item.Graphic)];
+        return [.. _captured.Items.ToArray().Where(item => !item.Extent.IsEmpty || item.Pictured).Select(item => item.Graphic)];
     }
 
     public void Dispose()
@@ -241,19 +290,28 @@ public sealed class Renderer : IDisposable
 
     private void Paint(in Pass pass, SKCanvas canvas)
     {
-        var (list, backdrops, area, firstChanged, firstStale, view, include) = pass;
+        var (list, backdrops, area, firstChanged, firstStale, view, include, over) = pass;
         var items = list.Items;
 
-        // Under a backdrop that is up to date, nothing needs drawing; it may even be the one that has changed.
+        // Under a backdrop that is up to date, nothing needs drawing; it may even be the one that has changed. Nor under a plain
+        // rectangle that nothing shows through, wherever it lies.
+        var cover = Math.Max(items.Length - 1, 0);
+        while (cover > 0 && !(items[cover].Covers(area) && include?.Invoke(items[cover].Graphic) != false))
+        {
+            cover--;
+        }
+
         var first = Math.Max(Math.Min(firstStale, items.Length) - 1, 0);
-        while (first > 0 && !(items[first].Hides(area) && (first < firstChanged || backdrops.Holds(items[first]))))
+        while (first > cover && !(items[first].Hides(area) && (first < firstChanged || backdrops.Holds(items[first]))))
         {
             first--;
         }
 
+        first = Math.Max(first, cover);
+
         var depth = canvas.Save();
         canvas.ClipRect(view.MapRect(area));
-        canvas.Clear(Background.ToSkia());
+        canvas.Clear(over ?? Background.ToSkia());
         canvas.Save();
         var (clip, pixelScale) = (-1, Screen.Scale);
         for (var i = first; i < items.Length; i++)
@@ -289,7 +347,7 @@ public sealed class Renderer : IDisposable
             ref readonly var clip = ref list.Clips[index];
             canvas.SetMatrix(view.PreConcat(clip.Matrix));
             _roundClip.SetRect(Painter.Flip(clip.Rect), clip.Radius, clip.Radius);
-            canvas.ClipRoundRect(_roundClip, antialias: clip.Radius > 0);
+            canvas.ClipRoundRect(_roundClip, antialias: clip.Radius > 0 && SmoothEdges);
         }
     }
 
@@ -297,6 +355,7 @@ public sealed class Renderer : IDisposable
     /// <param name="FirstChanged">The items before this index are drawn as they were.</param>
     /// <param name="FirstStale">The backdrops of the items before this index are up to date.</param>
     /// <param name="View">From the screen to the surface.</param>
+    /// <param name="Over">What the area is cleared to; the background by default.</param>
     private readonly record struct Pass(
         DrawList List,
         Backdrops Backdrops,
@@ -304,5 +363,6 @@ public sealed class Renderer : IDisposable
         int FirstChanged,
         int FirstStale,
         SKMatrix View,
-        Predicate<Graphic>? Include = null);
+        Predicate<Graphic>? Include = null,
+        SKColor? Over = null);
 }

@@ -6,7 +6,9 @@ namespace Baithak.Engine.Platform;
 /// </summary>
 public sealed class Display
 {
-    private const float PortraitAspect = 720f / 1280;
+    // An upright screen takes the window's shape between these two: the phone's, and the squarest that its screens are laid out for.
+    private const float TallestPortrait = 720f / 1280;
+    private const float SquarestPortrait = 720f / 840;
 
     public static Display Current => Host.Current.Display;
 
@@ -21,17 +23,25 @@ public sealed class Display
 
     public bool NeverSleep { get; set; }
 
-    public int AntiAliasingSamples { get; set; }
+    /// <summary>
+    /// How smooth the game wants its edges. Drawn by the processor, any number above 0 smooths the edges of shapes and of turned pictures
+    /// and filters scaled pictures; 0 draws them crisp, with the nearest pixel, which is quicker. Text is smoothed either way.
+    /// </summary>
+    public int AntiAliasingSamples { get; set; } = 2;
 
-    /// <summary>The pixels of a window that the game's screen covers: the largest centred area of the orientation's shape.</summary>
+    /// <summary>
+    /// The pixels of a window that the game's screen covers: the largest centred area of the orientation's shape. Upright in a window
+    /// that lies on its side, that is the squarest upright shape, so that the window's height shows the screen at a readable size.
+    /// </summary>
     public Viewport Fit(int windowWidth, int windowHeight)
     {
         var width = windowWidth;
         var height = windowHeight;
         if (Orientation == Orientation.Portrait)
         {
-            width = Math.Min(width, (int)MathF.Round(height * PortraitAspect));
-            height = Math.Min(height, (int)MathF.Round(width / PortraitAspect));
+            var aspect = Math.Clamp((float)width / height, TallestPortrait, SquarestPortrait);
+            width = Math.Min(width, (int)MathF.Round(height * aspect));
+            height = Math.Min(height, (int)MathF.Round(width / aspect));
         }
         else
         {

@@ -4,7 +4,9 @@ namespace Baithak.Engine.Scene;
 public static class Screen
 {
     private static readonly Vector2 Landscape = new(1280, 720);
-    private static readonly Vector2 Portrait = new(720, 1280);
+
+    /// <summary>The narrowest upright screen: an upright screen is 720 units across and from this to 1280 units tall.</summary>
+    public static readonly Vector2 ShortPortrait = new(720, 840);
 
     public static int Width => World.Current.Width;
 
@@ -17,11 +19,13 @@ public static class Screen
     {
         get
         {
-            var fit = Size / (Width < Height ? Portrait : Landscape);
+            var fit = Size / (Width < Height ? ShortPortrait : Landscape);
             return MathF.Min(fit.X, fit.Y);
         }
     }
 
-    /// <summary>The size in design units: 1280×720 (720×1280 in portrait), grown along one side to the screen's shape.</summary>
+    /// <summary>
+    /// The size in design units: 1280×720 grown along one side to the screen's shape; upright, 720 across and 840 or more tall.
+    /// </summary>
     public static Vector2 DesignSize => Size / Scale;
 }

@@ -10,6 +10,7 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
     private const float SpeedLeftAfterASecond = 0.05f;
     private const float SettleRate = 14;
     private const float Rest = 0.5f;
+    private const float EndTolerance = 0.01f;
 
     private Vector2 _grabbedAt;
     private Vector2 _contentAtGrab;
@@ -49,7 +50,7 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
             }
 
             var (hidden, room) = (view.Rect.Min - ContentRect.Min, Room);
-            return new(room.X > 0 ? hidden.X / room.X : 0, room.Y > 0 ? hidden.Y / room.Y : 1);
+            return new(Along(hidden.X, room.X, fits: 0), Along(hidden.Y, room.Y, fits: 1));
         }
 
         set
@@ -64,6 +65,16 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
     }
 
     private Vector2 Axes => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
+
+    /// <summary>
+    /// The fraction along one axis. Content that the wheel or a spring has stopped at an end lies there within a rounding error, which
+    /// would keep the fraction from the 0 or 1 by which lists know that they have reached their end.
+    /// </summary>
+    private static float Along(float hidden, float room, float fits) =>
+        room <= 0 ? fits
+        : MathF.Abs(hidden) < EndTolerance ? 0
+        : MathF.Abs(room - hidden) < EndTolerance ? 1
+        : hidden / room;
 
     private Rect ContentRect => new(Content!.LocalPosition.AsVector2() + Content.Rect.Min, Content.Size);
 

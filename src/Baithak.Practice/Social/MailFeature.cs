@@ -13,12 +13,11 @@ public sealed class MailFeature(Realm realm) : Feature(realm)
     private const int NoSuchReceiver = 1;
     private const int NothingWritten = 2;
     private const int RoleIdLength = 8;
-    private const string WelcomeText =
-        "Welcome to Baithak##Take a seat, find friends and enjoy your game. Here is a little something to begin with.";
 
     public override void Register(Routes routes)
     {
-        Realm.PlayerCreated += Welcome;
+        Realm.PlayerCreated += OweWelcome;
+        routes.On<UpdateLanguage>(eMsgId.CMD_C2S_ROLE_UPDATE_LANGUAGE, Welcome);
         routes.LoginPush(eMsgId.CMD_C2S_ROLE_SET_COLLECT_MAIL, player => Message(player.State<Mailbox>().Mails));
         routes.On<GetColloeRewad>(eMsgId.CMD_C2S_ROLE_GET_DOLLOE_REWAD, Collect);
         routes.On(eMsgId.CMD_C2S_ROLE_GET_CLICK_COREWARD, CollectAll);
@@ -61,13 +60,22 @@ public sealed class MailFeature(Realm realm) : Feature(realm)
     private static void PushMoney(Player player) =>
         player.Push(eMsgId.CMD_S2C_ROLE_UPDATE_MONEY, new UpdatePlayerMoney { gold = player.Balances.Chips, gem = player.Balances.Gems });
 
-    private void Welcome(Player player)
+    /// <summary>The welcome waits for the language that the client reports after its first role login, so as to be written in it.</summary>
+    private void OweWelcome(Player player)
     {
         if (!player.IsBot)
         {
-            var box = player.State<Mailbox>();
-            var text = MailFormat.Compose(MailFormat.SystemMail, MailFormat.Attachments(1000, 2000), WelcomeText);
-            box.Mails.Add(new StoredMail(box.NextId++, text, Realm.Now.ToUnixTimeMilliseconds()));
+            player.State<Mailbox>().WelcomeOwed = true;
+        }
+    }
+
+    private void Welcome(Player player, Request request, UpdateLanguage report)
+    {
+        var box = player.State<Mailbox>();
+        if (box.WelcomeOwed)
+        {
+            box.WelcomeOwed = false;
+            Deliver(player, WelcomeMail.Compose(report.languageId));
         }
     }
 

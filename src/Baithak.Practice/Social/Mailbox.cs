@@ -6,6 +6,9 @@ public sealed class Mailbox
     public long NextId { get; set; } = 1;
 
     public List<StoredMail> Mails { get; set; } = [];
+
+    /// <summary>A new player's welcome, not yet written for want of their language.</summary>
+    public bool WelcomeOwed { get; set; }
 }
 
 /// <param name="Text">Fields separated by "#*" and values by "##"; the first field is the mail's type.</param>

@@ -135,7 +135,14 @@ public sealed class TournamentFeature(Realm realm) : Feature(realm)
         var own = ranking.FindIndex(entrant => entrant.Player == player);
         reply.myRank = own >= 0
             ? Day.Describe(ranking[own], own + 1)
-            : new PrixRankRecord { role = player.RoleId, name = player.Name, avator = "", rankNo = -1 };
+            : new PrixRankRecord
+            {
+                role = player.RoleId,
+                name = player.Name,
+                icon = player.Head.icon,
+                avator = player.Head.avator,
+                rankNo = -1,
+            };
         return reply;
     }
 

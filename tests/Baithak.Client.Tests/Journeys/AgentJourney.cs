@@ -137,10 +137,11 @@ public sealed class AgentJourney : IDisposable
     private void PullPastTheEnd()
     {
         var (list, asked) = (View.agentContent_tr.Parent!, Pages.Count);
-        for (var drag = 0; drag < 4 && Pages.Count == asked; drag++)
+        for (var drag = 0; drag < 8 && Pages.Count == asked; drag++)
         {
-            var from = _game.PointOn(list) - new Vector2(0, 300 * Screen.Scale);
-            _game.Drag(from, from + new Vector2(0, 800 * Screen.Scale));
+            // Up the whole list, which a short window leaves shorter than the pull that asks for more.
+            var from = _game.PointOn(list) - new Vector2(0, list.Height * 0.45f * Screen.Scale);
+            _game.Drag(from, from + new Vector2(0, list.Height * 0.9f * Screen.Scale));
             _game.Run(0.2f);
         }
     }

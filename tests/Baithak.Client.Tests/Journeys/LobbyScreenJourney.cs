@@ -272,7 +272,7 @@ public sealed class LobbyScreenJourney : IDisposable
     public void TheBackKeyAsksBeforeItQuits()
     {
         _game.Back();
-        _game.UntilText("Do you want to leave Baithak?");
+        _game.UntilText("Do you really want to leave?");
         Assert.True(_game.IsShown(Screen));
 
         _game.ClickText("Yes");

@@ -181,10 +181,10 @@ public sealed class LoginJourney
 
         game.ExpectError(nameof(eProcessState.eFBLoginWrong), game.Back);
 
-        Assert.False(game.IsShown("practice_sign_in") || game.Shows("Do you want to leave"));
+        Assert.False(game.IsShown("practice_sign_in") || game.Shows("Do you really want to leave?"));
         Assert.Empty(game.Server.Requests.Of(AccountLogin));
         game.Back();
-        game.UntilText("Do you want to leave");
+        game.UntilText("Do you really want to leave?");
     }
 
     [Fact]

@@ -94,7 +94,7 @@ public sealed class NoticeJourney : IDisposable
         _game.Back();
         _game.Run(1);
 
-        Assert.Equal((false, reachesLobby), (_game.Shows("News"), _game.Shows("Do you want to leave Baithak?")));
+        Assert.Equal((false, reachesLobby), (_game.Shows("News"), _game.Shows("Do you really want to leave?")));
     }
 
     [Fact]

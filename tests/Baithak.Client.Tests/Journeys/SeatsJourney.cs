@@ -96,7 +96,7 @@ public sealed class SeatsJourney
     }
 
     [Fact]
-    public void ATurnThatBeginsBehindTheResultListIsAnnouncedAndOneClickReturnsToTheTable()
+    public void ATurnThatBeginsBehindTheResultListIsToldOnTheListUntilItPassesAndOneClickReturnsToTheTable()
     {
         var script = new RoundScript { FirstPlayer = 1, Bots = [new(Play: BotPlay.Declares)] };
         using var game = Game.AtTable(script, players: 2);
@@ -111,8 +111,15 @@ public sealed class SeatsJourney
         game.Sounds.Clear();
         game.UntilMyTurn();
 
-        game.UntilText("Your turn! Close the results to play.");
+        // Told on the list's own line, not by a notice laid over the winner's row; and only while the turn lasts.
+        const string Told = "Your turn! Close the results to play.";
+        game.Until(() => game.IsShown("jiesuan_view/title2_txt") && game.Text("jiesuan_view/title2_txt") == Told, within: 1);
+        Assert.False(game.IsShown("tips_msg"));
         Assert.Contains("your_turn", game.Sounds);
+        game.Until(() => !game.Session.mIsMyTurn, within: 60, what: "the turn to time out");
+        game.Frames();
+        Assert.False(game.Shows(Told));
+
         game.Click("levelBtn_tr");
         game.UntilGone(nameof(jiesuan_view), within: 1);
     }

@@ -208,6 +208,24 @@ public sealed class TeenPattiJourney
     }
 
     [Fact]
+    public void TheBackKeyAtTheTableAsksToLeaveAndLeavesForTheLobbyNotTheGame()
+    {
+        using var game = Game.InLobby();
+        game.SitDownPatti(players: 3);
+        game.UntilPattiTurn();
+
+        game.Back();
+        game.UntilText("Do you really want to leave?");
+        Assert.False(game.Shows("Baithak"));
+        game.ClickText("Yes");
+
+        game.Find("lobby_view_real15");
+        Assert.False(GameLobby.InGame());
+        Assert.False(game.Host.QuitRequested);
+        Assert.Contains(game.Server.Requests.All, request => request.Id == eMsgId.CMD_C2S_GAME_QUIT);
+    }
+
+    [Fact]
     public void SwitchingTablesBuildsTheHandAfreshAtAnotherTableAndASecondSwitchMustWait()
     {
         using var game = Game.InLobby();

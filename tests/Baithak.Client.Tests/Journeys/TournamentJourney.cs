@@ -86,6 +86,12 @@ public sealed class TournamentJourney : IDisposable
             Assert.False(_game.IsShown("btn_policy_tr"));
             Assert.Equal("-", _game.Text("myRanking_txt"));
             Assert.Equal("1", _game.Text("c_rank_tr/item0/sort_num"));
+
+            // The player's own line wears their face, as their row in the list does.
+            var own = _game.Find("c_rank_tr/point_show").Parent!.Require<Image>("valid/headMask/head");
+            var line = _game.Find("rankingInfo/myHead_img").Require<Image>();
+            var face = HeadFactory.GetSprite(GameLobby.Instance.mLoginRsp!.playeinfo!.headInfo!.icon);
+            Assert.Equal((face, face), (own.Picture, line.Picture));
         }
 
         _game.Run(6);

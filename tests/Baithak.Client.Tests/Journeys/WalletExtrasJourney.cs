@@ -37,7 +37,7 @@ public sealed class WalletExtrasJourney : IDisposable
             }
         });
         wallet_view.OpenView(() => UIManager.Instance.OpenView(nameof(kycRecords_view)));
-        _game.Find("kycDetailItem_9");
+        _game.Find("kycDetailItem_3");
         var history = _game.Find("kycRecords_view").Require<kycRecords_view>();
         var most = 0;
         for (var turn = 0; turn < 30 && _game.Server.Requests.Of<RealRecentReq>(CMD_C2S_REAL_RECENT_REQ).Count < 3; turn++)

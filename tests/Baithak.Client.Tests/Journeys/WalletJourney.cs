@@ -135,10 +135,10 @@ public sealed class WalletJourney : IDisposable
         _game.Server.Push(CMD_S2C_WIN_TO_DEP_BONUS_CFG, new WinToDepBonusCfg(), roleId: _game.RoleId);
         OpenWalletWithContact();
         _game.Click("KYC_tr");
-        Assert.Equal(_game.Find("inputBAHN_tr").Size.X, _game.Find("inputEBIC_tr").Size.X);
         _game.Type("inputEBAN_tr", "12345");
         _game.Type("inputBAHN_tr", "Asha Rao");
         _game.Type("inputEBIC_tr", "SBIN000123");
+        Assert.Equal(_game.Find("inputBAHN_tr").Size.X, _game.Find("inputEBIC_tr").Size.X);
         _game.Click("submit_tr");
         Assert.True(Warns("EBANWarn_txt"));
         _game.Type("inputEBAN_tr", "123456789012");
@@ -220,7 +220,7 @@ public sealed class WalletJourney : IDisposable
     public void AStoredPackageIndexThatARebuildOutranSendsNothing()
     {
         OpenWalletWithContact();
-        _game.Click(_game.FindAll("addCash_tr/rows/row")[3]);
+        _game.Click(_game.FindAll("addCash_tr/page/rows/row")[3]);
         Server((realm, player) =>
         {
             var packages = realm.Feature<OffersFeature>().PackagesFor(player);

@@ -110,6 +110,97 @@ public sealed class RendererTests : WorldTest
         }
     }
 
+    [Theory]
+    [InlineData("plain", false)]
+    [InlineData("translucent", true)]
+    [InlineData("faded", true)]
+    [InlineData("rounded", true)]
+    [InlineData("turned", true)]
+    [InlineData("pictured", true)]
+    [InlineData("holed", true)]
+    public void WhatAPlainRectangleHidesIsNotDrawn(string cover, bool seenThrough)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var behind = new Node("behind", Root) { SizeDelta = new(200) }.Add<Counted>();
+        var sheet = Box("sheet", size: 2000, color: Blue);
+        var front = Box("front", x: 300, color: Color.Red);
+        Action? change = cover switch
+        {
+            "translucent" => () => sheet.Require<Image>().Color = Blue.WithAlpha(0.9f),
+            "faded" => () => sheet.Add<Group>().Alpha = 0.9f,
+            "rounded" => () => sheet.Require<Image>().CornerRadius = 20,
+            "turned" => () => sheet.LocalAngles = new(0, 0, 10),
+            "pictured" => () => sheet.Require<Image>().Picture = Solid(Blue),
+            "holed" => () => sheet.Require<Image>().HoleRadius = 40,
+            _ => null,
+        };
+        change?.Invoke();
+        World.Renderer.Prepare();
+        World.Renderer.Draw(surface.Canvas);
+        var draws = behind.Draws;
+
+        // The area that the front box leaves and enters lies wholly on the sheet, and on what is behind it.
+        front.AnchoredPosition = new(60, 0);
+        World.Renderer.Prepare();
+        World.Renderer.Draw(surface.Canvas);
+        Assert.Equal(seenThrough, behind.Draws > draws);
+        using var whole = World.Renderer.Capture();
+        Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()));
+    }
+
+    [Fact]
+    public void ASnapshotStandsInForItsNodeAndWhatIsBelowIt()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        Box("behind", size: 600, color: Blue);
+        var panel = Box("panel", size: 200, color: Color.Green);
+        var corner = Box("corner", panel, x: 120, y: 120, size: 60, color: Color.Red);
+        var counted = new Node("counted", panel) { SizeDelta = new(20) }.Add<Counted>();
+        using var before = World.Renderer.Capture();
+
+        var snapshot = panel.Add<Snapshot>();
+        snapshot.TakeAfter(frames: 1);
+        Run();
+        Assert.False(snapshot.IsTaken);
+        Run();
+        Assert.True(snapshot.IsTaken);
+        var draws = counted.Draws;
+        Redraw();
+        using var standingIn = World.Renderer.Capture();
+        Assert.Equal(draws, counted.Draws);
+        Assert.Contains(corner.Require<Image>(), World.Renderer.VisibleGraphics());
+        Assert.Equal(corner, World.Input.Raycast(corner.LocalToScreen())?.Node);
+        Assert.True(before.GetImage(1)!.PeekPixels().GetPixelSpan().SequenceEqual(standingIn.GetImage(1)!.PeekPixels().GetPixelSpan()));
+
+        // Scaled, the picture goes where the pieces would, the one that stands out of the panel included.
+        panel.SetScale(0.5f);
+        Redraw();
+        Assert.Equal(Color.Red, ColorAt(panel, new(120, 120)));
+        Assert.Equal(Color.Green, ColorAt(panel, new(-90, -90)));
+        Assert.Equal(Blue, ColorAt(panel, new(180, -90)));
+        Assert.Equal(draws, counted.Draws);
+
+        snapshot.Drop();
+        corner.Require<Image>().Color = Color.White;
+        Redraw();
+        Assert.True(counted.Draws > draws);
+        Assert.Equal(Color.White, ColorAt(panel, new(120, 120)));
+
+        // Taken while its group fades, the picture is of the pieces at full opacity, and the group's opacity lies over it once.
+        panel.SetScale(1);
+        panel.Add<Group>().Alpha = 0.5f;
+        var fading = ColorAt(panel);
+        snapshot.Take();
+        var (green, blue) = (ColorAt(panel).G, ColorAt(panel).B);
+        Assert.True(MathF.Abs(green - fading.G) + MathF.Abs(blue - fading.B) < 0.01f, $"{fading} as against {ColorAt(panel)}");
+
+        void Redraw()
+        {
+            World.Renderer.Prepare();
+            World.Renderer.Draw(surface.Canvas);
+        }
+    }
+
     [Fact]
     public void ChangesThatMoveNothingAreRedrawnToo()
     {
@@ -287,6 +378,59 @@ public sealed class RendererTests : WorldTest
         Assert.Equal(sheet.Node, World.Input.Raycast(target.LocalToScreen())?.Node);
     }
 
+    [Fact]
+    public void WithoutAntiAliasingTheEdgesOfShapesAndTurnedPicturesAreDrawnCrispAndTheChangeRedrawsTheScreen()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        World.Renderer.Background = Color.Black;
+        var turned = Box("turned", x: -300, size: 200, color: Blue);
+        turned.LocalAngles = new(0, 0, 30);
+        var rounded = Box("rounded", size: 200, color: Blue).Require<Image>();
+        rounded.CornerRadius = 40;
+        var card = Box("card", x: 300, size: 200, color: new(0.5f, 0.5f, 1)).Require<Image>();
+        (card.Picture, card.Node.LocalAngles) = (Solid(Color.White), new(0, 0, 20));
+        Node[] shapes = [turned, rounded.Node, card.Node];
+
+        try
+        {
+            var smooth = Array.ConvertAll(shapes, Blended);
+            Assert.All(smooth, count => Assert.InRange(count, 100, 3000));
+            Assert.False(World.Renderer.Prepare());
+
+            Display.Current.AntiAliasingSamples = 0;
+            Assert.True(World.Renderer.Prepare());
+            Assert.Equal([new SKRectI(0, 0, 1280, 720)], World.Renderer.Draw(surface.Canvas).ToArray().AsEnumerable());
+
+            // The edges of a picture turned by the engine's own resampler are hard but for the odd pixel that lies right on them.
+            var crisp = Array.ConvertAll(shapes, Blended);
+            Assert.Equal((0, 0), (crisp[0], crisp[1]));
+            Assert.InRange(crisp[2], 0, smooth[2] / 10);
+        }
+        finally
+        {
+            Display.Current.AntiAliasingSamples = 2;
+        }
+
+        // How many pixels about the shape's edges mix it with the background, drawn in parts and as a whole.
+        int Blended(Node node)
+        {
+            World.Renderer.Prepare();
+            World.Renderer.Draw(surface.Canvas);
+            using var shot = World.Renderer.Capture();
+            var centre = node.LocalToScreen();
+            var blended = 0;
+            for (var x = (int)centre.X - 160; x < centre.X + 160; x++)
+            {
+                for (var y = Screen.Height - (int)centre.Y - 160; y < Screen.Height - centre.Y + 160; y++)
+                {
+                    blended += shot.PixelAt(x, y).B is > 0.05f and < 0.95f ? 1 : 0;
+                }
+            }
+
+            return blended;
+        }
+    }
+
     private static RasterPicture Solid(Color color)
     {
         using var surface = SKSurface.Create(new SKImageInfo(8, 8));
@@ -299,6 +443,14 @@ public sealed class RendererTests : WorldTest
         using var shot = World.Renderer.Capture();
         var point = node.LocalToScreen(local);
         return shot.PixelAt((int)point.X, Screen.Height - (int)point.Y);
+    }
+
+    /// <summary>Draws nothing, and counts the times that it is asked to.</summary>
+    private sealed class Counted : Graphic
+    {
+        public int Draws { get; private set; }
+
+        protected internal override void Draw(Painter painter) => Draws++;
     }
 
     /// <summary>A picture whose pixels have been replaced so many times.</summary>

@@ -166,7 +166,11 @@ public sealed class HostTests : IDisposable
     [Theory]
     [InlineData(Orientation.Landscape, 1280, 720, 0, 0, 1280, 720)]
     [InlineData(Orientation.Landscape, 800, 1000, 0, 200, 800, 600)]
-    [InlineData(Orientation.Portrait, 1280, 720, 437, 0, 405, 720)]
+    [InlineData(Orientation.Portrait, 1280, 720, 331, 0, 617, 720)]
+    [InlineData(Orientation.Portrait, 1024, 768, 183, 0, 658, 768)]
+    [InlineData(Orientation.Portrait, 1920, 1080, 497, 0, 926, 1080)]
+    [InlineData(Orientation.Portrait, 500, 720, 0, 0, 500, 720)]
+    [InlineData(Orientation.Portrait, 720, 1000, 0, 0, 720, 1000)]
     [InlineData(Orientation.Portrait, 360, 1000, 0, 180, 360, 640)]
     public void TheScreenKeepsItsOrientationInAnyWindow(Orientation orientation, int width, int height, int x, int y, int w, int h) =>
         Assert.Equal(new Viewport(x, y, w, h), new Display { Orientation = orientation }.Fit(width, height));

@@ -68,6 +68,26 @@ public sealed class WidgetTests : WorldTest
         Assert.Equal((1700, 0), (content.AnchoredPosition.Y, scroll.Fraction.Y));
     }
 
+    [Theory]
+    [InlineData(300, 2000)]
+    [InlineData(648.3333f, 1200)]
+    [InlineData(571.6667f, 1416.6667f)]
+    [InlineData(617.1429f, 3333.3333f)]
+    public void AListThatTheWheelTakesToAnEndIsExactlyThere(float viewHeight, float contentHeight)
+    {
+        var view = new Node("view", Root) { SizeDelta = new(300, viewHeight) };
+        var content = new Node("content", view) { Pivot = new(0.5f, 1), SizeDelta = new(300, contentHeight) };
+        content.AnchorAt(new(0.5f, 1));
+        var scroll = view.Add(new ScrollView { Content = content });
+
+        World.Input.Wheel(view.LocalToScreen(), new(0, -60));
+        Run(2);
+        var atBottom = scroll.Fraction.Y;
+        World.Input.Wheel(view.LocalToScreen(), new(0, 60));
+        Run(2);
+        Assert.Equal((0f, 1f), (atBottom, scroll.Fraction.Y));
+    }
+
     [Fact]
     public void AWheelOverASidewaysRowOrAFullViewScrollsTheListThatHoldsThem()
     {

@@ -31,7 +31,10 @@ public sealed class HostileRequestTests : ServerTest
         var lobbyRequests = Server.Invoke(realm =>
             LobbySocket.OwnRequests.Concat(realm.Routes.RequestBodies).OrderBy(request => request.Key).ToList());
 
-        // What an empty body claims honestly, such as the day's sign-in, is taken first: afterwards nothing is owed to the sender.
+        // What an empty body claims honestly, such as the day's sign-in, is taken first: afterwards nothing is owed to the sender. The
+        // welcome waits for the language that a client reports after its login.
+        var language = new UpdateLanguage { role = sender.RoleId, languageId = "English" };
+        await sender.Lobby.SendAsync(eMsgId.CMD_C2S_ROLE_UPDATE_LANGUAGE, language);
         foreach (var (id, _) in lobbyRequests)
         {
             await sender.Lobby.SendRawAsync(new Frame(id, ++sender.Lobby.Session, default).ToBytes());

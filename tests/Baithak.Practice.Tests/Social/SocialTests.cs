@@ -31,6 +31,33 @@ public sealed class SocialTests : ServerTest
         }
     }
 
+    [Theory]
+    [InlineData("Hindi", "बैठक में आपका स्वागत है")]
+    [InlineData("English", "Welcome to Baithak")]
+    [InlineData("Unknown", "Welcome to Baithak")]
+    [InlineData(null, "Welcome to Baithak")]
+    public async Task ANewPlayersWelcomeIsWrittenInTheLanguageThatTheirDeviceReportsAndComesOnce(string? language, string title)
+    {
+        var asha = await LogInAsync("asha");
+        Assert.Empty(Mails());
+
+        await ReportAsync();
+        var welcome = (await asha.Lobby.NextAsync<SetCollectMail>(eMsgId.CMD_C2S_ROLE_SET_COLLECT_MAIL)).Data.Single().annexs!.fomatText;
+        Assert.Equal((MailFormat.SystemMail, title), (MailFormat.TypeOf(welcome), welcome.Split("#*")[2].Split("##")[0]));
+        Assert.Equal((1000L, 2000L), MailFormat.Sum(welcome));
+
+        await ReportAsync();
+        var barrier = new SendMailReq { receiverRole = "1234567", mailMsg = "hi" };
+        await asha.Lobby.AskAsync<SendMailRes>(eMsgId.CMD_C2S_PLAYER_SEND_MAIL, barrier);
+        Assert.Equal([welcome], Mails());
+
+        Task ReportAsync() => asha.Lobby.SendAsync(
+            eMsgId.CMD_C2S_ROLE_UPDATE_LANGUAGE, new UpdateLanguage { role = asha.RoleId, languageId = language! });
+
+        List<string> Mails() => Server.Invoke(realm =>
+            realm.Accounts.Find(asha.RoleId)!.State<Mailbox>().Mails.Select(mail => mail.Text).ToList());
+    }
+
     [Fact]
     public async Task ALetterCannotForgeItsSenderAndAPlayerMailsOnlyAnotherAccount()
     {

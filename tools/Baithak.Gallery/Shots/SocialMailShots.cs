@@ -8,17 +8,19 @@ internal sealed class SocialMailShot : GameShot
     protected override void Take(Game game)
     {
         game.LogIn();
-        game.Server.Invoke(realm =>
+        var sender = game.Server.Invoke(realm =>
         {
             var me = realm.Accounts.Find(game.RoleId)!;
             var meera = realm.Bots.Regulars[1];
             realm.Feature<FriendsFeature>().TryGive(realm.Bots.Regulars[0], me);
             realm.Feature<MailFeature>().Deliver(me, MailFormat.FromPlayer(meera, "Thanks for the game yesterday. Same time tonight?"));
+            return meera.Name;
         });
         game.Run(1);
         game.Click("btnMail_tr");
         Snap("social_mail", after: 1);
-        game.ClickAt(game.Find("mailContent_tr").GetChild(0).Require("btnDetail_tr").ScreenBounds().Center);
+        var letter = game.Find("mailContent_tr").Children.First(row => game.Texts(row).Exists(text => text.Contains(sender)));
+        game.ClickAt(letter.Require("btnDetail_tr").ScreenBounds().Center);
         Snap("social_mail_letter", after: 1);
         game.Click("btnReply_tr");
         Snap("social_mail_write", after: 0.6f);

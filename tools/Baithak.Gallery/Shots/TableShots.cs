@@ -66,5 +66,7 @@ internal sealed class TableLossShot : GameShot
         game.Until(() => game.Session.mGameOverData is not null);
         jiesuan_view.OpenView(new() { mOverData = game.Session.mGameOverData!, mCloseDestory = true });
         Snap("result_lost");
+        jiesuan_view.mIns!.TellOwnTurn(true);
+        Snap("result_turn");
     }
 }

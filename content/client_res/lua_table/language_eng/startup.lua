@@ -2,7 +2,7 @@ return {
   CONFIRM = "Confirm",
   CANCEL = "Cancel",
   QUIT_GAME_01 = "Quit Game",
-  QUIT_GAME_02 = "Do you want to leave Baithak?",
+  QUIT_GAME_02 = "Do you really want to leave?",
   TIPS_LOADING_1 = "No Connection",
   TIPS_LOADING_2 = "The connection timed out. Please reconnect.",
   TIPS_LOADING_3 = "Reconnect",

@@ -1,6 +1,9 @@
 namespace poke;
 
-/// <summary>The opening and closing of dialogs: the child "ViewNode_tr" scales, and the whole dialog fades.</summary>
+/// <summary>
+/// The opening and closing of dialogs: the child "ViewNode_tr" scales, and the whole dialog fades. While it scales, a picture of the
+/// panel is drawn in its place.
+/// </summary>
 public sealed class PopUIAnimation : Singleton<PopUIAnimation>
 {
     private const string PanelName = "ViewNode_tr";
@@ -31,7 +34,16 @@ public sealed class PopUIAnimation : Singleton<PopUIAnimation>
         (group.Alpha, group.Interactable) = (1, true);
         var panel = node.Require(PanelName);
         panel.SetScale(0);
-        Play(node, panel.TweenScale(1, 0.25f).OnComplete(callback));
+
+        var standIn = panel.GetOrAdd<Snapshot>();
+        Play(node, panel.TweenScale(1, 0.25f).OnKill(standIn.Drop).OnComplete(() =>
+        {
+            standIn.Drop();
+            callback?.Invoke();
+        }));
+
+        // The first frame draws the panel itself, a speck, which lets a screen that fills it in as it opens do so first.
+        standIn.TakeAfter(frames: 1);
     }
 
     /// <summary>
@@ -47,19 +59,24 @@ public sealed class PopUIAnimation : Singleton<PopUIAnimation>
 
         group.Interactable = false;
         var panel = node.Require(PanelName);
+        var standIn = panel.GetOrAdd<Snapshot>();
         Play(node, Tween.Sequence()
             .Append(panel.TweenScale(new Vector3(1.2f, 1.2f, 0), 0.1f))
             .Append(panel.TweenScale(new Vector3(0.5f, 0.5f, 0), 0.25f))
             .Insert(0, group.TweenAlpha(0, 0.35f))
             .OwnedBy(node)
+            .OnKill(standIn.Drop)
             .OnComplete(() =>
             {
+                standIn.Drop();
                 Forget(node);
                 group.Interactable = true;
                 callBack?.Invoke();
             }));
+        standIn.Take();
     }
 
+    /// <summary>Plays a dialog's animation, ending the one before, whose snapshot goes with it.</summary>
     private void Play(Node node, Tween tween)
     {
         _running.GetValueOrDefault(node)?.Kill();

@@ -12,14 +12,39 @@ public sealed class ScreenOriUtil : Singleton<ScreenOriUtil>, IMsg
     private const string mHideId = "changeOri";
     private const float mFrame_ = 1f / 30;
 
+    private static readonly string[] Scenery = ["sceen", "Table_Proxy"];
+
     private static Action? mOriFinalAction_;
+    private static List<Node>? mHiddenScenery_;
 
     private ScreenOriUtil()
     {
     }
 
-    public static void ChangeOri(eOri ori) =>
+    public static void ChangeOri(eOri ori)
+    {
         Display.Current.Orientation = ori == eOri.ePort ? Orientation.Portrait : Orientation.Landscape;
+        ShowScenery(ori == eOri.eHori);
+    }
+
+    /// <summary>
+    /// The lobby's scenery and the table lie on their side behind the screens. An upright screen covers them all over, so they are put
+    /// away while it stands, rather than drawn unseen in its first frames, and come back as they were.
+    /// </summary>
+    private static void ShowScenery(bool show)
+    {
+        if (!show && mHiddenScenery_ is null)
+        {
+            var scenery = Scenery.Select(path => World.Current.Find($"SceneConfig/{path}")).OfType<Node>();
+            mHiddenScenery_ = [.. scenery.Where(node => node.Active)];
+            mHiddenScenery_.ForEach(node => node.Active = false);
+        }
+        else if (show && mHiddenScenery_ is { } hidden)
+        {
+            mHiddenScenery_ = null;
+            hidden.Where(node => node.IsAlive()).ToList().ForEach(node => node.Active = true);
+        }
+    }
 
     /// <summary>Abandons a turn that is under way, and turns the screen.</summary>
     public static void OriChangeFinal(eOri ori)
@@ -60,7 +85,11 @@ public sealed class ScreenOriUtil : Singleton<ScreenOriUtil>, IMsg
         pending?.Invoke();
     }
 
-    public override void Init() => MsgMgr.Instance.Regist(eMsg.eCloseAllUI, this);
+    public override void Init()
+    {
+        mHiddenScenery_ = null;
+        MsgMgr.Instance.Regist(eMsg.eCloseAllUI, this);
+    }
 
     public override void ReleaseIns()
     {

@@ -47,7 +47,15 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
     {
         UpdateHeadInfo();
         _uiShowAni?.Kill();
-        _uiShowAni = _totalAlpCom.TweenAlpha(1, FadeSeconds);
+
+        // The whole lobby fades in: as one picture of it, taken once the screens that it opens with have filled it in.
+        var standIn = mView.AlphaEvent_tr.GetOrAdd<Snapshot>();
+        _uiShowAni = _totalAlpCom.TweenAlpha(1, FadeSeconds).OnKill(standIn.Drop);
+        if (_totalAlpCom.Alpha < 1)
+        {
+            standIn.TakeAfter(frames: 1);
+        }
+
         RefreshMailRedPoint();
         WinClubsBonus();
         QuizRankBonus();

@@ -9,7 +9,6 @@ public sealed class PlayInfo_view : UIBase
     private const string Games = "ViewNode_tr/gamesNode/";
     private const float InertAlpha = 0.4f;
 
-    [Bind("backdrop")] public Image backdrop = null!;
     [Bind("maskBg_tr")] public Node maskBg_tr = null!;
     [Bind("ViewNode_tr/titleNode/title_txt")] public Label title_txt = null!;
     [Bind("ViewNode_tr/btnClose_tr")] public Node btnClose_tr = null!;
@@ -78,7 +77,6 @@ public sealed class PlayInfo_view : UIBase
         _Base.RegistEvent();
         _Base.RegistMsg();
         _Base.OnSwitchGame(type);
-        BlurImageEffect.Get(backdrop).ShowEffect(needHide: Node);
         PopIn();
         UpdateChooseRoomState();
         MarkGamesToCome();

@@ -91,7 +91,8 @@ public sealed partial class agent_view
             return;
         }
 
-        if (PastTheEnd() >= PullForMore)
+        // A list in a short window cannot be pulled as far past its end as one in a tall window.
+        if (PastTheEnd() >= MathF.Min(PullForMore, agentContent_tr.Parent!.Height / 4))
         {
             reqFliping = true;
             ReqAgentData();

@@ -11,7 +11,7 @@ public sealed partial class agent_view : UIBase
 {
     public const int PageSize = 20;
 
-    /// <summary>How far past the end of the list a drag must pull for the next page.</summary>
+    /// <summary>How far past the end of the list a drag must pull for the next page, or a quarter of the list where that is less.</summary>
     public const float PullForMore = 200;
 
     private const string Atlas = "Assets/client_res/ui_atlas/agent/";

@@ -34,8 +34,8 @@ public sealed class PlayMoneyPage : Component
     [Bind("*/amount_txt")] public Label amount_txt = null!;
     [Bind("*/bonus_txt")] public Label bonus_txt = null!;
     [Bind("*/status_txt")] public Label status_txt = null!;
-    [Bind("payBtn_tr")] public Node payBtn_tr = null!;
-    [Bind("cancelBtn_tr")] public Node cancelBtn_tr = null!;
+    [Bind("*/payBtn_tr")] public Node payBtn_tr = null!;
+    [Bind("*/cancelBtn_tr")] public Node cancelBtn_tr = null!;
 
     /// <summary>Whether an address is the practice server's own play-money page, which the game shows itself.</summary>
     public static bool IsPlayMoneyPage(string? url) =>

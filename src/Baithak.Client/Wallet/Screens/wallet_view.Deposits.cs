@@ -8,8 +8,6 @@ public sealed partial class wallet_view
     private const int DealerTab = 0;
     private const int AddCashTab = 1;
     private const int DiscountTab = 2;
-    private const int PanelPadding = 236;
-    private const int PlainPadding = 144;
     private const string AddCashWait = "addcash";
     private const string DealerLabel = "{0}\n<color=grey><size=22>{1}</size></color>";
     // The rows are dark, so a row that is not chosen reads in a soft lilac rather than grey.
@@ -27,12 +25,12 @@ public sealed partial class wallet_view
     [Bind] public Node how2video_tr = null!;
     [Bind] public Node moreAmount_tr = null!;
     [Bind] public Node cashback_tr = null!;
-    [Bind("cashback_tr/elements/totalGetV_txt")] public Label totalGetV_txt = null!;
-    [Bind("cashback_tr/elements/addCashV_txt")] public Label addCashV_txt = null!;
-    [Bind("cashback_tr/elements/cashBackV_txt")] public Label cashBackV_txt = null!;
-    [Bind("cashback_tr/elements/cashBackV_txt/cashBackR_txt")] public Label cashBackR_txt = null!;
-    [Bind("cashback_tr/elements/instantCashV_txt")] public Label instantCashV_txt = null!;
-    [Bind("cashback_tr/elements/instantCashV_txt/instantCashR_txt")] public Label instantCashR_txt = null!;
+    [Bind("*/cashback_tr/elements/totalGetV_txt")] public Label totalGetV_txt = null!;
+    [Bind("*/cashback_tr/elements/addCashV_txt")] public Label addCashV_txt = null!;
+    [Bind("*/cashback_tr/elements/cashBackV_txt")] public Label cashBackV_txt = null!;
+    [Bind("*/cashback_tr/elements/cashBackV_txt/cashBackR_txt")] public Label cashBackR_txt = null!;
+    [Bind("*/cashback_tr/elements/instantCashV_txt")] public Label instantCashV_txt = null!;
+    [Bind("*/cashback_tr/elements/instantCashV_txt/instantCashR_txt")] public Label instantCashR_txt = null!;
 
     private Node[] rechargePage = null!;
     private Toggle[] rechargeTog = null!;
@@ -122,8 +120,8 @@ public sealed partial class wallet_view
             (package.rechargeType switch { 1 => chipDealerData, 2 => addCashData, 3 => discountData, _ => null })?.Add(package);
         }
 
-        BuildRows(chipDealer_tr, chipDealerData, FillDealer, index => curChipDealerIdx = index);
-        BuildRows(addCash_tr, addCashData, FillAddCash, index =>
+        BuildRows(chipDealer_tr.Find("rows")!, chipDealerData, FillDealer, index => curChipDealerIdx = index);
+        BuildRows(addCash_tr.Find("page/rows")!, addCashData, FillAddCash, index =>
         {
             curAddCashIdx = index;
             FreshCashBack();
@@ -136,9 +134,8 @@ public sealed partial class wallet_view
         FreshCashBack();
     }
 
-    private static void BuildRows(Node page, List<AddCash> packages, Action<AddCash, Node> fill, Action<int> select)
+    private static void BuildRows(Node rows, List<AddCash> packages, Action<AddCash, Node> fill, Action<int> select)
     {
-        var rows = page.Find("rows")!;
         TransformHelper.GenList(rows, packages.Count, (index, row) =>
         {
             var toggle = row.Require<Toggle>();
@@ -208,8 +205,6 @@ public sealed partial class wallet_view
     {
         var package = CashBackPackage;
         cashback_tr.Active = package is not null;
-        var grid = addCash_tr.Find("rows")!.Require<Grid>();
-        grid.Padding = grid.Padding with { Top = package is null ? PlainPadding : PanelPadding };
         if (package is null)
         {
             return;

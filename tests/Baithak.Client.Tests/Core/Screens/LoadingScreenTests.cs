@@ -75,7 +75,7 @@ public sealed class LoadingScreenTests : IDisposable
         ScreenOriUtil.OriChangeFinal(eOri.eHori);
         ScreenOriUtil.OriChangeDownDoAc(eOri.ePort, () => turns++);
         _world.Run(1);
-        Assert.Equal((1, 720), (turns, Screen.Width));
+        Assert.Equal((1, true), (turns, Screen.Width < Screen.Height));
 
         UIManager.Instance.CloseAll();
         _world.Frames();

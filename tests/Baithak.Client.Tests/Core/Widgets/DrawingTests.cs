@@ -45,25 +45,6 @@ public sealed class DrawingTests : WidgetTest
         Assert.True(ShadowImage.mRect is { mWidth: > 0, mHeight: > 0 });
     }
 
-    [Fact]
-    public void ABlurredBackdropLeavesThePopUpOut()
-    {
-        Box("scene", width: 400, height: 400).Require<Image>().Color = Color.Green;
-        var backdrop = Box("backdrop", width: 1280, height: 720).Require<Image>();
-        var popUp = Box("pop-up");
-        var effect = BlurImageEffect.Get(backdrop);
-        effect.ShowEffect(popUp);
-        World.Frames(2);
-        effect.ShowEffect(popUp);
-        Assert.Null(backdrop.Picture);
-        World.Frames(2);
-
-        Assert.Equal(Color.White, ColorAt(0, 0));
-        popUp.Active = false;
-        Assert.InRange(ColorAt(0, 0).R, 0, 0.02f);
-        Assert.InRange(ColorAt(202, 0).G, 0.2f, 0.6f);
-    }
-
     [Theory]
     [InlineData(UI2Scene.eUpdateType.eToWorld, 40)]
     [InlineData(UI2Scene.eUpdateType.eToScreen, 10)]

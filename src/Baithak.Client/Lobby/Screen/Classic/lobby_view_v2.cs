@@ -87,7 +87,9 @@ public sealed partial class lobby_view_v2 : UIBase, IMsg
         GameLobby.Existing?.mIsInLobby = false;
         _uiShowAni?.Kill();
         AlphaEvent_tr.GetOrAdd<Group>().Alpha = 0;
-        ShowTableScene(true);
+
+        // The table's scene lies on its side: an upright screen, such as the wallet, would only hide it and pay for drawing it.
+        ShowTableScene(Display.Current.Orientation == Orientation.Landscape);
     }
 
     public override void OnRelease()

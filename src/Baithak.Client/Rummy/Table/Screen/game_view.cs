@@ -10,7 +10,7 @@ public sealed partial class game_view : UIBase, IMsg
     [
         eMsg.eFreshTurn, eMsg.eRivalDisCard, eMsg.eRivalPickCard, eMsg.eDiscardCard, eMsg.eDiscardAni, eMsg.ePickCard,
         eMsg.eForceDiscard, eMsg.eFreshCards, eMsg.eNotifyGameBegin, eMsg.eShowGameChatPop, eMsg.eGameChatInput, eMsg.eClearGameChat,
-        eMsg.eEnterGameStageEnd, eMsg.eRefreshGameViewDialTaskState,
+        eMsg.eEnterGameStageEnd, eMsg.eRefreshGameViewDialTaskState, eMsg.eDeclaringTime, eMsg.eGameOverCallback,
     ];
 
     private const string InnerDialView = "innerDial_view";
@@ -189,6 +189,9 @@ public sealed partial class game_view : UIBase, IMsg
             case eMsg.eRefreshGameViewDialTaskState:
                 RefreshDialTasks();
                 break;
+            case eMsg.eDeclaringTime or eMsg.eGameOverCallback:
+                jiesuan_view.mIns?.TellOwnTurn(false);
+                break;
         }
 
         return false;
@@ -246,7 +249,8 @@ public sealed partial class game_view : UIBase, IMsg
             return;
         }
 
-        if (RoleInfo.Instance.isSelfId(turn.id))
+        var own = RoleInfo.Instance.isSelfId(turn.id);
+        if (own)
         {
             AnnounceOwnTurn();
         }
@@ -254,6 +258,9 @@ public sealed partial class game_view : UIBase, IMsg
         {
             mShowPile_.HideAni();
         }
+
+        // A player reading the last round's results would not see the table: the list tells them while the turn lasts.
+        jiesuan_view.mIns?.TellOwnTurn(own);
 
         if (mGameHead.GetHeadInfoById(turn.id) is not { } head)
         {
@@ -266,14 +273,9 @@ public sealed partial class game_view : UIBase, IMsg
         ShowRemainCards();
     }
 
-    /// <summary>A player reading the last round's results would not see the table: they are told in words too.</summary>
     private static void AnnounceOwnTurn()
     {
         AudioMgr.Instance.PlayOneShot(SoundId.YourTurn);
         SystemSetting.Instance.VibrateIfOn();
-        if (jiesuan_view.mIns is { Node.ActiveInHierarchy: true })
-        {
-            TipsMessage.OpenKey("TIPS_TURN_BEHIND_RESULT");
-        }
     }
 }

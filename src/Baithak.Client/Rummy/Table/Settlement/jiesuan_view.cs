@@ -126,6 +126,12 @@ public sealed class jiesuan_view : UIBase, IMsg
         }
     }
 
+    /// <summary>
+    /// Says, on the list's own line above its buttons, that the player's turn has come at the table behind it, or with false that it
+    /// has passed. Nothing is laid over the rows.
+    /// </summary>
+    public void TellOwnTurn(bool on) => title2_txt.Text = on ? Localization.GetStr("TIPS_TURN_BEHIND_RESULT") : "";
+
     public bool IsSelfWin() => mControlData_.mOverData.settles.Exists(settle => settle.HasWon && settle.IsOwn);
 
     private static void Share()

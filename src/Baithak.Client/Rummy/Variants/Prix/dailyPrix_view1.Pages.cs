@@ -192,6 +192,7 @@ public sealed partial class dailyPrix_view1
             myChip_txt.Text = own.scores < least ? OwnChipsLow + chips + "</color>" : chips;
             mylevel_txt.Text = Level(own.lv);
             myname_txt.Text = ShortName(own.name);
+            AvatorSetUtil.SetImage(myHead_img, own.icon, own.avator, saveImg: false);
         }
 
         var sorted = Sorted(ranking.topRank);

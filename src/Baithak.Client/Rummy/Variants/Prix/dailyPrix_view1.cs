@@ -40,6 +40,7 @@ public sealed partial class dailyPrix_view1 : UIBase, IMsg
     [Bind] private readonly Label winOrLost_txt = null!;
     [Bind] private readonly Label mylevel_txt = null!;
     [Bind] private readonly Label myname_txt = null!;
+    [Bind] private readonly Image myHead_img = null!;
     [Bind] private readonly Node ranking_v_tr = null!;
     [Bind] private readonly Node c_rank_tr = null!;
     [Bind] private readonly Node rank_item_tr = null!;

@@ -1,0 +1,133 @@
+namespace Baithak.Client.Tests.Wallet;
+
+/// <summary>
+/// The upright screens in a desktop's window that lies on its side: each keeps all of its text in the window, unclipped, and at a
+/// size that reads from a desk.
+/// </summary>
+public sealed class UprightScreenTests
+{
+    // The smallest print, the kit's 13-unit caption, comes to 11 pixels; body text, 16 units, to 13 or more.
+    private const float SmallestPixels = 11;
+    private const float SmallestScale = 13f / 16;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void EveryUprightScreenReadsAtTheWindowsHeight(int width, int height)
+    {
+        using var game = new Game(width, height);
+        game.Launch();
+        game.LogIn();
+        var faults = new List<string>();
+
+        game.Click("buychip_tr");
+        game.Find("rechargeInfo_tr");
+        Look(game, "contact details", faults);
+        Assert.InRange(Screen.Scale, SmallestScale, float.MaxValue);
+        Assert.True(Screen.Height == height && Screen.Width < Screen.Height, $"{Screen.Width}×{Screen.Height}");
+        game.Type("inputName_tr", "Asha Rao");
+        game.Type("inputPhone_tr", "9876543210");
+        game.Type("inputEmail_tr", "asha@example.com");
+        game.Click("rechargeInfoBtn_tr");
+        game.UntilGone("rechargeInfo_tr");
+        foreach (var tab in (string[])["chipDealerTog_tr", "discountTog_tr", "addCashTog_tr"])
+        {
+            game.Click(tab);
+            Look(game, $"wallet, {tab}", faults);
+        }
+
+        game.Click("addCashBtn_tr");
+        game.Find("payBtn_tr");
+        Look(game, "payment", faults);
+        game.Click("payBtn_tr");
+        game.Click("complete_tr");
+
+        Visit("RecentTransactions_tr", "kycDetailItem_0", "history", "kycRecords_view/Back_tr");
+
+        game.Click("KYC_tr");
+        game.Type("inputEBAN_tr", "123456789012");
+        game.Type("inputBAHN_tr", "Asha Rao");
+        game.Type("inputEBIC_tr", "SBIN0001234");
+        Look(game, "bank details", faults);
+        game.Click("submit_tr");
+        game.Click("kyc_view/Back_tr");
+
+        Visit("WithDraw_tr", "inputAmount_tr", "withdrawal", "withdraw_view/Back_tr");
+
+        game.Click("customerBtn_tr");
+        game.Find("rateBtn_tr");
+        Look(game, "support", faults);
+        game.Click("customer_view/Back_tr");
+        game.Click("wallet_view/Back_tr");
+        game.Until(() => Screen.Width > Screen.Height, what: "the lobby's turn back");
+
+        game.Click("agent_tr");
+        game.Until(() => game.IsShown("agent_view/rulePage_tr"));
+        Look(game, "referrals", faults);
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        void Visit(string button, string shown, string screen, string back)
+        {
+            game.Click(button);
+            game.Find(shown);
+            Look(game, screen, faults);
+            game.Click(back);
+        }
+    }
+
+    [Fact]
+    public void TheSceneryBehindTheScreensIsPutAwayWhileTheScreenStandsUpright()
+    {
+        using var game = Game.InLobby();
+        string[] scenery = ["SceneConfig/sceen", "SceneConfig/Table_Proxy"];
+        bool[] Shown() => [.. scenery.Select(path => game.World.Find(path)!.Active)];
+        var before = Shown();
+
+        game.Click("buychip_tr");
+        game.Find("rechargeInfo_tr");
+        Assert.Equal([false, false], Shown());
+
+        wallet_view.CloseView();
+        game.Until(() => Screen.Width > Screen.Height, what: "the lobby's turn back");
+        game.Find("buychip_tr");
+        Assert.Equal(before, Shown());
+        Assert.Contains(true, before);
+    }
+
+    /// <summary>
+    /// Notes each shown text that is drawn too small, runs out of its box, lies partly outside the window, or has another control drawn
+    /// over its middle. What lies behind a layer that covers the whole window, such as a dialog's scrim, is not looked at.
+    /// </summary>
+    private static void Look(Game game, string screen, List<string> faults)
+    {
+        game.Run(0.6f);
+        var window = new Rect(Vector2.Zero, Screen.Size);
+        var shown = game.World.Renderer.VisibleGraphics().ToList();
+        var front = shown.FindLastIndex(graphic => graphic.TakesHits && graphic.Node.ScreenBounds().Width >= window.Width - 1);
+        for (var index = Math.Max(front, 0); index < shown.Count; index++)
+        {
+            if (shown[index] is not Label label || label.PlainText.Trim().Length == 0 || label.Color.A < 0.05f)
+            {
+                continue;
+            }
+
+            var (pixels, bounds) = (label.ShownFontSize * Screen.Scale, label.Node.ScreenBounds());
+            var inside = window.Contains(bounds.Min + Vector2.One) && window.Contains(bounds.Max - Vector2.One);
+            var over = game.World.Input.Raycast(label.Node.LocalToScreen(label.TextBounds.Center))?.Node;
+            var fault = pixels < SmallestPixels ? $"is drawn at {pixels:0.#} px"
+                : label.Overflows ? "runs out of its box"
+                : !inside ? $"lies at {bounds.Min}–{bounds.Max}"
+                : over is not null && shown.FindIndex(graphic => graphic.Node == over) > index
+                  && InputRouter.FindHandler<IClickHandler>(over) is { } control
+                  && control != InputRouter.FindHandler<IClickHandler>(label.Node)
+                    ? $"lies under '{over.Path}'"
+                    : null;
+            if (fault is not null)
+            {
+                faults.Add($"{screen}: \"{label.PlainText}\" ({label.Node.Path}) {fault}");
+            }
+        }
+    }
+}
