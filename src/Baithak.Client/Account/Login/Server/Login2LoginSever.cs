@@ -39,7 +39,7 @@ public sealed class Login2LoginSever : LoginLoginServerBase, IMsg
         try
         {
             var reply = message.Decode<LoginRsp>();
-            CustomDebug.Log($"login answer: {reply.states}");
+            CustomDebug.Log("login error:" + reply.states);
             return reply;
         }
         catch (InvalidDataException error)
