@@ -81,14 +81,20 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
         () => Opened(nameof(store_view), "store", (int)store_view.pageType.BuyGems),
         () => Opened(nameof(friends_view), "friends"),
         () => Opened(nameof(setting_view), "settings"),
+        () => Opened(nameof(mail_view), "mail"),
+        () => Opened(nameof(help_view), "help"),
         () => [_ => Host.Current.IsPaused = true],
         () => Rest("minimised"));
 
     private static Moves Opened(string view, string name, params object?[] arguments) =>
         Once(() => UIManager.Instance.OpenView(view, false, arguments))
             .Concat(Rest(name))
-            .Concat(Once(() => UIManager.Instance.CloseView(view)))
+            .Concat(Once(() => UIManager.Instance.CloseView(view, Open(view))))
             .Concat(Wait(1));
+
+    /// <summary>The open screen of the name. A pop-up closes only when it is named with its screen.</summary>
+    private static UIBase? Open(string view) =>
+        UIManager.Instance.UiParent.Children.LastOrDefault(node => node.Name == view)?.Get<UIBase>();
 
     private static Moves Rest(string name)
     {

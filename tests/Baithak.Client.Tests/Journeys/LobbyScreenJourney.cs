@@ -33,11 +33,20 @@ public sealed class LobbyScreenJourney : IDisposable
         _game.Until(() => _game.Text("headCoin") == "48,250");
     }
 
-    [Fact]
-    public void AnUntouchedLobbyDrawsNothing()
+    /// <summary>The lobby alone, and the quiet screens that open over it.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData(nameof(mail_view))]
+    [InlineData(nameof(help_view))]
+    public void AnUntouchedLobbyDrawsNothing(string screen)
     {
         // A running cash-back offer counts down every second; without one, nothing moves.
         _game.Server.Push(eMsgId.CMD_S2C_CFG_UPDATE, new CfgFileUpdate { cash_back_end_time = 0 }, roleId: _game.RoleId);
+        if (screen != "")
+        {
+            UIManager.Instance.OpenView(screen);
+        }
+
         using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(1280, 720));
         _game.Run(6);
         _game.World.Renderer.Prepare();

@@ -83,9 +83,12 @@ public sealed class WalletJourney : IDisposable
         Assert.Empty(_game.Device.OpenedUrls);
 
         _game.Click("payBtn_tr");
+        var order = rivu_view.url[(rivu_view.url.IndexOf("order=", StringComparison.Ordinal) + "order=".Length)..];
         _game.UntilGone("rivu_view");
         _game.Find("recharged_tr");
         _game.Run(1);
+        Assert.NotEmpty(order);
+        Assert.DoesNotContain(_game.Logged, entry => entry.Message.Contains(order, StringComparison.Ordinal));
         Assert.Equal("₹650.00", _game.Text("selfBallance_txt"));
         Assert.Equal((650_000, 650_000), (Me.gem, _game.ServerBalance(Currency.Gems)));
         Assert.Equal(650_000, Me.extractableGem + Me.nonExtractableGem);

@@ -1,6 +1,6 @@
 namespace poke;
 
-/// <summary>Screens that several places lead to, but that have no class in this build: ask <see cref="UIManager.HasView"/> first.</summary>
+/// <summary>Screens that several places lead to and that a build may leave out: ask <see cref="UIManager.HasView"/> first.</summary>
 internal static class ViewNames
 {
     public const string Activities = "allActive_view";

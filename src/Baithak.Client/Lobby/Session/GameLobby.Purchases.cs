@@ -45,7 +45,8 @@ public sealed partial class GameLobby
         // Whatever the result, the store stops waiting.
         MsgMgr.Instance.SendMsg(eMsg.eBuyGoldSuc, 0);
         var charge = message.Decode<ResultRecharge>();
-        CustomDebug.Log("get consume::::::::::" + charge.orderID);
+        // The order's id is what pays it on the deposit page, so it stays out of the log.
+        CustomDebug.Log($"purchase result {charge.result}: {charge.product_id}");
         if (charge.result != 0)
         {
             TipsMessage.OpenKey("SHARED_49", charge.result);

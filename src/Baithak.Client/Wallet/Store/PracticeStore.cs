@@ -29,7 +29,9 @@ public sealed class PracticeStore : IStore
     {
     }
 
-    public void Consume(string purchaseToken) => CustomDebug.Log("purchase complete: " + purchaseToken);
+    public void Consume(string purchaseToken)
+    {
+    }
 
     public void SelfCheck()
     {
