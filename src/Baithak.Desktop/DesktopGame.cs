@@ -73,7 +73,12 @@ internal sealed class DesktopGame : IDisposable
             lastFrame = start;
             lastActivity = hadEvents || drew ? start : lastActivity;
             var spent = _clock.GetElapsedTime(start);
-            if (_clock.GetElapsedTime(lastActivity, start) > IdleAfter)
+            if (_clock.GetElapsedTime(lastActivity, start) > IdleAfter && _world.HasIdleWork)
+            {
+                // Nothing moves, so nobody sees the pause; a tap in it waits until the work is done.
+                _world.RunIdleWork();
+            }
+            else if (_clock.GetElapsedTime(lastActivity, start) > IdleAfter)
             {
                 WindowEvents.WaitForAny(IdleFrame - spent);
             }

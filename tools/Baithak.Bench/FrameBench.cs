@@ -15,8 +15,13 @@ internal sealed class FrameBench : IDisposable
     private const double WorstFloors = 3;
     private const int MostBytes = 256;
 
+    /// <summary>As long as the window waits, with nothing drawn and nobody touching it, before it runs the work put off until then.</summary>
+    private const double IdleAfterSeconds = 0.5;
+
     private SKSurface _surface = SKSurface.Create(new SKImageInfo(1280, 720));
     private readonly Game _game = new();
+    private readonly List<double> _idleWork = [];
+    private double _quietSeconds;
 
     public static void Run()
     {
@@ -90,7 +95,7 @@ internal sealed class FrameBench : IDisposable
             ("rummy", [.. round, .. waiting, .. dragging]), ("teenpatti", patti), ("redblack", redBlack), ("wallet", turn),
             .. variants.Select(variant => (variant.Name, (List<Frame>)[.. variant.Round, .. variant.Quiet, .. variant.Dragging])),
         ];
-        PrintWorst(firsts, floor);
+        PrintWorst(firsts, floor, _idleWork);
         PrintAllocations(
         [
             ("rummy", waiting), ("teenpatti", pattiWaiting), ("redblack", redBlackWaiting),
@@ -111,13 +116,16 @@ internal sealed class FrameBench : IDisposable
             + $"the 99th percentile {frames.Select(frame => frame.Ms).Percentile(99):0.0} ms");
     }
 
-    private static void PrintWorst(List<(string Name, List<Frame> Frames)> firsts, double floor)
+    private static void PrintWorst(List<(string Name, List<Frame> Frames)> firsts, double floor, List<double> idleWork)
     {
         var all = firsts.SelectMany(first => first.Frames).ToList();
         Figures.JudgeInFloors("worst_frame_ms", all.Max(frame => frame.Ms), WorstFloors, floor);
         var slowest = all.OrderByDescending(frame => frame.Ms).Take(SlowestShown).Select(frame => $"{frame.Ms:0} in {frame.Place}");
         Figures.Remark($"the slowest of {all.Count} frames; then {string.Join(", ", slowest.Skip(1))}; the slowest at each: "
             + string.Join(", ", firsts.Select(first => $"{first.Name} {first.Frames.Max(frame => frame.Ms):0}")));
+        Figures.Remark(idleWork.Count == 0 ? "no work waited for an idle moment"
+            : $"besides the frames, work that waited for an idle moment ran {idleWork.Count} times between them, taking at most "
+            + $"{idleWork.Max():0} ms");
     }
 
     /// <summary>The most that a frame allocates on the mean at any table, while its clock runs and nobody touches it.</summary>
@@ -153,7 +161,23 @@ internal sealed class FrameBench : IDisposable
         var (ended, bytes) = (FrameClock.Now, GC.GetAllocatedBytesForCurrentThread() - allocated);
         compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling;
         var pixels = drawn.ToArray().Sum(area => area.Width * area.Height);
+        RunIdleWork(world, quiet: move is null && pixels == 0);
         return new(Place(), (ended - began).TotalMilliseconds, ended - updated, compiling, pixels, bytes);
+    }
+
+    /// <summary>
+    /// The window runs work put off for an idle moment between frames, once nothing has been drawn or touched for a while; so does the
+    /// bench, timing it apart from the frames.
+    /// </summary>
+    private void RunIdleWork(World world, bool quiet)
+    {
+        _quietSeconds = quiet ? _quietSeconds + TestWorld.FrameTime : 0;
+        if (_quietSeconds > IdleAfterSeconds && world.HasIdleWork)
+        {
+            var began = FrameClock.Now;
+            world.RunIdleWork();
+            _idleWork.Add((FrameClock.Now - began).TotalMilliseconds);
+        }
     }
 
     /// <summary>Where the frame was: upright, at a table (a rummy table by its stage), or in the lobby.</summary>

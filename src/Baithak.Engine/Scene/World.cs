@@ -6,6 +6,7 @@ public sealed class World : IDisposable
     private static World? _current;
 
     private readonly List<SceneObject> _doomed = [];
+    private readonly List<(Action Work, double Latest)> _whenIdle = [];
     private readonly long _born;
 
     /// <summary>Makes a world and makes it <see cref="Current"/>.</summary>
@@ -61,6 +62,23 @@ public sealed class World : IDisposable
 
     internal RoutineRunner Routines { get; } = new();
 
+    /// <summary>Whether work waits for a moment in which nothing moves.</summary>
+    public bool HasIdleWork => _whenIdle.Count > 0;
+
+    /// <summary>
+    /// Puts off work that would stall a frame, such as a thorough collection, until the host finds the game idle: nothing has moved
+    /// and nobody has touched it for a while, so that nobody sees the pause. A host that finds no such moment within
+    /// <paramref name="latestSeconds"/> of the world's time gets it at the end of a frame instead.
+    /// </summary>
+    public void WhenIdle(Action work, float latestSeconds)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        _whenIdle.Add((work, Now + latestSeconds));
+    }
+
+    /// <summary>Runs the work put off by <see cref="WhenIdle"/>. The host calls it between frames, when the game is idle.</summary>
+    public void RunIdleWork() => RunPutOff(static (_, _) => true);
+
     /// <summary>The node at a path, active or not. The path starts at a root or, failing that, at any node.</summary>
     public Node? Find(string path) => Node.FindAtAnyDepth(RootList, path);
 
@@ -100,6 +118,7 @@ public sealed class World : IDisposable
         DestroyDoomed();
         Running.Compact();
         Settle();
+        RunPutOff(static (world, latest) => latest <= world.Now);
     }
 
     /// <summary>Brings canvases and layouts up to date. Every frame ends with this; call it to measure sooner.</summary>
@@ -122,6 +141,21 @@ public sealed class World : IDisposable
     }
 
     internal void DestroyLater(SceneObject target) => _doomed.Add(target);
+
+    private void RunPutOff(Func<World, double, bool> due)
+    {
+        if (_whenIdle.Count == 0)
+        {
+            return;
+        }
+
+        var ready = _whenIdle.FindAll(item => due(this, item.Latest));
+        _whenIdle.RemoveAll(item => due(this, item.Latest));
+        foreach (var (work, _) in ready)
+        {
+            Log.Guard(work);
+        }
+    }
 
     private void DestroyDoomed()
     {

@@ -9,8 +9,12 @@ public sealed partial class TableVisit
 {
     private const float AvatarKeepSeconds = 100;
 
-    /// <summary>Long enough for the table's screens to have gone and the lobby's to have come.</summary>
-    private const float TidySeconds = 2;
+    /// <summary>
+    /// The collection waits for the game to be idle, which is after the table's screens have gone and the lobby's have come. A player who
+    /// never leaves the lobby still for long enough gets it in a frame, as a short stall.
+    /// </summary>
+    private const float LatestTidySeconds = 10;
+
     private const int StoreGemPage = 1;
 
     /// <summary>Goes back to the lobby and releases the session. Whoever gives up a seat sends the quit request first.</summary>
@@ -34,7 +38,7 @@ public sealed partial class TableVisit
         MsgMgr.Instance.SendMsg(eMsg.eEnterLobby);
         CustomDebug.Log("返回大厅消息==============");
         GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_GAME_BACK_TO_LOBBY, new EmptyMessage());
-        Tween.After(TidySeconds, LetGoOfTheTable);
+        World.Current.WhenIdle(LetGoOfTheTable, LatestTidySeconds);
     }
 
     /// <summary>Tells the server that the player is leaving, and goes back to the lobby.</summary>
@@ -46,7 +50,8 @@ public sealed partial class TableVisit
 
     /// <summary>
     /// A visit leaves much behind, most of it grown old enough that the collector seldom looks at it again, and the next table would
-    /// come on top of it. Back in the lobby, where a pause is not seen, one thorough collection gives it back to the system.
+    /// come on top of it. Back in the lobby, at a moment when nothing moves and so a pause is not seen, one thorough collection gives it
+    /// back to the system.
     /// </summary>
     private static void LetGoOfTheTable()
     {
