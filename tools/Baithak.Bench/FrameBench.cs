@@ -15,7 +15,7 @@ internal sealed class FrameBench : IDisposable
     private const double WorstFloors = 3;
     private const int MostBytes = 256;
 
-    /// <summary>As long as the window waits, with nothing drawn and nobody touching it, before it runs the work put off until then.</summary>
+    /// <summary>How long the window waits, with nothing drawn and nobody touching it, before it runs the work put off till then.</summary>
     private const double IdleAfterSeconds = 0.5;
 
     private SKSurface _surface = SKSurface.Create(new SKImageInfo(1280, 720));

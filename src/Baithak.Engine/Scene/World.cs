@@ -77,7 +77,7 @@ public sealed class World : IDisposable
     }
 
     /// <summary>Runs the work put off by <see cref="WhenIdle"/>. The host calls it between frames, when the game is idle.</summary>
-    public void RunIdleWork() => RunPutOff(static (_, _) => true);
+    public void RunIdleWork() => RunPutOff(dueOnly: false);
 
     /// <summary>The node at a path, active or not. The path starts at a root or, failing that, at any node.</summary>
     public Node? Find(string path) => Node.FindAtAnyDepth(RootList, path);
@@ -118,7 +118,7 @@ public sealed class World : IDisposable
         DestroyDoomed();
         Running.Compact();
         Settle();
-        RunPutOff(static (world, latest) => latest <= world.Now);
+        RunPutOff(dueOnly: true);
     }
 
     /// <summary>Brings canvases and layouts up to date. Every frame ends with this; call it to measure sooner.</summary>
@@ -142,17 +142,21 @@ public sealed class World : IDisposable
 
     internal void DestroyLater(SceneObject target) => _doomed.Add(target);
 
-    private void RunPutOff(Func<World, double, bool> due)
+    /// <summary>Runs all the work put off, or only what is due. A loop rather than closures, since every frame asks.</summary>
+    private void RunPutOff(bool dueOnly)
     {
-        if (_whenIdle.Count == 0)
+        // Only what was there at the start: work that puts off more work leaves it for the next call.
+        var i = 0;
+        for (var left = _whenIdle.Count; left > 0; left--)
         {
-            return;
-        }
+            var (work, latest) = _whenIdle[i];
+            if (dueOnly && latest > Now)
+            {
+                i++;
+                continue;
+            }
 
-        var ready = _whenIdle.FindAll(item => due(this, item.Latest));
-        _whenIdle.RemoveAll(item => due(this, item.Latest));
-        foreach (var (work, _) in ready)
-        {
+            _whenIdle.RemoveAt(i);
             Log.Guard(work);
         }
     }

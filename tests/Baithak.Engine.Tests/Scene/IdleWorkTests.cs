@@ -26,6 +26,23 @@ public sealed class IdleWorkTests : WorldTest
     }
 
     [Fact]
+    public void WorkThatPutsOffMoreWorkLeavesItForTheNextIdleMoment()
+    {
+        var runs = 0;
+        void Again()
+        {
+            runs++;
+            World.WhenIdle(Again, latestSeconds: 60);
+        }
+
+        World.WhenIdle(Again, latestSeconds: 60);
+        World.RunIdleWork();
+        Assert.Equal(1, runs);
+        World.RunIdleWork();
+        Assert.Equal(2, runs);
+    }
+
+    [Fact]
     public void WorkThatFailsIsLoggedAndTheRestRuns()
     {
         var ran = false;
