@@ -19,7 +19,8 @@ internal sealed class WalletShot : GameShot
         game.Type("inputEmail_tr", "asha@example.com");
         game.Click("rechargeInfoBtn_tr");
         game.UntilGone("rechargeInfo_tr");
-        Snap("wallet", after: 1);
+        // The saved details' toast has gone by the time a player looks over the wallet.
+        Snap("wallet", after: 3);
 
         game.Click("winningTipBtn_tr");
         Snap("wallet_winnings_about");
