@@ -58,6 +58,11 @@ public sealed class TutorialJourney
         game.UntilText(Step(15));
         game.Declare();
         game.UntilText(Step(16), within: 30);
+        game.Run(3);
+        // The balance beside the seat counts up to a fixed figure; the lesson's own settlement must pay just that.
+        var own = Gin13Rummy.Instance.mGameOverData!.settles.Single(line => RoleInfo.Instance.isSelfId(line.id));
+        Assert.Equal(NumberShow.GetShowNumber(100_000 + own.gold), game.Text("game_view/Coin_txt"));
+        Assert.Equal(NumberShow.GetShowNumber(101_080), game.Text("game_view/Coin_txt"));
         game.Click("guideEvent_tr");
 
         game.UntilText(Localization.Format("LOBBY_REWARD_4", NumberShow.GetShowNumber(2000)));
