@@ -29,6 +29,8 @@ public sealed class TutorialJourney
         Assert.Equal(NumberShow.GetShowNumber(100_000), game.Text("game_view/Coin_txt"));
         game.MoveCard("4H", 1);
         game.UntilText(Step(4));
+        game.Run(0.5f);
+        Assert.False(game.IsShown("Helper_tr"), "the checklist pops out over the lesson's leave button");
         game.TapCards("3H 4H 5H");
         game.UntilText(Step(5));
         game.Click("Group_tr");
