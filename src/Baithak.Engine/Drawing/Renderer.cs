@@ -224,7 +224,27 @@ public sealed class Renderer : IDisposable
         var view = SKMatrix.CreateTranslation(-area.Left, -area.Top);
         var pass = new Pass(_captured, backdrops, area, 0, 0, view, graphic => graphic.Node.IsWithin(node), Over: SKColors.Transparent);
         Paint(pass, surface.Canvas);
-        return (new(surface.Snapshot(), Screen.Scale), area);
+        return (new(OpaqueIfWhollyCovered(surface) ?? surface.Snapshot(), Screen.Scale), area);
+    }
+
+    /// <summary>A picture that nothing shows through is copied onto the screen, where another is blended pixel by pixel.</summary>
+    private static unsafe SKImage? OpaqueIfWhollyCovered(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        var pitch = pixels.RowBytes;
+        var row = (byte*)pixels.GetPixels();
+        for (var y = 0; y < pixels.Height; y++, row += pitch)
+        {
+            foreach (var pixel in new ReadOnlySpan<uint>(row, pixels.Width))
+            {
+                if (pixel < 0xFF000000)
+                {
+                    return null;
+                }
+            }
+        }
+
+        return SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pitch);
     }
 
     /// <summary>The graphics that put something on the screen now, from back to front, those that a snapshot pictures included.</summary>
