@@ -144,8 +144,22 @@ public sealed class AssetStoreTests : IDisposable
             Assert.Equal(OneRaster, store.Pictures.BytesInMemory);
             Assert.Equal(SKColors.Red, Middle(kept.Require<Image>().Picture!));
 
-            Show(root, store, "b");
+            var again = Show(root, store, "b");
             Assert.Equal(2 * OneRaster, store.Pictures.BytesInMemory);
+
+            // Told that a screen has closed, the renderer lets go of its art at once, however recently it was drawn.
+            again.Destroy();
+            Frames(1);
+            _world.Renderer.LetGoOfArtOffShow();
+            Assert.Equal(OneRaster, store.Pictures.BytesInMemory);
+            Assert.Equal(SKColors.Red, Middle(kept.Require<Image>().Picture!));
+
+            // Nor is a picture on show beneath a plain rectangle that covers the whole screen.
+            var cover = new Node("cover", root) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One };
+            cover.Add<Image>().Color = Color.Parse("#120A2C");
+            Frames(1);
+            _world.Renderer.LetGoOfArtOffShow();
+            Assert.Equal(0, store.Pictures.BytesInMemory);
         }
         finally
         {
