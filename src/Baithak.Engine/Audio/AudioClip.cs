@@ -3,15 +3,28 @@ using NVorbis;
 
 namespace Baithak.Engine.Audio;
 
-/// <summary>A sound. Making one is cheap: it is decoded on a worker thread, and only once a sound device is to play it.</summary>
+/// <summary>
+/// A sound. Making one is cheap: it is decoded on a worker thread, and only once a sound device is to play it. A long one, as music
+/// is, leaves memory again once its channel has moved on to another.
+/// </summary>
 public sealed class AudioClip
 {
     private const int SampleRateOffset = 40;
     private const int PagePositionOffset = 6;
 
+    /// <summary>
+    /// Decoded, a clip takes four bytes a sample: a piece of music 8 to 10 MB. Shorter clips, the effects, stay decoded, as they come
+    /// again and again and must sound at once.
+    /// </summary>
+    private const double LongestKept = 10;
+
     private readonly byte[]? _encoded;
+    private readonly Lock _lock = new();
     private volatile float[]? _samples;
     private bool _decoding;
+
+    /// <summary>Counts the decodings started and the samples let go, so that a decoding that ends after a let-go is dropped.</summary>
+    private int _generation;
 
     /// <summary>A clip of mono samples between -1 and 1.</summary>
     public AudioClip(string name, float[] samples, int sampleRate) : this(name, samples.Length, sampleRate, null) => _samples = samples;
@@ -32,8 +45,11 @@ public sealed class AudioClip
 
     public int SampleRate { get; }
 
-    /// <summary>Null until <see cref="Prepare"/> has finished.</summary>
+    /// <summary>Null until <see cref="Prepare"/> has finished, and again once the samples are let go.</summary>
     internal float[]? Samples => _samples;
+
+    /// <summary>Whether its samples are in memory.</summary>
+    public bool IsDecoded => _samples is not null;
 
     /// <exception cref="InvalidDataException">The bytes are not Ogg Vorbis.</exception>
     public static AudioClip FromOgg(string name, byte[] bytes)
@@ -59,43 +75,79 @@ public sealed class AudioClip
     }
 
     /// <summary>Decodes Ogg Vorbis to mono on the calling thread.</summary>
+    /// <remarks>Into an array of the length that the file tells: music takes megabytes, which a growing list would take twice.</remarks>
     public static float[] Decode(byte[] bytes)
     {
         using var reader = new VorbisReader(new MemoryStream(bytes));
         var channels = reader.Channels;
-        var mono = new List<float>((int)Math.Min(reader.TotalSamples, 1 << 24));
+        var mono = new float[Math.Clamp(reader.TotalSamples, 0, 1 << 24)];
         var block = new float[4096 * channels];
+        var length = 0;
         for (int read; (read = reader.ReadSamples(block, 0, block.Length)) > 0;)
         {
+            if (length + (read / channels) > mono.Length)
+            {
+                Array.Resize(ref mono, Math.Max(2 * mono.Length, length + (read / channels)));
+            }
+
             for (var i = 0; i < read; i += channels)
             {
-                mono.Add((block[i] + block[i + channels - 1]) / 2);
+                mono[length++] = (block[i] + block[i + channels - 1]) / 2;
             }
         }
 
-        return [.. mono];
+        return length == mono.Length ? mono : mono[..length];
     }
 
     /// <summary>Starts decoding, unless that is done or under way. A clip that does not decode becomes silence.</summary>
     internal void Prepare()
     {
-        if (_encoded is null || _decoding)
+        int generation;
+        lock (_lock)
+        {
+            if (_encoded is null || _decoding)
+            {
+                return;
+            }
+
+            (_decoding, generation) = (true, ++_generation);
+        }
+
+        _ = Task.Run(() =>
+        {
+            float[] samples;
+            try
+            {
+                samples = Decode(_encoded);
+            }
+            catch (Exception e)
+            {
+                samples = [];
+                Log.Error($"The sound {Name} does not decode: {e.Message}");
+            }
+
+            lock (_lock)
+            {
+                if (generation == _generation)
+                {
+                    _samples = samples;
+                }
+            }
+        });
+    }
+
+    /// <summary>Lets go of the samples of a long clip, which is decoded again when it is next played. Nothing may be playing it.</summary>
+    internal void LetGo()
+    {
+        if (_encoded is null || Length <= LongestKept)
         {
             return;
         }
 
-        _decoding = true;
-        _ = Task.Run(() =>
+        lock (_lock)
         {
-            try
-            {
-                _samples = Decode(_encoded);
-            }
-            catch (Exception e)
-            {
-                _samples = [];
-                Log.Error($"The sound {Name} does not decode: {e.Message}");
-            }
-        });
+            (_samples, _decoding) = (null, false);
+            _generation++;
+        }
     }
 }

@@ -8,6 +8,8 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool isOneShot)
 
     public AudioSource Source => source;
 
+    public AudioClip Clip => clip;
+
     public bool IsOneShot => isOneShot;
 
     private bool Loops => !isOneShot && source.Loop;
