@@ -20,14 +20,18 @@ public sealed class AudioClip
 
     private readonly byte[]? _encoded;
     private readonly Lock _lock = new();
-    private volatile float[]? _samples;
+    private volatile SampleBuffer? _samples;
     private bool _decoding;
 
     /// <summary>Counts the decodings started and the samples let go, so that a decoding that ends after a let-go is dropped.</summary>
     private int _generation;
 
     /// <summary>A clip of mono samples between -1 and 1.</summary>
-    public AudioClip(string name, float[] samples, int sampleRate) : this(name, samples.Length, sampleRate, null) => _samples = samples;
+    public AudioClip(string name, float[] samples, int sampleRate) : this(name, samples.Length, sampleRate, null)
+    {
+        _samples = new SampleBuffer(samples.Length) { Length = samples.Length };
+        samples.CopyTo(_samples.Span);
+    }
 
     private AudioClip(string name, long sampleCount, int sampleRate, byte[]? encoded)
     {
@@ -46,7 +50,7 @@ public sealed class AudioClip
     public int SampleRate { get; }
 
     /// <summary>Null until <see cref="Prepare"/> has finished, and again once the samples are let go.</summary>
-    internal float[]? Samples => _samples;
+    internal SampleBuffer? Samples => _samples;
 
     /// <summary>Whether its samples are in memory.</summary>
     public bool IsDecoded => _samples is not null;
@@ -75,28 +79,44 @@ public sealed class AudioClip
     }
 
     /// <summary>Decodes Ogg Vorbis to mono on the calling thread.</summary>
-    /// <remarks>Into an array of the length that the file tells: music takes megabytes, which a growing list would take twice.</remarks>
     public static float[] Decode(byte[] bytes)
+    {
+        using var samples = DecodeToBuffer(bytes);
+        return samples.Span.ToArray();
+    }
+
+    /// <summary>Into a buffer of the length that the file tells, grown only if it tells too little.</summary>
+    private static SampleBuffer DecodeToBuffer(byte[] bytes)
     {
         using var reader = new VorbisReader(new MemoryStream(bytes));
         var channels = reader.Channels;
-        var mono = new float[Math.Clamp(reader.TotalSamples, 0, 1 << 24)];
-        var block = new float[4096 * channels];
-        var length = 0;
-        for (int read; (read = reader.ReadSamples(block, 0, block.Length)) > 0;)
+        var mono = new SampleBuffer((int)Math.Clamp(reader.TotalSamples, 0, 1 << 24));
+        try
         {
-            if (length + (read / channels) > mono.Length)
+            var block = new float[4096 * channels];
+            for (int read; (read = reader.ReadSamples(block, 0, block.Length)) > 0;)
             {
-                Array.Resize(ref mono, Math.Max(2 * mono.Length, length + (read / channels)));
+                var start = mono.Length;
+                if (start + (read / channels) > mono.Capacity)
+                {
+                    mono.Grow(Math.Max(2 * mono.Capacity, start + (read / channels)));
+                }
+
+                mono.Length = start + (read / channels);
+                var span = mono.Span;
+                for (var i = 0; i < read; i += channels)
+                {
+                    span[start++] = (block[i] + block[i + channels - 1]) / 2;
+                }
             }
 
-            for (var i = 0; i < read; i += channels)
-            {
-                mono[length++] = (block[i] + block[i + channels - 1]) / 2;
-            }
+            return mono;
         }
-
-        return length == mono.Length ? mono : mono[..length];
+        catch
+        {
+            mono.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Starts decoding, unless that is done or under way. A clip that does not decode becomes silence.</summary>
@@ -115,14 +135,14 @@ public sealed class AudioClip
 
         _ = Task.Run(() =>
         {
-            float[] samples;
+            SampleBuffer samples;
             try
             {
-                samples = Decode(_encoded);
+                samples = DecodeToBuffer(_encoded);
             }
             catch (Exception e)
             {
-                samples = [];
+                samples = new SampleBuffer(0);
                 Log.Error($"The sound {Name} does not decode: {e.Message}");
             }
 
@@ -131,8 +151,11 @@ public sealed class AudioClip
                 if (generation == _generation)
                 {
                     _samples = samples;
+                    return;
                 }
             }
+
+            samples.Dispose();
         });
     }
 
@@ -146,6 +169,7 @@ public sealed class AudioClip
 
         lock (_lock)
         {
+            _samples?.Dispose();
             (_samples, _decoding) = (null, false);
             _generation++;
         }
