@@ -84,7 +84,7 @@ public sealed class KillTests : IDisposable
     /// <summary>Whether the guest has collected a sign-in bonus in the game's window, which the ledger shows.</summary>
     private bool _bonusCollected;
 
-    /// <summary>The role of the game's guest, and that of the player who signs in with Google in its window from its second start.</summary>
+    /// <summary>The roles of the game's guest and of the player who signs in with Google in its window from the second start.</summary>
     private string? _guestRole;
 
     private string? _windowRole;
@@ -270,6 +270,7 @@ public sealed class KillTests : IDisposable
         var game = window.Game;
         if (!_guestKept)
         {
+            await window.UntilLoginAsync();
             await KillWindow.ClickAsync(_random.Next(2) == 0 ? "1088 682" : "1207 682", "640 388");
             await UntilAsync(game, () => PreferenceKeys() is { } keys && keys.Contains("LANGUAGE") && keys.Contains("LASTLOGIN"));
             _guestKept = !game.HasExited;

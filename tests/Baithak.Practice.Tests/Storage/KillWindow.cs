@@ -50,7 +50,7 @@ internal sealed class KillWindow
         }
     }
 
-    /// <summary>Comes to the lobby, signing in with the practice's Google under a name, and collecting the day's bonus if offered.</summary>
+    /// <summary>Comes to the lobby, signing in with the practice's Google under a name and collecting the day's bonus if offered.</summary>
     public async Task ToLobbyAsync(string name)
     {
         var patience = Stopwatch.StartNew();
@@ -85,6 +85,9 @@ internal sealed class KillWindow
             }
         }
     }
+
+    /// <summary>Waits for the login screen, which a busy machine may take some seconds to show.</summary>
+    public Task UntilLoginAsync() => UntilAsync(Login);
 
     /// <summary>Opens the wallet from the lobby, giving the contact details that it asks for the first time.</summary>
     public async Task OpenWalletAsync(Contact contact)
