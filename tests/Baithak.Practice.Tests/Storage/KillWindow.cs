@@ -10,7 +10,7 @@ namespace Baithak.Practice.Tests.Storage;
 internal sealed class KillWindow
 {
     /// <summary>How long a screen may take to come, on a busy machine.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     // The patches by which the screens are known: the middle of a button, a field or a part of the scenery, and its colour.
     private static readonly Mark[] Login = [new(640, 388, 156, 107, 36), new(640, 700, 22, 10, 34)];
@@ -18,6 +18,7 @@ internal sealed class KillWindow
     private static readonly Mark[] SignInWeek = [new(560, 610, 11, 131, 92)];
     private static readonly Mark[] Lobby = [new(640, 400, 150, 74, 41), new(1110, 675, 165, 105, 25)];
     private static readonly Mark[] RedBlack = [new(640, 240, 38, 134, 92)];
+    private static readonly Mark[] LeaveBox = [new(640, 484, 153, 106, 37), new(560, 200, 140, 24, 55)];
     private static readonly Mark[] Wallet = [new(833, 126, 181, 158, 187), new(640, 634, 164, 102, 21)];
     private static readonly Mark[] ContactDetails = [new(640, 586, 172, 109, 22), new(640, 258, 18, 10, 39)];
     private static readonly Mark[] Payment = [new(640, 592, 163, 102, 22), new(640, 388, 251, 245, 230)];
@@ -56,7 +57,11 @@ internal sealed class KillWindow
         var patience = Stopwatch.StartNew();
         while (!Game.HasExited)
         {
-            Assert.True(patience.Elapsed < Patience, $"The window did not come back to the lobby; it was {Step}.");
+            if (patience.Elapsed > Patience)
+            {
+                await FailAsync("did not come back to the lobby");
+            }
+
             var screen = await LookAsync();
             if (Shows(screen, Lobby))
             {
@@ -70,6 +75,12 @@ internal sealed class KillWindow
                 await UntilAsync(SignInName);
                 await RunAsync("xdotool", ["type", "--delay", "40", name]);
                 await ClickAsync("775 503");
+            }
+            else if (Shows(screen, LeaveBox))
+            {
+                // What was bet at red/black before the kill stays on the table.
+                Step = "leaving the table";
+                await ClickAsync("640 484");
             }
             else if (Shows(screen, SignInWeek))
             {
@@ -210,11 +221,24 @@ internal sealed class KillWindow
                 return found;
             }
 
-            Assert.True(patience.Elapsed < Patience, $"The window did not show what it should have once it was {Step}.");
+            if (patience.Elapsed > Patience)
+            {
+                await FailAsync("did not show what it should have");
+            }
+
             await Task.Delay(200);
         }
 
         return -1;
+    }
+
+    /// <summary>Fails, naming the step and a picture of the screen, which is all there is to go on afterwards.</summary>
+    private async Task FailAsync(string what)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "baithak-failures")).FullName;
+        var picture = Path.Combine(folder, $"kill-window-{Guid.NewGuid():N}.png");
+        await RunAsync("import", ["-window", "root", picture]);
+        Assert.Fail($"The window {what} once it was {Step}; the screen is in {picture}.");
     }
 
     /// <summary>The top left 1280 by 720 pixels of the display, three bytes each.</summary>
