@@ -94,6 +94,28 @@ public sealed class RedBlackJourney : IDisposable
     }
 
     [Fact]
+    public void AMilestoneAnsweredAfterTheTableIsLeftWithItsPanelOpenReachesNoPanelOfTheTable()
+    {
+        _game.Server.Invoke(realm =>
+        {
+            var player = realm.Accounts.Find(_game.RoleId)!;
+            player.Annex.todayBoard = 6;
+            player.PushRecord();
+        });
+        _game.Until(() => GameLobby.Instance.Annex.todayBoard == 6);
+        SitDown();
+        _game.Click($"{Screen}/commonBtn_tr/btnsParent/rightTopNode/btnOnlineReward/btnOnlineReward_tr");
+        _game.Find("Ol_rewards_win_tr/rewards_schedule1_tr/rewards_get");
+        _game.Back();
+        _game.Find("_RedBlack_tr");
+
+        // As the answer to a claim made elsewhere would come: the gone table's panel must not take it.
+        _game.Server.Push(CMD_S2C_ROLE_ONLINE_REWARD, new gin.role.ReOnlineReward { num = 0 });
+        _game.Run(1);
+        Assert.False(_game.IsShown(Screen));
+    }
+
+    [Fact]
     public void RedWinningWithAPairOfNinesLightsRedAndLuckyAndFloatsTheWin()
     {
         // Black: 2, 5 and 7 of clubs and diamonds; red: the nines of spades and hearts with a king.
