@@ -1,15 +1,22 @@
 using System.Diagnostics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Baithak.Client.Tests.Endurance;
 
 /// <summary>
 /// What the client holds on to at one moment: all that can be reached from its statics and its world, so also a destroyed node that a
-/// forgotten handler keeps. The memory and the threads are the whole process's, the server's included.
+/// forgotten handler keeps. The memory and the threads are the whole process's, the server's included. Its private memory is what
+/// stays resident of its own, once the collector and the C library's heap have given back what they can, as the game has them do
+/// when nothing moves: the pages mapped from files, the art's rasters among them, come and go with the art cache and are left out.
 /// </summary>
-internal sealed record Census(int Nodes, int Handlers, int Tweens, long HeapBytes, long ProcessBytes, int Threads)
+internal sealed record Census(int Nodes, int Handlers, int Tweens, long HeapBytes, long PrivateBytes, int Threads)
 {
+    /// <summary>What the process's resident memory is made of, for the report: it does not count towards growth.</summary>
+    public string Makeup { get; init; } = "";
+
     private const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<Type, FieldInfo[]> Fields = [];
@@ -25,9 +32,50 @@ internal sealed record Census(int Nodes, int Handlers, int Tweens, long HeapByte
         }
 
         var heap = GC.GetTotalMemory(forceFullCollection: true);
+        NativeHeap.GiveBackFreePages();
+        var resident = Resident();
         using var process = Process.GetCurrentProcess();
-        return new(nodes, handlers, tweens, heap, process.WorkingSet64, process.Threads.Count - IdlePoolThreads());
+        var threads = process.Threads.Count - IdlePoolThreads();
+        return new(nodes, handlers, tweens, heap, (resident["Anon"] + resident["Shmem"]) << 10, threads) { Makeup = Describe(resident) };
     }
+
+    /// <summary>
+    /// The resident pages by kind, the C heap in use and its free chunks (resident or given back), Skia's caches and the art's rasters.
+    /// </summary>
+    private static string Describe(Dictionary<string, long> resident)
+    {
+        var kinds = resident.Select(kind => $"{kind.Key.ToLowerInvariant()} {kind.Value >> 10}");
+        return $"resident {string.Join(", ", kinds)} MB; C heap {CHeap()}; skia {SKGraphics.GetResourceCacheTotalBytesUsed() >> 20} MB, "
+            + $"fonts {SKGraphics.GetFontCacheUsed() >> 20} MB; art {AssetStore.Current.Pictures.BytesInMemory >> 20} MB; "
+            + $"collector's committed {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB";
+    }
+
+    /// <summary>The resident kilobytes by kind, Anon, File and Shmem (the runtime's compiled code), from the kernel's count.</summary>
+    private static Dictionary<string, long> Resident() => File.ReadLines("/proc/self/status")
+        .Select(line => line.Split(':', 2))
+        .Where(parts => parts.Length == 2 && parts[0].StartsWith("Rss", StringComparison.Ordinal))
+        .ToDictionary(parts => parts[0][3..], parts => long.Parse(parts[1].Trim().Split(' ')[0]));
+
+    private static string CHeap()
+    {
+        try
+        {
+            var heap = mallinfo2();
+            return $"used {(heap.InUse + heap.Mapped) >> 20} MB ({heap.Mapped >> 20} mapped), free {heap.Free >> 20} MB";
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return "unknown";
+        }
+    }
+
+    [DllImport("libc")]
+    private static extern HeapInfo mallinfo2();
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly record struct HeapInfo(
+        nint Arena, nint Chunks, nint FastChunks, nint MappedChunks, nint Mapped, nint Unused, nint FastFree, nint InUse, nint Free,
+        nint Releasable);
 
     /// <summary>Counts the objects of each type now, and gives a function that names the types which have grown most since.</summary>
     public static Func<string> WatchTypes(World world)
@@ -44,7 +92,7 @@ internal sealed record Census(int Nodes, int Handlers, int Tweens, long HeapByte
     }
 
     public override string ToString() => $"{Nodes} nodes, {Handlers} handlers, {Tweens} tweens and routines, "
-        + $"heap {HeapBytes / 1048576.0:0.0} MB, process {ProcessBytes >> 20} MB, {Threads} threads";
+        + $"heap {HeapBytes / 1048576.0:0.0} MB, private {PrivateBytes >> 20} MB, {Threads} threads ({Makeup})";
 
     /// <summary>The pool adds threads when the machine is busy, and keeps them for a while. Only those at work count.</summary>
     private static int IdlePoolThreads()

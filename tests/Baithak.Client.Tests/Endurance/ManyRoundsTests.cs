@@ -18,13 +18,23 @@ public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
     /// <summary>Twice round the tables: the first time fills the caches, and the second must hold no more.</summary>
     private static readonly int ShortRun = (2 * Rotation.Length) + 1;
 
-    private readonly Game _game = Game.Start(RunSettings.Seed);
+    private readonly Game _game = StartTuned();
     private readonly Random _chance = new(RunSettings.Seed);
     private readonly List<(TableKind Table, int Players, Census Census)> _atTable = [];
     private readonly List<Census> _inLobby = [];
     private int _frames;
 
     public void Dispose() => _game.Dispose();
+
+    /// <summary>
+    /// The C library's heap as the game's launcher tunes it. Left as it is, the many threads of a test run give it arenas that keep what
+    /// the game frees, some 30 MB over 300 rounds, where the game's own process gives it back.
+    /// </summary>
+    private static Game StartTuned()
+    {
+        NativeHeap.Tune();
+        return Game.Start(RunSettings.Seed);
+    }
 
     [Fact]
     public void EveryRoundEndsWithTheLedgersBalanceOnShowAndNothingPilesUp()
@@ -95,7 +105,7 @@ public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
             ("Handlers", census => census.Handlers, 0),
             ("Tweens", census => census.Tweens, 0),
             ("Heap bytes", census => census.HeapBytes, 1 << 20),
-            ("Process bytes", census => census.ProcessBytes, 48 << 20),
+            ("Private bytes", census => census.PrivateBytes, 16 << 20),
             ("Threads", census => census.Threads, 4),
         ];
         Assert.All(measures, measure => Assert.True(

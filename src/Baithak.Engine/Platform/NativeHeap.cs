@@ -1,12 +1,12 @@
 using System.Runtime.InteropServices;
 
-namespace Baithak.Desktop;
+namespace Baithak.Engine.Platform;
 
 /// <summary>
 /// Keeps the C library's heap from holding on to memory that the game has freed. Left alone, it lets every thread that draws open an
 /// arena of its own, and serves large pictures from arenas that keep their pages once the picture is gone. Only glibc is tuned.
 /// </summary>
-internal static partial class NativeHeap
+public static partial class NativeHeap
 {
     private const string Library = "libc.so.6";
 
@@ -22,7 +22,7 @@ internal static partial class NativeHeap
 
     private static bool _isTuned;
 
-    /// <summary>Comes before the game's threads start.</summary>
+    /// <summary>Comes before the game's threads start: a thread that already has an arena keeps it.</summary>
     public static void Tune()
     {
         try
