@@ -11,7 +11,7 @@ public sealed partial class TableVisit
 
     /// <summary>
     /// The collection waits for the game to be idle, which is after the table's screens have gone and the lobby's have come. A player who
-    /// never leaves the lobby still for long enough gets it in a frame, as a short stall.
+    /// never leaves the lobby still for long enough gets a collection beside the game instead.
     /// </summary>
     private const float LatestTidySeconds = 10;
 
@@ -38,7 +38,7 @@ public sealed partial class TableVisit
         MsgMgr.Instance.SendMsg(eMsg.eEnterLobby);
         CustomDebug.Log("返回大厅消息==============");
         GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_GAME_BACK_TO_LOBBY, new EmptyMessage());
-        World.Current.WhenIdle(LetGoOfTheTable, LatestTidySeconds);
+        World.Current.WhenIdle(LetGoOfTheTable, LatestTidySeconds, ifLate: LetGoOfTheTableBesideTheGame);
     }
 
     /// <summary>Tells the server that the player is leaving, and goes back to the lobby.</summary>
@@ -59,6 +59,19 @@ public sealed partial class TableVisit
         {
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+    }
+
+    /// <summary>
+    /// The same, for a player who has kept the lobby busy: a collection of the oldest generation beside the game, which leaves gaps
+    /// in the heap that the compacting one closes, but stops no frame. The thorough one marks the whole heap, some 20 MB, before it
+    /// lets the game go on: 30 to 60 ms, over any frame's budget.
+    /// </summary>
+    private static void LetGoOfTheTableBesideTheGame()
+    {
+        if (Current is null)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
     }
 
