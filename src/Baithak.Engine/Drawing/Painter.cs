@@ -22,6 +22,7 @@ public sealed class Painter : IDisposable
     private readonly Resampler _resampler = new();
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
     private readonly ConditionalWeakTable<SKImage, SKShader> _shaders = [];
+    private readonly ConditionalWeakTable<SKImage, SKShader> _exactShaders = [];
     private SKMatrix _matrix;
     private bool _grey;
 
@@ -211,11 +212,26 @@ public sealed class Painter : IDisposable
         }
 
         var unit = picture.Size / new Vector2(image.Width, image.Height);
-        Canvas.Translate(Bounds.Left, Bounds.Top);
-        Canvas.Scale(unit.X, unit.Y);
         UseTint(Color);
-        _paint.Shader = ShaderOf(image);
-        Canvas.DrawRect(0, 0, Bounds.Width / unit.X, Bounds.Height / unit.Y, _paint);
+        if (IsUpright && MathF.Abs((unit.X * _matrix.ScaleX) - 1) < 0.02f && MathF.Abs((unit.Y * _matrix.ScaleY) - 1) < 0.02f)
+        {
+            // Pixel for pixel, from a whole pixel: a pattern filtered at a scale a hair off one costs several times as much, and a
+            // dialog's or a page's lattice covers the whole of it.
+            var box = _matrix.MapRect(Bounds);
+            var (left, top) = (Snap(box.Left), Snap(box.Top));
+            Canvas.ResetMatrix();
+            Canvas.Translate(left, top);
+            _paint.Shader = ShaderOf(image, exact: true);
+            Canvas.DrawRect(0, 0, Snap(box.Right) - left, Snap(box.Bottom) - top, _paint);
+        }
+        else
+        {
+            Canvas.Translate(Bounds.Left, Bounds.Top);
+            Canvas.Scale(unit.X, unit.Y);
+            _paint.Shader = ShaderOf(image);
+            Canvas.DrawRect(0, 0, Bounds.Width / unit.X, Bounds.Height / unit.Y, _paint);
+        }
+
         _paint.Shader = null;
     }
 
@@ -260,8 +276,10 @@ public sealed class Painter : IDisposable
         _inMemory is not null && !_grey && !(IsUpright && FilterFor(tint) is null)
         && _resampler.TryDraw(_inMemory, Canvas, image, area, tint * Veil, smoothEdges: SmoothEdges && !IsUpright);
 
-    private SKShader ShaderOf(SKImage image) =>
-        _shaders.GetValue(image, static image => image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth));
+    /// <summary>The picture repeated, sampled between its pixels or, <paramref name="exact"/>, one for one.</summary>
+    private SKShader ShaderOf(SKImage image, bool exact = false) => exact
+        ? _exactShaders.GetValue(image, static image => image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Exact))
+        : _shaders.GetValue(image, static image => image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth));
 
     private void UseTint(Color tint)
     {

@@ -431,6 +431,41 @@ public sealed class RendererTests : WorldTest
         }
     }
 
+    [Fact]
+    public void APatternAtItsOwnScaleIsLaidPixelForPixelWhereverItsNodeStands()
+    {
+        World.Renderer.Background = Color.Black;
+        var pattern = Box("pattern", x: 0.4f, y: 0.3f, size: 101).Require<Image>();
+        (pattern.Picture, pattern.Fit) = (Checks(), Fit.Tile);
+
+        // Sampled between pixels, the white and black checks would blur into grey.
+        using var shot = World.Renderer.Capture();
+        var centre = pattern.Node.LocalToScreen();
+        var (whites, greys) = (0, 0);
+        for (var x = (int)centre.X - 40; x < centre.X + 40; x++)
+        {
+            for (var y = Screen.Height - (int)centre.Y - 40; y < Screen.Height - centre.Y + 40; y++)
+            {
+                var shade = shot.PixelAt(x, y).R;
+                (whites, greys) = (whites + (shade > 0.99f ? 1 : 0), greys + (shade is > 0.01f and <= 0.99f ? 1 : 0));
+            }
+        }
+
+        Assert.Equal(0, greys);
+        Assert.InRange(whites, 80 * 80 * 0.45, 80 * 80 * 0.55);
+    }
+
+    /// <summary>Two pixels of white and two of black, as a chessboard's squares.</summary>
+    private static RasterPicture Checks()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(2, 2));
+        surface.Canvas.Clear(SKColors.Black);
+        using var white = new SKPaint { Color = SKColors.White };
+        surface.Canvas.DrawPoint(0, 0, white);
+        surface.Canvas.DrawPoint(1, 1, white);
+        return new(surface.Snapshot());
+    }
+
     private static RasterPicture Solid(Color color)
     {
         using var surface = SKSurface.Create(new SKImageInfo(8, 8));
