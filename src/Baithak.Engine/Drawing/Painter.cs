@@ -300,11 +300,16 @@ public sealed class Painter : IDisposable
         ? _exactShaders.GetValue(image, static image => image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Exact))
         : _shaders.GetValue(image, static image => image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth));
 
-    /// <summary>The sliced picture laid out over a canvas of the size, untinted; the sizes drawn last are kept.</summary>
+    /// <summary>The sliced picture laid out over a canvas of the size, untinted; the sizes drawn last are kept. Every draw asks.</summary>
     private SKImage LayOut(SKImage image, SKRectI middle, SKSizeI size)
     {
         var sizes = _laidOut.GetOrCreateValue(image);
-        var found = sizes.FindIndex(laid => laid.Size == size && laid.Middle == middle);
+        var found = -1;
+        for (var i = 0; i < sizes.Count && found < 0; i++)
+        {
+            found = sizes[i].Size == size && sizes[i].Middle == middle ? i : -1;
+        }
+
         var laid = found >= 0 ? sizes[found] : LayOutAnew(image, middle, size);
         if (found != 0)
         {
