@@ -3,18 +3,35 @@ using NVorbis;
 
 namespace Baithak.Engine.Audio;
 
-/// <summary>A sound. Making one is cheap: it is decoded on a worker thread, and only once a sound device is to play it.</summary>
+/// <summary>
+/// A sound. Making one is cheap: it is decoded on a worker thread, and only once a sound device is to play it. A long one, as music
+/// is, leaves memory again once its channel has moved on to another.
+/// </summary>
 public sealed class AudioClip
 {
     private const int SampleRateOffset = 40;
     private const int PagePositionOffset = 6;
 
+    /// <summary>
+    /// Decoded, a clip takes four bytes a sample: a piece of music 8 to 10 MB. Shorter clips, the effects, stay decoded, as they come
+    /// again and again and must sound at once.
+    /// </summary>
+    private const double LongestKept = 10;
+
     private readonly byte[]? _encoded;
-    private volatile float[]? _samples;
+    private readonly Lock _lock = new();
+    private volatile SampleBuffer? _samples;
     private bool _decoding;
 
+    /// <summary>Counts the decodings started and the samples let go, so that a decoding that ends after a let-go is dropped.</summary>
+    private int _generation;
+
     /// <summary>A clip of mono samples between -1 and 1.</summary>
-    public AudioClip(string name, float[] samples, int sampleRate) : this(name, samples.Length, sampleRate, null) => _samples = samples;
+    public AudioClip(string name, float[] samples, int sampleRate) : this(name, samples.Length, sampleRate, null)
+    {
+        _samples = new SampleBuffer(samples.Length) { Length = samples.Length };
+        samples.CopyTo(_samples.Span);
+    }
 
     private AudioClip(string name, long sampleCount, int sampleRate, byte[]? encoded)
     {
@@ -32,8 +49,11 @@ public sealed class AudioClip
 
     public int SampleRate { get; }
 
-    /// <summary>Null until <see cref="Prepare"/> has finished.</summary>
-    internal float[]? Samples => _samples;
+    /// <summary>Null until <see cref="Prepare"/> has finished, and again once the samples are let go.</summary>
+    internal SampleBuffer? Samples => _samples;
+
+    /// <summary>Whether its samples are in memory.</summary>
+    public bool IsDecoded => _samples is not null;
 
     /// <exception cref="InvalidDataException">The bytes are not Ogg Vorbis.</exception>
     public static AudioClip FromOgg(string name, byte[] bytes)
@@ -61,41 +81,97 @@ public sealed class AudioClip
     /// <summary>Decodes Ogg Vorbis to mono on the calling thread.</summary>
     public static float[] Decode(byte[] bytes)
     {
+        using var samples = DecodeToBuffer(bytes);
+        return samples.Span.ToArray();
+    }
+
+    /// <summary>Into a buffer of the length that the file tells, grown only if it tells too little.</summary>
+    private static SampleBuffer DecodeToBuffer(byte[] bytes)
+    {
         using var reader = new VorbisReader(new MemoryStream(bytes));
         var channels = reader.Channels;
-        var mono = new List<float>((int)Math.Min(reader.TotalSamples, 1 << 24));
-        var block = new float[4096 * channels];
-        for (int read; (read = reader.ReadSamples(block, 0, block.Length)) > 0;)
+        var mono = new SampleBuffer((int)Math.Clamp(reader.TotalSamples, 0, 1 << 24));
+        try
         {
-            for (var i = 0; i < read; i += channels)
+            var block = new float[4096 * channels];
+            for (int read; (read = reader.ReadSamples(block, 0, block.Length)) > 0;)
             {
-                mono.Add((block[i] + block[i + channels - 1]) / 2);
-            }
-        }
+                var start = mono.Length;
+                if (start + (read / channels) > mono.Capacity)
+                {
+                    mono.Grow(Math.Max(2 * mono.Capacity, start + (read / channels)));
+                }
 
-        return [.. mono];
+                mono.Length = start + (read / channels);
+                var span = mono.Span;
+                for (var i = 0; i < read; i += channels)
+                {
+                    span[start++] = (block[i] + block[i + channels - 1]) / 2;
+                }
+            }
+
+            return mono;
+        }
+        catch
+        {
+            mono.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Starts decoding, unless that is done or under way. A clip that does not decode becomes silence.</summary>
     internal void Prepare()
     {
-        if (_encoded is null || _decoding)
+        int generation;
+        lock (_lock)
+        {
+            if (_encoded is null || _decoding)
+            {
+                return;
+            }
+
+            (_decoding, generation) = (true, ++_generation);
+        }
+
+        _ = Task.Run(() =>
+        {
+            SampleBuffer samples;
+            try
+            {
+                samples = DecodeToBuffer(_encoded);
+            }
+            catch (Exception e)
+            {
+                samples = new SampleBuffer(0);
+                Log.Error($"The sound {Name} does not decode: {e.Message}");
+            }
+
+            lock (_lock)
+            {
+                if (generation == _generation)
+                {
+                    _samples = samples;
+                    return;
+                }
+            }
+
+            samples.Dispose();
+        });
+    }
+
+    /// <summary>Lets go of the samples of a long clip, which is decoded again when it is next played. Nothing may be playing it.</summary>
+    internal void LetGo()
+    {
+        if (_encoded is null || Length <= LongestKept)
         {
             return;
         }
 
-        _decoding = true;
-        _ = Task.Run(() =>
+        lock (_lock)
         {
-            try
-            {
-                _samples = Decode(_encoded);
-            }
-            catch (Exception e)
-            {
-                _samples = [];
-                Log.Error($"The sound {Name} does not decode: {e.Message}");
-            }
-        });
+            _samples?.Dispose();
+            (_samples, _decoding) = (null, false);
+            _generation++;
+        }
     }
 }

@@ -5,14 +5,18 @@ public sealed class AudioSource : Component
 {
     private readonly Mixer _mixer = World.Current.Mixer;
 
-    /// <summary>What <see cref="Play"/> plays. Setting it stops the clip that was playing.</summary>
+    /// <summary>What <see cref="Play"/> plays. Setting it stops the clip that was playing, and lets go of it if it is long.</summary>
     public AudioClip? Clip
     {
         get;
         set
         {
             _mixer.Stop(this, oneShotsToo: false);
-            field = value;
+            (var old, field) = (field, value);
+            if (old is not null && old != value)
+            {
+                _mixer.LetGoIfUnplayed(old);
+            }
         }
     }
 
@@ -60,5 +64,9 @@ public sealed class AudioSource : Component
 
     public void Resume() => IsPaused = false;
 
-    protected override void OnDestroy() => Stop();
+    protected override void OnDestroy()
+    {
+        Stop();
+        Clip = null;
+    }
 }

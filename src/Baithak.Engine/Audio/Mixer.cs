@@ -68,6 +68,15 @@ public sealed class Mixer
         }
     }
 
+    /// <summary>Decodes a clip on a worker ahead of its playing, so that it sounds at once. Without a device nothing is decoded.</summary>
+    public void PrepareAhead(AudioClip clip)
+    {
+        if (HasDevice)
+        {
+            clip.Prepare();
+        }
+    }
+
     internal void Start(AudioSource source, AudioClip clip, bool oneShot)
     {
         lock (_lock)
@@ -94,6 +103,23 @@ public sealed class Mixer
                     _voices.RemoveAt(i);
                 }
             }
+        }
+    }
+
+    /// <summary>Lets go of a long clip's samples unless some channel still plays it.</summary>
+    internal void LetGoIfUnplayed(AudioClip clip)
+    {
+        lock (_lock)
+        {
+            foreach (var voice in _voices)
+            {
+                if (voice.Clip == clip)
+                {
+                    return;
+                }
+            }
+
+            clip.LetGo();
         }
     }
 

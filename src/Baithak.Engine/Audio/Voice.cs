@@ -8,6 +8,8 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool isOneShot)
 
     public AudioSource Source => source;
 
+    public AudioClip Clip => clip;
+
     public bool IsOneShot => isOneShot;
 
     private bool Loops => !isOneShot && source.Loop;
@@ -22,12 +24,13 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool isOneShot)
     /// <summary>Adds the next samples to the buffer. False once the clip has ended.</summary>
     public bool AddTo(Span<float> buffer)
     {
-        if (clip.Samples is not { } samples)
+        if (clip.Samples is not { } decoded)
         {
             clip.Prepare();
             return true;
         }
 
+        var samples = decoded.Span;
         if (samples.Length == 0)
         {
             return false;

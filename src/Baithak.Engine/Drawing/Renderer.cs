@@ -150,10 +150,29 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    /// <summary>The drawn art that no screen on show uses leaves memory, and comes back from its file when it is shown again.</summary>
-    private static void LetGoOfPicturesOffShow(ReadOnlySpan<DrawItem> shown)
+    /// <summary>
+    /// Lets go at once of the drawn art that the screens on show do not use, such as a closed table's, rather than after the sweeps
+    /// that spare a picture briefly off show. It suits a quiet moment: what it lets go of is mapped from its file when next shown.
+    /// </summary>
+    public void LetGoOfArtOffShow()
     {
-        foreach (ref readonly var item in shown)
+        AssetStore.Existing?.Pictures.CountAllAsLongUnused();
+        LetGoOfPicturesOffShow(_list.Items);
+    }
+
+    /// <summary>
+    /// The drawn art that no screen on show uses leaves memory, and comes back from its file when it is shown again. What lies under
+    /// a plain rectangle that covers the whole screen, as the table's room under the lobby, is not on show.
+    /// </summary>
+    private void LetGoOfPicturesOffShow(ReadOnlySpan<DrawItem> shown)
+    {
+        var cover = Math.Max(shown.Length - 1, 0);
+        while (cover > 0 && !shown[cover].Covers(WholeScreen))
+        {
+            cover--;
+        }
+
+        foreach (ref readonly var item in shown[cover..])
         {
             if (item.Graphic is Image image)
             {

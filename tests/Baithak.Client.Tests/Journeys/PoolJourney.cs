@@ -26,6 +26,11 @@ public sealed class PoolJourney
         game.UntilFirstTurn();
 
         Assert.Equal("Entry 1,000 Prize 1,800 Deal 1", game.Text("pool_game_center"));
+        // The plate's ends are round: the texts keep off them by a third of its height.
+        var plate = game.Find("pool_game_center/plate").ScreenBounds();
+        var (left, right) = (plate.Left + (plate.Height / 3), plate.Right - (plate.Height / 3));
+        var texts = game.Find("pool_game_center/plate").AllInChildren<Label>().Select(label => label.Node.ScreenBounds()).ToList();
+        Assert.True(texts.Min(text => text.Left) >= left && texts.Max(text => text.Right) <= right, $"{plate} against {texts[0]}");
         Assert.Equal("Points 0", game.Text("pointRoot"));
         Assert.False(game.IsShown("ChipNum_tr/pile"));
         var view = game_view.mIns!;

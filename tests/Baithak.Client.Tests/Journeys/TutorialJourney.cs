@@ -29,6 +29,8 @@ public sealed class TutorialJourney
         Assert.Equal(NumberShow.GetShowNumber(100_000), game.Text("game_view/Coin_txt"));
         game.MoveCard("4H", 1);
         game.UntilText(Step(4));
+        game.Run(0.5f);
+        Assert.False(game.IsShown("Helper_tr"), "the checklist pops out over the lesson's leave button");
         game.TapCards("3H 4H 5H");
         game.UntilText(Step(5));
         game.Click("Group_tr");
@@ -58,6 +60,11 @@ public sealed class TutorialJourney
         game.UntilText(Step(15));
         game.Declare();
         game.UntilText(Step(16), within: 30);
+        game.Run(3);
+        // The balance beside the seat counts up to a fixed figure; the lesson's own settlement must pay just that.
+        var own = Gin13Rummy.Instance.mGameOverData!.settles.Single(line => RoleInfo.Instance.isSelfId(line.id));
+        Assert.Equal(NumberShow.GetShowNumber(100_000 + own.gold), game.Text("game_view/Coin_txt"));
+        Assert.Equal(NumberShow.GetShowNumber(101_080), game.Text("game_view/Coin_txt"));
         game.Click("guideEvent_tr");
 
         game.UntilText(Localization.Format("LOBBY_REWARD_4", NumberShow.GetShowNumber(2000)));

@@ -44,10 +44,13 @@ public sealed class AssetStoreTests : IDisposable
     [InlineData("short")]
     [InlineData("noise of the right size")]
     [InlineData("one pixel changed")]
-    public void ADamagedCacheFileIsMadeAgain(string damage)
+    public void ADamagedCacheFileIsMadeAgainThoughItWasReadBefore(string damage)
     {
-        Middle(Store().Load<Picture>("ui_atlas/a")!);
+        // The same raster, for the same markup, is read from its file once a leaves memory, as the budget makes it here.
+        var store = Store(new PictureCache(_cache.FullName) { Waits = true, Budget = 40 * 20 * 4 });
+        Middle(store.Load<Picture>("ui_atlas/a")!);
         var file = _cache.GetFiles()[0].FullName;
+        Middle(store.Load<Picture>("ui_atlas/b")!);
         var bytes = File.ReadAllBytes(file);
         switch (damage)
         {
@@ -64,7 +67,7 @@ public sealed class AssetStoreTests : IDisposable
 
         File.WriteAllBytes(file, bytes);
 
-        Assert.Equal(SKColors.Red, Middle(Store().Load<Picture>("ui_atlas/a")!));
+        Assert.Equal(SKColors.Red, Middle(store.Load<Picture>("ui_atlas/a")!));
         Assert.NotEqual(bytes, File.ReadAllBytes(file));
     }
 
@@ -154,8 +157,22 @@ public sealed class AssetStoreTests : IDisposable
             Assert.Equal(OneRaster, store.Pictures.BytesInMemory);
             Assert.Equal(SKColors.Red, Middle(kept.Require<Image>().Picture!));
 
-            Show(root, store, "b");
+            var again = Show(root, store, "b");
             Assert.Equal(2 * OneRaster, store.Pictures.BytesInMemory);
+
+            // Told that a screen has closed, the renderer lets go of its art at once, however recently it was drawn.
+            again.Destroy();
+            Frames(1);
+            _world.Renderer.LetGoOfArtOffShow();
+            Assert.Equal(OneRaster, store.Pictures.BytesInMemory);
+            Assert.Equal(SKColors.Red, Middle(kept.Require<Image>().Picture!));
+
+            // Nor is a picture on show beneath a plain rectangle that covers the whole screen.
+            var cover = new Node("cover", root) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One };
+            cover.Add<Image>().Color = Color.Parse("#120A2C");
+            Frames(1);
+            _world.Renderer.LetGoOfArtOffShow();
+            Assert.Equal(0, store.Pictures.BytesInMemory);
         }
         finally
         {

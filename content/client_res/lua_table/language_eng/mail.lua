@@ -19,7 +19,7 @@ return {
   EMAIL_grab_1 = "A gift from a friend",
   EMAIL_grab_2 = "{0} has sent you {1} chips.",
   EMAIL_level_1 = "You reached level {0}!",
-  EMAIL_level_2 = "Well played! Level {0} brings you {1} chips, and {2} chips more.",
+  EMAIL_level_2 = "Well played! Level {0} brings you {1} chips, and a level bonus of {2} chips.",
   EMAIL_CG_entry_12 = "Invitation reward",
   EMAIL_CG_entry_13 = "{0} joined Baithak with your invitation. Here are {1} chips.",
   EMAIL_CG_entry_14 = "You joined Baithak with {0}'s invitation. Here are {1} chips.",

@@ -16,7 +16,7 @@ local S2C = {
 local GAME_ID = 13
 local RIVAL = "tutor"
 local WILD = 7
-local ANTE = 10
+local ANTE = 100
 local PILE = 70
 
 local function card(suit, rank) return suit * 16 + rank end
@@ -38,7 +38,10 @@ local MELDS = {
   { card(C, 8), card(D, 8), card(H, 8) },
   { card(C, 2), card(C, 3), card(D, WILD) },
 }
-local RIVAL_POINTS = 34
+-- Guru pays 12 points, and the table keeps a tenth: the lesson's win of 1,080 is the one its balance counts up to.
+local RIVAL_POINTS = 12
+local COMMISSION = RIVAL_POINTS * ANTE // 10
+local WIN = RIVAL_POINTS * ANTE - COMMISSION
 
 return function()
   local server = { clock = 0, due = {}, me = "", steps = 0, picks = 0, turns = 0, open = OPEN_CARD, pile = PILE }
@@ -185,7 +188,7 @@ return function()
   local function settle(id, won, points, melds)
     local line = Game.PlayerSettle()
     line.id = id
-    line.gold = won and RIVAL_POINTS * ANTE or -RIVAL_POINTS * ANTE
+    line.gold = won and WIN or -RIVAL_POINTS * ANTE
     line.totalMoney = 100000 + line.gold
     line.headInfo = (id == server.me and own_info() or rival_info()).headInfo
     line.winState = won and 0 or 1
@@ -220,9 +223,10 @@ return function()
       over.gameId = GAME_ID
       over.winerId = server.me
       over.wildJocker = WILD
-      over.totalWin = RIVAL_POINTS * ANTE
+      over.totalWin = WIN
+      over.commistion = COMMISSION
       over.settles:Add(settle(server.me, true, 0, MELDS))
-      over.settles:Add(settle(RIVAL, false, RIVAL_POINTS, { { card(C, 9), card(D, 4), card(S, 1) } }))
+      over.settles:Add(settle(RIVAL, false, RIVAL_POINTS, { { card(C, 9), card(D, 3) } }))
       push(S2C.OVER, over)
     end)
   end

@@ -107,9 +107,19 @@ public sealed class AudioMgr : MonoSingleton<AudioMgr>
         mBackGroundSound.Resume();
     }
 
-    /// <summary>Fades the music out over <paramref name="time"/> seconds, and another in over as many.</summary>
-    public void FadeHideBackGroundSoundPlayOther(float time, int id) =>
+    /// <summary>
+    /// Fades the music out over <paramref name="time"/> seconds, and another in over as many. The other, which left memory when it
+    /// last stopped, is decoded meanwhile, so that it comes in at once.
+    /// </summary>
+    public void FadeHideBackGroundSoundPlayOther(float time, int id)
+    {
+        if (SystemSetting.Instance.Music && GetAudio(id) is { } next)
+        {
+            World.Current.Mixer.PrepareAhead(next);
+        }
+
         Tween.Sequence().Append(FadeMusic(0, time)).AppendCallback(() => Play(id, loop: true)).Append(FadeMusic(1, time)).OwnedBy(this);
+    }
 
     public void FadeHideBackGroundSound(float time) => SingleAnimation.Get(mBackGroundSound.Node).ShowAni(FadeMusic(0, time));
 

@@ -50,13 +50,14 @@ public sealed partial class TableVisit
 
     /// <summary>
     /// A visit leaves much behind, most of it grown old enough that the collector seldom looks at it again, and the next table would
-    /// come on top of it. Back in the lobby, at a moment when nothing moves and so a pause is not seen, one thorough collection gives it
-    /// back to the system.
+    /// come on top of it. Back in the lobby, at a moment when nothing moves and so a pause is not seen, the table's drawn art leaves
+    /// memory and one thorough collection gives the rest back to the system.
     /// </summary>
     private static void LetGoOfTheTable()
     {
         if (Current is null)
         {
+            World.Current.Renderer.LetGoOfArtOffShow();
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }

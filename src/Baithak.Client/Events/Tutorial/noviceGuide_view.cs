@@ -153,6 +153,8 @@ public sealed partial class noviceGuide_view : UIBase, IMsg
         GuideTipsNode_tr.GetOrAdd<Group>().Alpha = 1;
         guider_tr.AnchoredPosition = record.isPosGuideLeft ? GuideLeftPos : GuideRightPos;
         guideTips_txt.Node.AnchoredPosition = record.isPosGuideLeft ? LabelRightPos : LabelLeftPos;
+        // The next-step button sits under the text, on whichever side of the figure that is.
+        guideEvent_tr.AnchoredPosition = guideEvent_tr.AnchoredPosition with { X = guideTips_txt.Node.AnchoredPosition.X };
         guideTips_tr.AnchoredPosition = record.isGuideOffest ? new(record.guideOffset_x, record.guideOffset_y) : default;
         guideTips_txt.Text = text;
         if (record.showBtn)

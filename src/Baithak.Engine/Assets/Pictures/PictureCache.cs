@@ -101,6 +101,12 @@ public sealed class PictureCache(string folder)
     internal void MarkOnShow(SvgPicture picture) => picture.Pixels.SeenInSweep = _sweep;
 
     /// <summary>
+    /// Counts every raster as unused through the last sweeps, so that the next end of a sweep lets go of all but what is marked on show
+    /// or drawn before it. Only the drawing thread calls it.
+    /// </summary>
+    internal void CountAllAsLongUnused() => _sweep += UnusedSweeps;
+
+    /// <summary>
     /// Ends a sweep: lets go of the rasters that have been neither drawn nor marked on show through the last few, as those of a closed
     /// screen. Only the drawing thread calls it, after marking what it shows.
     /// </summary>

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
@@ -17,12 +18,20 @@ internal sealed class RasterFiles(string folder)
     private const ulong Mark = 0x31_53_52_42; // "BRS1"
     private const long MaxBytes = 512L << 20;
 
+    /// <summary>
+    /// The files whose checksum held, by the time they were last written. A raster let go of and shown again is read once more, and
+    /// summing a backdrop's pixels takes milliseconds of a frame.
+    /// </summary>
+    private readonly ConcurrentDictionary<string, DateTime> _checked = [];
+
     public bool Contains(string key) => File.Exists(PathOf(key));
 
     public SKImage? Read(string key, SKImageInfo info)
     {
         // The image keeps the mapping alive. A file is only ever replaced or deleted whole, which a mapping survives.
-        using var mapped = SKData.Create(PathOf(key));
+        var path = PathOf(key);
+        var written = File.GetLastWriteTimeUtc(path);
+        using var mapped = SKData.Create(path);
         if (mapped is null || mapped.Size != HeaderSize + info.BytesSize64)
         {
             return null;
@@ -30,6 +39,11 @@ internal sealed class RasterFiles(string folder)
 
         var header = mapped.AsSpan()[..HeaderSize];
         using var pixels = mapped.Subset(HeaderSize, (ulong)info.BytesSize64);
+        if (_checked.TryGetValue(key, out var checkedWritten) && checkedWritten == written)
+        {
+            return SKImage.FromPixels(info, pixels);
+        }
+
         if (BinaryPrimitives.ReadUInt64LittleEndian(header) != Mark
             || BinaryPrimitives.ReadUInt64LittleEndian(header[8..]) != Checksum(pixels.AsSpan()))
         {
@@ -37,6 +51,7 @@ internal sealed class RasterFiles(string folder)
             return null;
         }
 
+        _checked[key] = written;
         return SKImage.FromPixels(info, pixels);
     }
 

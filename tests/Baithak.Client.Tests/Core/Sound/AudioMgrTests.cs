@@ -85,6 +85,43 @@ public sealed class AudioMgrTests : IDisposable
     }
 
     [Fact]
+    public void MusicThatGivesWayLeavesMemoryAndComesBackDecodedInTime()
+    {
+        _world.World.Mixer.HasDevice = true;
+        var (lobby, table) = (AudioMgr.GetAudio(SoundId.LobbyMusic)!, AudioMgr.GetAudio(SoundId.TableMusic)!);
+        Audio.Play(SoundId.LobbyMusic, loop: true);
+        Assert.True(Heard());
+
+        foreach (var (id, before, after) in new[] { (SoundId.TableMusic, lobby, table), (SoundId.LobbyMusic, table, lobby) })
+        {
+            // The next music is decoded while the one before fades out, and the one before leaves memory once it has given way.
+            Audio.FadeHideBackGroundSoundPlayOther(1, id);
+            Assert.True(SpinWait.SpinUntil(() => after.IsDecoded, TimeSpan.FromSeconds(20)), $"{after.Name} is not decoded");
+            Assert.True(before.IsDecoded);
+            _world.Run(1.1f);
+            Assert.Equal((after, false), (Music.Clip, before.IsDecoded));
+            _world.Run(1);
+            Assert.True(Heard(), $"{after.Name} is not heard");
+        }
+
+        // Played again from its start, the music on show keeps its samples.
+        Audio.Play(SoundId.LobbyMusic, loop: true);
+        Assert.True(lobby.IsDecoded);
+
+        bool Heard()
+        {
+            var buffer = new float[Mixer.SampleRate / 10];
+            return SpinWait.SpinUntil(
+                () =>
+                {
+                    _world.World.Mixer.Mix(buffer);
+                    return buffer.Any(sample => MathF.Abs(sample) > 0.01f);
+                },
+                TimeSpan.FromSeconds(20));
+        }
+    }
+
+    [Fact]
     public void OverlappingFadesEndOnTheLaterMusicAtFullVolumeAndSurviveALogout()
     {
         Audio.Play(SoundId.LobbyMusic, loop: true);

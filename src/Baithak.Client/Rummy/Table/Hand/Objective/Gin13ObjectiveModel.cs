@@ -149,8 +149,9 @@ public sealed class Gin13ObjectiveModel(Gin13Rummy session) : TableModel(session
             return;
         }
 
+        // A lesson's leave button stands where the panel pops out, and the lesson explains each goal itself.
         var met = Met;
-        if ((met & ~_lastMet) != Goals.None)
+        if ((met & ~_lastMet) != Goals.None && !tutorialManager.Instance.IsInTutorial())
         {
             popShow();
         }
