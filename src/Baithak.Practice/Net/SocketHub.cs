@@ -18,7 +18,7 @@ internal sealed class SocketHub(Realm realm, Faults faults, RequestLog log)
     private const int PlayerFrameSize = 1 << 20;
 
     /// <summary>How many of one message's frames are handled before the others on the queue get their turn.</summary>
-    private const int FramesPerTurn = 16;
+    internal const int FramesPerTurn = 16;
 
     /// <summary>What all the frames that have begun to arrive and are not yet handled may hold together.</summary>
     private const int MaxUnfinished = 32 << 20;

@@ -11,8 +11,11 @@ public sealed class FloodTests(ITestOutputHelper output) : RummyTest
 {
     private const int Rounds = 1;
 
-    /// <summary>What the honest player may wait for any answer, on a machine that the flood and other tests keep busy.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
+    /// <summary>
+    /// What the server may handle for others while one of the player's requests is on its way, besides two turns of every flooding
+    /// connection: those that fit between the hops of the request and of its answer from thread to thread.
+    /// </summary>
+    private const int Spare = 1000;
 
     [Theory]
     [InlineData(1)]
@@ -25,7 +28,8 @@ public sealed class FloodTests(ITestOutputHelper output) : RummyTest
         var flood = new Flood();
         var flooding = StartFlood(connections, flood, stop.Token);
         await UntilAsync(() => Volatile.Read(ref flood.Frames) > 20_000);
-        var (played, slowest, before) = (Stopwatch.StartNew(), TimeSpan.Zero, Server.Requests.All.Count);
+        var (played, before) = (Stopwatch.StartNew(), Server.Requests.Count);
+        var (slowest, mostAhead) = (TimeSpan.Zero, 0);
 
         for (var round = 0; round < Rounds; round++)
         {
@@ -34,25 +38,34 @@ public sealed class FloodTests(ITestOutputHelper output) : RummyTest
             while (me.Socket.Seen.Skip(first).All(frame => frame.Command != eMsgId.CMD_S2C_GAME_OVER))
             {
                 // Only the player's own requests are timed: the test's steps of the clock wait for the queue as no player does.
-                var asked = Stopwatch.GetTimestamp();
-                await MoveAsync(me);
-                await me.Socket.DrainAsync();
-                slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, Stopwatch.GetElapsedTime(asked).Ticks));
+                foreach (var request in new Func<Task>[] { () => MoveAsync(me), me.Socket.DrainAsync })
+                {
+                    var (asked, handled) = (Stopwatch.GetTimestamp(), Server.Requests.Count);
+                    await request();
+                    slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, Stopwatch.GetElapsedTime(asked).Ticks));
+                    mostAhead = Math.Max(mostAhead, Server.Requests.Count - handled);
+                }
+
                 Advance(TimeSpan.FromSeconds(1), step: TimeSpan.FromSeconds(1));
             }
 
             Assert.Contains((await ResultAsync(me)).settles, row => row.id == me.RoleId);
         }
 
-        var during = Server.Requests.All.Count - before;
+        var during = Server.Requests.Count - before;
         await stop.CancelAsync();
         await Task.WhenAll(flooding);
-        Assert.True(slowest < Patience, $"The player waited {slowest.TotalMilliseconds:F0} ms for an answer.");
+
+        // A fair queue lets each flooding connection take a turn while the player's request is read, and another while it waits in
+        // the queue. The wait is counted in the requests handled meanwhile rather than in milliseconds, which a machine that the
+        // flood and other tests keep busy stretches without limit: on one, an answer took four seconds from a queue as fair as ever.
+        var fair = 2 * connections * SocketHub.FramesPerTurn + Spare;
+        Assert.True(mostAhead <= fair, $"The player waited while {mostAhead} requests were handled, where a fair queue handles {fair}.");
         Assert.True(during > 1000, "The flood had stopped before the round began.");
         output.WriteLine(
             $"{connections} flooding: {flood.Frames} frames sent, {during} requests handled during {Rounds} round(s), which took "
             + $"{played.Elapsed.TotalSeconds:F1} s; {flood.Connections} connections ended; the slowest answer to the player took "
-            + $"{slowest.TotalMilliseconds:F0} ms.");
+            + $"{slowest.TotalMilliseconds:F0} ms, and the most requests handled while it waited were {mostAhead}.");
     }
 
     /// <summary>
