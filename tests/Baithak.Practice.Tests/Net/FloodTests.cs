@@ -7,15 +7,20 @@ using Xunit.Abstractions;
 namespace Baithak.Practice.Tests.Net;
 
 /// <summary>A player's round while one connection sends as fast as it can, and while two hundred connections do at once.</summary>
+/// <remarks>
+/// It runs once the other tests have finished: its connections share the process's threads with their servers, and held up a second
+/// window's look for the running server past its patience.
+/// </remarks>
+[Collection(nameof(FloodTests))]
 public sealed class FloodTests(ITestOutputHelper output) : RummyTest
 {
     private const int Rounds = 1;
 
     /// <summary>
-    /// What the server may handle for others while one of the player's requests is on its way, besides two turns of every flooding
-    /// connection: those that fit between the hops of the request and of its answer from thread to thread.
+    /// What the queue may handle ahead of one of the player's requests besides a turn of every flooding connection: the rest of the
+    /// turn under way when the request arrived, and those that fit in the moment between its arrival and its place in the queue.
     /// </summary>
-    private const int Spare = 1000;
+    private const int Spare = 16 * SocketHub.FramesPerTurn;
 
     [Theory]
     [InlineData(1)]
@@ -28,8 +33,7 @@ public sealed class FloodTests(ITestOutputHelper output) : RummyTest
         var flood = new Flood();
         var flooding = StartFlood(connections, flood, stop.Token);
         await UntilAsync(() => Volatile.Read(ref flood.Frames) > 20_000);
-        var (played, before) = (Stopwatch.StartNew(), Server.Requests.Count);
-        var (slowest, mostAhead) = (TimeSpan.Zero, 0);
+        var (played, slowest, before) = (Stopwatch.StartNew(), TimeSpan.Zero, Server.Requests.Count);
 
         for (var round = 0; round < Rounds; round++)
         {
@@ -38,14 +42,10 @@ public sealed class FloodTests(ITestOutputHelper output) : RummyTest
             while (me.Socket.Seen.Skip(first).All(frame => frame.Command != eMsgId.CMD_S2C_GAME_OVER))
             {
                 // Only the player's own requests are timed: the test's steps of the clock wait for the queue as no player does.
-                foreach (var request in new Func<Task>[] { () => MoveAsync(me), me.Socket.DrainAsync })
-                {
-                    var (asked, handled) = (Stopwatch.GetTimestamp(), Server.Requests.Count);
-                    await request();
-                    slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, Stopwatch.GetElapsedTime(asked).Ticks));
-                    mostAhead = Math.Max(mostAhead, Server.Requests.Count - handled);
-                }
-
+                var asked = Stopwatch.GetTimestamp();
+                await MoveAsync(me);
+                await me.Socket.DrainAsync();
+                slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, Stopwatch.GetElapsedTime(asked).Ticks));
                 Advance(TimeSpan.FromSeconds(1), step: TimeSpan.FromSeconds(1));
             }
 
@@ -56,16 +56,17 @@ public sealed class FloodTests(ITestOutputHelper output) : RummyTest
         await stop.CancelAsync();
         await Task.WhenAll(flooding);
 
-        // A fair queue lets each flooding connection take a turn while the player's request is read, and another while it waits in
-        // the queue. The wait is counted in the requests handled meanwhile rather than in milliseconds, which a machine that the
-        // flood and other tests keep busy stretches without limit: on one, an answer took four seconds from a queue as fair as ever.
-        var fair = 2 * connections * SocketHub.FramesPerTurn + Spare;
-        Assert.True(mostAhead <= fair, $"The player waited while {mostAhead} requests were handled, where a fair queue handles {fair}.");
+        // In a fair queue each flooding connection has at most a turn ahead of any request of the player's. The wait is counted in
+        // the requests handled meanwhile rather than in milliseconds, which a machine that the flood and other tests keep busy
+        // stretches without limit: on one, an answer took four seconds from a queue as fair as ever.
+        var mostAhead = Server.Requests.All.Where(request => request.RoleId == me.RoleId).Max(request => request.Ahead);
+        var fair = (connections * SocketHub.FramesPerTurn) + Spare;
+        Assert.True(mostAhead <= fair, $"{mostAhead} requests were handled ahead of one of the player's, where a fair queue has {fair}.");
         Assert.True(during > 1000, "The flood had stopped before the round began.");
         output.WriteLine(
             $"{connections} flooding: {flood.Frames} frames sent, {during} requests handled during {Rounds} round(s), which took "
             + $"{played.Elapsed.TotalSeconds:F1} s; {flood.Connections} connections ended; the slowest answer to the player took "
-            + $"{slowest.TotalMilliseconds:F0} ms, and the most requests handled while it waited were {mostAhead}.");
+            + $"{slowest.TotalMilliseconds:F0} ms, and the most requests handled ahead of one of its own were {mostAhead}.");
     }
 
     /// <summary>
@@ -147,3 +148,6 @@ public sealed class FloodTests(ITestOutputHelper output) : RummyTest
         public long Connections;
     }
 }
+
+[CollectionDefinition(nameof(FloodTests), DisableParallelization = true)]
+public sealed class FloodCollection;
