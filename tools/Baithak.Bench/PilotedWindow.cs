@@ -10,6 +10,9 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
     public const string Ready = "ready";
     public const string PeakMemory = "peak";
 
+    /// <summary>The VIP screen, whose rays turn behind its shield.</summary>
+    public const string Vip = "vip";
+
     private const int Rounds = 10;
     private const double SettlingSeconds = 4;
     private const double IdleSeconds = 8;
@@ -70,8 +73,11 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
         return [];
     }
 
-    /// <summary>The login screen, each screen where nothing moves, opened from the lobby and closed, and the window minimised.</summary>
-    private static Moves Idle() => InTurn(
+    /// <summary>
+    /// The login screen, each screen where nothing moves, opened from the lobby and closed, the VIP screen, a Teen Patti table where the
+    /// player sits alone and waits for others, and the window minimised.
+    /// </summary>
+    private Moves Idle() => InTurn(
         () => Rest("login"),
         Visit.LogIn,
         () => Rest("lobby"),
@@ -83,8 +89,34 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
         () => Opened(nameof(setting_view), "settings"),
         () => Opened(nameof(mail_view), "mail"),
         () => Opened(nameof(help_view), "help"),
+        () => Clicked("headImage_img", nameof(roleinfo_view_v2), "profile"),
+        () => Opened(nameof(dailyPrix_view1), "tournament"),
+        () => Clicked("btnWinninggoals_tr", "winning_goals_view", "sports"),
+        () => Clicked("activities", nameof(allActive_view), "rewards"),
+
+        // Upright, and back by its own button.
+        () => Click("customBtn_tr").Concat(Rest("support")).Concat(Click("Back_tr"))
+            .Concat(Until(() => Screen.Width > Screen.Height, "the lobby to turn back")).Concat(Wait(1)),
+        () => Click("vipBtn_tr").Concat(Rest(Vip)).Concat(Click("closeBtn_tr", nameof(vip_view))).Concat(Wait(1)),
+        () => AloneAtTeenPatti(servers.Practice!),
         () => [_ => Host.Current.IsPaused = true],
         () => Rest("minimised"));
+
+    /// <summary>A table of one, which waits for players to join it.</summary>
+    private static Moves AloneAtTeenPatti(Baithak.Practice.PracticeServer practice) => InTurn(
+        () => Click(PattiVisit.Tile),
+        () => [_ => practice.Invoke(realm => realm.Feature<Baithak.Practice.TeenPatti.TeenPattiFeature>().TableSize = 1)],
+        () => Click("TabGold_tr").Concat(Click("stake_0")),
+        () => Until(() => TeenPattiSession.Current is not null && IsActive(nameof(teenPatti_view)), "the Teen Patti table"),
+        () => Rest("teenpatti_alone"),
+        PattiVisit.BackToLobby);
+
+    private static Moves Clicked(string button, string view, string name) =>
+        Click(button)
+            .Concat(Until(() => Open(view) is not null, view))
+            .Concat(Rest(name))
+            .Concat(Once(() => UIManager.Instance.CloseView(view, Open(view))))
+            .Concat(Wait(1));
 
     private static Moves Opened(string view, string name, params object?[] arguments) =>
         Once(() => UIManager.Instance.OpenView(view, false, arguments))

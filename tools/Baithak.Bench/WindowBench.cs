@@ -37,11 +37,14 @@ internal sealed class WindowBench : IDisposable
     {
         using var bench = new WindowBench();
         var found = bench.Run(Errand.Idle);
-        var still = found.Where(entry => entry.Key is not (LoginScreen or PilotedWindow.Ready or PilotedWindow.PeakMemory)).ToList();
+        string[] apart = [LoginScreen, PilotedWindow.Vip, PilotedWindow.Ready, PilotedWindow.PeakMemory];
+        var still = found.Where(entry => !apart.Contains(entry.Key)).ToList();
         Figures.Judge("idle_cpu_percent", still.Max(entry => entry.Value), "%", MostIdle);
         Figures.Remark($"of a core, with music: {string.Join(", ", still.Select(entry => $"{entry.Key} {entry.Value:0.0}"))}");
         Figures.Judge("login_cpu_percent", found[LoginScreen], "%", MostOnLogin);
-        Figures.Remark("of a core on the login screen, whose halos turn");
+        Figures.Remark("of a core on the login screen, whose glows breathe and stars twinkle");
+        Figures.Print("vip_cpu_percent", found[PilotedWindow.Vip], "%");
+        Figures.Remark("of a core on the VIP screen, whose rays turn behind its shield");
     }
 
     public static void Memory()

@@ -54,13 +54,16 @@ internal struct DrawItem
 
     /// <summary>Whether its backdrop hides everything behind it within an area of the screen.</summary>
     public readonly bool Hides(SKRect area) =>
-        Blur > 0 && BlurOpacity >= 1 && Clip < 0 && Hole.IsEmpty && Matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 }
+        Blur > 0 && BlurOpacity >= 1 && !Pictured && Clip < 0 && Hole.IsEmpty && Matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 }
         && Fills(area);
 
     /// <summary>Whether it paints over everything behind it within an area of the screen, by itself.</summary>
-    /// <remarks>Only upright: turned or mirrored, a rectangle is drawn with smoothed edges, which let a little through.</remarks>
+    /// <remarks>
+    /// Only upright: turned or mirrored, a rectangle is drawn with smoothed edges, which let a little through. Nor in a snapshot, which
+    /// draws it in its place.
+    /// </remarks>
     public readonly bool Covers(SKRect area) =>
-        Opaque && Clip < 0 && Matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: > 0 } && Fills(area);
+        Opaque && !Pictured && Clip < 0 && Matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: > 0 } && Fills(area);
 
     private readonly bool Fills(SKRect area) => SKRect.Inflate(Matrix.MapRect(Painter.Flip(Rect)), 0.4f, 0.4f).Contains(area);
 }

@@ -21,6 +21,9 @@ public sealed class Renderer : IDisposable
     private DamagedAreas _damage = new();
     private DamagedAreas _drawn = new();
 
+    /// <summary>Snapshots of which a piece has changed: dropped before the next frame is taken in, which then draws the pieces.</summary>
+    private readonly List<Snapshot> _outdated = [];
+
     /// <summary>Nothing has changed behind the item at this index.</summary>
     private int _firstChanged;
 
@@ -88,6 +91,12 @@ public sealed class Renderer : IDisposable
     public bool Prepare()
     {
         SmoothEdges = Display.Current.AntiAliasingSamples > 0;
+        foreach (var snapshot in _outdated)
+        {
+            snapshot.Drop();
+        }
+
+        _outdated.Clear();
         (_previous, _list) = (_list, _previous);
         _list.Build();
         var before = _previous.Items;
@@ -108,6 +117,10 @@ public sealed class Renderer : IDisposable
             else
             {
                 Damage(item.Extent, i, inOrder && item.Blur > 0 && item.StandsLike(before[was]) ? i + 1 : i);
+                if (inOrder && item.Pictured && before[was].Pictured)
+                {
+                    NoteChangedPiece(item.Graphic);
+                }
             }
 
             item.Graphic.LastIndex = i;
@@ -126,6 +139,15 @@ public sealed class Renderer : IDisposable
         }
 
         return !_damage.IsEmpty;
+    }
+
+    /// <summary>A piece that a snapshot shows has changed under it, which the picture may have to follow.</summary>
+    private void NoteChangedPiece(Graphic piece)
+    {
+        if (piece.Node.GetInParents<Snapshot>() is { DropsWhenPiecesChange: true } snapshot && !_outdated.Contains(snapshot))
+        {
+            _outdated.Add(snapshot);
+        }
     }
 
     /// <summary>The drawn art that no screen on show uses leaves memory, and comes back from its file when it is shown again.</summary>
@@ -202,7 +224,27 @@ public sealed class Renderer : IDisposable
         var view = SKMatrix.CreateTranslation(-area.Left, -area.Top);
         var pass = new Pass(_captured, backdrops, area, 0, 0, view, graphic => graphic.Node.IsWithin(node), Over: SKColors.Transparent);
         Paint(pass, surface.Canvas);
-        return (new(surface.Snapshot(), Screen.Scale), area);
+        return (new(OpaqueIfWhollyCovered(surface) ?? surface.Snapshot(), Screen.Scale), area);
+    }
+
+    /// <summary>A picture that nothing shows through is copied onto the screen, where another is blended pixel by pixel.</summary>
+    private static unsafe SKImage? OpaqueIfWhollyCovered(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        var pitch = pixels.RowBytes;
+        var row = (byte*)pixels.GetPixels();
+        for (var y = 0; y < pixels.Height; y++, row += pitch)
+        {
+            foreach (var pixel in new ReadOnlySpan<uint>(row, pixels.Width))
+            {
+                if (pixel < 0xFF000000)
+                {
+                    return null;
+                }
+            }
+        }
+
+        return SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pitch);
     }
 
     /// <summary>The graphics that put something on the screen now, from back to front, those that a snapshot pictures included.</summary>

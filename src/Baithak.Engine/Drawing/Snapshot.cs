@@ -14,6 +14,10 @@ public sealed class Snapshot : Graphic
 
     public bool IsTaken => _picture is not null;
 
+    /// <summary>Whether a change to one of the pieces drops the picture, which a <see cref="StillPicture"/> then takes again.</summary>
+    /// <remarks>Otherwise the picture shows the pieces as they were, as a popping panel does while its text fills in.</remarks>
+    public bool DropsWhenPiecesChange { get; set; }
+
     /// <summary>Takes the picture at the end of a later frame, as <see cref="Take"/> does.</summary>
     /// <param name="frames">The frames to let pass first, which draw the node as it is, so that the pieces may settle.</param>
     public void TakeAfter(int frames) => _framesToWait = frames;

@@ -33,11 +33,14 @@ public sealed class LobbyScreenJourney : IDisposable
         _game.Until(() => _game.Text("headCoin") == "48,250");
     }
 
-    /// <summary>The lobby alone, and the quiet screens that open over it.</summary>
+    /// <summary>The lobby alone, and the quiet screens that open over it. The tournament and sports count down every second.</summary>
     [Theory]
     [InlineData("")]
     [InlineData(nameof(mail_view))]
     [InlineData(nameof(help_view))]
+    [InlineData(nameof(friends_view))]
+    [InlineData(nameof(setting_view))]
+    [InlineData(nameof(allActive_view))]
     public void AnUntouchedLobbyDrawsNothing(string screen)
     {
         // A running cash-back offer counts down every second; without one, nothing moves.

@@ -34,6 +34,34 @@ public sealed class LoginJourney
         Assert.DoesNotContain(game.Logged, line => line.Message.Contains(Device.InstallId) || line.Message.Contains(token));
     }
 
+    /// <summary>Its glows breathe and its stars twinkle between two layers of scenery, each of which stays one picture.</summary>
+    [Fact]
+    public void TheLoginScreenRedrawsItsGlowsAndStarsOverPicturesOfItsScenery()
+    {
+        using var game = Game.Start();
+        var layers = new[] { "under", "over" }.Select(name => game.Find($"login_view/bgLayer_tr/{name}").Require<Snapshot>()).ToList();
+        game.Until(() => layers.TrueForAll(layer => layer.IsTaken));
+
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(1280, 720));
+        game.World.Renderer.Prepare();
+        game.World.Renderer.Draw(surface.Canvas);
+        var (frames, most) = (0, 0);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Frames();
+            if (game.World.Renderer.Prepare())
+            {
+                frames++;
+                most = Math.Max(most, game.World.Renderer.Draw(surface.Canvas).ToArray().Sum(area => area.Width * area.Height));
+            }
+
+            Assert.True(layers.TrueForAll(layer => layer.IsTaken), $"{frame}");
+        }
+
+        Assert.InRange(frames, 30, 60);
+        Assert.InRange(most, 1, 1280 * 720 / 5);
+    }
+
     [Fact]
     public void AStoredTokenThatTheLobbyRefusesIsDroppedAndTheNextTapWorks()
     {

@@ -202,6 +202,68 @@ public sealed class RendererTests : WorldTest
     }
 
     [Fact]
+    public void AStillPictureStandsInForSceneryAroundWhatMovesAndFollowsItsChangesAndTheScreensSize()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+
+        // A plain rectangle that covers the screen, in the picture: the picture is drawn in its place.
+        var scenery = new Node("scenery", Root) { SizeDelta = new(2000) };
+        Box("sheet", scenery, size: 2000, color: Blue);
+        var corner = Box("corner", scenery, x: 200, size: 60, color: Color.Red);
+        var counted = new Node("counted", scenery) { SizeDelta = new(20) }.Add<Counted>();
+        var glow = Box("glow", x: -200, color: Color.White.WithAlpha(0.5f)).Require<Image>();
+        var snapshot = scenery.Add<StillPicture>().Node.Require<Snapshot>();
+        Run(FrameTime * 4);
+        Assert.True(snapshot.IsTaken);
+
+        for (var breath = 1; breath <= 3; breath++)
+        {
+            var draws = counted.Draws;
+            glow.Color = Color.White.WithAlpha(breath / 4f);
+            Redraw();
+            Assert.Equal(draws, counted.Draws);
+            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()), $"{breath}");
+        }
+
+        // A piece that changes is drawn as it is now, and then pictured again.
+        corner.Require<Image>().Color = Color.Green;
+        Redraw();
+        Redraw();
+        Assert.False(snapshot.IsTaken);
+        Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
+        Run(FrameTime * 4);
+        Redraw();
+        Assert.True(snapshot.IsTaken);
+        Assert.Equal(Color.Green, ColorAt(corner));
+        Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
+
+        // So is the scenery of a screen that has changed its size.
+        World.Resize(960, 540);
+        Redraw();
+        Run(FrameTime * 4);
+        Assert.True(snapshot.IsTaken);
+        using var resized = SKSurface.Create(new SKImageInfo(960, 540));
+        World.Renderer.Invalidate();
+        World.Renderer.Prepare();
+        World.Renderer.Draw(resized.Canvas);
+        Assert.True(resized.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
+
+        void Redraw()
+        {
+            World.Renderer.Prepare();
+            World.Renderer.Draw(surface.Canvas);
+        }
+
+        byte[] WithoutPicture()
+        {
+            snapshot.Enabled = false;
+            using var whole = World.Renderer.Capture();
+            snapshot.Enabled = true;
+            return whole.GetImage(1)!.PeekPixels().GetPixelSpan().ToArray();
+        }
+    }
+
+    [Fact]
     public void ChangesThatMoveNothingAreRedrawnToo()
     {
         var mask = Box("holder").Add<Mask>();
