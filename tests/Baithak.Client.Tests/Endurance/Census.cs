@@ -8,11 +8,12 @@ namespace Baithak.Client.Tests.Endurance;
 
 /// <summary>
 /// What the client holds on to at one moment: all that can be reached from its statics and its world, so also a destroyed node that a
-/// forgotten handler keeps. The memory and the threads are the whole process's, the server's included. Its private memory is what
-/// stays resident of its own, once the collector and the C library's heap have given back what they can, as the game has them do
-/// when nothing moves: the pages mapped from files, the art's rasters among them, come and go with the art cache and are left out.
+/// forgotten handler keeps. The memory and the threads are the whole process's, the server's included. Its native memory is what
+/// stays resident of its own outside the collector's heap, once the C library's heap has given back its free pages, as the game has
+/// it do every ten seconds. The collector keeps pages that it has emptied for a while, and the pages mapped from files, the art's
+/// rasters among them, come and go with the art cache: both are left out, and listed apart.
 /// </summary>
-internal sealed record Census(int Nodes, int Handlers, int Tweens, long HeapBytes, long PrivateBytes, int Threads)
+internal sealed record Census(int Nodes, int Handlers, int Tweens, long HeapBytes, long NativeBytes, int Threads)
 {
     /// <summary>What the process's resident memory is made of, for the report: it does not count towards growth.</summary>
     public string Makeup { get; init; } = "";
@@ -36,7 +37,8 @@ internal sealed record Census(int Nodes, int Handlers, int Tweens, long HeapByte
         var resident = Resident();
         using var process = Process.GetCurrentProcess();
         var threads = process.Threads.Count - IdlePoolThreads();
-        return new(nodes, handlers, tweens, heap, (resident["Anon"] + resident["Shmem"]) << 10, threads) { Makeup = Describe(resident) };
+        var native = ((resident["Anon"] + resident["Shmem"]) << 10) - GC.GetGCMemoryInfo().TotalCommittedBytes;
+        return new(nodes, handlers, tweens, heap, native, threads) { Makeup = Describe(resident) };
     }
 
     /// <summary>
@@ -92,7 +94,7 @@ internal sealed record Census(int Nodes, int Handlers, int Tweens, long HeapByte
     }
 
     public override string ToString() => $"{Nodes} nodes, {Handlers} handlers, {Tweens} tweens and routines, "
-        + $"heap {HeapBytes / 1048576.0:0.0} MB, private {PrivateBytes >> 20} MB, {Threads} threads ({Makeup})";
+        + $"heap {HeapBytes / 1048576.0:0.0} MB, native {NativeBytes >> 20} MB, {Threads} threads ({Makeup})";
 
     /// <summary>The pool adds threads when the machine is busy, and keeps them for a while. Only those at work count.</summary>
     private static int IdlePoolThreads()

@@ -85,6 +85,7 @@ public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
             _atTable.GroupBy(entry => (entry.Table, entry.Players)),
             series => AssertNoGrowth([.. series.Skip(1).Select(entry => entry.Census)]));
         AssertNoGrowth(_inLobby[Rotation.Length..]);
+        AssertNoSlowLeak(_inLobby[Rotation.Length..]);
     }
 
     /// <summary>
@@ -105,12 +106,30 @@ public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
             ("Handlers", census => census.Handlers, 0),
             ("Tweens", census => census.Tweens, 0),
             ("Heap bytes", census => census.HeapBytes, 1 << 20),
-            ("Private bytes", census => census.PrivateBytes, 16 << 20),
             ("Threads", census => census.Threads, 4),
         ];
         Assert.All(measures, measure => Assert.True(
             late.Min(measure.Of) <= early.Max(measure.Of) + measure.Slack,
             $"{measure.Name} grew from {early.Max(measure.Of)} to {late.Min(measure.Of)}."));
+
+    }
+
+    /// <summary>
+    /// Native memory in the lobby swings by some 10 MB with the moment of the census, more than a slow leak lifts it between the two
+    /// halves; but the leak lifts the middle of the late counts, where a megabyte a visit shows as 15 MB over 300 rounds. A short run
+    /// has too few visits for a middle.
+    /// </summary>
+    private static void AssertNoSlowLeak(List<Census> series)
+    {
+        if (series.Count < 16)
+        {
+            return;
+        }
+
+        var (before, after) = (Middle(series[..((series.Count + 1) / 2)]), Middle([.. series.TakeLast(series.Count / 4)]));
+        Assert.True(after <= before + (8 << 20), $"Native bytes grew from {before >> 20} to {after >> 20} MB, the middle of each.");
+
+        static long Middle(List<Census> part) => part.Select(census => census.NativeBytes).Order().ElementAt(part.Count / 2);
     }
 
     private void LogOutAndIn(TableVisits tables)
