@@ -29,8 +29,9 @@ public sealed partial class wallet_view
     public bool IsCompact { get; private set; }
 
     /// <summary>
-    /// An upright desktop window (near square at 16:9, wider still at 4:3) leaves the packages room for one row. There the wallet lets go of its two play-money notes
-    /// (the badge at the top still says it) and stands its parts closer, so that two rows of packages show before one must scroll.
+    /// An upright window on a desktop screen is hardly taller than it is wide, and leaves the packages room for one row. There the
+    /// wallet lets go of its two play-money notes (the badge at the top still says it) and stands its parts closer, so that two
+    /// rows of packages show before one must scroll; a phone's tall screen keeps the full layout.
     /// </summary>
     private void FitToHeight()
     {
