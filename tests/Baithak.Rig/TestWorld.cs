@@ -267,10 +267,10 @@ public partial class TestWorld : IDisposable
 
     private void FitScreen()
     {
-        // Upright, the screen is the part of the window that a desktop's window gives it; on its side, the whole size.
-        var upright = Host.Display.Fit(_size.Width, _size.Height);
-        var (width, height) = Host.Display.Orientation == Orientation.Portrait ? (upright.Width, upright.Height) : _size;
-        World.Resize(width, height);
+        // The screen is the part of the window that a desktop's window gives it, upright or on its side: a window taller than 4:3
+        // gets bars on its side, as in the game's own window.
+        var screen = Host.Display.Fit(_size.Width, _size.Height);
+        World.Resize(screen.Width, screen.Height);
     }
 
     private void Record(LogEntry entry)

@@ -126,16 +126,20 @@ internal sealed class Surprises(Game game, Random chance) : IDisposable
     private void WarnOfMaintenance() => game.Server.Push(
         CMD_S2C_LOBBY_MAINTENANCE, new MaintenanceInfo { maintenanceMsg = "At midnight." }, error: (ServerError)NetErrorCode.Maintenance);
 
+    /// <summary>
+    /// Away from the tables opens the next rare screen, and at a rummy table the emoji panel. Nothing opens the rare screens at a
+    /// Teen Patti or red/black table either: some lead into the tournament, which would leave that table running under another.
+    /// </summary>
     private void OpenRareScreen()
     {
-        if (game.Stage is null)
-        {
-            RareScreens[_rareScreens++ % RareScreens.Length]();
-        }
-        else
+        if (game.Stage is not null)
         {
             game_emoji.mWeb = game.Session;
             game_emoji.Instance.Show();
+        }
+        else if (!GameLobby.InGame())
+        {
+            RareScreens[_rareScreens++ % RareScreens.Length]();
         }
     }
 

@@ -186,6 +186,9 @@ public sealed class LobbyScreenJourney : IDisposable
     {
         Push(eMsgId.CMD_S2C_CFG_UPDATE, new CfgFileUpdate { cash_back_end_time = Lobby.ServerTime + 6, cash_back_collect_time = 4 });
         _game.UntilText("00:00:03");
+        var tag = _game.Find("cashBackTip_tr").ScreenBounds();
+        var shortcuts = _game.Find("lobby_shortcuts").Children.Where(_game.IsShown);
+        Assert.DoesNotContain(shortcuts, shortcut => shortcut.ScreenBounds().Overlaps(tag)); // the offer's tag clears the row above
         _game.UntilGone("cashBackTip_tr", within: 5);
 
         for (var collection = 0; collection < 2; collection++)

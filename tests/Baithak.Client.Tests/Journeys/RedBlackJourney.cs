@@ -69,14 +69,7 @@ public sealed class RedBlackJourney : IDisposable
     [Fact]
     public void TheRingsOnlineRewardShowsTheMilestonesReachedAndPaysTheOnesClaimed()
     {
-        _game.Server.Invoke(realm =>
-        {
-            var player = realm.Accounts.Find(_game.RoleId)!;
-            player.Annex.todayBoard = 6;
-            player.PushRecord();
-        });
-        _game.Until(() => GameLobby.Instance.Annex.todayBoard == 6);
-        SitDown();
+        SitDownAfterSixRoundsToday();
         var box = $"{Screen}/commonBtn_tr/btnsParent/rightTopNode/btnOnlineReward/btnOnlineReward_tr";
         var reached = _game.Find($"{box}/Ol_rewards_schedule_txt").Require<Label>();
         Assert.Equal(OnlineReward.GetRewardsSchedule(), reached.Text);
@@ -91,6 +84,21 @@ public sealed class RedBlackJourney : IDisposable
         Assert.Equal(chips + 500, _game.ServerBalance());
         Assert.Single(_game.Server.Requests.Of(CMD_C2S_ROLE_ONLINE_REWARD));
         Assert.True(_game.Find("Ol_rewards_win_tr/rewards_schedule1_tr/rewards_induce").Active);
+    }
+
+    [Fact]
+    public void AMilestoneAnsweredAfterTheTableIsLeftWithItsPanelOpenReachesNoPanelOfTheTable()
+    {
+        SitDownAfterSixRoundsToday();
+        _game.Click($"{Screen}/commonBtn_tr/btnsParent/rightTopNode/btnOnlineReward/btnOnlineReward_tr");
+        _game.Find("Ol_rewards_win_tr/rewards_schedule1_tr/rewards_get");
+        _game.Back();
+        _game.Find("_RedBlack_tr");
+
+        // As the answer to a claim made elsewhere would come: the gone table's panel must not take it.
+        _game.Server.Push(CMD_S2C_ROLE_ONLINE_REWARD, new gin.role.ReOnlineReward { num = 0 });
+        _game.Run(1);
+        Assert.False(_game.IsShown(Screen));
     }
 
     [Fact]
@@ -392,6 +400,19 @@ public sealed class RedBlackJourney : IDisposable
         _game.Click("_RedBlack_tr");
         _game.Find($"{Screen}/chips_tr");
         _game.Until(() => RedBlackFightData.mShowData is not null && ChipText(0) != "", within: 30);
+    }
+
+    /// <summary>Sits down with three of the day's milestones reached.</summary>
+    private void SitDownAfterSixRoundsToday()
+    {
+        _game.Server.Invoke(realm =>
+        {
+            var player = realm.Accounts.Find(_game.RoleId)!;
+            player.Annex.todayBoard = 6;
+            player.PushRecord();
+        });
+        _game.Until(() => GameLobby.Instance.Annex.todayBoard == 6);
+        SitDown();
     }
 
     private void UntilBetting() => _game.Until(() => _game.IsShown($"{Screen}/Time_tr/Time_txt") && BettingOpen(), within: 60);

@@ -90,6 +90,16 @@ public sealed class WalletExtrasJourney : IDisposable
         });
         _game.Click("vipBtn_tr");
         Assert.Equal("₹5,000", _game.Text("restCashBonus_txt"));
+        // The right-hand panel ends above the dialog's frame, as the left one does, and its buttons stand clear of its edges.
+        _game.Run(1);
+        var (dialog, panel) = (_game.Find("vip_view/Bg").ScreenBounds(), _game.Find("vipContent_txt").Parent!.ScreenBounds());
+        var unit = dialog.Width / 1040;
+        Assert.InRange((panel.Bottom - dialog.Bottom) / unit, 24, 40);
+        foreach (var bounds in ((string[])["getBtn_tr", "addCashBtn_tr"]).Select(button => _game.Find(button).ScreenBounds()))
+        {
+            Assert.True(Math.Min(bounds.Bottom - panel.Bottom, Math.Min(panel.Right - bounds.Right, bounds.Left - panel.Left)) / unit > 8);
+        }
+
         Assert.Equal(("VIP 1", "VIP 2"), (_game.Text("curVip_txt"), _game.Text("nextVip_txt")));
         _game.Click("getBtn_tr");
         var shown = new List<string>();

@@ -174,6 +174,7 @@ public sealed class WalletJourney : IDisposable
         _game.Find("real_money_messagebox");
         Assert.Equal(100_560, Assert.Single(_game.Server.Requests.Of<RequestPayOut>(CMD_C2S_ROLE_REQUEST_PAY)).payAmount);
         _game.Until(() => Me.extractableGem == 300_000 - 100_560);
+        Assert.Equal("", _game.Find("inputAmount_tr").Require<InputField>().Text);
         Assert.Equal(Me.gem, _game.ServerBalance(Currency.Gems));
         Assert.DoesNotContain(_game.Logged, entry => entry.Message.Contains("123456789012") || entry.Message.Contains("9876543210"));
     }

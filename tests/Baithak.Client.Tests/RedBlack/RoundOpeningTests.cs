@@ -110,4 +110,35 @@ public sealed class RoundOpeningTests : IDisposable
         bool Back(int card) => cards[card].Require("back").Active;
         static float Alpha(Node frame) => frame.GetOrAdd<Group>().Alpha;
     }
+
+    [Theory]
+    [InlineData(RedBlackFightData.blueArea)]
+    [InlineData(RedBlackFightData.redArea)]
+    [InlineData(RedBlackFightData.specalArea)]
+    public void TheTopWinnersStarLandsInsideItsAreaClearOfItsTextsAndAmounts(int area)
+    {
+        _view.ShowAreaAmounts(area, 12_345_600, 1_000);
+        var star = _view.star_img;
+        (star.Active, star.LocalPosition, star.SizeDelta) = (true, _view.GetStarPos(area), new Vector2(48, 40));
+        _world.Frames(1);
+
+        var areaNode = ((Node[])[_view.blueArea_tr, _view.redArea_tr, _view.specalArea_tr])[area];
+        var bounds = star.ScreenBounds();
+        Assert.True(areaNode.ScreenBounds().Contains(bounds.Min) && areaNode.ScreenBounds().Contains(bounds.Max));
+        Assert.DoesNotContain(areaNode.AllInChildren<Label>(), label => Ink(label).Overlaps(bounds));
+
+        // A label's box is wider than its text: the star may sit beside a short name or amount, in the same box.
+        static Rect Ink(Label label)
+        {
+            var box = label.Node.ScreenBounds();
+            var width = Math.Min(box.Width, label.PreferredWidth * box.Width / label.Node.Width);
+            var side = label.Align.ToString() switch
+            {
+                var name when name.EndsWith("Left", StringComparison.Ordinal) => 0f,
+                var name when name.EndsWith("Right", StringComparison.Ordinal) => 1f,
+                _ => 0.5f,
+            };
+            return new(box.Left + ((box.Width - width) * side), box.Bottom, width, box.Height);
+        }
+    }
 }

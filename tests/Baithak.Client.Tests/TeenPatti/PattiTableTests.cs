@@ -144,6 +144,19 @@ public sealed class PattiTableTests : PattiHandTest
         Assert.Equal(0, Data.GetHeadUiByPos(1)!.UiOb.Require<Image>("timeImg").FillAmount);
     }
 
+    [Fact]
+    public void TheMenuHoldsOnlyTheSwitchesThatTeenPattiDrivesWithNoGapAboveItsButtons()
+    {
+        Deal(boot: 100, others: [("asha", 1)]);
+        World.Click(View.btnMenu_tr);
+
+        Assert.Equal(["Sound", "Vibration"], World.Texts(View.Down_tr.Require("switch")));
+        Assert.False(World.IsShown(View.switchAssist_tr));
+        var rule = View.Down_tr.Require("rule").ScreenBounds();
+        var gap = rule.Bottom - View.BtnSwitchTable_tr.ScreenBounds().Top;
+        Assert.InRange(gap, 0, View.BtnSwitchTable_tr.ScreenBounds().Height);
+    }
+
     private void SwitchTables()
     {
         World.Click(View.btnMenu_tr);

@@ -96,6 +96,26 @@ public sealed class UprightScreenTests
         Assert.Contains(true, before);
     }
 
+    /// <summary>
+    /// In a window taller than 4:3, the lobby on its side has bars above and below, so it is wider than tall once the upright screen
+    /// has been left, and the screen that waits for that turn lets the back key close it.
+    /// </summary>
+    [Theory]
+    [InlineData("agent_tr", nameof(agent_view))]
+    [InlineData("buychip_tr", nameof(wallet_view))]
+    public void TheBackKeyLeavesAnUprightScreenInATallWindow(string button, string screen)
+    {
+        using var game = Game.InLobby();
+        game.Click(button);
+        game.Until(() => game.IsShown(screen) && Screen.Height > Screen.Width, what: $"the upright {screen}");
+        game.Resize(640, 1000);
+        game.Back();
+        game.UntilGone(screen);
+        game.Until(() => Screen.Width > Screen.Height, what: "the lobby's turn back");
+        Assert.Equal((640, 480), ((int)Screen.Width, (int)Screen.Height));
+        game.Find("lobby_shortcuts/store");
+    }
+
     private static void Look(Game game, string screen, List<string> faults)
     {
         game.Run(0.6f);

@@ -16,9 +16,15 @@ namespace Baithak.Practice.Tests.Storage;
 /// ledger's, every payment and change that the server acknowledged is there, once, and the game's preferences have kept every key.
 /// <c>scripts/kill-run</c> runs the long form; with <c>KILL_GAME</c> naming the game's program, the game is killed.
 /// </summary>
-public sealed class KillTests(ITestOutputHelper output) : IDisposable
+public sealed class KillTests : IDisposable
 {
     private const int DepositRupees = 100;
+
+    /// <summary>The name under which the player in the game's window signs in with Google.</summary>
+    private const string WindowPlayer = "Kavya";
+
+    /// <summary>What the player in the game's window withdraws, once red/black has left enough winnings.</summary>
+    private const string WindowWithdrawal = "100";
 
     /// <summary>The deposit package that carries cash-back, and its tab.</summary>
     private const int CashBackRupees = 500;
@@ -34,12 +40,16 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 
     private static readonly int Players = Tables.Length;
 
+    /// <summary>The settlements that the player in the game's window asks for; a purchase's reason names its package.</summary>
+    private static readonly string[] WindowKinds = ["deposit", "store", "withdrawal"];
+
     /// <summary>The key files that a server always has; the game adds its own.</summary>
     private static readonly string[] ServerKeyFiles = ["login-key.pem", "practice.db"];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("baithak-kill-").FullName;
     private readonly Random _random = new(Read("KILL_SEED") ?? 1);
-    private readonly Tally[] _tallies = [.. Enumerable.Range(0, Players).Select(_ => new Tally())];
+    private readonly Tally[] _tallies = [.. Enumerable.Range(0, Players).Select(_ => new Tally(Tally.Kinds))];
+    private readonly ITestOutputHelper _output;
     private readonly HttpClient _web = new(new SocketsHttpHandler { UseProxy = false });
 
     /// <summary>The game's program, when the game is to be killed rather than a server of its own.</summary>
@@ -57,6 +67,15 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     /// <summary>What no log may hold: tokens, payout details and the texts of mails.</summary>
     private readonly System.Collections.Concurrent.ConcurrentBag<string> _secrets = [];
 
+    /// <summary>What the player in the game's window has asked for and been shown, over all the kills.</summary>
+    private readonly Tally _window = new(WindowKinds);
+
+    /// <summary>What the window was doing at each kill of the game.</summary>
+    private readonly SortedDictionary<string, int> _killedWhile = [];
+
+    /// <summary>The details that the player in the game's window gives the wallet.</summary>
+    private readonly KillWindow.Contact _contact;
+
     private HashSet<string> _preferences = [];
 
     /// <summary>Whether the game has once kept the language and the guest's login that the test chose in its window.</summary>
@@ -65,10 +84,30 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     /// <summary>Whether the guest has collected a sign-in bonus in the game's window, which the ledger shows.</summary>
     private bool _bonusCollected;
 
+    /// <summary>The roles of the game's guest and of the player who signs in with Google in its window from the second start.</summary>
+    private string? _guestRole;
+
+    private string? _windowRole;
+
+    /// <summary>The roles of the players whom the test plays itself.</summary>
+    private readonly HashSet<string> _roles = [];
+
     /// <summary>Sports stakes asked for and taken; the server holds a stake until its match is played, and a kill gives it back.</summary>
     private int _stakesAsked;
 
     private int _stakesTaken;
+
+    public KillTests(ITestOutputHelper output)
+    {
+        _output = output;
+        _contact = new KillWindow.Contact(
+            "Kavya Rao",
+            $"97{_random.Next(10_000_000, 99_999_999)}",
+            $"kavya.{_random.Next(1000, 9999)}@example.com",
+            $"{_random.NextInt64(100_000_000_000, 999_999_999_999)}",
+            $"HDFC0{_random.Next(100_000, 999_999)}");
+        Array.ForEach([_contact.Phone, _contact.Mail, _contact.Account, _contact.Code], _secrets.Add);
+    }
 
     private string ServerFolder => _game is null ? _folder : Path.Combine(_folder, "practice");
 
@@ -88,7 +127,9 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             var endpoints = await EndpointsAsync(port.Number, server);
             var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(i => LogInAsync(endpoints, i, server)));
             CheckAgainstTheLedger(players);
-            var guest = PlayAsGuestAsync(server);
+            CheckTheWindowAgainstTheLedger();
+            var window = new KillWindow(server);
+            var guest = PlayInTheWindowAsync(window, kill);
 
             using var stop = new CancellationTokenSource();
             var flows = players.Select((player, i) =>
@@ -103,13 +144,20 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             }
 
             // Every fifth run lasts long enough for rounds to be settled, and may be killed as they are.
-            await Task.Delay(TimeSpan.FromMilliseconds(kill % 5 == 4 ? _random.Next(20_000, 60_000) : _random.Next(300, 6000)));
+            // The game's window takes some seconds over a wallet flow, and its kills are spread over all of them.
+            var shortRun = _game is null ? _random.Next(300, 6000) : _random.Next(1000, 20_000);
+            await Task.Delay(TimeSpan.FromMilliseconds(kill % 5 == 4 ? _random.Next(20_000, 60_000) : shortRun));
+            var killedWhile = window.Step;
             server.Kill();
             await server.WaitForExitAsync();
             await stop.CancelAsync();
             await running;
             await guest;
             Array.ForEach(players, player => player.Dispose());
+            if (_game is not null)
+            {
+                _killedWhile[killedWhile] = _killedWhile.GetValueOrDefault(killedWhile) + 1;
+            }
 
             Assert.Empty(LedgerAudit.Faults(DatabaseFile));
             CheckNoErrors($"in the run that kill {kill + 1} ended");
@@ -127,6 +175,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             var endpoints = await EndpointsAsync(port.Number, server);
             var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(i => LogInAsync(endpoints, i, server)));
             CheckAgainstTheLedger(players);
+            CheckTheWindowAgainstTheLedger();
             Array.ForEach(players, player => player.Dispose());
             server.Kill();
             await server.WaitForExitAsync();
@@ -136,13 +185,20 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 
         CheckLogsAndKeys();
         var settlements = LedgerAudit.LastSettlement(DatabaseFile);
-        output.WriteLine(
+        _output.WriteLine(
             $"{kills} kills of the {(_game is null ? "server" : "game")} in {time.Elapsed.TotalSeconds:F0} s, {settlements} settlements, "
             + $"{_preferences.Count} preferences kept; acknowledged of attempted: "
             + string.Join("; ", Tally.Kinds.Select(kind =>
                 $"{kind} {_tallies.Sum(tally => tally.Acknowledged[kind])} of {_tallies.Sum(tally => tally.Attempted[kind])}"))
             + $"; sports stake {_stakesTaken} of {_stakesAsked}"
             + "; by reason: " + string.Join(", ", LedgerAudit.Reasons(DatabaseFile).Select(reason => $"{reason.Key} {reason.Value}")));
+        if (_game is not null)
+        {
+            _output.WriteLine(
+                $"In the game's window, booked of attempted: {string.Join("; ", WindowKinds.Select(kind =>
+                    $"{kind} {WindowEntries(kind)} of {_window.Attempted[kind]} (shown {_window.Acknowledged[kind]})"))}; "
+                + $"killed while {string.Join(", ", _killedWhile.Select(step => $"{step.Key} {step.Value}"))}.");
+        }
     }
 
     public void Dispose()
@@ -179,7 +235,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             {
                 _printed.Enqueue(text);
                 _errors.Enqueue(text);
-                output.WriteLine($"server: {text}");
+                _output.WriteLine($"server: {text}");
             }
         };
         server.BeginOutputReadLine();
@@ -199,37 +255,80 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 
     /// <summary>
     /// In the game's window, the first time, picks a language, which the preferences keep, plays as a guest, whose login they keep too,
-    /// and collects the day's sign-in bonus; every time, it then sits at red/black and bets. It waits for each step to land, until the
-    /// game is killed. The window is drawn 1280 by 720 at the corner of the display, which the caller has given to the game alone.
+    /// and collects the day's sign-in bonus. From the second start on, a player signs in with Google, for the guest may not buy in the
+    /// store, and goes through a wallet flow on the real screens: a deposit, a purchase in the chip store or a withdrawal, in turn, each
+    /// of which gives details that no log may hold. Every time, the player then sits at red/black and bets. It waits for each step to
+    /// land, until the game is killed.
     /// </summary>
-    private async Task PlayAsGuestAsync(Process game)
+    private async Task PlayInTheWindowAsync(KillWindow window, int kill)
     {
         if (_game is null)
         {
             return;
         }
 
+        var game = window.Game;
         if (!_guestKept)
         {
-            await ClickAsync(_random.Next(2) == 0 ? "1088 682" : "1207 682", "640 388");
+            await window.UntilLoginAsync();
+            await KillWindow.ClickAsync(_random.Next(2) == 0 ? "1088 682" : "1207 682", "640 388");
             await UntilAsync(game, () => PreferenceKeys() is { } keys && keys.Contains("LANGUAGE") && keys.Contains("LASTLOGIN"));
             _guestKept = !game.HasExited;
-            await ClickAsync("640 597");
+            await KillWindow.ClickAsync("640 597");
             await UntilAsync(game, () => LedgerAudit.Reasons(DatabaseFile).ContainsKey("sign-in bonus"));
             _bonusCollected = !game.HasExited;
+            await window.BetAsync(KillWindow.SmallestChip);
+            return;
         }
 
-        // The lobby's red/black arch, and then its black box, for the smallest chip.
-        await ClickAsync("640 400", "390 380");
+        await window.ToLobbyAsync(WindowPlayer);
+        switch (kill % 3)
+        {
+            case 1:
+                await window.OpenWalletAsync(_contact);
+                _window.Acknowledged["deposit"] += await window.DepositAsync(() => _window.Attempted["deposit"]++) ? 1 : 0;
+                break;
+            case 2:
+                await window.OpenWalletAsync(_contact);
+                await window.WithdrawAsync(_contact, WindowWithdrawal, () => _window.Attempted["withdrawal"]++);
+                break;
+            default:
+                _window.Acknowledged["store"] += await window.BuyAsync(() => _window.Attempted["store"]++) ? 1 : 0;
+                break;
+        }
+
+        await window.ToLobbyAsync(WindowPlayer);
+
+        // Once the player has deposited, the largest chip may win enough to be withdrawn.
+        await window.BetAsync(WindowEntries("deposit") > 0 ? KillWindow.LargestChip : KillWindow.SmallestChip);
     }
 
-    private static async Task ClickAsync(params string[] places)
+    /// <summary>How many settlements of a kind the ledger has booked for the player in the game's window.</summary>
+    private int WindowEntries(string kind)
     {
-        foreach (var place in places)
+        if (_windowRole is null)
         {
-            await Task.Delay(TimeSpan.FromSeconds(1.5));
-            using var click = Process.Start("xdotool", $"mousemove {place} click 1");
-            await click.WaitForExitAsync();
+            var others = LedgerAudit.TokenSalts(DatabaseFile).Select(account => account.RoleId).Except(_roles).ToList();
+            _guestRole ??= others.Count == 1 ? others[0] : null;
+            _windowRole = others.Except([_guestRole]).SingleOrDefault();
+        }
+
+        return _windowRole is null ? 0 : LedgerAudit.EntriesOf(DatabaseFile, _windowRole)
+            .Where(entry => entry.Reason == kind || (kind == "store" && entry.Reason.StartsWith("store ", StringComparison.Ordinal)))
+            .Select(entry => entry.Id).Distinct().Count();
+    }
+
+    /// <summary>Every settlement that the window's player saw made is booked, and none that it did not ask for.</summary>
+    private void CheckTheWindowAgainstTheLedger()
+    {
+        if (_game is null)
+        {
+            return;
+        }
+
+        foreach (var kind in WindowKinds)
+        {
+            Assert.InRange(WindowEntries(kind), _window.Acknowledged[kind], _window.Attempted[kind]);
         }
     }
 
@@ -298,7 +397,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             Assert.False(secrets.Exists(secret => text.Contains(secret, StringComparison.Ordinal)), $"{file} gives a secret away.");
         }
 
-        output.WriteLine($"{secrets.Count} secrets looked for in {logs.Count} logs of {logs.Sum(log => log.Text.Length)} characters.");
+        _output.WriteLine($"{secrets.Count} secrets looked for in {logs.Count} logs of {logs.Sum(log => log.Text.Length)} characters.");
 
         Assert.True(secrets.Count > Players * 3, $"Only {secrets.Count} secrets were looked for.");
         if (OperatingSystem.IsWindows())
@@ -307,7 +406,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         }
 
         var keys = Directory.EnumerateFiles(_folder, "*", SearchOption.AllDirectories).Where(IsKeyFile).ToList();
-        output.WriteLine($"Key files: {string.Join(", ", keys.Select(file => Path.GetRelativePath(_folder, file)))}.");
+        _output.WriteLine($"Key files: {string.Join(", ", keys.Select(file => Path.GetRelativePath(_folder, file)))}.");
         var expected = _game is null ? ServerKeyFiles : [.. ServerKeyFiles, "install-id", "keystore.key"];
         Assert.All(expected, name => Assert.Contains(keys, file => Path.GetFileName(file) == name));
         foreach (var file in keys)
@@ -381,6 +480,11 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         {
             var player = await RawPlayer.LogInAsync(endpoints, $"kill-{i}", LoginType.Google);
             _secrets.Add(player.Token);
+            lock (_roles)
+            {
+                _roles.Add(player.RoleId);
+            }
+
             return player;
         }
         catch (Exception error) when (error is System.Net.WebSockets.WebSocketException or HttpRequestException or IOException)
@@ -580,13 +684,13 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>What one player has asked for and been told of, over all the kills.</summary>
-    private sealed class Tally
+    private sealed class Tally(string[] kinds)
     {
         public static readonly string[] Kinds = ["deposit", $"store {GemPackage}", "transfer", "withdrawal", "vip bonus", "cash-back"];
 
-        public Dictionary<string, int> Attempted { get; } = Kinds.ToDictionary(kind => kind, _ => 0);
+        public Dictionary<string, int> Attempted { get; } = kinds.ToDictionary(kind => kind, _ => 0);
 
-        public Dictionary<string, int> Acknowledged { get; } = Kinds.ToDictionary(kind => kind, _ => 0);
+        public Dictionary<string, int> Acknowledged { get; } = kinds.ToDictionary(kind => kind, _ => 0);
 
         public int Face { get; set; } = -1;
 

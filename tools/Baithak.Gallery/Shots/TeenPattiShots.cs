@@ -4,7 +4,7 @@ using gin.game;
 
 namespace Baithak.Gallery.Shots;
 
-/// <summary>A Teen Patti table of five: the wait, the deal, the own turn seen and blind, and the end of the hand.</summary>
+/// <summary>A Teen Patti table of five: the wait, the deal, the own turn seen and blind, the end of the hand and the menu.</summary>
 internal sealed class TeenPattiShot : GameShot
 {
     protected override void Take(Game game)
@@ -22,6 +22,8 @@ internal sealed class TeenPattiShot : GameShot
         game.Click(game.Patti.mView!.BtnPack_tr);
         game.Until(() => game.Patti.mPanel.mIsPack, what: "the pack");
         Snap("patti_packed", after: 0.8f);
+        game.Click(game.Patti.mView!.btnMenu_tr);
+        Snap("patti_menu", after: 0.5f);
     }
 }
 

@@ -9,6 +9,10 @@ public sealed class GameCommonBtn
 {
     public const float SwitchRestSeconds = 10;
 
+    // The distances from one switch of the table menu to the next, and from one of its buttons to the next.
+    private const float MenuSwitchPitch = 48;
+    private const float MenuButtonPitch = 54;
+
     private const int GoldPage = 0;
 
     private readonly WarpTransePress mWarp_;
@@ -96,6 +100,18 @@ public sealed class GameCommonBtn
         BtnShowCountDown.Attach(
             showText, getNow, showText.Node.Parent, SwitchRestSeconds, Localization.GetStr("GV_47"), Localization.GetStr("GV_12"));
         return WarpClickFrequency(action, getNow, setNow, SwitchRestSeconds, Localization.GetStr("TIPS_PJ_020"));
+    }
+
+    /// <summary>
+    /// Takes out of a table menu the two rows that only rummy fills, the checklist's switch and the store's button, and closes the
+    /// menu up over them, so that no gap is left between the switches and the buttons. Call it once, on a menu that shows both.
+    /// </summary>
+    public static void DropRummyRows(Node menu)
+    {
+        menu.Require("switch/switchAssist_tr").Active = menu.Require("switch/assist_txt").Active = false;
+        menu.Require("BtnStore_tr").Active = false;
+        menu.SizeDelta -= new Vector2(0, MenuSwitchPitch + MenuButtonPitch);
+        menu.Require("rule").AnchoredPosition += new Vector2(0, MenuSwitchPitch);
     }
 
     /// <summary>Opens the private-room invitations, or the room-time purchase when the player has no time left.</summary>

@@ -142,6 +142,15 @@ public abstract class OnlineReward : Component
         }
     }
 
+    /// <summary>A panel that goes with its table, open or not, takes no more answers.</summary>
+    protected override void OnDestroy()
+    {
+        if (!NetMgr.isRelaseIns())
+        {
+            NetMgr.Instance.UnRegistHandle(eMsgId.CMD_S2C_ROLE_ONLINE_REWARD, ResponseGetRewards);
+        }
+    }
+
     public void AddBtn(ButtonWarp btn, Node milestone) => mButtons_.TryAdd(milestone, btn);
 
     public abstract void InitBtns(UIBase? view);

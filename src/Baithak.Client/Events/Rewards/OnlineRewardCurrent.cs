@@ -57,5 +57,9 @@ public sealed class OnlineRewardCurrent : OnlineReward, IMsg
         return false;
     }
 
-    protected override void OnDestroy() => MsgMgr.Existing?.UnRegist(Heard, this);
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        MsgMgr.Existing?.UnRegist(Heard, this);
+    }
 }

@@ -254,5 +254,11 @@ public sealed class withdraw_view : UIBase, IMsg
             _ => (Localization.GetStr("REAL_TIPS_1"), TextOf(reply.retCode, reply.errMsg)),
         };
         real_money_messagebox.ShowMessageBox(title, text);
+
+        // What has been paid out is not offered again: the amount is written afresh for the next withdrawal.
+        if (reply.retCode == 0)
+        {
+            inputAmount_tr.Text = "";
+        }
     }
 }

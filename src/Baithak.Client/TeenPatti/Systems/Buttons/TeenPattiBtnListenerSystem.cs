@@ -168,6 +168,10 @@ public sealed partial class TeenPattiBtnListenerSystem : SystemBase
         view.switchSound_tr.GetOrAdd<SwitchBtn>()
             .Init(() => settings.Sound, on => settings.Sound = on, GeneralDataPoint.Sounds, SoundId.None);
         view.switchVib_tr.GetOrAdd<SwitchBtn>().Init(() => settings.Vibration, on => settings.Vibration = on, GeneralDataPoint.Vibration);
+        if (view.switchAssist_tr.Active)
+        {
+            GameCommonBtn.DropRummyRows(view.Down_tr);
+        }
     }
 
     private static void MaskFunc(teenPatti_view view) =>
