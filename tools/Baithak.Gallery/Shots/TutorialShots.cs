@@ -30,34 +30,10 @@ internal sealed class TutorialShot : GameShot
         Snap("tutorial_leave", after: 0.4f);
         game.Click("btnPopContinue_tr");
         game.UntilGone("noviceGuideLeaveView_tr");
-        PlayOnToTheDeclare(game);
+        game.Click("guideEvent_tr");
+        game.UntilText(Game.LessonStep(7));
+        game.Click("Sort_tr");
+        game.PlayTheLessonToTheDeclare();
         Snap("tutorial_declare", after: 1);
     }
-
-    // The lesson's own moves, from its sixth step to the one that asks for the declaration, each awaiting the next step's text.
-    private static void PlayOnToTheDeclare(Game game)
-    {
-        game.Click("guideEvent_tr");
-        game.UntilText(Step(7));
-        game.Click("pileCard_tr");
-        game.Click("Sort_tr");
-        game.PickOpen();
-        game.UntilText(Step(8));
-        game.Discard("KC");
-        game.UntilText(Step(9), within: 20);
-        game.Click("tipsSureBtn_tr");
-        game.UntilText(Step(10));
-        game.Click("guideEvent_tr");
-        game.UntilText(Step(11));
-        game.PickClosed();
-        game.UntilText(Step(12));
-        game.MoveCard("6H", 3);
-        game.UntilText(Step(13));
-        game.Click("Sort_tr");
-        game.UntilText(Step(14));
-        game.Click("guideEvent_tr");
-        game.UntilText(Step(15));
-    }
-
-    private static string Step(int n) => Localization.GetStr($"TUT_STEP_{n:00}").Split('}')[^1][..12];
 }
