@@ -33,7 +33,6 @@ public sealed class TutorialJourney
         Assert.False(game.IsShown("Helper_tr"), "the checklist pops out over the lesson's leave button");
         game.TapCards("3H 4H 5H");
         game.UntilText(Step(5));
-        AssertArrowPointsAt(game, "Group_tr");
         game.Click("Group_tr");
         game.UntilText(Step(6));
         Assert.False(game.IsShown("Helper1_tr"));
@@ -44,7 +43,6 @@ public sealed class TutorialJourney
         game.Run(1);
         Assert.Empty(game.Server.Requests.Of<PickCard>(eMsgId.CMD_C2S_GAME_PICK));
         game.PlayTheLessonToTheDeclare();
-        AssertArrowPointsAt(game, "GinLock_tr");
         game.Declare();
         game.UntilText(Step(16), within: 30);
         game.Run(3);
@@ -64,28 +62,6 @@ public sealed class TutorialJourney
         Assert.Equal(2, GameLobby.Instance.Annex.reward & 2);
         game.Click("award_view/btnCollect_tr");
         Assert.Equal(game.ServerBalance(), GameLobby.Instance.Player.gold);
-    }
-
-    /// <summary>Over a whole bob, the arrow comes to the button and goes over no card and under no tips panel.</summary>
-    private static void AssertArrowPointsAt(Game game, string button)
-    {
-        game.Run(0.6f);
-        var target = game.Find(button).ScreenBounds().Grow(new Insets(6));
-        var arrow = game.Find("noviceGuide_view/arrow_tr");
-        var panel = game.TryFind("noviceGuide_view/TipsNode_tr")?.ScreenBounds();
-        var touched = false;
-        for (var frame = 0; frame < 30; frame++)
-        {
-            game.Run(1 / 30f);
-            var (bounds, tip) = (arrow.ScreenBounds(), arrow.LocalToScreen(arrow.Rect.At(new Vector2(0.5f, 0))));
-            touched |= target.Contains(tip);
-            Assert.False(panel is { } tips && tips.Overlaps(bounds), $"the arrow at {bounds} goes under the tips at {panel}");
-            var card = CardOperatorManager.Instance.CardObjects.Find(card => card.ContainsScreenPoint(tip)
-                || card.ContainsScreenPoint(bounds.Center));
-            Assert.True(card is null, $"the arrow for {button} lies over {card?.Name}");
-        }
-
-        Assert.True(touched, $"the arrow never comes to {button}");
     }
 
     [Fact]

@@ -8,8 +8,6 @@ public sealed partial class noviceGuide_view
     private const float BobHeight = 50;
     private const float Half = 0.5f;
     private const float GroupArrowScale = 0.8f;
-    private const int CoverProbes = 4;
-    private const float PanelClearance = 8;
 
     private readonly Dictionary<Node, Node> _groupCardArrowDic = [];
     private readonly List<Tween> _groupCardTweens = [];
@@ -57,54 +55,15 @@ public sealed partial class noviceGuide_view
             return;
         }
 
+        arrow_tr.LocalPosition = top;
         arrow_tr.Active = true;
-        if (IsCovered(target))
-        {
-            // The hand lies over the button's top, as over the table's Group button: the arrow points in from the right instead,
-            // pulling back to the right, so that it rests on the button and never over a card.
-            var side = PointOn(target, 1, Half);
-            (arrow_tr.LocalPosition, arrow_tr.LocalRotation) = (side, Rotations.Euler(0, 0, -90));
-            _clickLoop = arrow_tr.TweenLocalX(side.X + BobHeight, Half).WithEase(Ease.OutQuad).Loop(kind: LoopKind.Yoyo);
-            return;
-        }
-
-        // The arrow rests on the button's top and rises from it; when the rise would take it under the tips panel, it rests lower,
-        // its point on the button's face, down to the button's middle.
-        var rest = MathF.Max(MathF.Min(top.Y, TipsBottom() - (arrow_tr.Rect.Height + BobHeight)), PointOn(target, Half, Half).Y);
-        (arrow_tr.LocalPosition, arrow_tr.LocalRotation) = (top with { Y = rest }, Quaternion.Identity);
-        _clickLoop = Bob(arrow_tr, rest);
-    }
-
-    /// <summary>Whether a card of the hand lies where the arrow would rise from the middle of the target's top edge.</summary>
-    private bool IsCovered(Node target)
-    {
-        var top = target.LocalToScreen(target.Rect.At(new Vector2(Half, 1)));
-        var rise = (arrow_tr.Rect.Height + BobHeight) * Screen.Scale;
-        var cards = CardOperatorManager.Instance.CardObjects.Where(card => card.ActiveInHierarchy)
-            .Select(card => card.ScreenBounds()).ToList();
-        return Enumerable.Range(1, CoverProbes).Select(step => top + new Vector2(0, rise * step / CoverProbes))
-            .Any(point => cards.Exists(bounds => bounds.Contains(point)));
-    }
-
-    /// <summary>Where the tips panel, at rest, stops short of, in overlay space; above the screen when it is not shown.</summary>
-    private float TipsBottom()
-    {
-        if (!TipsNode_tr.ActiveInHierarchy)
-        {
-            return float.PositiveInfinity;
-        }
-
-        var shownAt = TipsNode_tr.AnchoredPosition;
-        TipsNode_tr.AnchoredPosition = shownAt with { Y = tipsTargetY };
-        var bottom = PointOn(TipsNode_tr, Half, 0).Y;
-        TipsNode_tr.AnchoredPosition = shownAt;
-        return bottom - PanelClearance;
+        _clickLoop = Bob(arrow_tr, top.Y);
     }
 
     public void NormalClickAnimationEnd()
     {
         EndFinger(ref _clickLoop);
-        (arrow_tr.Active, arrow_tr.LocalRotation) = (false, Quaternion.Identity);
+        arrow_tr.Active = false;
     }
 
     /// <summary>The hand slides from the card, wherever it is, to the table's centre as it was when the step showed.</summary>
