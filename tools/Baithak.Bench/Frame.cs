@@ -1,11 +1,27 @@
 namespace Baithak.Bench;
 
-/// <summary>One frame of the game in memory: where it was, how long it took and what it drew and allocated.</summary>
-internal sealed record Frame(string Place, double Ms, TimeSpan Drawing, TimeSpan Compiling, int Pixels, long Bytes)
+/// <summary>
+/// One frame of the game in memory: where it was, how long it took, what it drew and allocated, and the collections that ran in it,
+/// youngest generation first, with the time for which they stopped the game.
+/// </summary>
+internal sealed record Frame(
+    string Place, double Ms, TimeSpan Drawing, TimeSpan Compiling, int Pixels, long Bytes, Collections Collections)
 {
     public bool Drew => Pixels > 0;
 
     public override string ToString() =>
         $"{Place} {Ms:0.0} ms, drawing {Drawing.TotalMilliseconds:0.0}, compiling {Compiling.TotalMilliseconds:0.0}, "
-        + $"{Pixels} pixels, {Bytes} bytes";
+        + $"{Pixels} pixels, {Bytes} bytes{Collections}";
+}
+
+/// <summary>How many collections of each generation ran over a while, and for how long they stopped the game.</summary>
+internal readonly record struct Collections(int Young, int Middle, int Old, TimeSpan Pause)
+{
+    public static Collections Now => new(GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalPauseDuration());
+
+    public static Collections operator -(Collections after, Collections before) =>
+        new(after.Young - before.Young, after.Middle - before.Middle, after.Old - before.Old, after.Pause - before.Pause);
+
+    public override string ToString() => Young == 0 ? ""
+        : $", collections {Young}/{Middle}/{Old} pausing {Pause.TotalMilliseconds:0.0}";
 }

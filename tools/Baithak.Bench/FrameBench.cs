@@ -152,17 +152,18 @@ internal sealed class FrameBench : IDisposable
     private Frame Time(World world, Action<InputRouter>? move)
     {
         var compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
-        var (began, allocated) = (FrameClock.Now, GC.GetAllocatedBytesForCurrentThread());
+        var (began, allocated, collections) = (FrameClock.Now, GC.GetAllocatedBytesForCurrentThread(), Collections.Now);
         move?.Invoke(world.Input);
         world.Step(TestWorld.FrameTime);
         var updated = FrameClock.Now;
         FitSurface(world);
         var drawn = world.Renderer.Prepare() ? world.Renderer.Draw(_surface.Canvas) : default;
         var (ended, bytes) = (FrameClock.Now, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        collections = Collections.Now - collections;
         compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling;
         var pixels = drawn.ToArray().Sum(area => area.Width * area.Height);
         RunIdleWork(world, quiet: move is null && pixels == 0);
-        return new(Place(), (ended - began).TotalMilliseconds, ended - updated, compiling, pixels, bytes);
+        return new(Place(), (ended - began).TotalMilliseconds, ended - updated, compiling, pixels, bytes, collections);
     }
 
     /// <summary>

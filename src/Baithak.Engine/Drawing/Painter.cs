@@ -11,6 +11,11 @@ public sealed class Painter : IDisposable
 {
     private const int MostFilters = 256;
 
+    /// <summary>A sliced picture laid over so many pixels or more is kept laid out, in as many sizes at most.</summary>
+    private const int LaidOutArea = 256 * 256;
+
+    private const int MostLaidOutSizes = 2;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
@@ -22,6 +27,8 @@ public sealed class Painter : IDisposable
     private readonly Resampler _resampler = new();
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
     private readonly ConditionalWeakTable<SKImage, SKShader> _shaders = [];
+    private readonly ConditionalWeakTable<SKImage, SKShader> _exactShaders = [];
+    private readonly ConditionalWeakTable<SKImage, List<LaidOut>> _laidOut = [];
     private SKMatrix _matrix;
     private bool _grey;
 
@@ -134,6 +141,11 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         DropFilters();
+        foreach (var (_, sizes) in _laidOut)
+        {
+            sizes.ForEach(laid => laid.Pixels.Dispose());
+        }
+
         _paint.Dispose();
         _outline.Dispose();
         _hole.Dispose();
@@ -172,6 +184,14 @@ public sealed class Painter : IDisposable
             var box = _matrix.MapRect(area);
             Canvas.ResetMatrix();
             area = new(Snap(box.Left), Snap(box.Top), Snap(box.Right), Snap(box.Bottom));
+            var size = new SKSizeI((int)area.Width, (int)area.Height);
+            if (size.Width * size.Height >= LaidOutArea)
+            {
+                // A panel's stretched middle, filtered afresh each frame, cost a dialog 5 to 7 ms; laid out once, it is copied.
+                _paint.IsAntialias = false;
+                Canvas.DrawImage(LayOut(image, middle, size), area.Left, area.Top, Exact, _paint);
+                return;
+            }
         }
         else
         {
@@ -211,11 +231,26 @@ public sealed class Painter : IDisposable
         }
 
         var unit = picture.Size / new Vector2(image.Width, image.Height);
-        Canvas.Translate(Bounds.Left, Bounds.Top);
-        Canvas.Scale(unit.X, unit.Y);
         UseTint(Color);
-        _paint.Shader = ShaderOf(image);
-        Canvas.DrawRect(0, 0, Bounds.Width / unit.X, Bounds.Height / unit.Y, _paint);
+        if (IsUpright && MathF.Abs((unit.X * _matrix.ScaleX) - 1) < 0.02f && MathF.Abs((unit.Y * _matrix.ScaleY) - 1) < 0.02f)
+        {
+            // Pixel for pixel, from a whole pixel: a pattern filtered at a scale a hair off one costs several times as much, and a
+            // dialog's or a page's lattice covers the whole of it.
+            var box = _matrix.MapRect(Bounds);
+            var (left, top) = (Snap(box.Left), Snap(box.Top));
+            Canvas.ResetMatrix();
+            Canvas.Translate(left, top);
+            _paint.Shader = ShaderOf(image, exact: true);
+            Canvas.DrawRect(0, 0, Snap(box.Right) - left, Snap(box.Bottom) - top, _paint);
+        }
+        else
+        {
+            Canvas.Translate(Bounds.Left, Bounds.Top);
+            Canvas.Scale(unit.X, unit.Y);
+            _paint.Shader = ShaderOf(image);
+            Canvas.DrawRect(0, 0, Bounds.Width / unit.X, Bounds.Height / unit.Y, _paint);
+        }
+
         _paint.Shader = null;
     }
 
@@ -260,8 +295,42 @@ public sealed class Painter : IDisposable
         _inMemory is not null && !_grey && !(IsUpright && FilterFor(tint) is null)
         && _resampler.TryDraw(_inMemory, Canvas, image, area, tint * Veil, smoothEdges: SmoothEdges && !IsUpright);
 
-    private SKShader ShaderOf(SKImage image) =>
-        _shaders.GetValue(image, static image => image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth));
+    /// <summary>The picture repeated, sampled between its pixels or, <paramref name="exact"/>, one for one.</summary>
+    private SKShader ShaderOf(SKImage image, bool exact = false) => exact
+        ? _exactShaders.GetValue(image, static image => image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Exact))
+        : _shaders.GetValue(image, static image => image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth));
+
+    /// <summary>The sliced picture laid out over a canvas of the size, untinted; the sizes drawn last are kept. Every draw asks.</summary>
+    private SKImage LayOut(SKImage image, SKRectI middle, SKSizeI size)
+    {
+        var sizes = _laidOut.GetOrCreateValue(image);
+        var found = -1;
+        for (var i = 0; i < sizes.Count && found < 0; i++)
+        {
+            found = sizes[i].Size == size && sizes[i].Middle == middle ? i : -1;
+        }
+
+        var laid = found >= 0 ? sizes[found] : LayOutAnew(image, middle, size);
+        if (found != 0)
+        {
+            sizes.Remove(laid);
+            sizes.Insert(0, laid);
+            for (; sizes.Count > MostLaidOutSizes; sizes.RemoveAt(sizes.Count - 1))
+            {
+                sizes[^1].Pixels.Dispose();
+            }
+        }
+
+        return laid.Pixels;
+    }
+
+    private static LaidOut LayOutAnew(SKImage image, SKRectI middle, SKSizeI size)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        using var paint = new SKPaint { IsAntialias = false };
+        surface.Canvas.DrawImageNinePatch(image, middle, SKRect.Create(size.Width, size.Height), SKFilterMode.Linear, paint);
+        return new(size, middle, surface.Snapshot());
+    }
 
     private void UseTint(Color tint)
     {
@@ -279,4 +348,6 @@ public sealed class Painter : IDisposable
 
         _filters.Clear();
     }
+
+    private sealed record LaidOut(SKSizeI Size, SKRectI Middle, SKImage Pixels);
 }

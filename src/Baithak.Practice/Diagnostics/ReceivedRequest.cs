@@ -6,6 +6,9 @@ public sealed record ReceivedRequest(Channel Channel, Frame Frame, string? RoleI
 {
     public eMsgId Id => Frame.Command;
 
+    /// <summary>How many requests were handled between the arrival of its message and its own turn: its wait in the queue.</summary>
+    public int Ahead { get; init; }
+
     public T Read<T>()
         where T : class => WireCodec.Decode<T>(Frame.Body);
 }

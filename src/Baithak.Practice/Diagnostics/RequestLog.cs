@@ -12,6 +12,9 @@ public sealed class RequestLog(bool isOn)
 
     public IReadOnlyList<ReceivedRequest> All => [.. _requests];
 
+    /// <summary>How many requests the log holds, counted without copying them.</summary>
+    public int Count => _requests.Count;
+
     /// <summary>The paths of the content files that were asked for, found or not.</summary>
     public IReadOnlyList<string> Downloads => [.. _downloads];
 

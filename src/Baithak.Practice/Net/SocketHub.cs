@@ -18,7 +18,7 @@ internal sealed class SocketHub(Realm realm, Faults faults, RequestLog log)
     private const int PlayerFrameSize = 1 << 20;
 
     /// <summary>How many of one message's frames are handled before the others on the queue get their turn.</summary>
-    private const int FramesPerTurn = 16;
+    internal const int FramesPerTurn = 16;
 
     /// <summary>What all the frames that have begun to arrive and are not yet handled may hold together.</summary>
     private const int MaxUnfinished = 32 << 20;
@@ -82,11 +82,12 @@ internal sealed class SocketHub(Realm realm, Faults faults, RequestLog log)
             {
                 // Waiting for the queue keeps one client from flooding it, and a few frames at a time keep a message of many from
                 // holding it: the rest of the message waits at the back of the queue, behind everyone else's.
-                var hasMore = await realm.Queue.InvokeAsync(() => Receive(connection, message.WrittenMemory));
+                var arrival = log.Count;
+                var hasMore = await realm.Queue.InvokeAsync(() => Receive(connection, message.WrittenMemory, arrival));
                 message.ResetWrittenCount();
                 while (hasMore)
                 {
-                    hasMore = await realm.Queue.InvokeAsync(() => HandleFrames(connection));
+                    hasMore = await realm.Queue.InvokeAsync(() => HandleFrames(connection, arrival));
                 }
             }
         }
@@ -101,8 +102,9 @@ internal sealed class SocketHub(Realm realm, Faults faults, RequestLog log)
         return Connections.Remove(connection);
     }
 
+    /// <param name="arrival">How many requests the log held when the message arrived.</param>
     /// <returns>Whether whole frames of the message are left for later turns.</returns>
-    private bool Receive(Connection connection, ReadOnlyMemory<byte> message)
+    private bool Receive(Connection connection, ReadOnlyMemory<byte> message, int arrival)
     {
         var reader = connection.Reader;
         if (connection.IsCut || _unfinished - connection.Unfinished + reader.Pending + message.Length > MaxUnfinished)
@@ -115,11 +117,11 @@ internal sealed class SocketHub(Realm realm, Faults faults, RequestLog log)
         }
 
         reader.Append(message.Span);
-        return HandleFrames(connection);
+        return HandleFrames(connection, arrival);
     }
 
     /// <returns>Whether whole frames are left for a later turn. Once none are, the message counts as received.</returns>
-    private bool HandleFrames(Connection connection)
+    private bool HandleFrames(Connection connection, int arrival)
     {
         var reader = connection.Reader;
         var handled = 0;
@@ -127,7 +129,7 @@ internal sealed class SocketHub(Realm realm, Faults faults, RequestLog log)
         {
             while (!connection.IsCut && handled++ < FramesPerTurn && reader.TryRead(out var frame))
             {
-                Receive(connection, frame);
+                Receive(connection, frame, arrival);
                 reader.FrameLimit = connection.Player is null ? StrangerFrameSize : PlayerFrameSize;
             }
         }
@@ -150,9 +152,9 @@ internal sealed class SocketHub(Realm realm, Faults faults, RequestLog log)
         _unfinished += connection.Unfinished;
     }
 
-    private void Receive(Connection connection, Frame frame)
+    private void Receive(Connection connection, Frame frame, int arrival)
     {
-        log.Add(new ReceivedRequest(connection.Channel, frame, connection.Player?.RoleId, realm.Now));
+        log.Add(new ReceivedRequest(connection.Channel, frame, connection.Player?.RoleId, realm.Now) { Ahead = log.Count - arrival });
         var request = new Request(connection, frame);
         switch (faults.TakeForRequest(frame.Command))
         {

@@ -57,14 +57,22 @@ public sealed class SideShowTests : PattiHandTest
     }
 
     [Fact]
-    public void AfterARefusedSideShowTheAskerPlaysOnWithTheTurnThatFollows()
+    public void AfterARefusedSideShowTheAskerPlaysOnWithTheTurnThatFollowsButNotWithAnotherSideShow()
     {
         RefusedSideShow(answerAfter: 1, runAfter: 6);
 
         Assert.False(Data.mPanel.mIsInThanCard);
         Assert.DoesNotContain(GreySprite, View.BtnBlind_tr.Require<Image>().Picture!.Name, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains(GreySprite, View.btnShow_tr.Require<Image>().Picture!.Name, StringComparison.OrdinalIgnoreCase);
+        World.Click(View.btnShow_tr);
+        Assert.Single(Sent, sent => sent.Id == eMsgId.CMD_C2S_GAME_RATIO_CARD);
         World.Click(View.BtnBlind_tr);
         Assert.Single(Sent, sent => sent.Id == eMsgId.CMD_C2S_GAME_RAISE);
+
+        // Once the turn has gone round, the side show is offered again.
+        Turn("asha");
+        Turn(Me);
+        Assert.DoesNotContain(GreySprite, View.btnShow_tr.Require<Image>().Picture!.Name, StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]

@@ -37,6 +37,18 @@ public sealed class UprightScreenTests
             Look(game, $"wallet, {tab}", faults);
         }
 
+        // Two rows of amounts show before one must scroll: each of the first four at least three quarters in view.
+        game.Run(0.5f);
+        var list = game.Find("addCash_tr").ScreenBounds();
+        var amounts = game.Find("addCash_tr/page/rows").Children.Where(row => row.ActiveInHierarchy).Take(4).ToList();
+        Assert.Equal(4, amounts.Count);
+        Assert.All(amounts, row =>
+        {
+            var bounds = row.ScreenBounds();
+            var seen = Math.Min(bounds.Top, list.Top) - Math.Max(bounds.Bottom, list.Bottom);
+            Assert.True(seen >= bounds.Height * 3 / 4, $"{row.Name}: {seen} of {bounds.Height} in view at {width}×{height}");
+        });
+
         game.Click("addCashBtn_tr");
         game.Find("payBtn_tr");
         Look(game, "payment", faults);

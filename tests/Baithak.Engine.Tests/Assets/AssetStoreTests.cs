@@ -72,7 +72,7 @@ public sealed class AssetStoreTests : IDisposable
     }
 
     [Fact]
-    public void APreparedPictureShowsAtOnceAndItsOldRasterUntilThatOfANewScaleIsReady()
+    public void APreparedPictureShowsAtOnceAndItsOldRasterUntilThatOfANewScaleIsReadyOrFoundInTheFolder()
     {
         var store = Store(new PictureCache(_cache.FullName));
         store.PreparePictures();
@@ -85,6 +85,16 @@ public sealed class AssetStoreTests : IDisposable
         Assert.Equal(40, picture.GetImage(2)!.Width);
         Assert.True(SpinWait.SpinUntil(() => picture.Revision != revision, TimeSpan.FromSeconds(30)));
         Assert.Equal(80, picture.GetImage(2)!.Width);
+
+        // The next start finds that scale's raster in the folder, and shows it at once when the screen takes that scale again.
+        _world.Resize(1280, 720);
+        var next = Store(new PictureCache(_cache.FullName));
+        next.PreparePictures();
+        Assert.True(SpinWait.SpinUntil(() => next.Pictures.Progress == 1, TimeSpan.FromSeconds(30)));
+        var again = next.Load<Picture>("ui_atlas/a")!;
+        Assert.Equal(40, again.GetImage(1)!.Width);
+        _world.Resize(2560, 1440);
+        Assert.Equal(80, again.GetImage(2)!.Width);
     }
 
     [Fact]

@@ -493,6 +493,87 @@ public sealed class RendererTests : WorldTest
         }
     }
 
+    [Fact]
+    public void APatternAtItsOwnScaleIsLaidPixelForPixelWhereverItsNodeStands()
+    {
+        World.Renderer.Background = Color.Black;
+        var pattern = Box("pattern", x: 0.4f, y: 0.3f, size: 101).Require<Image>();
+        (pattern.Picture, pattern.Fit) = (Checks(), Fit.Tile);
+
+        // Sampled between pixels, the white and black checks would blur into grey.
+        using var shot = World.Renderer.Capture();
+        var centre = pattern.Node.LocalToScreen();
+        var (whites, greys) = (0, 0);
+        for (var x = (int)centre.X - 40; x < centre.X + 40; x++)
+        {
+            for (var y = Screen.Height - (int)centre.Y - 40; y < Screen.Height - centre.Y + 40; y++)
+            {
+                var shade = shot.PixelAt(x, y).R;
+                (whites, greys) = (whites + (shade > 0.99f ? 1 : 0), greys + (shade is > 0.01f and <= 0.99f ? 1 : 0));
+            }
+        }
+
+        Assert.Equal(0, greys);
+        Assert.InRange(whites, 80 * 80 * 0.45, 80 * 80 * 0.55);
+    }
+
+    [Fact]
+    public void ALargeSlicedPanelShowsItsNinePatchesAtEverySizeItTakes()
+    {
+        World.Renderer.Background = Color.Black;
+        var panel = Box("panel").Require<Image>();
+        using var pixels = Graded();
+        panel.Picture = new RasterPicture(pixels) { Border = new(16) };
+        foreach (var (width, height, alpha) in new[] { (300, 300, 1f), (500, 240, 1f), (300, 300, 0.5f) })
+        {
+            (panel.Node.SizeDelta, panel.Color) = (new(width, height), Color.White.WithAlpha(alpha));
+            using var shot = World.Renderer.Capture();
+            using var expected = SKSurface.Create(new SKImageInfo(1280, 720));
+            expected.Canvas.Clear(SKColors.Black);
+            using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(alpha * 255)) };
+            var area = SKRect.Create(640 - (width / 2), 360 - (height / 2), width, height);
+            expected.Canvas.DrawImageNinePatch(pixels, new SKRectI(16, 16, 32, 32), area, SKFilterMode.Linear, paint);
+            var want = expected.PeekPixels();
+            var worst = 0f;
+            for (var x = (int)area.Left - 2; x < area.Right + 2; x += 3)
+            {
+                for (var y = (int)area.Top - 2; y < area.Bottom + 2; y += 3)
+                {
+                    var (got, wanted) = (shot.PixelAt(x, y), want.GetPixelColor(x, y));
+                    worst = MathF.Max(worst, MathF.Max(MathF.Abs(got.R - (wanted.Red / 255f)), MathF.Abs(got.G - (wanted.Green / 255f))));
+                }
+            }
+
+            Assert.InRange(worst, 0, 0.02f);
+        }
+    }
+
+    /// <summary>A picture of 48 pixels square whose every pixel differs: red grows to the right, green downwards.</summary>
+    private static SKImage Graded()
+    {
+        using var bitmap = new SKBitmap(48, 48);
+        for (var x = 0; x < 48; x++)
+        {
+            for (var y = 0; y < 48; y++)
+            {
+                bitmap.SetPixel(x, y, new SKColor((byte)(x * 5), (byte)(y * 5), 90));
+            }
+        }
+
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>Two pixels of white and two of black, as a chessboard's squares.</summary>
+    private static RasterPicture Checks()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(2, 2));
+        surface.Canvas.Clear(SKColors.Black);
+        using var white = new SKPaint { Color = SKColors.White };
+        surface.Canvas.DrawPoint(0, 0, white);
+        surface.Canvas.DrawPoint(1, 1, white);
+        return new(surface.Snapshot());
+    }
+
     private static RasterPicture Solid(Color color)
     {
         using var surface = SKSurface.Create(new SKImageInfo(8, 8));

@@ -26,6 +26,20 @@ public sealed class IdleWorkTests : WorldTest
     }
 
     [Fact]
+    public void WorkThatFindsNoIdleMomentInTimeRunsItsLighterFormInAFrame()
+    {
+        var ran = new List<string>();
+        World.WhenIdle(() => ran.Add("thorough"), latestSeconds: 1, ifLate: () => ran.Add("light"));
+        World.WhenIdle(() => ran.Add("thorough too"), latestSeconds: 10, ifLate: () => ran.Add("light too"));
+
+        Run(1.1f);
+        Assert.Equal(["light"], ran);
+
+        World.RunIdleWork();
+        Assert.Equal(["light", "thorough too"], ran);
+    }
+
+    [Fact]
     public void WorkThatPutsOffMoreWorkLeavesItForTheNextIdleMoment()
     {
         var runs = 0;

@@ -7,12 +7,20 @@ using Xunit.Abstractions;
 namespace Baithak.Practice.Tests.Net;
 
 /// <summary>A player's round while one connection sends as fast as it can, and while two hundred connections do at once.</summary>
+/// <remarks>
+/// It runs once the other tests have finished: its connections share the process's threads with their servers, and held up a second
+/// window's look for the running server past its patience.
+/// </remarks>
+[Collection(nameof(FloodTests))]
 public sealed class FloodTests(ITestOutputHelper output) : RummyTest
 {
     private const int Rounds = 1;
 
-    /// <summary>What the honest player may wait for any answer, on a machine that the flood and other tests keep busy.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
+    /// <summary>
+    /// What the queue may handle ahead of one of the player's requests besides a turn of every flooding connection: the rest of the
+    /// turn under way when the request arrived, and those that fit in the moment between its arrival and its place in the queue.
+    /// </summary>
+    private const int Spare = 16 * SocketHub.FramesPerTurn;
 
     [Theory]
     [InlineData(1)]
@@ -25,7 +33,7 @@ public sealed class FloodTests(ITestOutputHelper output) : RummyTest
         var flood = new Flood();
         var flooding = StartFlood(connections, flood, stop.Token);
         await UntilAsync(() => Volatile.Read(ref flood.Frames) > 20_000);
-        var (played, slowest, before) = (Stopwatch.StartNew(), TimeSpan.Zero, Server.Requests.All.Count);
+        var (played, slowest, before) = (Stopwatch.StartNew(), TimeSpan.Zero, Server.Requests.Count);
 
         for (var round = 0; round < Rounds; round++)
         {
@@ -44,15 +52,21 @@ public sealed class FloodTests(ITestOutputHelper output) : RummyTest
             Assert.Contains((await ResultAsync(me)).settles, row => row.id == me.RoleId);
         }
 
-        var during = Server.Requests.All.Count - before;
+        var during = Server.Requests.Count - before;
         await stop.CancelAsync();
         await Task.WhenAll(flooding);
-        Assert.True(slowest < Patience, $"The player waited {slowest.TotalMilliseconds:F0} ms for an answer.");
+
+        // In a fair queue each flooding connection has at most a turn ahead of any request of the player's. The wait is counted in
+        // the requests handled meanwhile rather than in milliseconds, which a machine that the flood and other tests keep busy
+        // stretches without limit: on one, an answer took four seconds from a queue as fair as ever.
+        var mostAhead = Server.Requests.All.Where(request => request.RoleId == me.RoleId).Max(request => request.Ahead);
+        var fair = (connections * SocketHub.FramesPerTurn) + Spare;
+        Assert.True(mostAhead <= fair, $"{mostAhead} requests were handled ahead of one of the player's, where a fair queue has {fair}.");
         Assert.True(during > 1000, "The flood had stopped before the round began.");
         output.WriteLine(
             $"{connections} flooding: {flood.Frames} frames sent, {during} requests handled during {Rounds} round(s), which took "
             + $"{played.Elapsed.TotalSeconds:F1} s; {flood.Connections} connections ended; the slowest answer to the player took "
-            + $"{slowest.TotalMilliseconds:F0} ms.");
+            + $"{slowest.TotalMilliseconds:F0} ms, and the most requests handled ahead of one of its own were {mostAhead}.");
     }
 
     /// <summary>
@@ -134,3 +148,6 @@ public sealed class FloodTests(ITestOutputHelper output) : RummyTest
         public long Connections;
     }
 }
+
+[CollectionDefinition(nameof(FloodTests), DisableParallelization = true)]
+public sealed class FloodCollection;

@@ -11,7 +11,7 @@ public sealed partial class TableVisit
 
     /// <summary>
     /// The collection waits for the game to be idle, which is after the table's screens have gone and the lobby's have come. A player who
-    /// never leaves the lobby still for long enough gets it in a frame, as a short stall.
+    /// never leaves the lobby still for long enough gets a lighter collection in a frame instead.
     /// </summary>
     private const float LatestTidySeconds = 10;
 
@@ -38,7 +38,7 @@ public sealed partial class TableVisit
         MsgMgr.Instance.SendMsg(eMsg.eEnterLobby);
         CustomDebug.Log("返回大厅消息==============");
         GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_GAME_BACK_TO_LOBBY, new EmptyMessage());
-        World.Current.WhenIdle(LetGoOfTheTable, LatestTidySeconds);
+        World.Current.WhenIdle(LetGoOfTheTable, LatestTidySeconds, ifLate: LetGoOfTheTableInAFrame);
     }
 
     /// <summary>Tells the server that the player is leaving, and goes back to the lobby.</summary>
@@ -60,6 +60,21 @@ public sealed partial class TableVisit
             World.Current.Renderer.LetGoOfArtOffShow();
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+    }
+
+    /// <summary>
+    /// The same, for a player who has kept the lobby busy: the art goes all the same, with a collection of the young generations alone,
+    /// which hold most of what a visit leaves, some 10 MB, and take a few milliseconds. The thorough one marks the whole heap before it
+    /// lets the game go on, 30 to 60 ms, and one asked to run beside the game may still be run blocking by the collector; what is left
+    /// of the table in the oldest generation goes with the collector's own next look at it.
+    /// </summary>
+    private static void LetGoOfTheTableInAFrame()
+    {
+        if (Current is null)
+        {
+            World.Current.Renderer.LetGoOfArtOffShow();
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         }
     }
 

@@ -14,7 +14,7 @@ public readonly record struct TeenPattiButtonStates(bool Show, bool Bet, bool Pa
         var free = data.mTurn.mIsMyTurn && !panel.mIsInThanCard;
         var survivors = data.mPlayers.CountSurvivors();
         var previousSeen = data.mPlayers.GetLastPosPlayer() is { mType: TeenPattiPlayerData.Seen };
-        var canCompare = survivors == 2 || (previousSeen && panel.mIsSee);
+        var canCompare = survivors == 2 || (previousSeen && panel.mIsSee && !panel.mSideShowRefused);
         return new(
             Show: free && canCompare,
             Bet: free,
@@ -25,8 +25,12 @@ public readonly record struct TeenPattiButtonStates(bool Show, bool Bet, bool Pa
             BetKey: panel.mIsSee ? ChaalKey : BlindKey);
     }
 
-    /// <summary>Whether a show or side show may be asked for: two left, or both the own player and the previous one have seen.</summary>
+    /// <summary>
+    /// Whether a show or side show may be asked for: two left, or both the own player and the previous one have seen and no side
+    /// show has been refused on this turn.
+    /// </summary>
     public static bool MayCompare(TeenPattiData data) =>
         data.mPlayers.CountSurvivors() <= 2 ||
-        (data.mPanel.mIsSee && data.mPlayers.GetLastPosPlayer() is { mType: TeenPattiPlayerData.Seen });
+        (data.mPanel is { mIsSee: true, mSideShowRefused: false }
+            && data.mPlayers.GetLastPosPlayer() is { mType: TeenPattiPlayerData.Seen });
 }

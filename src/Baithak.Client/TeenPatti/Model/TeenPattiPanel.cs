@@ -25,6 +25,12 @@ public sealed class TeenPattiPanel(TeenPattiData data)
     /// <summary>The own show or side show has been asked for and not yet answered by a turn.</summary>
     public bool mIsInThanCard { get; set; }
 
+    /// <summary>
+    /// The own side show was refused on this turn. The turn comes back to the own player to bet or pack, and the side show is not
+    /// offered again until the turn has passed on.
+    /// </summary>
+    public bool mSideShowRefused { get; set; }
+
     /// <summary>The own player takes part in this hand.</summary>
     public bool mIsMarchGame { get; set; }
 
@@ -40,7 +46,7 @@ public sealed class TeenPattiPanel(TeenPattiData data)
     public void ResetPanelData()
     {
         (mIsPack, mIsIntendPack, mIsIntendBlnd, mIsSee) = (false, false, false, false);
-        (mIsGoldLack, mIsGameEnd, mIsMarchGame, mIsSelThanCard) = (false, false, false, false);
+        (mIsGoldLack, mIsGameEnd, mIsMarchGame, mIsSelThanCard, mSideShowRefused) = (false, false, false, false, false);
         mBetRate = 1;
         mResidualPourNum = -1;
     }

@@ -143,6 +143,14 @@ public sealed class PictureCache(string folder)
         {
             Show(picture, raster.Image, raster.Scale);
         }
+        else if (stored != scale && FromFolder(picture, scale) is { } ready)
+        {
+            Show(picture, ready, scale);
+            lock (_lock)
+            {
+                pixels.StoredScale = scale;
+            }
+        }
         else if (stored > 0 && (pixels.Image is null || stored == scale))
         {
             Show(picture, _files.Read(picture.KeyAt(stored), picture.InfoAt(stored)), stored);
@@ -152,6 +160,22 @@ public sealed class PictureCache(string folder)
         {
             Request(picture, scale);
         }
+    }
+
+    /// <summary>
+    /// The raster of a new scale that an earlier turn or start left in the folder, once for each scale: the screen that turns upright
+    /// for the wallet, and back, then shows its art at once at the scale it is drawn, not stretched from the old one until a worker
+    /// has got to it. A picture whose markup has not been read yet waits for the worker.
+    /// </summary>
+    private SKImage? FromFolder(SvgPicture picture, float scale)
+    {
+        if (picture.Pixels.LookedUpScale == scale || !picture.IsKeyKnown)
+        {
+            return null;
+        }
+
+        picture.Pixels.LookedUpScale = scale;
+        return _files.Read(picture.KeyAt(scale), picture.InfoAt(scale));
     }
 
     private void Request(SvgPicture picture, float scale)

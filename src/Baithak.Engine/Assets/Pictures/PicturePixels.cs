@@ -18,6 +18,9 @@ internal sealed class PicturePixels
     /// <summary>The scale of the latest raster known to be on disk; 0 for none.</summary>
     public float StoredScale { get; set; }
 
+    /// <summary>The last scale for which a draw looked in the folder for a raster.</summary>
+    public float LookedUpScale { get; set; }
+
     /// <summary>A raster that a worker made for a draw that is waiting for it.</summary>
     public (SKImage Image, float Scale)? Delivered { get; set; }
 

@@ -87,6 +87,9 @@ public sealed class SvgPicture : Picture
         return new SKImageInfo((int)size.X, (int)size.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
     }
 
+    /// <summary>Whether <see cref="KeyAt"/> is quick: the picture's markup has been read and hashed.</summary>
+    internal bool IsKeyKnown => _hash is not null;
+
     /// <summary>Names a raster by everything that goes into it.</summary>
     internal string KeyAt(float scale)
     {

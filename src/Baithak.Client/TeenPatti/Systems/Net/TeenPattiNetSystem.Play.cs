@@ -36,6 +36,10 @@ public sealed partial class TeenPattiNetSystem
 
         var turn = message.Decode<RoundTeenPatti>();
         data.mTurn.SetTurnInfo(turn);
+        if (!data.mTurn.mIsMyTurn)
+        {
+            data.mPanel.mSideShowRefused = false;
+        }
         if (Known(data, turn.role) is null)
         {
             return;
@@ -142,6 +146,12 @@ public sealed partial class TeenPattiNetSystem
         if (data.ThinkFreshId == answer.otherValId)
         {
             data.ThinkFreshId = null;
+        }
+
+        // The own request refused: the turn that follows is still the own one, without a side show.
+        if (!answer.agreeStat && data.mPanel.mIsInThanCard)
+        {
+            data.mPanel.mSideShowRefused = true;
         }
 
         data.DecisionsFreshId = answer.otherValId;
