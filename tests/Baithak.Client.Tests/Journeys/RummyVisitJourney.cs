@@ -96,6 +96,26 @@ public sealed class RummyVisitJourney : IDisposable
         _game.LogIn();
     }
 
+    [Fact]
+    public void AMatchReplyAtTheTableLeavesNoEffectOfTheOldStagesToOutliveTheVisit()
+    {
+        _game.SitDown(Deals.ThreeMelds);
+        _game.UntilFirstTurn();
+        _game.Click("Drop_tr");
+        _game.Click("btnSure_tr");
+        _game.UntilStage(eGameStage.eEndEffect);
+
+        // Left running, the old stage's effect would float its commission on a closed screen and fly the coins to a winner whom the
+        // next session does not know.
+        _game.Server.Push(CMD_S2C_ROLE_MATCH, GinEntryUtil.mMatchInfo!);
+        _game.UntilFirstTurn();
+        _game.Back();
+        _game.Click("messagebox_model/OkBtn_tr");
+        _game.Find("_13card_tr");
+        _game.Run(8);
+        Assert.Null(Gin13Rummy.Existing);
+    }
+
     private int Sent(eMsgId request) => _game.Server.Requests.Of(request).Count;
 
     private void AssertBackInLobbyWith(string text)

@@ -41,6 +41,9 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
     /// <summary>Starts the visit to the table of the last match reply, with the stages that the game's entry has chosen.</summary>
     public void Enter()
     {
+        // A match reply that reaches a player who is already seated enters again, with a new manager: the stage that runs under the
+        // old one, and whatever it animates, would outlive the visit.
+        mStage?.EndStage();
         mStage = GlobalData.Instance.GetSingleData<EnterGameConfigData>(eGlobalData.eEnterGameConfig).mGameStage;
         mGame.IsInGame = true;
         Current = this;
