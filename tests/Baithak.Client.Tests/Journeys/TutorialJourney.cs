@@ -81,6 +81,25 @@ public sealed class TutorialJourney
         Assert.False(game.IsShown("firstGuide_view"));
     }
 
+    /// <summary>
+    /// The lesson's overlay lets nothing beneath it take a tap, so a lobby chat left open under it could never be closed; the lesson
+    /// puts it away as it starts.
+    /// </summary>
+    [Fact]
+    public void ALobbyChatOpenWhenTheLessonStartsGoesAway()
+    {
+        using var game = Game.InLobby();
+        game.Click("tutorial");
+        game.Find("firstGuide_view/btn_tr");
+        UIManager.Instance.OpenView(ViewNames.LobbyChat, false, true);
+        game.Find("globalChat_view/mask_tr");
+        game.Click("firstGuide_view/btn_tr");
+        game.UntilText(Step(1));
+        game.UntilGone(nameof(globalChat_view));
+        game.Click("guideEvent_tr");
+        game.UntilText(Step(2), within: 20);
+    }
+
     [Fact]
     public void LeavingInMidLessonBringsBackALobbyThatTakesTaps()
     {

@@ -128,6 +128,34 @@ public sealed class WalletJourney : IDisposable
         Assert.Equal(Me.gem, _game.ServerBalance(Currency.Gems));
     }
 
+    /// <summary>
+    /// The form's own Back asks before unsaved edits are dropped; the back key, like every screen's that keeps the default, closes
+    /// the form, with or without the question on show.
+    /// </summary>
+    [Fact]
+    public void UnsavedBankDetailsAskOnTheBackButtonAndTheBackKeyLeaves()
+    {
+        OpenWalletWithContact();
+        foreach (var boxFirst in (bool[])[true, false])
+        {
+            _game.Click("KYC_tr");
+            _game.Type("inputEBAN_tr", "123456789012");
+            _game.Click("inputBAHN_tr");
+            _game.Click("kyc_view/Back_tr");
+            Assert.True(_game.IsShown("kyc_view/tips_tr"));
+            _game.Click("tips_tr/cancel_tr");
+            Assert.False(_game.IsShown("kyc_view/tips_tr"));
+            if (boxFirst)
+            {
+                _game.Click("kyc_view/Back_tr");
+            }
+
+            _game.Back();
+            _game.UntilGone("kyc_view/submit_tr");
+            _game.Find("KYC_tr");
+        }
+    }
+
     [Fact]
     public void BankDetailsAreCheckedKeptAcrossAnotherPageAndWithdrawnTo()
     {

@@ -98,6 +98,9 @@ public sealed class firstGuide_view : UIBase
         lobby.mCurChooseGameType = Play_13;
         GinEntryUtil.mMatchInfo = new MatchRsp { game_detail = new GameDetail() };
         new Gin13Entry().EnterGame();
+
+        // Nothing beneath the lesson's overlay takes a tap, so a lobby chat left open there could never be closed.
+        UIManager.Instance.HideView(ViewNames.LobbyChat);
         tutorialManager.Instance.InitData();
     }
 

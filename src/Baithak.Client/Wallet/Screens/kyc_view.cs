@@ -122,8 +122,6 @@ public sealed class kyc_view : UIBase
         }
     }
 
-    public override void BackBefore() => Guard(OnBack);
-
     public override void OnRelease()
     {
         base.OnRelease();
