@@ -51,6 +51,30 @@ public sealed partial class Game
     /// <summary>Makes the player one who has never been offered the 13-card lesson, which the first tap of the game then offers.</summary>
     public void OfferTheLesson() => Prefs.DeleteKey(GameLobby.mFirstBeginKey_13Rummy);
 
+    /// <summary>The start of a step's text in the 13-card lesson, after any markup, which is what a player sees of it.</summary>
+    public static string LessonStep(int step) => Localization.GetStr($"TUT_STEP_{step:00}").Split('}')[^1][..12];
+
+    /// <summary>Plays the 13-card lesson on from the step that asks for the open card to the one that asks for the declaration.</summary>
+    public void PlayTheLessonToTheDeclare()
+    {
+        PickOpen();
+        UntilText(LessonStep(8));
+        Discard("KC");
+        UntilText(LessonStep(9), within: 20);
+        Click("tipsSureBtn_tr");
+        UntilText(LessonStep(10));
+        Click("guideEvent_tr");
+        UntilText(LessonStep(11));
+        PickClosed();
+        UntilText(LessonStep(12));
+        MoveCard("6H", 3);
+        UntilText(LessonStep(13));
+        Click("Sort_tr");
+        UntilText(LessonStep(14));
+        Click("guideEvent_tr");
+        UntilText(LessonStep(15));
+    }
+
     /// <summary>Makes the player one who has seen the first-game hints.</summary>
     public void SkipHints() => Array.ForEach(HintKeys, key => Prefs.SetInt(key, 1));
 

@@ -37,6 +37,42 @@ public partial class TestWorld
     public List<string> Texts(Node? under = null) =>
         [.. Labels().Where(label => under is null || label.Node.IsWithin(under)).Select(label => label.PlainText)];
 
+    /// <summary>
+    /// Notes each shown text that is drawn smaller than the given pixels, runs out of its box, lies partly outside the window, or has
+    /// another control drawn over its middle. What lies behind a layer that covers the whole window, such as a dialog's scrim, is not
+    /// looked at.
+    /// </summary>
+    public void NoteReadingFaults(string screen, float smallestPixels, List<string> faults)
+    {
+        var window = new Rect(Vector2.Zero, Screen.Size);
+        var shown = World.Renderer.VisibleGraphics().ToList();
+        var front = shown.FindLastIndex(graphic => graphic.TakesHits && graphic.Node.ScreenBounds().Width >= window.Width - 1);
+        for (var index = Math.Max(front, 0); index < shown.Count; index++)
+        {
+            if (shown[index] is not Label label || label.PlainText.Trim().Length == 0 || label.Color.A < 0.05f)
+            {
+                continue;
+            }
+
+            var unit = Vector2.Distance(label.Node.LocalToScreen(Vector2.Zero), label.Node.LocalToScreen(Vector2.UnitY));
+            var (pixels, bounds) = (label.ShownFontSize * unit, label.Node.ScreenBounds());
+            var inside = window.Contains(bounds.Min + Vector2.One) && window.Contains(bounds.Max - Vector2.One);
+            var over = World.Input.Raycast(label.Node.LocalToScreen(label.TextBounds.Center))?.Node;
+            var fault = pixels < smallestPixels - 0.05f ? $"is drawn at {pixels:0.#} px"
+                : label.Overflows ? "runs out of its box"
+                : !inside ? $"lies at {bounds.Min}–{bounds.Max}"
+                : over is not null && shown.FindIndex(graphic => graphic.Node == over) > index
+                  && InputRouter.FindHandler<IClickHandler>(over) is { } control
+                  && control != InputRouter.FindHandler<IClickHandler>(label.Node)
+                    ? $"lies under '{over.Path}'"
+                    : null;
+            if (fault is not null)
+            {
+                faults.Add($"{screen}: \"{label.PlainText}\" ({label.Node.Path}) {fault}");
+            }
+        }
+    }
+
     private IEnumerable<Label> Labels() => World.Renderer.VisibleGraphics().OfType<Label>().Where(label => label.Text.Length > 0);
 
     private string DescribeScreen()

@@ -396,7 +396,7 @@ public sealed partial class winning_goals_view : UIBase, IMsg
     /// <summary>Writes a tab's two texts, with a count in brackets unless it is 0.</summary>
     private static void WriteLabel(Node tab, string key, int count)
     {
-        var text = Localization.GetStr(key) + (count != 0 ? $" ({count})" : "");
+        var text = Localization.GetStr(key) + (count != 0 ? $"({count})" : "");
         foreach (var path in (string[])["unselected/europe", "selected/feature"])
         {
             var label = tab.Require<Label>(path);

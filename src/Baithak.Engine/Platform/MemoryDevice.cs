@@ -11,12 +11,19 @@ public sealed class MemoryDevice : IDevice
 
     public List<Uri> OpenedUrls { get; } = [];
 
+    /// <summary>Whether a page may open, as it may where the system has a browser.</summary>
+    public bool OpensUrls { get; set; } = true;
+
     public int Vibrations { get; private set; }
 
     public bool OpenUrl(Uri url)
     {
-        OpenedUrls.Add(url);
-        return true;
+        if (OpensUrls)
+        {
+            OpenedUrls.Add(url);
+        }
+
+        return OpensUrls;
     }
 
     public void Vibrate() => Vibrations++;

@@ -49,7 +49,7 @@ public static class PattiBot
             return Afford(round, me, new(PattiMoveKind.Compare));
         }
 
-        if (inHand > 2 && strength is > 0.45 and < 0.75 && chance.NextDouble() < 0.25)
+        if (inHand > 2 && strength is > 0.45 and < 0.75 && round.RefusedAsker != me && chance.NextDouble() < 0.25)
         {
             return Afford(round, me, new(PattiMoveKind.Compare));
         }

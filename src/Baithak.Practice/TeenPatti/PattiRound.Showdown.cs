@@ -6,8 +6,8 @@ namespace Baithak.Practice.TeenPatti;
 public sealed partial class PattiRound
 {
     /// <summary>
-    /// A show when two are left, a side show with the previous player otherwise. A side show needs both to have seen; one that is
-    /// not allowed gives the asker the turn again, so that the table never waits on it.
+    /// A show when two are left, a side show with the previous player otherwise. A side show needs both to have seen, and is asked
+    /// once a turn; one that is not allowed gives the asker the turn again, so that the table never waits on it.
     /// </summary>
     public bool AskCompare(string roleId, int multiple)
     {
@@ -18,7 +18,7 @@ public sealed partial class PattiRound
 
         var cost = CostFor(asker, multiple);
         var previous = Before(asker);
-        if (cost > asker.Balance || (InHand.Count() > 2 && !(asker.Seen && previous.Seen)))
+        if (cost > asker.Balance || (InHand.Count() > 2 && (!(asker.Seen && previous.Seen) || asker == RefusedAsker)))
         {
             GiveTurn(asker);
             return false;
@@ -49,6 +49,7 @@ public sealed partial class PattiRound
         Tell(eMsgId.CMD_S2C_GAME_RATIO_CARD_ATTITUDE, new OthervalAttitude { otherValId = roleId, agreeStat = accept });
         if (!accept)
         {
+            RefusedAsker = asker;
             GiveTurn(asker);
             return true;
         }

@@ -52,6 +52,9 @@ public sealed partial class PattiRound
     /// <summary>A side show that waits for its answer: who asked, and whom.</summary>
     public (PattiPlayer Asker, PattiPlayer Asked)? SideShow { get; private set; }
 
+    /// <summary>The player whose side show was refused on this turn: he bets or packs, and asks again only on a later turn.</summary>
+    public PattiPlayer? RefusedAsker { get; private set; }
+
     public bool IsOver => Winner is not null;
 
     public PattiPlayer? Winner { get; private set; }
@@ -250,6 +253,11 @@ public sealed partial class PattiRound
         if (Turn is not null && player.Pos <= Turn.Pos)
         {
             Round++;
+        }
+
+        if (player != RefusedAsker)
+        {
+            RefusedAsker = null;
         }
 
         Turn = player;

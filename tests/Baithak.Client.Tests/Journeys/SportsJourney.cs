@@ -23,6 +23,8 @@ public sealed class SportsJourney : IDisposable
         });
         var gems = _game.ServerBalance(Currency.Gems);
         Open();
+        var (featured, esports) = (TabTexts(1), TabTexts(2));
+        Assert.All([featured[0], esports[0]], label => Assert.Matches(@"\S\(\d+\)$", label));
         var row = Row("Alpha XI");
         Assert.Equal(("14", "21", "Gives 1.5"), (row.Require<Label>("unfinished/aCoinText").Text,
             row.Require<Label>("unfinished/bCoinText").Text, row.Require<Label>("left/sign_save2/concede").Text));
@@ -36,10 +38,13 @@ public sealed class SportsJourney : IDisposable
         _game.Until(() => !_game.FindAll("left/namename").Exists(name => _game.Text(name) == "Alpha XI"), what: "the row to go");
         Assert.Equal(gems - 10_000, _game.ServerBalance(Currency.Gems));
 
-        _game.UntilText("My Bets (1)");
+        _game.UntilText("My Bets(1)");
+
+        // Asking for the current tab again writes its plain name; the counts of the others stay until they are picked.
+        Assert.Equal(["Featured", "Featured", .. esports], [.. TabTexts(1), .. TabTexts(2)]);
         _game.Click("option5_tr/unselected");
         _game.UntilText("Your bet");
-        Assert.True(_game.Shows("My Bets (1)"));
+        Assert.Equal(["My Bets(1)", "My Bets(1)"], TabTexts(5));
         _game.Server.Invoke(realm => realm.Feature<SportsBookFeature>().EnterResult(match.raceId, 20, 10));
         _game.UntilText("(+1.5)");
         row = Row("Alpha XI");
@@ -150,6 +155,13 @@ public sealed class SportsJourney : IDisposable
     }
 
     private List<WinningGoalsBetLogReq> Pages() => [.. _game.Server.Requests.Of<WinningGoalsBetLogReq>(CMD_C2S_GET_BET_LOG_WINNINGGOALS)];
+
+    /// <summary>A tab's name as it reads when not picked, and when picked.</summary>
+    private string[] TabTexts(int tab)
+    {
+        var node = _game.Find($"{Screen}/main/right_cho").Require($"option{tab}_tr");
+        return [node.Require<Label>("unselected/europe").Text, node.Require<Label>("selected/feature").Text];
+    }
 
     private string? PictureOf(Node node) => node.Require<Image>().Picture?.Name;
 

@@ -100,6 +100,16 @@ public sealed class StoreJourney : IDisposable
         Assert.True(Store.women_img.Active);
         _game.Run(0.5f);
         Assert.All(Store.ExchangeRows, row => Assert.Equal(1, row.Node.Require<Group>().Alpha));
+
+        // The price is in gems, so its button shows the gem; the coins stand clear of the button and the badge.
+        var gem = AssetManager.Load<Picture>("Assets/client_res/ui_atlas/common/icon_diamond.asset");
+        Assert.All(Store.ExchangeRows, row =>
+        {
+            Assert.Same(gem, row.btnPay.Require<Image>("icon").Picture);
+            var coins = row.mIcon.Node.ScreenBounds();
+            Assert.False(coins.Overlaps(row.btnPay.ScreenBounds()));
+            Assert.False(row.discountNode.Active && coins.Overlaps(row.discountNode.ScreenBounds()));
+        });
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace Baithak.Client.Tests.Journeys;
 /// <summary>The 13-card lesson, from the offer on the first tap of the game to its reward in the lobby.</summary>
 public sealed class TutorialJourney
 {
-    private static string Step(int n) => Localization.GetStr($"TUT_STEP_{n:00}").Split('}')[^1][..12];
+    private static string Step(int n) => Game.LessonStep(n);
 
     [Fact]
     public void AcceptingTheOfferPlaysTheWholeLessonAndPaysOnce()
@@ -42,22 +42,7 @@ public sealed class TutorialJourney
         game.Click("Sort_tr");
         game.Run(1);
         Assert.Empty(game.Server.Requests.Of<PickCard>(eMsgId.CMD_C2S_GAME_PICK));
-        game.PickOpen();
-        game.UntilText(Step(8));
-        game.Discard("KC");
-        game.UntilText(Step(9), within: 20);
-        game.Click("tipsSureBtn_tr");
-        game.UntilText(Step(10));
-        game.Click("guideEvent_tr");
-        game.UntilText(Step(11));
-        game.PickClosed();
-        game.UntilText(Step(12));
-        game.MoveCard("6H", 3);
-        game.UntilText(Step(13));
-        game.Click("Sort_tr");
-        game.UntilText(Step(14));
-        game.Click("guideEvent_tr");
-        game.UntilText(Step(15));
+        game.PlayTheLessonToTheDeclare();
         game.Declare();
         game.UntilText(Step(16), within: 30);
         game.Run(3);

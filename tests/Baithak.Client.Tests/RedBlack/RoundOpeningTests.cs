@@ -111,6 +111,29 @@ public sealed class RoundOpeningTests : IDisposable
         static float Alpha(Node frame) => frame.GetOrAdd<Group>().Alpha;
     }
 
+    [Fact]
+    public void EachOwnBetTagStandsClearOfTheOtherAreasAndOfTheChips()
+    {
+        foreach (var area in (int[])[RedBlackFightData.blueArea, RedBlackFightData.redArea, RedBlackFightData.specalArea])
+        {
+            _view.ShowAreaAmounts(area, 99_900, 12_345_600);
+        }
+
+        _world.Frames(1);
+        (Node Tag, Node Area)[] tags = [(_view.SelfBlue_tr, _view.blueArea_tr), (_view.SelfRed_tr, _view.redArea_tr),
+            (_view.SelfSpecal_tr, _view.specalArea_tr)];
+        Node[] others = [_view.blueArea_tr, _view.redArea_tr, _view.specalArea_tr, .. _view.chipButtons];
+        foreach (var (tag, own) in tags)
+        {
+            // A little air around the tag: touching an edge reads as lying on the other area.
+            var bounds = tag.ScreenBounds();
+            var margin = bounds.Height / 8;
+            var padded = new Rect(bounds.Left - margin, bounds.Bottom - margin, bounds.Width + (2 * margin), bounds.Height + (2 * margin));
+            var touched = others.Where(other => other != own && other.ScreenBounds().Overlaps(padded));
+            Assert.Empty(touched.Select(other => $"{tag.Name} on {other.Name}"));
+        }
+    }
+
     [Theory]
     [InlineData(RedBlackFightData.blueArea)]
     [InlineData(RedBlackFightData.redArea)]

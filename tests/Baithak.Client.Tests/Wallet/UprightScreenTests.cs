@@ -37,6 +37,18 @@ public sealed class UprightScreenTests
             Look(game, $"wallet, {tab}", faults);
         }
 
+        // Two rows of amounts show before one must scroll: each of the first four at least three quarters in view.
+        game.Run(0.5f);
+        var list = game.Find("addCash_tr").ScreenBounds();
+        var amounts = game.Find("addCash_tr/page/rows").Children.Where(row => row.ActiveInHierarchy).Take(4).ToList();
+        Assert.Equal(4, amounts.Count);
+        Assert.All(amounts, row =>
+        {
+            var bounds = row.ScreenBounds();
+            var seen = Math.Min(bounds.Top, list.Top) - Math.Max(bounds.Bottom, list.Bottom);
+            Assert.True(seen >= bounds.Height * 3 / 4, $"{row.Name}: {seen} of {bounds.Height} in view at {width}×{height}");
+        });
+
         game.Click("addCashBtn_tr");
         game.Find("payBtn_tr");
         Look(game, "payment", faults);
@@ -116,38 +128,9 @@ public sealed class UprightScreenTests
         game.Find("lobby_shortcuts/store");
     }
 
-    /// <summary>
-    /// Notes each shown text that is drawn too small, runs out of its box, lies partly outside the window, or has another control drawn
-    /// over its middle. What lies behind a layer that covers the whole window, such as a dialog's scrim, is not looked at.
-    /// </summary>
     private static void Look(Game game, string screen, List<string> faults)
     {
         game.Run(0.6f);
-        var window = new Rect(Vector2.Zero, Screen.Size);
-        var shown = game.World.Renderer.VisibleGraphics().ToList();
-        var front = shown.FindLastIndex(graphic => graphic.TakesHits && graphic.Node.ScreenBounds().Width >= window.Width - 1);
-        for (var index = Math.Max(front, 0); index < shown.Count; index++)
-        {
-            if (shown[index] is not Label label || label.PlainText.Trim().Length == 0 || label.Color.A < 0.05f)
-            {
-                continue;
-            }
-
-            var (pixels, bounds) = (label.ShownFontSize * Screen.Scale, label.Node.ScreenBounds());
-            var inside = window.Contains(bounds.Min + Vector2.One) && window.Contains(bounds.Max - Vector2.One);
-            var over = game.World.Input.Raycast(label.Node.LocalToScreen(label.TextBounds.Center))?.Node;
-            var fault = pixels < SmallestPixels ? $"is drawn at {pixels:0.#} px"
-                : label.Overflows ? "runs out of its box"
-                : !inside ? $"lies at {bounds.Min}–{bounds.Max}"
-                : over is not null && shown.FindIndex(graphic => graphic.Node == over) > index
-                  && InputRouter.FindHandler<IClickHandler>(over) is { } control
-                  && control != InputRouter.FindHandler<IClickHandler>(label.Node)
-                    ? $"lies under '{over.Path}'"
-                    : null;
-            if (fault is not null)
-            {
-                faults.Add($"{screen}: \"{label.PlainText}\" ({label.Node.Path}) {fault}");
-            }
-        }
+        game.NoteReadingFaults(screen, SmallestPixels, faults);
     }
 }

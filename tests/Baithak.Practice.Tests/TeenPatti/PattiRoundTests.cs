@@ -130,6 +130,15 @@ public sealed class PattiRoundTests
         Assert.False(((OthervalAttitude)notices.Single(notice => notice.Id == eMsgId.CMD_S2C_GAME_RATIO_CARD_ATTITUDE).Body).agreeStat);
         Assert.Equal("b", TurnOf(notices));
         Assert.Equal(500, round.Pot);
+
+        // Asked again on the same turn, it is not put to "a" again; on a later turn it may be.
+        Assert.False(round.AskCompare("b", 1));
+        Assert.DoesNotContain(round.TakeNotices(), notice => notice.Id == eMsgId.CMD_S2C_GAME_SHOWASK);
+        Assert.True(round.Bet("b", 1));
+        Assert.True(round.See("c"));
+        Assert.True(round.Bet("c", 1));
+        Assert.True(round.Bet("a", 1));
+        Assert.True(round.AskCompare("b", 1));
     }
 
     [Fact]

@@ -22,11 +22,18 @@ internal sealed class TutorialShot : GameShot
         game.Run(1);
         Snap("tutorial_group");
         game.TapCards("3H 4H 5H");
-        game.Run(1);
+        Snap("tutorial_tap_group", after: 1);
         game.Click("Group_tr");
         game.Find("guideEvent_tr");
         Snap("tutorial_dimmed", after: 0.6f);
         game.Click("btnLeave_tr");
         Snap("tutorial_leave", after: 0.4f);
+        game.Click("btnPopContinue_tr");
+        game.UntilGone("noviceGuideLeaveView_tr");
+        game.Click("guideEvent_tr");
+        game.UntilText(Game.LessonStep(7));
+        game.Click("Sort_tr");
+        game.PlayTheLessonToTheDeclare();
+        Snap("tutorial_declare", after: 1);
     }
 }

@@ -12,6 +12,8 @@ return {
   REAL_CUSTOMER_WEBSITE = "हमारी वेबसाइट",
   REAL_CUSTOMER_FOOTER = "हम हर संदेश पढ़ते हैं, और ज़्यादातर का जवाब एक घंटे में देते हैं।",
   REAL_CUSTOMER_11 = "पता कॉपी हो गया।",
+  REAL_CUSTOMER_OPENED = "पन्ना आपके ब्राउज़र में खुल गया है।",
+  REAL_CUSTOMER_NOT_OPENED = "ब्राउज़र नहीं खुल सका, इसलिए पता कॉपी कर लिया गया है।",
   FEEDBACK_TITLE = "बैठक को रेट करें",
   FEEDBACK_QUESTION = "यहाँ खेलना आपको कैसा लगता है?",
   FEEDBACK_HINT = "चाहें तो और बताएँ",

@@ -38,6 +38,12 @@ public sealed class tips_msg : Component
 
     protected override void OnUpdate()
     {
+        // Below a banner that waits at the top, and following it as it slides.
+        if (Node.Parent is { } area && area.GetInParents<top_view>() is { } top && area.AnchoredPosition.Y != -top.BannerDepth())
+        {
+            area.AnchoredPosition = new(0, -top.BannerDepth());
+        }
+
         if (curItem is null)
         {
             if (contentItemQueue.TryPeek(out var next))

@@ -43,6 +43,7 @@ public sealed class Localization : Singleton<Localization>
     /// <summary>Gives the label the key's text, now and after every change of language.</summary>
     public static void SetTxt(Label field, string key) => Instance.SetTxtIns(field, key);
 
+    /// <summary>Lets the label keep the texts it is given, also one not yet shown, which would look its key up then.</summary>
     public static void RemoveTxt(Label field) => Instance.RemoveTxtIns(field);
 
     public string GetStringIns(string? key)
@@ -77,7 +78,14 @@ public sealed class Localization : Singleton<Localization>
         }
     }
 
-    public void RemoveTxtIns(Label field) => mTxtDic.Remove(field);
+    public void RemoveTxtIns(Label field)
+    {
+        mTxtDic.Remove(field);
+        if (field is LocalizeText keyed)
+        {
+            keyed.localKey = "";
+        }
+    }
 
     public void SetAllText()
     {

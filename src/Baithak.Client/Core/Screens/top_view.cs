@@ -6,6 +6,7 @@ namespace poke;
 public sealed class top_view : UIBase
 {
     private readonly List<(Node Overlay, Action Back)> _overlays = [];
+    private readonly List<Node> _banners = [];
 
     public override ViewType GetViewType() => ViewType.Top;
 
@@ -27,6 +28,33 @@ public sealed class top_view : UIBase
 
         back();
         return true;
+    }
+
+    /// <summary>
+    /// Keeps toasts below a banner that waits at the top edge for an answer, such as a friend request, for as long as it is
+    /// there: both take the top centre, and a toast must not hide the banner's buttons.
+    /// </summary>
+    public void KeepToastsBelow(Node banner)
+    {
+        _banners.RemoveAll(entry => entry == banner || !entry.IsAlive());
+        _banners.Add(banner);
+    }
+
+    /// <summary>How far down from the top edge, in the view's units, the banners that are shown reach; 0 with none.</summary>
+    internal float BannerDepth()
+    {
+        _banners.RemoveAll(banner => !banner.IsAlive());
+        var view = Node.ScreenBounds();
+        var depth = 0f;
+        foreach (var banner in _banners)
+        {
+            if (banner.ActiveInHierarchy)
+            {
+                depth = Math.Max(depth, view.Top - banner.ScreenBounds().Bottom);
+            }
+        }
+
+        return view.Height > 0 ? Math.Min(depth, view.Height) * Node.Height / view.Height : 0;
     }
 
     /// <summary>A new, empty child that fills the view.</summary>

@@ -21,7 +21,7 @@ public sealed class notify_view : UIBase
     {
         base.OnCreate();
         EventListener.get(back_tr).onClick = EventListener.get(btnClose_tr).onClick = (_, _) => CloseSelf();
-        Show(GetServerWarming());
+        ShowServerWarning();
     }
 
     public override void OnShow(object?[] args)
@@ -45,17 +45,17 @@ public sealed class notify_view : UIBase
         }
     }
 
-    /// <summary>The cached text; or none, with a download started.</summary>
-    private string? GetServerWarming()
+    /// <summary>Shows the cached text; or the heading alone, with a download started.</summary>
+    private void ShowServerWarning()
     {
         var cached = CacheFileUtil.ReadFile<ServerMaintain>(ServerMaintain.PATH);
-        if (!string.IsNullOrEmpty(cached.hash) && cached.hash == LoginMgr.Instance.mLoginMs)
+        var isCurrent = !string.IsNullOrEmpty(cached.hash) && cached.hash == LoginMgr.Instance.mLoginMs;
+        Show(isCurrent ? cached.content : null);
+        if (!isCurrent)
         {
-            return cached.content;
+            // The heading goes first: a routine's first steps run at once, so a quick download may be shown before this returns.
+            StartRoutine(Download());
         }
-
-        StartRoutine(Download());
-        return null;
     }
 
     /// <summary>A fetch that fails is tried once more a second later, for a link that dropped for a moment.</summary>

@@ -83,6 +83,7 @@ public sealed partial class GameLobby
             var banner = UIManager.Instantiate(nameof(friendAddTips), root);
             banner.Name = RequestBannerName;
             banner.Add<friendAddTips>().InitData(root, request);
+            top.KeepToastsBelow(banner.Require("transNode/back_img"));
         }
     }
 

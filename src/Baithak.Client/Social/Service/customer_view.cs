@@ -84,11 +84,26 @@ public sealed class customer_view : UIBase, IMsg
         }
     }
 
+    /// <summary>
+    /// The page opens outside the game, so a toast says where it went; one that cannot be opened leaves its address on the
+    /// clipboard for the player to take to a browser.
+    /// </summary>
     private static void OpenLink(int channel)
     {
-        if (LinkOf(channel)?.url is { } url)
+        if (LinkOf(channel)?.url is not { } url)
         {
-            Device.OpenUrl(SupportLinks.Unformat(url));
+            return;
+        }
+
+        var address = SupportLinks.Unformat(url);
+        if (Device.OpenUrl(address))
+        {
+            TipsMessage.OpenKey("REAL_CUSTOMER_OPENED");
+        }
+        else
+        {
+            AndroidUtil.Instance.CopyStr(address);
+            TipsMessage.OpenKey("REAL_CUSTOMER_NOT_OPENED");
         }
     }
 

@@ -67,11 +67,14 @@ public sealed partial class wallet_view : UIBase, IMsg
         CustomDebug.Log("walletView_create.............");
         CreateContactForm();
         BuildPackages();
+        World.Current.Resized += FitToHeight;
+        FitToHeight();
     }
 
     public override void OnShow(object?[] args)
     {
         base.OnShow(args);
+        FitToHeight();
         FreshBalances();
         ShowContactForm();
         NetMgr.Instance.RegistHandle(eMsgId.CMD_S2C_ROLE_CHANGE_PHONE_MAIL, OnContactSaved, true);
@@ -88,6 +91,7 @@ public sealed partial class wallet_view : UIBase, IMsg
 
     public override void OnRelease()
     {
+        World.Current.Resized -= FitToHeight;
         base.OnRelease();
         MsgMgr.Instance.UnRegist([eMsg.eFreshStoreWhenRechargeGem, eMsg.eRefreshHeadInfo, eMsg.UpdateRecharge], this);
         NetMgr.Instance.UnRegistHandle(eMsgId.CMD_S2C_WIN_TO_DEP_RES, OnExchanged);

@@ -30,6 +30,22 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal(("चिप्स लें", false), (keyed.Text, hindi.isHindi));
     }
 
+    [Fact]
+    public void ALabelTakenOffItsKeyBeforeItIsFirstShownKeepsItsText()
+    {
+        LocalProxy.Instance.RegistProxy(LocalProxyReceiver.Instance);
+        Localization.ChangeLanguage("eng");
+        var hidden = new Node("hidden", active: false);
+        var keyed = new Node("keyed", hidden).Add(new LocalizeText { localKey = "SHARED_47" });
+        Localization.RemoveTxt(keyed);
+        keyed.Text = "Play now (2)";
+
+        hidden.Active = true;
+        Localization.ChangeLanguage("hin");
+
+        Assert.Equal("Play now (2)", keyed.Text);
+    }
+
     [Theory]
     [InlineData("guj")]
     [InlineData("")]

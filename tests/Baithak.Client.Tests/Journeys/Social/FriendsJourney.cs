@@ -73,8 +73,15 @@ public sealed class FriendsJourney : IDisposable
         Assert.Single(_game.FindAll("addFriendPopNode"));
         Assert.False(_game.Shows("Simran"));
 
+        // A toast while the banner waits comes to rest below it, clear of its buttons.
+        TipsMessage.Open("While the banner waits", 5);
+        _game.Run(0.6f);
+        var banner = _game.Find("addFriendPopNode/transNode/back_img").ScreenBounds();
+        Assert.True(_game.Find("tips_msg/transNode/plate").ScreenBounds().Top <= banner.Bottom);
+
         _game.Click("btnYes");
         _game.UntilGone("addFriendPopNode");
+        _game.Until(() => _game.Find("tips_msg/transNode/plate").ScreenBounds().Top > banner.Bottom);
         var answers = _game.Server.Requests.Of<FriendRequest>(eMsgId.CMD_C2S_ROLE_GET_AGREE_ADD_FRIEND);
         Assert.Equal([asker], answers.Select(answer => answer.fid));
         _game.Until(() => GameLobby.Instance.IsContainFriend(asker));

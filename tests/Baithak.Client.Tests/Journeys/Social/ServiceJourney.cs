@@ -25,6 +25,13 @@ public sealed class ServiceJourney : IDisposable
         Assert.Equal(
             ["https://facebook.example/baithak", "https://baithak.example/support/chat?lang={en}"],
             _game.Device.OpenedUrls.Select(url => url.OriginalString));
+        _game.UntilText("The page has opened in your browser.");
+
+        // With no browser to open, the player is told, and keeps the address.
+        _game.Device.OpensUrls = false;
+        _game.Click("onlineServiceBtn_tr");
+        _game.UntilText("Your browser could not be opened, so the address has been copied.");
+        Assert.Equal("https://baithak.example/support/chat?lang={en}", _game.Device.Clipboard);
 
         _game.Click("websiteBtn_tr");
         _game.UntilText("The address has been copied.");

@@ -35,13 +35,15 @@ public sealed class storeBuyGemToGoldItem : Component
         ShowAnimation(key);
     }
 
-    /// <summary>The gems spent are a real-money amount, and show with two decimals.</summary>
+    /// <summary>
+    /// The gems spent are a real-money amount, and show with two decimals. The coin pictures keep the template's size, which
+    /// leaves them clear of the badge and the button.
+    /// </summary>
     public void SetDisplay(int key)
     {
         var table = XLuaMgr.Instance.exchange_gold;
         mIcon.Picture = AssetManager.Load<Picture>(
             "Assets/client_res/ui_atlas/sevensign/sign_gold" + key.ToString(CultureInfo.InvariantCulture) + ".asset");
-        mIcon.SetNativeSize();
         var bonus = table.GetInt(key, "extra_gold");
         discountNode.Active = bonus > 0;
         if (bonus > 0)
