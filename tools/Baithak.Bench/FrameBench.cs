@@ -1,3 +1,4 @@
+using System.Runtime;
 using SkiaSharp;
 
 namespace Baithak.Bench;
@@ -37,6 +38,8 @@ internal sealed class FrameBench : IDisposable
 
     private void Measure()
     {
+        // As the window does, so that the figures are the window's.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         var pictures = new PictureCache(PictureCache.SharedFolder);
         AssetStore.Current = new AssetStore(new FolderSource(ContentFolder.Find()), pictures);
         Desktop.Launcher.WarmUp();

@@ -60,7 +60,11 @@ public sealed class PopUIAnimation : Singleton<PopUIAnimation>
         group.Interactable = false;
         var panel = node.Require(PanelName);
         var standIn = panel.GetOrAdd<Snapshot>();
-        Play(node, Tween.Sequence()
+        standIn.Take();
+
+        // Taking the picture is a frame's work of its own: the panel starts to move, and the whole dialog to fade, in the next one.
+        // A tween that a tween's callback makes waits for the next frame.
+        Play(node, Tween.After(0, () => Play(node, Tween.Sequence()
             .Append(panel.TweenScale(new Vector3(1.2f, 1.2f, 0), 0.1f))
             .Append(panel.TweenScale(new Vector3(0.5f, 0.5f, 0), 0.25f))
             .Insert(0, group.TweenAlpha(0, 0.35f))
@@ -72,8 +76,7 @@ public sealed class PopUIAnimation : Singleton<PopUIAnimation>
                 Forget(node);
                 group.Interactable = true;
                 callBack?.Invoke();
-            }));
-        standIn.Take();
+            }))).OwnedBy(node));
     }
 
     /// <summary>Plays a dialog's animation, ending the one before, whose snapshot goes with it.</summary>

@@ -98,6 +98,25 @@ public sealed class DialogTests : ScreenTest
     }
 
     [Fact]
+    public void AClosingDialogTakesItsPictureInOneFrameAndStartsToMoveInTheNext()
+    {
+        Ui.OpenMessageBox("Title", "Text");
+        World.Run(0.5f);
+        var box = World.Find("comPopWindow_view");
+        var panel = box.Require("ViewNode_tr");
+
+        PopUIAnimation.Instance.CloseAnimation(box, Answer("closed"));
+        World.Frames();
+        Assert.True(panel.Require<Snapshot>().IsTaken);
+        Assert.Equal((1f, 1f), (panel.LocalScale.X, box.Require<Group>().Alpha));
+
+        World.Frames();
+        Assert.True(panel.LocalScale.X > 1 && box.Require<Group>().Alpha < 1);
+        World.UntilGone("comPopWindow_view");
+        Assert.Equal(["closed"], _answers);
+    }
+
+    [Fact]
     public void TheQuitBoxIsOneBoxWithoutANoButton()
     {
         GameEnter.AskToQuit();
