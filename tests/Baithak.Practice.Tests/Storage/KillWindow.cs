@@ -120,9 +120,7 @@ internal sealed class KillWindow
     /// <returns>Whether the box came.</returns>
     public async Task<bool> DepositAsync(Action paying)
     {
-        Step = "choosing a deposit";
-        await ClickAsync("640 634");
-        await UntilAsync(Payment);
+        await StepAsync("choosing a deposit", "640 634", Payment);
         Step = "paying";
         paying();
         await ClickAsync("640 592");
@@ -137,12 +135,8 @@ internal sealed class KillWindow
     /// <returns>Whether the purchase was shown as made.</returns>
     public async Task<bool> BuyAsync(Action buying)
     {
-        Step = "opening the store";
-        await ClickAsync("795 598");
-        await UntilAsync(Store);
-        Step = "choosing a package";
-        await ClickAsync("1120 374");
-        await UntilAsync(PurchaseAsked);
+        await StepAsync("opening the store", "795 598", Store);
+        await StepAsync("choosing a package", "1120 374", PurchaseAsked);
         Step = "buying";
         buying();
         await ClickAsync("825 488");
@@ -187,12 +181,18 @@ internal sealed class KillWindow
     /// <param name="chip">The place of the chip in the tray.</param>
     public async Task BetAsync(string chip)
     {
-        Step = "sitting at red/black";
-        await ClickAsync("640 400");
-        await UntilAsync(RedBlack);
+        await StepAsync("sitting at red/black", "640 400", RedBlack);
         Step = "betting at red/black";
         await ClickAsync(chip, "390 380", "390 380");
         Step = "watching red/black";
+    }
+
+    /// <summary>Clicks a place and waits for the screen that the click brings.</summary>
+    private async Task StepAsync(string step, string place, Mark[] next)
+    {
+        Step = step;
+        await ClickAsync(place);
+        await UntilAsync(next);
     }
 
     private static async Task RunAsync(string program, string[] arguments)
