@@ -57,10 +57,7 @@ internal sealed class RewardShot : GameShot
         lvup_view.level = 10;
         UIManager.Instance.OpenView(nameof(lvup_view));
         Snap("rewards_level_up", after: 2.8f);
-
-        // Once the page has faded, the rewards fly to the mail button and the pop-up closes.
-        Strip("rewards_level_up_flight", 4.8f, 5.1f, 5.25f, 5.35f, 5.45f);
-        game.UntilGone(nameof(lvup_view));
+        UIManager.Instance.CloseView(nameof(lvup_view));
 
         UIManager.Instance.OpenView(nameof(newseasontip_view));
         Snap("rewards_new_season", after: 0.5f);
