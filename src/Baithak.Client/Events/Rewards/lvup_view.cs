@@ -114,15 +114,10 @@ public sealed class lvup_view : UIBase
         SingleAnimation.Get(rewards_tr).ShowAni(sequence);
     }
 
-    /// <summary>After a delay the page fades around its rewards, which then fly to the mail button over the lobby.</summary>
+    /// <summary>After a delay the page fades, and the rewards fly to the mail button.</summary>
     private void ClosePageAnimation(float delay)
     {
-        var fade = Tween.Sequence().Insert(delay, mask_tr.GetOrAdd<Group>().TweenAlpha(0, Step));
-        foreach (var part in content_tr.Children.Where(part => part != rewards_tr && part != btnClose_tr))
-        {
-            fade.Insert(delay, part.GetOrAdd<Group>().TweenAlpha(0, Step));
-        }
-
+        var fade = Tween.Sequence().AppendInterval(delay).Append(content_tr.GetOrAdd<Group>().TweenAlpha(0, Step));
         SingleAnimation.Get(content_tr).ShowAni(fade);
         SingleAnimation.Get(btnClose_tr).ShowAni(Tween.Sequence().AppendInterval(delay)
             .Append(btnClose_tr.GetOrAdd<Group>().TweenAlpha(0, Step))
