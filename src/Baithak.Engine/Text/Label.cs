@@ -71,7 +71,15 @@ public partial class Label : Graphic, ILayoutElement
     public float LetterSpacing { get => _format.LetterSpacing; set => Reformat(_format with { LetterSpacing = value }); }
 
     /// <summary>The width of the longest line at the full font size, without wrapping.</summary>
-    public float PreferredWidth => _preferredWidth ??= TextLayout.Measure(Shaped, Format, float.PositiveInfinity).X;
+    public float PreferredWidth
+    {
+        get
+        {
+            // Asked first, since a new floor drops the width measured at the old one.
+            var format = Format;
+            return _preferredWidth ??= TextLayout.Measure(Shaped, format, float.PositiveInfinity).X;
+        }
+    }
 
     /// <summary>The height of all lines at the full font size and the node's present width.</summary>
     public float PreferredHeight

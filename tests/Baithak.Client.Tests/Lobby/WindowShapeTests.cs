@@ -123,7 +123,12 @@ public sealed class WindowShapeTests
             game.Find("winning_goals_view/main/mainScrollView");
         },
         ["settings"] = game => game.Click("btnSetting_tr"),
-        ["store"] = game => game.Click("lobby_shortcuts/store"),
+        // The tabs stay clear of the page below them, which a taller window makes taller.
+        ["store"] = game =>
+        {
+            game.Click("lobby_shortcuts/store");
+            game.Click("store_view/tabBuyGems_tr");
+        },
     };
 
     public static TheoryData<string, string> ScreensInEachLanguage()
