@@ -21,10 +21,10 @@ public sealed partial class noviceGuide_view : UIBase, IMsg
     private const float TipsOrgPosY = 175;
     private const float LeaveCloseSeconds = 0.35f;
 
-    // The tips panel's text keeps 28 from the panel's sides, and a further 182 at the right for the button; 42 of the panel's height
+    // The tips panel's text keeps 28 from the panel's sides, and a further 154 at the right for the button; 42 of the panel's height
     // lie above and below it. The panel is never taller than its hidden place lies above the screen, so that it stays out of sight.
     private const float TipsMargin = 28;
-    private const float TipsButtonRoom = 182;
+    private const float TipsButtonRoom = 154;
     private const float TipsTextBorders = 42;
     private const float TipsMinHeight = 134;
 

@@ -27,6 +27,7 @@ public sealed class LessonLayoutTests
             ("the teacher's seat", Around(teacher)), ("the teacher's cards", Around(game.FindAll("rivalHand"))),
             ("the closed pile", table.pileCard_tr.ScreenBounds()), ("the open pile", table.throwTouch_tr.ScreenBounds()),
             ("the leave button", view.btnLeave_tr.ScreenBounds()),
+            .. game.FindAll("pileTag").Select(tag => ("a pile's tag", tag.ScreenBounds())),
         ];
         var tips = tutorialManager.Instance.guideLocalDataItemList!.Where(step => !step.isShowGuide).ToList();
         Assert.NotEmpty(tips);
