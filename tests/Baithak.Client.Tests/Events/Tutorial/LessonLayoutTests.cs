@@ -1,8 +1,11 @@
 namespace Baithak.Client.Tests.Events.Tutorial;
 
-/// <summary>The lesson's texts and pointers at the table, in the common window shapes: each leaves clear what the player must see.</summary>
+/// <summary>The lesson's texts and pointers at the table, in the common window shapes: each leaves clear what the player needs.</summary>
 public sealed class LessonLayoutTests
 {
+    // A tip's text may shrink a little to fit its panel, but no further than this.
+    private const float MinFontSize = 18;
+
     [Theory]
     [InlineData(1280, 720, Localization.English)]
     [InlineData(1280, 720, Localization.Hindi)]
@@ -38,13 +41,14 @@ public sealed class LessonLayoutTests
             var bounds = panel.ScreenBounds();
             Assert.False(text.Overflows, $"{tip.content_str} does not fit its panel");
             Assert.True(text.ShownFontSize >= MinFontSize, $"{tip.content_str} is shrunk to {text.ShownFontSize}");
-            Assert.True(bounds is { Left: >= 0, Bottom: >= 0 } && bounds.Right <= width && bounds.Top <= height, $"{tip.content_str} is cut off");
+            var inside = bounds is { Left: >= 0, Bottom: >= 0 } && bounds.Right <= width && bounds.Top <= height;
+            Assert.True(inside, $"{tip.content_str} is cut off");
             Assert.All(kept, thing => Assert.False(thing.Where.Overlaps(bounds), $"{tip.content_str}'s panel covers {thing.What}"));
             Assert.DoesNotContain(table.CardPos_tr.Children, card => Corners(bounds).Any(card.ContainsScreenPoint));
         }
     }
 
-    /// <summary>The arrow stands on the Group button and bobs above it; in the lesson the button stands where that crosses no card.</summary>
+    /// <summary>The arrow stands on the Group button and bobs above it; in a lesson the button stands where that crosses no card.</summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
@@ -59,22 +63,24 @@ public sealed class LessonLayoutTests
         game.TapCards("3H 4H 5H");
         game.UntilText(Game.LessonStep(5));
         var arrow = game.Find("noviceGuide_view/pointers/arrow_tr");
-        var cards = game_view.mIns!.CardPos_tr.Children;
+        var table = game_view.mIns!;
+        var cards = table.CardPos_tr.Children;
         Assert.Equal(13, cards.Count);
 
         // Once up and down.
         for (var moment = 0; moment < 10; moment++)
         {
-            var points = Grid(arrow.ScreenBounds());
+            var points = Grid(arrow.ScreenBounds()).Concat(Grid(table.Group_tr.ScreenBounds())).ToList();
             Assert.DoesNotContain(cards, card => points.Any(card.ContainsScreenPoint));
             game.Run(0.1f);
         }
 
+        // With the selection grouped, the button goes back to its row.
         game.Click("Group_tr");
         game.UntilText(Game.LessonStep(6));
+        game.Run(0.5f);
+        Assert.Equal(table.Sort_tr.ScreenBounds().Center.Y, table.Group_tr.ScreenBounds().Center.Y, 0.5f);
     }
-
-    private const float MinFontSize = 18;
 
     private static Game AtTheLesson(int width, int height, string language)
     {

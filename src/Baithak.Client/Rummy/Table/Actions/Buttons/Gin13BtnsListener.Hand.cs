@@ -95,7 +95,7 @@ public partial class Gin13BtnsListener
     /// </summary>
     private void LiftGroupBtnWhileSelecting()
     {
-        var lift = Tutorial.IsInTutorial() && CardOperatorManager.Existing?.GetSelectedCardsCount() > 0;
+        var lift = tutorialManager.Existing?.IsInTutorial() == true && CardOperatorManager.Existing?.GetSelectedCardsCount() > 0;
         if (lift == _groupLifted)
         {
             return;
