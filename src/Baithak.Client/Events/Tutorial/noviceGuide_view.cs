@@ -9,9 +9,6 @@ namespace poke;
 /// </summary>
 public sealed partial class noviceGuide_view : UIBase, IMsg
 {
-    /// <summary>The table's centre, under the table screen.</summary>
-    public const string TablePath = "secondView_tr/Table_tr";
-
     /// <summary>The buttonClick values of the lobby's record of the lesson's end.</summary>
     public const int LeavePressed = 0;
     public const int Ended = 1;

@@ -82,6 +82,39 @@ public sealed class LessonLayoutTests
         Assert.Equal(table.Sort_tr.ScreenBounds().Center.Y, table.Group_tr.ScreenBounds().Center.Y, 0.5f);
     }
 
+    /// <summary>The hand taps on the open pile to take its card, and then slides a card from the hand onto it to throw it.</summary>
+    [Fact]
+    public void TheHandPointsAtTheOpenPileToTakeAndToThrow()
+    {
+        using var game = AtTheLesson(1280, 720, Localization.English);
+        game.Click("tipsSureBtn_tr");
+        game.UntilText(Game.LessonStep(3));
+        game.MoveCard("4H", 1);
+        game.UntilText(Game.LessonStep(4));
+        game.TapCards("3H 4H 5H");
+        game.UntilText(Game.LessonStep(5));
+        game.Click("Group_tr");
+        game.UntilText(Game.LessonStep(6));
+        game.Click("guideEvent_tr");
+        game.UntilText(Game.LessonStep(7));
+        game.Run(0.6f);
+        var hand = tutorialManager.Instance.mTutorialView!.finger_tr.Node;
+        var pile = game_view.mIns!.Table_tr.LocalToScreen();
+        Assert.True(game.IsShown(hand));
+        Assert.Equal(0, Vector2.Distance(pile, hand.LocalToScreen()), 1);
+
+        game.PickOpen();
+        game.UntilText(Game.LessonStep(8));
+        var nearest = float.MaxValue;
+        for (var moment = 0; moment < 25; moment++)
+        {
+            game.Run(0.1f);
+            nearest = MathF.Min(nearest, Vector2.Distance(pile, hand.LocalToScreen()));
+        }
+
+        Assert.InRange(nearest, 0, 1);
+    }
+
     private static Game AtTheLesson(int width, int height, string language)
     {
         var game = new Game(width, height);
