@@ -56,12 +56,7 @@ public sealed class LessonLayoutTests
     public void TheArrowOverTheGroupButtonCrossesNoCardOfTheHand(int width, int height)
     {
         using var game = AtTheLesson(width, height, Localization.English);
-        game.Click("tipsSureBtn_tr");
-        game.UntilText(Game.LessonStep(3));
-        game.MoveCard("4H", 1);
-        game.UntilText(Game.LessonStep(4));
-        game.TapCards("3H 4H 5H");
-        game.UntilText(Game.LessonStep(5));
+        ToTheGroupButton(game);
         var arrow = game.Find("noviceGuide_view/pointers/arrow_tr");
         var table = game_view.mIns!;
         var cards = table.CardPos_tr.Children;
@@ -87,12 +82,7 @@ public sealed class LessonLayoutTests
     public void TheHandPointsAtTheOpenPileToTakeAndToThrow()
     {
         using var game = AtTheLesson(1280, 720, Localization.English);
-        game.Click("tipsSureBtn_tr");
-        game.UntilText(Game.LessonStep(3));
-        game.MoveCard("4H", 1);
-        game.UntilText(Game.LessonStep(4));
-        game.TapCards("3H 4H 5H");
-        game.UntilText(Game.LessonStep(5));
+        ToTheGroupButton(game);
         game.Click("Group_tr");
         game.UntilText(Game.LessonStep(6));
         game.Click("guideEvent_tr");
@@ -130,6 +120,17 @@ public sealed class LessonLayoutTests
         game.UntilText(Game.LessonStep(2), within: 20);
         game.Run(1);
         return game;
+    }
+
+    /// <summary>From the lesson's first tip to the step that asks for the Group button, with three cards selected.</summary>
+    private static void ToTheGroupButton(Game game)
+    {
+        game.Click("tipsSureBtn_tr");
+        game.UntilText(Game.LessonStep(3));
+        game.MoveCard("4H", 1);
+        game.UntilText(Game.LessonStep(4));
+        game.TapCards("3H 4H 5H");
+        game.UntilText(Game.LessonStep(5));
     }
 
     private static bool IsSeated(Node head) => head.Require<Image>().Picture?.Name is { } face && !face.Contains("nouser");
