@@ -149,7 +149,7 @@ public sealed class Painter : IDisposable
         DropFilters();
         foreach (var (_, sizes) in _laidOut)
         {
-            sizes.ForEach(laid => laid.Pixels.Dispose());
+            sizes.ForEach(LetGo);
         }
 
         _paint.Dispose();
