@@ -324,16 +324,16 @@ public sealed class Painter : IDisposable
             found = sizes[i].Size == size && sizes[i].Middle == middle ? i : -1;
         }
 
-        if (found >= 0 && !LaysOutAhead && !sizes[found].Pixels.IsCompleted)
+        if (found >= 0 && !LaysOutAhead && sizes[found] is { Pixels: null, Ahead.IsCompleted: false })
         {
             LetGo(sizes[found]);
             sizes.RemoveAt(found);
             found = -1;
         }
 
-        var laid = found >= 0 ? sizes[found] : new LaidOut(size, middle, LaysOutAhead
-            ? Task.Run(() => LayOutAnew(image, middle, size))
-            : Task.FromResult(LayOutAnew(image, middle, size)));
+        var laid = found >= 0 ? sizes[found]
+            : LaysOutAhead ? new LaidOut(size, middle, null, Task.Run(() => LayOutAnew(image, middle, size)))
+            : new LaidOut(size, middle, LayOutAnew(image, middle, size), null);
         if (found != 0)
         {
             sizes.Remove(laid);
@@ -344,12 +344,15 @@ public sealed class Painter : IDisposable
             }
         }
 
-        return LaysOutAhead ? null : laid.Pixels.Outcome();
+        return LaysOutAhead ? null : laid.Pixels ?? laid.Ahead!.Outcome();
     }
 
     /// <summary>Disposes of a laid-out picture, or has its worker do so once it is done.</summary>
-    private static void LetGo(LaidOut laid) =>
-        laid.Pixels.ContinueWith(static done => done.Outcome().Dispose(), TaskScheduler.Default);
+    private static void LetGo(LaidOut laid)
+    {
+        laid.Pixels?.Dispose();
+        laid.Ahead?.ContinueWith(static done => done.Outcome().Dispose(), TaskScheduler.Default);
+    }
 
     private static SKImage LayOutAnew(SKImage image, SKRectI middle, SKSizeI size)
     {
@@ -376,5 +379,6 @@ public sealed class Painter : IDisposable
         _filters.Clear();
     }
 
-    private sealed record LaidOut(SKSizeI Size, SKRectI Middle, Task<SKImage> Pixels);
+    /// <summary>A size laid out here, with its <paramref name="Pixels"/>, or <paramref name="Ahead"/> on a worker.</summary>
+    private sealed record LaidOut(SKSizeI Size, SKRectI Middle, SKImage? Pixels, Task<SKImage>? Ahead);
 }
