@@ -332,7 +332,7 @@ public sealed class Painter : IDisposable
         }
 
         var laid = found >= 0 ? sizes[found]
-            : LaysOutAhead ? new LaidOut(size, middle, null, Task.Run(() => LayOutAnew(image, middle, size)))
+            : LaysOutAhead ? new LaidOut(size, middle, null, LayOutOnWorker(image, middle, size))
             : new LaidOut(size, middle, LayOutAnew(image, middle, size), null);
         if (found != 0)
         {
@@ -353,6 +353,10 @@ public sealed class Painter : IDisposable
         laid.Pixels?.Dispose();
         laid.Ahead?.ContinueWith(static done => done.Outcome().Dispose(), TaskScheduler.Default);
     }
+
+    /// <remarks>Apart from <see cref="LayOut"/>, whose every call would otherwise allocate what the worker's closure captures.</remarks>
+    private static Task<SKImage> LayOutOnWorker(SKImage image, SKRectI middle, SKSizeI size) =>
+        Task.Run(() => LayOutAnew(image, middle, size));
 
     private static SKImage LayOutAnew(SKImage image, SKRectI middle, SKSizeI size)
     {

@@ -334,6 +334,10 @@ public sealed class RendererTests : WorldTest
     public void AFrameWithAMovingImageAllocatesNothing()
     {
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+
+        // Over a large sliced panel, which is copied from its lay-out wherever the ring redraws it.
+        using var graded = Graded();
+        Box("panel", size: 600).Require<Image>().Picture = new RasterPicture(graded) { Border = new(16) };
         var ring = Box("ring", Box("row").Add<Row>().Node, color: Color.Green).Require<Image>();
         (ring.Picture, ring.Fill) = (Solid(Color.White), Fill.Clockwise);
         ring.TweenFill(0, 100);
