@@ -21,6 +21,12 @@ internal sealed class TemplateCompiler
         var root = _expander.ExpandFile(file);
         AddNode(Tags.MakesNode(root.Tag) ? root : throw root.Origin.Error($"<{root.Tag}> cannot be the root"), null);
         _linking.ForEach(link => link());
+
+        // Screens copy what templates make, as the rows of a list: what a copy sets is made ready here too, on the compiling worker.
+        foreach (var type in Plans.SelectMany(plan => plan.Components).Select(component => component.Type).Distinct())
+        {
+            Cloner.MembersOf(type);
+        }
     }
 
     public List<NodePlan> Plans { get; } = [];
@@ -144,10 +150,9 @@ internal sealed class TemplateCompiler
 
             _linking.Add(() =>
             {
-                var property = member as PropertyInfo;
-                var value = ValueOf(property?.PropertyType ?? ((FieldInfo)member).FieldType, setting, node);
-                Action<object, object?> set = property is null ? ((FieldInfo)member).SetValue : property.SetValue;
-                target.Assignments.Add((component, nodes) => set(component, value(nodes)));
+                var value = ValueOf((member as PropertyInfo)?.PropertyType ?? ((FieldInfo)member).FieldType, setting, node);
+                var access = MemberAccess.Of(member);
+                target.Assignments.Add((component, nodes) => access.Set(component, value(nodes)));
             });
             return;
         }
