@@ -29,8 +29,8 @@ internal sealed class Cloner
     }
 
     /// <summary>
-    /// The members that a copy of a component of the type takes over, found and made ready once a type: the template compiler asks
-    /// ahead for those of the components that templates make.
+    /// The members that a copy of a component of the type takes over, found and made ready once a type: the worker that compiles the
+    /// templates asks ahead for those of the components that templates make.
     /// </summary>
     public static MemberAccess[] MembersOf(Type type) => MembersByType.GetOrAdd(type, static type =>
     {
@@ -39,7 +39,7 @@ internal sealed class Cloner
             .Where(p => p.GetGetMethod() is not null && p.GetSetMethod() is not null && p.GetIndexParameters().Length == 0)
             .Where(p => IsCopied(p, p.PropertyType));
         var fields = type.GetFields(Public).Where(f => !f.IsInitOnly && IsCopied(f, f.FieldType));
-        return [.. fields.Select(MemberAccess.Of), .. properties.Select(MemberAccess.Of)];
+        return [.. fields.Select(MemberAccess.ToCopy), .. properties.Select(MemberAccess.ToCopy)];
     });
 
     private static bool IsCopied(MemberInfo member, Type type) =>

@@ -14,7 +14,7 @@ public sealed class MemberAccessTests
     public void MembersAreSetAndReadAsReflectionWould(string name, object? given, object? read)
     {
         var gauge = new LoudGauge { Level = 1, Limit = 1, Note = "empty" };
-        var access = MemberAccess.Of(typeof(Gauge).GetMember(name).Single());
+        var access = MemberAccess.ToCopy(typeof(Gauge).GetMember(name).Single());
 
         access.Set(gauge, given);
 

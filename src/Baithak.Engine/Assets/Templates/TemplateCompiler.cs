@@ -21,12 +21,6 @@ internal sealed class TemplateCompiler
         var root = _expander.ExpandFile(file);
         AddNode(Tags.MakesNode(root.Tag) ? root : throw root.Origin.Error($"<{root.Tag}> cannot be the root"), null);
         _linking.ForEach(link => link());
-
-        // Screens copy what templates make, as the rows of a list: what a copy sets is made ready here too, on the compiling worker.
-        foreach (var type in Plans.SelectMany(plan => plan.Components).Select(component => component.Type).Distinct())
-        {
-            Cloner.MembersOf(type);
-        }
     }
 
     public List<NodePlan> Plans { get; } = [];
@@ -151,7 +145,7 @@ internal sealed class TemplateCompiler
             _linking.Add(() =>
             {
                 var value = ValueOf((member as PropertyInfo)?.PropertyType ?? ((FieldInfo)member).FieldType, setting, node);
-                var access = MemberAccess.Of(member);
+                var access = MemberAccess.ToSet(member);
                 target.Assignments.Add((component, nodes) => access.Set(component, value(nodes)));
             });
             return;
