@@ -51,6 +51,7 @@ public sealed class lobby_view_real15 : UIBase
         roleInfoRedPoint_tr = head.Require(layout.RedPoint);
         _lobbyBase = new LobbyBase(this);
         _lobbyBase.OnCreate();
+        lobby_view_v2.inboxPosition = btnMail_tr.Position;
     }
 
     public override void OnShow(object?[] args)

@@ -49,8 +49,8 @@ public sealed partial class lobby_view_v2 : UIBase, IMsg
 
     public static bool IsOpenRivate_room => InvitationQueue.IsOpen;
 
-    /// <summary>The world position of the mail button, once this screen has been created.</summary>
-    public static Vector3 inboxPosition { get; private set; }
+    /// <summary>The world position of the lobby's mail button, stored when a lobby screen builds its nodes; zero before that.</summary>
+    public static Vector3 inboxPosition { get; internal set; }
 
     private static GameLobby Lobby => GameLobby.Instance;
 
