@@ -65,7 +65,7 @@ public sealed partial class TableVisit
 
     /// <summary>
     /// The same, for a player who has kept the lobby busy: the art goes all the same, with a collection of the youngest generation
-    /// alone, 1 to 12 ms, which gives back the 10 MB or so that the lobby's return has heaped up in a frame that has time for it,
+    /// alone, 1 to 15 ms, which gives back the 10 MB or so that the lobby's return has heaped up in a frame that has time for it,
     /// rather than at the next table's entry. The thorough one marks the whole heap before it lets the game go on, 30 to 60 ms; so,
     /// often, did a collection of the two young ones, which the collector ran as a thorough one when the oldest generation was due;
     /// what is left of the table in the older generations goes with the collector's own next look at them.
