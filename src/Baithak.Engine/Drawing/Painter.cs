@@ -52,12 +52,6 @@ public sealed class Painter : IDisposable
     /// <summary>Whether edges are smoothed and scaled pictures filtered; without it they are drawn crisp, which is quicker.</summary>
     public bool SmoothEdges { get; internal set; } = true;
 
-    /// <summary>
-    /// Whether a sliced picture that is to be laid out is laid out on a worker and left undrawn, for a later drawing to copy, as when
-    /// the canvas draws nothing and only foresees what a frame to come will draw.
-    /// </summary>
-    internal bool LaysOutAhead { get; set; }
-
     /// <summary>Whether the viewer sees the node from behind.</summary>
     public bool FacesAway => DrawItem.Determinant(_matrix) < 0;
 
@@ -149,7 +143,7 @@ public sealed class Painter : IDisposable
         DropFilters();
         foreach (var (_, sizes) in _laidOut)
         {
-            sizes.ForEach(LetGo);
+            sizes.ForEach(laid => laid.Pixels.Dispose());
         }
 
         _paint.Dispose();
@@ -195,11 +189,7 @@ public sealed class Painter : IDisposable
             {
                 // A panel's stretched middle, filtered afresh each frame, cost a dialog 5 to 7 ms; laid out once, it is copied.
                 _paint.IsAntialias = false;
-                if (LayOut(image, middle, size) is { } laidOut)
-                {
-                    Canvas.DrawImage(laidOut, area.Left, area.Top, Exact, _paint);
-                }
-
+                Canvas.DrawImage(LayOut(image, middle, size), area.Left, area.Top, Exact, _paint);
                 return;
             }
         }
@@ -310,12 +300,8 @@ public sealed class Painter : IDisposable
         ? _exactShaders.GetValue(image, static image => image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Exact))
         : _shaders.GetValue(image, static image => image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth));
 
-    /// <summary>
-    /// The sliced picture laid out over a canvas of the size, untinted; the sizes drawn last are kept. Every draw asks. One that a
-    /// worker lays out ahead is taken once it is done, and laid out here again if it is not: a frame never waits. While
-    /// <see cref="LaysOutAhead"/>, a size that is not kept yet is handed to a worker, and there is nothing to draw.
-    /// </summary>
-    private SKImage? LayOut(SKImage image, SKRectI middle, SKSizeI size)
+    /// <summary>The sliced picture laid out over a canvas of the size, untinted; the sizes drawn last are kept. Every draw asks.</summary>
+    private SKImage LayOut(SKImage image, SKRectI middle, SKSizeI size)
     {
         var sizes = _laidOut.GetOrCreateValue(image);
         var found = -1;
@@ -324,46 +310,26 @@ public sealed class Painter : IDisposable
             found = sizes[i].Size == size && sizes[i].Middle == middle ? i : -1;
         }
 
-        if (found >= 0 && !LaysOutAhead && sizes[found] is { Pixels: null, Ahead.IsCompleted: false })
-        {
-            LetGo(sizes[found]);
-            sizes.RemoveAt(found);
-            found = -1;
-        }
-
-        var laid = found >= 0 ? sizes[found]
-            : LaysOutAhead ? new LaidOut(size, middle, null, LayOutOnWorker(image, middle, size))
-            : new LaidOut(size, middle, LayOutAnew(image, middle, size), null);
+        var laid = found >= 0 ? sizes[found] : LayOutAnew(image, middle, size);
         if (found != 0)
         {
             sizes.Remove(laid);
             sizes.Insert(0, laid);
             for (; sizes.Count > MostLaidOutSizes; sizes.RemoveAt(sizes.Count - 1))
             {
-                LetGo(sizes[^1]);
+                sizes[^1].Pixels.Dispose();
             }
         }
 
-        return LaysOutAhead ? null : laid.Pixels ?? laid.Ahead!.Outcome();
+        return laid.Pixels;
     }
 
-    /// <summary>Disposes of a laid-out picture, or has its worker do so once it is done.</summary>
-    private static void LetGo(LaidOut laid)
-    {
-        laid.Pixels?.Dispose();
-        laid.Ahead?.ContinueWith(static done => done.Outcome().Dispose(), TaskScheduler.Default);
-    }
-
-    /// <remarks>Apart from <see cref="LayOut"/>, whose every call would otherwise allocate what the worker's closure captures.</remarks>
-    private static Task<SKImage> LayOutOnWorker(SKImage image, SKRectI middle, SKSizeI size) =>
-        Task.Run(() => LayOutAnew(image, middle, size));
-
-    private static SKImage LayOutAnew(SKImage image, SKRectI middle, SKSizeI size)
+    private static LaidOut LayOutAnew(SKImage image, SKRectI middle, SKSizeI size)
     {
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
         using var paint = new SKPaint { IsAntialias = false };
         surface.Canvas.DrawImageNinePatch(image, middle, SKRect.Create(size.Width, size.Height), SKFilterMode.Linear, paint);
-        return surface.Snapshot();
+        return new(size, middle, surface.Snapshot());
     }
 
     private void UseTint(Color tint)
@@ -383,6 +349,5 @@ public sealed class Painter : IDisposable
         _filters.Clear();
     }
 
-    /// <summary>A size laid out here, with its <paramref name="Pixels"/>, or <paramref name="Ahead"/> on a worker.</summary>
-    private sealed record LaidOut(SKSizeI Size, SKRectI Middle, SKImage? Pixels, Task<SKImage>? Ahead);
+    private sealed record LaidOut(SKSizeI Size, SKRectI Middle, SKImage Pixels);
 }

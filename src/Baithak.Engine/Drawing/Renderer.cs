@@ -220,40 +220,6 @@ public sealed class Renderer : IDisposable
     /// <returns>The picture and the area it covers, in pixels from the top-left corner; null if they show nothing.</returns>
     public (RasterPicture Picture, SKRectI Area)? Capture(Node node)
     {
-        if (CoveredBy(node) is not { } area)
-        {
-            return null;
-        }
-
-        using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
-        PaintCaptured(node, area, surface.Canvas);
-        return (new(OpaqueIfWhollyCovered(surface) ?? surface.Snapshot(), Screen.Scale), area);
-    }
-
-    /// <summary>
-    /// Starts on workers what a <see cref="Capture(Node)"/> of the node as it is now would lay out, the stretched middles of large
-    /// panels, so that the capture in a frame to come copies them. Nothing is drawn.
-    /// </summary>
-    public void LayOutAhead(Node node)
-    {
-        if (CoveredBy(node) is { } area)
-        {
-            using var nowhere = new SKNoDrawCanvas(area.Width, area.Height);
-            _painter.LaysOutAhead = true;
-            try
-            {
-                PaintCaptured(node, area, nowhere);
-            }
-            finally
-            {
-                _painter.LaysOutAhead = false;
-            }
-        }
-    }
-
-    /// <summary>The pixels that a node and everything below it cover now, with the list of all that shows built for a capture.</summary>
-    private SKRectI? CoveredBy(Node node)
-    {
         SmoothEdges = Display.Current.AntiAliasingSamples > 0;
         _world.Settle();
         _captured.Build();
@@ -267,15 +233,17 @@ public sealed class Renderer : IDisposable
         }
 
         var area = SKRectI.Intersect(SKRectI.Ceiling(covered, outwards: true), SKRectI.Truncate(WholeScreen));
-        return area.IsEmpty ? null : area;
-    }
+        if (area.IsEmpty)
+        {
+            return null;
+        }
 
-    private void PaintCaptured(Node node, SKRectI area, SKCanvas canvas)
-    {
+        using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
         using var backdrops = new Backdrops();
         var view = SKMatrix.CreateTranslation(-area.Left, -area.Top);
         var pass = new Pass(_captured, backdrops, area, 0, 0, view, graphic => graphic.Node.IsWithin(node), Over: SKColors.Transparent);
-        Paint(pass, canvas);
+        Paint(pass, surface.Canvas);
+        return (new(OpaqueIfWhollyCovered(surface) ?? surface.Snapshot(), Screen.Scale), area);
     }
 
     /// <summary>A picture that nothing shows through is copied onto the screen, where another is blended pixel by pixel.</summary>

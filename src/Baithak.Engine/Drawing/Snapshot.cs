@@ -38,34 +38,26 @@ public sealed class Snapshot : Graphic
     public void Take()
     {
         Drop();
-        AsTaken(() =>
-        {
-            if (Node.World.Renderer.Capture(Node) is var (picture, area))
-            {
-                // The area on the screen, brought into the node's space, where the picture goes whatever the node's pose.
-                var height = Screen.Height;
-                if (Node.ScreenToLocal(new(area.Left, height - area.Bottom)) is { } min
-                    && Node.ScreenToLocal(new(area.Right, height - area.Top)) is { } max)
-                {
-                    (_picture, _area) = (picture, new(min, max - min));
-                    Changed();
-                }
-                else
-                {
-                    picture.Dispose();
-                }
-            }
-        });
-    }
-
-    /// <summary>Does something with the node posed as the picture is taken, at its own size and full opacity.</summary>
-    private void AsTaken(Action act)
-    {
         var group = Node.Get<Group>();
         var (scale, alpha) = (Node.LocalScale, group?.Alpha ?? 1);
         Node.LocalScale = Vector3.One;
         group?.Alpha = 1;
-        act();
+        if (Node.World.Renderer.Capture(Node) is var (picture, area))
+        {
+            // The area on the screen, brought into the node's space, where the picture goes whatever the node's pose.
+            var height = Screen.Height;
+            if (Node.ScreenToLocal(new(area.Left, height - area.Bottom)) is { } min
+                && Node.ScreenToLocal(new(area.Right, height - area.Top)) is { } max)
+            {
+                (_picture, _area) = (picture, new(min, max - min));
+                Changed();
+            }
+            else
+            {
+                picture.Dispose();
+            }
+        }
+
         Node.LocalScale = scale;
         group?.Alpha = alpha;
     }
@@ -85,12 +77,6 @@ public sealed class Snapshot : Graphic
         if (_framesToWait >= 0 && _framesToWait-- == 0)
         {
             Take();
-        }
-        else if (_framesToWait == 0)
-        {
-            // The frame before the picture lays out on workers what the picture will copy, a panel's stretched middle, which took
-            // a third of the picture's time.
-            AsTaken(() => Node.World.Renderer.LayOutAhead(Node));
         }
     }
 

@@ -528,18 +528,8 @@ public sealed class RendererTests : WorldTest
         var panel = Box("panel").Require<Image>();
         using var pixels = Graded();
         panel.Picture = new RasterPicture(pixels) { Border = new(16) };
-
-        // Laid out ahead, on a worker, at the size it is then drawn or at another, which the drawing must not take for its own.
-        (int Width, int Height, float Alpha, (int Width, int Height)? Ahead)[] cases =
-            [(300, 300, 1, null), (500, 240, 1, (500, 240)), (300, 300, 0.5f, (400, 200)), (300, 300, 1, (300, 300))];
-        foreach (var (width, height, alpha, ahead) in cases)
+        foreach (var (width, height, alpha) in new[] { (300, 300, 1f), (500, 240, 1f), (300, 300, 0.5f) })
         {
-            if (ahead is var (aheadWidth, aheadHeight))
-            {
-                panel.Node.SizeDelta = new(aheadWidth, aheadHeight);
-                World.Renderer.LayOutAhead(panel.Node);
-            }
-
             (panel.Node.SizeDelta, panel.Color) = (new(width, height), Color.White.WithAlpha(alpha));
             using var shot = World.Renderer.Capture();
             using var expected = SKSurface.Create(new SKImageInfo(1280, 720));
