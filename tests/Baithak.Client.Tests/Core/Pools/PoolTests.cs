@@ -63,6 +63,21 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void ANodePutAwayAtTheEndOfItsFlightKeepsNothingOfIt()
+    {
+        using var content = new ContentSwap();
+        content.Put("prefab/spare.xml", "<node/>");
+        PoolInit.Instance.SetPool<PoolTests>("prefab/spare", 0);
+        var node = GameObjectPool<PoolTests>.Get();
+        var flight = node.Fly(Vector3.One, Quaternion.Identity, 0.1f).OnComplete(() => GameObjectPool<PoolTests>.Release(node));
+        SingleAnimation.Get(node).ShowAni(flight);
+
+        _world.Run(0.5f);
+
+        Assert.Equal(("GameObjectPools", null), (node.Parent?.Name, SingleAnimation.Get(node).mTween_));
+    }
+
+    [Fact]
     public void AnIndexedSetKnowsEveryItemsPlaceWhateverIsDoneToIt() => Gen.Select(Gen.Int[0, 4], Gen.Int[0, 9]).Array.Sample(steps =>
     {
         var (set, model) = (new IndexedSet<int>(), new HashSet<int>());
