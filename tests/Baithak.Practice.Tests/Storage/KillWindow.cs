@@ -14,6 +14,7 @@ internal sealed class KillWindow
 
     // The patches by which the screens are known: a part of a button, a field or the scenery, and its colour. Each lies clear of
     // any text, so that it is the same in both languages.
+    private static readonly Mark[] Loading = [new(492, 108, 247, 207, 109), new(640, 108, 41, 16, 49)];
     private static readonly Mark[] Login = [new(490, 388, 252, 181, 47), new(640, 700, 22, 10, 34)];
     private static readonly Mark[] SignInName = [new(640, 392, 19, 10, 40), new(640, 700, 15, 7, 34)];
     private static readonly Mark[] SignInWeek = [new(560, 610, 11, 131, 92)];
@@ -86,19 +87,28 @@ internal sealed class KillWindow
                 return;
             }
 
-            if (Shows(screen, QuitBox))
+            if (Shows(screen, Loading))
+            {
+                // The back key would ask whether to quit.
+                await Task.Delay(TimeSpan.FromSeconds(0.5));
+            }
+            else if (Shows(screen, QuitBox))
             {
                 // The back key asks whether to quit the game, and asks again at every press; the cross closes the box.
                 Step = "keeping the game";
                 await ClickAsync("950 227");
+                await Task.Delay(TimeSpan.FromSeconds(1.2));
             }
             else if (Shows(screen, Login))
             {
+                // The game signs in again by itself with the last login, which may take the lobby there under the click.
                 Step = "signing in";
                 await ClickAsync("540 542");
-                await UntilAsync(SignInName);
-                await RunAsync("xdotool", ["type", "--delay", "40", name]);
-                await ClickAsync("775 503");
+                if (await UntilAsync(SignInName, Lobby, SignInWeek) == 0)
+                {
+                    await RunAsync("xdotool", ["type", "--delay", "40", name]);
+                    await ClickAsync("775 503");
+                }
             }
             else if (Shows(screen, LeaveBox))
             {
