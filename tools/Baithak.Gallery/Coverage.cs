@@ -6,12 +6,12 @@ internal static class Coverage
     /// <summary>The screen classes that no player can reach, with the reason. A shot may still show one, for whoever works on it.</summary>
     private static readonly Dictionary<string, string> Unreachable = new(StringComparer.Ordinal)
     {
-        [nameof(gamechat_view)] = "the older table chat: only a script can open it",
-        [nameof(gin10_view)] = "the 10-card gin table: only the scripts that play that game open it",
+        [nameof(gamechat_view)] = "the older table chat: only a script could open it, and none ships",
+        [nameof(gin10_view)] = "the 10-card gin table, a game not played here: only a script could open it, and none ships",
         [nameof(lobby_view_v2)] = "the classic lobby: the client opens the lobby under this name as lobby_view_real15",
         [nameof(login_hide_view)] = "the login's spinner: nothing in the client opens it",
         [nameof(newGameTips_view)] = "the greeting that points to Rummy 500: nothing in the client queues it",
-        [nameof(rummy500Detail_view)] = "Rummy 500's scores: only the scripts that play that game open it",
+        [nameof(rummy500Detail_view)] = "Rummy 500's scores, a game not played here: only a script could open it, and none ships",
         [nameof(test_view)] = "the smallest pop-up, a pattern for new ones: nothing in the client opens it",
     };
 

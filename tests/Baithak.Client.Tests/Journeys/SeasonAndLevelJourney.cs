@@ -81,15 +81,24 @@ public sealed class SeasonAndLevelJourney
     }
 
     [Fact]
-    public void ALevelWithThreeRewardsPlacesThemApartAndClosesByItself()
+    public void ALevelWithThreeRewardsPlacesThemApartAndFliesThemToTheMailButtonBeforeItCloses()
     {
         using var game = Game.InLobby();
+        var mail = game.Find("lobby_view_real15/btnMail_tr").LocalToScreen(Vector2.Zero);
         lvup_view.level = 10;
         UIManager.Instance.OpenView(nameof(lvup_view));
         var view = game.Find("lvup_view").Require<lvup_view>();
         Assert.Equal([-285f, 0f, 285f], view.showRewardNodes.Select(node => node.LocalPosition.X));
         game.Click("lvup_view/mask_tr");
         Assert.True(game.IsShown("lvup_view"));
-        game.UntilGone("lvup_view", 15);
+
+        var landed = Vector2.Zero;
+        game.Until(() =>
+        {
+            var open = game.IsShown("lvup_view");
+            landed = open ? view.chips_tr.LocalToScreen(Vector2.Zero) : landed;
+            return !open;
+        }, 15);
+        Assert.True(Vector2.Distance(landed, mail) < 10, $"the chips ended at {landed}, and the mail button is at {mail}");
     }
 }

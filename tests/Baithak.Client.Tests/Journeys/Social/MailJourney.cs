@@ -36,6 +36,7 @@ public sealed class MailJourney : IDisposable
         _game.UntilText("You collected 1,000 chips and ₹2.00.");
         Assert.False(_game.IsShown("btnCollectAll_tr/count"));
         Assert.Empty(GameLobby.Instance.collectCoinsList);
+        Assert.DoesNotContain(_game.Logged, entry => entry.Message.Contains("Happy Diwali") || entry.Message.Contains("Festival bonus"));
     }
 
     [Fact]
@@ -85,6 +86,7 @@ public sealed class MailJourney : IDisposable
         _game.Type("contentInput", "Good game!");
         _game.Click("btnSend_tr");
         _game.UntilText(toast);
+        Assert.DoesNotContain(_game.Logged, entry => entry.Message.Contains("Good game!"));
     }
 
     private void Deliver(string text) =>

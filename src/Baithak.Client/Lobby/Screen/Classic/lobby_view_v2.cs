@@ -49,16 +49,12 @@ public sealed partial class lobby_view_v2 : UIBase, IMsg
 
     public static bool IsOpenRivate_room => InvitationQueue.IsOpen;
 
-    /// <summary>The world position of the mail button, once this screen has been created.</summary>
-    public static Vector3 inboxPosition { get; private set; }
-
     private static GameLobby Lobby => GameLobby.Instance;
 
     public override void OnCreate()
     {
         base.OnCreate();
         GameLobby.CloseLoadingView();
-        inboxPosition = btnMail_tr.Position;
         InitLobbyItems();
         WireButtons();
         MsgMgr.Instance.Regist(BusIds, this);
