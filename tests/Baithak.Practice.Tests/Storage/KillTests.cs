@@ -30,13 +30,16 @@ public sealed class KillTests : IDisposable
     private const int WindowStake = 200 * Balances.Gem;
 
     /// <summary>
-    /// The steps of the window's longest flow, from the start to watching red/black: the game is killed in one of them, or past them
-    /// while red/black is watched.
+    /// Some more than the steps of the window's longest flow from the start to its first bet at red/black: the game is killed in one
+    /// of them, or in one of the next few rounds at red/black, each of which is two steps.
     /// </summary>
-    private const int WindowSteps = 12;
+    private const int WindowSteps = 16;
 
     /// <summary>Long enough for red/black to settle a round that the window has bet on.</summary>
     private static readonly TimeSpan RedBlackRound = TimeSpan.FromSeconds(35);
+
+    /// <summary>A little longer than red/black takes bets in each round, so that the window's bets fall in every round.</summary>
+    private static readonly TimeSpan RedBlackBetting = TimeSpan.FromSeconds(16);
 
     /// <summary>The deposit package that carries cash-back, and its tab.</summary>
     private const int CashBackRupees = 500;
@@ -163,7 +166,7 @@ public sealed class KillTests : IDisposable
 
             // Every fifth run lasts long enough for rounds to be settled, and may be killed as they are. The other kills of the game
             // fall in a step of its window's flow, chosen at random, so that every step is reached in some runs however long the
-            // steps before it take on a busy machine; or past the flow's end, while red/black settles the window's bets.
+            // steps before it take on a busy machine, the rounds at red/black that end it among them.
             if (kill % 5 == 4)
             {
                 await Task.Delay(TimeSpan.FromMilliseconds(_random.Next(20_000, 60_000)));
@@ -175,7 +178,8 @@ public sealed class KillTests : IDisposable
             else
             {
                 await UntilStepAsync(window, guest, _random.Next(1, WindowSteps + 1));
-                var watching = guest.IsCompleted ? RedBlackRound : TimeSpan.FromSeconds(3);
+                var watching = guest.IsCompleted ? RedBlackRound
+                    : window.Step == KillWindow.WatchingRedBlack ? RedBlackBetting : TimeSpan.FromSeconds(3);
                 await Task.Delay(TimeSpan.FromMilliseconds(_random.Next((int)watching.TotalMilliseconds)));
             }
 
@@ -291,7 +295,7 @@ public sealed class KillTests : IDisposable
     /// and collects the day's sign-in bonus. From the second start on, a player signs in with Google, for the guest may not buy in the
     /// store, and goes through a wallet flow on the real screens: a deposit, a withdrawal or a purchase in the chip store, in turn, each
     /// until it has been asked for, and each of which gives details that no log may hold. Every time, the player then sits at red/black
-    /// and bets, where a win leaves winnings to withdraw. It waits for each step to land, until the game is killed.
+    /// and bets in every round, where a win leaves winnings to withdraw. It waits for each step to land, until the game is killed.
     /// </summary>
     private async Task PlayInTheWindowAsync(KillWindow window)
     {
@@ -350,8 +354,15 @@ public sealed class KillTests : IDisposable
         await window.ToLobbyAsync(WindowPlayer);
 
         // A win at red/black is the only winnings that the player can come by in the window, and a withdrawal takes winnings. With
-        // gems enough, the largest chip wins enough for one.
-        await window.BetAsync(WindowBalances().Gems >= WindowStake ? KillWindow.LargestChip : KillWindow.SmallestChip);
+        // gems enough, the largest chip wins enough for one. The player bets in every round until the game is killed.
+        await window.BetAsync(WindowChip());
+        while (true)
+        {
+            await Task.Delay(RedBlackBetting);
+            await window.BetAgainAsync(WindowChip());
+        }
+
+        string WindowChip() => WindowBalances().Gems >= WindowStake ? KillWindow.LargestChip : KillWindow.SmallestChip;
     }
 
     /// <summary>Counts an attempt of the window's flow, which gives way to the next flow only once it has been attempted.</summary>

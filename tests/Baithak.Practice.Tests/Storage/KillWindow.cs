@@ -18,7 +18,7 @@ internal sealed class KillWindow
     private static readonly Mark[] Login = [new(490, 388, 252, 181, 47), new(640, 700, 22, 10, 34)];
     private static readonly Mark[] SignInName = [new(640, 392, 19, 10, 40), new(640, 700, 15, 7, 34)];
     private static readonly Mark[] SignInWeek = [new(560, 610, 11, 131, 92)];
-    private static readonly Mark[] Lobby = [new(640, 400, 150, 74, 41), new(1110, 675, 165, 105, 25)];
+    private static readonly Mark[] Lobby = [new(157, 300, 243, 240, 233), new(880, 300, 236, 227, 200), new(1110, 675, 154, 94, 18)];
     private static readonly Mark[] RedBlack = [new(640, 240, 38, 134, 92)];
     private static readonly Mark[] QuitBox = [new(580, 463, 249, 168, 30), new(950, 227, 242, 200, 191)];
     private static readonly Mark[] LeaveBox = [new(580, 484, 250, 170, 33), new(560, 200, 140, 24, 55), new(640, 330, 50, 26, 82)];
@@ -32,6 +32,9 @@ internal sealed class KillWindow
     private static readonly Mark[] BankDetailsAsked = [new(640, 488, 167, 106, 23), new(640, 663, 49, 26, 38)];
     private static readonly Mark[] BankDetails = [new(640, 663, 168, 105, 21), new(640, 459, 18, 10, 40)];
     private static readonly Mark[] Withdrawal = [new(480, 660, 251, 176, 42), new(640, 243, 18, 10, 40), new(640, 459, 48, 24, 81)];
+
+    /// <summary>The step that lasts from a bet at red/black to the next, while the round is settled.</summary>
+    public const string WatchingRedBlack = "watching red/black";
 
     /// <summary>The places of red/black's ₹1 and ₹100 chips in the tray.</summary>
     public const string SmallestChip = "472 610";
@@ -214,9 +217,20 @@ internal sealed class KillWindow
     public async Task BetAsync(string chip)
     {
         await StepAsync("sitting at red/black", "640 400", RedBlack);
+        await BetAgainAsync(chip);
+    }
+
+    /// <summary>Bets the given chip on black, twice, at the red/black table; out of a round's betting time the table refuses it.</summary>
+    public async Task BetAgainAsync(string chip)
+    {
+        if (Game.HasExited)
+        {
+            throw new GameKilledException();
+        }
+
         Step = "betting at red/black";
         await ClickAsync(chip, "390 380", "390 380");
-        Step = "watching red/black";
+        Step = WatchingRedBlack;
     }
 
     /// <summary>Clicks a place and waits for the screen that the click brings.</summary>
