@@ -38,9 +38,9 @@ public partial class TestWorld
         [.. Labels().Where(label => under is null || label.Node.IsWithin(under)).Select(label => label.PlainText)];
 
     /// <summary>
-    /// Notes each shown text that is drawn smaller than the given pixels, runs out of its box, lies partly outside the window, or has
-    /// another control drawn over its middle. What lies behind a layer that covers the whole window, such as a dialog's scrim, is not
-    /// looked at.
+    /// Notes each shown text that is drawn smaller than the given pixels, runs out of its box, lies partly outside the window (other
+    /// than a list's row scrolled partly out of view), or has another control drawn over its middle. What lies behind a layer that
+    /// covers the whole window, such as a dialog's scrim, is not looked at.
     /// </summary>
     public void NoteReadingFaults(string screen, float smallestPixels, List<string> faults)
     {
@@ -56,11 +56,14 @@ public partial class TestWorld
 
             var unit = Vector2.Distance(label.Node.LocalToScreen(Vector2.Zero), label.Node.LocalToScreen(Vector2.UnitY));
             var (pixels, bounds) = (label.ShownFontSize * unit, label.Node.ScreenBounds());
-            var inside = window.Contains(bounds.Min + Vector2.One) && window.Contains(bounds.Max - Vector2.One);
+            var inside = Holds(window, bounds);
+
+            // A row that a list has scrolled partly out of its view is cut there, as it should be.
+            var scrolled = label.Node.GetInParents<Mask>()?.Node.ScreenBounds() is { } view && !Holds(view, bounds);
             var over = World.Input.Raycast(label.Node.LocalToScreen(label.TextBounds.Center))?.Node;
             var fault = pixels < smallestPixels - 0.05f ? $"is drawn at {pixels:0.#} px"
                 : label.Overflows ? "runs out of its box"
-                : !inside ? $"lies at {bounds.Min}–{bounds.Max}"
+                : !inside && !scrolled ? $"lies at {bounds.Min}–{bounds.Max}"
                 : over is not null && shown.FindIndex(graphic => graphic.Node == over) > index
                   && InputRouter.FindHandler<IClickHandler>(over) is { } control
                   && control != InputRouter.FindHandler<IClickHandler>(label.Node)
@@ -72,6 +75,8 @@ public partial class TestWorld
             }
         }
     }
+
+    private static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min + Vector2.One) && outer.Contains(inner.Max - Vector2.One);
 
     private IEnumerable<Label> Labels() => World.Renderer.VisibleGraphics().OfType<Label>().Where(label => label.Text.Length > 0);
 

@@ -61,6 +61,12 @@ int Run(ParseResult given)
         .ToList();
     workers.ForEach(worker => worker.WaitForExit());
     var taken = ScreenTable.Gather(folder, fresh: checking);
+    if (taken.Sum(row => row.Faults.Count) is > 0 and var faults)
+    {
+        var pictures = taken.Count(row => row.Faults.Count > 0);
+        Console.WriteLine($"{faults} texts in {pictures} pictures do not read: see {ScreenTable.ReadingFileName}");
+    }
+
     if (!checking)
     {
         Parallel.ForEach(Language.All, language => ContactSheets.Write(folder, language));

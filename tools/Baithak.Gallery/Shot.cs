@@ -51,7 +51,9 @@ internal abstract class Shot
             Console.WriteLine(PathOf(name));
         }
 
-        _seen.Add(new(FileOf(name), Screens.Shown(_world.World)));
+        var faults = new List<string>();
+        _world.NoteReadingFaults("", ScreenTable.SmallestPixels, faults);
+        _seen.Add(new(FileOf(name), Screens.Shown(_world.World), [.. faults.Select(fault => fault.TrimStart(':', ' '))]));
     }
 
     /// <summary>Writes one picture that holds small frames of an animation, in rows.</summary>
@@ -74,7 +76,7 @@ internal abstract class Shot
             }
         }
 
-        _seen.Add(new(FileOf(name), screens));
+        _seen.Add(new(FileOf(name), screens, []));
         if (surface is not null)
         {
             using var strip = new RasterPicture(surface.Snapshot());

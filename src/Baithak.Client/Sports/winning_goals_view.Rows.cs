@@ -93,7 +93,7 @@ public sealed partial class winning_goals_view
         }
     }
 
-    /// <summary>Shows the closed buttons over the open ones, and lets their bubbles explain why.</summary>
+    /// <summary>Shows the closed buttons in place of the open ones, and lets their bubbles explain why.</summary>
     private void SetBetLimitState(Node obj, WinningGoalsItem data)
     {
         var buttons = obj.Require("unfinished/btncollection");
@@ -102,6 +102,7 @@ public sealed partial class winning_goals_view
         {
             var closed = buttons.Require($"main_btn{side + 1}_disabled_tr");
             closed.Active = forbidden[side] != 0;
+            buttons.Require($"main_btn{side + 1}_new_tr").Active = !closed.Active;
             var bubble = closed.Require("help_pop");
             bubble.Active = disabledHelpTag[obj][side];
             var which = side;

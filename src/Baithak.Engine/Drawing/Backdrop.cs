@@ -12,15 +12,26 @@ internal sealed class Backdrop : IDisposable
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    // Both keep the usual blend mode: without a GPU, any other scales pixels five times slower.
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
+    // All keep the usual blend mode: without a GPU, any other scales pixels five times slower.
     private readonly SKPaint _blur = new();
+    private readonly SKPaint _spread = new();
     private readonly SKPaint _show = new();
     private readonly SKRoundRect _hole = new();
     private readonly SKSurface _sharp;
     private readonly SKSurface _soft;
+
+    /// <summary>
+    /// The soft copy spread over the target's pixels. Spreading it, a filtered scaling over the whole screen, took some 5 ms of every
+    /// frame in which anything moved over a dialog's backdrop; it is done once a renewal, where the copy has changed, and then copied.
+    /// </summary>
+    private readonly SKSurface _spreadOut;
+
     private readonly SKRect _bounds;
     private readonly int _cell;
     private readonly float _sigma;
+    private SKImage? _shown;
 
     /// <param name="target">The canvas whose pixels are to be copied.</param>
     /// <param name="radius">The standard deviation in design units.</param>
@@ -29,10 +40,12 @@ internal sealed class Backdrop : IDisposable
     {
         (Radius, _cell) = (radius, CellSize(pixelScale));
         var info = new SKImageInfo(Math.Max(size.Width / _cell, 1), Math.Max(size.Height / _cell, 1));
-        (_sharp, _soft) = (NewSurface(), NewSurface());
+        (_sharp, _soft) = (NewSurface(info), NewSurface(info));
+        _spreadOut = NewSurface(new SKImageInfo(Math.Max(size.Width, 1), Math.Max(size.Height, 1)));
         (_bounds, _sigma) = (info.Rect, radius * pixelScale / _cell);
 
-        SKSurface NewSurface() => target.Context is { } gpu ? SKSurface.Create(gpu, budgeted: false, info) : SKSurface.Create(info);
+        SKSurface NewSurface(SKImageInfo info) =>
+            target.Context is { } gpu ? SKSurface.Create(gpu, budgeted: false, info) : SKSurface.Create(info);
     }
 
     public float Radius { get; }
@@ -59,8 +72,9 @@ internal sealed class Backdrop : IDisposable
         target.Surface!.Draw(_sharp.Canvas, 0, 0, Smooth, null);
         _sharp.Canvas.Restore();
 
-        // While the shader holds the old pixels, drawing over them would copy them first.
-        _show.Shader = null;
+        // While an image holds the old pixels, drawing over them would copy them first.
+        _shown?.Dispose();
+        _shown = null;
         _soft.Canvas.Save();
         _soft.Canvas.ClipRect(cells);
         _soft.Canvas.Clear();
@@ -71,9 +85,18 @@ internal sealed class Backdrop : IDisposable
         _sharp.Draw(_soft.Canvas, 0, 0, _blur);
         _soft.Canvas.Restore();
 
+        // A pixel of the spread copy mixes the cells around it, so those beside the renewed ones change too.
         using var pixels = _soft.Snapshot();
         using var shader = pixels.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, SKMatrix.CreateScale(_cell, _cell));
-        _show.Shader = shader;
+        _spread.Shader = shader;
+        _spreadOut.Canvas.Save();
+        _spreadOut.Canvas.ClipRect(new(
+            (cells.Left - 1) * _cell, (cells.Top - 1) * _cell, (cells.Right + 1) * _cell, (cells.Bottom + 1) * _cell));
+        _spreadOut.Canvas.Clear();
+        _spreadOut.Canvas.DrawPaint(_spread);
+        _spreadOut.Canvas.Restore();
+        _spread.Shader = null;
+        _shown = _spreadOut.Snapshot();
     }
 
     /// <summary>Draws the copy over a rectangle of the graphic's space, but not in the disc within <paramref name="hole"/>.</summary>
@@ -89,18 +112,25 @@ internal sealed class Backdrop : IDisposable
         }
 
         target.ResetMatrix();
-        _show.Color = Color.White.WithAlpha(opacity).ToSkia();
-        target.DrawPaint(_show);
+        if (_shown is not null)
+        {
+            _show.Color = Color.White.WithAlpha(opacity).ToSkia();
+            target.DrawImage(_shown, 0, 0, Exact, _show);
+        }
+
         target.Restore();
     }
 
     public void Dispose()
     {
+        _shown?.Dispose();
         _blur.Dispose();
         _hole.Dispose();
+        _spread.Dispose();
         _show.Dispose();
         _sharp.Dispose();
         _soft.Dispose();
+        _spreadOut.Dispose();
     }
 
     private static int CellSize(float pixelScale) => Math.Max((int)MathF.Round(UnitsToACell * pixelScale), 1);

@@ -16,6 +16,9 @@ public partial class Label : Graphic, ILayoutElement
     // The text and layout last dropped, whose lists the next ones take over.
     private ShapedText? _spareShaped;
     private TextLayout? _spareLayout;
+
+    // The floor that the layout and the preferred sizes were worked out at.
+    private float _floor;
     private float? _preferredWidth;
     private (float AtWidth, float Height)? _preferredHeight;
 
@@ -41,6 +44,23 @@ public partial class Label : Graphic, ILayoutElement
 
     public float MinFontSize { get => _format.MinFontSize; set => Reformat(_format with { MinFontSize = value }); }
 
+    /// <summary>
+    /// The least size, in pixels, that a window of less than a pixel to a design unit draws the text at, however small its
+    /// <see cref="FontSize"/> and <see cref="MinFontSize"/>; 0 for none. Larger windows keep the sizes as they are. It is counted at
+    /// the window's scale alone, so a text that its parents draw smaller, as on the felt, asks for more in proportion.
+    /// </summary>
+    public float SmallestPixels
+    {
+        get;
+        set
+        {
+            if (Set(ref field, Math.Max(value, 0)))
+            {
+                DropLayout();
+            }
+        }
+    }
+
     /// <summary>Cuts off what does not fit even after wrapping and shrinking, and marks the cut.</summary>
     public bool Ellipsis { get => _format.Ellipsis; set => Reformat(_format with { Ellipsis = value }); }
 
@@ -51,17 +71,25 @@ public partial class Label : Graphic, ILayoutElement
     public float LetterSpacing { get => _format.LetterSpacing; set => Reformat(_format with { LetterSpacing = value }); }
 
     /// <summary>The width of the longest line at the full font size, without wrapping.</summary>
-    public float PreferredWidth => _preferredWidth ??= TextLayout.Measure(Shaped, _format, float.PositiveInfinity).X;
+    public float PreferredWidth
+    {
+        get
+        {
+            // Asked first, since a new floor drops the width measured at the old one.
+            var format = Format;
+            return _preferredWidth ??= TextLayout.Measure(Shaped, format, float.PositiveInfinity).X;
+        }
+    }
 
     /// <summary>The height of all lines at the full font size and the node's present width.</summary>
     public float PreferredHeight
     {
         get
         {
-            var width = Wrap ? Node.Width : 0;
+            var (width, format) = (Wrap ? Node.Width : 0, Format);
             if (_preferredHeight?.AtWidth != width)
             {
-                _preferredHeight = (width, TextLayout.Measure(Shaped, _format, width).Y);
+                _preferredHeight = (width, TextLayout.Measure(Shaped, format, width).Y);
             }
 
             return _preferredHeight.Value.Height;
@@ -89,14 +117,14 @@ public partial class Label : Graphic, ILayoutElement
     {
         get
         {
-            var size = Node.Rect.Size;
+            var (size, format) = (Node.Rect.Size, Format);
             if (_layout is not null && _layout.Size == size)
             {
                 return _layout;
             }
 
             var shaped = Shaped;
-            return _layout = new TextLayout(shaped, _format, size, Take(ref _layout) ?? Take(ref _spareLayout));
+            return _layout = new TextLayout(shaped, format, size, Take(ref _layout) ?? Take(ref _spareLayout));
         }
     }
 
@@ -107,7 +135,7 @@ public partial class Label : Graphic, ILayoutElement
     public float MeasureWidth(string markup)
     {
         var shaped = new ShapedText(RichText ? Markup.Parse(markup) : StyledText.Literal(markup), Font, Bold);
-        return TextLayout.Measure(shaped, _format, float.PositiveInfinity).X;
+        return TextLayout.Measure(shaped, Format, float.PositiveInfinity).X;
     }
 
     /// <summary>The target of the link at a point of the node's space, if there is one.</summary>
@@ -130,6 +158,27 @@ public partial class Label : Graphic, ILayoutElement
     /// <summary>Runs after the text, or a setting that moves its glyphs, has changed; never before the label has a node.</summary>
     protected virtual void OnTextChanged()
     {
+    }
+
+    /// <summary>
+    /// The settings with the sizes raised to <see cref="SmallestPixels"/> in this window. A window of a new size lays the text out again:
+    /// what was worked out at another floor is dropped first.
+    /// </summary>
+    private TextFormat Format
+    {
+        get
+        {
+            var scale = SmallestPixels > 0 ? Screen.Scale : 1;
+            var floor = scale < 1 ? SmallestPixels / scale : 0;
+            if (floor != _floor)
+            {
+                _floor = floor;
+                DropLayout();
+            }
+
+            return floor <= _format.MinFontSize ? _format
+                : _format with { FontSize = Math.Max(_format.FontSize, floor), MinFontSize = floor };
+        }
     }
 
     private Rect ToNode(SKRect box) => new(Node.Rect.Left + box.Left, Node.Rect.Top - box.Bottom, box.Width, box.Height);

@@ -44,6 +44,23 @@ public sealed class WheelJourney
         Assert.Equal(before + 6000, game.ServerBalance());
     }
 
+    /// <summary>A swipe is as long, for the wheel, in a window of 0.8 pixels to a unit as in one of a pixel.</summary>
+    [Fact]
+    public void TheWheelTurnsForTheSameSwipeInASmallerWindow()
+    {
+        using var game = new Game(1024, 768);
+        game.Launch();
+        game.LogIn();
+        OpenWithEveryTaskDone(game, (realm, _) => realm.Feature<TaskWheelFeature>().NextResult = [5, 17, 1, 13]);
+        var ring = game.Find("dial_view/outCircle_tr");
+        game.Run(4);
+        game.Drag(ring, new Vector2(0, 99));
+        game.Run(0.5f);
+        Assert.Empty(game.Server.Requests.Of<QueryRoulettelNum>(eMsgId.CMD_C2S_ROLE_QUERY_ROULETTE_NUM));
+        game.Drag(ring, new Vector2(0, 101));
+        game.Until(() => game.Server.Requests.Of<QueryRoulettelNum>(eMsgId.CMD_C2S_ROLE_QUERY_ROULETTE_NUM).Any());
+    }
+
     [Fact]
     public void AReplyTooShortForTheSpinIsDroppedAndAnotherSwipeAsksAgain()
     {

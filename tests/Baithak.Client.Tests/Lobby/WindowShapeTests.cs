@@ -1,4 +1,8 @@
+using Baithak.Practice.Events;
+using Baithak.Practice.Net;
+using Baithak.Practice.Rummy;
 using Baithak.Practice.Tournament;
+using gin.game;
 
 namespace Baithak.Client.Tests.Lobby;
 
@@ -65,6 +69,111 @@ public sealed class WindowShapeTests
         game.Click("tabPerformance_tr");
         game.Run(1);
         game.NoteReadingFaults("tournament rules", SmallestPixels, faults);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>How to bring each screen up, from the lobby, with what it is looked at for.</summary>
+    private static readonly Dictionary<string, Action<Game>> Screens = new()
+    {
+        // Seat names and balances, the piles' tags and count, the points badge.
+        ["table"] = game =>
+        {
+            game.SkipHints();
+            game.SitDown(new() { Hands = ["10S JS 9D KS QD QC QH 4H 5H 6H 7H 2C 2D"], Pile = "8D", WildRank = 9 }, players: 6);
+            game.UntilFirstTurn();
+        },
+        ["pool table"] = game =>
+        {
+            game.SkipHints();
+            game.SitDownAt(PlayMethodType.Play_Pool, new() { Bots = [new(Play: BotPlay.Drops)], FirstPlayer = 1 }, players: 4);
+            game.UntilFirstTurn();
+        },
+        // The settlement's rows, one a seat.
+        ["result"] = game =>
+        {
+            game.SkipHints();
+            game.SitDown(new() { Hands = [RoundScript.WinningHand], Pile = "2H", WildRank = 6 }, players: 6);
+            game.PickClosed();
+            game.Declare();
+            game.Until(() => game.Session.mGameOverData is not null);
+            jiesuan_view.OpenView(new() { mOverData = game.Session.mGameOverData!, mCloseDestory = true, mShowTitle = true });
+            game.Find("jiesuan_view/Scroll View");
+        },
+        ["teen patti"] = game =>
+        {
+            game.DealPatti(["2C 5D 9S", "AH KH QH", "7C 7D 9H", "4S 4H JC", "10D 8D 2D"]);
+            game.SitDownPatti(players: 5);
+            game.UntilPattiTurn();
+        },
+        // The heads on both sides, the areas' odds, the chips, the players' list.
+        ["red black"] = game =>
+        {
+            game.Click("_RedBlack_tr");
+            game.Until(() => game.IsShown("red_black_view/Time_tr"), within: 40);
+        },
+        ["red black players"] = game =>
+        {
+            game.Click("_RedBlack_tr");
+            game.Click("head7_tr");
+            game.Find("rb_list_view/Root_tr");
+        },
+        ["sports"] = game =>
+        {
+            game.Click("btnWinninggoals_tr");
+            game.Find("winning_goals_view/main/mainScrollView");
+        },
+        ["settings"] = game => game.Click("btnSetting_tr"),
+        // The tabs stay clear of the page below them, which a taller window makes taller.
+        ["store"] = game =>
+        {
+            game.Click("lobby_shortcuts/store");
+            game.Click("store_view/tabBuyGems_tr");
+        },
+    };
+
+    public static TheoryData<string, string> ScreensInEachLanguage()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var screen in Screens.Keys)
+        {
+            cases.Add(screen, Localization.English);
+            cases.Add(screen, Localization.Hindi);
+        }
+
+        return cases;
+    }
+
+    /// <summary>A window of 0.8 pixels to a unit draws the small texts of every other screen at 12 px or more, in their boxes.</summary>
+    [Theory]
+    [MemberData(nameof(ScreensInEachLanguage))]
+    public void TheOtherScreensTextsReadInA4By3Window(string screen, string language)
+    {
+        using var game = InLanguage(1024, 768, language);
+        game.SkipHints();
+        Screens[screen](game);
+        game.Run(1.5f);
+        var faults = new List<string>();
+        game.NoteReadingFaults(screen, SmallestPixels, faults);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Fact]
+    public void TheSignInWeekReadsInA4By3Window()
+    {
+        var faults = new List<string>();
+        foreach (var language in new[] { Localization.English, Localization.Hindi })
+        {
+            using var game = new Game(1024, 768);
+            game.Device.Language = language == Localization.Hindi ? SystemLanguage.Hindi : SystemLanguage.English;
+            Prefs.SetString(SystemSetting.LANGUAGE, language);
+            game.Launch();
+            game.Server.Invoke(realm => realm.Feature<SignInFeature>().Offers = true);
+            game.LogIn();
+            game.Find("sevenDayDaily_view/btnCollect_tr");
+            game.Run(1);
+            game.NoteReadingFaults($"sign-in week ({language})", SmallestPixels, faults);
+        }
+
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 

@@ -109,6 +109,25 @@ public sealed class UprightScreenTests
     }
 
     /// <summary>
+    /// The wallet is made on the frame of the tap, hidden while the lobby still shows on its side, and first drawn once the screen
+    /// stands upright, as before: making it and drawing it for the first time are each a frame's work of their own.
+    /// </summary>
+    [Fact]
+    public void TheWalletIsMadeOnTheTapAndFirstDrawnOnceUpright()
+    {
+        using var game = Game.InLobby();
+        game.Press(game.PointOn("buychip_tr"));
+        game.World.Input.PointerUp(game.World.Input.Pointer.Position);
+        var wallet = game.World.Find("SceneConfig/UGUI/Root/wallet_view");
+        Assert.True(wallet is { Active: false }, "The wallet is made, hidden, on the tap.");
+        Assert.True(Screen.Width > Screen.Height && game.IsShown("buychip_tr"));
+
+        game.Frames();
+        Assert.True(Screen.Height > Screen.Width && wallet.ActiveInHierarchy, "The wallet shows in the first upright frame.");
+        Assert.Same(wallet, game.Find("wallet_view"));
+    }
+
+    /// <summary>
     /// In a window taller than 4:3, the lobby on its side has bars above and below, so it is wider than tall once the upright screen
     /// has been left, and the screen that waits for that turn lets the back key close it.
     /// </summary>

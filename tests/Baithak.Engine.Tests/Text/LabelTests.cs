@@ -82,6 +82,29 @@ public sealed class LabelTests : WorldTest
         Assert.InRange(label.TextBounds.Width, 60, 90);
     }
 
+    [Fact]
+    public void ASmallWindowRaisesTheSizesToTheFloorInPixelsAndALargerOneKeepsThem()
+    {
+        var label = Make("Withdrawal", width: 200, height: 40);
+        (label.FontSize, label.Shrink, label.MinFontSize, label.SmallestPixels) = (13, true, 11, 12);
+        World.Resize(1920, 1080);
+        var wide = (label.ShownFontSize, label.PreferredWidth);
+        Assert.Equal(13, wide.ShownFontSize);
+
+        // 1024×768 is 0.8 pixels to a unit: 15 units come to 12 px, and shrinking stops there too.
+        World.Resize(1024, 768);
+        Assert.Equal(15, label.ShownFontSize);
+        Assert.Equal(wide.PreferredWidth * 15 / 13, label.PreferredWidth, 0.5f);
+        label.Text = string.Join(' ', Enumerable.Repeat("word", 20));
+        Assert.Equal((15, true), (label.ShownFontSize, label.Overflows));
+
+        (label.Text, label.SmallestPixels) = ("Withdrawal", 0);
+        Assert.Equal(wide, (label.ShownFontSize, label.PreferredWidth));
+        World.Resize(1280, 720);
+        label.SmallestPixels = 12;
+        Assert.Equal(13, label.ShownFontSize);
+    }
+
     [Theory]
     [InlineData(Alignment.TopLeft, 0, 1)]
     [InlineData(Alignment.Center, 0.5f, 0.5f)]

@@ -4,7 +4,7 @@ return {
   RB_RED = "RED",
   RB_LUCKY = "LUCKY",
   RB_COLOUR_ODDS = "Pays 1 : 0.95",
-  RB_LUCKY_ODDS = "Pair of 9s or better 1:1 · Colour 2:1 · Sequence 3:1 · Pure sequence 5:1 · Trail 10:1",
+  RB_LUCKY_ODDS = "Pair of 9s+ 1:1 · Colour 2:1 · Sequence 3:1 · Pure sequence 5:1 · Trail 10:1",
   RB_OTHERS = "Others",
   RB_PLACE_BETS = "Place your bets!",
   RB_WAIT_NEXT = "Betting is closed. Wait for the next round.",
@@ -39,6 +39,6 @@ return {
   RB_LIST_RANK = "RANK",
   RB_LIST_PLAYER = "PLAYER",
   RB_LIST_BET = "STAKED",
-  RB_LIST_WINS = "ROUNDS WON",
+  RB_LIST_WINS = "WINS",
   RB_LIST_BALANCE = "BALANCE",
 }

@@ -1,7 +1,7 @@
 -- The stores: chips, gems, emoji, private-table time and offers. Everything here is play money.
 return {
   STORE_TITLE = "Store",
-  STORE_PLAY_MONEY = "Play money only: nothing is ever charged",
+  STORE_PLAY_MONEY = "Play money: nothing is ever charged",
   STORE_TAB_CHIPS = "Chips",
   STORE_TAB_GEMS = "Gems",
   STORE_TAB_EXCHANGE = "Gems for chips",

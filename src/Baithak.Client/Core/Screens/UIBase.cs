@@ -32,16 +32,21 @@ public class UIBase : Component
 
     public virtual void OnShow(object?[] args) => Guard(() =>
     {
+        Build();
+        SetSortOrder();
+        Node.Active = true;
+        isHide = false;
+    });
+
+    /// <summary>Fills the <c>[Bind]</c> fields and runs <see cref="OnCreate"/>, unless done already; the first show does it.</summary>
+    internal void Build()
+    {
         if (!isInit)
         {
             Node.Bind(this);
             OnCreate();
         }
-
-        SetSortOrder();
-        Node.Active = true;
-        isHide = false;
-    });
+    }
 
     public virtual void OnHide() => Guard(() =>
     {

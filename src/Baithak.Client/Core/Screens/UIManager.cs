@@ -10,6 +10,9 @@ public sealed partial class UIManager : Singleton<UIManager>
     private const int mIntervalOrder = 20;
 
     private readonly OrderedDictionary<string, UIBase> mNormalViewCache = [];
+
+    /// <summary>Views made by <see cref="BuildAhead"/> that have not opened yet.</summary>
+    private readonly Dictionary<string, UIBase> mBuiltAhead = [];
     private readonly List<UIBase> mPopUiList = [];
     private readonly List<UIBase> mNoticeUiList = [];
 
@@ -69,11 +72,30 @@ public sealed partial class UIManager : Singleton<UIManager>
         }
         else
         {
-            var type = ViewClass(uiName) ?? throw new InvalidOperationException($"There is no screen class '{mConstPrefix}{uiName}'.");
-            var ui = (UIBase)Instantiate(uiName, UiParent).Add(type);
+            var ui = mBuiltAhead.Remove(uiName, out var built) && built.IsAlive() ? built : Make(uiName);
             mHorseView = uiName == mHorseViewName ? ui : mHorseView;
             File(uiName, ui, args);
         }
+    }
+
+    /// <summary>
+    /// Makes and sets up a normal view that is about to open, hidden until <see cref="OpenView"/> shows it: so that a screen whose
+    /// making is heavy, as the wallet's, is made in one frame and first drawn in another. A view already open or made is left as it is.
+    /// </summary>
+    public void BuildAhead(string uiName)
+    {
+        if (!mNormalViewCache.ContainsKey(uiName) && !(mBuiltAhead.GetValueOrDefault(uiName) is { } built && built.IsAlive()))
+        {
+            var ui = mBuiltAhead[uiName] = Make(uiName);
+            ui.Node.Active = false;
+            UIBase.Guard(ui.Build);
+        }
+    }
+
+    private UIBase Make(string uiName)
+    {
+        var type = ViewClass(uiName) ?? throw new InvalidOperationException($"There is no screen class '{mConstPrefix}{uiName}'.");
+        return (UIBase)Instantiate(uiName, UiParent).Add(type);
     }
 
     /// <param name="ui">Pop-ups and notices must be passed, since only normal views are found by name.</param>
@@ -104,7 +126,8 @@ public sealed partial class UIManager : Singleton<UIManager>
     public void CloseAll(bool includeTopView = false)
     {
         MsgMgr.Instance.SendMsg(eMsg.eCloseAllUI);
-        UIBase[] open = [.. mPopUiList, .. mNoticeUiList, .. mNormalViewCache.Values];
+        UIBase[] open = [.. mPopUiList, .. mNoticeUiList, .. mNormalViewCache.Values, .. mBuiltAhead.Values];
+        mBuiltAhead.Clear();
         mPopUiList.Clear();
         mNoticeUiList.Clear();
         mNormalViewCache.Clear();

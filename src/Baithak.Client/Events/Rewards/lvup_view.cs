@@ -126,8 +126,8 @@ public sealed class lvup_view : UIBase
 
     private void FlyToMail()
     {
-        var mail = lobby_view_real15.Current?.btnMail_tr.LocalToScreen(Vector2.Zero);
-        var target = (mail is { } seen ? rewards_tr.ScreenToLocal(seen) : null) ?? Vector2.Zero;
+        var camera = UIManager.Instance.UiCamera;
+        var target = rewards_tr.ScreenToLocal(camera.WorldToScreen(lobby_view_v2.inboxPosition).AsVector2()) ?? Vector2.Zero;
         AudioMgr.Instance.PlayOneShot(SoundId.RewardFly);
         foreach (var node in new[] { chips_tr, chat_tr, private_tr })
         {

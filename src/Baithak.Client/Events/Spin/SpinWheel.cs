@@ -7,12 +7,16 @@ namespace poke;
 /// </summary>
 public sealed class SpinWheel(List<Node> lights, Node outer, Node inner, int outerSlots = 12, int innerSlots = 8)
 {
+    /// <summary>How far down, in design units, a swipe must go to start the turn.</summary>
     public const float MinSwipe = 100;
 
     private const float StepSeconds = 0.04f;
     private const float FlashSeconds = 0.2f;
     private const float FullTurn = 360;
     private const float FramesFactor = 500;
+
+    /// <summary>Whether a swipe <paramref name="downward"/> screen pixels long starts the turn, in a window of any size.</summary>
+    public static bool StartsTurn(float downward) => downward > 0 && downward >= MinSwipe * Screen.Scale;
 
     public enum WorkState
     {

@@ -237,7 +237,8 @@ public sealed partial class dial_view : UIBase
     /// <summary>Applies the checks of a spin at the end of a downward swipe, and asks for one.</summary>
     private void TryToSpin()
     {
-        if (Lobby.spinFinish || !isUnlock || !IsAllTaskFinish() || !isAskInfoFromServer || isResultPending)
+        // A swipe while the rings still turn asks for nothing: the turn under way has its answer.
+        if (Lobby.spinFinish || !isUnlock || !IsAllTaskFinish() || !isAskInfoFromServer || isResultPending || Wheel.IsTurning)
         {
             return;
         }

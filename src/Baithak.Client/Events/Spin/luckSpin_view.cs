@@ -74,7 +74,7 @@ public sealed class luckSpin_view : UIBase
         Wheel.ResetLightState();
         PlayHeadTutorial();
         var swipe = EventListener.get(outCircle_tr);
-        swipe.onDragBegin = (pointer, _) => _beginPosY = pointer.Position.Y;
+        swipe.onDragBegin = (pointer, _) => _beginPosY = pointer.PressPosition.Y;
         swipe.onDragEnd = (pointer, _) => DialDragEnd(pointer.Position.Y - _beginPosY);
         PopIn();
     }
@@ -86,7 +86,7 @@ public sealed class luckSpin_view : UIBase
     /// <summary>A swipe down, of <paramref name="downward"/> screen pixels, starts the turn if none runs.</summary>
     public void DialDragEnd(float downward)
     {
-        if (downward > 0 && downward >= SpinWheel.MinSwipe && Wheel.isDailFinish && _outResultIndex > 0 && _inResultIndex > 0)
+        if (SpinWheel.StartsTurn(downward) && Wheel.isDailFinish && _outResultIndex > 0 && _inResultIndex > 0)
         {
             _tutorialTween?.Kill();
             hand_tr.Active = false;

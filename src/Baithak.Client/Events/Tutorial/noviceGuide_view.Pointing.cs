@@ -71,7 +71,7 @@ public sealed partial class noviceGuide_view
     {
         PokeCardAnimationEnd();
         finger_tr.Picture = AssetManager.Load<Picture>(HandNormal);
-        var table = game_view.mIns?.Node.Find(TablePath);
+        var table = game_view.mIns?.Table_tr;
         var end = table is null ? Vector3.Zero : PointOn(table, Half, Half);
         _throwLoop = Sliding(card, () => end, slideSeconds: 1.5f, period: 2.5f);
     }

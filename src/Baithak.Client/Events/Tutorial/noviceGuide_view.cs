@@ -9,9 +9,6 @@ namespace poke;
 /// </summary>
 public sealed partial class noviceGuide_view : UIBase, IMsg
 {
-    /// <summary>The table's centre, under the table screen.</summary>
-    public const string TablePath = "secondView_tr/Table_tr";
-
     /// <summary>The buttonClick values of the lobby's record of the lesson's end.</summary>
     public const int LeavePressed = 0;
     public const int Ended = 1;
@@ -21,9 +18,12 @@ public sealed partial class noviceGuide_view : UIBase, IMsg
     private const float TipsOrgPosY = 175;
     private const float LeaveCloseSeconds = 0.35f;
 
-    // The tips panel's text keeps 28 from the panel's sides, and a further 182 at the right for the button.
+    // The tips panel's text keeps 28 from the panel's sides, and a further 154 at the right for the button; 42 of the panel's height
+    // lie above and below it. The panel is never taller than its hidden place lies above the screen, so that it stays out of sight.
     private const float TipsMargin = 28;
-    private const float TipsButtonRoom = 182;
+    private const float TipsButtonRoom = 154;
+    private const float TipsTextBorders = 42;
+    private const float TipsMinHeight = 134;
 
     private static readonly Vector2 GuideRightPos = new(214, 8);
     private static readonly Vector2 LabelLeftPos = new(-84.5f, -1.6f);
@@ -121,13 +121,17 @@ public sealed partial class noviceGuide_view : UIBase, IMsg
 
     public Node GetNextStepBtn() => guideEvent_tr;
 
-    /// <summary>Gives the tips panel's text the room at its right that the button takes, and the whole panel without it.</summary>
+    /// <summary>
+    /// Gives the tips panel's text the room at its right that the button takes, or the whole width without it, and makes the panel as
+    /// tall as the text needs.
+    /// </summary>
     private void FitTipsText(bool button)
     {
         var room = button ? TipsButtonRoom : 0;
         var node = content_txt.Node;
         node.SizeDelta = node.SizeDelta with { X = (-2 * TipsMargin) - room };
         node.AnchoredPosition = node.AnchoredPosition with { X = -room / 2 };
+        TipsNode_tr.Height = Math.Clamp(content_txt.PreferredHeight + TipsTextBorders, TipsMinHeight, TipsOrgPosY);
     }
 
     /// <summary>Fills the step's text, in the bubble or in the tips panel.</summary>

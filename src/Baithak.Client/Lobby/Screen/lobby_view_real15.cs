@@ -43,18 +43,15 @@ public sealed class lobby_view_real15 : UIBase
 
     public Node roleInfoRedPoint_tr { get; private set; } = null!;
 
-    /// <summary>The lobby screen from its creation to its release, for the pop-ups that point at its buttons.</summary>
-    public static lobby_view_real15? Current { get; private set; }
-
     public override void OnCreate()
     {
         base.OnCreate();
-        Current = this;
         var (head, layout) = (AlphaEvent_tr.Require("HeadInfo"), LobbyLayout.Of(Node.Name));
         headImage_img = head.Require<Image>(layout.HeadImage);
         roleInfoRedPoint_tr = head.Require(layout.RedPoint);
         _lobbyBase = new LobbyBase(this);
         _lobbyBase.OnCreate();
+        lobby_view_v2.inboxPosition = btnMail_tr.Position;
     }
 
     public override void OnShow(object?[] args)
@@ -74,7 +71,6 @@ public sealed class lobby_view_real15 : UIBase
     {
         base.OnRelease();
         _lobbyBase?.OnRelease();
-        Current = Current == this ? null : Current;
     }
 
     public override void BackBefore() => _lobbyBase?.OnBackBefore();

@@ -9,6 +9,12 @@ public sealed class RedBlackSeat : IUIHeadBase, IFreshPlayerType, IRoleId, IHead
 {
     private const float ThrowGap = 0.2f;
 
+    // Others' heads are drawn smaller than the player's; their names, alone on the plate, are set larger to make up for it.
+    private const float OtherScale = 0.78f;
+    private const float OtherNameSize = 19.5f;
+    private const float OtherNameHeight = 36;
+    private const float OtherNameDrop = 8;
+
     private static readonly UIHeadImg ImgFresh = new();
     private readonly int[] _pending = new int[CustomPerPlayerRaiseInfo.Slots];
     private readonly Node _anchor;
@@ -32,7 +38,13 @@ public sealed class RedBlackSeat : IUIHeadBase, IFreshPlayerType, IRoleId, IHead
             _head.Require("plate/gold").Active = index == RedBlackFightPlayer.selfIdx;
             if (index != RedBlackFightPlayer.selfIdx)
             {
-                _head.LocalScale = Vector3.One * 0.78f;
+                _head.LocalScale = Vector3.One * OtherScale;
+
+                // Another's plate shows no amount, so the name takes the whole plate, large enough to read at the smaller scale.
+                var name = _head.Require("plate/name_txt");
+                (name.AnchoredPosition, name.Height) = (name.AnchoredPosition - new Vector2(0, OtherNameDrop), OtherNameHeight);
+                var label = name.Require<Label>();
+                (label.FontSize, label.MinFontSize) = (OtherNameSize, OtherNameSize);
             }
         }
 

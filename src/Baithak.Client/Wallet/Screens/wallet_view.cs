@@ -31,11 +31,19 @@ public sealed partial class wallet_view : UIBase, IMsg
     private readonly SingleActionCalls mAction = new();
 
     /// <summary>Turns the screen upright, opens the wallet, and then runs <paramref name="showAc"/>.</summary>
-    public static void OpenView(Action? showAc) => ScreenOriUtil.OriChangeDownDoAc(eOri.ePort, () =>
+    /// <remarks>
+    /// The wallet is made at once, hidden, and shown once the screen has turned: making it and drawing it first, each some
+    /// 10 to 20 ms, then fall in two frames rather than one.
+    /// </remarks>
+    public static void OpenView(Action? showAc)
     {
-        UIManager.Instance.OpenView(nameof(wallet_view));
-        showAc?.Invoke();
-    });
+        UIManager.Instance.BuildAhead(nameof(wallet_view));
+        ScreenOriUtil.OriChangeDownDoAc(eOri.ePort, () =>
+        {
+            UIManager.Instance.OpenView(nameof(wallet_view));
+            showAc?.Invoke();
+        });
+    }
 
     /// <summary>Turns the screen back to landscape, and then closes the wallet.</summary>
     public static void CloseView() =>

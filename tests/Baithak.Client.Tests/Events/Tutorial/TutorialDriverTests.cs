@@ -95,7 +95,7 @@ public sealed class TutorialDriverTests : IDisposable
         Driver.TriggerTutorial();
         _world.Run(0.6f);
         _world.UntilText("PLAIN");
-        Assert.Equal(182, text.Width - withButton, 0.5f);
+        Assert.Equal(154, text.Width - withButton, 0.5f);
     }
 
     [Fact]

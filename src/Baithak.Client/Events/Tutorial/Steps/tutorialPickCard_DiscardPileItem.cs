@@ -24,7 +24,7 @@ public sealed class tutorialPickCard_DiscardPileItem(GuideLocalData data, novice
             CustomDebug.LogError("card is not find !!!");
         }
 
-        if (game_view.mIns?.Node.Find(noviceGuide_view.TablePath) is { } table)
+        if (game_view.mIns?.Table_tr is { } table)
         {
             noviceGuideView?.PickCardAnimationBegin(table);
         }

@@ -49,12 +49,16 @@ public sealed partial class lobby_view_v2 : UIBase, IMsg
 
     public static bool IsOpenRivate_room => InvitationQueue.IsOpen;
 
+    /// <summary>The world position of the lobby's mail button, stored when a lobby screen builds its nodes; zero before that.</summary>
+    public static Vector3 inboxPosition { get; internal set; }
+
     private static GameLobby Lobby => GameLobby.Instance;
 
     public override void OnCreate()
     {
         base.OnCreate();
         GameLobby.CloseLoadingView();
+        inboxPosition = btnMail_tr.Position;
         InitLobbyItems();
         WireButtons();
         MsgMgr.Instance.Regist(BusIds, this);

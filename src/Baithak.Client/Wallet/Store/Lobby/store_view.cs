@@ -9,8 +9,9 @@ namespace poke;
 public sealed partial class store_view : UIBase, IMsg
 {
     private const string TabSprites = "Assets/client_res/ui_atlas/ranklist/";
-    private const float tabSelectWidth = 300, tabSelectHeight = 113, tabSelectPos_y = 223;
-    private const float tabNormalWidth = 290, tabNormalHeight = 113, tabNormalPos_y = 211;
+    // The tabs' heights below the top of the screen: the chosen one stands a little higher.
+    private const float tabSelectWidth = 300, tabSelectHeight = 113, tabSelectPos_y = -137;
+    private const float tabNormalWidth = 290, tabNormalHeight = 113, tabNormalPos_y = -149;
     private const float choosePos_y = 20, normalPos_y = 15;
 
     private static readonly eMsg[] Notices =

@@ -8,6 +8,13 @@ public partial class Gin13BtnsListener
     private const float HelperSlideSeconds = 0.3f;
     private const float HelperGrowSeconds = 0.2f;
 
+    // How far the Group button rises from its row, above the right end of the hand, and how fast.
+    private const float GroupLift = 282;
+    private const float GroupLiftSeconds = 0.2f;
+
+    private float _groupRowY;
+    private bool _groupLifted;
+
     private static tutorialManager Tutorial => tutorialManager.Instance;
 
     /// <summary>Shrinks the folded checklist, and then slides the open one in.</summary>
@@ -80,6 +87,24 @@ public partial class Gin13BtnsListener
         }
 
         Tutorial.CompleteTap();
+    }
+
+    /// <summary>
+    /// In a lesson, the Group button stands above the hand while cards are selected: the lesson's arrow comes down on it from above,
+    /// and in the button's row that arrow would lie across the cards at the right of the fan.
+    /// </summary>
+    private void LiftGroupBtnWhileSelecting()
+    {
+        var lift = tutorialManager.Existing?.IsInTutorial() == true && CardOperatorManager.Existing?.GetSelectedCardsCount() > 0;
+        if (lift == _groupLifted)
+        {
+            return;
+        }
+
+        _groupLifted = lift;
+        var button = mGameView_.Group_tr;
+        var y = _groupRowY + (lift ? GroupLift : 0);
+        SingleAnimation.Get(button).ShowAni(button.TweenAnchoredY(y, GroupLiftSeconds).WithEase(Ease.OutCubic));
     }
 
     private Tween SlideHelper(float x) => mGameView_.Helper_tr.TweenAnchoredX(x, HelperSlideSeconds).WithEase(Ease.OutCubic);

@@ -28,9 +28,15 @@ public partial class Gin13BtnsListener : GinBtnsListenerBase, IMsg
         RegistBtnsEvent();
         InitOnlyRuningBtns();
         MsgMgr.Instance.Regist(mMsg_, this);
+        _groupRowY = view.Group_tr.AnchoredPosition.Y;
+        view.onMonoUpdate += LiftGroupBtnWhileSelecting;
     }
 
-    public override void Close() => MsgMgr.Instance.UnRegist(mMsg_, this);
+    public override void Close()
+    {
+        MsgMgr.Instance.UnRegist(mMsg_, this);
+        mGameView_.onMonoUpdate -= LiftGroupBtnWhileSelecting;
+    }
 
     public virtual bool HandleMsg(int sender, eMsg ms, object? extra)
     {
