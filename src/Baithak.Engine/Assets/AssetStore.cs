@@ -106,7 +106,7 @@ public sealed class AssetStore
     {
         foreach (var file in List(folder, ".xml"))
         {
-            Log.Guard(() => Decode(typeof(Template), file));
+            Log.Guard(() => ((Template)Decode(typeof(Template), file)).PrepareCopies());
         }
     }
 

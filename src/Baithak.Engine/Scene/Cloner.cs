@@ -1,11 +1,12 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Baithak.Engine.Scene;
 
 internal sealed class Cloner
 {
-    private static readonly Dictionary<Type, Member[]> MembersByType = [];
+    private static readonly ConcurrentDictionary<Type, MemberAccess[]> MembersByType = [];
 
     private readonly Dictionary<SceneObject, SceneObject> _copies = [];
 
@@ -27,23 +28,19 @@ internal sealed class Cloner
         return root;
     }
 
-    private static Member[] MembersOf(Type type)
+    /// <summary>
+    /// The members that a copy of a component of the type takes over, found and made ready once a type: the worker that compiles the
+    /// templates asks ahead for those of the components that templates make.
+    /// </summary>
+    public static MemberAccess[] MembersOf(Type type) => MembersByType.GetOrAdd(type, static type =>
     {
-        if (!MembersByType.TryGetValue(type, out var members))
-        {
-            const BindingFlags Public = BindingFlags.Instance | BindingFlags.Public;
-            var properties = type.GetProperties(Public)
-                .Where(p => p.GetGetMethod() is not null && p.GetSetMethod() is not null && p.GetIndexParameters().Length == 0)
-                .Where(p => IsCopied(p, p.PropertyType))
-                .Select(p => new Member(p.GetValue, p.SetValue));
-            var fields = type.GetFields(Public)
-                .Where(f => !f.IsInitOnly && IsCopied(f, f.FieldType))
-                .Select(f => new Member(f.GetValue, f.SetValue));
-            MembersByType[type] = members = [.. fields, .. properties];
-        }
-
-        return members;
-    }
+        const BindingFlags Public = BindingFlags.Instance | BindingFlags.Public;
+        var properties = type.GetProperties(Public)
+            .Where(p => p.GetGetMethod() is not null && p.GetSetMethod() is not null && p.GetIndexParameters().Length == 0)
+            .Where(p => IsCopied(p, p.PropertyType));
+        var fields = type.GetFields(Public).Where(f => !f.IsInitOnly && IsCopied(f, f.FieldType));
+        return [.. fields.Select(MemberAccess.ToCopy), .. properties.Select(MemberAccess.ToCopy)];
+    });
 
     private static bool IsCopied(MemberInfo member, Type type) =>
         !type.IsAssignableTo(typeof(Delegate)) && !member.IsDefined(typeof(NotClonedAttribute));
@@ -95,6 +92,4 @@ internal sealed class Cloner
 
         return list ?? value;
     }
-
-    private sealed record Member(Func<object, object?> Get, Action<object, object?> Set);
 }

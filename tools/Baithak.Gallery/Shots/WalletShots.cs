@@ -66,6 +66,8 @@ internal sealed class WalletShot : GameShot
         game.Type("inputEBIC_tr", "SBIN0001234");
         game.Click("submit_tr");
         Snap("wallet_bank");
+        // The saved note would otherwise lie over the buttons of the next pictures.
+        game.UntilGone("system_toast");
         game.Click("kyc_view/Back_tr");
 
         game.Server.SetBalance(game.RoleId, Currency.Gems, 2_000_000);

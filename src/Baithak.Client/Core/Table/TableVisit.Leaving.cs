@@ -64,17 +64,18 @@ public sealed partial class TableVisit
     }
 
     /// <summary>
-    /// The same, for a player who has kept the lobby busy: the art goes all the same, with a collection of the young generations alone,
-    /// which hold most of what a visit leaves, some 10 MB, and take a few milliseconds. The thorough one marks the whole heap before it
-    /// lets the game go on, 30 to 60 ms, and one asked to run beside the game may still be run blocking by the collector; what is left
-    /// of the table in the oldest generation goes with the collector's own next look at it.
+    /// The same, for a player who has kept the lobby busy: the art goes all the same, with a collection of the youngest generation
+    /// alone, 1 to 15 ms, which gives back the 10 MB or so that the lobby's return has heaped up in a frame that has time for it,
+    /// rather than at the next table's entry. The thorough one marks the whole heap before it lets the game go on, 30 to 60 ms; so,
+    /// often, did a collection of the two young ones, which the collector ran as a thorough one when the oldest generation was due;
+    /// what is left of the table in the older generations goes with the collector's own next look at them.
     /// </summary>
     private static void LetGoOfTheTableInAFrame()
     {
         if (Current is null)
         {
             World.Current.Renderer.LetGoOfArtOffShow();
-            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         }
     }
 

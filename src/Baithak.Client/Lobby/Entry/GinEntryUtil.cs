@@ -42,8 +42,9 @@ public static partial class GinEntryUtil
 
         var match = mMatchInfo = obj.Decode<MatchRsp>();
 
-        // Everything but gameInfo, which is the ticket to the seat.
-        CustomDebug.Log("匹配回调" + GlobalGameUtil.GetJsonStr(new { match.ip, match.port, match.gameId, match.game_detail }));
+        // Not gameInfo, which is the ticket to the seat.
+        var detail = match.game_detail;
+        CustomDebug.Log($"匹配回调 {match.ip}:{match.port}, game {match.gameId}, type {detail?.game_type}, stake {detail?.point2glod}");
         EnterGin13OrPool(match);
     }
 

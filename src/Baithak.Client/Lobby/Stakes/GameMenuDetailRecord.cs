@@ -5,7 +5,7 @@ namespace poke;
 /// <summary>Remembers, on disk, the stake button that was last used on each game's page.</summary>
 public sealed class GameMenuDetailRecord : Singleton<GameMenuDetailRecord>
 {
-    private readonly RecordFile<GameDetails> _file = new("gamedetail.txt");
+    private readonly RecordFile<GameDetails> _file = new("gamedetail.txt", RecordJson.Default.GameDetails);
     private GameDetails _gameDetails = new();
 
     private GameMenuDetailRecord()

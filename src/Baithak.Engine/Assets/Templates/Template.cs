@@ -58,5 +58,14 @@ public sealed class Template
         return nodes[0];
     }
 
+    /// <summary>Makes ready what a copy of the components made here takes over, as a screen's copies of a list's first row.</summary>
+    internal void PrepareCopies()
+    {
+        foreach (var type in _plans.SelectMany(plan => plan.Components).Select(component => component.Type).Distinct())
+        {
+            Cloner.MembersOf(type);
+        }
+    }
+
     public override string ToString() => Name;
 }

@@ -144,10 +144,9 @@ internal sealed class TemplateCompiler
 
             _linking.Add(() =>
             {
-                var property = member as PropertyInfo;
-                var value = ValueOf(property?.PropertyType ?? ((FieldInfo)member).FieldType, setting, node);
-                Action<object, object?> set = property is null ? ((FieldInfo)member).SetValue : property.SetValue;
-                target.Assignments.Add((component, nodes) => set(component, value(nodes)));
+                var value = ValueOf((member as PropertyInfo)?.PropertyType ?? ((FieldInfo)member).FieldType, setting, node);
+                var access = MemberAccess.ToSet(member);
+                target.Assignments.Add((component, nodes) => access.Set(component, value(nodes)));
             });
             return;
         }

@@ -9,7 +9,7 @@ public sealed class lobbyItemOrderIns : Singleton<lobbyItemOrderIns>
     /// <summary>Where a game that has just been played moves to.</summary>
     private const int RecentPlace = 2;
 
-    private readonly RecordFile<LobbyItemOrder> _file = new("lobbyitemrealorder.txt");
+    private readonly RecordFile<LobbyItemOrder> _file = new("lobbyitemrealorder.txt", RecordJson.Default.LobbyItemOrder);
 
     private lobbyItemOrderIns()
     {
@@ -57,7 +57,7 @@ public sealed class lobbyItemOrderIns : Singleton<lobbyItemOrderIns>
         _file.Write(new() { mRealOrderSorts = mRealOrderSorts });
     }
 
-    private sealed class LobbyItemOrder
+    internal sealed class LobbyItemOrder
     {
         public List<PlayMethodType>? mRealOrderSorts { get; set; }
     }

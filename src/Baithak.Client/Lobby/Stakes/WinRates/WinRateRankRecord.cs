@@ -5,7 +5,7 @@ namespace poke;
 /// <summary>Keeps the latest win-rate list of each game on disk.</summary>
 public sealed class WinRateRankRecord : Singleton<WinRateRankRecord>
 {
-    private readonly RecordFile<WinRateRankData> _file = new("win_rate_detail.txt");
+    private readonly RecordFile<WinRateRankData> _file = new("win_rate_detail.txt", RecordJson.Default.WinRateRankData);
     private List<WinRateRankItem> _winRateRanksData = [];
 
     private WinRateRankRecord()
