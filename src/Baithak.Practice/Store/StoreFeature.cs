@@ -68,7 +68,14 @@ public sealed class StoreFeature(Realm realm) : Feature(realm)
             return;
         }
 
+        // A purse already at its 32-bit top can take nothing more, and a purchase that credits nothing is no success.
         var product = order.Product;
+        if (player.Balance(product.Currency) == int.MaxValue)
+        {
+            request.Reply(eMsgId.CMD_S2C_ROLE_RECHARGE_RESULT, new ResultRecharge { result = Refused, token = receipt.token });
+            return;
+        }
+
         var isFirst = product.FirstAmount is not null && !player.Annex.shoping;
         var amount = isFirst ? product.FirstAmount!.Value : product.Amount;
         if (product.Currency == Currency.Chips)

@@ -126,6 +126,12 @@ public sealed class DepositFeature(Realm realm) : Feature(realm)
             return false;
         }
 
+        // Gems already at their 32-bit top can take nothing more: the page is refused rather than paid for nothing.
+        if (player.Balances.Gems == int.MaxValue)
+        {
+            return false;
+        }
+
         var state = player.State<WalletState>();
         if (order.Package is { } package)
         {

@@ -26,6 +26,21 @@ public sealed class KillTests : IDisposable
     /// <summary>What the player in the game's window withdraws, once red/black has left enough winnings.</summary>
     private const string WindowWithdrawal = "100";
 
+    /// <summary>What the player in the game's window bets at red/black with the largest chip: two chips of ₹100.</summary>
+    private const int WindowStake = 200 * Balances.Gem;
+
+    /// <summary>
+    /// Some more than the steps of the window's longest flow from the start to its first bet at red/black: the game is killed in one
+    /// of them, or in one of the next few rounds at red/black, each of which is two steps.
+    /// </summary>
+    private const int WindowSteps = 16;
+
+    /// <summary>Long enough for red/black to settle a round that the window has bet on.</summary>
+    private static readonly TimeSpan RedBlackRound = TimeSpan.FromSeconds(35);
+
+    /// <summary>A little longer than red/black takes bets in each round, so that the window's bets fall in every round.</summary>
+    private static readonly TimeSpan RedBlackBetting = TimeSpan.FromSeconds(16);
+
     /// <summary>The deposit package that carries cash-back, and its tab.</summary>
     private const int CashBackRupees = 500;
     private const int CashBackTab = 2;
@@ -78,6 +93,12 @@ public sealed class KillTests : IDisposable
 
     private HashSet<string> _preferences = [];
 
+    /// <summary>The window's flows attempted so far: a deposit, a withdrawal and a purchase in the store, in turn.</summary>
+    private int _windowFlow;
+
+    /// <summary>The withdrawals asked for in the window while the ledger held the winnings that they take.</summary>
+    private int _windowWithdrawalsCovered;
+
     /// <summary>Whether the game has once kept the language and the guest's login that the test chose in its window.</summary>
     private bool _guestKept;
 
@@ -129,7 +150,7 @@ public sealed class KillTests : IDisposable
             CheckAgainstTheLedger(players);
             CheckTheWindowAgainstTheLedger();
             var window = new KillWindow(server);
-            var guest = PlayInTheWindowAsync(window, kill);
+            var guest = PlayInTheWindowAsync(window);
 
             using var stop = new CancellationTokenSource();
             var flows = players.Select((player, i) =>
@@ -143,10 +164,25 @@ public sealed class KillTests : IDisposable
                 await guest;
             }
 
-            // Every fifth run lasts long enough for rounds to be settled, and may be killed as they are.
-            // The game's window takes some seconds over a wallet flow, and its kills are spread over all of them.
-            var shortRun = _game is null ? _random.Next(300, 6000) : _random.Next(1000, 20_000);
-            await Task.Delay(TimeSpan.FromMilliseconds(kill % 5 == 4 ? _random.Next(20_000, 60_000) : shortRun));
+            // Every fifth run lasts long enough for rounds to be settled, and may be killed as they are. The other kills of the game
+            // fall in a step of its window's flow, chosen at random, so that every step is reached in some runs however long the
+            // steps before it take on a busy machine, the rounds at red/black that end it among them.
+            if (kill % 5 == 4)
+            {
+                await Task.Delay(TimeSpan.FromMilliseconds(_random.Next(20_000, 60_000)));
+            }
+            else if (_game is null)
+            {
+                await Task.Delay(TimeSpan.FromMilliseconds(_random.Next(300, 6000)));
+            }
+            else
+            {
+                await UntilStepAsync(window, guest, _random.Next(1, WindowSteps + 1));
+                var watching = guest.IsCompleted ? RedBlackRound
+                    : window.Step == KillWindow.WatchingRedBlack ? RedBlackBetting : TimeSpan.FromSeconds(3);
+                await Task.Delay(TimeSpan.FromMilliseconds(_random.Next((int)watching.TotalMilliseconds)));
+            }
+
             var killedWhile = window.Step;
             server.Kill();
             await server.WaitForExitAsync();
@@ -196,7 +232,8 @@ public sealed class KillTests : IDisposable
         {
             _output.WriteLine(
                 $"In the game's window, booked of attempted: {string.Join("; ", WindowKinds.Select(kind =>
-                    $"{kind} {WindowEntries(kind)} of {_window.Attempted[kind]} (shown {_window.Acknowledged[kind]})"))}; "
+                    $"{kind} {WindowEntries(kind)} of {_window.Attempted[kind]} (shown {_window.Acknowledged[kind]})"))}, "
+                + $"{_windowWithdrawalsCovered} withdrawals asked with the winnings for them; "
                 + $"killed while {string.Join(", ", _killedWhile.Select(step => $"{step.Key} {step.Value}"))}.");
         }
     }
@@ -256,17 +293,29 @@ public sealed class KillTests : IDisposable
     /// <summary>
     /// In the game's window, the first time, picks a language, which the preferences keep, plays as a guest, whose login they keep too,
     /// and collects the day's sign-in bonus. From the second start on, a player signs in with Google, for the guest may not buy in the
-    /// store, and goes through a wallet flow on the real screens: a deposit, a purchase in the chip store or a withdrawal, in turn, each
-    /// of which gives details that no log may hold. Every time, the player then sits at red/black and bets. It waits for each step to
-    /// land, until the game is killed.
+    /// store, and goes through a wallet flow on the real screens: a deposit, a withdrawal or a purchase in the chip store, in turn, each
+    /// until it has been asked for, and each of which gives details that no log may hold. Every time, the player then sits at red/black
+    /// and bets in every round, where a win leaves winnings to withdraw. It waits for each step to land, until the game is killed.
     /// </summary>
-    private async Task PlayInTheWindowAsync(KillWindow window, int kill)
+    private async Task PlayInTheWindowAsync(KillWindow window)
     {
         if (_game is null)
         {
             return;
         }
 
+        try
+        {
+            await PlayTheWindowAsync(window);
+        }
+        catch (KillWindow.GameKilledException)
+        {
+            // The window's flow ends with the game.
+        }
+    }
+
+    private async Task PlayTheWindowAsync(KillWindow window)
+    {
         var game = window.Game;
         if (!_guestKept)
         {
@@ -282,25 +331,61 @@ public sealed class KillTests : IDisposable
         }
 
         await window.ToLobbyAsync(WindowPlayer);
-        switch (kill % 3)
+        switch (_windowFlow % 3)
         {
+            case 0:
+                await window.OpenWalletAsync(_contact);
+                await window.DepositAsync(() => Attempt("deposit"), () => _window.Acknowledged["deposit"]++);
+                break;
             case 1:
                 await window.OpenWalletAsync(_contact);
-                _window.Acknowledged["deposit"] += await window.DepositAsync(() => _window.Attempted["deposit"]++) ? 1 : 0;
-                break;
-            case 2:
-                await window.OpenWalletAsync(_contact);
-                await window.WithdrawAsync(_contact, WindowWithdrawal, () => _window.Attempted["withdrawal"]++);
+                var hasWinnings = WindowBalances().Winnings >= int.Parse(WindowWithdrawal, CultureInfo.InvariantCulture) * Balances.Gem;
+                await window.WithdrawAsync(_contact, WindowWithdrawal, () =>
+                {
+                    Attempt("withdrawal");
+                    _windowWithdrawalsCovered += hasWinnings ? 1 : 0;
+                });
                 break;
             default:
-                _window.Acknowledged["store"] += await window.BuyAsync(() => _window.Attempted["store"]++) ? 1 : 0;
+                await window.BuyAsync(() => Attempt("store"), () => _window.Acknowledged["store"]++);
                 break;
         }
 
         await window.ToLobbyAsync(WindowPlayer);
 
-        // Once the player has deposited, the largest chip may win enough to be withdrawn.
-        await window.BetAsync(WindowEntries("deposit") > 0 ? KillWindow.LargestChip : KillWindow.SmallestChip);
+        // A win at red/black is the only winnings that the player can come by in the window, and a withdrawal takes winnings. With
+        // gems enough, the largest chip wins enough for one. The player bets in every round until the game is killed.
+        await window.BetAsync(WindowChip());
+        while (true)
+        {
+            await Task.Delay(RedBlackBetting);
+            await window.BetAgainAsync(WindowChip());
+        }
+
+        string WindowChip() => WindowBalances().Gems >= WindowStake ? KillWindow.LargestChip : KillWindow.SmallestChip;
+    }
+
+    /// <summary>Counts an attempt of the window's flow, which gives way to the next flow only once it has been attempted.</summary>
+    private void Attempt(string kind)
+    {
+        _window.Attempted[kind]++;
+        _windowFlow++;
+    }
+
+    /// <summary>What the ledger says the player in the game's window holds, once the player has been seen.</summary>
+    private Balances WindowBalances()
+    {
+        WindowEntries("deposit");
+        return _windowRole is null ? default : LedgerAudit.Balances(DatabaseFile).GetValueOrDefault(_windowRole);
+    }
+
+    /// <summary>Waits until the window has begun a step of what it does since the game started, or has done it all.</summary>
+    private static async Task UntilStepAsync(KillWindow window, Task flow, int step)
+    {
+        while (window.Steps < step && !flow.IsCompleted && !window.Game.HasExited)
+        {
+            await Task.Delay(50);
+        }
     }
 
     /// <summary>How many settlements of a kind the ledger has booked for the player in the game's window.</summary>

@@ -12,23 +12,29 @@ internal sealed class KillWindow
     /// <summary>How long a screen may take to come, on a busy machine.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    // The patches by which the screens are known: the middle of a button, a field or a part of the scenery, and its colour.
-    private static readonly Mark[] Login = [new(640, 388, 156, 107, 36), new(640, 700, 22, 10, 34)];
+    // The patches by which the screens are known: a part of a button, a field or the scenery, and its colour. Each lies clear of
+    // any text, so that it is the same in both languages.
+    private static readonly Mark[] Loading = [new(492, 108, 247, 207, 109), new(640, 108, 41, 16, 49)];
+    private static readonly Mark[] Login = [new(490, 388, 252, 181, 47), new(640, 700, 22, 10, 34)];
     private static readonly Mark[] SignInName = [new(640, 392, 19, 10, 40), new(640, 700, 15, 7, 34)];
     private static readonly Mark[] SignInWeek = [new(560, 610, 11, 131, 92)];
-    private static readonly Mark[] Lobby = [new(640, 400, 150, 74, 41), new(1110, 675, 165, 105, 25)];
+    private static readonly Mark[] Lobby = [new(157, 300, 243, 240, 233), new(880, 300, 236, 227, 200), new(1110, 675, 154, 94, 18)];
     private static readonly Mark[] RedBlack = [new(640, 240, 38, 134, 92)];
-    private static readonly Mark[] LeaveBox = [new(640, 484, 153, 106, 37), new(560, 200, 140, 24, 55)];
-    private static readonly Mark[] Wallet = [new(833, 126, 181, 158, 187), new(640, 634, 164, 102, 21)];
+    private static readonly Mark[] QuitBox = [new(580, 463, 249, 168, 30), new(950, 227, 242, 200, 191)];
+    private static readonly Mark[] LeaveBox = [new(580, 484, 250, 170, 33), new(560, 200, 140, 24, 55), new(640, 330, 50, 26, 82)];
+    private static readonly Mark[] Wallet = [new(880, 395, 11, 85, 61), new(900, 108, 86, 44, 130)];
     private static readonly Mark[] ContactDetails = [new(640, 586, 172, 109, 22), new(640, 258, 18, 10, 39)];
     private static readonly Mark[] Payment = [new(640, 592, 163, 102, 22), new(640, 388, 251, 245, 230)];
     private static readonly Mark[] Added = [new(640, 505, 163, 103, 23), new(640, 634, 71, 45, 40)];
     private static readonly Mark[] Store = [new(1120, 374, 146, 88, 18), new(42, 37, 144, 114, 115)];
     private static readonly Mark[] PurchaseAsked = [new(825, 488, 173, 106, 18), new(1120, 374, 70, 44, 39)];
-    private static readonly Mark[] Purchased = [new(640, 574, 218, 150, 37)];
+    private static readonly Mark[] Purchased = [new(520, 578, 13, 142, 99), new(780, 574, 16, 148, 103)];
     private static readonly Mark[] BankDetailsAsked = [new(640, 488, 167, 106, 23), new(640, 663, 49, 26, 38)];
     private static readonly Mark[] BankDetails = [new(640, 663, 168, 105, 21), new(640, 459, 18, 10, 40)];
-    private static readonly Mark[] Withdrawal = [new(640, 666, 169, 103, 18), new(640, 243, 18, 10, 40), new(640, 459, 48, 24, 81)];
+    private static readonly Mark[] Withdrawal = [new(480, 660, 251, 176, 42), new(640, 243, 18, 10, 40), new(640, 459, 48, 24, 81)];
+
+    /// <summary>The step that lasts from a bet at red/black to the next, while the round is settled.</summary>
+    public const string WatchingRedBlack = "watching red/black";
 
     /// <summary>The places of red/black's ₹1 and ₹100 chips in the tray.</summary>
     public const string SmallestChip = "472 610";
@@ -39,7 +45,18 @@ internal sealed class KillWindow
     public Process Game { get; }
 
     /// <summary>What the window was doing last, for the tally of where the kills fell.</summary>
-    public string Step { get; private set; } = "starting";
+    public string Step
+    {
+        get;
+        private set
+        {
+            field = value;
+            Steps++;
+        }
+    } = "starting";
+
+    /// <summary>How many steps the window has begun since the game started.</summary>
+    public int Steps { get; private set; }
 
     /// <summary>Clicks a place, after a pause for what the last click did to have been drawn.</summary>
     public static async Task ClickAsync(params string[] places)
@@ -55,8 +72,13 @@ internal sealed class KillWindow
     public async Task ToLobbyAsync(string name)
     {
         var patience = Stopwatch.StartNew();
-        while (!Game.HasExited)
+        while (true)
         {
+            if (Game.HasExited)
+            {
+                throw new GameKilledException();
+            }
+
             if (patience.Elapsed > Patience)
             {
                 await FailAsync("did not come back to the lobby");
@@ -68,13 +90,28 @@ internal sealed class KillWindow
                 return;
             }
 
-            if (Shows(screen, Login))
+            if (Shows(screen, Loading))
             {
+                // The back key would ask whether to quit.
+                await Task.Delay(TimeSpan.FromSeconds(0.5));
+            }
+            else if (Shows(screen, QuitBox))
+            {
+                // The back key asks whether to quit the game, and asks again at every press; the cross closes the box.
+                Step = "keeping the game";
+                await ClickAsync("950 227");
+                await Task.Delay(TimeSpan.FromSeconds(1.2));
+            }
+            else if (Shows(screen, Login))
+            {
+                // The game signs in again by itself with the last login, which may take the lobby there under the click.
                 Step = "signing in";
                 await ClickAsync("540 542");
-                await UntilAsync(SignInName);
-                await RunAsync("xdotool", ["type", "--delay", "40", name]);
-                await ClickAsync("775 503");
+                if (await UntilAsync(SignInName, Lobby, SignInWeek) == 0)
+                {
+                    await RunAsync("xdotool", ["type", "--delay", "40", name]);
+                    await ClickAsync("775 503");
+                }
             }
             else if (Shows(screen, LeaveBox))
             {
@@ -117,23 +154,22 @@ internal sealed class KillWindow
     }
 
     /// <summary>Adds the package on offer from the wallet, pays on the payment page and closes the box that tells of it.</summary>
-    /// <returns>Whether the box came.</returns>
-    public async Task<bool> DepositAsync(Action paying)
+    /// <param name="paid">Called once the box has told of the deposit.</param>
+    public async Task DepositAsync(Action paying, Action paid)
     {
-        await StepAsync("choosing a deposit", "640 634", Payment);
+        await StepAsync("choosing a deposit", "640 645", Payment);
         Step = "paying";
         paying();
         await ClickAsync("640 592");
         await UntilAsync(Added);
+        paid();
         Step = "closing the deposit's box";
-        var shown = !Game.HasExited;
         await ClickAsync("640 505");
-        return shown;
     }
 
     /// <summary>Buys the second package of the chip store and collects it.</summary>
-    /// <returns>Whether the purchase was shown as made.</returns>
-    public async Task<bool> BuyAsync(Action buying)
+    /// <param name="bought">Called once the purchase has been shown as made.</param>
+    public async Task BuyAsync(Action buying, Action bought)
     {
         await StepAsync("opening the store", "795 598", Store);
         await StepAsync("choosing a package", "1120 374", PurchaseAsked);
@@ -141,17 +177,16 @@ internal sealed class KillWindow
         buying();
         await ClickAsync("825 488");
         await UntilAsync(Purchased);
+        bought();
         Step = "collecting the purchase";
-        var shown = !Game.HasExited;
         await ClickAsync("640 574");
-        return shown;
     }
 
     /// <summary>Asks from the wallet to withdraw, giving the bank details that it asks for the first time.</summary>
     public async Task WithdrawAsync(Contact contact, string rupees, Action asking)
     {
         Step = "opening the withdrawal";
-        await ClickAsync("833 126");
+        await ClickAsync("833 108");
         if (await UntilAsync(Withdrawal, BankDetailsAsked) == 1)
         {
             Step = "giving the bank details";
@@ -166,7 +201,7 @@ internal sealed class KillWindow
             await Task.Delay(TimeSpan.FromSeconds(1));
             await RunAsync("xdotool", ["key", "Escape"]);
             await UntilAsync(Wallet);
-            await ClickAsync("833 126");
+            await ClickAsync("833 108");
             await UntilAsync(Withdrawal);
         }
 
@@ -182,9 +217,20 @@ internal sealed class KillWindow
     public async Task BetAsync(string chip)
     {
         await StepAsync("sitting at red/black", "640 400", RedBlack);
+        await BetAgainAsync(chip);
+    }
+
+    /// <summary>Bets the given chip on black, twice, at the red/black table; out of a round's betting time the table refuses it.</summary>
+    public async Task BetAgainAsync(string chip)
+    {
+        if (Game.HasExited)
+        {
+            throw new GameKilledException();
+        }
+
         Step = "betting at red/black";
         await ClickAsync(chip, "390 380", "390 380");
-        Step = "watching red/black";
+        Step = WatchingRedBlack;
     }
 
     /// <summary>Clicks a place and waits for the screen that the click brings.</summary>
@@ -208,13 +254,19 @@ internal sealed class KillWindow
         await RunAsync("xdotool", ["type", "--delay", "40", text]);
     }
 
-    /// <summary>Waits until one of the screens is up, unless the game is killed first.</summary>
+    /// <summary>Waits until one of the screens is up.</summary>
     /// <returns>The index of the screen that came.</returns>
+    /// <exception cref="GameKilledException">The game has been killed first, which ends what the window was doing.</exception>
     private async Task<int> UntilAsync(params Mark[][] screens)
     {
         var patience = Stopwatch.StartNew();
-        while (!Game.HasExited)
+        while (true)
         {
+            if (Game.HasExited)
+            {
+                throw new GameKilledException();
+            }
+
             var screen = await LookAsync();
             if (Array.FindIndex(screens, marks => Shows(screen, marks)) is var found and >= 0)
             {
@@ -228,8 +280,6 @@ internal sealed class KillWindow
 
             await Task.Delay(200);
         }
-
-        return -1;
     }
 
     /// <summary>Fails, naming the step and a picture of the screen, which is all there is to go on afterwards.</summary>
@@ -253,6 +303,9 @@ internal sealed class KillWindow
     }
 
     private static bool Shows(byte[] screen, Mark[] marks) => screen.Length == 1280 * 720 * 3 && marks.All(mark => mark.IsOn(screen));
+
+    /// <summary>What the window's steps throw once the game is gone: nothing that it was doing can go on.</summary>
+    public sealed class GameKilledException() : Exception("The game was killed.");
 
     /// <summary>The details that the wallet asks of the player, which no log may hold but for the name.</summary>
     public sealed record Contact(string Name, string Phone, string Mail, string Account, string Code);

@@ -46,6 +46,24 @@ public sealed class StoreTests : ServerTest
     }
 
     [Fact]
+    public async Task GemsAtTheirTopAreNeitherBoughtNorDepositedForNothing()
+    {
+        var player = await LogInAsync("meera", LoginType.Google);
+        Server.Invoke(realm =>
+            realm.Ledger.Settle("windfall", new Posting(realm.Accounts.Find(player.RoleId)!, Purse.Deposits, long.MaxValue)));
+        var booked = Server.Invoke(realm => realm.Ledger.History(player.RoleId).Count);
+
+        Assert.NotEqual(0, (await BuyAsync(player, "diamond_3")).result);
+        var page = await player.Lobby.AskAsync<ResponseRechargeAddress>(
+            eMsgId.CMD_C2S_ROLE_GET_RARCHARGE_URL, new RequestRechargeAddress { role = player.RoleId, amount = 100 });
+        using var web = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        Assert.False((await web.PostAsync(page.url, new StringContent(""))).IsSuccessStatusCode);
+
+        Assert.Equal(int.MaxValue, Balance(player, Currency.Gems));
+        Assert.Equal(booked, Server.Invoke(realm => realm.Ledger.History(player.RoleId).Count));
+    }
+
+    [Fact]
     public async Task AnExchangeTakesGemsForChipsAndOneThatIsNotCoveredGivesNoChips()
     {
         var player = await LogInAsync();

@@ -46,9 +46,13 @@ public sealed class PoolInit : Singleton<PoolInit>
         GameObjectPool<T>.Init(initCount);
     }
 
-    /// <summary>Puts a spare node out of sight.</summary>
+    /// <summary>
+    /// Puts a spare node out of sight, without its last animation: a card put away at the end of its flight would otherwise keep the
+    /// flight, and what its callbacks hold of the table that it flew over, for as long as it is spare.
+    /// </summary>
     public void RelseOb(Node ob)
     {
+        ob.Get<IAni>()?.ClearAni();
         ob.SetParent(Holder, keepWorldPose: false);
         ob.LocalScale = Vector3.One;
         ob.LocalPosition = Vector3.Zero;

@@ -42,10 +42,7 @@ public sealed class PoolTests : IDisposable
     [Fact]
     public void ANodeComesBackAMomentAfterItsReleaseAndOnlyOnce()
     {
-        using var content = new ContentSwap();
-        content.Put("prefab/spare.xml", "<node/>");
-        PoolInit.Instance.SetPool<PoolTests>("prefab/spare", 0);
-        var node = GameObjectPool<PoolTests>.Get();
+        var node = FirstSpareNode();
 
         GameObjectPool<PoolTests>.Release(node);
         _world.ExpectError("already released", () => GameObjectPool<PoolTests>.Release(node));
@@ -60,6 +57,18 @@ public sealed class PoolTests : IDisposable
         _world.Frames();
         node.DestroyNow();
         Assert.True(GameObjectPool<PoolTests>.Get().IsAlive());
+    }
+
+    [Fact]
+    public void ANodePutAwayAtTheEndOfItsFlightKeepsNothingOfIt()
+    {
+        var node = FirstSpareNode();
+        var flight = node.Fly(Vector3.One, Quaternion.Identity, 0.1f).OnComplete(() => GameObjectPool<PoolTests>.Release(node));
+        SingleAnimation.Get(node).ShowAni(flight);
+
+        _world.Run(0.5f);
+
+        Assert.Equal(("GameObjectPools", null), (node.Parent?.Name, SingleAnimation.Get(node).mTween_));
     }
 
     [Fact]
@@ -105,6 +114,15 @@ public sealed class PoolTests : IDisposable
 
         Assert.Equal([11], list.GetItems());
         Assert.Equal((true, false), (map.ContainsKey(1, "a"), map.ContainsKey(2, "a")));
+    }
+
+    /// <summary>Fills a pool from an empty template, and takes the first node out of it.</summary>
+    private static Node FirstSpareNode()
+    {
+        using var content = new ContentSwap();
+        content.Put("prefab/spare.xml", "<node/>");
+        PoolInit.Instance.SetPool<PoolTests>("prefab/spare", 0);
+        return GameObjectPool<PoolTests>.Get();
     }
 
     private sealed class Resettable : ICustomCache
