@@ -594,7 +594,10 @@ public sealed class KillTests : IDisposable
             {
                 var booked = entries.Where(entry => entry.Reason == kind && entry.Amount < 0 == Tally.Pays(kind))
                     .Select(entry => entry.Id).Distinct().Count();
-                Assert.InRange(booked, tally.Acknowledged[kind], tally.Attempted[kind]);
+                Assert.True(
+                    booked >= tally.Acknowledged[kind] && booked <= tally.Attempted[kind],
+                    $"Player {i} has {booked} of {kind} booked, {tally.Acknowledged[kind]} acknowledged and {tally.Attempted[kind]} "
+                    + $"attempted, with {info.gem} gems.");
             }
 
             Assert.True(
@@ -612,6 +615,10 @@ public sealed class KillTests : IDisposable
     private async Task PlayAsync(RawPlayer player, string next, Tally tally, GameType game, int kill, CancellationToken stop)
     {
         var random = new Random(_random.Next());
+
+        // Gems stop at 32 bits, where a credit comes to nothing; the books can only show what was credited, so a player who has
+        // come halfway there over a long run asks for no more.
+        var credits = player.Login.playeinfo.gem < int.MaxValue / 2;
         try
         {
             RawSocket? table = null;
@@ -621,7 +628,7 @@ public sealed class KillTests : IDisposable
                 table ??= await SitAsync(player, kill % 2 == 0 ? game : InGems(game));
                 switch (random.Next(10))
                 {
-                    case 0:
+                    case 0 when credits:
                         // A free amount, or the package that carries cash-back, while it is still on offer.
                         var ask = random.Next(2) == 0
                             ? new RequestRechargeAddress { amount = DepositRupees, rechargeType = 0 }
@@ -640,7 +647,7 @@ public sealed class KillTests : IDisposable
                         }
 
                         break;
-                    case 1:
+                    case 1 when credits:
                         var grant = await player.Lobby.AskAsync<ResultBuyToken>(
                             eMsgId.CMD_C2S_ROLE_QUEST_BUY, new QuestBuy { produceId = GemPackage });
                         _secrets.Add(grant.token);
@@ -673,7 +680,7 @@ public sealed class KillTests : IDisposable
                             eMsgId.CMD_C2S_ROLE_REQUEST_PAY, new RequestPayOut { payAmount = Withdrawal });
                         tally.Acknowledged["withdrawal"] += payout.retCode == WithdrawFeature.Paid ? 1 : 0;
                         break;
-                    case 6:
+                    case 6 when credits:
                         tally.Attempted["vip bonus"]++;
                         var bonus = await player.Lobby.AskAsync<vipBonusRes>(eMsgId.CMD_C2S_GET_VIP_BONUS);
                         tally.Acknowledged["vip bonus"] += bonus.succ == 0 ? 1 : 0;
