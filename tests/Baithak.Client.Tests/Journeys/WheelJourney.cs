@@ -12,13 +12,7 @@ public sealed class WheelJourney
     public void ASwipeSpinsTheTaskWheelOntoTheServersSlotsAndTheCollectPaysOnce()
     {
         using var game = Game.InLobby();
-        OpenWithEveryTaskDone(game, (realm, _) => realm.Feature<TaskWheelFeature>().NextResult = [5, 17, 1, 13]);
-        var ring = game.Find("dial_view/outCircle_tr");
-        game.Run(4);
-
-        game.Drag(ring, new Vector2(0, 99));
-        game.Run(0.5f);
-        Assert.Empty(game.Server.Requests.Of<QueryRoulettelNum>(eMsgId.CMD_C2S_ROLE_QUERY_ROULETTE_NUM));
+        var ring = SwipeShortOfATurn(game);
         var view = game.Find("dial_view").Require<dial_view>();
         var pedestal = view.pedestal_tr.LocalPosition.Y;
         game.Drag(ring, new Vector2(0, 100));
@@ -51,12 +45,7 @@ public sealed class WheelJourney
         using var game = new Game(1024, 768);
         game.Launch();
         game.LogIn();
-        OpenWithEveryTaskDone(game, (realm, _) => realm.Feature<TaskWheelFeature>().NextResult = [5, 17, 1, 13]);
-        var ring = game.Find("dial_view/outCircle_tr");
-        game.Run(4);
-        game.Drag(ring, new Vector2(0, 99));
-        game.Run(0.5f);
-        Assert.Empty(game.Server.Requests.Of<QueryRoulettelNum>(eMsgId.CMD_C2S_ROLE_QUERY_ROULETTE_NUM));
+        var ring = SwipeShortOfATurn(game);
         game.Drag(ring, new Vector2(0, 101));
         game.Until(() => game.Server.Requests.Of<QueryRoulettelNum>(eMsgId.CMD_C2S_ROLE_QUERY_ROULETTE_NUM).Any());
     }
@@ -227,5 +216,17 @@ public sealed class WheelJourney
         game.Click("activities");
         game.Scroll("rankScroll_tr", 20);
         game.Click("item_8/btnGO");
+    }
+
+    /// <summary>Opens the task wheel with every task done and swipes its ring a unit short of a turn, which asks nothing.</summary>
+    private static Node SwipeShortOfATurn(Game game)
+    {
+        OpenWithEveryTaskDone(game, (realm, _) => realm.Feature<TaskWheelFeature>().NextResult = [5, 17, 1, 13]);
+        var ring = game.Find("dial_view/outCircle_tr");
+        game.Run(4);
+        game.Drag(ring, new Vector2(0, 99));
+        game.Run(0.5f);
+        Assert.Empty(game.Server.Requests.Of<QueryRoulettelNum>(eMsgId.CMD_C2S_ROLE_QUERY_ROULETTE_NUM));
+        return ring;
     }
 }
