@@ -22,6 +22,10 @@ internal sealed class FrameBench : IDisposable
     private SKSurface _surface = SKSurface.Create(new SKImageInfo(1280, 720));
     private readonly Game _game = new();
     private readonly List<double> _idleWork = [];
+
+    /// <summary>Only for the frame list: listening costs a little allocation on a thread of the runtime's.</summary>
+    private readonly CollectionLog? _collectionLog = Environment.GetEnvironmentVariable("BENCH_FRAMES") is null ? null : new();
+
     private double _quietSeconds;
 
     public static void Run()
@@ -32,6 +36,7 @@ internal sealed class FrameBench : IDisposable
 
     public void Dispose()
     {
+        _collectionLog?.Dispose();
         _game.Dispose();
         _surface.Dispose();
     }
@@ -106,7 +111,8 @@ internal sealed class FrameBench : IDisposable
         ]);
         if (Environment.GetEnvironmentVariable("BENCH_FRAMES") is { } path)
         {
-            File.WriteAllLines(path, firsts.SelectMany(first => first.Frames).Select(frame => frame.ToString()));
+            File.WriteAllLines(path, firsts.SelectMany(first => first.Frames).Select(frame => frame.Collections.Young == 0 ? $"{frame}"
+                : $"{frame} ({string.Join("; ", frame.CollectionNumbers.Select(_collectionLog!.Describe))})"));
         }
     }
 
@@ -155,7 +161,8 @@ internal sealed class FrameBench : IDisposable
     private Frame Time(World world, Action<InputRouter>? move)
     {
         var compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
-        var (began, allocated, collections) = (FrameClock.Now, GC.GetAllocatedBytesForCurrentThread(), Collections.Now);
+        var began = (double)Stopwatch.GetTimestamp() / Stopwatch.Frequency;
+        var (start, allocated, collections) = (FrameClock.Now, GC.GetAllocatedBytesForCurrentThread(), Collections.Now);
         move?.Invoke(world.Input);
         world.Step(TestWorld.FrameTime);
         var updated = FrameClock.Now;
@@ -166,7 +173,7 @@ internal sealed class FrameBench : IDisposable
         compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling;
         var pixels = drawn.ToArray().Sum(area => area.Width * area.Height);
         RunIdleWork(world, quiet: move is null && pixels == 0);
-        return new(Place(), (ended - began).TotalMilliseconds, ended - updated, compiling, pixels, bytes, collections);
+        return new(Place(), (ended - start).TotalMilliseconds, ended - updated, compiling, pixels, bytes, collections, began);
     }
 
     /// <summary>
