@@ -64,18 +64,18 @@ public sealed partial class TableVisit
     }
 
     /// <summary>
-    /// The same, for a player who has kept the lobby busy: the art goes all the same, with a collection of the youngest generation
-    /// alone, 1 to 15 ms, which gives back the 10 MB or so that the lobby's return has heaped up in a frame that has time for it,
-    /// rather than at the next table's entry. The thorough one marks the whole heap before it lets the game go on, 30 to 60 ms; so,
-    /// often, did a collection of the two young ones, which the collector ran as a thorough one when the oldest generation was due;
-    /// what is left of the table in the older generations goes with the collector's own next look at them.
+    /// The same, for a player who has kept the lobby busy: the art goes all the same, and the collection runs beside the game, in the
+    /// collector's own thread, rather than at the next table's entry; the frame stops for a millisecond or so while it starts. The
+    /// thorough one marks the whole heap before it lets the game go on, 30 to 60 ms. One of the youngest generation alone stopped the
+    /// frame for 4 to 15 ms, and the collector raises any collection asked for to the oldest generation when that is due: raised so,
+    /// it most often ran beside the game all the same, and now and then stopped a frame for some 50 ms.
     /// </summary>
     private static void LetGoOfTheTableInAFrame()
     {
         if (Current is null)
         {
             World.Current.Renderer.LetGoOfArtOffShow();
-            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
     }
 
