@@ -26,7 +26,10 @@ public sealed class Ledger
     /// Books the postings and saves their players' records with them, so that a reward and the note that it was claimed stand or fall
     /// together. Then pushes each player's record to their lobby socket.
     /// </summary>
-    /// <returns>False, with nothing booked or saved, if a player cannot pay.</returns>
+    /// <returns>
+    /// False, with nothing booked or saved, if a player cannot pay, or if the settlement would book nothing because its credits meet
+    /// balances at their 32-bit top: a reward that pays nothing is not to be reported paid.
+    /// </returns>
     public bool TrySettle(string reason, params IReadOnlyList<Posting> postings)
     {
         if (!TrySettleQuietly(reason, postings))
@@ -42,10 +45,13 @@ public sealed class Ledger
         return true;
     }
 
-    /// <summary>Like <see cref="TrySettle"/>, for postings that are known to be covered.</summary>
+    /// <summary>
+    /// Like <see cref="TrySettle"/>, for postings that are known to be covered, such as a round's. One that would book nothing, as a win
+    /// that meets a balance at its top, books nothing.
+    /// </summary>
     public void Settle(string reason, params IReadOnlyList<Posting> postings)
     {
-        if (!TrySettle(reason, postings))
+        if (!TrySettle(reason, postings) && Outcome(postings) is null)
         {
             throw new InvalidOperationException($"The settlement '{reason}' would overdraw a player.");
         }
@@ -54,15 +60,10 @@ public sealed class Ledger
     /// <summary>Like <see cref="TrySettle"/>, but leaves it to the caller to tell the players.</summary>
     public bool TrySettleQuietly(string reason, params IReadOnlyList<Posting> postings)
     {
-        var outcome = new Dictionary<Player, Balances>();
-        foreach (var posting in postings)
+        if (Outcome(postings) is not { } outcome
+            || (postings.Any(posting => posting.Amount > 0) && outcome.All(change => change.Value == change.Key.Balances)))
         {
-            if (outcome.GetValueOrDefault(posting.Player, posting.Player.Balances).After(posting) is not { } after)
-            {
-                return false;
-            }
-
-            outcome[posting.Player] = after;
+            return false;
         }
 
         _realm.Database.InTransaction(() =>
@@ -125,6 +126,23 @@ public sealed class Ledger
 
         int Sum(Purse purse) =>
             (int)_realm.Database.Number("SELECT sum(amount) FROM ledger WHERE role_id = $1 AND purse = $2", roleId, purse);
+    }
+
+    /// <summary>Each player's balances after the postings, or null if a player cannot pay.</summary>
+    private static Dictionary<Player, Balances>? Outcome(IReadOnlyList<Posting> postings)
+    {
+        var outcome = new Dictionary<Player, Balances>();
+        foreach (var posting in postings)
+        {
+            if (outcome.GetValueOrDefault(posting.Player, posting.Player.Balances).After(posting) is not { } after)
+            {
+                return null;
+            }
+
+            outcome[posting.Player] = after;
+        }
+
+        return outcome;
     }
 
     private void Book(string reason, Dictionary<Player, Balances> outcome)
