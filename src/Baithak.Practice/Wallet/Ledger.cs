@@ -37,24 +37,18 @@ public sealed class Ledger
             return false;
         }
 
-        foreach (var player in postings.Select(posting => posting.Player).Distinct())
-        {
-            player.PushRecord();
-        }
-
+        Tell(postings);
         return true;
     }
 
     /// <summary>
-    /// Like <see cref="TrySettle"/>, for postings that are known to be covered, such as a round's. One that would book nothing, as a win
-    /// that meets a balance at its top, books nothing.
+    /// Books postings that are known to be covered, such as a round's, and saves and tells their players as <see cref="TrySettle"/>
+    /// does. A win that meets a balance at its top books what fits, which may be nothing; the round has been played all the same.
     /// </summary>
     public void Settle(string reason, params IReadOnlyList<Posting> postings)
     {
-        if (!TrySettle(reason, postings) && Outcome(postings) is null)
-        {
-            throw new InvalidOperationException($"The settlement '{reason}' would overdraw a player.");
-        }
+        Apply(reason, Outcome(postings) ?? throw new InvalidOperationException($"The settlement '{reason}' would overdraw a player."));
+        Tell(postings);
     }
 
     /// <summary>Like <see cref="TrySettle"/>, but leaves it to the caller to tell the players.</summary>
@@ -66,17 +60,7 @@ public sealed class Ledger
             return false;
         }
 
-        _realm.Database.InTransaction(() =>
-        {
-            Book(reason, outcome);
-            var before = outcome.Keys.Select(player => (player, player.Balances)).ToList();
-            _realm.Database.OnRollback(() => before.ForEach(undo => undo.player.Balances = undo.Balances));
-        });
-        foreach (var (player, balances) in outcome)
-        {
-            player.Balances = balances;
-        }
-
+        Apply(reason, outcome);
         return true;
     }
 
@@ -126,6 +110,28 @@ public sealed class Ledger
 
         int Sum(Purse purse) =>
             (int)_realm.Database.Number("SELECT sum(amount) FROM ledger WHERE role_id = $1 AND purse = $2", roleId, purse);
+    }
+
+    private static void Tell(IReadOnlyList<Posting> postings)
+    {
+        foreach (var player in postings.Select(posting => posting.Player).Distinct())
+        {
+            player.PushRecord();
+        }
+    }
+
+    private void Apply(string reason, Dictionary<Player, Balances> outcome)
+    {
+        _realm.Database.InTransaction(() =>
+        {
+            Book(reason, outcome);
+            var before = outcome.Keys.Select(player => (player, player.Balances)).ToList();
+            _realm.Database.OnRollback(() => before.ForEach(undo => undo.player.Balances = undo.Balances));
+        });
+        foreach (var (player, balances) in outcome)
+        {
+            player.Balances = balances;
+        }
     }
 
     /// <summary>Each player's balances after the postings, or null if a player cannot pay.</summary>
