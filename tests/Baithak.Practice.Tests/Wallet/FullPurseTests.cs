@@ -18,6 +18,7 @@ public sealed class FullPurseTests : ServerTest
     [InlineData("sign-in week", Currency.Gems)]
     [InlineData("transfer to a full purse", Currency.Gems)]
     [InlineData("agent commission", Currency.Gems)]
+    [InlineData("win to deposit", Currency.Gems)]
     [InlineData("online reward", Currency.Chips)]
     [InlineData("lucky spin", Currency.Chips)]
     [InlineData("spin wheel", Currency.Chips)]
@@ -41,6 +42,7 @@ public sealed class FullPurseTests : ServerTest
             "sign-in week" => SignInWeekAsync(player),
             "transfer to a full purse" => TransferToAFullPurseAsync(player),
             "agent commission" => AgentCommissionAsync(player),
+            "win to deposit" => WinToDepositAsync(player),
             "online reward" => OnlineRewardAsync(player),
             "lucky spin" => LuckySpinAsync(player),
             "spin wheel" => SpinWheelAsync(player),
@@ -124,6 +126,20 @@ public sealed class FullPurseTests : ServerTest
             agents.PayCommissions(realm.Accounts.Find(member.RoleId)!, 100_000);
         });
         return (await player.Lobby.AskAsync<QueryAgentRulesRes>(eMsgId.CMD_C2S_QUERY_AGENT_RULES)).lv1TotalBonus == 0;
+    }
+
+    /// <summary>The winnings would turn into deposits, but the bonus on top of them would not fit.</summary>
+    private async Task<bool> WinToDepositAsync(RawPlayer player)
+    {
+        var winnings = Find(player).Balances.Winnings;
+        var rate = Server.Invoke(realm => realm.Feature<OffersFeature>().Conversions.bonusCfg.FindLast(tier => tier.winMoney <= winnings)!);
+        var asked = new WinToDepReq
+        {
+            winMoney = ConversionFeature.Step,
+            afterDepMoney = (int)(ConversionFeature.Step + ((long)rate.extraRate * ConversionFeature.Step / 10_000)),
+        };
+        var answer = await player.Lobby.AskAsync<WinToDepRes>(eMsgId.CMD_C2S_WIN_TO_DEP_REQ, asked);
+        return answer.success == ConversionFeature.Refused && rate.extraRate > 0 && Find(player).Balances.Winnings == winnings;
     }
 
     private async Task<bool> OnlineRewardAsync(RawPlayer player)
