@@ -64,11 +64,12 @@ public sealed partial class TableVisit
     }
 
     /// <summary>
-    /// The same, for a player who has kept the lobby busy: the art goes all the same, and the collection runs beside the game, in the
-    /// collector's own thread, rather than at the next table's entry; the frame stops for a millisecond or so while it starts. The
-    /// thorough one marks the whole heap before it lets the game go on, 30 to 60 ms. One of the youngest generation alone stopped the
-    /// frame for 4 to 15 ms, and the collector raises any collection asked for to the oldest generation when that is due: raised so,
-    /// it most often ran beside the game all the same, and now and then stopped a frame for some 50 ms.
+    /// The same, for a player who has kept the lobby busy: the art goes all the same, a full collection starts beside the game, on the
+    /// collector's own thread, and a young one, 4 to 28 ms, gives back the 10 MB or so that the lobby's return has heaped up, in a
+    /// frame that has time for it rather than at the next table's entry. The thorough one marks the whole heap before it lets the
+    /// game go on, 30 to 60 ms. The young one comes second: the collector raises a collection asked for to the oldest generation when
+    /// that is due, and, raised so, one now and then stopped the frame for some 50 ms; while a full one runs beside the game, a young
+    /// one stays young.
     /// </summary>
     private static void LetGoOfTheTableInAFrame()
     {
@@ -76,6 +77,7 @@ public sealed partial class TableVisit
         {
             World.Current.Renderer.LetGoOfArtOffShow();
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         }
     }
 
