@@ -12,11 +12,13 @@ public sealed class PracticeServer : IAsyncDisposable
     private readonly TaskCompletionSource<Gateway> _ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly List<LoopbackListener> _listeners = [];
     private readonly WorkQueue _queue;
+    private readonly Func<Realm, Activity> _measureActivity;
     private Gateway? _gateway;
 
     private PracticeServer(PracticeOptions options)
     {
         _queue = new WorkQueue(options.Clock, options.ReportError);
+        _measureActivity = _ => MeasureActivity();
         Options = options;
         Requests = new RequestLog(options.RecordRequests);
     }
@@ -37,7 +39,7 @@ public sealed class PracticeServer : IAsyncDisposable
         {
             try
             {
-                return Invoke(_ => MeasureActivity());
+                return Invoke(_measureActivity);
             }
             catch (ObjectDisposedException)
             {
@@ -143,15 +145,19 @@ public sealed class PracticeServer : IAsyncDisposable
 
     private async Task ServeAsync(HttpContext http) => await (await _ready.Task).ServeAsync(http);
 
+    /// <summary>A host that steps its clock asks before every frame, so that this allocates nothing of its own.</summary>
     private Activity MeasureActivity()
     {
-        var sockets = Gateway.Sockets.Connections.FindAll(connection => connection.IsCounted);
-        return new Activity(
-            _queue.HasBacklog || sockets.Exists(socket => socket.IsCut),
-            sockets.Count,
-            sockets.Sum(socket => socket.Received),
-            sockets.Sum(socket => socket.Sent),
-            Gateway.Login.Held);
+        var (cut, count, received, sent) = (false, 0, 0L, 0L);
+        foreach (var socket in Gateway.Sockets.Connections)
+        {
+            if (socket.IsCounted)
+            {
+                (cut, count, received, sent) = (cut || socket.IsCut, count + 1, received + socket.Received, sent + socket.Sent);
+            }
+        }
+
+        return new Activity(_queue.HasBacklog || cut, count, received, sent, Gateway.Login.Held);
     }
 
     private void ForEachSocket(Channel channel, string? roleId, Action<Connection> action) => Invoke(_ =>

@@ -8,13 +8,20 @@ public static class NetTraffic
     private static readonly HashSet<SocketClient> Sockets = [];
     private static readonly Lock Gate = new();
 
+    /// <summary>A host that steps its clock asks before every frame, so that this allocates nothing.</summary>
     public static Snapshot Now
     {
         get
         {
             lock (Gate)
             {
-                return new(Workers.Count > 0, Requests.Count, Sockets.Count, Sockets.Sum(s => s.Sent), Sockets.Sum(s => s.Received));
+                var (sent, received) = (0L, 0L);
+                foreach (var socket in Sockets)
+                {
+                    (sent, received) = (sent + socket.Sent, received + socket.Received);
+                }
+
+                return new(Workers.Count > 0, Requests.Count, Sockets.Count, sent, received);
             }
         }
     }
