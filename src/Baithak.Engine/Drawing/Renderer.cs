@@ -259,11 +259,21 @@ public sealed class Renderer : IDisposable
     public void LayOutAhead(Node node)
     {
         _world.Settle();
-        foreach (var image in node.AllInChildren<Image>())
+        LayOutAheadWithin(node);
+    }
+
+    private void LayOutAheadWithin(Node node)
+    {
+        if (node.ActiveInHierarchy)
         {
-            if (image.Enabled && image.Node.ActiveInHierarchy)
+            if (node.Get<Image>() is { Enabled: true } image)
             {
                 image.LayOutAhead(_painter, Screen.Scale);
+            }
+
+            for (var i = 0; i < node.ChildCount; i++)
+            {
+                LayOutAheadWithin(node.GetChild(i));
             }
         }
     }
