@@ -50,6 +50,12 @@ internal sealed class Backdrop : IDisposable
 
     public float Radius { get; }
 
+    /// <summary>The frame in which the copy was made.</summary>
+    public long Born { get; init; }
+
+    /// <summary>What has changed behind the graphic since the copy was renewed, and is still to be taken over; empty if nothing.</summary>
+    public SKRect PutOff { get; set; }
+
     /// <summary>The pixels that a change in <paramref name="area"/> reaches through a blur, in whole cells of the copy.</summary>
     public static SKRect Reach(SKRect area, float radius, float pixelScale)
     {

@@ -5,7 +5,13 @@ namespace Baithak.Engine.Drawing;
 /// <summary>The blurred copies that belong to one surface, by the graphic that each lies behind.</summary>
 internal sealed class Backdrops : IDisposable
 {
+    /// <summary>How long a dialog's panel takes to pop in, at sixty frames a second.</summary>
+    private const int OpeningFrames = 15;
+
     private readonly Dictionary<Graphic, Backdrop> _byGraphic = [];
+
+    /// <summary>The frame being drawn, by which the copies' ages are counted.</summary>
+    public long Frame { get; set; }
 
     /// <summary>How many times a copy has been taken over from a surface.</summary>
     public int Renewals { get; private set; }
@@ -20,7 +26,7 @@ internal sealed class Backdrops : IDisposable
         {
             backdrop?.Dispose();
             var size = new SKSizeI((int)(Screen.Width * view.ScaleX), (int)(Screen.Height * view.ScaleY));
-            _byGraphic[item.Graphic] = backdrop = new(canvas, size, item.Blur, Screen.Scale * view.ScaleX);
+            _byGraphic[item.Graphic] = backdrop = new(canvas, size, item.Blur, Screen.Scale * view.ScaleX) { Born = Frame };
         }
 
         if (!changed.IsEmpty)
@@ -30,6 +36,41 @@ internal sealed class Backdrops : IDisposable
         }
 
         backdrop.Draw(canvas, view.PreConcat(item.Matrix), Painter.Flip(item.Rect), item.Hole, item.BlurOpacity);
+    }
+
+    /// <summary>
+    /// Whether the item's copy may go on showing what it holds though half the screen or more has changed behind it: it may while its
+    /// dialog opens, the eye on the panel that pops in, as over the lobby that still fades in, which was otherwise redrawn and blurred
+    /// whole in every frame. The change is then put off, for <see cref="TakeDue"/>.
+    /// </summary>
+    public bool MayPutOff(in DrawItem item, SKRect behind, SKSize screen)
+    {
+        var seen = SKRect.Intersect(behind, item.Extent);
+        return _byGraphic.TryGetValue(item.Graphic, out var backdrop) && backdrop.Radius == item.Blur
+            && Frame - backdrop.Born <= OpeningFrames && item.Hides(seen)
+            && seen.Width * seen.Height * 2 >= screen.Width * screen.Height;
+    }
+
+    /// <summary>What the item's copy has put off taking over so far; empty if nothing.</summary>
+    public SKRect PutOffBehind(in DrawItem item) => _byGraphic.TryGetValue(item.Graphic, out var backdrop) ? backdrop.PutOff : SKRect.Empty;
+
+    public void PutOff(in DrawItem item, SKRect behind)
+    {
+        var backdrop = _byGraphic[item.Graphic];
+        backdrop.PutOff = backdrop.PutOff.IsEmpty ? behind : SKRect.Union(backdrop.PutOff, behind);
+    }
+
+    /// <summary>What the item's copy has put off taking over, which it must now; empty if nothing.</summary>
+    public SKRect TakeDue(in DrawItem item)
+    {
+        if (!_byGraphic.TryGetValue(item.Graphic, out var backdrop))
+        {
+            return SKRect.Empty;
+        }
+
+        var due = backdrop.PutOff;
+        backdrop.PutOff = SKRect.Empty;
+        return due;
     }
 
     /// <summary>Frees the copies of graphics that are no longer on show.</summary>

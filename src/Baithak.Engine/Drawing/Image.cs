@@ -142,6 +142,20 @@ public class Image : Graphic
         }
     }
 
+    /// <summary>
+    /// Has the painter lay out on a worker the stretched middle of a large sliced picture that the image will be drawn with, upright at
+    /// its node's scale as it is now, which a drawing to come then copies.
+    /// </summary>
+    internal void LayOutAhead(Painter painter, float pixelScale)
+    {
+        if (Fill == Fill.None && Fit != Fit.Tile && Picture is { Border: var border } picture && border != default
+            && ScreenSpace.Project(DrawMatrix, Node.ViewCamera()?.Projection ?? Matrix4x4.Identity, out var matrix, out _))
+        {
+            var (area, borderScale) = Place(picture);
+            painter.LayOutAhead(picture, Painter.Flip(area), borderScale, matrix, pixelScale);
+        }
+    }
+
     /// <summary>The square around the hole, on the canvas as a painter sets it up; empty without a hole.</summary>
     internal SKRect HoleArea => HoleRadius > 0
         ? new(HoleCentre.X - HoleRadius, -HoleCentre.Y - HoleRadius, HoleCentre.X + HoleRadius, -HoleCentre.Y + HoleRadius)

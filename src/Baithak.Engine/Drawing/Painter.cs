@@ -31,6 +31,7 @@ public sealed class Painter : IDisposable
     private readonly ConditionalWeakTable<SKImage, List<LaidOut>> _laidOut = [];
     private SKMatrix _matrix;
     private bool _grey;
+    private int _layingOutAhead;
 
     /// <summary>The canvas's surface, unless a GPU holds it.</summary>
     private SKSurface? _inMemory;
@@ -52,10 +53,16 @@ public sealed class Painter : IDisposable
     /// <summary>Whether edges are smoothed and scaled pictures filtered; without it they are drawn crisp, which is quicker.</summary>
     public bool SmoothEdges { get; internal set; } = true;
 
+    /// <summary>How many sliced pictures have been laid out in a frame, rather than ahead on a worker, for tests.</summary>
+    internal int LaidOutInFrames { get; private set; }
+
+    /// <summary>Whether a worker is laying out a sliced picture ahead, for tests.</summary>
+    internal bool IsLayingOutAhead => Volatile.Read(ref _layingOutAhead) > 0;
+
     /// <summary>Whether the viewer sees the node from behind.</summary>
     public bool FacesAway => DrawItem.Determinant(_matrix) < 0;
 
-    private bool IsUpright => _matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: > 0 };
+    private bool IsUpright => IsUprightOn(_matrix);
 
     /// <summary>A rectangle of the node's space on the canvas.</summary>
     public static SKRect Flip(Rect rect) => new(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
@@ -143,7 +150,7 @@ public sealed class Painter : IDisposable
         DropFilters();
         foreach (var (_, sizes) in _laidOut)
         {
-            sizes.ForEach(laid => laid.Pixels.Dispose());
+            sizes.ForEach(LetGo);
         }
 
         _paint.Dispose();
@@ -167,19 +174,13 @@ public sealed class Painter : IDisposable
 
     internal void DrawSliced(Picture picture, SKRect area, Vector2 borderScale)
     {
-        if (picture.GetImage(PixelScale) is not { } image || borderScale.X <= 0 || borderScale.Y <= 0)
+        if (Slice(picture, borderScale, PixelScale) is not var (image, middle, unit))
         {
             return;
         }
 
-        var density = new Vector2(image.Width, image.Height) / (picture.Size + picture.Bleed.Size);
-        var (border, bleed) = (picture.Border * density, picture.Bleed * density);
-        var (left, right) = Middle(image.Width, border.Left, border.Right, bleed.Left, bleed.Right);
-        var (top, bottom) = Middle(image.Height, border.Top, border.Bottom, bleed.Top, bleed.Bottom);
-        var unit = borderScale / density;
-        var middle = new SKRectI(left, top, right, bottom);
         UseTint(Color);
-        if (IsUpright && MathF.Abs((unit.X * _matrix.ScaleX) - 1) < 0.02f && MathF.Abs((unit.Y * _matrix.ScaleY) - 1) < 0.02f)
+        if (IsUpright && IsPixelForPixel(unit, new(_matrix.ScaleX, _matrix.ScaleY)))
         {
             var box = _matrix.MapRect(area);
             Canvas.ResetMatrix();
@@ -202,6 +203,38 @@ public sealed class Painter : IDisposable
         // Smoothed edges would show as seams between the nine patches.
         _paint.IsAntialias = false;
         Canvas.DrawImageNinePatch(image, middle, area, SKFilterMode.Linear, _paint);
+    }
+
+    /// <summary>
+    /// Starts laying out on a worker a sliced picture that a drawing to come lays out, over <paramref name="area"/> of a node that
+    /// <paramref name="matrix"/> puts on the screen, so that the drawing copies it rather than laying it out in its frame.
+    /// </summary>
+    internal void LayOutAhead(Picture picture, SKRect area, Vector2 borderScale, in SKMatrix matrix, float pixelScale)
+    {
+        var scale = new Vector2(matrix.ScaleX, matrix.ScaleY);
+        if (!IsUprightOn(matrix) || Slice(picture, borderScale, pixelScale) is not var (image, middle, unit)
+            || !IsPixelForPixel(unit, scale))
+        {
+            return;
+        }
+
+        var size = new SKSizeI((int)MathF.Round(area.Width * scale.X), (int)MathF.Round(area.Height * scale.Y));
+        var sizes = _laidOut.GetOrCreateValue(image);
+        if (size.Width * size.Height >= LaidOutArea && IndexOf(sizes, size, middle) < 0)
+        {
+            Interlocked.Increment(ref _layingOutAhead);
+            Keep(sizes, new(size, middle, Task.Run(() =>
+            {
+                try
+                {
+                    return LayOutAnew(image, middle, size);
+                }
+                finally
+                {
+                    Interlocked.Decrement(ref _layingOutAhead);
+                }
+            })));
+        }
     }
 
     internal void DrawSector(Picture picture, SKRect area, float sweepDegrees)
@@ -300,37 +333,87 @@ public sealed class Painter : IDisposable
         ? _exactShaders.GetValue(image, static image => image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Exact))
         : _shaders.GetValue(image, static image => image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth));
 
-    /// <summary>The sliced picture laid out over a canvas of the size, untinted; the sizes drawn last are kept. Every draw asks.</summary>
+    /// <summary>
+    /// The sliced picture laid out over a canvas of the size, untinted; the sizes drawn last are kept. Every draw asks. One that a
+    /// worker has not finished yet is laid out here once more, for a frame never waits.
+    /// </summary>
     private SKImage LayOut(SKImage image, SKRectI middle, SKSizeI size)
     {
         var sizes = _laidOut.GetOrCreateValue(image);
-        var found = -1;
-        for (var i = 0; i < sizes.Count && found < 0; i++)
+        var found = IndexOf(sizes, size, middle);
+        if (found >= 0 && !sizes[found].Pixels.IsCompleted)
         {
-            found = sizes[i].Size == size && sizes[i].Middle == middle ? i : -1;
+            LetGo(sizes[found]);
+            sizes.RemoveAt(found);
+            found = -1;
         }
 
-        var laid = found >= 0 ? sizes[found] : LayOutAnew(image, middle, size);
+        var laid = found >= 0 ? sizes[found] : new LaidOut(size, middle, Task.FromResult(LayOutAnew(image, middle, size)));
+        LaidOutInFrames += found >= 0 ? 0 : 1;
         if (found != 0)
         {
             sizes.Remove(laid);
-            sizes.Insert(0, laid);
-            for (; sizes.Count > MostLaidOutSizes; sizes.RemoveAt(sizes.Count - 1))
+            Keep(sizes, laid);
+        }
+
+        return laid.Pixels.Outcome();
+    }
+
+    private static int IndexOf(List<LaidOut> sizes, SKSizeI size, SKRectI middle)
+    {
+        for (var i = 0; i < sizes.Count; i++)
+        {
+            if (sizes[i].Size == size && sizes[i].Middle == middle)
             {
-                sizes[^1].Pixels.Dispose();
+                return i;
             }
         }
 
-        return laid.Pixels;
+        return -1;
     }
 
-    private static LaidOut LayOutAnew(SKImage image, SKRectI middle, SKSizeI size)
+    /// <summary>Puts a lay-out first among those of its picture, letting go of the one drawn longest ago if they are too many.</summary>
+    private static void Keep(List<LaidOut> sizes, LaidOut laid)
+    {
+        sizes.Insert(0, laid);
+        for (; sizes.Count > MostLaidOutSizes; sizes.RemoveAt(sizes.Count - 1))
+        {
+            LetGo(sizes[^1]);
+        }
+    }
+
+    /// <summary>Disposes of a lay-out's pixels, or has its worker do so once it is done.</summary>
+    private static void LetGo(LaidOut laid) =>
+        laid.Pixels.ContinueWith(static done => done.Outcome().Dispose(), TaskScheduler.Default);
+
+    private static SKImage LayOutAnew(SKImage image, SKRectI middle, SKSizeI size)
     {
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
         using var paint = new SKPaint { IsAntialias = false };
         surface.Canvas.DrawImageNinePatch(image, middle, SKRect.Create(size.Width, size.Height), SKFilterMode.Linear, paint);
-        return new(size, middle, surface.Snapshot());
+        return surface.Snapshot();
     }
+
+    /// <summary>A sliced picture's raster, the middle that stretches, and the scale from the raster's pixels to the node's units.</summary>
+    private static (SKImage Image, SKRectI Middle, Vector2 Unit)? Slice(Picture picture, Vector2 borderScale, float pixelScale)
+    {
+        if (picture.GetImage(pixelScale) is not { } image || borderScale.X <= 0 || borderScale.Y <= 0)
+        {
+            return null;
+        }
+
+        var density = new Vector2(image.Width, image.Height) / (picture.Size + picture.Bleed.Size);
+        var (border, bleed) = (picture.Border * density, picture.Bleed * density);
+        var (left, right) = Middle(image.Width, border.Left, border.Right, bleed.Left, bleed.Right);
+        var (top, bottom) = Middle(image.Height, border.Top, border.Bottom, bleed.Top, bleed.Bottom);
+        return (image, new(left, top, right, bottom), borderScale / density);
+    }
+
+    private static bool IsUprightOn(in SKMatrix matrix) =>
+        matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: > 0 };
+
+    private static bool IsPixelForPixel(Vector2 unit, Vector2 pixelsToAUnit) =>
+        MathF.Abs((unit.X * pixelsToAUnit.X) - 1) < 0.02f && MathF.Abs((unit.Y * pixelsToAUnit.Y) - 1) < 0.02f;
 
     private void UseTint(Color tint)
     {
@@ -349,5 +432,6 @@ public sealed class Painter : IDisposable
         _filters.Clear();
     }
 
-    private sealed record LaidOut(SKSizeI Size, SKRectI Middle, SKImage Pixels);
+    /// <summary>A lay-out of a sliced picture at one size, which a worker may still be making.</summary>
+    private sealed record LaidOut(SKSizeI Size, SKRectI Middle, Task<SKImage> Pixels);
 }

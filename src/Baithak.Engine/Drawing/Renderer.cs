@@ -24,6 +24,9 @@ public sealed class Renderer : IDisposable
     /// <summary>Snapshots of which a piece has changed: dropped before the next frame is taken in, which then draws the pieces.</summary>
     private readonly List<Snapshot> _outdated = [];
 
+    /// <summary>Each area damaged since the last drawing, with the first item whose backdrop it has made stale.</summary>
+    private readonly List<(SKRect Area, int Stale)> _staleAreas = [];
+
     /// <summary>Nothing has changed behind the item at this index.</summary>
     private int _firstChanged;
 
@@ -132,6 +135,8 @@ public sealed class Renderer : IDisposable
             _backdrops.KeepOnly(now);
         }
 
+        PutOffRenewals();
+
         if (_world.Frame >= _nextSweep)
         {
             _nextSweep = _world.Frame + SweepFrames;
@@ -192,6 +197,7 @@ public sealed class Renderer : IDisposable
         TakeInHolesThatAreCut();
         (_drawn, _damage) = (_damage, _drawn);
         _damage.Clear();
+        _staleAreas.Clear();
         foreach (var area in _drawn.Areas)
         {
             Paint(new(_list, _backdrops, area, _firstChanged, _firstStale, SKMatrix.Identity), canvas);
@@ -246,6 +252,32 @@ public sealed class Renderer : IDisposable
         return (new(OpaqueIfWhollyCovered(surface) ?? surface.Snapshot(), Screen.Scale), area);
     }
 
+    /// <summary>
+    /// Starts on workers what a <see cref="Capture(Node)"/> of the node in a frame to come would lay out: the stretched middles of its
+    /// large sliced pictures, at the scale they have now, which the capture then copies.
+    /// </summary>
+    public void LayOutAhead(Node node)
+    {
+        _world.Settle();
+        LayOutAheadWithin(node);
+    }
+
+    private void LayOutAheadWithin(Node node)
+    {
+        if (node.ActiveInHierarchy)
+        {
+            if (node.Get<Image>() is { Enabled: true } image)
+            {
+                image.LayOutAhead(_painter, Screen.Scale);
+            }
+
+            for (var i = 0; i < node.ChildCount; i++)
+            {
+                LayOutAheadWithin(node.GetChild(i));
+            }
+        }
+    }
+
     /// <summary>A picture that nothing shows through is copied onto the screen, where another is blended pixel by pixel.</summary>
     private static unsafe SKImage? OpaqueIfWhollyCovered(SKSurface surface)
     {
@@ -283,10 +315,74 @@ public sealed class Renderer : IDisposable
     /// <summary>How many times a backdrop has been taken over from the screen, for tests.</summary>
     internal int BackdropRenewals => _backdrops.Renewals;
 
+    internal Painter Painter => _painter;
+
     internal Color VeilFor(Effects effects)
     {
         var veil = (effects & Effects.Undimmed) != 0 ? Color.White : DimColor;
         return (effects & Effects.Multiplied) != 0 ? veil * MultiplyColor : veil;
+    }
+
+    /// <summary>
+    /// Lets the backdrops go on showing what they hold though most of what lies behind them has changed, if all that must be renewed
+    /// may wait (<see cref="Backdrops.MayPutOff"/>); otherwise, those that have waited are renewed now over all that they put off.
+    /// </summary>
+    private void PutOffRenewals()
+    {
+        _backdrops.Frame = _world.Frame;
+        var items = _list.Items;
+        var (puttingOff, renewing) = (false, false);
+        for (var i = 0; i < items.Length && !renewing; i++)
+        {
+            if (items[i].Blur > 0 && StaleBehind(i) is var behind)
+            {
+                var mayWait = behind.IsEmpty
+                    ? _backdrops.PutOffBehind(items[i]).IsEmpty
+                    : _backdrops.MayPutOff(items[i], behind, WholeScreen.Size);
+                (puttingOff, renewing) = (puttingOff || !behind.IsEmpty, renewing || !mayWait);
+            }
+        }
+
+        for (var i = 0; i < items.Length; i++)
+        {
+            if (items[i].Blur <= 0)
+            {
+                continue;
+            }
+
+            if (puttingOff && !renewing)
+            {
+                if (StaleBehind(i) is { IsEmpty: false } behind)
+                {
+                    _backdrops.PutOff(items[i], behind);
+                }
+            }
+            else if (_backdrops.TakeDue(items[i]) is { IsEmpty: false } due)
+            {
+                // What lay behind it has not been drawn since: all of it is drawn again, and taken over.
+                Damage(due, 0, i);
+            }
+        }
+
+        if (puttingOff && !renewing)
+        {
+            _firstStale = int.MaxValue;
+        }
+    }
+
+    /// <summary>All that has changed behind the item at this index since the last drawing.</summary>
+    private SKRect StaleBehind(int index)
+    {
+        var behind = SKRect.Empty;
+        foreach (var (area, stale) in _staleAreas)
+        {
+            if (stale <= index)
+            {
+                behind = behind.IsEmpty ? area : SKRect.Union(behind, area);
+            }
+        }
+
+        return behind;
     }
 
     /// <summary>A backdrop is renewed from one area, which must take in all that its blur carries a change to.</summary>
@@ -344,6 +440,7 @@ public sealed class Renderer : IDisposable
         if (area is { Width: > 0, Height: > 0 })
         {
             _damage.Add(area);
+            _staleAreas.Add((area, stale));
             _firstChanged = Math.Min(_firstChanged, index);
             _firstStale = Math.Min(_firstStale, stale);
         }

@@ -78,6 +78,14 @@ public sealed class Snapshot : Graphic
         {
             Take();
         }
+        else if (_framesToWait == 0)
+        {
+            // The frame before the picture hands its large panels' lay-outs to workers, which took the picture half its time.
+            var scale = Node.LocalScale;
+            Node.LocalScale = Vector3.One;
+            Node.World.Renderer.LayOutAhead(Node);
+            Node.LocalScale = scale;
+        }
     }
 
     protected override void OnDestroy() => Drop();

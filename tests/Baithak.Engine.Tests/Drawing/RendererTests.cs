@@ -32,6 +32,8 @@ public sealed class RendererTests : WorldTest
 
         for (var round = 0; round < 150; round++)
         {
+            // Each change comes after a blur's first frames, in which it may wait for a screen that changes all over to settle.
+            Run(0.4f);
             changes[random.Next(changes.Length)](boxes[random.Next(boxes.Length)]);
             World.Renderer.Prepare();
             World.Renderer.Draw(surface.Canvas);
@@ -107,6 +109,55 @@ public sealed class RendererTests : WorldTest
             World.Renderer.Draw(surface.Canvas);
             using var whole = World.Renderer.Capture();
             Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()));
+        }
+    }
+
+    [Theory]
+    [InlineData("all over", 0, true)]
+    [InlineData("in a corner", 0, false)]
+    [InlineData("all over", 0.4f, false)]
+    public void WhileItsDialogOpensABlurWaitsForAScreenThatChangesAllOverToSettle(string where, float openFor, bool waits)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var screen = Box("screen", size: 2000, color: Color.Red).Require<Image>();
+        var corner = Box("corner", x: -500, y: 250, color: Blue).Require<Image>();
+        var behind = new Node("behind", Root) { SizeDelta = new(200) }.Add<Counted>();
+        Box("scrim", size: 2000, color: Color.Black.WithAlpha(0.5f)).Require<Image>().BackdropBlur = 7;
+        var front = Box("front", x: 300, color: Color.Green);
+        var drawnBehind = 0;
+        Draw();
+        Run(openFor);
+        var (renewals, draws) = (World.Renderer.BackdropRenewals, drawnBehind);
+
+        // The screen fades in, as the lobby does, while the panel in front pops in.
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            _ = where == "all over" ? screen.Color = Color.Red.WithAlpha(1 - (frame / 10f)) : corner.Color = Blue.WithAlpha(frame / 4f);
+            front.SetScale(frame / 3f);
+            Draw(fresh: !waits);
+            Assert.Equal(waits ? (renewals, draws) : (renewals + frame, draws + frame), (World.Renderer.BackdropRenewals, drawnBehind));
+        }
+
+        // Once the screen has settled, the blur takes it in, though nothing has changed in that frame.
+        Run();
+        Assert.Equal(waits, World.Renderer.Prepare());
+        Draw(fresh: true, step: false);
+        Assert.Equal(renewals + (waits ? 1 : 3), World.Renderer.BackdropRenewals);
+        Assert.False(World.Renderer.Prepare());
+
+        void Draw(bool fresh = true, bool step = true)
+        {
+            if (step)
+            {
+                Run();
+                Assert.True(World.Renderer.Prepare());
+            }
+
+            var before = behind.Draws;
+            World.Renderer.Draw(surface.Canvas);
+            drawnBehind += behind.Draws - before;
+            using var whole = World.Renderer.Capture();
+            Assert.Equal(fresh, surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()));
         }
     }
 
@@ -550,6 +601,31 @@ public sealed class RendererTests : WorldTest
 
             Assert.InRange(worst, 0, 0.02f);
         }
+    }
+
+    [Fact]
+    public void APoppingPanelsPictureCopiesTheMiddleThatAWorkerLaidOutTheFrameBefore()
+    {
+        World.Renderer.Background = Color.Black;
+        var panel = Box("panel", size: 300);
+        using var pixels = Graded();
+        panel.Require<Image>().Picture = new RasterPicture(pixels) { Border = new(16) };
+        panel.SetScale(0.2f);
+        var snapshot = panel.Add<Snapshot>();
+        snapshot.TakeAfter(frames: 1);
+        Run();
+        var painter = World.Renderer.Painter;
+        Assert.True(SpinWait.SpinUntil(() => !painter.IsLayingOutAhead, TimeSpan.FromSeconds(10)));
+        Run();
+        Assert.True(snapshot.IsTaken);
+        Assert.Equal(0, painter.LaidOutInFrames);
+
+        panel.SetScale(1);
+        using var shot = World.Renderer.Capture();
+        using var expected = SKSurface.Create(new SKImageInfo(1280, 720));
+        expected.Canvas.Clear(SKColors.Black);
+        expected.Canvas.DrawImageNinePatch(pixels, new SKRectI(16, 16, 32, 32), SKRect.Create(490, 210, 300, 300), SKFilterMode.Linear);
+        Assert.True(expected.PeekPixels().GetPixelSpan().SequenceEqual(shot.GetImage(1)!.PeekPixels().GetPixelSpan()));
     }
 
     /// <summary>A picture of 48 pixels square whose every pixel differs: red grows to the right, green downwards.</summary>
