@@ -202,6 +202,26 @@ public sealed class WindowShapeTests
         }
     }
 
+    /// <summary>A toast over the login screen keeps off its buttons and its practice note, at 16:9 and in a squarer window.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1600, 1200)]
+    public void TheLoginScreensToastLeavesItsButtonsClear(int width, int height)
+    {
+        using var game = new Game(width, height);
+        game.Launch();
+        game.Find("login_view/practice_tr");
+        AndroidUtil.Instance.ShowToast(Localization.GetStr("LOGIN_LNG_09"));
+        game.Run(0.5f);
+
+        var toast = game.Find("system_toast/text_txt").Parent!.ScreenBounds();
+        foreach (var part in new[] { "practice_tr", "btnGoogle_tr", "btnGuest_tr" })
+        {
+            Assert.False(toast.Overlaps(game.Find($"login_view/{part}").ScreenBounds()), $"the toast {toast} covers {part}");
+        }
+    }
+
     private static Game InLanguage(int width, int height, string language)
     {
         var game = new Game(width, height);
