@@ -65,14 +65,20 @@ public sealed class AgentFeature(Realm realm) : Feature(realm)
                 continue;
             }
 
-            var paid = false;
+            // An agent whose gems are near their 32-bit top is paid what fits, and the record says what was paid.
+            var (paid, before) = (false, agent.Balances.Gems);
             Realm.Database.InTransaction(() =>
             {
                 paid = Realm.Ledger.TrySettleQuietly($"agent commission, level {level}", new Posting(agent, Purse.Winnings, amount));
                 if (paid)
                 {
                     Realm.Database.Execute(
-                        "INSERT INTO agent_bonuses VALUES ($1, $2, $3, $4, $5)", agent.RoleId, member.RoleId, level, day, amount);
+                        "INSERT INTO agent_bonuses VALUES ($1, $2, $3, $4, $5)",
+                        agent.RoleId,
+                        member.RoleId,
+                        level,
+                        day,
+                        agent.Balances.Gems - before);
                 }
             });
             if (paid)

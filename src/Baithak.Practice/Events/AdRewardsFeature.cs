@@ -42,7 +42,7 @@ public sealed class AdRewardsFeature(Realm realm) : Feature(realm)
     private void Pay(Player player, Request request)
     {
         var (ladder, now) = (player.State<Ladder>(), Realm.Now.ToUnixTimeSeconds());
-        if (ladder.Gained >= Rungs.Keys.Count || ladder.ReadyAt > now)
+        if (ladder.Gained >= Rungs.Keys.Count || ladder.ReadyAt > now || player.Balances.RoomFor(Currency.Chips) == 0)
         {
             request.Reply(eMsgId.CMD_S2C_ROLE_RET_REWARD_ADS_TYPE, new RewardAdsType { success = false });
             return;

@@ -11,7 +11,7 @@ public sealed class FacebookGroupFeature(Realm realm) : Feature(realm)
 
     private void Pay(Player player, Request request)
     {
-        if ((player.Annex.reward & Paid) != 0)
+        if ((player.Annex.reward & Paid) != 0 || player.Balances.RoomFor(Currency.Chips) == 0)
         {
             request.Reply(eMsgId.CMD_S2C_ROLE_ADD_GROUP_REWARD, new AddGroupReward { rewardNum = -1 });
             return;

@@ -52,7 +52,7 @@ public sealed class LuckySpinFeature(Realm realm) : Feature(realm)
     private void Pay(Player player, Request request)
     {
         var draw = player.State<Draw>();
-        if (draw.Paid || draw.Outer == 0)
+        if (draw.Paid || draw.Outer == 0 || player.Balances.RoomFor(Currency.Chips) == 0)
         {
             request.Reply(eMsgId.CMD_S2C_ROLE_REWARD_LUCKT_SPIN, new S2CRewardLuckySpin { ret = Refused });
             return;

@@ -27,7 +27,7 @@ public sealed class OnlineRewardFeature(Realm realm) : Feature(realm)
         var annex = player.Annex;
         var bit = 1 << asked.num;
         if (Milestones.Row(asked.num) is not { } milestone || asked.num is < 0 or > 30 || (annex.onlineReward & bit) != 0
-            || annex.todayBoard < (milestone.Int("times") ?? int.MaxValue))
+            || annex.todayBoard < (milestone.Int("times") ?? int.MaxValue) || player.Balances.RoomFor(Currency.Chips) == 0)
         {
             request.Reply(eMsgId.CMD_S2C_ROLE_ONLINE_REWARD, new ReOnlineReward { num = Refused });
             return;

@@ -186,7 +186,11 @@ public sealed class SeasonFeature(Realm realm) : Feature(realm)
     {
         KeepUpWithTheCalendar();
         var box = asked.rewardIndex;
-        var status = new SeasonGotStatus { rewardIndex = box, getstatus = box is >= 0 and < Boxes && StateOf(player, box) == Reached };
+        var status = new SeasonGotStatus
+        {
+            rewardIndex = box,
+            getstatus = box is >= 0 and < Boxes && StateOf(player, box) == Reached && player.Balances.RoomFor(Currency.Chips) > 0,
+        };
         if (status.getstatus)
         {
             status.goldNum = LevelOfBox(box).Int("reward") ?? 0;

@@ -44,6 +44,13 @@ public sealed class SignInFeature(Realm realm) : Feature(realm)
             return;
         }
 
+        // Gems at their 32-bit top would take nothing: the day waits, rather than being counted collected for nothing.
+        if (player.Balances.RoomFor(Currency.Gems) == 0)
+        {
+            request.Refuse(eMsgId.CMD_S2C_ROLE_RET_SIGN_IN, ServerError.BadParameter);
+            return;
+        }
+
         var day = (annex.sevenRewardCount % Days) + 1;
         (today.isSignIn, today.hasSignIn, annex.sendType) = (true, true, false);
         annex.sevenRewardCount++;

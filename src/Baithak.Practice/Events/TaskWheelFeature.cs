@@ -114,7 +114,7 @@ public sealed class TaskWheelFeature(Realm realm) : Feature(realm)
     private void Collect(Player player, Request request)
     {
         var result = player.State<Progress>().Result;
-        if (result.Count < 4 || (player.Annex.reward & (Fresh | Paid)) != 0)
+        if (result.Count < 4 || (player.Annex.reward & (Fresh | Paid)) != 0 || player.Balances.RoomFor(Currency.Chips) == 0)
         {
             request.Reply(eMsgId.CMD_S2C_ROLE_RETURN_REWARD_ROULETTE, new ReturnRewardRoulette { success = false });
             return;

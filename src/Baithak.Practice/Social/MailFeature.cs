@@ -79,18 +79,24 @@ public sealed class MailFeature(Realm realm) : Feature(realm)
         }
     }
 
-    /// <summary>Pays what the mails carry and takes them out of the box, in one settlement.</summary>
+    /// <summary>
+    /// Pays what the mails carry and takes them out of the box, in one settlement. What meets a balance at its 32-bit top is not paid,
+    /// and <paramref name="paid"/> says what was; mail that would pay nothing at all stays in the box.
+    /// </summary>
     private bool TryEmpty(Player player, IReadOnlyCollection<StoredMail> mails, out (long Chips, long Gems) paid)
     {
-        paid = (mails.Sum(mail => MailFormat.Sum(mail.Text).Chips), mails.Sum(mail => MailFormat.Sum(mail.Text).Gems));
-        var box = player.State<Mailbox>();
+        var carried = (Chips: mails.Sum(mail => MailFormat.Sum(mail.Text).Chips), Gems: mails.Sum(mail => MailFormat.Sum(mail.Text).Gems));
+        var (box, before) = (player.State<Mailbox>(), player.Balances);
         box.Mails.RemoveAll(mails.Contains);
-        var postings = (Posting[])[new(player, Purse.Chips, paid.Chips), new(player, Purse.Deposits, paid.Gems)];
+        var postings = (Posting[])[new(player, Purse.Chips, carried.Chips), new(player, Purse.Deposits, carried.Gems)];
         if (Realm.Ledger.TrySettleQuietly("mail", postings))
         {
+            paid = (player.Balances.Chips - before.Chips, player.Balances.Gems - before.Gems);
             PushMoney(player);
             return true;
         }
+
+        paid = (0, 0);
 
         box.Mails.InsertRange(0, mails);
         return false;

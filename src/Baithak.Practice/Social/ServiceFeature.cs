@@ -49,7 +49,7 @@ public sealed class ServiceFeature(Realm realm) : Feature(realm)
     /// <summary>The first rating is paid for; the rest are refused.</summary>
     private void Rate(Player player, Request request, C2SStar rating)
     {
-        if (player.Annex.comment || rating.star is < 1 or > 5)
+        if (player.Annex.comment || rating.star is < 1 or > 5 || player.Balances.RoomFor(Currency.Chips) == 0)
         {
             request.Refuse(eMsgId.CMD_S2C_ROLE_STAR, ServerError.BadParameter);
             return;
@@ -72,13 +72,14 @@ public sealed class ServiceFeature(Realm realm) : Feature(realm)
             return;
         }
 
+        var paid = true;
         switch (grant.addType)
         {
             case 0:
-                Realm.Ledger.Settle("testing", new Posting(player, Currency.Chips, grant.number));
+                paid = Realm.Ledger.TrySettle("testing", new Posting(player, Currency.Chips, grant.number));
                 break;
             case 1:
-                Realm.Ledger.Settle("testing", new Posting(player, Purse.Deposits, grant.number));
+                paid = Realm.Ledger.TrySettle("testing", new Posting(player, Purse.Deposits, grant.number));
                 break;
             case 2:
                 player.Record.exp += grant.number;
@@ -88,8 +89,14 @@ public sealed class ServiceFeature(Realm realm) : Feature(realm)
                 player.Record.room_time = int.CreateSaturating(from + grant.number);
                 break;
             default:
-                request.Refuse(eMsgId.CMD_S2C_RET_ROLE_CLINE_ADD_SOME, ServerError.BadParameter);
-                return;
+                paid = false;
+                break;
+        }
+
+        if (!paid)
+        {
+            request.Refuse(eMsgId.CMD_S2C_RET_ROLE_CLINE_ADD_SOME, ServerError.BadParameter);
+            return;
         }
 
         Realm.Accounts.Save(player);

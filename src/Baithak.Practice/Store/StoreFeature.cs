@@ -107,12 +107,16 @@ public sealed class StoreFeature(Realm realm) : Feature(realm)
         player.PushRecord();
     }
 
-    /// <summary>A refusal is a reply of no chips, which the client takes for a lack of gems.</summary>
+    /// <summary>
+    /// A refusal is a reply of no chips, which the client takes for a lack of gems. Chips that would not all fit under their 32-bit top
+    /// are refused too, so that no gems are spent on chips that are not credited.
+    /// </summary>
     private void ExchangeGems(Player player, Request request, Exchange exchange)
     {
         var offer = Realm.Config["exchange_gold"].Row(exchange.index);
         var chips = 0;
         if (offer?.Int("expend_gem") is int gems and > 0 && offer.Int("show_gold") is int bought and > 0
+            && bought <= player.Balances.RoomFor(Currency.Chips)
             && Realm.Ledger.TrySettleQuietly(
                 "gems for chips", new Posting(player, Currency.Gems, -gems), new Posting(player, Currency.Chips, bought)))
         {

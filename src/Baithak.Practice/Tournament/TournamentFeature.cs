@@ -189,7 +189,8 @@ public sealed class TournamentFeature(Realm realm) : Feature(realm)
 
     private void Collect(Player player, Request request)
     {
-        var prize = Phase == TournamentPhase.Prizes && Day.Find(player) is { HasCollected: false, Prize: > 0 } entrant ? entrant : null;
+        var prize = Phase == TournamentPhase.Prizes && Day.Find(player) is { HasCollected: false, Prize: > 0 } entrant
+            && player.Balances.RoomFor(Currency.Chips) > 0 ? entrant : null;
         if (prize is not null)
         {
             prize.HasCollected = true;

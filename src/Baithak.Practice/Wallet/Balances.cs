@@ -15,13 +15,13 @@ public readonly record struct Balances(int Chips, int Deposits, int Winnings)
         _ => Winnings,
     };
 
-    /// <summary>
-    /// The balances after a posting, or null if they do not cover it. The protocol has 32 bits for a balance, so a credit stops there.
-    /// </summary>
+    /// <summary>How much more a currency's balance can take: the protocol has 32 bits for a balance.</summary>
+    public int RoomFor(Currency currency) => int.MaxValue - (currency == Currency.Chips ? Chips : Gems);
+
+    /// <summary>The balances after a posting, or null if they do not cover it. A credit stops at the <see cref="RoomFor"/> left.</summary>
     internal Balances? After(Posting posting)
     {
-        var room = int.MaxValue - (posting.Currency == Currency.Chips ? Chips : Gems);
-        var amount = Math.Min(posting.Amount, room);
+        var amount = Math.Min(posting.Amount, RoomFor(posting.Currency));
         if (-amount > (posting.Purse is { } named ? this[named] : posting.Currency == Currency.Chips ? Chips : Gems))
         {
             return null;

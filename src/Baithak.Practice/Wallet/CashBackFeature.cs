@@ -12,10 +12,11 @@ public sealed class CashBackFeature(Realm realm) : Feature(realm)
 {
     public const int PageSize = 20;
 
-    /// <summary>The answers of a collect: done, nothing to collect, still cooling down.</summary>
+    /// <summary>The answers of a collect: done, nothing to collect, still cooling down, gems at their 32-bit top.</summary>
     public const int Collected = 0;
     public const int NothingToCollect = 1;
     public const int TooSoon = 2;
+    public const int NoRoom = 3;
 
     private const string Reason = "cash-back";
 
@@ -59,9 +60,14 @@ public sealed class CashBackFeature(Realm realm) : Feature(realm)
         {
             result = NothingToCollect;
         }
+        else if (player.Balances.RoomFor(Currency.Gems) == 0)
+        {
+            result = NoRoom;
+        }
         else
         {
-            var amount = (int)Math.Min(cash.totalDeposit, int.MaxValue);
+            // What does not fit under the 32-bit top waits for the next collect.
+            var amount = (int)Math.Min(cash.totalDeposit, player.Balances.RoomFor(Currency.Gems));
             cash.totalDeposit -= amount;
             cash.totalGem += amount;
             cash.lastRewardSec = now;

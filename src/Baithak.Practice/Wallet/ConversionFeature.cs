@@ -21,7 +21,9 @@ public sealed class ConversionFeature(Realm realm) : Feature(realm)
         var tier = Realm.Feature<OffersFeature>().Conversions.bonusCfg.FindLast(found => found.winMoney <= winnings);
         long before = asked.winMoney;
         var after = tier is null ? 0 : before + (tier.extraRate * before / 10_000);
+        // The bonus must fit under the 32-bit top of the gems, or the player would give winnings for less than they were promised.
         var result = tier is not null && before > 0 && before % Step == 0 && before <= winnings && after == asked.afterDepMoney
+            && after - before <= player.Balances.RoomFor(Currency.Gems)
             && Realm.Ledger.TrySettle(Reason, new Posting(player, Purse.Winnings, -before), new Posting(player, Purse.Deposits, after))
             ? Converted
             : Refused;

@@ -26,7 +26,10 @@ public sealed class Ledger
     /// Books the postings and saves their players' records with them, so that a reward and the note that it was claimed stand or fall
     /// together. Then pushes each player's record to their lobby socket.
     /// </summary>
-    /// <returns>False, with nothing booked or saved, if a player cannot pay.</returns>
+    /// <returns>
+    /// False, with nothing booked or saved, if a player cannot pay, or if the settlement would book nothing because its credits meet
+    /// balances at their 32-bit top: a reward that pays nothing is not to be reported paid.
+    /// </returns>
     public bool TrySettle(string reason, params IReadOnlyList<Posting> postings)
     {
         if (!TrySettleQuietly(reason, postings))
@@ -34,48 +37,30 @@ public sealed class Ledger
             return false;
         }
 
-        foreach (var player in postings.Select(posting => posting.Player).Distinct())
-        {
-            player.PushRecord();
-        }
-
+        Tell(postings);
         return true;
     }
 
-    /// <summary>Like <see cref="TrySettle"/>, for postings that are known to be covered.</summary>
+    /// <summary>
+    /// Books postings that are known to be covered, such as a round's, and saves and tells their players as <see cref="TrySettle"/>
+    /// does. A win that meets a balance at its top books what fits, which may be nothing; the round has been played all the same.
+    /// </summary>
     public void Settle(string reason, params IReadOnlyList<Posting> postings)
     {
-        if (!TrySettle(reason, postings))
-        {
-            throw new InvalidOperationException($"The settlement '{reason}' would overdraw a player.");
-        }
+        Apply(reason, Outcome(postings) ?? throw new InvalidOperationException($"The settlement '{reason}' would overdraw a player."));
+        Tell(postings);
     }
 
     /// <summary>Like <see cref="TrySettle"/>, but leaves it to the caller to tell the players.</summary>
     public bool TrySettleQuietly(string reason, params IReadOnlyList<Posting> postings)
     {
-        var outcome = new Dictionary<Player, Balances>();
-        foreach (var posting in postings)
+        if (Outcome(postings) is not { } outcome
+            || (postings.Any(posting => posting.Amount > 0) && outcome.All(change => change.Value == change.Key.Balances)))
         {
-            if (outcome.GetValueOrDefault(posting.Player, posting.Player.Balances).After(posting) is not { } after)
-            {
-                return false;
-            }
-
-            outcome[posting.Player] = after;
+            return false;
         }
 
-        _realm.Database.InTransaction(() =>
-        {
-            Book(reason, outcome);
-            var before = outcome.Keys.Select(player => (player, player.Balances)).ToList();
-            _realm.Database.OnRollback(() => before.ForEach(undo => undo.player.Balances = undo.Balances));
-        });
-        foreach (var (player, balances) in outcome)
-        {
-            player.Balances = balances;
-        }
-
+        Apply(reason, outcome);
         return true;
     }
 
@@ -125,6 +110,45 @@ public sealed class Ledger
 
         int Sum(Purse purse) =>
             (int)_realm.Database.Number("SELECT sum(amount) FROM ledger WHERE role_id = $1 AND purse = $2", roleId, purse);
+    }
+
+    private static void Tell(IReadOnlyList<Posting> postings)
+    {
+        foreach (var player in postings.Select(posting => posting.Player).Distinct())
+        {
+            player.PushRecord();
+        }
+    }
+
+    private void Apply(string reason, Dictionary<Player, Balances> outcome)
+    {
+        _realm.Database.InTransaction(() =>
+        {
+            Book(reason, outcome);
+            var before = outcome.Keys.Select(player => (player, player.Balances)).ToList();
+            _realm.Database.OnRollback(() => before.ForEach(undo => undo.player.Balances = undo.Balances));
+        });
+        foreach (var (player, balances) in outcome)
+        {
+            player.Balances = balances;
+        }
+    }
+
+    /// <summary>Each player's balances after the postings, or null if a player cannot pay.</summary>
+    private static Dictionary<Player, Balances>? Outcome(IReadOnlyList<Posting> postings)
+    {
+        var outcome = new Dictionary<Player, Balances>();
+        foreach (var posting in postings)
+        {
+            if (outcome.GetValueOrDefault(posting.Player, posting.Player.Balances).After(posting) is not { } after)
+            {
+                return null;
+            }
+
+            outcome[posting.Player] = after;
+        }
+
+        return outcome;
     }
 
     private void Book(string reason, Dictionary<Player, Balances> outcome)

@@ -16,6 +16,7 @@ public sealed class TransferFeature(Realm realm) : Feature(realm)
     public const int BelowMinimum = 3;
     public const int NotEnoughMoney = 4;
     public const int ToSelf = 5;
+    public const int CannotReceive = 6;
 
     private const string Reason = "transfer";
 
@@ -34,6 +35,7 @@ public sealed class TransferFeature(Realm realm) : Feature(realm)
             _ when amount <= 0 => BadAmount,
             _ when amount < limits.transfer_min_amount => BelowMinimum,
             _ when amount + fee > player.Balances.Gems => NotEnoughMoney,
+            _ when amount > receiver.Balances.RoomFor(Currency.Gems) => CannotReceive,
             _ => Sent,
         };
         if (result == Sent && !Realm.Ledger.TrySettle(

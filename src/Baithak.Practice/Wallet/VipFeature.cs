@@ -44,7 +44,8 @@ public sealed class VipFeature(Realm realm) : Feature(realm)
     {
         var vip = player.Annex.vip!;
         var level = Offers.VipLevel(vip.totalScore);
-        var pay = Math.Min(Offers.VipLevels.data[level].vipDailyBonus, vip.restVipBonus);
+        // Deposits near their 32-bit top take what fits and leave the rest in the reserve; at the top, the bonus is refused.
+        var pay = Math.Min(Math.Min(Offers.VipLevels.data[level].vipDailyBonus, vip.restVipBonus), player.Balances.RoomFor(Currency.Gems));
         var succeeded = vip.dailyVipBonus && level > 0 && pay > 0;
         if (succeeded)
         {

@@ -16,6 +16,25 @@ public sealed class RedBlackJourney : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    /// <summary>A Teen Patti visit leaves its hand behind in no shared slot, where the red/black table would count its players.</summary>
+    [Fact]
+    public void ATableAfterATeenPattiVisitHoldsNoneOfItsHand()
+    {
+        _game.SitDownPatti(players: 4);
+        var view = _game.Patti.mView!;
+        _game.Click(view.btnMenu_tr);
+        _game.Click(view.btnBack_tr);
+        _game.Run(1);
+        if (_game.IsShown("messagebox_model/OkBtn_tr"))
+        {
+            _game.Click("messagebox_model/OkBtn_tr");
+        }
+
+        SitDown();
+        Assert.Null(TeenPattiDataUtil.mData);
+        Assert.Null(TeenPattiSession.Current);
+    }
+
     [Fact]
     public void AChipBetTwiceOnRedAndOnceOnLuckyIsPaidAndTheNextRoundKeepsTheSocketAndTheChip()
     {

@@ -29,6 +29,12 @@ public sealed class LedgerTests : ServerTest
 
         realm.Ledger.Settle("windfall", new(asha, Purse.Deposits, long.MaxValue), new(asha, Currency.Chips, int.MaxValue));
         Assert.Equal(new Balances(int.MaxValue, int.MaxValue - 200, 200), asha.Balances);
+
+        // A reward that would book nothing is refused; a round's win that meets the top simply books nothing.
+        var booked = realm.Ledger.History(asha.RoleId).Count;
+        Assert.False(realm.Ledger.TrySettle("reward", new Posting(asha, Currency.Chips, 5)));
+        realm.Ledger.Settle("round", new Posting(asha, Currency.Gems, 5));
+        Assert.Equal(booked, realm.Ledger.History(asha.RoleId).Count);
     });
 
     [Fact]

@@ -1,6 +1,9 @@
 namespace poke;
 
-/// <summary>Slots through which a table's plug-ins share objects. An object stays until it is replaced or the player logs out.</summary>
+/// <summary>
+/// Slots through which a table's plug-ins share objects. An object stays until it is replaced, its table forgets it, or the player logs
+/// out.
+/// </summary>
 public sealed class GlobalData : Singleton<GlobalData>
 {
     private readonly Dictionary<eGlobalData, IGlobalData> mGlobalData_ = new(50);
@@ -31,6 +34,9 @@ public sealed class GlobalData : Singleton<GlobalData>
         mGlobalData_[data.getGlobalDataKey()] = data;
         return 0;
     }
+
+    /// <summary>Empties a slot, as a table does whose visit has ended, so that no other table reads what it left.</summary>
+    public void Forget(eGlobalData key) => mGlobalData_.Remove(key);
 
     public void AddOrFreshGlobalData(IGlobalData? data)
     {

@@ -1,6 +1,10 @@
 namespace poke;
 
-/// <summary>Where a layout of the lobby keeps its two movable nodes, below "AlphaEvent_tr/HeadInfo". All other paths are common.</summary>
+/// <summary>
+/// Where a layout of the lobby keeps its two movable nodes, below "AlphaEvent_tr/HeadInfo". All other paths are common. The lobby has
+/// fifteen layouts, "lobby_view_real1" to "lobby_view_real5" and "lobby_view_real9" to "lobby_view_real18"; only "lobby_view_real15"
+/// has a template and is ever opened, and the others are kept as these paths so that a template of any of them would find its nodes.
+/// </summary>
 public sealed record LobbyLayout(string HeadImage, string RedPoint)
 {
     private static readonly LobbyLayout Framed = new("headMask/Image/headImage_img", "roleInfoRedPoint_tr");

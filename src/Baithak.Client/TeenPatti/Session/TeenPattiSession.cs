@@ -112,7 +112,7 @@ public sealed class TeenPattiSession : Singleton<TeenPattiSession>, ITableGame
 
     public void Release() => StaticRelease();
 
-    /// <summary>Also at logout, which finds the hand's systems still on the bus.</summary>
+    /// <summary>Also at logout, which finds the hand's systems still on the bus. The last hand goes with the visit.</summary>
     public override void ReleaseIns() => Visit.Release(() =>
     {
         if (Hand is { mIsInGame: true } data)
@@ -121,6 +121,7 @@ public sealed class TeenPattiSession : Singleton<TeenPattiSession>, ITableGame
             data.mIsInGame = false;
         }
 
+        GlobalData.Instance.Forget(eGlobalData.eTeenPartty);
         base.ReleaseIns();
     });
 }
