@@ -37,8 +37,9 @@ public partial class TestWorld
     public List<string> Texts(Node? under = null) =>
         [.. Labels().Where(label => under is null || label.Node.IsWithin(under)).Select(label => label.PlainText)];
 
-    // A second line narrower than this share of the first holds one short word, or two.
+    // A second line narrower than this share of the first, and than this many ems, holds one short word.
     private const float WidowShare = 0.22f;
+    private const float WidowEms = 5;
 
     /// <summary>
     /// Notes each shown text that is drawn smaller than the given pixels, runs out of its box, leaves a short word alone on a second
@@ -90,7 +91,7 @@ public partial class TestWorld
         }
 
         var widths = label.LineWidths.ToArray();
-        return widths[1] < widths[0] * WidowShare;
+        return widths[1] < Math.Min(widths[0] * WidowShare, label.ShownFontSize * WidowEms);
     }
 
     private static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min + Vector2.One) && outer.Contains(inner.Max - Vector2.One);
