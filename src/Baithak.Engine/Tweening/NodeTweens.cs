@@ -119,6 +119,9 @@ public static class NodeTweens
     public static Tween TweenFill(this Image image, float end, float duration) =>
         Tween.To(image, static i => i.FillAmount, static (i, value) => i.FillAmount = value, end, duration, float.Lerp).OwnedBy(image);
 
+    /// <summary>Runs what a first punch would compile in its frame: the offsets' list and query of vectors.</summary>
+    internal static void CompileAhead() => _ = Punch(Vector3.One, 1, 10, 1);
+
     private static Vector3[] Punch(Vector3 punch, float duration, int vibrato, float elasticity) =>
         FadingOffsets(duration, vibrato, swing => swing % 2 == 0 ? punch : -punch * elasticity);
 

@@ -78,7 +78,9 @@ public sealed class BotsLife(Realm realm) : Feature(realm)
             case 17 when people.Count > 0:
                 Realm.Feature<MailFeature>().Deliver(Pick(people, luck), MailFormat.FromPlayer(bot, Pick(Letters, luck)));
                 break;
-            case 18 when people.Count > 0 && Pick(people, luck) is var player && !Friends.AreFriends(bot, player):
+            // A request waits on a banner over the whole window until it is answered, so nobody is asked in the middle of a hand.
+            case 18 when people.Where(person => person.Seat is null).ToList() is { Count: > 0 } idle
+                && Pick(idle, luck) is var player && !Friends.AreFriends(bot, player):
                 Friends.Ask(bot, player);
                 break;
         }

@@ -250,7 +250,8 @@ public sealed partial class PattiRound
 
     private void GiveTurn(PattiPlayer player)
     {
-        if (Turn is not null && player.Pos <= Turn.Pos)
+        // A turn given back after a refused side show stays in the same betting round.
+        if (Turn is not null && player != Turn && player.Pos <= Turn.Pos)
         {
             Round++;
         }

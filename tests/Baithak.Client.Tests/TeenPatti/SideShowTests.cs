@@ -68,6 +68,22 @@ public sealed class SideShowTests : PattiHandTest
     }
 
     [Fact]
+    public void ARefusedSideShowIsNotOfferedAgainUntilTheTurnHasGoneRound()
+    {
+        RefusedSideShow(answerAfter: 1, runAfter: 6);
+
+        Assert.Contains(GreySprite, View.btnShow_tr.Require<Image>().Picture!.Name, StringComparison.OrdinalIgnoreCase);
+        World.Click(View.btnShow_tr);
+        Assert.Single(Sent, sent => sent.Id == eMsgId.CMD_C2S_GAME_RATIO_CARD);
+
+        Turn("asha");
+        Turn(Me);
+        Assert.DoesNotContain(GreySprite, View.btnShow_tr.Require<Image>().Picture!.Name, StringComparison.OrdinalIgnoreCase);
+        World.Click(View.btnShow_tr);
+        Assert.Equal(2, Sent.Count(sent => sent.Id == eMsgId.CMD_C2S_GAME_RATIO_CARD));
+    }
+
+    [Fact]
     public void AnAnswerThatOvertakesTheQuestionsFlightLeavesNoThinkingMarkBehind()
     {
         RefusedSideShow(answerAfter: 0.3f, runAfter: 1.5f);

@@ -123,6 +123,7 @@ public sealed class PattiRoundTests
         round.Bet("a", 1);
         round.See("b");
         round.TakeNotices();
+        var bettingRound = round.Round;
 
         round.AskCompare("b", 1);
         Assert.True(round.Answer("a", accept: false));
@@ -131,9 +132,11 @@ public sealed class PattiRoundTests
         Assert.Equal("b", TurnOf(notices));
         Assert.Equal(500, round.Pot);
 
-        // Asked again on the same turn, it is not put to "a" again; on a later turn it may be.
+        // Asked again on the same turn, it is not put to "a" again; on a later turn it may be. The turn given back is the same
+        // betting round.
         Assert.False(round.AskCompare("b", 1));
         Assert.DoesNotContain(round.TakeNotices(), notice => notice.Id == eMsgId.CMD_S2C_GAME_SHOWASK);
+        Assert.Equal(bettingRound, round.Round);
         Assert.True(round.Bet("b", 1));
         Assert.True(round.See("c"));
         Assert.True(round.Bet("c", 1));

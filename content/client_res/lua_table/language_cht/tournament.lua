@@ -1,5 +1,5 @@
 return {
-  PRIX_TITLE = "डेली टूर्नामेंट",
+  PRIX_TITLE = "दैनिक टूर्नामेंट",
   PRIX_TAB_PRIZES = "इनाम",
   PRIX_TAB_RULES = "नियम",
   PRIX_TAB_RANKING = "रैंकिंग",

@@ -5,10 +5,17 @@ namespace poke;
 /// <summary>The client's one entry, called by the window and by the test rig alike.</summary>
 public static class ClientApp
 {
-    /// <summary>Compiles every template ahead of its first use. Meant for a worker thread, and may come before there is a world.</summary>
+    /// <summary>
+    /// Compiles every template ahead of its first use, and then the generic code that a first table's entry would compile in its
+    /// frame. Meant for a worker thread, and may come before there is a world.
+    /// </summary>
     /// <remarks>Templates name the client's components, which are found only once it is loaded: calling this sees to that.</remarks>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public static void PrepareTemplates() => AssetStore.Current.PrepareTemplates("prefab");
+    public static void PrepareTemplates()
+    {
+        AssetStore.Current.PrepareTemplates("prefab");
+        TableInstantiations.Prepare();
+    }
 
     /// <summary>Sets the scripts up on a worker when they come from the content folder, not from bundles yet to be placed.</summary>
     public static void PrepareScripts()

@@ -13,10 +13,8 @@ public readonly record struct TeenPattiButtonStates(bool Show, bool Bet, bool Pa
         var panel = data.mPanel;
         var free = data.mTurn.mIsMyTurn && !panel.mIsInThanCard;
         var survivors = data.mPlayers.CountSurvivors();
-        var previousSeen = data.mPlayers.GetLastPosPlayer() is { mType: TeenPattiPlayerData.Seen };
-        var canCompare = survivors == 2 || (previousSeen && panel.mIsSee);
         return new(
-            Show: free && canCompare,
+            Show: free && MayCompare(data),
             Bet: free,
             Pack: free,
             Plus: free && panel.mBetRate < panel.mMaxRate && !atMaxChaal,
@@ -25,8 +23,12 @@ public readonly record struct TeenPattiButtonStates(bool Show, bool Bet, bool Pa
             BetKey: panel.mIsSee ? ChaalKey : BlindKey);
     }
 
-    /// <summary>Whether a show or side show may be asked for: two left, or both the own player and the previous one have seen.</summary>
+    /// <summary>
+    /// Whether a show or side show may be asked for: two left, or both the own player and the previous one have seen and the
+    /// previous one has not already refused on this turn.
+    /// </summary>
     public static bool MayCompare(TeenPattiData data) =>
         data.mPlayers.CountSurvivors() <= 2 ||
-        (data.mPanel.mIsSee && data.mPlayers.GetLastPosPlayer() is { mType: TeenPattiPlayerData.Seen });
+        (data.mPanel is { mIsSee: true, mIsThanCardRefused: false }
+            && data.mPlayers.GetLastPosPlayer() is { mType: TeenPattiPlayerData.Seen });
 }

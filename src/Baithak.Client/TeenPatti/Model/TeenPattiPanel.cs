@@ -28,6 +28,12 @@ public sealed class TeenPattiPanel(TeenPattiData data)
     /// <summary>The own player takes part in this hand.</summary>
     public bool mIsMarchGame { get; set; }
 
+    /// <summary>
+    /// The own side show was refused on this turn. The server asks nobody twice in one turn, so the button stays grey until the
+    /// turn has gone to someone else.
+    /// </summary>
+    public bool mIsThanCardRefused { get; set; }
+
     /// <summary>Another player waits for the own answer to a side show.</summary>
     public bool mIsSelThanCard { get; set; }
 
@@ -40,7 +46,7 @@ public sealed class TeenPattiPanel(TeenPattiData data)
     public void ResetPanelData()
     {
         (mIsPack, mIsIntendPack, mIsIntendBlnd, mIsSee) = (false, false, false, false);
-        (mIsGoldLack, mIsGameEnd, mIsMarchGame, mIsSelThanCard) = (false, false, false, false);
+        (mIsGoldLack, mIsGameEnd, mIsMarchGame, mIsSelThanCard, mIsThanCardRefused) = (false, false, false, false, false);
         mBetRate = 1;
         mResidualPourNum = -1;
     }

@@ -36,6 +36,11 @@ public sealed partial class TeenPattiNetSystem
 
         var turn = message.Decode<RoundTeenPatti>();
         data.mTurn.SetTurnInfo(turn);
+        if (!RoleInfo.Instance.isSelfId(turn.role))
+        {
+            data.mPanel.mIsThanCardRefused = false;
+        }
+
         if (Known(data, turn.role) is null)
         {
             return;
@@ -142,6 +147,11 @@ public sealed partial class TeenPattiNetSystem
         if (data.ThinkFreshId == answer.otherValId)
         {
             data.ThinkFreshId = null;
+        }
+
+        if (!answer.agreeStat && data.mPanel.mIsInThanCard)
+        {
+            data.mPanel.mIsThanCardRefused = true;
         }
 
         data.DecisionsFreshId = answer.otherValId;

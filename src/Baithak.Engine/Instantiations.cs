@@ -1,0 +1,69 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Baithak.Engine.Tweening;
+
+namespace Baithak.Engine;
+
+/// <summary>
+/// Compiles generic code over value types ahead of its first use, on a worker. ReadyToRun holds no code for an instantiation that
+/// another assembly makes, as a list of vectors or a query of numbers, and preparing a method ahead does not reach the generic code
+/// that it calls: the first call compiles it then, in its frame. A first table's entry compiled some 7 ms of it so.
+/// </summary>
+public static class Instantiations
+{
+    private const BindingFlags Declared =
+        BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    /// <summary>Compiles every method and constructor of closed generic types, and of the enumerators nested in them.</summary>
+    public static void Prepare(params ReadOnlySpan<Type> types)
+    {
+        foreach (var type in types)
+        {
+            var arguments = type.GetGenericArguments();
+            foreach (var method in type.GetMethods(Declared).Where(Compilable).Concat<MethodBase>(type.GetConstructors(Declared)))
+            {
+                Compile(method, arguments);
+            }
+
+            foreach (var nested in type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))
+            {
+                if (nested.IsGenericTypeDefinition && nested.GetGenericArguments().Length == arguments.Length && !nested.IsInterface)
+                {
+                    Prepare(nested.MakeGenericType(arguments));
+                }
+            }
+        }
+    }
+
+    /// <summary>Compiles an instantiation of a generic method, of a type that is not generic itself.</summary>
+    public static void Prepare(MethodInfo definition, params Type[] arguments) =>
+        Compile(definition.MakeGenericMethod(arguments), arguments);
+
+    /// <summary>
+    /// The engine's own: the tweens of every value that screens animate, whether by a node's accessors or by a pair of delegates,
+    /// and the offsets of a punch or a shake.
+    /// </summary>
+    public static void PrepareEngine()
+    {
+        Type[] values = [typeof(float), typeof(Vector2), typeof(Vector3), typeof(Quaternion), typeof(Color)];
+        var to = typeof(Tween).GetMethods(Declared)
+            .Single(method => method.Name == nameof(Tween.To) && method.GetGenericArguments().Length == 2);
+        foreach (var value in values)
+        {
+            var get = typeof(Func<>).MakeGenericType(value);
+            var ends = typeof(ValueTuple<,>).MakeGenericType(get, typeof(Action<>).MakeGenericType(value));
+            foreach (var state in (Type[])[typeof(Node), ends])
+            {
+                Prepare(typeof(BlendTween<,>).MakeGenericType(state, value));
+                Prepare(to, state, value);
+            }
+        }
+
+        NodeTweens.CompileAhead();
+    }
+
+    private static bool Compilable(MethodInfo method) => !method.IsAbstract && !method.IsGenericMethodDefinition;
+
+    private static void Compile(MethodBase method, Type[] arguments) =>
+        RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. arguments.Select(argument => argument.TypeHandle)]);
+}
