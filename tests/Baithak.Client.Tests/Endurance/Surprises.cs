@@ -147,11 +147,12 @@ internal sealed class Surprises(Game game, Random chance) : IDisposable
     {
         Dispose();
         SystemSetting.Instance.ChallengeRequest = true;
+
+        // Nobody is invited who holds a seat, as one does for a while after a lost socket or a match that was never entered. That is
+        // asked before the invitation, while the clock stands still: the seat may be let go in the second that the game is given.
+        var isSeated = game.Server.Invoke(realm => realm.Accounts.Find(game.RoleId)?.Seat is not null);
         _host = game.BeInvitedBy($"Host {++_hosts}");
         game.Run(1);
-
-        // Nobody is invited who holds a seat, as one does for a while after a lost socket.
-        var isSeated = game.Server.Invoke(realm => realm.Accounts.Find(game.RoleId)?.Seat is not null);
         if (game.IsShown("_13card_tr") && !GameLobby.Instance.isConnectMatch && !isSeated)
         {
             game.Find(nameof(private_room), within: 1);
