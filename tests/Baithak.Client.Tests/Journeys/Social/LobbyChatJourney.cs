@@ -66,6 +66,29 @@ public sealed class LobbyChatJourney : IDisposable
         _game.Click("btnHelp_tr");
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 3)]
+    [InlineData(30, 2)]
+    public void AnInvitationThatComesJustAfterTheChatIsOpenedAndItsInputTappedIsShown(int framesToInput, int framesToInvitation)
+    {
+        chat_warm_view.SaveHadShowWarm();
+        var button = _game.PointOn("lobbyChat_tr");
+        _game.ClickAt(button);
+        _game.ClickAt(button);
+        _game.Frames(framesToInput);
+        if (_game.TryFind("globalChat_view/input_tr") is { } input)
+        {
+            _game.ClickAt(input.ScreenBounds().Center);
+        }
+
+        _game.Frames(framesToInvitation);
+        SystemSetting.Instance.ChallengeRequest = true;
+        using var host = _game.BeInvitedBy("Kamla");
+        _game.Run(1);
+        _game.Find(nameof(private_room), within: 1);
+    }
+
     [Fact]
     public void TheChatKeepsFiftyRowsAndOneSpareThatStillShowsItsOldLine()
     {
