@@ -171,7 +171,12 @@ internal sealed class FrameBench : IDisposable
         var (ended, bytes) = (FrameClock.Now, GC.GetAllocatedBytesForCurrentThread() - allocated);
         collections = Collections.Now - collections;
         compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling;
-        var pixels = drawn.ToArray().Sum(area => area.Width * area.Height);
+        var pixels = 0;
+        foreach (var area in drawn)
+        {
+            pixels += area.Width * area.Height;
+        }
+
         RunIdleWork(world, quiet: move is null && pixels == 0);
         return new(Place(), (ended - start).TotalMilliseconds, ended - updated, compiling, pixels, bytes, collections, began);
     }
