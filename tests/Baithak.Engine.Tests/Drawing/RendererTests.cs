@@ -604,6 +604,42 @@ public sealed class RendererTests : WorldTest
     }
 
     [Fact]
+    public void ASmallScaledGreyedButtonIsLaidOutOnceItStaysPutAndShowsThePixelsItWouldDraw()
+    {
+        World.Renderer.Background = Color.Black;
+        var button = Box("button", x: 31.37f, y: -12.61f).Require<Image>();
+        using var pixels = Graded();
+        (button.Picture, button.Effects) = (new RasterPicture(pixels) { Border = new(16) }, Effects.Grey);
+        button.Node.SizeDelta = new(130, 60);
+        button.Node.SetScale(0.7331f);
+        var painter = World.Renderer.Painter;
+
+        // Moved in every frame, as while it swells, it is drawn as it is.
+        using var drawn = World.Renderer.Capture();
+        button.Node.AnchoredPosition += new Vector2(0.3f, 0);
+        World.Renderer.Capture().Dispose();
+        Assert.Equal(0, painter.LaidOutInPlaces);
+
+        button.Node.AnchoredPosition -= new Vector2(0.3f, 0);
+        World.Renderer.Capture().Dispose();
+        using var copied = World.Renderer.Capture();
+        Assert.Equal(1, painter.LaidOutInPlaces);
+        var centre = button.Node.LocalToScreen();
+        var worst = 0f;
+        for (var x = (int)centre.X - 52; x < centre.X + 52; x++)
+        {
+            for (var y = Screen.Height - (int)centre.Y - 26; y < Screen.Height - centre.Y + 26; y++)
+            {
+                var (got, wanted) = (copied.PixelAt(x, y), drawn.PixelAt(x, y));
+                worst = MathF.Max(worst, MathF.Max(MathF.Abs(got.R - wanted.R), MathF.Abs(got.G - wanted.G)));
+                Assert.Equal(got.R, got.B, 0.01f);
+            }
+        }
+
+        Assert.InRange(worst, 0, 1.5f / 255);
+    }
+
+    [Fact]
     public void APoppingPanelsPictureCopiesTheMiddleThatAWorkerLaidOutTheFrameBefore()
     {
         World.Renderer.Background = Color.Black;
