@@ -240,8 +240,9 @@ public sealed class Painter : IDisposable
             return null;
         }
 
-        // A screen that follows a moving camera is fitted anew in every frame, its scale a hair off from one frame to the next.
-        var (scale, shift) = (4096f, 256f);
+        // A screen that follows a moving camera is fitted anew in every frame, its scale a hair off from one frame to the next, and
+        // the place is known by its matrix rounded.
+        var (scale, shift) = (65536f, 256f);
         var fitted = SKMatrix.CreateScaleTranslation(
             MathF.Round(matrix.ScaleX * scale) / scale,
             MathF.Round(matrix.ScaleY * scale) / scale,
@@ -258,7 +259,8 @@ public sealed class Painter : IDisposable
             {
                 seen.RemoveAt(once);
                 LaidOutInPlaces++;
-                Keep(sizes, new(size, middle, Task.FromResult(LayOutAnew(image, middle, size, place)), place));
+                var drawnWith = matrix with { TransX = matrix.TransX - origin.X, TransY = matrix.TransY - origin.Y };
+                Keep(sizes, new(size, middle, Task.FromResult(LayOutAnew(image, middle, size, place, drawnWith)), place));
                 return (sizes[0].Pixels.Outcome(), origin);
             }
 
@@ -463,13 +465,14 @@ public sealed class Painter : IDisposable
     private static void LetGo(LaidOut laid) =>
         laid.Pixels.ContinueWith(static done => done.Outcome().Dispose(), TaskScheduler.Default);
 
-    private static SKImage LayOutAnew(SKImage image, SKRectI middle, SKSizeI size, Placement? place = null)
+    /// <param name="drawnWith">The very matrix of the drawing in the place, which the place's own may round.</param>
+    private static SKImage LayOutAnew(SKImage image, SKRectI middle, SKSizeI size, Placement? place = null, SKMatrix drawnWith = default)
     {
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
         using var paint = new SKPaint { IsAntialias = false, ColorFilter = place?.Filter };
-        if (place is var (matrix, area, _))
+        if (place is var (_, area, _))
         {
-            surface.Canvas.SetMatrix(matrix);
+            surface.Canvas.SetMatrix(drawnWith);
             surface.Canvas.DrawImageNinePatch(image, middle, area, SKFilterMode.Linear, paint);
         }
         else

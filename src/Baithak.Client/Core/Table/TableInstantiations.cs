@@ -24,7 +24,7 @@ internal static class TableInstantiations
     private static void RunCardQueries()
     {
         // A hand of fourteen, as after a pick: a list built from a query keeps its first eight cards in place and the rest apart.
-        List<int[]> groups = [[1, 2, 3, 4, 5], [6, 7, 8, 9], [10, 11, 12], [13, 14]];
+        List<int[]> groups = [[1, 2, 3, 4, 5], [6, 7, 8, 9], [10, 11, 12], [13, 0x11]];
         List<GinPokeData> hand = [.. groups.SelectMany(group => group).Select(code => new GinPokeData(code))];
         List<GinPokeData> before = [.. hand];
         _ = hand.SequenceEqual(before) && hand.TrueForAll(before.Contains) && hand.GetRange(0, 2).TrueForAll(card => card.mRank > 0);
