@@ -19,7 +19,7 @@ public sealed class Painter : IDisposable
     /// <summary>Small scaled lay-outs kept of one picture, which a row of buttons may show in as many places.</summary>
     private const int MostLaidOutPlaces = 6;
 
-    /// <summary>The places of one small scaled picture remembered from its last drawings, before any is laid out.</summary>
+    /// <summary>The places of one small scaled picture remembered from its last drawings, until one holds for two frames.</summary>
     private const int MostPlacesSeen = 8;
 
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
@@ -35,7 +35,7 @@ public sealed class Painter : IDisposable
     private readonly ConditionalWeakTable<SKImage, SKShader> _shaders = [];
     private readonly ConditionalWeakTable<SKImage, SKShader> _exactShaders = [];
     private readonly ConditionalWeakTable<SKImage, List<LaidOut>> _laidOut = [];
-    private readonly ConditionalWeakTable<SKImage, List<(SKSizeI, Placement)>> _placesSeen = [];
+    private readonly ConditionalWeakTable<SKImage, List<Sighting>> _placesSeen = [];
     private SKMatrix _matrix;
     private bool _grey;
     private int _layingOutAhead;
@@ -223,10 +223,10 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// A small sliced picture, upright but scaled, as a button on a screen of another size, laid out once it has been drawn twice in
-    /// the same place: its nine patches, filtered and greyed afresh in every frame that drew over them, took a table's two greyed
-    /// buttons over 1 ms. The lay-out keeps the drawing's matrix but for whole pixels, so that it holds the pixels that the drawing
-    /// would make.
+    /// A small sliced picture, upright but scaled, as a button on a screen of another size, laid out once two frames in a row have
+    /// drawn it in the same place: its nine patches, filtered and greyed afresh in every frame that drew over them, took a table's
+    /// two greyed buttons over 1 ms. The lay-out keeps the drawing's matrix but for whole pixels, so that it holds the pixels that
+    /// the drawing would make.
     /// </summary>
     /// <returns>The lay-out and the pixel where it goes; null if the picture is to be drawn as it is.</returns>
     private (SKImage Image, SKPointI Origin)? LaidOutInPlace(SKImage image, SKRectI middle, SKRect area)
@@ -253,9 +253,16 @@ public sealed class Painter : IDisposable
         var found = IndexOf(sizes, size, middle, place);
         if (found < 0)
         {
-            // A button that swells or slides takes a new place in every frame, and is drawn as it is until it settles.
-            var seen = _placesSeen.GetOrCreateValue(image);
-            if (seen.IndexOf((size, place)) is var once and >= 0)
+            // A button that swells, slides or bobs takes a new place in every frame, or comes back to one now and then, and is drawn
+            // as it is; one that stays for two frames in a row has settled.
+            var (seen, frame) = (_placesSeen.GetOrCreateValue(image), Time.Frame);
+            var once = seen.Count - 1;
+            while (once >= 0 && !(seen[once].Size == size && seen[once].Place == place))
+            {
+                once--;
+            }
+
+            if (once >= 0 && seen[once].Frame == frame - 1)
             {
                 seen.RemoveAt(once);
                 LaidOutInPlaces++;
@@ -264,8 +271,16 @@ public sealed class Painter : IDisposable
                 return (sizes[0].Pixels.Outcome(), origin);
             }
 
-            seen.Insert(0, (size, place));
-            seen.RemoveRange(Math.Min(seen.Count, MostPlacesSeen), Math.Max(seen.Count - MostPlacesSeen, 0));
+            if (once >= 0)
+            {
+                seen[once] = seen[once] with { Frame = frame };
+            }
+            else
+            {
+                seen.Insert(0, new(size, place, frame));
+                seen.RemoveRange(Math.Min(seen.Count, MostPlacesSeen), Math.Max(seen.Count - MostPlacesSeen, 0));
+            }
+
             return null;
         }
 
@@ -541,4 +556,7 @@ public sealed class Painter : IDisposable
     /// with; its lay-out takes the tint on, and is copied under the graphic's opacity alone.
     /// </summary>
     private readonly record struct Placement(SKMatrix Matrix, SKRect Area, SKColorFilter? Filter);
+
+    /// <summary>A place where a small scaled picture was drawn, and the last frame that drew it there.</summary>
+    private readonly record struct Sighting(SKSizeI Size, Placement Place, long Frame);
 }

@@ -614,13 +614,17 @@ public sealed class RendererTests : WorldTest
         button.Node.SetScale(0.7331f);
         var painter = World.Renderer.Painter;
 
-        // Moved in every frame, as while it swells, it is drawn as it is.
+        // Moved in every frame, as while it swells or bobs, it is drawn as it is, though it comes back to where it was.
         using var drawn = World.Renderer.Capture();
-        button.Node.AnchoredPosition += new Vector2(0.3f, 0);
-        World.Renderer.Capture().Dispose();
-        Assert.Equal(0, painter.LaidOutInPlaces);
+        foreach (var step in (ReadOnlySpan<float>)[0.3f, -0.3f, 0.3f, -0.3f])
+        {
+            Run();
+            button.Node.AnchoredPosition += new Vector2(step, 0);
+            World.Renderer.Capture().Dispose();
+        }
 
-        button.Node.AnchoredPosition -= new Vector2(0.3f, 0);
+        Assert.Equal(0, painter.LaidOutInPlaces);
+        Run();
         World.Renderer.Capture().Dispose();
         using var copied = World.Renderer.Capture();
         Assert.Equal(1, painter.LaidOutInPlaces);
