@@ -19,8 +19,14 @@ public sealed class Painter : IDisposable
     /// <summary>Small scaled lay-outs kept of one picture, which a row of buttons may show in as many places.</summary>
     private const int MostLaidOutPlaces = 6;
 
-    /// <summary>The places of one small scaled picture remembered from its last drawings, until one holds for two frames.</summary>
+    /// <summary>The places of one small scaled picture remembered from its last drawings, until one holds.</summary>
     private const int MostPlacesSeen = 8;
+
+    /// <summary>
+    /// The frames in a row for which a small scaled picture keeps its place before it is laid out there. An ornament that breathes
+    /// twenty times a second keeps each of its places for three.
+    /// </summary>
+    private const int SettlingFrames = 6;
 
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -223,8 +229,8 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// A small sliced picture, upright but scaled, as a button on a screen of another size, laid out once two frames in a row have
-    /// drawn it in the same place: its nine patches, filtered and greyed afresh in every frame that drew over them, took a table's
+    /// A small sliced picture, upright but scaled, as a button on a screen of another size, laid out once it has kept its place for
+    /// a few frames: its nine patches, filtered and greyed afresh in every frame that drew over them, took a table's
     /// two greyed buttons over 1 ms. The lay-out keeps the drawing's matrix but for whole pixels, so that it holds the pixels that
     /// the drawing would make.
     /// </summary>
@@ -253,8 +259,8 @@ public sealed class Painter : IDisposable
         var found = IndexOf(sizes, size, middle, place);
         if (found < 0)
         {
-            // A button that swells, slides or bobs takes a new place in every frame, or comes back to one now and then, and is drawn
-            // as it is; one that stays for two frames in a row has settled.
+            // A button that swells, slides or bobs takes a new place every frame or few, or comes back to one now and then, and is
+            // drawn as it is; one that keeps its place for a tenth of a second has settled.
             var (seen, frame) = (_placesSeen.GetOrCreateValue(image), Time.Frame);
             var once = seen.Count - 1;
             while (once >= 0 && !(seen[once].Size == size && seen[once].Place == place))
@@ -262,7 +268,8 @@ public sealed class Painter : IDisposable
                 once--;
             }
 
-            if (once >= 0 && seen[once].Frame == frame - 1)
+            var held = once >= 0 && seen[once].Last >= frame - 1 ? seen[once].Since : frame;
+            if (frame - held >= SettlingFrames)
             {
                 seen.RemoveAt(once);
                 LaidOutInPlaces++;
@@ -273,11 +280,11 @@ public sealed class Painter : IDisposable
 
             if (once >= 0)
             {
-                seen[once] = seen[once] with { Frame = frame };
+                seen[once] = seen[once] with { Since = held, Last = frame };
             }
             else
             {
-                seen.Insert(0, new(size, place, frame));
+                seen.Insert(0, new(size, place, frame, frame));
                 seen.RemoveRange(Math.Min(seen.Count, MostPlacesSeen), Math.Max(seen.Count - MostPlacesSeen, 0));
             }
 
@@ -557,6 +564,6 @@ public sealed class Painter : IDisposable
     /// </summary>
     private readonly record struct Placement(SKMatrix Matrix, SKRect Area, SKColorFilter? Filter);
 
-    /// <summary>A place where a small scaled picture was drawn, and the last frame that drew it there.</summary>
-    private readonly record struct Sighting(SKSizeI Size, Placement Place, long Frame);
+    /// <summary>A place where a small scaled picture was drawn, and the first and last of the frames in a row that drew it there.</summary>
+    private readonly record struct Sighting(SKSizeI Size, Placement Place, long Since, long Last);
 }

@@ -614,18 +614,16 @@ public sealed class RendererTests : WorldTest
         button.Node.SetScale(0.7331f);
         var painter = World.Renderer.Painter;
 
-        // Moved in every frame, as while it swells or bobs, it is drawn as it is, though it comes back to where it was.
+        // Moved every frame or every few, as while it swells or breathes, it is drawn as it is, though it comes back to where it was.
         using var drawn = World.Renderer.Capture();
-        foreach (var step in (ReadOnlySpan<float>)[0.3f, -0.3f, 0.3f, -0.3f])
+        foreach (var (step, frames) in new[] { (0.3f, 1), (-0.3f, 1), (0.3f, 3), (-0.3f, 3), (0.3f, 3), (-0.3f, 1) })
         {
-            Run();
             button.Node.AnchoredPosition += new Vector2(step, 0);
-            World.Renderer.Capture().Dispose();
+            DrawFrames(frames);
         }
 
         Assert.Equal(0, painter.LaidOutInPlaces);
-        Run();
-        World.Renderer.Capture().Dispose();
+        DrawFrames(6);
         using var copied = World.Renderer.Capture();
         Assert.Equal(1, painter.LaidOutInPlaces);
         var centre = button.Node.LocalToScreen();
@@ -641,6 +639,15 @@ public sealed class RendererTests : WorldTest
         }
 
         Assert.InRange(worst, 0, 1.5f / 255);
+
+        void DrawFrames(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                Run();
+                World.Renderer.Capture().Dispose();
+            }
+        }
     }
 
     [Fact]
