@@ -30,6 +30,12 @@ public sealed class Renderer : IDisposable
     /// <summary>Nothing has changed behind the item at this index.</summary>
     private int _firstChanged;
 
+    /// <summary>
+    /// The first of the items that this frame adds on top of the last one's, all in their places; past the end if it has taken any away
+    /// or moved them. Unless one of those has changed, the surface shows them already, wherever it is drawn.
+    /// </summary>
+    private int _firstAdded = int.MaxValue;
+
     /// <summary>The backdrops of the items before this index still hold what lies behind them.</summary>
     /// <remarks>A blurred item whose own colour alone has changed, such as a scrim fading in, keeps its backdrop.</remarks>
     private int _firstStale;
@@ -130,6 +136,8 @@ public sealed class Renderer : IDisposable
         }
 
         DamageAll(before[(reached + 1)..], now.Length);
+        var kept = reached + 1;
+        _firstAdded = kept == before.Length && kept > 0 && IsPrefix(before, now) ? kept : int.MaxValue;
         if (!_damage.IsEmpty)
         {
             _backdrops.KeepOnly(now);
@@ -144,6 +152,20 @@ public sealed class Renderer : IDisposable
         }
 
         return !_damage.IsEmpty;
+    }
+
+    /// <summary>Whether the items of the last frame stand first in this one, in their places.</summary>
+    private static bool IsPrefix(ReadOnlySpan<DrawItem> before, ReadOnlySpan<DrawItem> now)
+    {
+        for (var i = 0; i < before.Length; i++)
+        {
+            if (i >= now.Length || now[i].Graphic != before[i].Graphic)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>A piece that a snapshot shows has changed under it, which the picture may have to follow.</summary>
@@ -198,12 +220,14 @@ public sealed class Renderer : IDisposable
         (_drawn, _damage) = (_damage, _drawn);
         _damage.Clear();
         _staleAreas.Clear();
+        // Nothing of the last frame may have changed: not even a backdrop's renewal that waited, nor the surface lost.
+        var shown = _firstChanged >= _firstAdded ? _firstAdded : int.MaxValue;
         foreach (var area in _drawn.Areas)
         {
-            Paint(new(_list, _backdrops, area, _firstChanged, _firstStale, SKMatrix.Identity), canvas);
+            Paint(new(_list, _backdrops, area, _firstChanged, _firstStale, SKMatrix.Identity, Shown: shown), canvas);
         }
 
-        (_firstChanged, _firstStale) = (int.MaxValue, int.MaxValue);
+        (_firstChanged, _firstStale, _firstAdded) = (int.MaxValue, int.MaxValue, int.MaxValue);
         return _drawn.Areas;
     }
 
@@ -448,7 +472,7 @@ public sealed class Renderer : IDisposable
 
     private void Paint(in Pass pass, SKCanvas canvas)
     {
-        var (list, backdrops, area, firstChanged, firstStale, view, include, over) = pass;
+        var (list, backdrops, area, firstChanged, firstStale, view, include, over, shown) = pass;
         var items = list.Items;
 
         // Under a backdrop that is up to date, nothing needs drawing; it may even be the one that has changed. Nor under a plain
@@ -467,9 +491,18 @@ public sealed class Renderer : IDisposable
 
         first = Math.Max(first, cover);
 
+        // A dialog that opens over a still screen is drawn over what the screen shows, which its scrim's blur is then taken from: the
+        // stake chooser's tap redrew the whole lobby under it first, some 10 ms.
+        var onShown = first < shown && shown < items.Length;
+        first = onShown ? shown : first;
+
         var depth = canvas.Save();
         canvas.ClipRect(view.MapRect(area));
-        canvas.Clear(over ?? Background.ToSkia());
+        if (!onShown)
+        {
+            canvas.Clear(over ?? Background.ToSkia());
+        }
+
         canvas.Save();
         var (clip, pixelScale) = (-1, Screen.Scale);
         for (var i = first; i < items.Length; i++)
@@ -514,6 +547,7 @@ public sealed class Renderer : IDisposable
     /// <param name="FirstStale">The backdrops of the items before this index are up to date.</param>
     /// <param name="View">From the screen to the surface.</param>
     /// <param name="Over">What the area is cleared to; the background by default.</param>
+    /// <param name="Shown">The surface already shows the items before this index as they are, and is drawn over from it.</param>
     private readonly record struct Pass(
         DrawList List,
         Backdrops Backdrops,
@@ -522,5 +556,6 @@ public sealed class Renderer : IDisposable
         int FirstStale,
         SKMatrix View,
         Predicate<Graphic>? Include = null,
-        SKColor? Over = null);
+        SKColor? Over = null,
+        int Shown = int.MaxValue);
 }

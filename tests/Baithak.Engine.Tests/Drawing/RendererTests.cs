@@ -162,6 +162,44 @@ public sealed class RendererTests : WorldTest
     }
 
     [Theory]
+    [InlineData("nothing else", false)]
+    [InlineData("a change behind", true)]
+    [InlineData("a piece taken away", true)]
+    [InlineData("a lost surface", true)]
+    public void ADialogThatOpensOverAStillScreenIsDrawnOverWhatTheScreenShows(string alongside, bool redrawsBehind)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var behind = new Node("behind", Root) { SizeDelta = new(200) }.Add<Counted>();
+        var moving = Box("moving", x: -300, color: Color.Red);
+        var last = Box("last", x: 300, color: Blue);
+        Draw();
+
+        var scrim = Box("scrim", size: 2000, color: Color.Black.WithAlpha(0.5f));
+        scrim.Require<Image>().BackdropBlur = 7;
+        Box("panel", scrim, y: 40, size: 300);
+        Action? change = alongside switch
+        {
+            "a change behind" => () => moving.AnchoredPosition += new Vector2(20, 0),
+            "a piece taken away" => () => last.Active = false,
+            "a lost surface" => () => World.Renderer.Invalidate(),
+            _ => null,
+        };
+        change?.Invoke();
+        Assert.Equal(redrawsBehind, Draw() > 0);
+
+        int Draw()
+        {
+            var draws = behind.Draws;
+            Assert.True(World.Renderer.Prepare());
+            World.Renderer.Draw(surface.Canvas);
+            draws = behind.Draws - draws;
+            using var whole = World.Renderer.Capture();
+            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()));
+            return draws;
+        }
+    }
+
+    [Theory]
     [InlineData("plain", false)]
     [InlineData("translucent", true)]
     [InlineData("faded", true)]
