@@ -32,9 +32,15 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// The first of the items that this frame adds on top of the last one's, all in their places; past the end if it has taken any away
-    /// or moved them. Unless one of those has changed, the surface shows them already, wherever it is drawn.
+    /// or moved them, or the surface has been lost. The surface shows the last frame's items already, but where those have changed.
     /// </summary>
     private int _firstAdded = int.MaxValue;
+
+    /// <summary>Where the last frame's items have changed, if this frame adds others on top of them: their old places and new.</summary>
+    private readonly List<SKRect> _changedUnderAdded = [];
+
+    /// <summary>The surface has been lost since it was last drawn, or has missed a drawing.</summary>
+    private bool _lost;
 
     /// <summary>The backdrops of the items before this index still hold what lies behind them.</summary>
     /// <remarks>A blurred item whose own colour alone has changed, such as a scrim fading in, keeps its backdrop.</remarks>
@@ -90,6 +96,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Makes the next <see cref="Draw"/> cover the whole screen, as a new or lost surface needs.</summary>
     public void Invalidate()
     {
+        (_lost, _firstAdded) = (true, int.MaxValue);
         _damage.Clear();
         Damage(WholeScreen, 0, 0);
         _backdrops.Clear();
@@ -136,8 +143,7 @@ public sealed class Renderer : IDisposable
         }
 
         DamageAll(before[(reached + 1)..], now.Length);
-        var kept = reached + 1;
-        _firstAdded = kept == before.Length && kept > 0 && IsPrefix(before, now) ? kept : int.MaxValue;
+        NoteWhatIsAdded(before, now);
         if (!_damage.IsEmpty)
         {
             _backdrops.KeepOnly(now);
@@ -151,21 +157,31 @@ public sealed class Renderer : IDisposable
             LetGoOfPicturesOffShow(now);
         }
 
+        _lost |= !_damage.IsEmpty;
         return !_damage.IsEmpty;
     }
 
-    /// <summary>Whether the items of the last frame stand first in this one, in their places.</summary>
-    private static bool IsPrefix(ReadOnlySpan<DrawItem> before, ReadOnlySpan<DrawItem> now)
+    /// <summary>
+    /// Finds whether this frame only adds items on top of the last one's, as a dialog that opens does, and where those have changed, as
+    /// the tile tapped to open it. Blurs and holes among them are left to the usual drawing, which takes their rims and copies in whole.
+    /// </summary>
+    private void NoteWhatIsAdded(ReadOnlySpan<DrawItem> before, ReadOnlySpan<DrawItem> now)
     {
-        for (var i = 0; i < before.Length; i++)
+        (_firstAdded, _lost) = (_lost || before.Length == 0 || now.Length <= before.Length ? int.MaxValue : before.Length, false);
+        _changedUnderAdded.Clear();
+        for (var i = 0; i < before.Length && _firstAdded < int.MaxValue; i++)
         {
-            if (i >= now.Length || now[i].Graphic != before[i].Graphic)
+            ref readonly var item = ref now[i];
+            if (item.Graphic != before[i].Graphic || item.Blur > 0 || !item.Hole.IsEmpty || !before[i].Hole.IsEmpty)
             {
-                return false;
+                _firstAdded = int.MaxValue;
+            }
+            else if (!item.LooksLike(before[i]))
+            {
+                _changedUnderAdded.Add(before[i].Extent);
+                _changedUnderAdded.Add(item.Extent);
             }
         }
-
-        return true;
     }
 
     /// <summary>A piece that a snapshot shows has changed under it, which the picture may have to follow.</summary>
@@ -220,14 +236,23 @@ public sealed class Renderer : IDisposable
         (_drawn, _damage) = (_damage, _drawn);
         _damage.Clear();
         _staleAreas.Clear();
-        // Nothing of the last frame may have changed: not even a backdrop's renewal that waited, nor the surface lost.
-        var shown = _firstChanged >= _firstAdded ? _firstAdded : int.MaxValue;
+        // What has changed among the last frame's items is brought up to date first, under those added; the rest shows them already.
+        var shown = _firstAdded < _list.Items.Length ? _firstAdded : int.MaxValue;
+        for (var i = 0; i < _changedUnderAdded.Count && shown < int.MaxValue; i++)
+        {
+            var area = SKRect.Intersect(SKRectI.Ceiling(_changedUnderAdded[i], outwards: true), WholeScreen);
+            if (area is { Width: > 0, Height: > 0 })
+            {
+                Paint(new(_list, _backdrops, area, _firstChanged, _firstStale, SKMatrix.Identity, End: shown), canvas);
+            }
+        }
+
         foreach (var area in _drawn.Areas)
         {
             Paint(new(_list, _backdrops, area, _firstChanged, _firstStale, SKMatrix.Identity, Shown: shown), canvas);
         }
 
-        (_firstChanged, _firstStale, _firstAdded) = (int.MaxValue, int.MaxValue, int.MaxValue);
+        (_firstChanged, _firstStale, _firstAdded, _lost) = (int.MaxValue, int.MaxValue, int.MaxValue, false);
         return _drawn.Areas;
     }
 
@@ -472,8 +497,8 @@ public sealed class Renderer : IDisposable
 
     private void Paint(in Pass pass, SKCanvas canvas)
     {
-        var (list, backdrops, area, firstChanged, firstStale, view, include, over, shown) = pass;
-        var items = list.Items;
+        var (list, backdrops, area, firstChanged, firstStale, view, include, over, shown, end) = pass;
+        var items = list.Items[..Math.Min(end, list.Items.Length)];
 
         // Under a backdrop that is up to date, nothing needs drawing; it may even be the one that has changed. Nor under a plain
         // rectangle that nothing shows through, wherever it lies.
@@ -491,8 +516,8 @@ public sealed class Renderer : IDisposable
 
         first = Math.Max(first, cover);
 
-        // A dialog that opens over a still screen is drawn over what the screen shows, which its scrim's blur is then taken from: the
-        // stake chooser's tap redrew the whole lobby under it first, some 10 ms.
+        // A dialog that opens over a screen is drawn over what the screen shows, which its scrim's blur is then taken from: the stake
+        // chooser's tap redrew the whole lobby under it first, some 10 ms.
         var onShown = first < shown && shown < items.Length;
         first = onShown ? shown : first;
 
@@ -548,6 +573,7 @@ public sealed class Renderer : IDisposable
     /// <param name="View">From the screen to the surface.</param>
     /// <param name="Over">What the area is cleared to; the background by default.</param>
     /// <param name="Shown">The surface already shows the items before this index as they are, and is drawn over from it.</param>
+    /// <param name="End">The items from this index on are left out.</param>
     private readonly record struct Pass(
         DrawList List,
         Backdrops Backdrops,
@@ -557,5 +583,6 @@ public sealed class Renderer : IDisposable
         SKMatrix View,
         Predicate<Graphic>? Include = null,
         SKColor? Over = null,
-        int Shown = int.MaxValue);
+        int Shown = int.MaxValue,
+        int End = int.MaxValue);
 }
