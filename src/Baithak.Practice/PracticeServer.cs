@@ -12,13 +12,13 @@ public sealed class PracticeServer : IAsyncDisposable
     private readonly TaskCompletionSource<Gateway> _ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly List<LoopbackListener> _listeners = [];
     private readonly WorkQueue _queue;
-    private readonly Func<Realm, Activity> _measureActivity;
+    private readonly ActivityProbe _activity;
     private Gateway? _gateway;
 
     private PracticeServer(PracticeOptions options)
     {
         _queue = new WorkQueue(options.Clock, options.ReportError);
-        _measureActivity = _ => MeasureActivity();
+        _activity = new ActivityProbe(_queue, MeasureActivity);
         Options = options;
         Requests = new RequestLog(options.RecordRequests);
     }
@@ -33,20 +33,10 @@ public sealed class PracticeServer : IAsyncDisposable
     public RequestLog Requests { get; }
 
     /// <summary>What the server has in hand, once the work that is already waiting is done. A stopped server has nothing.</summary>
-    public Activity Activity
-    {
-        get
-        {
-            try
-            {
-                return Invoke(_measureActivity);
-            }
-            catch (ObjectDisposedException)
-            {
-                return default;
-            }
-        }
-    }
+    /// <exception cref="InvalidOperationException">Asked on the queue's own thread, or before the server has started.</exception>
+    public Activity Activity => _queue.IsCurrentThread
+        ? throw new InvalidOperationException("The server's own work cannot wait for its queue: call the realm directly instead.")
+        : _activity.Measure();
 
     private Gateway Gateway => _gateway ?? throw new InvalidOperationException("The server has not started.");
 
@@ -145,7 +135,7 @@ public sealed class PracticeServer : IAsyncDisposable
 
     private async Task ServeAsync(HttpContext http) => await (await _ready.Task).ServeAsync(http);
 
-    /// <summary>A host that steps its clock asks before every frame, so that this allocates nothing of its own.</summary>
+    /// <summary>A host that steps its clock asks before every frame, so that this allocates nothing.</summary>
     private Activity MeasureActivity()
     {
         var (cut, count, received, sent) = (false, 0, 0L, 0L);

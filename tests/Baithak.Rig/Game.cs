@@ -126,15 +126,17 @@ public sealed partial class Game : TestWorld
         StartServer(Server.Options);
     }
 
-    protected override string? InFlight()
+    protected override bool InFlight()
     {
         // The client is counted on both sides of the server's count, so that nothing can have slipped between the two.
         var client = NetTraffic.Now;
         var server = Server.Activity;
         var agree = (client.Sockets, client.Sent, client.Received, client.Requests)
             == (server.Sockets, server.Received, server.Sent, server.HeldRequests);
-        return agree && !client.Busy && !server.Busy && client == NetTraffic.Now ? null : $"the client has {client}, the server {server}";
+        return !agree || client.Busy || server.Busy || client != NetTraffic.Now;
     }
+
+    protected override string DescribeInFlight() => $"the client has {NetTraffic.Now}, the server {Server.Activity}";
 
     protected override void StopServices()
     {

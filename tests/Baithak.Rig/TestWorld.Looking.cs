@@ -37,12 +37,17 @@ public partial class TestWorld
     public List<string> Texts(Node? under = null) =>
         [.. Labels().Where(label => under is null || label.Node.IsWithin(under)).Select(label => label.PlainText)];
 
+    // A second line narrower than this share of the first, and than this many ems, holds one short word.
+    private const float WidowShare = 0.22f;
+    private const float WidowEms = 5;
+
     /// <summary>
-    /// Notes each shown text that is drawn smaller than the given pixels, runs out of its box, lies partly outside the window (other
-    /// than a list's row scrolled partly out of view), or has another control drawn over its middle. What lies behind a layer that
-    /// covers the whole window, such as a dialog's scrim, is not looked at.
+    /// Notes each shown text that is drawn smaller than the given pixels, runs out of its box, leaves a short word alone on a second
+    /// line (where <paramref name="widows"/> asks for it), lies partly outside the window (other than a list's row scrolled partly out
+    /// of view), or has another control drawn over its middle. What lies behind a layer that covers the whole window, such as a
+    /// dialog's scrim, is not looked at.
     /// </summary>
-    public void NoteReadingFaults(string screen, float smallestPixels, List<string> faults)
+    public void NoteReadingFaults(string screen, float smallestPixels, List<string> faults, bool widows = false)
     {
         var window = new Rect(Vector2.Zero, Screen.Size);
         var shown = World.Renderer.VisibleGraphics().ToList();
@@ -63,6 +68,7 @@ public partial class TestWorld
             var over = World.Input.Raycast(label.Node.LocalToScreen(label.TextBounds.Center))?.Node;
             var fault = pixels < smallestPixels - 0.05f ? $"is drawn at {pixels:0.#} px"
                 : label.Overflows ? "runs out of its box"
+                : widows && Widowed(label) ? "leaves a word alone on its second line"
                 : !inside && !scrolled ? $"lies at {bounds.Min}–{bounds.Max}"
                 : over is not null && shown.FindIndex(graphic => graphic.Node == over) > index
                   && InputRouter.FindHandler<IClickHandler>(over) is { } control
@@ -74,6 +80,18 @@ public partial class TestWorld
                 faults.Add($"{screen}: \"{label.PlainText}\" ({label.Node.Path}) {fault}");
             }
         }
+    }
+
+    /// <summary>Two lines, the second a short word under a full first: a box a little too narrow for a one-line text.</summary>
+    private static bool Widowed(Label label)
+    {
+        if (label.LineCount != 2)
+        {
+            return false;
+        }
+
+        var widths = label.LineWidths.ToArray();
+        return widths[1] < Math.Min(widths[0] * WidowShare, label.ShownFontSize * WidowEms);
     }
 
     private static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min + Vector2.One) && outer.Contains(inner.Max - Vector2.One);

@@ -191,17 +191,24 @@ public partial class TestWorld : IDisposable
         }
     }
 
-    /// <summary>What is under way that a step of the clock could overtake; null when nothing is.</summary>
-    protected virtual string? InFlight() => NetTraffic.Now.Busy ? "a worker of the client" : null;
+    /// <summary>Whether anything is under way that a step of the clock could overtake.</summary>
+    protected virtual bool InFlight() => NetTraffic.Now.Busy;
 
+    /// <summary>What is under way, for the failure of a wait that has given up.</summary>
+    protected virtual string DescribeInFlight() => "a worker of the client";
+
+    /// <remarks>
+    /// It asks before every frame and, while something is under way, again and again: the answer is a yes or a no, and the words
+    /// for what is unfinished are found only when the wait fails, where their garbage in each question set off collections in frames.
+    /// </remarks>
     protected void AwaitQuiet()
     {
         var began = Stopwatch.GetTimestamp();
-        for (var spinner = new SpinWait(); InFlight() is { } unfinished; spinner.SpinOnce(sleep1Threshold: 200))
+        for (var spinner = new SpinWait(); InFlight(); spinner.SpinOnce(sleep1Threshold: 200))
         {
             if (Stopwatch.GetElapsedTime(began) > RealPatience)
             {
-                throw Failure($"Still in flight after {RealPatience.TotalSeconds} real seconds: {unfinished}.");
+                throw Failure($"Still in flight after {RealPatience.TotalSeconds} real seconds: {DescribeInFlight()}.");
             }
         }
     }

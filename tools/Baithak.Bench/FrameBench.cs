@@ -54,11 +54,14 @@ internal sealed class FrameBench : IDisposable
         Play(Visit.SignIn());
 
         // Nothing has been at a table in this process yet, so every first use is in these frames.
+        var (ownBytes, allBytes, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes(), Collections.Now);
         var round = Play(Visit.SitDown(_game.Server, [Visit.Won, Visit.Won]).Concat(Visit.Play(Visit.Won)));
         round.AddRange(Play(Visit.UntilOwnTurn().Concat(Pilot.Wait(1))));
         var waiting = Play(Pilot.Wait(QuietSeconds));
         round.AddRange(Play(Visit.Pick()));
         var dragging = Play(Visit.DragAlongFan(trips: 4));
+        RemarkOnFirstRound(
+            GC.GetAllocatedBytesForCurrentThread() - ownBytes, GC.GetTotalAllocatedBytes() - allBytes, Collections.Now - collections);
         var floor = Floor.Measure(_surface.Canvas);
 
         round.AddRange(Play(PattiVisit.BackToLobby()));
@@ -116,6 +119,16 @@ internal sealed class FrameBench : IDisposable
         }
     }
 
+    /// <summary>
+    /// What the first rummy table's round, from the tile's tap to the last drag along the hand, allocated on the game's thread, between
+    /// its frames too, and on all threads, and the collections that this set off, in frames or between them: young collections there
+    /// stop frames in which much of the new table survives them.
+    /// </summary>
+    private static void RemarkOnFirstRound(long ownBytes, long allBytes, Collections collections) => Figures.Remark(
+        $"the first rummy round allocated {ownBytes / 1e6:0.0} MB on the game's thread and {allBytes / 1e6:0.0} MB on all threads; "
+        + $"{collections.Young} young collections ran in it, {collections.Middle} of them of two generations and {collections.Old} "
+        + $"thorough, stopping the game for {collections.Pause.TotalMilliseconds:0.0} ms");
+
     /// <summary>The median of the frames at the table that drew: none from the lobby on the way, none where all stood still.</summary>
     private static void PrintBusy(string table, List<Frame> visit, string place, double floor, string busy)
     {
@@ -171,7 +184,12 @@ internal sealed class FrameBench : IDisposable
         var (ended, bytes) = (FrameClock.Now, GC.GetAllocatedBytesForCurrentThread() - allocated);
         collections = Collections.Now - collections;
         compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling;
-        var pixels = drawn.ToArray().Sum(area => area.Width * area.Height);
+        var pixels = 0;
+        foreach (var area in drawn)
+        {
+            pixels += area.Width * area.Height;
+        }
+
         RunIdleWork(world, quiet: move is null && pixels == 0);
         return new(Place(), (ended - start).TotalMilliseconds, ended - updated, compiling, pixels, bytes, collections, began);
     }

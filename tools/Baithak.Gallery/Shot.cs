@@ -52,7 +52,7 @@ internal abstract class Shot
         }
 
         var faults = new List<string>();
-        _world.NoteReadingFaults("", ScreenTable.SmallestPixels, faults);
+        _world.NoteReadingFaults("", ScreenTable.SmallestPixels, faults, widows: true);
         _seen.Add(new(FileOf(name), Screens.Shown(_world.World), [.. faults.Select(fault => fault.TrimStart(':', ' '))]));
     }
 

@@ -220,21 +220,32 @@ public sealed class Painter : IDisposable
 
         var size = new SKSizeI((int)MathF.Round(area.Width * scale.X), (int)MathF.Round(area.Height * scale.Y));
         var sizes = _laidOut.GetOrCreateValue(image);
-        if (size.Width * size.Height >= LaidOutArea && IndexOf(sizes, size, middle) < 0)
+        if (size.Width * size.Height < LaidOutArea || IndexOf(sizes, size, middle) >= 0)
         {
-            Interlocked.Increment(ref _layingOutAhead);
-            Keep(sizes, new(size, middle, Task.Run(() =>
-            {
-                try
-                {
-                    return LayOutAnew(image, middle, size);
-                }
-                finally
-                {
-                    Interlocked.Decrement(ref _layingOutAhead);
-                }
-            })));
+            return;
         }
+
+        // The worker lays out a copy of its own: the cache lets go of a raster on show as soon as a sharper one arrives, and a worker
+        // drawing from pixels let go of would read freed memory.
+        using var pixels = image.PeekPixels();
+        if (pixels is null || SKImage.FromPixelCopy(pixels) is not { } copy)
+        {
+            return;
+        }
+
+        Interlocked.Increment(ref _layingOutAhead);
+        Keep(sizes, new(size, middle, Task.Run(() =>
+        {
+            try
+            {
+                return LayOutAnew(copy, middle, size);
+            }
+            finally
+            {
+                copy.Dispose();
+                Interlocked.Decrement(ref _layingOutAhead);
+            }
+        })));
     }
 
     internal void DrawSector(Picture picture, SKRect area, float sweepDegrees)

@@ -104,6 +104,9 @@ public partial class Label : Graphic, ILayoutElement
 
     public int LineCount => Placed.Lines.Count;
 
+    /// <summary>How wide each line is set, from the first, in the layout's units.</summary>
+    public IEnumerable<float> LineWidths => Placed.Lines.Select(line => line.Bounds.Width);
+
     /// <summary>Whether the text spills over the node's rectangle, or had to be cut.</summary>
     public bool Overflows => Placed.Overflows;
 

@@ -1,3 +1,5 @@
+using gin.common;
+using gin.role;
 using Baithak.Practice.Events;
 using Baithak.Practice.Net;
 using Baithak.Practice.Rummy;
@@ -175,6 +177,49 @@ public sealed class WindowShapeTests
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>A friend request's banner comes down in the middle of the top edge, clear of the corners' buttons in every shape.</summary>
+    [Theory]
+    [InlineData(1280, 720, Localization.English)]
+    [InlineData(1024, 768, Localization.Hindi)]
+    [InlineData(1600, 1200, Localization.English)]
+    public void AFriendRequestLeavesTheCornersButtonsClear(int width, int height, string language)
+    {
+        using var game = InLanguage(width, height, language);
+        game.SkipHints();
+        game.Find("_13card_tr");
+        var head = new PlayerHeadInfo { name = "Meenakshi Iyer", icon = 3, avator = "" };
+        game.Server.Push(eMsgId.CMD_S2C_ROLE_RET_RSP_FRIEND_REQUEST_STATUS, new PushAddFriendQuery { role = "10000002", headInfo = head });
+        game.Run(1);
+
+        var banner = game.Find("addFriendPopNode/transNode/back_img").ScreenBounds();
+        var view = game.Find("top_view").ScreenBounds();
+        Assert.True(banner.Top <= view.Top && banner.Left >= view.Left && banner.Right <= view.Right, $"{banner} in {view}");
+        foreach (var corner in new[] { "vipBtn_tr", "btnFriends_tr", "btnMail_tr" })
+        {
+            Assert.False(banner.Overlaps(game.Find(corner).ScreenBounds()), $"the banner {banner} covers {corner}");
+        }
+    }
+
+    /// <summary>A toast over the login screen keeps off its buttons and its practice note, at 16:9 and in a squarer window.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1600, 1200)]
+    public void TheLoginScreensToastLeavesItsButtonsClear(int width, int height)
+    {
+        using var game = new Game(width, height);
+        game.Launch();
+        game.Find("login_view/practice_tr");
+        AndroidUtil.Instance.ShowToast(Localization.GetStr("LOGIN_LNG_09"));
+        game.Run(0.5f);
+
+        var toast = game.Find("system_toast/text_txt").Parent!.ScreenBounds();
+        foreach (var part in new[] { "practice_tr", "btnGoogle_tr", "btnGuest_tr" })
+        {
+            Assert.False(toast.Overlaps(game.Find($"login_view/{part}").ScreenBounds()), $"the toast {toast} covers {part}");
+        }
     }
 
     private static Game InLanguage(int width, int height, string language)

@@ -69,6 +69,18 @@ public sealed class LabelTests : WorldTest
     }
 
     [Fact]
+    public void MeasuresEachLineItSets()
+    {
+        var label = Make("one two three");
+        (label.Wrap, label.Node.Width) = (true, label.MeasureWidth("one two"));
+
+        var widths = label.LineWidths.ToArray();
+        Assert.Equal(2, widths.Length);
+        Assert.Equal(label.MeasureWidth("one two"), widths[0], 0.5f);
+        Assert.Equal(label.MeasureWidth("three"), widths[1], 0.5f);
+    }
+
+    [Fact]
     public void ShrinksToFitAndThenCuts()
     {
         var label = Make("Withdrawal", width: 90, height: 60);

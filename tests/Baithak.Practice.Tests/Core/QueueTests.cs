@@ -7,7 +7,25 @@ public sealed class QueueTests : ServerTest
     {
         var error = Assert.Throws<InvalidOperationException>(() => Server.Invoke(_ => Server.Invoke(realm => realm.Now)));
         Assert.Contains("cannot wait for its queue", error.Message);
+        error = Assert.Throws<InvalidOperationException>(() => Server.Invoke(_ => Server.Activity));
+        Assert.Contains("cannot wait for its queue", error.Message);
         Assert.Equal(2, Server.Invoke(_ => 2));
+    }
+
+    [Fact]
+    public async Task TheActivityIsAskedOfTheQueueAgainAndAgainWithoutGarbageAndAStoppedServerHasNone()
+    {
+        // A host that steps its clock asks before every frame, and in a loop while anything is in flight.
+        _ = Server.Activity;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++)
+        {
+            Assert.False(Server.Activity.Busy);
+        }
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
+        await Server.DisposeAsync();
+        Assert.Equal(default, Server.Activity);
     }
 
     [Fact]

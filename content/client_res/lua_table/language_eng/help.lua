@@ -44,8 +44,8 @@ return {
 
   -- Pool
   HELP_POOL_AIM = "The aim",
-  HELP_POOL_AIM_TEXT = "Pool is 13-card rummy played over several rounds for one prize. Keep your total <color=#FFC94D>under 101 "
-    .. "points</color> for longer than anyone else.",
+  HELP_POOL_AIM_TEXT = "Pool is 13-card rummy played over rounds for one prize: stay <color=#FFC94D>under 101 points</color> "
+    .. "longer than anyone else.",
   HELP_POOL_ROUNDS = "The rounds",
   HELP_POOL_ROUNDS_TEXT = "• Each round is played and scored like a round of 13 Cards.\n"
     .. "• The round's winner adds nothing; the others add their points, 80 at most.\n"
@@ -72,8 +72,8 @@ return {
 
   -- Red against black
   HELP_RED_BLACK_AIM = "Red vs Black",
-  HELP_RED_BLACK_AIM_TEXT = "Red and Black get three cards each, and the whole table bets on which is better. Hands rank as in Teen "
-    .. "Patti, <color=#FFC94D>from best to worst</color>:",
+  HELP_RED_BLACK_AIM_TEXT = "Red and Black get three cards each, and the table bets on the better. Hands rank as in Teen Patti, "
+    .. "<color=#FFC94D>best first</color>:",
   HELP_RED_BLACK_BETS = "Betting",
   HELP_RED_BLACK_BETS_TEXT = "• Choose a chip and click <b>Red</b> or <b>Black</b> before the timer ends. You can back only one colour "
     .. "in a round.\n"

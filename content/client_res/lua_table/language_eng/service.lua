@@ -10,7 +10,7 @@ return {
   REAL_CUSTOMER_TELEGRAM = "Telegram",
   REAL_CUSTOMER_TELEGRAM_HINT = "Offers and updates as they happen",
   REAL_CUSTOMER_WEBSITE = "Our web site",
-  REAL_CUSTOMER_FOOTER = "We read every message, and answer most within the hour.",
+  REAL_CUSTOMER_FOOTER = "We read every message,\nand answer most within the hour.",
   REAL_CUSTOMER_11 = "The address has been copied.",
   REAL_CUSTOMER_OPENED = "The page has opened in your browser.",
   REAL_CUSTOMER_NOT_OPENED = "Your browser could not be opened, so the address has been copied.",

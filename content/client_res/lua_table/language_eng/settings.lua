@@ -6,7 +6,7 @@ return {
 
   SETTINGS_ACCOUNT = "ACCOUNT",
   SETTINGS_2 = "You are playing as a guest, on this device only. Sign in for an account of your own, with a welcome gift of chips.",
-  SETTINGS_3 = "You are signed in. Your chips and progress are kept with your account.",
+  SETTINGS_3 = "Signed in: your account keeps your chips and progress.",
   SETTINGS_CONNECT_GOOGLE = "Sign in with Google",
   SETTINGS_CONNECT_APPLE = "Sign in with Apple",
   SETTINGS_LOG_OUT = "Log out",

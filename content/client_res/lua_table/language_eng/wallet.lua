@@ -35,7 +35,7 @@ return {
   WALLET_EXCHANGE_DEPOSIT = "Deposit",
   WALLET_EXCHANGE_OK = "Convert",
   WALLET_CONTACT_TITLE = "Your details",
-  WALLET_CONTACT_ABOUT = "The wallet needs your name, phone number and e-mail before it opens.",
+  WALLET_CONTACT_ABOUT = "The wallet needs your name, phone number and e-mail first.",
   WALLET_CONTACT_NAME = "NAME",
   WALLET_CONTACT_NAME_HINT = "Your full name",
   WALLET_CONTACT_PHONE = "PHONE",
@@ -69,12 +69,12 @@ return {
   RIVU_PAY = "Pay",
   RIVU_CANCEL = "Cancel",
 
-  REAL_TIPS_WIN2DEP_02 = "Turn ₹{0} of winnings into ₹{1} of deposits: a bonus of {2}%.",
+  REAL_TIPS_WIN2DEP_02 = "₹{0} of winnings buys ₹{1} of deposits: {2}% more.",
   REAL_TIPS_WIN2DEP_07 = "The winnings could not be converted.",
   REAL_TIPS_WIN2DEP_08 = "Your winnings have been converted.",
 
   KYC_TITLE = "Bank details",
-  KYC_ABOUT = "Withdrawals go to these details. On the practice server nothing is paid to a real bank.",
+  KYC_ABOUT = "Withdrawals go to these details. The practice server never pays a real bank.",
   KYC_PHONE = "PHONE",
   KYC_PHONE_HINT = "10-digit mobile number",
   KYC_MAIL = "E-MAIL",

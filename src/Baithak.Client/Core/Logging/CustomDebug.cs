@@ -36,6 +36,7 @@ public static class CustomDebug
     public static void LogErrorFormat(SceneObject context, string format, params object?[] args) =>
         LogError(string.Format(format, args), context);
 
+    // A line that is already text is logged as it is, not copied through a formatter.
     private static string Line(object? message, SceneObject? context) =>
-        context is null ? $"{message}" : $"{message} ({(context as Component)?.Node ?? context})";
+        context is null ? message as string ?? $"{message}" : $"{message} ({(context as Component)?.Node ?? context})";
 }

@@ -8,7 +8,10 @@ internal sealed class LogRecorder
     private const int maxLogCount = 30;
     private const int ReportLines = 60;
 
+    private const string LineGap = "\n\n";
+
     private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(10);
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
     private static readonly string[] mNotContainString = ["Firebase", "java.net.ConnectException"];
     private static readonly string[] mExceptionString = ["Exception"];
 
@@ -39,8 +42,10 @@ internal sealed class LogRecorder
 
     public void LogCallBack(LogEntry entry)
     {
-        var stamp = $"[{GetBeiJingTime():yy/MM/dd  HH:mm:ss}]\t";
-        var record = entry.Level == LogLevel.Info ? $"{stamp}Log:{entry.Message}" : $"{stamp}{entry.Level}:{entry.Message}\n{entry.Detail}";
+        var now = GetBeiJingTime();
+        var record = entry.Level == LogLevel.Info
+            ? $"[{now:yy/MM/dd  HH:mm:ss}]\tLog:{entry.Message}"
+            : $"[{now:yy/MM/dd  HH:mm:ss}]\t{entry.Level}:{entry.Message}\n{entry.Detail}";
         lock (writeSynchro)
         {
             mLogs.Add(record);
@@ -66,9 +71,14 @@ internal sealed class LogRecorder
             try
             {
                 OwnerOnly.CreateDirectory(mSaveDir);
-                using (var file = OwnerOnly.Append(saveFile()))
+                // Each line goes straight into the file's buffer, rather than joined into one text and copied again as bytes.
+                using (var file = new StreamWriter(OwnerOnly.Append(saveFile()), Utf8))
                 {
-                    file.Write(Encoding.UTF8.GetBytes(string.Join("\n\n", mLogs) + "\n\n"));
+                    foreach (var record in mLogs)
+                    {
+                        file.Write(record);
+                        file.Write(LineGap);
+                    }
                 }
 
                 mLogs.Clear();

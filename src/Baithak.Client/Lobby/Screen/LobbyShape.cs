@@ -36,6 +36,16 @@ public sealed class LobbyShape : Component
     /// <summary>0 for a window of 16:9 or wider, 1 for 4:3 or squarer.</summary>
     public static float Squareness(float designHeight) => Math.Clamp((designHeight - WideHeight) / (SquareHeight - WideHeight), 0, 1);
 
+    /// <summary>
+    /// How far a banner in the middle of the top edge drops to clear the corners' buttons: at 16:9 it fits between them, and in a
+    /// squarer window they have grown into its room.
+    /// </summary>
+    public static float BannerDrop(float designHeight)
+    {
+        var squareness = Squareness(designHeight);
+        return squareness * CornerReach * (1 + (CornerGrowth * squareness));
+    }
+
     protected override void OnAwake()
     {
         Node.Bind(this);

@@ -36,7 +36,8 @@ public sealed class friendAddTips : Component
         content_txt.Text = Localization.Format("FRIEND_tips_1", name_txt.Text);
 
         viewNode.LocalPosition = new Vector3(0, transHeight, 0);
-        SingleAnimation.Get(viewNode).ShowAni(viewNode.TweenLocalY(0, SlideInSeconds));
+        var rest = -LobbyShape.BannerDrop(parent.Rect.Height);
+        SingleAnimation.Get(viewNode).ShowAni(viewNode.TweenLocalY(rest, SlideInSeconds));
     }
 
     public void OnClickYes() => Answer(eMsgId.CMD_C2S_ROLE_GET_AGREE_ADD_FRIEND);
