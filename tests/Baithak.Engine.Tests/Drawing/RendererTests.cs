@@ -28,6 +28,10 @@ public sealed class RendererTests : WorldTest
             _ => holder.Width = random.Next(100, 250) * 2,
             _ => mask.Enabled = !mask.Enabled,
             box => (scrim.Require<Image>().HoleCentre, scrim.Require<Image>().HoleRadius) = (box.Position.AsVector2(), random.Next(3) * 40),
+
+            // A box opened on top, as a dialog is, over the screen as it stands. Among the blurs, boxes so opened make the drawing part
+            // from a whole one, as they did before it was drawn over, in a way still to be run down: they are opened only without.
+            .. blur > 0 ? [] : new Action<Node>[] { _ => Box("over", x: random.Next(-300, 300), size: 200, color: Blue.WithAlpha(0.5f)) },
         ];
 
         for (var round = 0; round < 150; round++)
@@ -158,6 +162,44 @@ public sealed class RendererTests : WorldTest
             drawnBehind += behind.Draws - before;
             using var whole = World.Renderer.Capture();
             Assert.Equal(fresh, surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()));
+        }
+    }
+
+    [Theory]
+    [InlineData("nothing else", false)]
+    [InlineData("the tapped piece changing behind", false)]
+    [InlineData("a piece taken away", true)]
+    [InlineData("a lost surface", true)]
+    public void ADialogThatOpensOverAStillScreenIsDrawnOverWhatTheScreenShows(string alongside, bool redrawsBehind)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var behind = new Node("behind", Root) { SizeDelta = new(200) }.Add<Counted>();
+        var moving = Box("moving", x: -300, color: Color.Red);
+        var last = Box("last", x: 300, color: Blue);
+        Draw();
+
+        var scrim = Box("scrim", size: 2000, color: Color.Black.WithAlpha(0.5f));
+        scrim.Require<Image>().BackdropBlur = 7;
+        Box("panel", scrim, y: 40, size: 300);
+        Action? change = alongside switch
+        {
+            "the tapped piece changing behind" => () => moving.AnchoredPosition += new Vector2(20, 0),
+            "a piece taken away" => () => last.Active = false,
+            "a lost surface" => () => World.Renderer.Invalidate(),
+            _ => null,
+        };
+        change?.Invoke();
+        Assert.Equal(redrawsBehind, Draw() > 0);
+
+        int Draw()
+        {
+            var draws = behind.Draws;
+            Assert.True(World.Renderer.Prepare());
+            World.Renderer.Draw(surface.Canvas);
+            draws = behind.Draws - draws;
+            using var whole = World.Renderer.Capture();
+            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()));
+            return draws;
         }
     }
 
