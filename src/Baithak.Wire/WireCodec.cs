@@ -10,6 +10,8 @@ namespace Baithak.Wire;
 /// </summary>
 public static class WireCodec
 {
+    private static int _warmedUp;
+
     public static byte[] Encode(object message)
     {
         using var stream = new MemoryStream();
@@ -35,8 +37,21 @@ public static class WireCodec
     public static T Decode<T>(ReadOnlyMemory<byte> body)
         where T : class => (T)Decode(typeof(T), body);
 
-    /// <summary>Builds every message's serializer ahead of its first use. Slow: call it off the main thread.</summary>
+    /// <summary>
+    /// Builds every message's serializer ahead of its first use. Slow: call it off the main thread. Only the first call does the work:
+    /// the window and the network manager both ask, and a second pass beside the first only competed with it, and with the frames,
+    /// for the compiler, and heaped up some megabytes of garbage.
+    /// </summary>
     public static void WarmUp()
+    {
+        if (Interlocked.Exchange(ref _warmedUp, 1) == 0)
+        {
+            BuildEverySerializer();
+        }
+    }
+
+    /// <summary>Builds every message's serializer and runs it once, on an empty message of its type.</summary>
+    public static void BuildEverySerializer()
     {
         foreach (var type in typeof(WireCodec).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(WireMessage))))
         {

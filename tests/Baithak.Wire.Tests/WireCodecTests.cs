@@ -92,7 +92,7 @@ public sealed class WireCodecTests
     }
 
     [Fact]
-    public void EveryMessageHasAWorkingSerializer() => WireCodec.WarmUp();
+    public void EveryMessageHasAWorkingSerializer() => WireCodec.BuildEverySerializer();
 
     [Fact]
     public void TheGeneratedClassesAreCurrent()

@@ -16,6 +16,18 @@ public sealed class Painter : IDisposable
 
     private const int MostLaidOutSizes = 2;
 
+    /// <summary>Small scaled lay-outs kept of one picture, which a row of buttons may show in as many places.</summary>
+    private const int MostLaidOutPlaces = 6;
+
+    /// <summary>The places of one small scaled picture remembered from its last drawings, until one holds.</summary>
+    private const int MostPlacesSeen = 8;
+
+    /// <summary>
+    /// The frames in a row for which a small scaled picture keeps its place before it is laid out there. An ornament that breathes
+    /// twenty times a second keeps each of its places for three.
+    /// </summary>
+    private const int SettlingFrames = 6;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
@@ -29,6 +41,7 @@ public sealed class Painter : IDisposable
     private readonly ConditionalWeakTable<SKImage, SKShader> _shaders = [];
     private readonly ConditionalWeakTable<SKImage, SKShader> _exactShaders = [];
     private readonly ConditionalWeakTable<SKImage, List<LaidOut>> _laidOut = [];
+    private readonly ConditionalWeakTable<SKImage, List<Sighting>> _placesSeen = [];
     private SKMatrix _matrix;
     private bool _grey;
     private int _layingOutAhead;
@@ -55,6 +68,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>How many sliced pictures have been laid out in a frame, rather than ahead on a worker, for tests.</summary>
     internal int LaidOutInFrames { get; private set; }
+
+    /// <summary>How many small scaled sliced pictures have been laid out where they were drawn, for tests.</summary>
+    internal int LaidOutInPlaces { get; private set; }
 
     /// <summary>Whether a worker is laying out a sliced picture ahead, for tests.</summary>
     internal bool IsLayingOutAhead => Volatile.Read(ref _layingOutAhead) > 0;
@@ -198,11 +214,91 @@ public sealed class Painter : IDisposable
         {
             Canvas.Scale(unit.X, unit.Y);
             area = new(area.Left / unit.X, area.Top / unit.Y, area.Right / unit.X, area.Bottom / unit.Y);
+            if (IsUpright && LaidOutInPlace(image, middle, area) is var (laid, origin))
+            {
+                Canvas.ResetMatrix();
+                (_paint.IsAntialias, _paint.ColorFilter) = (false, null);
+                Canvas.DrawImage(laid, origin.X, origin.Y, Exact, _paint);
+                return;
+            }
         }
 
         // Smoothed edges would show as seams between the nine patches.
         _paint.IsAntialias = false;
         Canvas.DrawImageNinePatch(image, middle, area, SKFilterMode.Linear, _paint);
+    }
+
+    /// <summary>
+    /// A small sliced picture, upright but scaled, as a button on a screen of another size, laid out once it has kept its place for
+    /// a few frames: its nine patches, filtered and greyed afresh in every frame that drew over them, took a table's
+    /// two greyed buttons over 1 ms. The lay-out keeps the drawing's matrix but for whole pixels, so that it holds the pixels that
+    /// the drawing would make.
+    /// </summary>
+    /// <returns>The lay-out and the pixel where it goes; null if the picture is to be drawn as it is.</returns>
+    private (SKImage Image, SKPointI Origin)? LaidOutInPlace(SKImage image, SKRectI middle, SKRect area)
+    {
+        var matrix = Canvas.TotalMatrix;
+        var box = matrix.MapRect(area);
+        var origin = new SKPointI((int)MathF.Floor(box.Left), (int)MathF.Floor(box.Top));
+        var size = new SKSizeI((int)MathF.Ceiling(box.Right) - origin.X, (int)MathF.Ceiling(box.Bottom) - origin.Y);
+        if (size.Width <= 0 || size.Height <= 0 || size.Width * size.Height >= LaidOutArea)
+        {
+            return null;
+        }
+
+        // A screen that follows a moving camera is fitted anew in every frame, its scale a hair off from one frame to the next, and
+        // the place is known by its matrix rounded.
+        var (scale, shift) = (65536f, 256f);
+        var fitted = SKMatrix.CreateScaleTranslation(
+            MathF.Round(matrix.ScaleX * scale) / scale,
+            MathF.Round(matrix.ScaleY * scale) / scale,
+            MathF.Round((matrix.TransX - origin.X) * shift) / shift,
+            MathF.Round((matrix.TransY - origin.Y) * shift) / shift);
+        var place = new Placement(fitted, area, _paint.ColorFilter);
+        var sizes = _laidOut.GetOrCreateValue(image);
+        var found = IndexOf(sizes, size, middle, place);
+        if (found < 0)
+        {
+            // A button that swells, slides or bobs takes a new place every frame or few, or comes back to one now and then, and is
+            // drawn as it is; one that keeps its place for a tenth of a second has settled.
+            var (seen, frame) = (_placesSeen.GetOrCreateValue(image), Time.Frame);
+            var once = seen.Count - 1;
+            while (once >= 0 && !(seen[once].Size == size && seen[once].Place == place))
+            {
+                once--;
+            }
+
+            var held = once >= 0 && seen[once].Last >= frame - 1 ? seen[once].Since : frame;
+            if (frame - held >= SettlingFrames)
+            {
+                seen.RemoveAt(once);
+                LaidOutInPlaces++;
+                var drawnWith = matrix with { TransX = matrix.TransX - origin.X, TransY = matrix.TransY - origin.Y };
+                Keep(sizes, new(size, middle, Task.FromResult(LayOutAnew(image, middle, size, place, drawnWith)), place));
+                return (sizes[0].Pixels.Outcome(), origin);
+            }
+
+            if (once >= 0)
+            {
+                seen[once] = seen[once] with { Since = held, Last = frame };
+            }
+            else
+            {
+                seen.Insert(0, new(size, place, frame, frame));
+                seen.RemoveRange(Math.Min(seen.Count, MostPlacesSeen), Math.Max(seen.Count - MostPlacesSeen, 0));
+            }
+
+            return null;
+        }
+
+        if (found != 0)
+        {
+            var laid = sizes[found];
+            sizes.RemoveAt(found);
+            Keep(sizes, laid);
+        }
+
+        return (sizes[0].Pixels.Outcome(), origin);
     }
 
     /// <summary>
@@ -370,11 +466,11 @@ public sealed class Painter : IDisposable
         return laid.Pixels.Outcome();
     }
 
-    private static int IndexOf(List<LaidOut> sizes, SKSizeI size, SKRectI middle)
+    private static int IndexOf(List<LaidOut> sizes, SKSizeI size, SKRectI middle, Placement? place = null)
     {
         for (var i = 0; i < sizes.Count; i++)
         {
-            if (sizes[i].Size == size && sizes[i].Middle == middle)
+            if (sizes[i].Size == size && sizes[i].Middle == middle && sizes[i].Place == place)
             {
                 return i;
             }
@@ -387,9 +483,14 @@ public sealed class Painter : IDisposable
     private static void Keep(List<LaidOut> sizes, LaidOut laid)
     {
         sizes.Insert(0, laid);
-        for (; sizes.Count > MostLaidOutSizes; sizes.RemoveAt(sizes.Count - 1))
+        var (kept, most) = (0, laid.Place is null ? MostLaidOutSizes : MostLaidOutPlaces);
+        for (var i = 0; i < sizes.Count; i++)
         {
-            LetGo(sizes[^1]);
+            if ((sizes[i].Place is null) == (laid.Place is null) && ++kept > most)
+            {
+                LetGo(sizes[i]);
+                sizes.RemoveAt(i--);
+            }
         }
     }
 
@@ -397,11 +498,21 @@ public sealed class Painter : IDisposable
     private static void LetGo(LaidOut laid) =>
         laid.Pixels.ContinueWith(static done => done.Outcome().Dispose(), TaskScheduler.Default);
 
-    private static SKImage LayOutAnew(SKImage image, SKRectI middle, SKSizeI size)
+    /// <param name="drawnWith">The very matrix of the drawing in the place, which the place's own may round.</param>
+    private static SKImage LayOutAnew(SKImage image, SKRectI middle, SKSizeI size, Placement? place = null, SKMatrix drawnWith = default)
     {
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
-        using var paint = new SKPaint { IsAntialias = false };
-        surface.Canvas.DrawImageNinePatch(image, middle, SKRect.Create(size.Width, size.Height), SKFilterMode.Linear, paint);
+        using var paint = new SKPaint { IsAntialias = false, ColorFilter = place?.Filter };
+        if (place is var (_, area, _))
+        {
+            surface.Canvas.SetMatrix(drawnWith);
+            surface.Canvas.DrawImageNinePatch(image, middle, area, SKFilterMode.Linear, paint);
+        }
+        else
+        {
+            surface.Canvas.DrawImageNinePatch(image, middle, SKRect.Create(size.Width, size.Height), SKFilterMode.Linear, paint);
+        }
+
         return surface.Snapshot();
     }
 
@@ -444,5 +555,15 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>A lay-out of a sliced picture at one size, which a worker may still be making.</summary>
-    private sealed record LaidOut(SKSizeI Size, SKRectI Middle, Task<SKImage> Pixels);
+    /// <param name="Place">Where a scaled picture was drawn, for a lay-out of the pixels it drew there; none at its own size.</param>
+    private sealed record LaidOut(SKSizeI Size, SKRectI Middle, Task<SKImage> Pixels, Placement? Place = null);
+
+    /// <summary>
+    /// The matrix, but for whole pixels, the area in the node's space and the tint or grey that a scaled sliced picture was drawn
+    /// with; its lay-out takes the tint on, and is copied under the graphic's opacity alone.
+    /// </summary>
+    private readonly record struct Placement(SKMatrix Matrix, SKRect Area, SKColorFilter? Filter);
+
+    /// <summary>A place where a small scaled picture was drawn, and the first and last of the frames in a row that drew it there.</summary>
+    private readonly record struct Sighting(SKSizeI Size, Placement Place, long Since, long Last);
 }

@@ -30,6 +30,18 @@ public sealed class Renderer : IDisposable
     /// <summary>Nothing has changed behind the item at this index.</summary>
     private int _firstChanged;
 
+    /// <summary>
+    /// The first of the items that this frame adds on top of the last one's, all in their places; past the end if it has taken any away
+    /// or moved them, or the surface has been lost. The surface shows the last frame's items already, but where those have changed.
+    /// </summary>
+    private int _firstAdded = int.MaxValue;
+
+    /// <summary>Where the last frame's items have changed, if this frame adds others on top of them: their old places and new.</summary>
+    private readonly List<SKRect> _changedUnderAdded = [];
+
+    /// <summary>The surface has been lost since it was last drawn, or has missed a drawing.</summary>
+    private bool _lost;
+
     /// <summary>The backdrops of the items before this index still hold what lies behind them.</summary>
     /// <remarks>A blurred item whose own colour alone has changed, such as a scrim fading in, keeps its backdrop.</remarks>
     private int _firstStale;
@@ -84,6 +96,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Makes the next <see cref="Draw"/> cover the whole screen, as a new or lost surface needs.</summary>
     public void Invalidate()
     {
+        (_lost, _firstAdded) = (true, int.MaxValue);
         _damage.Clear();
         Damage(WholeScreen, 0, 0);
         _backdrops.Clear();
@@ -130,6 +143,7 @@ public sealed class Renderer : IDisposable
         }
 
         DamageAll(before[(reached + 1)..], now.Length);
+        NoteWhatIsAdded(before, now);
         if (!_damage.IsEmpty)
         {
             _backdrops.KeepOnly(now);
@@ -143,7 +157,31 @@ public sealed class Renderer : IDisposable
             LetGoOfPicturesOffShow(now);
         }
 
+        _lost |= !_damage.IsEmpty;
         return !_damage.IsEmpty;
+    }
+
+    /// <summary>
+    /// Finds whether this frame only adds items on top of the last one's, as a dialog that opens does, and where those have changed, as
+    /// the tile tapped to open it. Blurs and holes among them are left to the usual drawing, which takes their rims and copies in whole.
+    /// </summary>
+    private void NoteWhatIsAdded(ReadOnlySpan<DrawItem> before, ReadOnlySpan<DrawItem> now)
+    {
+        (_firstAdded, _lost) = (_lost || before.Length == 0 || now.Length <= before.Length ? int.MaxValue : before.Length, false);
+        _changedUnderAdded.Clear();
+        for (var i = 0; i < before.Length && _firstAdded < int.MaxValue; i++)
+        {
+            ref readonly var item = ref now[i];
+            if (item.Graphic != before[i].Graphic || item.Blur > 0 || !item.Hole.IsEmpty || !before[i].Hole.IsEmpty)
+            {
+                _firstAdded = int.MaxValue;
+            }
+            else if (!item.LooksLike(before[i]))
+            {
+                _changedUnderAdded.Add(before[i].Extent);
+                _changedUnderAdded.Add(item.Extent);
+            }
+        }
     }
 
     /// <summary>A piece that a snapshot shows has changed under it, which the picture may have to follow.</summary>
@@ -198,12 +236,23 @@ public sealed class Renderer : IDisposable
         (_drawn, _damage) = (_damage, _drawn);
         _damage.Clear();
         _staleAreas.Clear();
-        foreach (var area in _drawn.Areas)
+        // What has changed among the last frame's items is brought up to date first, under those added; the rest shows them already.
+        var shown = _firstAdded < _list.Items.Length ? _firstAdded : int.MaxValue;
+        for (var i = 0; i < _changedUnderAdded.Count && shown < int.MaxValue; i++)
         {
-            Paint(new(_list, _backdrops, area, _firstChanged, _firstStale, SKMatrix.Identity), canvas);
+            var area = SKRect.Intersect(SKRectI.Ceiling(_changedUnderAdded[i], outwards: true), WholeScreen);
+            if (area is { Width: > 0, Height: > 0 })
+            {
+                Paint(new(_list, _backdrops, area, _firstChanged, _firstStale, SKMatrix.Identity, End: shown), canvas);
+            }
         }
 
-        (_firstChanged, _firstStale) = (int.MaxValue, int.MaxValue);
+        foreach (var area in _drawn.Areas)
+        {
+            Paint(new(_list, _backdrops, area, _firstChanged, _firstStale, SKMatrix.Identity, Shown: shown), canvas);
+        }
+
+        (_firstChanged, _firstStale, _firstAdded, _lost) = (int.MaxValue, int.MaxValue, int.MaxValue, false);
         return _drawn.Areas;
     }
 
@@ -448,8 +497,8 @@ public sealed class Renderer : IDisposable
 
     private void Paint(in Pass pass, SKCanvas canvas)
     {
-        var (list, backdrops, area, firstChanged, firstStale, view, include, over) = pass;
-        var items = list.Items;
+        var (list, backdrops, area, firstChanged, firstStale, view, include, over, shown, end) = pass;
+        var items = list.Items[..Math.Min(end, list.Items.Length)];
 
         // Under a backdrop that is up to date, nothing needs drawing; it may even be the one that has changed. Nor under a plain
         // rectangle that nothing shows through, wherever it lies.
@@ -467,9 +516,18 @@ public sealed class Renderer : IDisposable
 
         first = Math.Max(first, cover);
 
+        // A dialog that opens over a screen is drawn over what the screen shows, which its scrim's blur is then taken from: the stake
+        // chooser's tap redrew the whole lobby under it first, some 10 ms.
+        var onShown = first < shown && shown < items.Length;
+        first = onShown ? shown : first;
+
         var depth = canvas.Save();
         canvas.ClipRect(view.MapRect(area));
-        canvas.Clear(over ?? Background.ToSkia());
+        if (!onShown)
+        {
+            canvas.Clear(over ?? Background.ToSkia());
+        }
+
         canvas.Save();
         var (clip, pixelScale) = (-1, Screen.Scale);
         for (var i = first; i < items.Length; i++)
@@ -514,6 +572,8 @@ public sealed class Renderer : IDisposable
     /// <param name="FirstStale">The backdrops of the items before this index are up to date.</param>
     /// <param name="View">From the screen to the surface.</param>
     /// <param name="Over">What the area is cleared to; the background by default.</param>
+    /// <param name="Shown">The surface already shows the items before this index as they are, and is drawn over from it.</param>
+    /// <param name="End">The items from this index on are left out.</param>
     private readonly record struct Pass(
         DrawList List,
         Backdrops Backdrops,
@@ -522,5 +582,7 @@ public sealed class Renderer : IDisposable
         int FirstStale,
         SKMatrix View,
         Predicate<Graphic>? Include = null,
-        SKColor? Over = null);
+        SKColor? Over = null,
+        int Shown = int.MaxValue,
+        int End = int.MaxValue);
 }

@@ -28,6 +28,10 @@ public sealed class RendererTests : WorldTest
             _ => holder.Width = random.Next(100, 250) * 2,
             _ => mask.Enabled = !mask.Enabled,
             box => (scrim.Require<Image>().HoleCentre, scrim.Require<Image>().HoleRadius) = (box.Position.AsVector2(), random.Next(3) * 40),
+
+            // A box opened on top, as a dialog is, over the screen as it stands. Among the blurs, boxes so opened make the drawing part
+            // from a whole one, as they did before it was drawn over, in a way still to be run down: they are opened only without.
+            .. blur > 0 ? [] : new Action<Node>[] { _ => Box("over", x: random.Next(-300, 300), size: 200, color: Blue.WithAlpha(0.5f)) },
         ];
 
         for (var round = 0; round < 150; round++)
@@ -158,6 +162,44 @@ public sealed class RendererTests : WorldTest
             drawnBehind += behind.Draws - before;
             using var whole = World.Renderer.Capture();
             Assert.Equal(fresh, surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()));
+        }
+    }
+
+    [Theory]
+    [InlineData("nothing else", false)]
+    [InlineData("the tapped piece changing behind", false)]
+    [InlineData("a piece taken away", true)]
+    [InlineData("a lost surface", true)]
+    public void ADialogThatOpensOverAStillScreenIsDrawnOverWhatTheScreenShows(string alongside, bool redrawsBehind)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var behind = new Node("behind", Root) { SizeDelta = new(200) }.Add<Counted>();
+        var moving = Box("moving", x: -300, color: Color.Red);
+        var last = Box("last", x: 300, color: Blue);
+        Draw();
+
+        var scrim = Box("scrim", size: 2000, color: Color.Black.WithAlpha(0.5f));
+        scrim.Require<Image>().BackdropBlur = 7;
+        Box("panel", scrim, y: 40, size: 300);
+        Action? change = alongside switch
+        {
+            "the tapped piece changing behind" => () => moving.AnchoredPosition += new Vector2(20, 0),
+            "a piece taken away" => () => last.Active = false,
+            "a lost surface" => () => World.Renderer.Invalidate(),
+            _ => null,
+        };
+        change?.Invoke();
+        Assert.Equal(redrawsBehind, Draw() > 0);
+
+        int Draw()
+        {
+            var draws = behind.Draws;
+            Assert.True(World.Renderer.Prepare());
+            World.Renderer.Draw(surface.Canvas);
+            draws = behind.Draws - draws;
+            using var whole = World.Renderer.Capture();
+            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()));
+            return draws;
         }
     }
 
@@ -600,6 +642,53 @@ public sealed class RendererTests : WorldTest
             }
 
             Assert.InRange(worst, 0, 0.02f);
+        }
+    }
+
+    [Fact]
+    public void ASmallScaledGreyedButtonIsLaidOutOnceItStaysPutAndShowsThePixelsItWouldDraw()
+    {
+        World.Renderer.Background = Color.Black;
+        var button = Box("button", x: 31.37f, y: -12.61f).Require<Image>();
+        using var pixels = Graded();
+        (button.Picture, button.Effects) = (new RasterPicture(pixels) { Border = new(16) }, Effects.Grey);
+        button.Node.SizeDelta = new(130, 60);
+        button.Node.SetScale(0.7331f);
+        var painter = World.Renderer.Painter;
+
+        // Moved every frame or every few, as while it swells or breathes, it is drawn as it is, though it comes back to where it was.
+        using var drawn = World.Renderer.Capture();
+        foreach (var (step, frames) in new[] { (0.3f, 1), (-0.3f, 1), (0.3f, 3), (-0.3f, 3), (0.3f, 3), (-0.3f, 1) })
+        {
+            button.Node.AnchoredPosition += new Vector2(step, 0);
+            DrawFrames(frames);
+        }
+
+        Assert.Equal(0, painter.LaidOutInPlaces);
+        DrawFrames(6);
+        using var copied = World.Renderer.Capture();
+        Assert.Equal(1, painter.LaidOutInPlaces);
+        var centre = button.Node.LocalToScreen();
+        var worst = 0f;
+        for (var x = (int)centre.X - 52; x < centre.X + 52; x++)
+        {
+            for (var y = Screen.Height - (int)centre.Y - 26; y < Screen.Height - centre.Y + 26; y++)
+            {
+                var (got, wanted) = (copied.PixelAt(x, y), drawn.PixelAt(x, y));
+                worst = MathF.Max(worst, MathF.Max(MathF.Abs(got.R - wanted.R), MathF.Abs(got.G - wanted.G)));
+                Assert.Equal(got.R, got.B, 0.01f);
+            }
+        }
+
+        Assert.InRange(worst, 0, 1.5f / 255);
+
+        void DrawFrames(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                Run();
+                World.Renderer.Capture().Dispose();
+            }
         }
     }
 

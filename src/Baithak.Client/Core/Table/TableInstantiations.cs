@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace poke;
 
 /// <summary>
@@ -15,6 +17,26 @@ internal static class TableInstantiations
         var guard = typeof(Log).GetMethods().Single(method => method.Name == nameof(Log.Guard) && method.IsGenericMethodDefinition);
         Instantiations.Prepare(guard, typeof((object, object, int)));
         RunQueries();
+        RunCardQueries();
+    }
+
+    /// <summary>The hand's cards as the first card played reads them from the server's groups, compares, finds and segments them.</summary>
+    private static void RunCardQueries()
+    {
+        // A hand of fourteen, as after a pick: a list built from a query keeps its first eight cards in place and the rest apart.
+        List<int[]> groups = [[1, 2, 3, 4, 5], [6, 7, 8, 9], [10, 11, 12], [13, 0x11]];
+        List<GinPokeData> hand = [.. groups.SelectMany(group => group).Select(code => new GinPokeData(code))];
+        List<GinPokeData> before = [.. hand];
+        _ = hand.SequenceEqual(before) && hand.TrueForAll(before.Contains) && hand.GetRange(0, 2).TrueForAll(card => card.mRank > 0);
+        foreach (var card in hand.Select(card => card.ToString()))
+        {
+            _ = card;
+        }
+
+        Span<NGroupUtil.Candidate> table = stackalloc NGroupUtil.Candidate[2];
+        Span<NGroupUtil.Candidate> more = new NGroupUtil.Candidate[2];
+        table.CopyTo(more);
+        _ = ((ReadOnlySpan<GinPokeData>)CollectionsMarshal.AsSpan(hand)).Slice(1, 2).Length;
     }
 
     private static void RunQueries()
