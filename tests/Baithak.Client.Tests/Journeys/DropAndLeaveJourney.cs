@@ -92,6 +92,23 @@ public sealed class DropAndLeaveJourney
     }
 
     [Fact]
+    public void ATurnThatRunsOutUnderTheLeaveBoxRaisesTheCostThatItNamesAndCharges()
+    {
+        using var game = Game.AtTable(Round, level: 1);
+        var before = game.ServerBalance();
+        game.Back();
+        game.UntilText("If you leave now, you lose 1,000 chips.\nClose this box to play on.");
+
+        game.Until(() => game.Session.mTurn!.turn == 2);
+        game.UntilText("If you leave now, you lose 2,000 chips.\nClose this box to play on.", within: 2);
+        game.Click("OkBtn_tr");
+
+        game.Find("_13card_tr");
+        game.Until(() => GameLobby.Instance.Player.gold == before - 2000);
+        Assert.Equal(before - 2000, game.ServerBalance());
+    }
+
+    [Fact]
     public void LeavingWhileARivalDeclaresCostsTheHandsPoints()
     {
         using var game = Game.AtTable(Round with { FirstPlayer = 1, Bots = [new(Play: BotPlay.Declares)] }, level: 1);
