@@ -122,11 +122,12 @@ public sealed class BadMessageTests
     [InlineData("setting_view")]
     [InlineData("dailyPrix_view1")]
     [InlineData("privat_friends_view")]
-    public void EveryHandlerOfAnOpenScreenDropsABadMessageAndTheScreenGoesOn(string screen)
+    [InlineData("PlayInfo_view", PlayMethodType.Play_13)]
+    public void EveryHandlerOfAnOpenScreenDropsABadMessageAndTheScreenGoesOn(string screen, object? argument = null)
     {
         using var game = Game.InLobby();
         var lobby = NetMgr.Instance.HandlerCounts();
-        UIManager.Instance.OpenView(screen);
+        UIManager.Instance.OpenView(screen, false, argument);
         game.Run(1);
         var own = NetMgr.Instance.HandlerCounts().Where(pair => pair.Value > lobby.GetValueOrDefault(pair.Key)).Select(pair => pair.Key);
         Assert.NotEmpty(own);
