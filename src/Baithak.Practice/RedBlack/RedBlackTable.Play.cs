@@ -123,9 +123,11 @@ public sealed partial class RedBlackTable
             }
 
             postings.Add(new Posting(player, Currency.Gems, back - round.Bets.StakeOf(player)));
+            Realm.Feature<OnlineRewardFeature>().CountRound(player);
         }
 
-        // A win that meets the gems' top books what fits, and each player is told the return that was booked.
+        // The settlement tells each player their record, with the round counted. A win that meets the gems' top books what fits, and
+        // each player is told the return that was booked.
         var before = returns.Keys.ToDictionary(player => player, player => player.Balance(Currency.Gems));
         if (postings.Count > 0)
         {
@@ -137,7 +139,6 @@ public sealed partial class RedBlackTable
         foreach (var (player, back) in booked)
         {
             var staked = round.Bets.StakeOf(player);
-            Realm.Feature<OnlineRewardFeature>().CountRound(player);
             _winnings[player] = _winnings.GetValueOrDefault(player) + back - staked;
             var (stakes, won) = _records.GetValueOrDefault(player);
             _records[player] = (stakes + staked, won + (back > staked ? 1 : 0));

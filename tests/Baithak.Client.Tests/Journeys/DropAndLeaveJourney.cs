@@ -88,7 +88,8 @@ public sealed class DropAndLeaveJourney
         Assert.Contains(game.Server.Requests.Of<HallOnclick>(CMD_C2S_ROLE_HALL_ONCLICK_LOG), tap => tap.onclickType == 20);
 
         // The round and the piles of its screen leave the shared slots with the visit.
-        Assert.Equal((null, null), (GlobalData.Instance.GetData(eGlobalData.eGameData), GlobalData.Instance.GetData(eGlobalData.eChipNumber)));
+        Assert.Null(GlobalData.Instance.GetData(eGlobalData.eGameData));
+        Assert.Null(GlobalData.Instance.GetData(eGlobalData.eChipNumber));
     }
 
     [Fact]

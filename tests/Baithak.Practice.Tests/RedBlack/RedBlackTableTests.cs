@@ -53,7 +53,7 @@ public sealed class RedBlackTableTests : ServerTest
         await table.NextAsync<BeginGameShow>(CMD_S2C_GAME_BLACKRED_SHOW);
     }
 
-    /// <summary>A win that meets the gems' 32-bit top books what fits, and the result tells the player that, not the whole return.</summary>
+    /// <summary>A win that meets the gems' 32-bit top books what fits, and the result tells the player that, not the whole.</summary>
     [Theory]
     [InlineData(1_000_000, 19_500)]
     [InlineData(int.MaxValue - 5_000, 15_000)]
