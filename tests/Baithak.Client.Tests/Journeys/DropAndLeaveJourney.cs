@@ -1,3 +1,4 @@
+using System.Globalization;
 using Baithak.Practice.Rummy;
 using gin.role;
 using static Baithak.Wire.eMsgId;
@@ -92,21 +93,32 @@ public sealed class DropAndLeaveJourney
         Assert.Null(GlobalData.Instance.GetData(eGlobalData.eChipNumber));
     }
 
-    [Fact]
-    public void ATurnThatRunsOutUnderTheLeaveBoxRaisesTheCostThatItNamesAndCharges()
+    /// <summary>The server charges what leaving or switching costs when the yes reaches it, and the box says so.</summary>
+    [Theory]
+    [InlineData(false, "If you leave now, you lose {0} chips.\nClose this box to play on.", "OkBtn_tr")]
+    [InlineData(true, "If you switch tables now, you lose {0} chips.\nClose this box to play on.", "btnSure_tr")]
+    public void ATurnThatRunsOutUnderTheBoxRaisesTheCostThatItNamesAndCharges(bool switching, string question, string yes)
     {
         using var game = Game.AtTable(Round, level: 1);
         var before = game.ServerBalance();
-        game.Back();
-        game.UntilText("If you leave now, you lose 1,000 chips.\nClose this box to play on.");
+        if (switching)
+        {
+            game.Script(Round with { Hands = [RoundScript.WinningHand] });
+            game.Click("BtnDown_tr");
+            game.Click("BtnSwitchTable_tr");
+        }
+        else
+        {
+            game.Back();
+        }
 
+        game.UntilText(string.Format(CultureInfo.InvariantCulture, question, "1,000"));
         game.Until(() => game.Session.mTurn!.turn == 2);
-        game.UntilText("If you leave now, you lose 2,000 chips.\nClose this box to play on.", within: 2);
-        game.Click("OkBtn_tr");
+        game.UntilText(string.Format(CultureInfo.InvariantCulture, question, "2,000"), within: 2);
+        game.Click(yes);
 
-        game.Find("_13card_tr");
-        game.Until(() => GameLobby.Instance.Player.gold == before - 2000);
-        Assert.Equal(before - 2000, game.ServerBalance());
+        game.Until(() => game.ServerBalance() == before - 2000, what: "the cost to be charged");
+        game.Until(() => GameLobby.Instance.Player.gold == before - 2000, what: "the balance to be shown");
     }
 
     [Fact]

@@ -3,8 +3,8 @@ namespace poke;
 // Leaving and switching tables. Either asks first when it would cost something.
 public partial class Gin13BtnsListener
 {
-    // The leave box that names a cost, with the points and the warning that it shows, while it may still be open.
-    private (AndroidBackMessageBox Box, int Points, string Warning)? _pricedLeave;
+    // The box that names what leaving or switching costs, while it may still be open.
+    private PricedBox? _pricedBox;
 
     protected virtual void ExitGame()
     {
@@ -15,7 +15,10 @@ public partial class Gin13BtnsListener
         }
 
         var warning = LeaveWarning(points);
-        _pricedLeave = AskThenLeave(warning, AfterLeaving) is { } box ? (box, points, warning) : null;
+        if (AskThenLeave(warning, AfterLeaving) is { } box)
+        {
+            _pricedBox = new(() => box.IsOpen ? box.content_txt : null, points, warning, PointsLostByLeaving, LeaveWarning);
+        }
     }
 
     /// <summary>What the leave box says that leaving at that cost loses.</summary>
@@ -66,40 +69,58 @@ public partial class Gin13BtnsListener
     }
 
     /// <summary>
-    /// The box opens with the cost of leaving then, but the server charges what leaving costs when the yes reaches it, and a turn that
-    /// runs out under the box raises it: the box names the new cost as it comes. A box filled since with another question is left be.
+    /// A box opens with the cost of leaving or switching then, but the server charges what it costs when the yes reaches it, and a
+    /// turn that runs out under the box raises it: the box names the new cost as it comes. A box filled since with another question
+    /// is left be.
     /// </summary>
-    private void KeepLeavePriceTrue()
+    private void KeepPriceTrue()
     {
-        if (_pricedLeave is not var (box, shown, warning))
+        if (_pricedBox is not { } priced)
         {
             return;
         }
 
-        if (!box.IsOpen || box.content_txt.Text != warning)
+        if (priced.Text() is not { } text || text.Text != priced.Warning)
         {
-            _pricedLeave = null;
+            _pricedBox = null;
         }
-        else if (PointsLostByLeaving() is { } points && points != shown)
+        else if (priced.Price() is { } points && points != priced.Points)
         {
-            box.content_txt.Text = warning = LeaveWarning(points);
-            _pricedLeave = (box, points, warning);
+            _pricedBox = priced with { Points = points, Warning = text.Text = priced.Say(points) };
         }
     }
 
-    private static void SwitchTableBtnClick()
+    private void SwitchTableBtnClick()
     {
-        var amount = Session.GetGoldFromPoint(Session.GetExitLostPoint());
-        if (amount == 0)
+        if (PointsLostBySwitching() is not { } points)
         {
             Session.RequestAnotherTable();
             return;
         }
 
-        var gems = TableCurrency.ChosenGemPoints;
-        var content = Localization.Format(gems ? "REAL_EXIT_tips_2" : "EXIT_tips_2", TableCurrency.Cost(amount, gems));
-        UIManager.Instance.OpenMessageBox(Localization.GetStr("GV_12"), content, Switch, Localization.GetStr("SHARED_9"));
+        var warning = SwitchWarning(points);
+        UIManager.Instance.OpenMessageBox(Localization.GetStr("GV_12"), warning, Switch, Localization.GetStr("SHARED_9"));
+        var box = UIManager.Instance.UiParent.AllInChildren<comPopWindow_view>().LastOrDefault(open => open.content_txt.Text == warning);
+        if (box is not null)
+        {
+            _pricedBox = new(() => box.IsAlive() && box.Node.ActiveInHierarchy ? box.content_txt : null, points, warning,
+                PointsLostBySwitching, SwitchWarning);
+        }
 
         static void Switch() => Session.RequestAnotherTable();
     }
+
+    private static int? PointsLostBySwitching() =>
+        Session.GetExitLostPoint() is var points && Session.GetGoldFromPoint(points) != 0 ? points : null;
+
+    private static string SwitchWarning(int points)
+    {
+        var gems = TableCurrency.ChosenGemPoints;
+        return Localization.Format(gems ? "REAL_EXIT_tips_2" : "EXIT_tips_2", TableCurrency.Cost(Session.GetGoldFromPoint(points), gems));
+    }
+
+    /// <param name="Text">The box's text while the box is open, or null.</param>
+    /// <param name="Price">The points that the question costs now, or null when it costs nothing.</param>
+    /// <param name="Say">The box's text for a number of points.</param>
+    private sealed record PricedBox(Func<Label?> Text, int Points, string Warning, Func<int?> Price, Func<int, string> Say);
 }
