@@ -29,6 +29,8 @@ public sealed class LobbyShape : Component
     [Bind("menuNode")] public Node menu = null!;
     [Bind("customBtn_tr")] public Node support = null!;
 
+    private static LobbyShape? _last;
+
     private Node[] _corners = [];
     private Vector2[] _cornerPlaces = [];
     private float _height = -1;
@@ -46,12 +48,17 @@ public sealed class LobbyShape : Component
         return squareness * CornerReach * (1 + (CornerGrowth * squareness));
     }
 
+    /// <summary>Whether the lobby is the screen on show, with no full screen over it.</summary>
+    public static bool InView => _last.OrNull() is { } lobby && lobby.Node.ActiveInHierarchy;
+
     protected override void OnAwake()
     {
         Node.Bind(this);
         _corners = [balances, vip, menu, support];
         _cornerPlaces = [.. _corners.Select(node => node.AnchoredPosition)];
     }
+
+    protected override void OnEnable() => _last = this;
 
     protected override void OnLateUpdate()
     {
