@@ -125,6 +125,14 @@ public sealed class WindowShapeTests
             game.Find("winning_goals_view/main/mainScrollView");
         },
         ["settings"] = game => game.Click("btnSetting_tr"),
+        // A field's warning, which stays up for two seconds, between its field and the next one's name.
+        ["wallet contact form"] = game =>
+        {
+            game.Click("buychip_tr");
+            game.Type("inputPhone_tr", "98765");
+            game.Click("inputEmail_tr");
+            game.Until(() => game.Find("phoneWarn_txt").Get<Label>()!.Color.A > 0);
+        },
         // The tabs stay clear of the page below them, which a taller window makes taller.
         ["store"] = game =>
         {
@@ -200,6 +208,43 @@ public sealed class WindowShapeTests
         {
             Assert.False(banner.Overlaps(game.Find(corner).ScreenBounds()), $"the banner {banner} covers {corner}");
         }
+    }
+
+    /// <summary>
+    /// The toast of a collected sign-in day comes down at the top of the lobby between its corners' buttons, which grow in a squarer
+    /// window, and its text still reads there.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, Localization.English)]
+    [InlineData(1280, 720, Localization.Hindi)]
+    [InlineData(1280, 800, Localization.Hindi)]
+    [InlineData(1024, 768, Localization.English)]
+    [InlineData(1024, 768, Localization.Hindi)]
+    [InlineData(1600, 1200, Localization.Hindi)]
+    public void TheSignInToastLeavesTheLobbysCornersClear(int width, int height, string language)
+    {
+        using var game = new Game(width, height);
+        game.Device.Language = language == Localization.Hindi ? SystemLanguage.Hindi : SystemLanguage.English;
+        Prefs.SetString(SystemSetting.LANGUAGE, language);
+        game.Launch();
+        game.Server.Invoke(realm => realm.Feature<SignInFeature>().Offers = true);
+        game.LogIn();
+        game.Click("sevenDayDaily_view/btnCollect_tr");
+        game.UntilGone("sevenDayDaily_view");
+        game.Find("tips_msg/transNode/content_txt");
+        game.Run(1);
+
+        var plate = game.Find("tips_msg/transNode/plate").ScreenBounds();
+        var view = game.Find("top_view").ScreenBounds();
+        Assert.True(plate.Top <= view.Top && plate.Left >= view.Left && plate.Right <= view.Right, $"{plate} in {view}");
+        foreach (var corner in new[] { "HeadInfo", "vipBtn_tr", "menuNode", "btnFriends_tr/label", "customBtn_tr" })
+        {
+            Assert.False(plate.Overlaps(game.Find(corner).ScreenBounds()), $"the toast {plate} covers {corner}");
+        }
+
+        var faults = new List<string>();
+        game.NoteReadingFaults("toast", SmallestPixels, faults);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
     /// <summary>A toast over the login screen keeps off its buttons and its practice note, at 16:9 and in a squarer window.</summary>
