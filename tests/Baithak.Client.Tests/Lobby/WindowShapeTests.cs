@@ -247,6 +247,34 @@ public sealed class WindowShapeTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    /// <summary>
+    /// The smallest window draws half a pixel to a unit, so the least text size doubles the deposit tag's texts; the tag grows to the
+    /// left to hold both, and stays in the window and off the lobby chat.
+    /// </summary>
+    [Theory]
+    [InlineData(640, 480, Localization.English)]
+    [InlineData(640, 480, Localization.Hindi)]
+    [InlineData(640, 360, Localization.Hindi)]
+    [InlineData(1280, 720, Localization.Hindi)]
+    public void TheDepositTagHoldsItsTextsInTheSmallestWindow(int width, int height, string language)
+    {
+        using var game = InLanguage(width, height, language);
+        game.SkipHints();
+        game.Until(() => game.IsShown("cashBackTip_tr") && game.Text("cashBackDownTime_txt").Length > 0);
+        game.Run(0.5f);
+
+        var faults = new List<string>();
+        game.NoteReadingFaults("lobby", SmallestPixels, faults);
+        var tagFaults = faults.Where(fault => fault.Contains("cashBackTip_tr", StringComparison.Ordinal)).ToList();
+        Assert.True(tagFaults.Count == 0, string.Join('\n', tagFaults));
+
+        var tag = game.Find("cashBackTip_tr").ScreenBounds();
+        var window = new Rect(Vector2.Zero, Screen.Size);
+        Assert.True(tag.Left >= window.Left && tag.Right <= window.Right, $"{tag} in {window}");
+        Assert.False(tag.Overlaps(game.Find("lobbyChat_tr").ScreenBounds()), $"the tag {tag} covers the lobby chat");
+        Assert.False(game.Find("cashBackRate_txt").ScreenBounds().Overlaps(game.Find("cashBackDownTime_txt").ScreenBounds()));
+    }
+
     /// <summary>A toast over the login screen keeps off its buttons and its practice note, at 16:9 and in a squarer window.</summary>
     [Theory]
     [InlineData(1280, 720)]
