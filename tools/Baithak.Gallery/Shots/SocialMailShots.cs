@@ -1,3 +1,4 @@
+using Baithak.Practice.Account;
 using Baithak.Practice.Social;
 
 namespace Baithak.Gallery.Shots;
@@ -8,6 +9,9 @@ internal sealed class SocialMailShot : GameShot
     protected override void Take(Game game)
     {
         game.LogIn();
+
+        // The letter is written in the language that the client reports after the login.
+        game.Until(() => game.Server.Invoke(realm => realm.Accounts.Find(game.RoleId)!.State<Speech>().Language.Length > 0));
         var sender = game.Server.Invoke(realm =>
         {
             var me = realm.Accounts.Find(game.RoleId)!;
