@@ -223,12 +223,7 @@ public sealed class WindowShapeTests
     [InlineData(1600, 1200, Localization.Hindi)]
     public void TheSignInToastLeavesTheLobbysCornersClear(int width, int height, string language)
     {
-        using var game = new Game(width, height);
-        game.Device.Language = language == Localization.Hindi ? SystemLanguage.Hindi : SystemLanguage.English;
-        Prefs.SetString(SystemSetting.LANGUAGE, language);
-        game.Launch();
-        game.Server.Invoke(realm => realm.Feature<SignInFeature>().Offers = true);
-        game.LogIn();
+        using var game = InLanguage(width, height, language, offersTheWeek: true);
         game.Click("sevenDayDaily_view/btnCollect_tr");
         game.UntilGone("sevenDayDaily_view");
         game.Find("tips_msg/transNode/content_txt");
@@ -295,12 +290,18 @@ public sealed class WindowShapeTests
         }
     }
 
-    private static Game InLanguage(int width, int height, string language)
+    /// <param name="offersTheWeek">The server offers the sign-in week at the login.</param>
+    private static Game InLanguage(int width, int height, string language, bool offersTheWeek = false)
     {
         var game = new Game(width, height);
         game.Device.Language = language == Localization.Hindi ? SystemLanguage.Hindi : SystemLanguage.English;
         Prefs.SetString(SystemSetting.LANGUAGE, language);
         game.Launch();
+        if (offersTheWeek)
+        {
+            game.Server.Invoke(realm => realm.Feature<SignInFeature>().Offers = true);
+        }
+
         game.LogIn();
         return game;
     }
