@@ -1,4 +1,3 @@
-using Baithak.Practice.Account;
 using Baithak.Practice.Social;
 
 namespace Baithak.Gallery.Shots;
@@ -10,8 +9,8 @@ internal sealed class SocialMailShot : GameShot
     {
         game.LogIn();
 
-        // The letter is written in the language that the client reports after the login.
-        game.Until(() => game.Server.Invoke(realm => realm.Accounts.Find(game.RoleId)!.State<Speech>().Language.Length > 0));
+        // The welcome comes once the client has said its language; the mails after it then stand above it in every run.
+        game.Until(() => GameLobby.Instance.collectCoinsList.Count > 0, what: "the welcome mail");
         var sender = game.Server.Invoke(realm =>
         {
             var me = realm.Accounts.Find(game.RoleId)!;
