@@ -13,6 +13,7 @@ internal sealed class CollectionLog : EventListener
     private const string Runtime = "Microsoft-Windows-DotNETRuntime";
     private const EventKeywords Collector = (EventKeywords)1;
     private const int Started = 1;
+    private const int HeapStats = 4;
 
     private static readonly string[] Reasons =
     [
@@ -25,7 +26,13 @@ internal sealed class CollectionLog : EventListener
 
     private readonly ConcurrentDictionary<long, string> _collections = new();
 
-    /// <summary>How a collection ran, as "generation 2, blocking, for an allocation"; a question mark if the runtime did not say.</summary>
+    /// <summary>The collection that the next heap statistics belong to: the runtime sends them at its end, without its number.</summary>
+    private (long Number, int Generation) _ending;
+
+    /// <summary>
+    /// How a collection ran, as "generation 0, blocking, for an allocation, keeping 5.1 MB": what it kept is what survived the
+    /// generations that it collected, which is most of what a young one costs. A question mark if the runtime did not say.
+    /// </summary>
     public string Describe(long number) => _collections.TryGetValue(number, out var collection) ? collection : "?";
 
     protected override void OnEventSourceCreated(EventSource source)
@@ -38,6 +45,15 @@ internal sealed class CollectionLog : EventListener
 
     protected override void OnEventWritten(EventWrittenEventArgs written)
     {
+        if (written.EventId == HeapStats && written.Payload is { Count: >= 6 } stats && _ending.Number > 0)
+        {
+            // Promoted out of each generation collected, generation by generation: the sizes at 1, 3 and 5.
+            var kept = Enumerable.Range(0, _ending.Generation + 1).Sum(generation => Convert.ToInt64(stats[(2 * generation) + 1]));
+            _collections.AddOrUpdate(_ending.Number, "?", (_, said) => $"{said}, keeping {kept / 1e6:0.0} MB");
+            _ending = default;
+            return;
+        }
+
         if (written.EventId != Started || written.Payload is not { Count: >= 4 } payload)
         {
             return;
@@ -45,6 +61,7 @@ internal sealed class CollectionLog : EventListener
 
         var (number, generation) = (Convert.ToInt64(payload[0]), Convert.ToInt32(payload[1]));
         var (reason, kind) = (Convert.ToInt32(payload[2]), Convert.ToInt32(payload[3]));
+        _ending = (number, Math.Min(generation, 2));
         _collections[number] =
             $"generation {generation}, {Kinds.ElementAtOrDefault(kind) ?? "?"}, {Reasons.ElementAtOrDefault(reason) ?? "?"}";
     }
