@@ -14,6 +14,7 @@ internal sealed class CollectionLog : EventListener
     private const EventKeywords Collector = (EventKeywords)1;
     private const int Started = 1;
     private const int HeapStats = 4;
+    private const int Blocking = 0;
 
     private static readonly string[] Reasons =
     [
@@ -30,8 +31,8 @@ internal sealed class CollectionLog : EventListener
     private (long Number, int Generation) _ending;
 
     /// <summary>
-    /// How a collection ran, as "generation 0, blocking, for an allocation, keeping 5.1 MB": what it kept is what survived the
-    /// generations that it collected, which is most of what a young one costs. A question mark if the runtime did not say.
+    /// How a collection ran, as "generation 0, blocking, for an allocation, keeping 5.1 MB": what a blocking one kept is what survived
+    /// the generations that it collected, which is most of what a young one costs. A question mark if the runtime did not say.
     /// </summary>
     public string Describe(long number) => _collections.TryGetValue(number, out var collection) ? collection : "?";
 
@@ -45,12 +46,21 @@ internal sealed class CollectionLog : EventListener
 
     protected override void OnEventWritten(EventWrittenEventArgs written)
     {
-        if (written.EventId == HeapStats && written.Payload is { Count: >= 6 } stats && _ending.Number > 0)
+        if (written.EventId == HeapStats && written.Payload is { Count: >= 6 } stats)
         {
+            (long Number, int Generation) ending;
+            lock (_collections)
+            {
+                (ending, _ending) = (_ending, default);
+            }
+
             // Promoted out of each generation collected, generation by generation: the sizes at 1, 3 and 5.
-            var kept = Enumerable.Range(0, _ending.Generation + 1).Sum(generation => Convert.ToInt64(stats[(2 * generation) + 1]));
-            _collections.AddOrUpdate(_ending.Number, "?", (_, said) => $"{said}, keeping {kept / 1e6:0.0} MB");
-            _ending = default;
+            var kept = Enumerable.Range(0, ending.Generation + 1).Sum(generation => Convert.ToInt64(stats[(2 * generation) + 1]));
+            if (ending.Number > 0)
+            {
+                _collections.AddOrUpdate(ending.Number, "?", (_, said) => $"{said}, keeping {kept / 1e6:0.0} MB");
+            }
+
             return;
         }
 
@@ -61,8 +71,13 @@ internal sealed class CollectionLog : EventListener
 
         var (number, generation) = (Convert.ToInt64(payload[0]), Convert.ToInt32(payload[1]));
         var (reason, kind) = (Convert.ToInt32(payload[2]), Convert.ToInt32(payload[3]));
-        _ending = (number, Math.Min(generation, 2));
         _collections[number] =
             $"generation {generation}, {Kinds.ElementAtOrDefault(kind) ?? "?"}, {Reasons.ElementAtOrDefault(reason) ?? "?"}";
+
+        // A collection beside the game sends its statistics whenever it ends, among those of the young ones that stop the game meanwhile.
+        lock (_collections)
+        {
+            _ending = kind == Blocking ? (number, Math.Min(generation, 2)) : default;
+        }
     }
 }
