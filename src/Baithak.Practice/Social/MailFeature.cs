@@ -96,9 +96,10 @@ public sealed class MailFeature(Realm realm) : Feature(realm)
             return true;
         }
 
+        // They go back where they were: the box is sent at the next login oldest first, which the client lists in that order.
         paid = (0, 0);
-
-        box.Mails.InsertRange(0, mails);
+        box.Mails.AddRange(mails);
+        box.Mails.Sort((one, other) => one.Id.CompareTo(other.Id));
         return false;
     }
 

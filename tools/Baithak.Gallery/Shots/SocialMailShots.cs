@@ -8,6 +8,9 @@ internal sealed class SocialMailShot : GameShot
     protected override void Take(Game game)
     {
         game.LogIn();
+
+        // The welcome comes once the client has said its language; the mails after it then stand above it in every run.
+        game.Until(() => GameLobby.Instance.collectCoinsList.Count > 0, what: "the welcome mail");
         var sender = game.Server.Invoke(realm =>
         {
             var me = realm.Accounts.Find(game.RoleId)!;
