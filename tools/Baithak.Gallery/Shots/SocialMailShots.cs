@@ -16,7 +16,7 @@ internal sealed class SocialMailShot : GameShot
             var me = realm.Accounts.Find(game.RoleId)!;
             var meera = realm.Bots.Regulars[1];
             realm.Feature<FriendsFeature>().TryGive(realm.Bots.Regulars[0], me);
-            realm.Feature<MailFeature>().Deliver(me, MailFormat.FromPlayer(meera, "Thanks for the game yesterday. Same time tonight?"));
+            realm.Feature<MailFeature>().Deliver(me, MailFormat.FromPlayer(meera, BotsLife.FirstLetter(me)));
             return meera.Name;
         });
         game.Run(1);
