@@ -747,6 +747,25 @@ public sealed class RendererTests : WorldTest
         Assert.True(expected.PeekPixels().GetPixelSpan().SequenceEqual(shot.GetImage(1)!.PeekPixels().GetPixelSpan()));
     }
 
+    /// <summary>
+    /// A large panel laid out ahead on a worker, as a screen that shows at a new scale has done, is copied by the drawing that follows,
+    /// whether it stands on whole pixels or between them, where the drawing's edges go to the nearest and it may come a pixel narrower.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 300)]
+    [InlineData(0.9f, 300.6f)]
+    public void ALargePanelLaidOutAheadIsCopiedByTheDrawingThatFollows(float x, float size)
+    {
+        var panel = Box("panel", x: x, size: size);
+        using var pixels = Graded();
+        panel.Require<Image>().Picture = new RasterPicture(pixels) { Border = new(16) };
+        World.Renderer.LayOutAhead(panel);
+        var painter = World.Renderer.Painter;
+        Assert.True(SpinWait.SpinUntil(() => !painter.IsLayingOutAhead, TimeSpan.FromSeconds(10)));
+        World.Renderer.Capture().Dispose();
+        Assert.Equal(0, painter.LaidOutInFrames);
+    }
+
     /// <summary>A picture of 48 pixels square whose every pixel differs: red grows to the right, green downwards.</summary>
     private static SKImage Graded()
     {
