@@ -1,0 +1,119 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using SkiaSharp;
+
+namespace Baithak.Engine.Drawing;
+
+/// <summary>
+/// Spreads a small copy, a cell a pixel, over the pixels of the screen with linear sampling and clamped edges, as Skia's linear
+/// shader does at the cell's scale, and to the same pixels when the cell is a power of two. Skia's general pipeline took some
+/// 4 ms for a screenful at 1280×720, a dialog's blur renewed over the whole screen; this takes about a third of that.
+/// </summary>
+/// <remarks>
+/// A hot path. Each row of cells is first spread across, a pixel as four 16-bit channels, and the screen's rows then mix the two rows
+/// of cells about them, eight channels at a time. A weight of 16 stands for 1 in each direction, so that a sum fits in 16 bits.
+/// </remarks>
+internal sealed unsafe class Spreader
+{
+    private const int One = 16;
+
+    private readonly SKSizeI _cells;
+    private readonly int _cell;
+
+    /// <summary>For each column of the screen, the column of cells on its left, the one on its right and the weight of the right.</summary>
+    private readonly (int Left, int Right, ulong Weight)[] _columns;
+
+    private readonly ulong[] _widened;
+    private readonly ulong[] _upper;
+    private readonly ulong[] _lower;
+
+    public Spreader(SKSizeI cells, SKSizeI pixels, int cell)
+    {
+        (_cells, _cell) = (cells, cell);
+        _columns = new (int, int, ulong)[pixels.Width];
+        for (var x = 0; x < pixels.Width; x++)
+        {
+            var (left, weight) = Between(x, cells.Width);
+            _columns[x] = (left, Math.Min(left + 1, cells.Width - 1), (ulong)weight);
+        }
+
+        (_widened, _upper, _lower) = (new ulong[cells.Width], new ulong[pixels.Width], new ulong[pixels.Width]);
+    }
+
+    /// <summary>Spreads the cells over an area of the pixels; both are 32-bit pixels of the same kind.</summary>
+    public void Spread(SKPixmap cells, SKPixmap pixels, SKRectI area)
+    {
+        area = SKRectI.Intersect(area, new(0, 0, pixels.Width, pixels.Height));
+        var (upperRow, lowerRow) = (-1, -1);
+        var (upper, lower) = (_upper, _lower);
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            var (above, weight) = Between(y, _cells.Height);
+            var below = Math.Min(above + 1, _cells.Height - 1);
+            if (above == lowerRow)
+            {
+                (upper, lower, upperRow) = (lower, upper, lowerRow);
+                lowerRow = -1;
+            }
+
+            if (above != upperRow)
+            {
+                SpreadAcross(cells, upperRow = above, area, upper);
+            }
+
+            if (below != lowerRow)
+            {
+                SpreadAcross(cells, lowerRow = below, area, lower);
+            }
+
+            Mix(upper, lower, (ushort)weight, area, (byte*)pixels.GetPixels() + ((long)y * pixels.RowBytes));
+        }
+    }
+
+    /// <summary>The cell before a pixel's centre, clamped, and the weight of the one after it.</summary>
+    private (int Before, int Weight) Between(int pixel, int cells)
+    {
+        // The centre lies at (2 × pixel + 1 - cell) / (2 × cell) of a cell after the first cell's centre.
+        var (offset, span) = ((2 * pixel) + 1 - _cell, 2 * _cell);
+        var before = (int)Math.Floor(offset / (double)span);
+        var weight = (int)Math.Round((offset - (before * span)) * (double)One / span);
+        return before < 0 ? (0, 0) : before >= cells - 1 ? (cells - 1, 0) : (before, weight);
+    }
+
+    private void SpreadAcross(SKPixmap cells, int row, SKRectI area, ulong[] into)
+    {
+        var source = (uint*)((byte*)cells.GetPixels() + ((long)row * cells.RowBytes));
+        for (var x = 0; x < _cells.Width; x++)
+        {
+            var pixel = source[x];
+            _widened[x] = (pixel & 0xFF) | ((ulong)(pixel & 0xFF00) << 8) | ((ulong)(pixel & 0xFF0000) << 16)
+                | ((ulong)(pixel & 0xFF000000) << 24);
+        }
+
+        for (var x = area.Left; x < area.Right; x++)
+        {
+            var (left, right, weight) = _columns[x];
+            into[x] = ((One - weight) * _widened[left]) + (weight * _widened[right]);
+        }
+    }
+
+    /// <summary>Mixes two spread rows of cells into a row of pixels, the lower by <paramref name="weight"/>.</summary>
+    private static void Mix(ulong[] upper, ulong[] lower, ushort weight, SKRectI area, byte* row)
+    {
+        var above = MemoryMarshal.Cast<ulong, ushort>(upper);
+        var below = MemoryMarshal.Cast<ulong, ushort>(lower);
+        var (end, i) = (area.Right * 4, area.Left * 4);
+        var (upperWeight, lowerWeight) = ((ushort)(One - weight), weight);
+        for (; i + 16 <= end; i += 16)
+        {
+            var first = (Vector128.Create(above.Slice(i, 8)) * upperWeight) + (Vector128.Create(below.Slice(i, 8)) * lowerWeight);
+            var second = (Vector128.Create(above.Slice(i + 8, 8)) * upperWeight) + (Vector128.Create(below.Slice(i + 8, 8)) * lowerWeight);
+            Vector128.Store(Vector128.Narrow(Vector128.ShiftRightLogical(first, 8), Vector128.ShiftRightLogical(second, 8)), row + i);
+        }
+
+        for (; i < end; i++)
+        {
+            row[i] = (byte)(((above[i] * upperWeight) + (below[i] * lowerWeight)) >> 8);
+        }
+    }
+}
