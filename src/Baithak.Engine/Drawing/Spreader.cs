@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using SkiaSharp;
 
@@ -20,8 +20,8 @@ internal sealed unsafe class Spreader
     private readonly SKSizeI _cells;
     private readonly int _cell;
 
-    /// <summary>For each column of the screen, the column of cells on its left, the one on its right and the weight of the right.</summary>
-    private readonly (int Left, int Right, ulong Weight)[] _columns;
+    /// <summary>For each column of the screen, the columns of cells on its left and its right, and the weight of the right.</summary>
+    private readonly Column[] _columns;
 
     private readonly ulong[] _widened;
     private readonly ulong[] _upper;
@@ -30,14 +30,25 @@ internal sealed unsafe class Spreader
     public Spreader(SKSizeI cells, SKSizeI pixels, int cell)
     {
         (_cells, _cell) = (cells, cell);
-        _columns = new (int, int, ulong)[pixels.Width];
+        _columns = new Column[pixels.Width];
         for (var x = 0; x < pixels.Width; x++)
         {
             var (left, weight) = Between(x, cells.Width);
-            _columns[x] = (left, Math.Min(left + 1, cells.Width - 1), (ulong)weight);
+            _columns[x] = new() { Left = left, Right = Math.Min(left + 1, cells.Width - 1), Weight = (ulong)weight };
         }
 
         (_widened, _upper, _lower) = (new ulong[cells.Width], new ulong[pixels.Width], new ulong[pixels.Width]);
+    }
+
+    /// <summary>
+    /// Compiles the spreading on the calling thread. Its vector code is left out of what is compiled ahead of time, and a dialog's first
+    /// blur, in the tap that opens it, would compile it in its frame.
+    /// </summary>
+    internal static void CompileAhead()
+    {
+        using var cells = new SKBitmap(2, 2);
+        using var pixels = new SKBitmap(8, 8);
+        new Spreader(new(2, 2), new(8, 8), 4).Spread(cells.PeekPixels(), pixels.PeekPixels(), new(0, 0, 8, 8));
     }
 
     /// <summary>Spreads the cells over an area of the pixels; both are 32-bit pixels of the same kind.</summary>
@@ -80,6 +91,7 @@ internal sealed unsafe class Spreader
         return before < 0 ? (0, 0) : before >= cells - 1 ? (cells - 1, 0) : (before, weight);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SpreadAcross(SKPixmap cells, int row, SKRectI area, ulong[] into)
     {
         var source = (uint*)((byte*)cells.GetPixels() + ((long)row * cells.RowBytes));
@@ -92,28 +104,40 @@ internal sealed unsafe class Spreader
 
         for (var x = area.Left; x < area.Right; x++)
         {
-            var (left, right, weight) = _columns[x];
-            into[x] = ((One - weight) * _widened[left]) + (weight * _widened[right]);
+            ref readonly var column = ref _columns[x];
+            into[x] = ((One - column.Weight) * _widened[column.Left]) + (column.Weight * _widened[column.Right]);
         }
     }
 
     /// <summary>Mixes two spread rows of cells into a row of pixels, the lower by <paramref name="weight"/>.</summary>
+    /// <remarks>Unoptimised, as the runtime first compiles a method, this took three times as long as Skia's pipeline.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Mix(ulong[] upper, ulong[] lower, ushort weight, SKRectI area, byte* row)
     {
-        var above = MemoryMarshal.Cast<ulong, ushort>(upper);
-        var below = MemoryMarshal.Cast<ulong, ushort>(lower);
-        var (end, i) = (area.Right * 4, area.Left * 4);
         var (upperWeight, lowerWeight) = ((ushort)(One - weight), weight);
-        for (; i + 16 <= end; i += 16)
+        var (end, i) = (area.Right * 4, area.Left * 4);
+        fixed (ulong* upperPixels = upper, lowerPixels = lower)
         {
-            var first = (Vector128.Create(above.Slice(i, 8)) * upperWeight) + (Vector128.Create(below.Slice(i, 8)) * lowerWeight);
-            var second = (Vector128.Create(above.Slice(i + 8, 8)) * upperWeight) + (Vector128.Create(below.Slice(i + 8, 8)) * lowerWeight);
-            Vector128.Store(Vector128.Narrow(Vector128.ShiftRightLogical(first, 8), Vector128.ShiftRightLogical(second, 8)), row + i);
-        }
+            var above = (ushort*)upperPixels;
+            var below = (ushort*)lowerPixels;
+            for (; i + 16 <= end; i += 16)
+            {
+                var first = (Vector128.Load(above + i) * upperWeight) + (Vector128.Load(below + i) * lowerWeight);
+                var second = (Vector128.Load(above + i + 8) * upperWeight) + (Vector128.Load(below + i + 8) * lowerWeight);
+                Vector128.Store(Vector128.Narrow(Vector128.ShiftRightLogical(first, 8), Vector128.ShiftRightLogical(second, 8)), row + i);
+            }
 
-        for (; i < end; i++)
-        {
-            row[i] = (byte)(((above[i] * upperWeight) + (below[i] * lowerWeight)) >> 8);
+            for (; i < end; i++)
+            {
+                row[i] = (byte)(((above[i] * upperWeight) + (below[i] * lowerWeight)) >> 8);
+            }
         }
+    }
+
+    private struct Column
+    {
+        public int Left;
+        public int Right;
+        public ulong Weight;
     }
 }
