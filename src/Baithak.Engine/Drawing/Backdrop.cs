@@ -19,8 +19,15 @@ internal sealed class Backdrop : IDisposable
     private readonly SKPaint _spread = new();
     private readonly SKPaint _show = new();
     private readonly SKRoundRect _hole = new();
+
     /// <summary>The small copy, within a margin that repeats its edges; <see cref="Renew"/> blurs it as if they went on for ever.</summary>
     private readonly SKSurface _sharp;
+
+    /// <summary>
+    /// The small copy's own pixels, where the surfaces are in memory, which the processor shrinks the target into: unlike a surface's
+    /// own, they are copied into every picture taken of it, and cannot change under one.
+    /// </summary>
+    private readonly SKBitmap? _sharpPixels;
 
     private readonly SKSurface _soft;
 
@@ -30,8 +37,8 @@ internal sealed class Backdrop : IDisposable
     /// </summary>
     private readonly SKSurface _spreadOut;
 
-    /// <summary>Spreads the soft copy by the processor, where the surfaces are in memory; Skia's pipeline does on a GPU.</summary>
-    private readonly Spreader? _spreader;
+    /// <summary>Shrinks the target and spreads the soft copy, where the surfaces are in memory; Skia's pipeline does on a GPU.</summary>
+    private readonly CellScaler? _scaler;
 
     private readonly SKRect _bounds;
     private readonly int _cell;
@@ -50,10 +57,16 @@ internal sealed class Backdrop : IDisposable
 
         // The blur reaches no farther than three deviations and a pixel.
         _margin = (int)MathF.Ceiling(3 * _sigma) + 2;
-        (_sharp, _soft) = (NewSurface(new(info.Width + (2 * _margin), info.Height + (2 * _margin))), NewSurface(info));
+        var sharp = new SKImageInfo(info.Width + (2 * _margin), info.Height + (2 * _margin));
         var spread = new SKImageInfo(Math.Max(size.Width, 1), Math.Max(size.Height, 1));
-        _spreadOut = NewSurface(spread);
-        _spreader = target.Context is null ? new(info.Size, spread.Size, _cell) : null;
+        if (target.Context is null)
+        {
+            (_scaler, _sharpPixels) = (new(info.Size, spread.Size, _cell), new(sharp));
+            _sharpPixels.Erase(SKColors.Transparent);
+        }
+
+        _sharp = _sharpPixels is { } own ? SKSurface.Create(sharp, own.GetPixels(), own.RowBytes) : NewSurface(sharp);
+        (_soft, _spreadOut) = (NewSurface(info), NewSurface(spread));
 
         SKSurface NewSurface(SKImageInfo info) =>
             target.Context is { } gpu ? SKSurface.Create(gpu, budgeted: false, info) : SKSurface.Create(info);
@@ -83,12 +96,7 @@ internal sealed class Backdrop : IDisposable
     public void Renew(SKCanvas target, SKRect area)
     {
         var cells = new SKRect(area.Left / _cell, area.Top / _cell, area.Right / _cell, area.Bottom / _cell);
-        _sharp.Canvas.Save();
-        _sharp.Canvas.Translate(_margin, _margin);
-        _sharp.Canvas.ClipRect(cells);
-        _sharp.Canvas.Scale(1f / _cell);
-        target.Surface!.Draw(_sharp.Canvas, 0, 0, Smooth, null);
-        _sharp.Canvas.Restore();
+        Shrink(target.Surface!, cells);
         RepeatEdges();
 
         // While an image holds the old pixels, drawing over them would copy them first.
@@ -107,11 +115,11 @@ internal sealed class Backdrop : IDisposable
 
         // A pixel of the spread copy mixes the cells around it, so those beside the renewed ones change too.
         var spread = new SKRect((cells.Left - 1) * _cell, (cells.Top - 1) * _cell, (cells.Right + 1) * _cell, (cells.Bottom + 1) * _cell);
-        if (_spreader is not null)
+        if (_scaler is not null)
         {
             using var soft = _soft.PeekPixels();
             using var pixels = _spreadOut.PeekPixels();
-            _spreader.Spread(soft, pixels, SKRectI.Ceiling(spread, outwards: true));
+            _scaler.Spread(soft, pixels, SKRectI.Ceiling(spread, outwards: true));
             _shown = SKImage.FromPixels(pixels);
             return;
         }
@@ -158,8 +166,32 @@ internal sealed class Backdrop : IDisposable
         _spread.Dispose();
         _show.Dispose();
         _sharp.Dispose();
+        _sharpPixels?.Dispose();
         _soft.Dispose();
         _spreadOut.Dispose();
+    }
+
+    /// <summary>Shrinks the target's pixels within an area of cells into the small copy, within its margin.</summary>
+    private void Shrink(SKSurface target, SKRect cells)
+    {
+        using var pixels = target.PeekPixels();
+        if (_scaler is not null && pixels?.ColorType == _sharpPixels!.ColorType)
+        {
+            // Whole cells, as Skia's clip rounds a rectangle.
+            var whole = new SKRectI(Round(cells.Left), Round(cells.Top), Round(cells.Right), Round(cells.Bottom));
+            using var sharp = _sharpPixels.PeekPixels();
+            _scaler.Shrink(pixels, sharp, whole, new(_margin, _margin));
+            return;
+        }
+
+        _sharp.Canvas.Save();
+        _sharp.Canvas.Translate(_margin, _margin);
+        _sharp.Canvas.ClipRect(cells);
+        _sharp.Canvas.Scale(1f / _cell);
+        target.Draw(_sharp.Canvas, 0, 0, Smooth, null);
+        _sharp.Canvas.Restore();
+
+        static int Round(float cell) => (int)MathF.Floor(cell + 0.5f);
     }
 
     /// <summary>Repeats the small copy's outer pixels over its margin, each edge outwards and each corner over its square.</summary>

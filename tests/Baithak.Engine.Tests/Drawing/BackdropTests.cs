@@ -8,13 +8,14 @@ public sealed class BackdropTests
 
     /// <summary>
     /// The copy as Skia makes it: shrunk a cell a pixel, blurred with clamped edges and spread back with its linear shader. With a cell
-    /// of four pixels, as at 1280×720, the pixels are the same; with one of six, as at 1920×1080, they may differ by a few levels
-    /// beside sharp edges.
+    /// of four pixels, as at 1280×720, the pixels are the same; with one of six, as at 1920×1080, or of three, which leaves a column of
+    /// pixels over, they may differ by a few levels beside sharp edges.
     /// </summary>
     [Theory]
     [InlineData(7, 1, 0, 0)]
     [InlineData(14, 1, 0, 0)]
     [InlineData(7, 1.5f, 8, 10)]
+    [InlineData(7, 0.8f, 8, 10)]
     public void ItBlursAsSkiaDoes(float radius, float pixelScale, int mostOff, int inAThousandOffByMoreThanTwo)
     {
         var size = new SKSizeI((int)(1280 * pixelScale), (int)(720 * pixelScale));

@@ -5,15 +5,17 @@ using SkiaSharp;
 namespace Baithak.Engine.Drawing;
 
 /// <summary>
-/// Spreads a small copy, a cell a pixel, over the pixels of the screen with linear sampling and clamped edges, as Skia's linear
-/// shader does at the cell's scale, and to the same pixels when the cell is a power of two. Skia's general pipeline took some
-/// 4 ms for a screenful at 1280×720, a dialog's blur renewed over the whole screen; this takes about a third of that.
+/// Shrinks the screen into a small copy, a cell a pixel, and spreads the copy back over the screen's pixels, as Skia's linear filter
+/// and shader do at the cell's scale: to the same pixels when shrinking, and when spreading where the cell is a power of two. For a
+/// dialog's blur renewed over the whole screen at 1280×720, Skia's general pipeline took some 1 ms to shrink and 4 to spread; these
+/// take a fifth and a third of that.
 /// </summary>
 /// <remarks>
-/// A hot path. Each row of cells is first spread across, a pixel as four 16-bit channels, and the screen's rows then mix the two rows
-/// of cells about them, eight channels at a time. A weight of 16 stands for 1 in each direction, so that a sum fits in 16 bits.
+/// A hot path. A cell is the mean of the two by two pixels about its centre, or the pixel there for a cell of odd size, rounded down.
+/// In spreading, each row of cells is first spread across, a pixel as four 16-bit channels, and the screen's rows then mix the two
+/// rows of cells about them, eight channels at a time. A weight of 16 stands for 1 in each direction, so that a sum fits in 16 bits.
 /// </remarks>
-internal sealed unsafe class Spreader
+internal sealed unsafe class CellScaler
 {
     private const int One = 16;
 
@@ -27,7 +29,7 @@ internal sealed unsafe class Spreader
     private readonly ulong[] _upper;
     private readonly ulong[] _lower;
 
-    public Spreader(SKSizeI cells, SKSizeI pixels, int cell)
+    public CellScaler(SKSizeI cells, SKSizeI pixels, int cell)
     {
         (_cells, _cell) = (cells, cell);
         _columns = new Column[pixels.Width];
@@ -41,14 +43,35 @@ internal sealed unsafe class Spreader
     }
 
     /// <summary>
-    /// Compiles the spreading on the calling thread. Its vector code is left out of what is compiled ahead of time, and a dialog's first
+    /// Compiles the scaling on the calling thread. Its vector code is left out of what is compiled ahead of time, and a dialog's first
     /// blur, in the tap that opens it, would compile it in its frame.
     /// </summary>
     internal static void CompileAhead()
     {
         using var cells = new SKBitmap(2, 2);
         using var pixels = new SKBitmap(8, 8);
-        new Spreader(new(2, 2), new(8, 8), 4).Spread(cells.PeekPixels(), pixels.PeekPixels(), new(0, 0, 8, 8));
+        var scaler = new CellScaler(new(2, 2), new(8, 8), 4);
+        scaler.Shrink(pixels.PeekPixels(), cells.PeekPixels(), new(0, 0, 2, 2), default);
+        scaler.Spread(cells.PeekPixels(), pixels.PeekPixels(), new(0, 0, 8, 8));
+    }
+
+    /// <summary>Shrinks the pixels of an area of cells into the cells, each put <paramref name="shift"/> away from its place.</summary>
+    /// <remarks>Both are 32-bit pixels of the same kind.</remarks>
+    public void Shrink(SKPixmap pixels, SKPixmap cells, SKRectI area, SKPointI shift)
+    {
+        var (near, far) = _cell % 2 == 0 ? ((_cell / 2) - 1, _cell / 2) : (_cell / 2, _cell / 2);
+        area = SKRectI.Intersect(area, new(0, 0, _cells.Width, _cells.Height));
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            var upper = (uint*)((byte*)pixels.GetPixels() + ((long)((y * _cell) + near) * pixels.RowBytes));
+            var lower = (uint*)((byte*)pixels.GetPixels() + ((long)((y * _cell) + far) * pixels.RowBytes));
+            var row = (uint*)((byte*)cells.GetPixels() + ((long)(y + shift.Y) * cells.RowBytes)) + shift.X;
+            for (var x = area.Left; x < area.Right; x++)
+            {
+                var (left, right) = ((x * _cell) + near, (x * _cell) + far);
+                row[x] = Mean(upper[left], upper[right], lower[left], lower[right]);
+            }
+        }
     }
 
     /// <summary>Spreads the cells over an area of the pixels; both are 32-bit pixels of the same kind.</summary>
@@ -89,6 +112,15 @@ internal sealed unsafe class Spreader
         var before = (int)Math.Floor(offset / (double)span);
         var weight = (int)Math.Round((offset - (before * span)) * (double)One / span);
         return before < 0 ? (0, 0) : before >= cells - 1 ? (cells - 1, 0) : (before, weight);
+    }
+
+    /// <summary>The mean of four pixels, channel by channel and rounded down, two channels at a time in 16 bits each.</summary>
+    private static uint Mean(uint a, uint b, uint c, uint d)
+    {
+        const uint Alternate = 0x00FF00FF;
+        var even = (a & Alternate) + (b & Alternate) + (c & Alternate) + (d & Alternate);
+        var odd = ((a >> 8) & Alternate) + ((b >> 8) & Alternate) + ((c >> 8) & Alternate) + ((d >> 8) & Alternate);
+        return ((even >> 2) & Alternate) | (((odd >> 2) & Alternate) << 8);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
