@@ -15,8 +15,8 @@ public sealed class TutorialInTheWindowTests
     {
         [2] = ("content_txt", "These are your 13 cards. To win, arrange all of them into sequences, three or more cards of one "
             + "suit in a row, and sets, one rank in different suits."),
-        [3] = ("content_txt", "Drag the 4 of Hearts between the 3 and the 5 of Hearts."),
-        [4] = ("content_txt", "Now tap the 3, 4 and 5 of Hearts to pick them out."),
+        [3] = ("content_txt", "Drag the 4 of Hearts between the 3 and the 5."),
+        [4] = ("content_txt", "Now tap the 3, 4 and 5 of Hearts."),
         [5] = ("content_txt", "Tap Group to keep them together."),
         [6] = ("guideTips_txt", "Well done! A run of one suit with no joker is a pure sequence. Every winning hand needs one."),
         [7] = ("content_txt", "The Jack of Spades on the open pile goes with your 9 and 10 of Spades. Tap it to take it."),

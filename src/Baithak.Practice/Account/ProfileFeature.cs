@@ -3,7 +3,10 @@ using gin.role;
 
 namespace Baithak.Practice.Account;
 
-/// <summary>What players show of themselves, what they may look up about each other, and their notification choices.</summary>
+/// <summary>
+/// What players show of themselves, what they may look up about each other, their notification choices, and the language of their
+/// device.
+/// </summary>
 public sealed class ProfileFeature(Realm realm) : Feature(realm)
 {
     private const int Refused = -1;
@@ -16,6 +19,7 @@ public sealed class ProfileFeature(Realm realm) : Feature(realm)
     {
         routes.On<AreaChangeC2S>(eMsgId.CMD_C2S_ROLE_COMFIRM_AREA_CHANGE, ChangeArea);
         routes.On<SetPlayerInfo>(eMsgId.CMD_C2S_ROLE_SET_PLAYER_INFO, ChangeHead);
+        routes.On<UpdateLanguage>(eMsgId.CMD_C2S_ROLE_UPDATE_LANGUAGE, KeepLanguage);
         routes.On<GetRoleInfo>(eMsgId.CMD_C2S_ROLE_GET_ROLE_INFO, (_, request, asked) => Describe(request, asked.role));
         routes.On<AddBlackList>(eMsgId.CMD_C2S_ROLE_BLACKLIST_ADD, Block);
         routes.On(eMsgId.CMD_C2S_ROLE_RECEIVE_FORWARD_NEWS, SwitchNotifications);
@@ -33,6 +37,13 @@ public sealed class ProfileFeature(Realm realm) : Feature(realm)
         }
 
         request.Reply(eMsgId.CMD_S2C_ROLE_COMFIRM_AREA_CHANGE, new AreaChangeS2C { area = isKnown ? change.area : Refused });
+    }
+
+    private void KeepLanguage(Player player, Request request, UpdateLanguage report)
+    {
+        player.State<Speech>().Language = report.languageId ?? "";
+        Realm.Accounts.Save(player);
+        Realm.OnLanguageReported(player);
     }
 
     // Other players' clients fetch a head's address, so only the one that came with the login is accepted.

@@ -42,6 +42,9 @@ public sealed class Realm : IDisposable
     /// <summary>The player's role login is about to be answered.</summary>
     public event Action<Player>? LoggingIn;
 
+    /// <summary>The client has reported the language of the player's device, as it does after each role login; it is stored.</summary>
+    public event Action<Player>? LanguageReported;
+
     /// <summary>The player's lobby socket has sent a heartbeat, as it does every few seconds.</summary>
     public event Action<Player>? Heartbeat;
 
@@ -101,6 +104,8 @@ public sealed class Realm : IDisposable
     internal void OnPlayerCreated(Player player) => PlayerCreated?.Invoke(player);
 
     internal void OnDayStarted(Player player) => DayStarted?.Invoke(player);
+
+    internal void OnLanguageReported(Player player) => LanguageReported?.Invoke(player);
 
     internal void OnHeartbeat(Player player) => Heartbeat?.Invoke(player);
 

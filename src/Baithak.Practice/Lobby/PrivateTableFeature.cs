@@ -10,6 +10,10 @@ public sealed class PrivateTableFeature(Realm realm) : Feature(realm)
     /// <summary>Offers 1 to 4 are the rows 10 to 13 of the price list.</summary>
     private const int FirstOfferKey = 10;
 
+    // The client shows a refusal's text as it comes, so it is written in the player's language.
+    private static readonly Written NoSuchOffer = new("That offer is not available.", "यह ऑफ़र उपलब्ध नहीं है।");
+    private static readonly Written TooFewChips = new("You don't have enough chips.", "आपके पास पर्याप्त चिप्स नहीं हैं।");
+
     public override void Register(Routes routes)
     {
         routes.On<BuyPrivateRoomTime>(eMsgId.CMD_C2S_ROLE_BUY_PRIVATE_ROOM_TIME, (player, request, order) =>
@@ -42,12 +46,12 @@ public sealed class PrivateTableFeature(Realm realm) : Feature(realm)
         var offer = offerId is >= 1 and <= 4 ? Realm.Config["buy_private_chat"].Row(offerId - 1 + FirstOfferKey) : null;
         if (offer?.Int("diamond_demand") is not int price || offer.Int("time") is not int seconds)
         {
-            return new() { result = Refused, msg = "That offer is not available." };
+            return new() { result = Refused, msg = NoSuchOffer.For(player) };
         }
 
         if (player.Balances.Chips < price)
         {
-            return new() { result = Refused, msg = "You don't have enough chips." };
+            return new() { result = Refused, msg = TooFewChips.For(player) };
         }
 
         player.Record.room_time = int.CreateSaturating(Math.Max(player.Record.room_time, Realm.Now.ToUnixTimeSeconds()) + seconds);

@@ -124,14 +124,24 @@ public sealed partial class RedBlackTable
 
             postings.Add(new Posting(player, Currency.Gems, back - round.Bets.StakeOf(player)));
             Realm.Feature<OnlineRewardFeature>().CountRound(player);
-            _winnings[player] = _winnings.GetValueOrDefault(player) + back - round.Bets.StakeOf(player);
-            var (staked, won) = _records.GetValueOrDefault(player);
-            _records[player] = (staked + round.Bets.StakeOf(player), won + (back > round.Bets.StakeOf(player) ? 1 : 0));
         }
 
+        // The settlement tells each player their record, with the round counted. A win that meets the gems' top books what fits, and
+        // each player is told the return that was booked.
+        var before = returns.Keys.ToDictionary(player => player, player => player.Balance(Currency.Gems));
         if (postings.Count > 0)
         {
             Realm.Ledger.Settle($"red/black round {round.Number} of table {Id}", postings);
+        }
+
+        var booked = before.ToDictionary(
+            entry => entry.Key, entry => round.Bets.StakeOf(entry.Key) + entry.Key.Balance(Currency.Gems) - entry.Value);
+        foreach (var (player, back) in booked)
+        {
+            var staked = round.Bets.StakeOf(player);
+            _winnings[player] = _winnings.GetValueOrDefault(player) + back - staked;
+            var (stakes, won) = _records.GetValueOrDefault(player);
+            _records[player] = (stakes + staked, won + (back > staked ? 1 : 0));
         }
 
         _history.Add(new RoundResult(redWon, black.Type, red.Type));
@@ -140,7 +150,7 @@ public sealed partial class RedBlackTable
             _history.RemoveAt(0);
         }
 
-        var outcome = round.Outcome = new Outcome(black, red, redWon, returns);
+        var outcome = round.Outcome = new Outcome(black, red, redWon, booked);
         foreach (var seat in Present.Where(seat => !seat.IsBot))
         {
             seat.Send(eMsgId.CMD_S2C_GAME_BLACKRED_SETTLE, Result(round, seat.Player, outcome));

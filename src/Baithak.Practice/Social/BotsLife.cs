@@ -6,18 +6,29 @@ namespace Baithak.Practice.Social;
 /// </summary>
 public sealed class BotsLife(Realm realm) : Feature(realm)
 {
-    private static readonly string[] Lines =
+    // Each in the two languages of the game: a line to the lobby is in Hindi while someone who reads Hindi is there.
+    private static readonly Written[] Lines =
     [
-        "Good evening, everyone!", "Anyone for a private table?", "Who else got a pure sequence on the first deal?",
-        "That joker came just in time.", "Drop early when the hand is bad, my uncle says.", "Namaste from Pune!",
-        "Three tables and not one declare today.", "Well played at the last table.", "Chai break, back soon.",
-        "Is the 13-card table busy tonight?", "Sorting by suit helps me a lot.", "Finally reached level ten!",
+        new("Good evening, everyone!", "सबको शुभ संध्या!"),
+        new("Anyone for a private table?", "कोई प्राइवेट टेबल पर खेलेगा?"),
+        new("Who else got a pure sequence on the first deal?", "पहली बाँट में ही प्योर सीक्वेंस और किसका बना?"),
+        new("That joker came just in time.", "जोकर ठीक वक़्त पर आया।"),
+        new("Drop early when the hand is bad, my uncle says.", "चाचा कहते हैं, पत्ते ख़राब हों तो जल्दी ड्रॉप करो।"),
+        new("Namaste from Pune!", "पुणे से नमस्ते!"),
+        new("Three tables and not one declare today.", "आज तीन टेबल खेलीं, एक भी डिक्लेयर नहीं हुआ।"),
+        new("Well played at the last table.", "पिछली टेबल पर बढ़िया खेले।"),
+        new("Chai break, back soon.", "चाय पीकर अभी आता हूँ।"),
+        new("Is the 13-card table busy tonight?", "आज रात 13 पत्ते की टेबल पर भीड़ है क्या?"),
+        new("Sorting by suit helps me a lot.", "रंग के हिसाब से सॉर्ट करने से मुझे बहुत मदद मिलती है।"),
+        new("Finally reached level ten!", "आख़िरकार लेवल दस पर पहुँच गया!"),
     ];
 
-    private static readonly string[] Letters =
+    // Letters go to one player, in their language.
+    private static readonly Written[] Letters =
     [
-        "Thanks for the game yesterday. Same time tonight?", "You play a fine hand. Let us sit together again.",
-        "Happy Diwali! May your sequences always be pure.",
+        new("Thanks for the game yesterday. Same time tonight?", "कल के खेल के लिए शुक्रिया। आज रात उसी वक़्त?"),
+        new("You play a fine hand. Let us sit together again.", "आप बढ़िया खेलते हैं। फिर साथ बैठते हैं।"),
+        new("Happy Diwali! May your sequences always be pure.", "दीवाली मुबारक! आपके सीक्वेंस हमेशा प्योर बनें।"),
     ];
 
     private const int EarlyLines = 4;
@@ -26,19 +37,28 @@ public sealed class BotsLife(Realm realm) : Feature(realm)
 
     private FriendsFeature Friends => Realm.Feature<FriendsFeature>();
 
+    /// <summary>The first of the letters that the bots write, in the language of its addressee.</summary>
+    public static string FirstLetter(Player addressee) => Letters[0].For(addressee);
+
     public override void Register(Routes routes)
     {
         if (Realm.Options.BotsMingle)
         {
-            Realm.LoggingIn += _ => Reminisce();
+            // A newcomer's language comes only after their login, and the chat waits for it.
+            Realm.LoggingIn += player => Reminisce(player, known: true);
+            Realm.LanguageReported += player => Reminisce(player, known: false);
             Next();
         }
     }
 
-    /// <summary>Before the first person comes in, the lobby chat has already heard a few lines, so that it does not open empty.</summary>
-    private void Reminisce()
+    /// <summary>
+    /// Before the first person comes in, the lobby chat has already heard a few lines, in their language, so that it does not open
+    /// empty.
+    /// </summary>
+    /// <param name="known">Only if the person's language is already known, as it is of someone who has played before.</param>
+    private void Reminisce(Player listener, bool known)
     {
-        if (_hasReminisced)
+        if (_hasReminisced || listener.IsBot || (known && listener.State<Speech>().Language.Length == 0))
         {
             return;
         }
@@ -47,7 +67,7 @@ public sealed class BotsLife(Realm realm) : Feature(realm)
         var talkers = Realm.Bots.Regulars.Where(Friends.IsOnline).ToList();
         for (var i = 0; i < EarlyLines && talkers.Count > 0; i++)
         {
-            Realm.Feature<ChatFeature>().Post(Pick(talkers, Realm.Chance), Lines[i]);
+            Realm.Feature<ChatFeature>().Post(Pick(talkers, Realm.Chance), Lines[i].For(listener));
         }
     }
 
@@ -67,7 +87,8 @@ public sealed class BotsLife(Realm realm) : Feature(realm)
         switch (luck.Next(20))
         {
             case < 12 when Friends.IsOnline(bot):
-                Realm.Feature<ChatFeature>().Post(bot, Pick(Lines, luck));
+                var line = Pick(Lines, luck);
+                Realm.Feature<ChatFeature>().Post(bot, people.Any(person => person.State<Speech>().IsHindi) ? line.Hindi : line.English);
                 break;
             case < 15:
                 Friends.SetOnline(bot, !Friends.IsOnline(bot));
@@ -76,7 +97,8 @@ public sealed class BotsLife(Realm realm) : Feature(realm)
                 Friends.TryGive(bot, player);
                 break;
             case 17 when people.Count > 0:
-                Realm.Feature<MailFeature>().Deliver(Pick(people, luck), MailFormat.FromPlayer(bot, Pick(Letters, luck)));
+                var addressee = Pick(people, luck);
+                Realm.Feature<MailFeature>().Deliver(addressee, MailFormat.FromPlayer(bot, Pick(Letters, luck).For(addressee)));
                 break;
             // A request waits on a banner over the whole window until it is answered, so nobody is asked in the middle of a hand.
             case 18 when people.Where(person => person.Seat is null).ToList() is { Count: > 0 } idle

@@ -17,7 +17,7 @@ public sealed class MailFeature(Realm realm) : Feature(realm)
     public override void Register(Routes routes)
     {
         Realm.PlayerCreated += OweWelcome;
-        routes.On<UpdateLanguage>(eMsgId.CMD_C2S_ROLE_UPDATE_LANGUAGE, Welcome);
+        Realm.LanguageReported += Welcome;
         routes.LoginPush(eMsgId.CMD_C2S_ROLE_SET_COLLECT_MAIL, player => Message(player.State<Mailbox>().Mails));
         routes.On<GetColloeRewad>(eMsgId.CMD_C2S_ROLE_GET_DOLLOE_REWAD, Collect);
         routes.On(eMsgId.CMD_C2S_ROLE_GET_CLICK_COREWARD, CollectAll);
@@ -69,13 +69,13 @@ public sealed class MailFeature(Realm realm) : Feature(realm)
         }
     }
 
-    private void Welcome(Player player, Request request, UpdateLanguage report)
+    private void Welcome(Player player)
     {
         var box = player.State<Mailbox>();
         if (box.WelcomeOwed)
         {
             box.WelcomeOwed = false;
-            Deliver(player, WelcomeMail.Compose(report.languageId));
+            Deliver(player, WelcomeMail.Compose(player));
         }
     }
 
@@ -96,9 +96,10 @@ public sealed class MailFeature(Realm realm) : Feature(realm)
             return true;
         }
 
+        // They go back where they were: the box is sent at the next login oldest first, which the client lists in that order.
         paid = (0, 0);
-
-        box.Mails.InsertRange(0, mails);
+        box.Mails.AddRange(mails);
+        box.Mails.Sort((one, other) => one.Id.CompareTo(other.Id));
         return false;
     }
 

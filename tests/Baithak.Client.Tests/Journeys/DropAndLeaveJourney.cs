@@ -1,3 +1,4 @@
+using System.Globalization;
 using Baithak.Practice.Rummy;
 using gin.role;
 using static Baithak.Wire.eMsgId;
@@ -86,6 +87,38 @@ public sealed class DropAndLeaveJourney
         game.Until(() => GameLobby.Instance.Player.gold == before - 2000);
         Assert.Equal(before - 2000, game.ServerBalance());
         Assert.Contains(game.Server.Requests.Of<HallOnclick>(CMD_C2S_ROLE_HALL_ONCLICK_LOG), tap => tap.onclickType == 20);
+
+        // The round and the piles of its screen leave the shared slots with the visit.
+        Assert.Null(GlobalData.Instance.GetData(eGlobalData.eGameData));
+        Assert.Null(GlobalData.Instance.GetData(eGlobalData.eChipNumber));
+    }
+
+    /// <summary>The server charges what leaving or switching costs when the yes reaches it, and the box says so.</summary>
+    [Theory]
+    [InlineData(false, "If you leave now, you lose {0} chips.\nClose this box to play on.", "OkBtn_tr")]
+    [InlineData(true, "If you switch tables now, you lose {0} chips.\nClose this box to play on.", "btnSure_tr")]
+    public void ATurnThatRunsOutUnderTheBoxRaisesTheCostThatItNamesAndCharges(bool switching, string question, string yes)
+    {
+        using var game = Game.AtTable(Round, level: 1);
+        var before = game.ServerBalance();
+        if (switching)
+        {
+            game.Script(Round with { Hands = [RoundScript.WinningHand] });
+            game.Click("BtnDown_tr");
+            game.Click("BtnSwitchTable_tr");
+        }
+        else
+        {
+            game.Back();
+        }
+
+        game.UntilText(string.Format(CultureInfo.InvariantCulture, question, "1,000"));
+        game.Until(() => game.Session.mTurn!.turn == 2);
+        game.UntilText(string.Format(CultureInfo.InvariantCulture, question, "2,000"), within: 2);
+        game.Click(yes);
+
+        game.Until(() => game.ServerBalance() == before - 2000, what: "the cost to be charged");
+        game.Until(() => GameLobby.Instance.Player.gold == before - 2000, what: "the balance to be shown");
     }
 
     [Fact]

@@ -257,7 +257,12 @@ public sealed class LobbySessionJourney
         game.DoubleClick("addFriendPopNode/btnYes");
         game.UntilGone("addFriendPopNode");
 
+        // A request may wait while the player switches languages: its banner speaks the new one.
         Ask("Chandra");
+        game.UntilText("Chandra wants to be your friend.");
+        Localization.ChangeLanguage(Localization.Hindi);
+        game.UntilText(Localization.Format("FRIEND_tips_1", "Chandra"));
+        Assert.Contains("दोस्ती", Localization.GetStr("FRIEND_tips_1"));
         game.Click("addFriendPopNode/btnNo");
         game.UntilGone("addFriendPopNode");
 

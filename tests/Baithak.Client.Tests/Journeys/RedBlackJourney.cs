@@ -158,6 +158,10 @@ public sealed class RedBlackJourney : IDisposable
         Assert.True(requests.IndexOf(CMD_C2S_GAME_QUIT) >= 0);
         Assert.False(GameLobby.InGame());
         Assert.Null(RedBlackFightData.mShowData);
+
+        // Nor does the round stay in its shared slot, holding the closed screen, for the tables that come after.
+        Assert.Null(GlobalData.Instance.GetData(eGlobalData.eRedBlackFight));
+        Assert.Null(RedBlackFightDataUtil.mData);
     }
 
     [Fact]

@@ -64,6 +64,43 @@ public sealed class TutorialJourney
         Assert.Equal(game.ServerBalance(), GameLobby.Instance.Player.gold);
     }
 
+    /// <summary>
+    /// The open card goes where a pick goes at any table: to the right end of the hand, and in among its suit when the player's
+    /// auto-sort is on.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "3H 4H 5H 9S 10S 8C 8D 8H 2C 3C 7D KC QD JS")]
+    [InlineData(true, "3H 4H 5H 9S 10S JS 8C 8D 8H 2C 3C 7D KC QD")]
+    public void TheOpenCardLandsAsAPickDoesAtAnyTable(bool autoSort, string hand)
+    {
+        using var game = Game.InLobby();
+        Prefs.SetInt("autoSort", autoSort ? 1 : 0);
+        game.OfferTheLesson();
+        game.Click("_13card_tr");
+        game.Click("firstGuide_view/btn_tr");
+        game.UntilText(Step(1));
+        game.Click("guideEvent_tr");
+        game.UntilText(Step(2), within: 20);
+        game.Click("tipsSureBtn_tr");
+        game.UntilText(Step(3));
+        game.MoveCard("4H", 1);
+        game.UntilText(Step(4));
+        game.TapCards("3H 4H 5H");
+        game.UntilText(Step(5));
+        game.Click("Group_tr");
+        game.UntilText(Step(6));
+        game.Click("guideEvent_tr");
+        game.UntilText(Step(7));
+        game.PickOpen();
+        game.UntilText(Step(8));
+        game.Run(1.5f);
+        Assert.Equal(hand, game.Hand);
+
+        game.Discard("KC");
+        game.UntilText(Step(9), within: 20);
+        Assert.Equal(hand.Replace("KC ", "", StringComparison.Ordinal).Replace(" KC", "", StringComparison.Ordinal), game.Hand);
+    }
+
     [Fact]
     public void DecliningGoesOnToTheStakesAndTheOfferNeverReturns()
     {

@@ -59,7 +59,9 @@ public sealed class WheelJourney
         var view = game.Find("dial_view").Require<dial_view>();
         game.Run(4);
 
-        game.ExpectError("the spin's reply has 1 slots", () => game.Drag(ring, new Vector2(0, 120)));
+        game.Drag(ring, new Vector2(0, 120));
+        const string Dropped = "CMD_S2C_ROLE_RETURN_ROULETTE_NUM dropped: The spin's reply has 1 slots.";
+        game.Until(() => game.Logged.Any(entry => entry.Message == Dropped), what: "the reply to be dropped");
         game.Run(0.5f);
         Assert.False(view.Wheel.IsTurning);
         game.Server.Invoke(realm => realm.Accounts.Find(game.RoleId)!.State<TaskWheelFeature.Progress>().Result = [5, 17, 1, 13]);

@@ -125,6 +125,14 @@ public sealed class WindowShapeTests
             game.Find("winning_goals_view/main/mainScrollView");
         },
         ["settings"] = game => game.Click("btnSetting_tr"),
+        // A field's warning, which stays up for two seconds, between its field and the next one's name.
+        ["wallet contact form"] = game =>
+        {
+            game.Click("buychip_tr");
+            game.Type("inputPhone_tr", "98765");
+            game.Click("inputEmail_tr");
+            game.Until(() => game.Find("phoneWarn_txt").Get<Label>()!.Color.A > 0);
+        },
         // The tabs stay clear of the page below them, which a taller window makes taller.
         ["store"] = game =>
         {
@@ -202,6 +210,66 @@ public sealed class WindowShapeTests
         }
     }
 
+    /// <summary>
+    /// The toast of a collected sign-in day comes down at the top of the lobby between its corners' buttons, which grow in a squarer
+    /// window, and its text still reads there.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, Localization.English)]
+    [InlineData(1280, 720, Localization.Hindi)]
+    [InlineData(1280, 800, Localization.Hindi)]
+    [InlineData(1024, 768, Localization.English)]
+    [InlineData(1024, 768, Localization.Hindi)]
+    [InlineData(1600, 1200, Localization.Hindi)]
+    public void TheSignInToastLeavesTheLobbysCornersClear(int width, int height, string language)
+    {
+        using var game = InLanguage(width, height, language, offersTheWeek: true);
+        game.Click("sevenDayDaily_view/btnCollect_tr");
+        game.UntilGone("sevenDayDaily_view");
+        game.Find("tips_msg/transNode/content_txt");
+        game.Run(1);
+
+        var plate = game.Find("tips_msg/transNode/plate").ScreenBounds();
+        var view = game.Find("top_view").ScreenBounds();
+        Assert.True(plate.Top <= view.Top && plate.Left >= view.Left && plate.Right <= view.Right, $"{plate} in {view}");
+        foreach (var corner in new[] { "HeadInfo", "vipBtn_tr", "menuNode", "btnFriends_tr/label", "customBtn_tr" })
+        {
+            Assert.False(plate.Overlaps(game.Find(corner).ScreenBounds()), $"the toast {plate} covers {corner}");
+        }
+
+        var faults = new List<string>();
+        game.NoteReadingFaults("toast", SmallestPixels, faults);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// The smallest window draws half a pixel to a unit, so the least text size doubles the deposit tag's texts; the tag grows to the
+    /// left to hold both, and stays in the window and off the lobby chat.
+    /// </summary>
+    [Theory]
+    [InlineData(640, 480, Localization.English)]
+    [InlineData(640, 480, Localization.Hindi)]
+    [InlineData(640, 360, Localization.Hindi)]
+    [InlineData(1280, 720, Localization.Hindi)]
+    public void TheDepositTagHoldsItsTextsInTheSmallestWindow(int width, int height, string language)
+    {
+        using var game = InLanguage(width, height, language);
+        game.SkipHints();
+        game.Until(() => game.IsShown("cashBackTip_tr") && game.Text("cashBackDownTime_txt").Length > 0);
+        game.Run(0.5f);
+
+        var faults = new List<string>();
+        game.NoteReadingFaults("lobby", SmallestPixels, faults);
+        var tagFaults = faults.Where(fault => fault.Contains("cashBackTip_tr", StringComparison.Ordinal)).ToList();
+        Assert.True(tagFaults.Count == 0, string.Join('\n', tagFaults));
+
+        var tag = game.Find("cashBackTip_tr").ScreenBounds();
+        var window = new Rect(Vector2.Zero, Screen.Size);
+        Assert.True(tag.Left >= window.Left && tag.Right <= window.Right, $"{tag} in {window}");
+        Assert.False(tag.Overlaps(game.Find("lobbyChat_tr").ScreenBounds()), $"the tag {tag} covers the lobby chat");
+        Assert.False(game.Find("cashBackRate_txt").ScreenBounds().Overlaps(game.Find("cashBackDownTime_txt").ScreenBounds()));
+    }
+
     /// <summary>A toast over the login screen keeps off its buttons and its practice note, at 16:9 and in a squarer window.</summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -222,12 +290,18 @@ public sealed class WindowShapeTests
         }
     }
 
-    private static Game InLanguage(int width, int height, string language)
+    /// <param name="offersTheWeek">The server offers the sign-in week at the login.</param>
+    private static Game InLanguage(int width, int height, string language, bool offersTheWeek = false)
     {
         var game = new Game(width, height);
         game.Device.Language = language == Localization.Hindi ? SystemLanguage.Hindi : SystemLanguage.English;
         Prefs.SetString(SystemSetting.LANGUAGE, language);
         game.Launch();
+        if (offersTheWeek)
+        {
+            game.Server.Invoke(realm => realm.Feature<SignInFeature>().Offers = true);
+        }
+
         game.LogIn();
         return game;
     }

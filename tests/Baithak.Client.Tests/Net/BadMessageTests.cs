@@ -29,6 +29,7 @@ public sealed class BadMessageTests
         eMsgId.CMD_S2C_ROLE_RET_TOKEN, eMsgId.CMD_S2C_ROLE_FACEBOOK_AWARD, eMsgId.CMD_S2C_ROLE_STAR, eMsgId.CMD_S2C_ROLE_SPECIAL_OFFER,
         eMsgId.CMD_S2C_NEWSEASON_BEGIN_FIRST_PUSH, eMsgId.CMD_S2C_REAL_AUDIT_SHOP, eMsgId.CMD_S2C_BEST_PKG_INFO,
         eMsgId.CMD_S2C_LOGIN_COMPLETE, eMsgId.CMD_S2C_GAME_UPLOAD_CARD, eMsgId.CMD_S2C_GAME_RIVAL_QUIT, eMsgId.CMD_S2C_GAME_NO_CARD,
+        eMsgId.CMD_S2C_ROLE_REPORT_BUG, eMsgId.CMD_S2C_RET_ROLE_CLINE_ADD_SOME, eMsgId.CMD_S2C_WINNINGGOALS_ENTER_RESULT,
     ];
 
     [Fact]
@@ -99,6 +100,43 @@ public sealed class BadMessageTests
         game.Until(() => RedBlackFightDataUtil.mData?.mSettle is { } settle && settle != round, within: 60);
     }
 
+    /// <summary>The screens that take replies of their own while they are open, and so are fed after opening them in the lobby.</summary>
+    [Theory]
+    [InlineData("winning_goals_view")]
+    [InlineData("wallet_view")]
+    [InlineData("agent_view")]
+    [InlineData("cashback_view")]
+    [InlineData("vip_view")]
+    [InlineData("store_view")]
+    [InlineData("kycRecords_view")]
+    [InlineData("moneyshow_view")]
+    [InlineData("withdraw_view")]
+    [InlineData("kyc_view")]
+    [InlineData("promotion_view")]
+    [InlineData("share_view")]
+    [InlineData("globalChat_view")]
+    [InlineData("help_view")]
+    [InlineData("rewardsFromAds_view")]
+    [InlineData("fbreward_view")]
+    [InlineData("dial_view")]
+    [InlineData("setting_view")]
+    [InlineData("dailyPrix_view1")]
+    [InlineData("privat_friends_view")]
+    [InlineData("PlayInfo_view", PlayMethodType.Play_13)]
+    public void EveryHandlerOfAnOpenScreenDropsABadMessageAndTheScreenGoesOn(string screen, object? argument = null)
+    {
+        using var game = Game.InLobby();
+        var lobby = NetMgr.Instance.HandlerCounts();
+        UIManager.Instance.OpenView(screen, false, argument);
+        game.Run(1);
+        var own = NetMgr.Instance.HandlerCounts().Where(pair => pair.Value > lobby.GetValueOrDefault(pair.Key)).Select(pair => pair.Key);
+        Assert.NotEmpty(own);
+
+        var faults = Feed(game, own.ToList());
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.True(game.IsShown(screen), screen);
+    }
+
     /// <param name="text">A text that handling the message puts on the screen, or with <paramref name="shownBefore"/> takes away.</param>
     [Theory]
     [InlineData(eMsgId.CMD_S2C_ROLE_RET_RSP_FRIEND_REQUEST_STATUS, true, "wants to be your friend", false)]
@@ -149,12 +187,13 @@ public sealed class BadMessageTests
     }
 
     /// <returns>The messages that a handler did not take calmly or did not log as dropped, with what went wrong.</returns>
+    /// <param name="ids">The messages to send; by default every one that has a handler.</param>
     /// <param name="unread">Messages whose bodies this table does not read.</param>
-    private static List<string> Feed(Game game, params IReadOnlyCollection<eMsgId> unread)
+    private static List<string> Feed(Game game, IEnumerable<eMsgId>? ids = null, IReadOnlyCollection<eMsgId>? unread = null)
     {
         var random = new Random(21);
         var faults = new List<string>();
-        foreach (var id in NetMgr.Instance.HandledIds.Order())
+        foreach (var id in (ids ?? NetMgr.Instance.HandledIds).Order().ToList())
         {
             var bodies = new[] { ("empty", Array.Empty<byte>()), ("cut short", CutShort), ("random", Noise(random)) };
             foreach (var (kind, body) in bodies.Where(body => body.Item1 != "empty" || !SentAway.Contains(id)))
@@ -171,7 +210,7 @@ public sealed class BadMessageTests
                 }
 
                 var dropped = game.Logged.Skip(logged).Any(entry => entry.Message.StartsWith($"{id} dropped: ", StringComparison.Ordinal));
-                if (kind == "cut short" && !dropped && !Signals.Contains(id) && !unread.Contains(id))
+                if (kind == "cut short" && !dropped && !Signals.Contains(id) && unread?.Contains(id) != true)
                 {
                     faults.Add($"{id}, {kind}: not logged as dropped");
                 }

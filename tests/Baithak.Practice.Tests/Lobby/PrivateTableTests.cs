@@ -22,6 +22,12 @@ public sealed class PrivateTableTests : ServerTest
         Assert.Equal((1, 1), ((await BuyAsync(OneDayOffer)).result, (await BuyAsync(offer: 99)).result));
         Assert.Equal(1_999, Server.Invoke(realm => realm.Accounts.Find(player.RoleId)!.Balances.Chips));
 
+        // The client shows why as it is written: in the language that the player's device reports.
+        Assert.Equal("You don't have enough chips.", (await BuyAsync(OneDayOffer)).msg);
+        var report = new UpdateLanguage { role = player.RoleId, languageId = "Hindi" };
+        await player.Lobby.SendAsync(eMsgId.CMD_C2S_ROLE_UPDATE_LANGUAGE, report);
+        Assert.Equal("आपके पास पर्याप्त चिप्स नहीं हैं।", (await BuyAsync(OneDayOffer)).msg);
+
         Task<BuyPrivateRoomTimeRet> BuyAsync(int offer) => player.Lobby.AskAsync<BuyPrivateRoomTimeRet>(
             eMsgId.CMD_C2S_ROLE_BUY_PRIVATE_ROOM_TIME, new BuyPrivateRoomTime { role_id = player.RoleId, id = offer });
     }

@@ -53,6 +53,30 @@ public sealed class RedBlackTableTests : ServerTest
         await table.NextAsync<BeginGameShow>(CMD_S2C_GAME_BLACKRED_SHOW);
     }
 
+    /// <summary>A win that meets the gems' 32-bit top books what fits, and the result tells the player that, not the whole.</summary>
+    [Theory]
+    [InlineData(1_000_000, 19_500)]
+    [InlineData(int.MaxValue - 5_000, 15_000)]
+    [InlineData(int.MaxValue, 10_000)]
+    public async Task TheResultReportsTheReturnThatWasBooked(int balance, int booked)
+    {
+        var (player, table) = await SitDownAsync();
+        Server.Invoke(realm => realm.Feature<RedBlackFeature>().Deals.Enqueue([18, 35, 69, 29, 45, 61]));
+        await table.NextAsync<Statenotify>(CMD_S2C_GAME_BLACKRED_TURN);
+        await table.NextAsync<Statenotify>(CMD_S2C_GAME_BLACKRED_TURN);
+        await table.DrainAsync();
+        Server.SetBalance(player.RoleId, Currency.Gems, balance);
+        await BetAsync(table, onceRaise.RaiseType.Red, onceRaise.BetIndex.Bet_2);
+        Advance(TimeSpan.FromSeconds(1.1));
+        await table.NextAsync<TotalInfoPerSecond>(CMD_S2C_GAME_BLACKRED_RAISE);
+
+        Advance(TimeSpan.FromSeconds(19), TimeSpan.FromSeconds(1));
+        var settle = await table.NextAsync<BlackRedSettle>(CMD_S2C_GAME_BLACKRED_SETTLE);
+
+        Assert.True(settle.winState);
+        Assert.Equal((booked, balance - 10_000 + booked), (settle.goldChange[6], Gems(player)));
+    }
+
     [Fact]
     public async Task TwoHundredRoundsOfBotsAndAPlayerKeepEveryGemAndTheHistoryHasTwentyResultsAndTheHandsOfTwelve()
     {

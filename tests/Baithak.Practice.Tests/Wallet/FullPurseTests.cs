@@ -190,11 +190,19 @@ public sealed class FullPurseTests : ServerTest
         await player.Lobby.ErrorOfAsync(eMsgId.CMD_C2S_ROLE_STAR, new C2SStar { star = 5, msg = "good" }) == ServerError.BadParameter
         && !Find(player).Annex.comment;
 
+    /// <summary>A mail that cannot be paid stays in its place in the box, which the next login sends oldest first.</summary>
     private async Task<bool> LevelUpMailAsync(RawPlayer player)
     {
-        Server.Invoke(realm => realm.Feature<MailFeature>().TellLevel(realm.Accounts.Find(player.RoleId)!, 3));
-        var answer = await player.Lobby.AskAsync<RetClickCoreward>(eMsgId.CMD_C2S_ROLE_GET_CLICK_COREWARD);
-        return !answer.success && Find(player).State<Mailbox>().Mails.Count > 0;
+        var mails = Server.Invoke(realm =>
+        {
+            var found = realm.Accounts.Find(player.RoleId)!;
+            Array.ForEach([3, 4, 5], level => realm.Feature<MailFeature>().TellLevel(found, level));
+            return found.State<Mailbox>().Mails.ToList();
+        });
+        var middle = new GetColloeRewad { mailId = mails[1].Id };
+        var one = await player.Lobby.AskAsync<RetColloeRewad>(eMsgId.CMD_C2S_ROLE_GET_DOLLOE_REWAD, middle);
+        var all = await player.Lobby.AskAsync<RetClickCoreward>(eMsgId.CMD_C2S_ROLE_GET_CLICK_COREWARD);
+        return !one.success && !all.success && Find(player).State<Mailbox>().Mails.SequenceEqual(mails);
     }
 
     private async Task<bool> LessonAsync(RawPlayer player)

@@ -8,12 +8,15 @@ internal sealed class SocialMailShot : GameShot
     protected override void Take(Game game)
     {
         game.LogIn();
+
+        // The welcome comes once the client has said its language; the mails after it then stand above it in every run.
+        game.Until(() => GameLobby.Instance.collectCoinsList.Count > 0, what: "the welcome mail");
         var sender = game.Server.Invoke(realm =>
         {
             var me = realm.Accounts.Find(game.RoleId)!;
             var meera = realm.Bots.Regulars[1];
             realm.Feature<FriendsFeature>().TryGive(realm.Bots.Regulars[0], me);
-            realm.Feature<MailFeature>().Deliver(me, MailFormat.FromPlayer(meera, "Thanks for the game yesterday. Same time tonight?"));
+            realm.Feature<MailFeature>().Deliver(me, MailFormat.FromPlayer(meera, BotsLife.FirstLetter(me)));
             return meera.Name;
         });
         game.Run(1);

@@ -16,8 +16,8 @@ return {
   TUT_STEP_01 = "Namaste, {0}! I am Guru. Let us play your first hand of 13-card rummy together.",
   TUT_STEP_02 = "These are your 13 cards. To win, arrange all of them into sequences, three or more cards of one suit in a row, and sets, "
     .. "one rank in different suits.",
-  TUT_STEP_03 = "Drag the 4 of Hearts between the 3 and the 5 of Hearts.",
-  TUT_STEP_04 = "Now tap the 3, 4 and 5 of Hearts to pick them out.",
+  TUT_STEP_03 = "Drag the 4 of Hearts between the 3 and the 5.",
+  TUT_STEP_04 = "Now tap the 3, 4 and 5 of Hearts.",
   TUT_STEP_05 = "Tap Group to keep them together.",
   TUT_STEP_06 = "Well done! A run of one suit with no joker is a pure sequence. Every winning hand needs one.",
   TUT_STEP_07 = "The Jack of Spades on the open pile goes with your 9 and 10 of Spades. Tap it to take it.",

@@ -44,7 +44,7 @@ local COMMISSION = RIVAL_POINTS * ANTE // 10
 local WIN = RIVAL_POINTS * ANTE - COMMISSION
 
 return function()
-  local server = { clock = 0, due = {}, me = "", steps = 0, picks = 0, turns = 0, open = OPEN_CARD, pile = PILE }
+  local server = { clock = 0, due = {}, me = "", steps = 0, picks = 0, throws = 0, turns = 0, open = OPEN_CARD, pile = PILE }
 
   local function later(seconds, action)
     table.insert(server.due, { at = server.clock + seconds, run = action })
@@ -170,18 +170,23 @@ return function()
   end
 
   local function discarded()
+    server.throws = server.throws + 1
     local reply = Game.DiscardCardRsp()
     reply.card = FIRST_THROW
     server.open = FIRST_THROW
     push(S2C.DISCARD, reply)
   end
 
-  -- Only the hand of the lesson's last turn is ever sorted.
+  -- A sort comes after a pick when the player's auto-sort is on, as at any table, or on the Sort step of the last turn. The hand
+  -- is then grouped as it stands: the open card joins the spades, the 6 of Hearts the hearts, and the throws have left it. The deal
+  -- is never sorted, since the lesson's first steps have the player arrange it by hand.
   local function sorted()
-    if server.picks < 2 then return end
+    if server.picks < 1 then return end
+    local hearts = { card(H, 3), card(H, 4), card(H, 5) }
+    if server.picks >= 2 then table.insert(hearts, SECOND_PICK) end
+    local rest = server.throws < 1 and { FIRST_THROW, LAST_THROW } or { LAST_THROW }
     local reply = Game.SortCardsRes()
-    groups(reply.groups, MELDS)
-    groups(reply.groups, { { LAST_THROW } })
+    groups(reply.groups, { hearts, MELDS[2], MELDS[3], MELDS[4], rest })
     push(S2C.SORT, reply)
   end
 

@@ -13,6 +13,9 @@ public sealed class AndroidBackMessageBox : messagebox_model
     // -1 until the box is first shown, then 0.
     private int mShowState = -1;
 
+    /// <summary>Whether this box is the one open, and not closed or closing.</summary>
+    public bool IsOpen => mInstance_ == this && Node.IsAlive();
+
     /// <summary>The open box, or a new one; null before the main scene is there.</summary>
     public static AndroidBackMessageBox? Instance => mInstance_.OrNull() ?? (mInstance_ = Create());
 

@@ -6,6 +6,7 @@ public sealed class tips_msg : Component
 {
     [Bind("transNode")] public Node viewNode = null!;
     [Bind("transNode/bg_img")] public Image bg_img = null!;
+    [Bind("transNode/plate")] public Node plate = null!;
     [Bind("transNode/btnClose_tr")] public Node btnClose_tr = null!;
     [Bind("transNode/content_txt")] public Label content_txt = null!;
 
@@ -15,6 +16,8 @@ public sealed class tips_msg : Component
     private float transHeight;
     private float waitTime;
     private float mulWaitTime;
+    private Vector2 _fittedTo;
+    private float _fullWidth;
 
     public bool IsBusy => contentItemQueue.Count > 0;
 
@@ -27,6 +30,7 @@ public sealed class tips_msg : Component
         contentItemQueue = queue;
         transHeight = bg_img.Node.Height;
         viewNode.AnchoredPosition = new(0, transHeight);
+        _fullWidth = plate.Width;
         ButtonWarp.Get(btnClose_tr).SetClickFunc(OnClickClose);
     }
 
@@ -38,6 +42,11 @@ public sealed class tips_msg : Component
 
     protected override void OnUpdate()
     {
+        if (Node.Rect.Size != _fittedTo)
+        {
+            FitBetweenCorners(_fittedTo = Node.Rect.Size);
+        }
+
         // Below a banner that waits at the top, and following it as it slides.
         if (Node.Parent is { } area && area.GetInParents<top_view>() is { } top && area.AnchoredPosition.Y != -top.BannerDepth())
         {
@@ -67,6 +76,23 @@ public sealed class tips_msg : Component
         else if (curItem.waitStart && (mulWaitTime += Time.Delta) >= waitTime)
         {
             OnClickClose();
+        }
+    }
+
+    /// <summary>
+    /// Narrows the plate, its text and the place of its close button in a landscape window squarer than 16:9, where the lobby's
+    /// corners' buttons grow towards the middle of the top edge; an upright window has nothing beside it.
+    /// </summary>
+    private void FitBetweenCorners(Vector2 size)
+    {
+        const float Clearance = 10;
+        var room = size.X > size.Y ? LobbyShape.RoomBetweenCorners(size) - Clearance : _fullWidth;
+        var narrower = Math.Max(_fullWidth - room, 0) - (_fullWidth - plate.Width);
+        if (narrower != 0)
+        {
+            plate.Width -= narrower;
+            content_txt.Node.Width -= narrower;
+            btnClose_tr.AnchoredPosition -= new Vector2(narrower / 2, 0);
         }
     }
 }

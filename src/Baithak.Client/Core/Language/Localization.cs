@@ -12,7 +12,7 @@ public sealed class Localization : Singleton<Localization>
     private const string RunModuleAgain = "local module = ...; package.loaded[module] = nil; require(module)";
 
     // Weak, because a screen that closes does not take its labels off the list.
-    private readonly ConditionalWeakTable<Label, string> mTxtDic = [];
+    private readonly ConditionalWeakTable<Label, Wording> mTxtDic = [];
     private localization_interface? mLua;
     private bool _fontNeedsCorrection;
 
@@ -43,6 +43,9 @@ public sealed class Localization : Singleton<Localization>
     /// <summary>Gives the label the key's text, now and after every change of language.</summary>
     public static void SetTxt(Label field, string key) => Instance.SetTxtIns(field, key);
 
+    /// <summary>Gives the label the key's text with its placeholders filled, now and after every change of language.</summary>
+    public static void SetFormat(Label field, string key, params object?[] args) => Instance.Keep(field, new(key, args));
+
     /// <summary>Lets the label keep the texts it is given, also one not yet shown, which would look its key up then.</summary>
     public static void RemoveTxt(Label field) => Instance.RemoveTxtIns(field);
 
@@ -69,14 +72,7 @@ public sealed class Localization : Singleton<Localization>
         return true;
     }
 
-    public void SetTxtIns(Label field, string key)
-    {
-        mTxtDic.AddOrUpdate(field, key);
-        if (mLua is not null)
-        {
-            field.Text = GetStringIns(key);
-        }
-    }
+    public void SetTxtIns(Label field, string key) => Keep(field, new(key, []));
 
     public void RemoveTxtIns(Label field)
     {
@@ -89,11 +85,11 @@ public sealed class Localization : Singleton<Localization>
 
     public void SetAllText()
     {
-        foreach (var (field, key) in mTxtDic)
+        foreach (var (field, wording) in mTxtDic)
         {
             if (field.IsAlive())
             {
-                field.Text = GetStringIns(key);
+                field.Text = Word(wording);
             }
             else
             {
@@ -105,4 +101,19 @@ public sealed class Localization : Singleton<Localization>
     public override void ReleaseIns()
     {
     }
+
+    private void Keep(Label field, Wording wording)
+    {
+        mTxtDic.AddOrUpdate(field, wording);
+        if (mLua is not null)
+        {
+            field.Text = Word(wording);
+        }
+    }
+
+    private string Word(Wording wording) =>
+        wording.Args.Length == 0 ? GetStringIns(wording.Key) : string.Format(GetStringIns(wording.Key), wording.Args);
+
+    /// <summary>A label's key, and what fills its placeholders.</summary>
+    private sealed record Wording(string Key, object?[] Args);
 }

@@ -20,13 +20,15 @@ internal sealed class LogRecorder
     private readonly Queue<string> mErrorUpdateLogs = new(ReportLines);
     private readonly TimeProvider _clock;
     private readonly LogUploader _uploader;
+    private readonly Func<string, Stream> _open;
     private long mNowTime;
     private bool isWriteError;
     private bool _writeFailed;
 
-    public LogRecorder(string folder, TimeProvider clock, LogUploader uploader)
+    /// <param name="open">Opens a file for appending; by default for its owner alone.</param>
+    public LogRecorder(string folder, TimeProvider clock, LogUploader uploader, Func<string, Stream>? open = null)
     {
-        (mSaveDir, _clock, _uploader) = (folder, clock, uploader);
+        (mSaveDir, _clock, _uploader, _open) = (folder, clock, uploader, open ?? OwnerOnly.Append);
         mNowTime = clock.GetTimestamp();
     }
 
@@ -57,7 +59,10 @@ internal sealed class LogRecorder
         }
     }
 
-    /// <summary>Appends the waiting lines to the file. If that fails they wait for the next try.</summary>
+    /// <summary>
+    /// Appends the waiting lines to the file. If that fails, those that were written are done with and the others wait for the next
+    /// try; a line that failed part-way is written again whole.
+    /// </summary>
     public void Write2Tex()
     {
         lock (writeSynchro)
@@ -68,16 +73,20 @@ internal sealed class LogRecorder
                 return;
             }
 
+            var written = 0;
             try
             {
                 OwnerOnly.CreateDirectory(mSaveDir);
-                // Each line goes straight into the file's buffer, rather than joined into one text and copied again as bytes.
-                using (var file = new StreamWriter(OwnerOnly.Append(saveFile()), Utf8))
+                // Each line goes straight into the file's buffer, rather than joined into one text and copied again as bytes, and
+                // on into the file before the next, so that a failure leaves no line both in the file and still waiting.
+                using (var file = new StreamWriter(_open(saveFile()), Utf8))
                 {
                     foreach (var record in mLogs)
                     {
                         file.Write(record);
                         file.Write(LineGap);
+                        file.Flush();
+                        written++;
                     }
                 }
 
@@ -86,6 +95,8 @@ internal sealed class LogRecorder
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
+                mLogs.RemoveRange(0, written);
+
                 // The warning comes back here as a line, and so is given once for each run of failures.
                 if (!_writeFailed)
                 {

@@ -38,6 +38,15 @@ public sealed class GlobalData : Singleton<GlobalData>
     /// <summary>Empties a slot, as a table does whose visit has ended, so that no other table reads what it left.</summary>
     public void Forget(eGlobalData key) => mGlobalData_.Remove(key);
 
+    /// <summary>Empties the object's slot if it still holds that object, and not already the next visit's.</summary>
+    public void Forget(IGlobalData data)
+    {
+        if (GetData(data.getGlobalDataKey()) == data)
+        {
+            Forget(data.getGlobalDataKey());
+        }
+    }
+
     public void AddOrFreshGlobalData(IGlobalData? data)
     {
         if (SetData(data) != 0)

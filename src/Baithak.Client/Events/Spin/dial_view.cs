@@ -254,8 +254,7 @@ public sealed partial class dial_view : UIBase
         isAskInfoFromServer = true;
         if (roulette.Count < (isRotateAgain ? 4 : 2))
         {
-            CustomDebug.LogError($"the spin's reply has {roulette.Count} slots");
-            return;
+            throw new InvalidDataException($"The spin's reply has {roulette.Count} slots.");
         }
 
         _lastRewardList = roulette;

@@ -22,6 +22,10 @@ public sealed class LobbyShape : Component
     private const float GapAbove = 24;
     private const float GapBetween = 15;
 
+    // How far in from the screen's side the corners' buttons reach along the top edge at 16:9: the Friends button's label on the
+    // right, which reaches further than the VIP shield on the left.
+    private const float CornerInset = 345;
+
     [Bind("ItemsContainer_tr")] public Node tiles = null!;
     [Bind("lobby_shortcuts")] public Node strip = null!;
     [Bind("HeadInfo")] public Node balances = null!;
@@ -44,6 +48,16 @@ public sealed class LobbyShape : Component
     {
         var squareness = Squareness(designHeight);
         return squareness * CornerReach * (1 + (CornerGrowth * squareness));
+    }
+
+    /// <summary>
+    /// How wide something in the middle of the top edge may be to leave the corners' buttons clear, in a landscape window of this
+    /// size in design units. The buttons grow in a squarer window, and leave less.
+    /// </summary>
+    public static float RoomBetweenCorners(Vector2 designSize)
+    {
+        var corner = 1 + (CornerGrowth * Squareness(designSize.Y));
+        return designSize.X - (2 * CornerInset * corner);
     }
 
     protected override void OnAwake()

@@ -34,6 +34,7 @@ internal static class MessageChecks
         Need<Role.ResultBuyToken>(grant => Named(grant.produceId) && Named(grant.token), "no product"),
         Need<Role.ResultRecharge>(charge => charge.result != 0 || Named(charge.product_id), "no product"),
         Need<Role.S2CRewardLuckySpin>(spin => spin.ret != 0 || spin.rewardNum > 0, "no reward"),
+        Need<Role.AddGroupReward>(reward => reward.rewardNum != 0, "no reward"),
 
         // A record of the player always carries its experience, so one without any field is no record at all; but a money update
         // leaves out a balance of nothing, and an empty one is two balances of nothing.

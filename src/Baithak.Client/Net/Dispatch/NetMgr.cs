@@ -69,6 +69,9 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     /// <summary>The ids that have a handler now.</summary>
     internal IEnumerable<eMsgId> HandledIds => [.. mHandleDic_.Where(pair => pair.Value.Count > 0).Select(pair => pair.Key)];
 
+    /// <summary>How many handlers each id has now.</summary>
+    internal Dictionary<eMsgId, int> HandlerCounts() => mHandleDic_.ToDictionary(pair => pair.Key, pair => pair.Value.Count);
+
     /// <summary>Queues a message for the next frame's dispatch.</summary>
     /// <param name="connection">The connection that the message came on, if any: see <see cref="DropServerMsgs"/>.</param>
     public void AddServerMsg(S2CMsgData ms, IWebFuction? connection = null) => mMessages_.Enqueue((ms, connection));

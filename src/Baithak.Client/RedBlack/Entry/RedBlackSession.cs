@@ -94,7 +94,7 @@ public sealed class RedBlackSession : Singleton<RedBlackSession>, ITableGame, IM
 
     public List<IRebuildFunction>? RebuildFunctions() => [new RebuildFlag()];
 
-    /// <summary>The round ends with the socket: its systems let go, and the last show message is forgotten.</summary>
+    /// <summary>The round ends with the socket: its systems let go, and its model and the last show message are forgotten.</summary>
     public void OnQuit() => EndOnce();
 
     /// <summary>
@@ -140,6 +140,7 @@ public sealed class RedBlackSession : Singleton<RedBlackSession>, ITableGame, IM
         RedBlackFightData.mShowData = null;
         RedFightHelper.DoAllAction(RedFightActionName.eGameOver);
         RedFightHelper.DoAllAction(RedFightActionName.eGameQuit);
+        RedBlackFightDataUtil.Forget();
     }
 
     /// <summary>The table does not wait for the enter reply; an error on it is shown all the same.</summary>

@@ -9,6 +9,17 @@ public static class RedBlackFightDataUtil
 
     /// <summary>Forgets the model, before the next round's is stored.</summary>
     public static void ClearData() => _cached = null;
+
+    /// <summary>Empties the shared slot as the table ends, so that the round and its closed screen are let go.</summary>
+    public static void Forget()
+    {
+        if (mData is { } data)
+        {
+            GlobalData.Instance.Forget(data);
+        }
+
+        ClearData();
+    }
 }
 
 /// <summary>Small services of the red/black table.</summary>

@@ -14,6 +14,7 @@ public sealed partial class Gin13Rummy
         mVisit.Release(() =>
         {
             base.ReleaseIns();
+            GlobalData.Instance.Forget(this);
             GinPokeData.mDefalutJokerV = -1;
         });
     }

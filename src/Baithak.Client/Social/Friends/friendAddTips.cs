@@ -33,7 +33,7 @@ public sealed class friendAddTips : Component
         var head = info.headInfo;
         AvatorSetUtil.SetHead(head_img, head);
         name_txt.Text = head?.name ?? "";
-        content_txt.Text = Localization.Format("FRIEND_tips_1", name_txt.Text);
+        Localization.SetFormat(content_txt, "FRIEND_tips_1", name_txt.Text);
 
         viewNode.LocalPosition = new Vector3(0, transHeight, 0);
         var rest = -LobbyShape.BannerDrop(parent.Rect.Height);

@@ -78,6 +78,28 @@ public sealed class LogFileTests : IDisposable
         Assert.Equal(40, Read().Split("kept").Length - 1);
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(45)]
+    [InlineData(70)]
+    public void AFileThatFailsPartWayGetsEachLineOnceInTheEnd(int room)
+    {
+        var file = new MemoryStream();
+        var opened = 0;
+        var recorder = new LogRecorder(Folder, _world.Clock, new LogUploader(""), _ => new FailingStream(file, opened++ == 0 ? room : 999));
+        string[] lines = ["<first>", "<second>", "<third>"];
+        Array.ForEach(lines, line => recorder.LogCallBack(new LogEntry(LogLevel.Info, line)));
+
+        recorder.Write2Tex();
+        Assert.Single(_world.Logged, entry => entry.Level == LogLevel.Warning);
+        recorder.Write2Tex();
+
+        // A line cut short may leave its start behind; every whole line is there once, in its order.
+        var text = System.Text.Encoding.UTF8.GetString(file.ToArray());
+        var whole = text.Split("\n\n").Where(line => line.EndsWith('>')).Select(line => line[line.LastIndexOf('<')..]);
+        Assert.Equal(lines, whole);
+    }
+
     [Fact]
     public void PruningCountsDaysAcrossTheMonthsEnd()
     {
@@ -152,4 +174,39 @@ public sealed class LogFileTests : IDisposable
     }
 
     private string Read() => string.Concat(Directory.GetFiles(Folder).Select(File.ReadAllText));
+
+    /// <summary>Takes what fits in its room into the file, and fails on the rest.</summary>
+    private sealed class FailingStream(Stream file, int room) : Stream
+    {
+        public override bool CanRead => false;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => true;
+
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            var fits = Math.Clamp(room, 0, count);
+            file.Write(buffer, offset, fits);
+            room -= fits;
+            if (fits < count)
+            {
+                throw new IOException("No space left on the device.");
+            }
+        }
+
+        public override void Flush()
+        {
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+    }
 }

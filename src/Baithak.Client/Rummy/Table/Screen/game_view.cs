@@ -102,6 +102,9 @@ public sealed partial class game_view : UIBase, IMsg
 
         OnHide();
         GinPokeCache.Instance.AddSingleCard2Cache();
+
+        // The piles hold this screen's nodes.
+        GlobalData.Instance.Forget(eGlobalData.eChipNumber);
     }
 
     public override void BackBefore() => AskToExit();

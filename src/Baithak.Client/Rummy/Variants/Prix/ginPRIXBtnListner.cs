@@ -41,15 +41,8 @@ public sealed class ginPRIXBtnListner : Gin13BtnsListener
         };
     }
 
-    protected override void ExitGame()
-    {
-        if (PointsLostByLeaving() is not { } points)
-        {
-            Session.GiveUpSeat();
-            return;
-        }
+    protected override Action? AfterLeaving => () => UIManager.OpenIfPresent(ViewNames.Tournament);
 
-        var cost = NumberShow.GetShowNumber(Session.GetGoldFromPoint(points), showBM: true, showK: false);
-        AskThenLeave(Localization.Format("PRIX_TIPS_16", cost), () => UIManager.OpenIfPresent(ViewNames.Tournament));
-    }
+    protected override string LeaveWarning(int points) =>
+        Localization.Format("PRIX_TIPS_16", NumberShow.GetShowNumber(Session.GetGoldFromPoint(points), showBM: true, showK: false));
 }

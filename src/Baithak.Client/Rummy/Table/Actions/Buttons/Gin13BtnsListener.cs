@@ -30,12 +30,14 @@ public partial class Gin13BtnsListener : GinBtnsListenerBase, IMsg
         MsgMgr.Instance.Regist(mMsg_, this);
         _groupRowY = view.Group_tr.AnchoredPosition.Y;
         view.onMonoUpdate += LiftGroupBtnWhileSelecting;
+        view.onMonoUpdate += KeepPriceTrue;
     }
 
     public override void Close()
     {
         MsgMgr.Instance.UnRegist(mMsg_, this);
         mGameView_.onMonoUpdate -= LiftGroupBtnWhileSelecting;
+        mGameView_.onMonoUpdate -= KeepPriceTrue;
     }
 
     public virtual bool HandleMsg(int sender, eMsg ms, object? extra)
