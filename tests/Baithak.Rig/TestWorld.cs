@@ -47,6 +47,9 @@ public partial class TestWorld : IDisposable
     /// <summary>The game's part of a frame. A benchmark replaces it in order to time it, and to draw.</summary>
     public Action<World> Step { get; set; } = world => world.Step(FrameTime);
 
+    /// <summary>Whether <see cref="Frames"/> fits the screen before each <see cref="Step"/>; a benchmark times that in its own.</summary>
+    public bool FitsScreenFirst { get; set; } = true;
+
     public string DataFolder => Path.Combine(_scratch.FullName, "data");
 
     /// <summary>A screen-filling canvas, made on first use, for a test's own nodes.</summary>
@@ -125,7 +128,11 @@ public partial class TestWorld : IDisposable
         for (var frame = 0; frame < count; frame++)
         {
             AwaitQuiet();
-            FitScreen();
+            if (FitsScreenFirst)
+            {
+                FitScreen();
+            }
+
             Clock.Advance(TimeSpan.FromSeconds(FrameTime));
             AwaitQuiet();
             Step(World);
@@ -272,7 +279,11 @@ public partial class TestWorld : IDisposable
         return true;
     }
 
-    private void FitScreen()
+    /// <summary>
+    /// Gives the world the size that the window and the wanted orientation leave it, as a window does at the start of each frame: a
+    /// screen that turns takes its new shape there, and what the turn brings is shown then.
+    /// </summary>
+    public void FitScreen()
     {
         // The screen is the part of the window that a desktop's window gives it, upright or on its side: a window taller than 4:3
         // gets bars on its side, as in the game's own window.

@@ -4,7 +4,8 @@ using SkiaSharp;
 namespace Baithak.Bench;
 
 /// <summary>
-/// The game in memory at 1280×720, drawn by the processor on the frame's own thread. A frame is its input, its update and its drawing.
+/// The game in memory at 1280×720, drawn by the processor on the frame's own thread. A frame is its input, its update and its drawing,
+/// and first, as in the window, the screen's new shape if it turns.
 /// Pictures come as in the window, from a cache folder that an earlier start has filled.
 /// </summary>
 internal sealed class FrameBench : IDisposable
@@ -161,6 +162,8 @@ internal sealed class FrameBench : IDisposable
 
     private List<Frame> Play(Moves moves)
     {
+        // Each frame fits the screen itself, in its time.
+        _game.FitsScreenFirst = false;
         var frames = new List<Frame>();
         foreach (var move in moves)
         {
@@ -176,6 +179,9 @@ internal sealed class FrameBench : IDisposable
         var compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         var began = (double)Stopwatch.GetTimestamp() / Stopwatch.Frequency;
         var (start, allocated, collections) = (FrameClock.Now, GC.GetAllocatedBytesForCurrentThread(), Collections.Now);
+
+        // As the window's frame, it starts by giving the world the screen's shape: a turn upright shows the wallet there.
+        _game.FitScreen();
         move?.Invoke(world.Input);
         world.Step(TestWorld.FrameTime);
         var updated = FrameClock.Now;

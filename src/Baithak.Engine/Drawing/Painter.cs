@@ -198,9 +198,8 @@ public sealed class Painter : IDisposable
         UseTint(Color);
         if (IsUpright && IsPixelForPixel(unit, new(_matrix.ScaleX, _matrix.ScaleY)))
         {
-            var box = _matrix.MapRect(area);
             Canvas.ResetMatrix();
-            area = new(Snap(box.Left), Snap(box.Top), Snap(box.Right), Snap(box.Bottom));
+            area = Snap(_matrix.MapRect(area));
             var size = new SKSizeI((int)area.Width, (int)area.Height);
             if (size.Width * size.Height >= LaidOutArea)
             {
@@ -314,7 +313,9 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        var size = new SKSizeI((int)MathF.Round(area.Width * scale.X), (int)MathF.Round(area.Height * scale.Y));
+        // The size that the drawing takes, between the pixels nearest its edges: a panel at a fractional place may be a pixel narrower.
+        var box = Snap(matrix.MapRect(area));
+        var size = new SKSizeI((int)box.Width, (int)box.Height);
         var sizes = _laidOut.GetOrCreateValue(image);
         if (size.Width * size.Height < LaidOutArea || IndexOf(sizes, size, middle) >= 0)
         {
@@ -406,6 +407,8 @@ public sealed class Painter : IDisposable
     }
 
     private static float Snap(float pixel) => MathF.Floor(pixel + 0.49f);
+
+    private static SKRect Snap(SKRect box) => new(Snap(box.Left), Snap(box.Top), Snap(box.Right), Snap(box.Bottom));
 
     private static (int Start, int End) Middle(int length, float startBorder, float endBorder, float startBleed, float endBleed)
     {

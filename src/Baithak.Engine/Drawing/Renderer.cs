@@ -51,6 +51,9 @@ public sealed class Renderer : IDisposable
 
     private long _nextSweep;
 
+    /// <summary>The next <see cref="Prepare"/> keeps what the screen shows; see <see cref="HoldFrame"/>.</summary>
+    private bool _holding;
+
     internal Renderer(World world)
     {
         _world = world;
@@ -105,11 +108,25 @@ public sealed class Renderer : IDisposable
         _backdrops.Clear();
     }
 
+    /// <summary>
+    /// Keeps what the screen shows for one frame more: the next <see cref="Prepare"/> takes nothing in, and the one after draws all
+    /// that has changed over both. A frame that makes a heavy screen asks it, so that the screen's first drawing falls in the next
+    /// frame rather than on top of its making. A surface that has lost its pixels is drawn all the same.
+    /// </summary>
+    public void HoldFrame() => _holding = true;
+
     /// <summary>Takes in the scene as it is now.</summary>
     /// <returns>Whether <see cref="Draw"/> has anything to do.</returns>
     public bool Prepare()
     {
         SmoothEdges = Display.Current.AntiAliasingSamples > 0;
+        if (_holding && !_lost)
+        {
+            _holding = false;
+            return false;
+        }
+
+        _holding = false;
         foreach (var snapshot in _outdated)
         {
             snapshot.Drop();

@@ -110,12 +110,17 @@ public sealed class UprightScreenTests
 
     /// <summary>
     /// The wallet is made on the frame of the tap, hidden while the lobby still shows on its side, and first drawn once the screen
-    /// stands upright, as before: making it and drawing it for the first time are each a frame's work of their own.
+    /// stands upright, as before: making it and drawing it for the first time are each a frame's work of their own. The frame in which
+    /// the screen takes its new shape shows the screen that the turn brings, at the window's sixty frames a second as well: the lobby,
+    /// laid out upright, showed for a frame there, and on the way back the wallet laid out on its side.
     /// </summary>
-    [Fact]
-    public void TheWalletIsMadeOnTheTapAndFirstDrawnOnceUpright()
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void TheWalletIsMadeOnTheTapAndFirstDrawnOnceUpright(int framesASecond)
     {
         using var game = Game.InLobby();
+        game.Step = world => world.Step(1f / framesASecond);
         game.Press(game.PointOn("buychip_tr"));
         game.World.Input.PointerUp(game.World.Input.Pointer.Position);
         var wallet = game.World.Find("SceneConfig/UGUI/Root/wallet_view");
@@ -124,7 +129,13 @@ public sealed class UprightScreenTests
 
         game.Frames();
         Assert.True(Screen.Height > Screen.Width && wallet.ActiveInHierarchy, "The wallet shows in the first upright frame.");
+        Assert.False(game.IsShown("buychip_tr"), "The lobby shows upright.");
         Assert.Same(wallet, game.Find("wallet_view"));
+
+        wallet_view.CloseView();
+        game.Frames();
+        Assert.True(Screen.Width > Screen.Height && !wallet.IsAlive(), "The wallet is gone in the first frame on its side.");
+        Assert.True(game.IsShown("buychip_tr"));
     }
 
     /// <summary>

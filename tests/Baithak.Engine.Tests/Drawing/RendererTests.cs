@@ -71,6 +71,36 @@ public sealed class RendererTests : WorldTest
     }
 
     [Fact]
+    public void AHeldFrameKeepsTheScreenAndTheNextDrawsWhatChangedOverBoth()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var (moved, faded) = (Box("moved", color: Color.Red), Box("faded", x: 300, color: Blue));
+        Draw();
+        using var before = SKImage.FromPixelCopy(surface.PeekPixels());
+
+        moved.AnchoredPosition += new Vector2(200, 40);
+        World.Renderer.HoldFrame();
+        Assert.False(World.Renderer.Prepare());
+        faded.Require<Image>().Color = Blue.WithAlpha(0.5f);
+        Draw();
+        Assert.False(surface.PeekPixels().GetPixelSpan().SequenceEqual(before.PeekPixels().GetPixelSpan()));
+
+        // A surface that has lost its pixels has nothing to keep.
+        World.Renderer.Invalidate();
+        World.Renderer.HoldFrame();
+        surface.Canvas.Clear(SKColors.Green);
+        Draw();
+
+        void Draw()
+        {
+            Assert.True(World.Renderer.Prepare());
+            World.Renderer.Draw(surface.Canvas);
+            using var whole = World.Renderer.Capture();
+            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()));
+        }
+    }
+
+    [Fact]
     public void AScrimBlursWhatIsBehindItAndNotWhatIsInFront()
     {
         World.Renderer.Background = Color.Black;
@@ -739,6 +769,25 @@ public sealed class RendererTests : WorldTest
         expected.Canvas.Clear(SKColors.Black);
         expected.Canvas.DrawImageNinePatch(pixels, new SKRectI(16, 16, 32, 32), SKRect.Create(490, 210, 300, 300), SKFilterMode.Linear);
         Assert.True(expected.PeekPixels().GetPixelSpan().SequenceEqual(shot.GetImage(1)!.PeekPixels().GetPixelSpan()));
+    }
+
+    /// <summary>
+    /// A large panel laid out ahead on a worker, as a screen that shows at a new scale has done, is copied by the drawing that follows,
+    /// whether it stands on whole pixels or between them, where the drawing's edges go to the nearest and it may come a pixel narrower.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 300)]
+    [InlineData(0.9f, 300.6f)]
+    public void ALargePanelLaidOutAheadIsCopiedByTheDrawingThatFollows(float x, float size)
+    {
+        var panel = Box("panel", x: x, size: size);
+        using var pixels = Graded();
+        panel.Require<Image>().Picture = new RasterPicture(pixels) { Border = new(16) };
+        World.Renderer.LayOutAhead(panel);
+        var painter = World.Renderer.Painter;
+        Assert.True(SpinWait.SpinUntil(() => !painter.IsLayingOutAhead, TimeSpan.FromSeconds(10)));
+        World.Renderer.Capture().Dispose();
+        Assert.Equal(0, painter.LaidOutInFrames);
     }
 
     /// <summary>A picture of 48 pixels square whose every pixel differs: red grows to the right, green downwards.</summary>

@@ -48,7 +48,9 @@ public sealed class BotsLifeTests : ServerTest
     {
         var asha = await LogInAsync();
         var ravi = await LogInAsync("ravi");
-        await asha.EnterAsync(await asha.MatchAsync(GameType.RedBlack));
+        // The entry is answered before the clock moves, or the seat's hold could run out while the entry is on its way.
+        var table = await asha.EnterAsync(await asha.MatchAsync(GameType.RedBlack));
+        await table.DrainAsync();
         Advance(TimeSpan.FromHours(1), TimeSpan.FromSeconds(2));
 
         Assert.True(Server.Invoke(realm => realm.Accounts.Find(asha.RoleId)!.Seat is not null));

@@ -54,16 +54,23 @@ public sealed class ScreenOriUtil : Singleton<ScreenOriUtil>, IMsg
     }
 
     /// <summary>Turns the screen behind the waiting overlay, and runs <paramref name="down"/> once it has its new shape.</summary>
+    /// <remarks>
+    /// The screen takes its new shape at the start of a frame, and <paramref name="down"/> runs then, so that the frame shows what it
+    /// brings: waiting for the next look, a thirtieth of a second, the window's first frame in the new shape showed the screen that
+    /// was being left, laid out afresh for it, as the lobby squeezed upright.
+    /// </remarks>
     public static void OriChangeDownDoAc(eOri downOri, Action? down)
     {
-        var poll = Tween.Sequence();
+        var (poll, world) = (Tween.Sequence(), World.Current);
         SetFinalAction(() =>
         {
             poll.Kill();
+            world.Resized -= Check;
             MsgHideView.SetShow(mHideId, "", false);
         });
         MsgHideView.SetShow(mHideId, "", true);
         ChangeOri(downOri);
+        world.Resized += Check;
         poll.AppendInterval(mFrame_).AppendCallback(Check).Loop();
         Check();
 

@@ -85,6 +85,10 @@ public sealed partial class wallet_view : UIBase, IMsg
         FitToHeight();
         FreshBalances();
         ShowContactForm();
+
+        // It shows in the frame in which the screen turns upright, at a new scale, and its large panels are laid out on workers
+        // while the frame draws what lies under them.
+        World.Current.Renderer.LayOutAhead(Node);
         NetMgr.Instance.RegistHandle(eMsgId.CMD_S2C_ROLE_CHANGE_PHONE_MAIL, OnContactSaved, true);
 
         // The free-amount screen takes the deposit's reply while it is open, so the wallet takes it back whenever it shows again.
