@@ -260,6 +260,12 @@ public sealed class Renderer : IDisposable
         TakeInHolesThatAreCut();
         (_drawn, _damage) = (_damage, _drawn);
         _damage.Clear();
+        Span<int> staleWithin = stackalloc int[_drawn.Areas.Length];
+        for (var i = 0; i < staleWithin.Length; i++)
+        {
+            staleWithin[i] = FirstStaleWithin(_drawn.Areas[i]);
+        }
+
         _staleAreas.Clear();
         // What has changed among the last frame's items is brought up to date first, under those added; the rest shows them already.
         var shown = _firstAdded < _list.Items.Length ? _firstAdded : int.MaxValue;
@@ -268,9 +274,9 @@ public sealed class Renderer : IDisposable
             Paint(new(_list, _backdrops, area, _firstChanged, _firstStale, SKMatrix.Identity, End: shown), canvas);
         }
 
-        foreach (var area in _drawn.Areas)
+        for (var i = 0; i < staleWithin.Length; i++)
         {
-            Paint(new(_list, _backdrops, area, _firstChanged, _firstStale, SKMatrix.Identity, Shown: shown), canvas);
+            Paint(new(_list, _backdrops, _drawn.Areas[i], _firstChanged, staleWithin[i], SKMatrix.Identity, Shown: shown), canvas);
         }
 
         (_firstChanged, _firstStale, _firstAdded, _lost) = (int.MaxValue, int.MaxValue, int.MaxValue, false);
@@ -455,17 +461,35 @@ public sealed class Renderer : IDisposable
         return behind;
     }
 
-    /// <summary>A backdrop is renewed from one area, which must take in all that its blur carries a change to.</summary>
+    /// <summary>
+    /// A backdrop is renewed from one area, which must take in all that its blur carries a change behind it to. What changes in front
+    /// is left out: the level-up's turning rays, in front of its scrim, took the lobby's countdown's renewal over most of the screen.
+    /// </summary>
     private void SpreadDamageThroughBlurs()
     {
         var items = _list.Items;
         for (var i = _firstStale; i < items.Length && !_damage.IsEmpty; i++)
         {
-            if (items[i].Blur > 0)
+            if (items[i].Blur > 0 && StaleBehind(i) is { IsEmpty: false } behind)
             {
-                Damage(Backdrop.Reach(_damage.Bounds, items[i].Blur, Screen.Scale), i, i + 1);
+                Damage(Backdrop.Reach(behind, items[i].Blur, Screen.Scale), i, i + 1);
             }
         }
+    }
+
+    /// <summary>
+    /// The first item whose backdrop is stale within an area to be drawn: an area where only what lies in front of a blur has changed
+    /// draws from the blur's copy, without drawing what is behind it again nor renewing the copy.
+    /// </summary>
+    private int FirstStaleWithin(SKRectI area)
+    {
+        var first = int.MaxValue;
+        foreach (var (changed, stale) in _staleAreas)
+        {
+            first = stale < first && SKRectI.Ceiling(changed, outwards: true).IntersectsWith(area) ? stale : first;
+        }
+
+        return Math.Max(first, _firstStale);
     }
 
     /// <summary>

@@ -169,7 +169,9 @@ public sealed class RendererTests : WorldTest
             _ = where == "all over" ? screen.Color = Color.Red.WithAlpha(1 - (frame / 10f)) : corner.Color = Blue.WithAlpha(frame / 4f);
             front.SetScale(frame / 3f);
             Draw(fresh: !waits);
-            Assert.Equal(waits ? (renewals, draws) : (renewals + frame, draws + frame), (World.Renderer.BackdropRenewals, drawnBehind));
+            // What lies behind the scrim is drawn again where it changes, spread through the blur, and not about the corner.
+            var redrawn = waits ? (renewals, draws) : (renewals + frame, draws + (where == "all over" ? frame : 0));
+            Assert.Equal(redrawn, (World.Renderer.BackdropRenewals, drawnBehind));
         }
 
         // Once the screen has settled, the blur takes it in, though nothing has changed in that frame.
@@ -192,6 +194,40 @@ public sealed class RendererTests : WorldTest
             drawnBehind += behind.Draws - before;
             using var whole = World.Renderer.Capture();
             Assert.Equal(fresh, surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()));
+        }
+    }
+
+    [Fact]
+    public void AChangeBehindAScrimRenewsItsBlurAroundTheChangeAloneWhateverMovesInFront()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var corner = Box("corner", x: 520, y: -250, size: 40, color: Blue).Require<Image>();
+        var behind = new Node("behind", Root) { SizeDelta = new(400) }.Add<Counted>();
+        Box("scrim", size: 2000, color: Color.Black.WithAlpha(0.5f)).Require<Image>().BackdropBlur = 7;
+        var rays = Box("rays", size: 560, color: Color.Green.WithAlpha(0.5f));
+        Draw();
+
+        // As a celebration's rays turn in front of its scrim while a countdown in the lobby behind it ticks: the middle of the screen,
+        // behind the rays, is drawn from the blur's copy, and the copy is renewed about the countdown alone.
+        for (var frame = 1; frame <= 4; frame++)
+        {
+            rays.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, frame / 10f);
+            corner.Color = Blue.WithAlpha(frame / 5f);
+            var renewals = World.Renderer.BackdropRenewals;
+            Assert.Equal((0, renewals + 1), (Draw(), World.Renderer.BackdropRenewals));
+        }
+
+        // How many times the drawing drew what lies behind the rays.
+        int Draw()
+        {
+            Run();
+            Assert.True(World.Renderer.Prepare());
+            var before = behind.Draws;
+            World.Renderer.Draw(surface.Canvas);
+            var draws = behind.Draws - before;
+            using var whole = World.Renderer.Capture();
+            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()));
+            return draws;
         }
     }
 
