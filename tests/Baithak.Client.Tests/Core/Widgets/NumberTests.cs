@@ -78,9 +78,13 @@ public sealed class NumberTests : WidgetTest
         counter.ShowAni(isFloat);
         counter.ShowAni(isFloat);
 
-        World.Run(0.5f);
-        Assert.Equal([before, floating], World.Texts());
-        Assert.Equal(floating[0] == '+' ? NumberShowAni.Gain : NumberShowAni.Loss, counter.mCopyText_!.Color);
+        // The old amount is hidden while the copy passes over it: rising onto it for a gain, from it for a loss.
+        var gain = floating[0] == '+';
+        World.Run(0.1f);
+        Assert.Equal(gain ? [before, floating] : [floating], World.Texts());
+        World.Run(0.4f);
+        Assert.Equal(gain ? [floating] : [before, floating], World.Texts());
+        Assert.Equal(gain ? NumberShowAni.Gain : NumberShowAni.Loss, counter.mCopyText_!.Color);
         for (var frame = 0; frame < 15; frame++)
         {
             World.Frames();
@@ -134,7 +138,7 @@ public sealed class NumberTests : WidgetTest
         counter.ShowAni(time: 1);
         World.Run(0.9f);
         Assert.Equal(2_500, counter.GetFromNum());
-        World.Run(0.3f);
+        World.Run(0.5f);
         Assert.Equal(["2,500", "-500"], World.Texts());
     }
 

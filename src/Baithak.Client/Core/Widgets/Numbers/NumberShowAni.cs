@@ -63,8 +63,8 @@ public sealed class NumberShowAni : Component
     {
         if (mFromNum_ != mToNum_)
         {
-            FloatDifference(isFloat || mToNum_ != decimal.Truncate(mToNum_));
-            Roll(FloatSeconds, isFloat);
+            var gain = FloatDifference(isFloat || mToNum_ != decimal.Truncate(mToNum_));
+            Roll(FloatSeconds, isFloat, gain);
         }
 
         return 0;
@@ -90,7 +90,8 @@ public sealed class NumberShowAni : Component
         mNowText_.Text = Format(number, isFloat);
     }
 
-    private void FloatDifference(bool withDecimals)
+    /// <returns>Whether it is a gain, whose copy rises onto the label, rather than a loss, whose copy rises from it.</returns>
+    private bool FloatDifference(bool withDecimals)
     {
         var difference = mToNum_ - mFromNum_;
         var gain = difference > 0;
@@ -103,6 +104,7 @@ public sealed class NumberShowAni : Component
         var start = Node.AnchoredPosition.Y - (gain ? FloatDistance : 0);
         copy.AnchoredPosition = copy.AnchoredPosition with { Y = start };
         SingleAnimation.Get(copy).ShowAni(copy.TweenAnchoredY(start + FloatDistance, FloatSeconds).OnComplete(() => PutAway(copy)));
+        return gain;
     }
 
     /// <summary>The floating copy that has finished, if it is still beside the label; a new one while it still floats.</summary>
@@ -134,13 +136,22 @@ public sealed class NumberShowAni : Component
         }
     }
 
-    private void Roll(float delay, bool isFloat)
+    /// <param name="delay">The copy's float, if any: the label's old amount is hidden while the copy passes over it.</param>
+    /// <param name="gain">Whether the copy rises onto the label, over the second half of its float, or from it, over the first.</param>
+    private void Roll(float delay, bool isFloat, bool gain = false)
     {
         var (label, from, to) = (mNowText_, mFromNum_, mToNum_);
         var roll = Tween.Progress(RollSeconds, progress => label.Text = Format(from + ((to - from) * (decimal)progress), isFloat))
-            .WithDelay(delay)
             .OnComplete(() => label.Text = Format(mFromNum_, isFloat));
-        SingleAnimation.Get(Node).ShowAni(roll);
+
+        // Shown under the copy, the old amount's digits peeked out around the copy's, as the top of a 0 over the 0 of a "+80".
+        var shown = label.Text;
+        var half = delay / 2;
+        var sequence = delay <= 0 ? Tween.Sequence()
+            : gain ? Tween.Sequence().AppendInterval(half).AppendCallback(() => label.Text = "").AppendInterval(half)
+            : Tween.Sequence().AppendCallback(() => label.Text = "").AppendInterval(half).AppendCallback(() => label.Text = shown)
+                .AppendInterval(half);
+        SingleAnimation.Get(Node).ShowAni(sequence.Append(roll));
         mFromNum_ = mToNum_;
     }
 }
