@@ -1,6 +1,5 @@
 using System.Runtime;
 using System.Text.Json;
-using Baithak.Wire;
 using poke;
 
 namespace Baithak.Desktop;
@@ -34,7 +33,7 @@ internal static class Launcher
     /// <summary>Sets workers to do what would otherwise hold up a frame at its first use.</summary>
     public static void WarmUp()
     {
-        _ = Task.Run(WireCodec.WarmUp);
+        _ = NetMgr.WarmUpMessages();
         _ = Task.Run(ClientApp.PrepareTemplates);
         ClientApp.PrepareScripts();
     }

@@ -42,10 +42,19 @@ public static class WireCodec
     /// the window and the network manager both ask, and a second pass beside the first only competed with it, and with the frames,
     /// for the compiler, and heaped up some megabytes of garbage.
     /// </summary>
-    public static void WarmUp()
+    /// <param name="first">
+    /// Messages to build before the others, as those that come soonest: the whole pass takes a second or two, and a message that comes
+    /// before the pass has reached it is built in the frame that reads it.
+    /// </param>
+    public static void WarmUp(params IEnumerable<Type> first)
     {
         if (Interlocked.Exchange(ref _warmedUp, 1) == 0)
         {
+            foreach (var type in first)
+            {
+                Build(type);
+            }
+
             BuildEverySerializer();
         }
     }
@@ -55,7 +64,9 @@ public static class WireCodec
     {
         foreach (var type in typeof(WireCodec).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(WireMessage))))
         {
-            Decode(type, Encode(Activator.CreateInstance(type)!));
+            Build(type);
         }
     }
+
+    private static void Build(Type type) => Decode(type, Encode(Activator.CreateInstance(type)!));
 }

@@ -143,11 +143,28 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
         }
     }
 
+    /// <summary>
+    /// What signing in brings, up to the lobby's first frame, in the order that it comes. Their serializers are built first: the lobby's
+    /// winning goals and roulette, still unbuilt in the frame that read them, compiled in it for some 14 to 21 ms.
+    /// </summary>
+    private static readonly Type[] SignInMessages =
+    [
+        typeof(gin.account.LoginRsp), typeof(gin.role.LoginRsp), typeof(GameEnv), typeof(gin.role.CfgFileUpdate),
+        typeof(gin.role.vipCfgs), typeof(gin.role.UpdateAddCash), typeof(gin.role.gameStateCfgs), typeof(gin.role.customerLinks),
+        typeof(RechargeGuideData), typeof(gin.role.WinToDepBonusCfg), typeof(WinClubsBonus), typeof(QuizRankBonus),
+        typeof(gin.role.RetFriendList), typeof(gin.role.SetCollectMail), typeof(gin.role.RetRoleEmojiInfo), typeof(gin.role.S2CChatList),
+        typeof(gin.role.RewardFromAds), typeof(gin.role.ActiveIsOpen), typeof(gin.role.PrixState), typeof(gin.game.WinningGoalsData),
+        typeof(gin.role.OnlinePlayerNumber), typeof(gin.role.ReturnRouletteInfo),
+    ];
+
+    /// <summary>Builds the messages' serializers, on a worker, those that signing in brings first.</summary>
+    public static Task WarmUpMessages() => Task.Run(() => WireCodec.WarmUp(SignInMessages));
+
     public override void ReleaseIns()
     {
     }
 
-    protected override void OnAwake() => _ = Task.Run(WireCodec.WarmUp);
+    protected override void OnAwake() => _ = WarmUpMessages();
 
     protected override void OnUpdate()
     {
