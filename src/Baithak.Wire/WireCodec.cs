@@ -1,3 +1,4 @@
+using System.Collections;
 using ProtoBuf;
 using ProtoBuf.Meta;
 
@@ -10,6 +11,9 @@ namespace Baithak.Wire;
 /// </summary>
 public static class WireCodec
 {
+    /// <summary>How deep <see cref="Sample"/> fills the messages within a message.</summary>
+    private const int Nesting = 3;
+
     private static int _warmedUp;
 
     public static byte[] Encode(object message)
@@ -52,7 +56,7 @@ public static class WireCodec
         {
             foreach (var type in first)
             {
-                Build(type);
+                Decode(type, Encode(Sample(type)));
             }
 
             BuildEverySerializer();
@@ -69,4 +73,34 @@ public static class WireCodec
     }
 
     private static void Build(Type type) => Decode(type, Encode(Activator.CreateInstance(type)!));
+
+    /// <summary>
+    /// A message with one item in each list, and its messages filled so, to a depth: an empty one reaches none of the code that reads a
+    /// repeated field or a nested message, which the first real one then compiled in the frame that read it, some 10 to 18 ms for the
+    /// lobby's winning goals.
+    /// </summary>
+    internal static object Sample(Type type, int depth = Nesting)
+    {
+        var message = Activator.CreateInstance(type)!;
+        foreach (var property in type.GetProperties().Where(property => property.IsDefined(typeof(ProtoMemberAttribute), false)))
+        {
+            var kind = property.PropertyType;
+            if (kind.IsGenericType && kind.GetGenericTypeDefinition() == typeof(List<>) && property.GetValue(message) is IList list)
+            {
+                list.Add(Item(kind.GetGenericArguments()[0], depth));
+            }
+            else if (kind.IsSubclassOf(typeof(WireMessage)) && depth > 0 && property.CanWrite)
+            {
+                property.SetValue(message, Sample(kind, depth - 1));
+            }
+        }
+
+        return message;
+    }
+
+    private static object Item(Type type, int depth) =>
+        type == typeof(string) ? ""
+        : type == typeof(byte[]) ? Array.Empty<byte>()
+        : type.IsSubclassOf(typeof(WireMessage)) ? depth > 0 ? Sample(type, depth - 1) : Activator.CreateInstance(type)!
+        : Activator.CreateInstance(type)!;
 }

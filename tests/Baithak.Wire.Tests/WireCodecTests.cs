@@ -95,6 +95,19 @@ public sealed class WireCodecTests
     public void EveryMessageHasAWorkingSerializer() => WireCodec.BuildEverySerializer();
 
     [Fact]
+    public void AWarmUpsSampleFillsEveryListAndComesBackWhole()
+    {
+        foreach (var type in typeof(WireCodec).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(WireMessage))))
+        {
+            var bytes = WireCodec.Encode(WireCodec.Sample(type));
+            Assert.Equal(bytes, WireCodec.Encode(WireCodec.Decode(type, bytes)));
+        }
+
+        var goals = WireCodec.Encode(WireCodec.Sample(typeof(WinningGoalsData)));
+        Assert.Single(WireCodec.Decode<WinningGoalsData>(goals).data);
+    }
+
+    [Fact]
     public void TheGeneratedClassesAreCurrent()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
