@@ -237,15 +237,10 @@ public sealed partial class TeenPattiTable : GatheringTable
             var seat = _dealt.Find(seat => seat.RoleId == player.RoleId);
             var account = _accounts[player.RoleId];
 
-            // A hand counts as a round does at any table: towards the level, the online reward and the task wheel.
-            var won = player == round.Winner;
-            var change = changes[player.RoleId];
-            Realm.Feature<LevelFeature>().Count(account, () => account.CountRound(won, Stake.Currency == Currency.Gems ? change : 0));
-            Realm.Feature<OnlineRewardFeature>().CountRound(account);
-            Realm.Feature<TaskWheelFeature>().CountRound(account, won, Stake.Currency == Currency.Chips ? change : 0);
+            // A hand counts as a round does at any table.
             var present = seat is { IsConnected: true } ? seat : null;
-            var score = won ? SeasonFeature.WinScore : SeasonFeature.LossScore;
-            newLevel |= Realm.Feature<SeasonFeature>().AddScore(account, score, present) && present is not null;
+            var rounds = Realm.Feature<RoundsFeature>();
+            newLevel |= rounds.Count(account, player == round.Winner, Stake.Currency, changes[player.RoleId], present) && present is not null;
             postings.Add(new Posting(account, Stake.Currency, changes[player.RoleId]));
         }
 
