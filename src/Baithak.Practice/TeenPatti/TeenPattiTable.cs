@@ -238,10 +238,10 @@ public sealed partial class TeenPattiTable : GatheringTable
             var account = _accounts[player.RoleId];
 
             // A hand counts as a round does at any table.
-            var present = seat is { IsConnected: true } ? seat : null;
-            var rounds = Realm.Feature<RoundsFeature>();
-            newLevel |= rounds.Count(account, player == round.Winner, Stake.Currency, changes[player.RoleId], present) && present is not null;
-            postings.Add(new Posting(account, Stake.Currency, changes[player.RoleId]));
+            var (present, change) = (seat is { IsConnected: true } ? seat : null, changes[player.RoleId]);
+            newLevel |= Realm.Feature<RoundsFeature>().Count(account, player == round.Winner, Stake.Currency, change, present)
+                && present is not null;
+            postings.Add(new Posting(account, Stake.Currency, change));
         }
 
         Realm.Ledger.Settle("teen patti hand", postings);

@@ -125,7 +125,8 @@ public sealed class PlayedRoundTests : RummyTest
         Advance(TimeSpan.FromSeconds(0.2));
         await table.NextAsync<Statenotify>(eMsgId.CMD_S2C_GAME_BLACKRED_TURN);
         await table.NextAsync<Statenotify>(eMsgId.CMD_S2C_GAME_BLACKRED_TURN);
-        await table.SendAsync(eMsgId.CMD_C2S_GAME_BLACKRED_BET, new onceRaise { type = onceRaise.RaiseType.Red, index = onceRaise.BetIndex.Bet_0 });
+        var bet = new onceRaise { type = onceRaise.RaiseType.Red, index = onceRaise.BetIndex.Bet_0 };
+        await table.SendAsync(eMsgId.CMD_C2S_GAME_BLACKRED_BET, bet);
         await table.DrainAsync();
         Advance(TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(1));
         await table.NextAsync<BlackRedSettle>(eMsgId.CMD_S2C_GAME_BLACKRED_SETTLE);
@@ -134,9 +135,9 @@ public sealed class PlayedRoundTests : RummyTest
 
     private static async Task<Tally> TallyAsync(RawPlayer player)
     {
-        var record = player.Login.playeinfo;
+        var (record, annex) = (player.Login.playeinfo, player.Login.playeinfo.annexs!);
         var tasks = (await player.Lobby.AskAsync<ReturnRouletteInfo>(eMsgId.CMD_C2S_ROLE_QUERY_ROULETTE_INFO)).task;
-        return new(record.exp, record.win, record.lost, record.annexs!.seanson!.score, record.annexs.todayBoard, tasks[0], tasks[1], tasks[2]);
+        return new(record.exp, record.win, record.lost, annex.seanson!.score, annex.todayBoard, tasks[0], tasks[1], tasks[2]);
     }
 
     /// <summary>A player's counts as the lobby reads them; the tasks are those of the wheel's first three, played, won and chips.</summary>
