@@ -270,6 +270,50 @@ public sealed class WindowShapeTests
         Assert.False(game.Find("cashBackRate_txt").ScreenBounds().Overlaps(game.Find("cashBackDownTime_txt").ScreenBounds()));
     }
 
+    /// <summary>
+    /// A watcher's prompt at a full Teen Patti table lies over the own seat, which deals the watcher no cards, and leaves every other
+    /// seat's cards, name and chips in sight, at 16:9 and in a squarer window.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, Localization.English)]
+    [InlineData(1024, 768, Localization.Hindi)]
+    public void TheTeenPattiWatchersPromptLeavesTheOtherSeatsInSight(int width, int height, string language)
+    {
+        using var game = InLanguage(width, height, language);
+        game.SkipHints();
+        game.DealPatti(["2C 5D 9S", "AH KH QH", "7C 7D 9H", "4S 4H JC", "10D 8D 2D"]);
+        game.SitDownPatti(players: 5);
+        game.UntilPattiTurn();
+        // A watcher is dealt nothing, so the own seat shows no cards and no See button under the prompt.
+        game.Patti.mView!.cardsGroupParent_tr.Require("cardGroup_0").Active = false;
+        MsgMgr.Instance.SendMsg(eMsg.eObserver);
+        game.Run(0.5f);
+
+        var prompt = game.Find("observer_tip");
+        var parts = new[] { "back", "btn_wait", "btn_switch" }.Select(part => (part, prompt.Require(part).ScreenBounds())).ToList();
+        var view = game.Patti.mView!;
+        for (var seat = 1; seat < 5; seat++)
+        {
+            var head = view.headParent_tr.Require($"head{seat}_tr");
+            var cards = view.cardsGroupParent_tr.Require($"cardGroup_{seat}/parent").Children;
+            Assert.NotEmpty(cards);
+            var named = new[] { "plate", "coinRoot" }.Select(name => (name, head.Subtree().First(node => node.Name == name)));
+            var seen = cards.Select(card => ($"seat {seat}'s card", card.ScreenBounds()))
+                .Concat(named.Select(part => ($"seat {seat}'s {part.name}", part.Item2.ScreenBounds())));
+            foreach (var (what, bounds) in seen)
+            {
+                foreach (var (part, covering) in parts)
+                {
+                    Assert.False(covering.Overlaps(bounds), $"the prompt's {part} {covering} covers {what} {bounds}");
+                }
+            }
+        }
+
+        var faults = new List<string>();
+        game.NoteReadingFaults("watcher's prompt", SmallestPixels, faults);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     /// <summary>A toast over the login screen keeps off its buttons and its practice note, at 16:9 and in a squarer window.</summary>
     [Theory]
     [InlineData(1280, 720)]
