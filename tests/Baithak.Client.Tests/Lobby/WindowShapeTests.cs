@@ -23,6 +23,8 @@ public sealed class WindowShapeTests
     [InlineData(1920, 1080, Localization.Hindi)]
     [InlineData(1024, 768, Localization.English)]
     [InlineData(1024, 768, Localization.Hindi)]
+    [InlineData(1024, 576, Localization.English)]
+    [InlineData(1024, 576, Localization.Hindi)]
     [InlineData(1366, 768, Localization.Hindi)]
     [InlineData(1600, 1200, Localization.English)]
     public void TheLobbyFitsTheWindowAndItsTextsRead(int width, int height, string language)
@@ -141,13 +143,16 @@ public sealed class WindowShapeTests
         },
     };
 
-    public static TheoryData<string, string> ScreensInEachLanguage()
+    /// <summary>Each screen in each language, in the smallest window of either shape; 16:9 draws the felt smaller than 4:3 does.</summary>
+    public static TheoryData<string, string, int> ScreensInEachLanguage()
     {
-        var cases = new TheoryData<string, string>();
+        var cases = new TheoryData<string, string, int>();
         foreach (var screen in Screens.Keys)
         {
-            cases.Add(screen, Localization.English);
-            cases.Add(screen, Localization.Hindi);
+            cases.Add(screen, Localization.English, 768);
+            cases.Add(screen, Localization.Hindi, 768);
+            cases.Add(screen, Localization.English, 576);
+            cases.Add(screen, Localization.Hindi, 576);
         }
 
         return cases;
@@ -156,9 +161,9 @@ public sealed class WindowShapeTests
     /// <summary>A window of 0.8 pixels to a unit draws the small texts of every other screen at 12 px or more, in their boxes.</summary>
     [Theory]
     [MemberData(nameof(ScreensInEachLanguage))]
-    public void TheOtherScreensTextsReadInA4By3Window(string screen, string language)
+    public void TheOtherScreensTextsReadInTheSmallestWindows(string screen, string language, int height)
     {
-        using var game = InLanguage(1024, 768, language);
+        using var game = InLanguage(1024, height, language);
         game.SkipHints();
         Screens[screen](game);
         game.Run(1.5f);
@@ -243,10 +248,12 @@ public sealed class WindowShapeTests
     }
 
     /// <summary>
-    /// The smallest window draws half a pixel to a unit, so the least text size doubles the deposit tag's texts; the tag grows to the
-    /// left to hold both, and stays in the window and off the lobby chat.
+    /// The least text size raises the deposit tag's texts in the smallest window, and doubles them in a world of half a pixel to a
+    /// unit; the tag grows to the left to hold both, and stays in the window and off the lobby chat.
     /// </summary>
     [Theory]
+    [InlineData(1024, 576, Localization.English)]
+    [InlineData(1024, 576, Localization.Hindi)]
     [InlineData(640, 480, Localization.English)]
     [InlineData(640, 480, Localization.Hindi)]
     [InlineData(640, 360, Localization.Hindi)]
