@@ -41,7 +41,7 @@ public static class Instantiations
 
     /// <summary>
     /// The engine's own: the tweens of every value that screens animate, whether by a node's accessors or by a pair of delegates,
-    /// and the offsets of a punch or a shake.
+    /// and the offsets of a punch or a shake; and the scaling of a dialog's blur, which is not generic but is compiled only here.
     /// </summary>
     public static void PrepareEngine()
     {
@@ -60,6 +60,7 @@ public static class Instantiations
         }
 
         NodeTweens.CompileAhead();
+        CellScaler.CompileAhead();
     }
 
     private static bool Compilable(MethodInfo method) => !method.IsAbstract && !method.IsGenericMethodDefinition;

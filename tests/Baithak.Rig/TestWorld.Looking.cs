@@ -65,21 +65,36 @@ public partial class TestWorld
 
             // A row that a list has scrolled partly out of its view is cut there, as it should be.
             var scrolled = label.Node.GetInParents<Mask>()?.Node.ScreenBounds() is { } view && !Holds(view, bounds);
-            var over = World.Input.Raycast(label.Node.LocalToScreen(label.TextBounds.Center))?.Node;
+            var middle = label.Node.LocalToScreen(label.TextBounds.Center);
             var fault = pixels < smallestPixels - 0.05f ? $"is drawn at {pixels:0.#} px"
                 : label.Overflows ? "runs out of its box"
                 : widows && Widowed(label) ? "leaves a word alone on its second line"
                 : !inside && !scrolled ? $"lies at {bounds.Min}–{bounds.Max}"
-                : over is not null && shown.FindIndex(graphic => graphic.Node == over) > index
-                  && InputRouter.FindHandler<IClickHandler>(over) is { } control
-                  && control != InputRouter.FindHandler<IClickHandler>(label.Node)
-                    ? $"lies under '{over.Path}'"
-                    : null;
+                : ControlDrawnOver(label, middle, shown.Skip(index + 1)) is { } control ? $"lies under '{control.Path}'"
+                : null;
             if (fault is not null)
             {
                 faults.Add($"{screen}: \"{label.PlainText}\" ({label.Node.Path}) {fault}");
             }
         }
+    }
+
+    /// <summary>
+    /// The control that takes a press at the point and draws something there in front of the label. A clear tap area over a whole
+    /// row, such as a mail row's, hides nothing.
+    /// </summary>
+    private Node? ControlDrawnOver(Label label, Vector2 point, IEnumerable<Graphic> inFront)
+    {
+        var hit = World.Input.Raycast(point)?.Node;
+        var control = hit is null ? null : InputRouter.FindHandler<IClickHandler>(hit);
+        if (control is null || control == InputRouter.FindHandler<IClickHandler>(label.Node))
+        {
+            return null;
+        }
+
+        var drawn = inFront.Any(graphic =>
+            graphic.Node.IsWithin(control) && graphic.Alpha >= 0.05f && graphic.Node.ScreenBounds().Contains(point));
+        return drawn ? control : null;
     }
 
     /// <summary>Two lines, the second a short word under a full first: a box a little too narrow for a one-line text.</summary>

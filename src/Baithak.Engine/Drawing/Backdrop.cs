@@ -19,7 +19,16 @@ internal sealed class Backdrop : IDisposable
     private readonly SKPaint _spread = new();
     private readonly SKPaint _show = new();
     private readonly SKRoundRect _hole = new();
+
+    /// <summary>The small copy, within a margin that repeats its edges; <see cref="Renew"/> blurs it as if they went on for ever.</summary>
     private readonly SKSurface _sharp;
+
+    /// <summary>
+    /// The small copy's own pixels, where the surfaces are in memory, which the processor shrinks the target into: unlike a surface's
+    /// own, they are copied into every picture taken of it, and cannot change under one.
+    /// </summary>
+    private readonly SKBitmap? _sharpPixels;
+
     private readonly SKSurface _soft;
 
     /// <summary>
@@ -28,9 +37,13 @@ internal sealed class Backdrop : IDisposable
     /// </summary>
     private readonly SKSurface _spreadOut;
 
+    /// <summary>Shrinks the target and spreads the soft copy, where the surfaces are in memory; Skia's pipeline does on a GPU.</summary>
+    private readonly CellScaler? _scaler;
+
     private readonly SKRect _bounds;
     private readonly int _cell;
     private readonly float _sigma;
+    private readonly int _margin;
     private SKImage? _shown;
 
     /// <param name="target">The canvas whose pixels are to be copied.</param>
@@ -40,9 +53,20 @@ internal sealed class Backdrop : IDisposable
     {
         (Radius, _cell) = (radius, CellSize(pixelScale));
         var info = new SKImageInfo(Math.Max(size.Width / _cell, 1), Math.Max(size.Height / _cell, 1));
-        (_sharp, _soft) = (NewSurface(info), NewSurface(info));
-        _spreadOut = NewSurface(new SKImageInfo(Math.Max(size.Width, 1), Math.Max(size.Height, 1)));
         (_bounds, _sigma) = (info.Rect, radius * pixelScale / _cell);
+
+        // The blur reaches no farther than three deviations and a pixel.
+        _margin = (int)MathF.Ceiling(3 * _sigma) + 2;
+        var sharp = new SKImageInfo(info.Width + (2 * _margin), info.Height + (2 * _margin));
+        var spread = new SKImageInfo(Math.Max(size.Width, 1), Math.Max(size.Height, 1));
+        if (target.Context is null)
+        {
+            (_scaler, _sharpPixels) = (new(info.Size, spread.Size, _cell), new(sharp));
+            _sharpPixels.Erase(SKColors.Transparent);
+        }
+
+        _sharp = _sharpPixels is { } own ? SKSurface.Create(sharp, own.GetPixels(), own.RowBytes) : NewSurface(sharp);
+        (_soft, _spreadOut) = (NewSurface(info), NewSurface(spread));
 
         SKSurface NewSurface(SKImageInfo info) =>
             target.Context is { } gpu ? SKSurface.Create(gpu, budgeted: false, info) : SKSurface.Create(info);
@@ -72,11 +96,8 @@ internal sealed class Backdrop : IDisposable
     public void Renew(SKCanvas target, SKRect area)
     {
         var cells = new SKRect(area.Left / _cell, area.Top / _cell, area.Right / _cell, area.Bottom / _cell);
-        _sharp.Canvas.Save();
-        _sharp.Canvas.ClipRect(cells);
-        _sharp.Canvas.Scale(1f / _cell);
-        target.Surface!.Draw(_sharp.Canvas, 0, 0, Smooth, null);
-        _sharp.Canvas.Restore();
+        Shrink(target.Surface!, cells);
+        RepeatEdges();
 
         // While an image holds the old pixels, drawing over them would copy them first.
         _shown?.Dispose();
@@ -85,19 +106,29 @@ internal sealed class Backdrop : IDisposable
         _soft.Canvas.ClipRect(cells);
         _soft.Canvas.Clear();
 
-        // A filter's results are cached for as long as it lives, and none of these is wanted twice.
-        using var filter = SKImageFilter.CreateBlur(_sigma, _sigma, SKShaderTileMode.Clamp, null, _bounds);
+        // A filter's results are cached for as long as it lives, and none of these is wanted twice. Skia blurs with clamped edges by
+        // repeating them over a margin of its own, all the copy anew each time, at twice the cost of blurring within this one's.
+        using var filter = SKImageFilter.CreateBlur(_sigma, _sigma, SKShaderTileMode.Decal, null);
         _blur.ImageFilter = filter;
-        _sharp.Draw(_soft.Canvas, 0, 0, _blur);
+        _sharp.Draw(_soft.Canvas, -_margin, -_margin, _blur);
         _soft.Canvas.Restore();
 
         // A pixel of the spread copy mixes the cells around it, so those beside the renewed ones change too.
-        using var pixels = _soft.Snapshot();
-        using var shader = pixels.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, SKMatrix.CreateScale(_cell, _cell));
+        var spread = new SKRect((cells.Left - 1) * _cell, (cells.Top - 1) * _cell, (cells.Right + 1) * _cell, (cells.Bottom + 1) * _cell);
+        if (_scaler is not null)
+        {
+            using var soft = _soft.PeekPixels();
+            using var pixels = _spreadOut.PeekPixels();
+            _scaler.Spread(soft, pixels, SKRectI.Ceiling(spread, outwards: true));
+            _shown = SKImage.FromPixels(pixels);
+            return;
+        }
+
+        using var image = _soft.Snapshot();
+        using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, SKMatrix.CreateScale(_cell, _cell));
         _spread.Shader = shader;
         _spreadOut.Canvas.Save();
-        _spreadOut.Canvas.ClipRect(new(
-            (cells.Left - 1) * _cell, (cells.Top - 1) * _cell, (cells.Right + 1) * _cell, (cells.Bottom + 1) * _cell));
+        _spreadOut.Canvas.ClipRect(spread);
         _spreadOut.Canvas.Clear();
         _spreadOut.Canvas.DrawPaint(_spread);
         _spreadOut.Canvas.Restore();
@@ -135,8 +166,51 @@ internal sealed class Backdrop : IDisposable
         _spread.Dispose();
         _show.Dispose();
         _sharp.Dispose();
+        _sharpPixels?.Dispose();
         _soft.Dispose();
         _spreadOut.Dispose();
+    }
+
+    /// <summary>Shrinks the target's pixels within an area of cells into the small copy, within its margin.</summary>
+    private void Shrink(SKSurface target, SKRect cells)
+    {
+        using var pixels = target.PeekPixels();
+        if (_scaler is not null && pixels?.ColorType == _sharpPixels!.ColorType)
+        {
+            // Whole cells, as Skia's clip rounds a rectangle.
+            var whole = new SKRectI(Round(cells.Left), Round(cells.Top), Round(cells.Right), Round(cells.Bottom));
+            using var sharp = _sharpPixels.PeekPixels();
+            _scaler.Shrink(pixels, sharp, whole, new(_margin, _margin));
+            return;
+        }
+
+        _sharp.Canvas.Save();
+        _sharp.Canvas.Translate(_margin, _margin);
+        _sharp.Canvas.ClipRect(cells);
+        _sharp.Canvas.Scale(1f / _cell);
+        target.Draw(_sharp.Canvas, 0, 0, Smooth, null);
+        _sharp.Canvas.Restore();
+
+        static int Round(float cell) => (int)MathF.Floor(cell + 0.5f);
+    }
+
+    /// <summary>Repeats the small copy's outer pixels over its margin, each edge outwards and each corner over its square.</summary>
+    private void RepeatEdges()
+    {
+        var (m, w, h) = (_margin, _bounds.Width, _bounds.Height);
+        using var copy = _sharp.Snapshot();
+        var canvas = _sharp.Canvas;
+        foreach (var (from, to) in (ReadOnlySpan<(SKRect, SKRect)>)
+        [
+            (new(m, m, m + w, m + 1), new(m, 0, m + w, m)), (new(m, m + h - 1, m + w, m + h), new(m, m + h, m + w, h + (2 * m))),
+            (new(m, m, m + 1, m + h), new(0, m, m, m + h)), (new(m + w - 1, m, m + w, m + h), new(m + w, m, w + (2 * m), m + h)),
+            (new(m, m, m + 1, m + 1), new(0, 0, m, m)), (new(m + w - 1, m, m + w, m + 1), new(m + w, 0, w + (2 * m), m)),
+            (new(m, m + h - 1, m + 1, m + h), new(0, m + h, m, h + (2 * m))),
+            (new(m + w - 1, m + h - 1, m + w, m + h), new(m + w, m + h, w + (2 * m), h + (2 * m))),
+        ])
+        {
+            canvas.DrawImage(copy, from, to, Exact, null);
+        }
     }
 
     private static int CellSize(float pixelScale) => Math.Max((int)MathF.Round(UnitsToACell * pixelScale), 1);

@@ -36,8 +36,11 @@ public sealed class Renderer : IDisposable
     /// </summary>
     private int _firstAdded = int.MaxValue;
 
-    /// <summary>Where the last frame's items have changed, if this frame adds others on top of them: their old places and new.</summary>
-    private readonly List<SKRect> _changedUnderAdded = [];
+    /// <summary>
+    /// Where the last frame's items have changed, if this frame adds others on top of them: their old places and new, joined as damage
+    /// is. Drawn one by one, the places of sixteen cards in flight as a card was dealt overlapped, and the hand was drawn 32 times over.
+    /// </summary>
+    private readonly DamagedAreas _changedUnderAdded = new();
 
     /// <summary>The surface has been lost since it was last drawn, or has missed a drawing.</summary>
     private bool _lost;
@@ -195,8 +198,13 @@ public sealed class Renderer : IDisposable
             }
             else if (!item.LooksLike(before[i]))
             {
-                _changedUnderAdded.Add(before[i].Extent);
-                _changedUnderAdded.Add(item.Extent);
+                foreach (var place in (ReadOnlySpan<SKRect>)[before[i].Extent, item.Extent])
+                {
+                    if (SKRect.Intersect(place, WholeScreen) is { Width: > 0, Height: > 0 } shownPart)
+                    {
+                        _changedUnderAdded.Add(shownPart);
+                    }
+                }
             }
         }
     }
@@ -255,13 +263,9 @@ public sealed class Renderer : IDisposable
         _staleAreas.Clear();
         // What has changed among the last frame's items is brought up to date first, under those added; the rest shows them already.
         var shown = _firstAdded < _list.Items.Length ? _firstAdded : int.MaxValue;
-        for (var i = 0; i < _changedUnderAdded.Count && shown < int.MaxValue; i++)
+        foreach (var area in shown < int.MaxValue ? _changedUnderAdded.Areas : [])
         {
-            var area = SKRect.Intersect(SKRectI.Ceiling(_changedUnderAdded[i], outwards: true), WholeScreen);
-            if (area is { Width: > 0, Height: > 0 })
-            {
-                Paint(new(_list, _backdrops, area, _firstChanged, _firstStale, SKMatrix.Identity, End: shown), canvas);
-            }
+            Paint(new(_list, _backdrops, area, _firstChanged, _firstStale, SKMatrix.Identity, End: shown), canvas);
         }
 
         foreach (var area in _drawn.Areas)

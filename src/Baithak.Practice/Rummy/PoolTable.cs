@@ -66,6 +66,8 @@ public sealed class PoolTable(TableSetup setup) : RummyTable(setup)
 
     private protected override bool CanAfford(Seat seat) => _pot > 0 || base.CanAfford(seat);
 
+    private protected override bool PlaysOn(Seat seat) => !_isDecided && _in.Contains(seat);
+
     private protected override Over Settle(RummyRound round, RoundPlayer winner)
     {
         foreach (var player in round.Players.Where(player => player != winner && _in.Contains(player.Seat)))

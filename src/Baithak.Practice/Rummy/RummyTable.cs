@@ -64,6 +64,12 @@ public abstract partial class RummyTable : GatheringTable
     /// <summary>Whether the seat may stay for the next round; one who may not is sent away for want of money.</summary>
     private protected virtual bool CanAfford(Seat seat) => seat.Player.Balance(Stake.Currency) >= Stake.Floor;
 
+    /// <summary>
+    /// Whether the seat has a next round here to miss. One who was played for by the table is sent away only then: a player whose
+    /// game has ended keeps its result on screen.
+    /// </summary>
+    private protected virtual bool PlaysOn(Seat seat) => true;
+
     /// <summary>Runs once a round has been cleared away, before the seating: a table whose game is over closes here.</summary>
     private protected virtual void OnCleared(RummyRound finished)
     {
@@ -194,7 +200,8 @@ public abstract partial class RummyTable : GatheringTable
     private void PrepareNextRound(RummyRound finished)
     {
         _round = null;
-        SendAway(Present.Where(seat => finished.Find(seat) is { IsOnAutoPlay: true }), eMsgId.CMD_S2C_GAME_TRUSTEESHIP_QUIT);
+        var absent = Present.Where(seat => finished.Find(seat) is { IsOnAutoPlay: true } && PlaysOn(seat));
+        SendAway(absent, eMsgId.CMD_S2C_GAME_TRUSTEESHIP_QUIT);
         SendAway(Present.Where(seat => !CanAfford(seat)), eMsgId.CMD_S2C_GAME_NO_ENOUGH_MONEY);
         OnCleared(finished);
         if (IsClosed)

@@ -15,8 +15,8 @@ public sealed class WheelJourney
         var ring = SwipeShortOfATurn(game);
         var view = game.Find("dial_view").Require<dial_view>();
         var pedestal = view.pedestal_tr.LocalPosition.Y;
-        game.Drag(ring, new Vector2(0, 100));
-        game.Drag(ring, new Vector2(0, 140));
+        game.Drag(ring, Down(100));
+        game.Drag(ring, Down(140));
         game.Run(0.7f);
         Assert.Equal((false, false, pedestal - 165), (view.leftTask_tr.Active, view.rightTask_tr.Active, view.pedestal_tr.LocalPosition.Y));
         game.Until(() => game.FindAll("dial_view/btnCollect_tr").Count > 0 && game.IsShown("dial_view/btnCollect_tr"), 20);
@@ -24,7 +24,7 @@ public sealed class WheelJourney
         Assert.Equal((-2040f, 1980f), (view.Wheel._curDegreeOutCircle, view.Wheel._curDegreeInCircle));
         game.UntilText(NumberShow.GetShowNumber(6000));
 
-        game.Drag(ring, new Vector2(0, 140));
+        game.Drag(ring, Down(140));
         game.Run(0.5f);
         Assert.Single(game.Server.Requests.Of<QueryRoulettelNum>(eMsgId.CMD_C2S_ROLE_QUERY_ROULETTE_NUM));
         var before = game.ServerBalance();
@@ -46,7 +46,7 @@ public sealed class WheelJourney
         game.Launch();
         game.LogIn();
         var ring = SwipeShortOfATurn(game);
-        game.Drag(ring, new Vector2(0, 101));
+        game.Drag(ring, Down(101));
         game.Until(() => game.Server.Requests.Of<QueryRoulettelNum>(eMsgId.CMD_C2S_ROLE_QUERY_ROULETTE_NUM).Any());
     }
 
@@ -59,13 +59,13 @@ public sealed class WheelJourney
         var view = game.Find("dial_view").Require<dial_view>();
         game.Run(4);
 
-        game.Drag(ring, new Vector2(0, 120));
+        game.Drag(ring, Down(120));
         const string Dropped = "CMD_S2C_ROLE_RETURN_ROULETTE_NUM dropped: The spin's reply has 1 slots.";
         game.Until(() => game.Logged.Any(entry => entry.Message == Dropped), what: "the reply to be dropped");
         game.Run(0.5f);
         Assert.False(view.Wheel.IsTurning);
         game.Server.Invoke(realm => realm.Accounts.Find(game.RoleId)!.State<TaskWheelFeature.Progress>().Result = [5, 17, 1, 13]);
-        game.Drag(ring, new Vector2(0, 120));
+        game.Drag(ring, Down(120));
         game.Until(() => view.Wheel.IsTurning);
         Assert.Equal(2, game.Server.Requests.Of<QueryRoulettelNum>(eMsgId.CMD_C2S_ROLE_QUERY_ROULETTE_NUM).Count());
     }
@@ -152,8 +152,10 @@ public sealed class WheelJourney
         game.Scroll("rankScroll_tr", 20);
         game.Click("item_9/btnGO");
         var ring = game.Find("luckSpin_view/outCircle_tr");
-        game.Drag(ring, new Vector2(0, 120));
         var view = game.Find("luckSpin_view").Require<luckSpin_view>();
+        game.Drag(ring, new Vector2(0, 200));
+        Assert.False(view.Wheel.IsTurning);
+        game.Drag(ring, Down(120));
         game.Until(() => view.Wheel.isDailFinish && !view.Wheel.IsTurning && view.Wheel._curDegreeOutCircle != 0, 20);
         Assert.Equal((-1830f, 2115f), (view.Wheel._curDegreeOutCircle, view.Wheel._curDegreeInCircle));
         game.Find("award_view");
@@ -220,13 +222,19 @@ public sealed class WheelJourney
         game.Click("item_8/btnGO");
     }
 
-    /// <summary>Opens the task wheel with every task done and swipes its ring a unit short of a turn, which asks nothing.</summary>
+    /// <summary>A swipe down by so many design units; the screen's y grows upward.</summary>
+    private static Vector2 Down(float units) => new(0, -units);
+
+    /// <summary>
+    /// Opens the task wheel with every task done and swipes its ring a unit short of a turn, and then a long way up: neither asks.
+    /// </summary>
     private static Node SwipeShortOfATurn(Game game)
     {
         OpenWithEveryTaskDone(game, (realm, _) => realm.Feature<TaskWheelFeature>().NextResult = [5, 17, 1, 13]);
         var ring = game.Find("dial_view/outCircle_tr");
         game.Run(4);
-        game.Drag(ring, new Vector2(0, 99));
+        game.Drag(ring, Down(99));
+        game.Drag(ring, new Vector2(0, 200));
         game.Run(0.5f);
         Assert.Empty(game.Server.Requests.Of<QueryRoulettelNum>(eMsgId.CMD_C2S_ROLE_QUERY_ROULETTE_NUM));
         return ring;

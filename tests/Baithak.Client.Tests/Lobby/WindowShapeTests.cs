@@ -192,7 +192,10 @@ public sealed class WindowShapeTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
-    /// <summary>A friend request's banner comes down in the middle of the top edge, clear of the corners' buttons in every shape.</summary>
+    /// <summary>
+    /// A friend request's banner comes down in the middle of the top edge, clear of the corners' buttons in every shape. Left
+    /// unanswered, it follows the player to a table, where it keeps to the top edge and leaves the far seats' names clear.
+    /// </summary>
     [Theory]
     [InlineData(1280, 720, Localization.English)]
     [InlineData(1024, 768, Localization.Hindi)]
@@ -213,6 +216,20 @@ public sealed class WindowShapeTests
         {
             Assert.False(banner.Overlaps(game.Find(corner).ScreenBounds()), $"the banner {banner} covers {corner}");
         }
+
+        game.SitDown(players: 6);
+        game.UntilFirstTurn();
+        game.Run(1);
+        banner = game.Find("addFriendPopNode/transNode/back_img").ScreenBounds();
+        Assert.InRange(view.Top - banner.Top, 0, 1);
+        foreach (var name in game_view.mIns!.mHeadInfo.Select(seat => seat.mName!))
+        {
+            Assert.False(banner.Overlaps(name.Node.ScreenBounds()), $"the banner {banner} covers {name.Text}'s name");
+        }
+
+        game.Click("addFriendPopNode/btnNo");
+        game.UntilGone("addFriendPopNode");
+        Assert.Equal("10000002", Assert.Single(game.Server.Requests.Of<FriendRequest>(eMsgId.CMD_C2S_ROLE_GET_DEL_QUERY_FRIEND)).fid);
     }
 
     /// <summary>

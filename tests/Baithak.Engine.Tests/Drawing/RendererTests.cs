@@ -195,6 +195,30 @@ public sealed class RendererTests : WorldTest
         }
     }
 
+    [Fact]
+    public void PiecesThatMoveUnderOneAddedOnTopAreDrawnOnceWhereTheirPlacesOverlap()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var behind = new Node("behind", Root) { SizeDelta = new(400) }.Add<Counted>();
+        var cards = Enumerable.Range(0, 12).Select(i => Box($"card {i}", x: i * 6, size: 120, color: new(i / 12f, 0, 1))).ToList();
+        Draw();
+
+        // As a card is dealt: those in flight move a little, and the next one comes on top.
+        cards.ForEach(card => card.AnchoredPosition += new Vector2(3, 2));
+        Box("dealt", x: 90, y: 30, size: 120, color: Color.Red);
+        Assert.InRange(Draw(), 1, 2);
+
+        int Draw()
+        {
+            var draws = behind.Draws;
+            Assert.True(World.Renderer.Prepare());
+            World.Renderer.Draw(surface.Canvas);
+            using var whole = World.Renderer.Capture();
+            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()));
+            return behind.Draws - draws;
+        }
+    }
+
     [Theory]
     [InlineData("nothing else", false)]
     [InlineData("the tapped piece changing behind", false)]

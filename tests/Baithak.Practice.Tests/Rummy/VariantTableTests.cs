@@ -54,11 +54,20 @@ public sealed class VariantTableTests : RummyTest
         bool IsMyTurn(Frame frame) => frame.Command == eMsgId.CMD_S2C_GAME_TURN && WireCodec.Decode<Turn>(frame.Body).id == me.RoleId;
     }
 
-    [Fact]
-    public async Task TheLastPlayerInWinsThePotLessCommissionAndTheTableCloses()
+    /// <summary>One whom the table was playing for, having missed turns, stays to see the result: the game has no next deal.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task TheLastPlayerInWinsThePotLessCommissionAndTheTableCloses(bool onAutoPlay)
     {
         Arrange(players: 2, Quiet with { Bots = [new(Play: BotPlay.Leaves)], FirstPlayer = 1 });
         var me = await SitAsync(game: GameType.Pool);
+        if (onAutoPlay)
+        {
+            await RunUntilAsync(me, eMsgId.CMD_S2C_GAME_BEGIN);
+            await me.TellAsync(eMsgId.CMD_C2S_GAME_CHANGE_TRUSTEESHIP, new C2SChangeTrusteeShip { state = true });
+        }
+
         await ResultAsync(me);
         await StepAsync(me);
 
@@ -68,7 +77,9 @@ public sealed class VariantTableTests : RummyTest
         Assert.Equal(StartingChips - PoolEntry + prize, Balance(me.RoleId));
 
         await StepAsync(me, 10);
+        Assert.Equal(onAutoPlay, me.Seen<S2CChangeTrusteeShip>(eMsgId.CMD_S2C_GAME_CHANGE_TRUSTEESHIP).Any(change => change.state));
         Assert.False(me.Has(eMsgId.CMD_S2C_GAME_PREPARE_NEXT_ROUND));
+        Assert.False(me.Has(eMsgId.CMD_S2C_GAME_TRUSTEESHIP_QUIT));
         Assert.Null(Server.Invoke(realm => realm.Tables.Find(me.Match.gameId)));
     }
 

@@ -103,7 +103,7 @@ internal sealed class WheelShot : GameShot
         Strip("rewards_task_wheel_stage", 0.25f, 0.75f, 1.25f, 1.75f, 2.25f, 2.75f);
         var ring = game.Find("dial_view/outCircle_tr");
         game.Run(1);
-        game.Drag(ring, new Vector2(0, 120));
+        game.Drag(ring, new Vector2(0, -120)); // down: the screen's y grows upward
         game.Until(() => game.IsShown("dial_view/btnCollect_tr"), 20);
         Snap("rewards_task_wheel_result", after: 0.2f);
         game.Click("dial_view/btnCollect_tr");

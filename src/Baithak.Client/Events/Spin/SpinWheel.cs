@@ -15,8 +15,15 @@ public sealed class SpinWheel(List<Node> lights, Node outer, Node inner, int out
     private const float FullTurn = 360;
     private const float FramesFactor = 500;
 
-    /// <summary>Whether a swipe <paramref name="downward"/> screen pixels long starts the turn, in a window of any size.</summary>
-    public static bool StartsTurn(float downward) => downward > 0 && downward >= MinSwipe * Screen.Scale;
+    /// <summary>
+    /// Whether a swipe from <paramref name="pressY"/> to <paramref name="releaseY"/> starts the turn, in a window of any size. Screen
+    /// y grows upward, so a swipe down is a fall of y; a swipe up never turns the wheel.
+    /// </summary>
+    public static bool StartsTurn(float pressY, float releaseY)
+    {
+        var downward = pressY - releaseY;
+        return downward > 0 && downward >= MinSwipe * Screen.Scale;
+    }
 
     public enum WorkState
     {

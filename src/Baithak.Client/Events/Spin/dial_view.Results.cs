@@ -225,10 +225,9 @@ public sealed partial class dial_view
     // A swipe counts from where the finger went down, not from where the drag was first told apart from a tap.
     private void DialDragBegin(PointerEvent pointer, Node ring) => _beginPosY = pointer.PressPosition.Y;
 
-    /// <summary>Screen y grows downward, so a swipe down is a growth of y.</summary>
     private void DialDragEnd(PointerEvent pointer, Node ring)
     {
-        if (SpinWheel.StartsTurn(pointer.Position.Y - _beginPosY))
+        if (SpinWheel.StartsTurn(_beginPosY, pointer.Position.Y))
         {
             TryToSpin();
         }

@@ -75,7 +75,7 @@ public sealed class luckSpin_view : UIBase
         PlayHeadTutorial();
         var swipe = EventListener.get(outCircle_tr);
         swipe.onDragBegin = (pointer, _) => _beginPosY = pointer.PressPosition.Y;
-        swipe.onDragEnd = (pointer, _) => DialDragEnd(pointer.Position.Y - _beginPosY);
+        swipe.onDragEnd = (pointer, _) => DialDragEnd(_beginPosY, pointer.Position.Y);
         PopIn();
     }
 
@@ -83,10 +83,10 @@ public sealed class luckSpin_view : UIBase
     public static void SendNetMsg() =>
         GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_REWARD_LUCKY_SPIN, new gin.common.EmptyMessage());
 
-    /// <summary>A swipe down, of <paramref name="downward"/> screen pixels, starts the turn if none runs.</summary>
-    public void DialDragEnd(float downward)
+    /// <summary>A swipe down, from <paramref name="pressY"/> to <paramref name="releaseY"/>, starts the turn if none runs.</summary>
+    public void DialDragEnd(float pressY, float releaseY)
     {
-        if (SpinWheel.StartsTurn(downward) && Wheel.isDailFinish && _outResultIndex > 0 && _inResultIndex > 0)
+        if (SpinWheel.StartsTurn(pressY, releaseY) && Wheel.isDailFinish && _outResultIndex > 0 && _inResultIndex > 0)
         {
             _tutorialTween?.Kill();
             hand_tr.Active = false;

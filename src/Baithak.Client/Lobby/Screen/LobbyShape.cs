@@ -33,6 +33,8 @@ public sealed class LobbyShape : Component
     [Bind("menuNode")] public Node menu = null!;
     [Bind("customBtn_tr")] public Node support = null!;
 
+    private static LobbyShape? _last;
+
     private Node[] _corners = [];
     private Vector2[] _cornerPlaces = [];
     private float _height = -1;
@@ -50,6 +52,9 @@ public sealed class LobbyShape : Component
         return squareness * CornerReach * (1 + (CornerGrowth * squareness));
     }
 
+    /// <summary>Whether the lobby is the screen on show, with no full screen over it.</summary>
+    public static bool InView => _last.OrNull() is { } lobby && lobby.Node.ActiveInHierarchy;
+
     /// <summary>
     /// How wide something in the middle of the top edge may be to leave the corners' buttons clear, in a landscape window of this
     /// size in design units. The buttons grow in a squarer window, and leave less.
@@ -66,6 +71,8 @@ public sealed class LobbyShape : Component
         _corners = [balances, vip, menu, support];
         _cornerPlaces = [.. _corners.Select(node => node.AnchoredPosition)];
     }
+
+    protected override void OnEnable() => _last = this;
 
     protected override void OnLateUpdate()
     {

@@ -3,7 +3,11 @@ using gin.role;
 
 namespace poke;
 
-/// <summary>The banner of an incoming friend request. It stays over every screen until the player has answered.</summary>
+/// <summary>
+/// The banner of an incoming friend request. It stays over every screen until the player has answered. Over the lobby it rests clear
+/// of the corners' buttons, which in a squarer window reach down into its room; over any other screen, a table among them, it keeps
+/// to the top edge, and it moves between the two as the screens change beneath it.
+/// </summary>
 public sealed class friendAddTips : Component
 {
     private const float SlideInSeconds = 0.4f;
@@ -18,6 +22,7 @@ public sealed class friendAddTips : Component
     [Bind] public Node btnYes = null!;
 
     private PushAddFriendQuery? mCurInfo;
+    private float _rest;
 
     private float transHeight => back_img.SizeDelta.Y;
 
@@ -36,9 +41,20 @@ public sealed class friendAddTips : Component
         Localization.SetFormat(content_txt, "FRIEND_tips_1", name_txt.Text);
 
         viewNode.LocalPosition = new Vector3(0, transHeight, 0);
-        var rest = -LobbyShape.BannerDrop(parent.Rect.Height);
-        SingleAnimation.Get(viewNode).ShowAni(viewNode.TweenLocalY(rest, SlideInSeconds));
+        _rest = Rest();
+        SingleAnimation.Get(viewNode).ShowAni(viewNode.TweenLocalY(_rest, SlideInSeconds));
     }
+
+    protected override void OnLateUpdate()
+    {
+        if (mCurInfo is not null && Rest() is var rest && rest != _rest)
+        {
+            _rest = rest;
+            SingleAnimation.Get(viewNode).ShowAni(viewNode.TweenLocalY(rest, SlideOutSeconds));
+        }
+    }
+
+    private float Rest() => LobbyShape.InView ? -LobbyShape.BannerDrop(Node.Parent!.Rect.Height) : 0;
 
     public void OnClickYes() => Answer(eMsgId.CMD_C2S_ROLE_GET_AGREE_ADD_FRIEND);
 

@@ -66,5 +66,25 @@ public sealed class TextTests : WidgetTest
         Assert.Equal(shown, CommonHelper.DaysAndHms(seconds));
     }
 
+    // The reading check that the gallery and the window-shape tests run: a control drawn over a text hides it, a clear tap area
+    // laid over a whole row, as a mail row has, hides nothing, and a button's own caption is its own.
+    [Theory]
+    [InlineData("#00000001", false)]
+    [InlineData("#336699", true)]
+    public void ATextReadsUnderAClearTapAreaButNotUnderADrawnButton(string overColor, bool hidden)
+    {
+        World.Build($"""
+            <image name="row" size="600 96">
+              <text name="title_txt" font-size="19" align="left" size="500 28" text="A gift from a friend"/>
+              <button name="over" color="{overColor}" anchor="fill"/>
+              <button name="btnOwn" color="#336699" at="200 -40" size="150 46"><text name="caption" font-size="16" text="Collect"/></button>
+            </image>
+            """);
+        World.Frames(2);
+        var faults = new List<string>();
+        World.NoteReadingFaults("row", 12, faults);
+        Assert.Equal(hidden ? ["row: \"A gift from a friend\" (canvas/row/title_txt) lies under 'canvas/row/over'"] : [], faults);
+    }
+
     private static string Quad(string name) => $"<quad name={name} size_x=40 size_y=40 x=0.5 y=0.5 size=40 width=1 />";
 }

@@ -52,6 +52,24 @@ public sealed class MailJourney : IDisposable
     }
 
     [Fact]
+    public void ALongLetterIsCutShortInItsRowAndReadWholeInItsDetail()
+    {
+        var sender = _game.Server.Invoke(realm => realm.Bots.Regulars[4]);
+        var letter = string.Concat(Enumerable.Repeat("What a finish that was at the table last night! ", 5))[..200];
+        _game.Server.Invoke(realm => realm.Feature<MailFeature>().Deliver(
+            realm.Accounts.Find(_game.RoleId)!, MailFormat.FromPlayer(sender, letter)));
+        _game.Click("btnMail_tr");
+        var title = $"From {sender.Name} (ID {sender.RoleId})";
+        _game.UntilText(title);
+
+        var content = Row(title).Require<Label>("notGained_tr/content_txt");
+        // The row has room for two lines; the rest is cut there and marked.
+        Assert.Equal(2, content.LineCount);
+        _game.Click(Row(title).Require("btnDetail_tr"));
+        _game.UntilText(letter);
+    }
+
+    [Fact]
     public void OneCollectIsInFlightAtATimeUntilItsReplyOrItsTimeOut()
     {
         _game.Server.Faults.Silence(eMsgId.CMD_C2S_ROLE_GET_DOLLOE_REWAD, times: 1);

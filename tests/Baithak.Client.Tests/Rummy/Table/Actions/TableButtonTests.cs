@@ -52,6 +52,17 @@ public sealed class TableButtonTests
     }
 
     [Fact]
+    public void TheMenuClosesThePanelOfTheDaysGamesThatWouldCoverIt()
+    {
+        using var game = Game.AtTable(Round);
+        game.Click("Ol_rewards_tr");
+        Assert.True(game.IsShown("Ol_rewards_win_tr"));
+        game.Click("BtnDown_tr");
+        game.Run(0.5f);
+        Assert.Equal((true, false), (game.IsShown("Down_tr"), game.IsShown("Ol_rewards_win_tr")));
+    }
+
+    [Fact]
     public void TheMenusSwitchesAreStoredAndTheAssistantKeepsTheChecklistOpen()
     {
         using var game = Game.AtTable(Round);

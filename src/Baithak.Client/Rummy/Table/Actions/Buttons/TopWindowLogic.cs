@@ -82,6 +82,16 @@ internal sealed class TopWindowLogic
         mControl.RemoveWhere(key => key != keep);
         show_down(false);
         show_discard(false);
+        HideDaysGames();
+    }
+
+    // The gift box's panel of the day's games opens and closes by itself, but it would hide the menu that opens over it.
+    private void HideDaysGames()
+    {
+        if (_view.Ol_rewards_win_tr.Get<OnlineRewardCurrent>() is { Node.Active: true } panel)
+        {
+            panel.Hide();
+        }
     }
 
     private void show_down(bool show) => _view.Down_tr.Active = show;
