@@ -59,15 +59,16 @@ public sealed class WindowTests
     {
         using var display = new VirtualDisplay();
         using var game = RunningProgram.Of<Options>(
-            display.Name, ["--data-dir", display.DataFolder, "--size", "1000x600", "--server", "http://127.0.0.1:9/loginsvr"]);
+            display.Name, ["--data-dir", display.DataFolder, "--size", "1100x650", "--server", "http://127.0.0.1:9/loginsvr"]);
 
-        Assert.Contains("1000x600", display.Do($"getwindowgeometry {display.TakeWindow()}"));
+        Assert.Contains("1100x650", display.Do($"getwindowgeometry {display.TakeWindow()}"));
         Assert.Equal(0, game.Terminate());
     }
 
     [WindowTheory]
     [InlineData("--size 12", "--size")]
     [InlineData("--size 10x10", "--size")]
+    [InlineData("--size 960x540", "--size")]
     [InlineData("--size", "--size")]
     [InlineData("--server ftp://example.com", "--server")]
     [InlineData("--fullscreen", "--fullscreen")]

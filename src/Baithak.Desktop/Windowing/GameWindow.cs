@@ -7,8 +7,10 @@ namespace Baithak.Desktop.Windowing;
 /// <summary>The native window. It works in real pixels, whatever the display's density.</summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
-    public const int MinWidth = 640;
-    public const int MinHeight = 360;
+    // The smallest window draws 0.8 pixels to a design unit, as does 1024×768: below it the least text size outgrows the boxes of
+    // the lobby's strip and of the felt's tags. It holds the 16:9 shape at 1024×576, and a 4:3 one from 1024×768.
+    public const int MinWidth = 1024;
+    public const int MinHeight = 576;
 
     public static readonly SKColor BarColor = new(0x07, 0x03, 0x0F);
 

@@ -33,12 +33,7 @@ public sealed class PointsTable(TableSetup setup, int capacity = RummyTable.MaxP
 
         foreach (var player in round.Players)
         {
-            var won = player == winner;
-            var gemsWon = Stake.Currency == Currency.Gems ? amounts[player] : 0;
-            Realm.Feature<LevelFeature>().Count(player.Account, () => player.Account.CountRound(won, gemsWon));
-            Realm.Feature<SeasonFeature>().AddScore(player.Account, won ? SeasonFeature.WinScore : SeasonFeature.LossScore, player.Seat);
-            Realm.Feature<OnlineRewardFeature>().CountRound(player.Account);
-            Realm.Feature<TaskWheelFeature>().CountRound(player.Account, won, Stake.Currency == Currency.Chips ? amounts[player] : 0);
+            Realm.Feature<RoundsFeature>().Count(player.Account, player == winner, Stake.Currency, amounts[player], player.Seat);
         }
 
         Realm.Ledger.Settle("rummy round", [.. amounts.Select(entry => new Posting(entry.Key.Account, Stake.Currency, entry.Value))]);

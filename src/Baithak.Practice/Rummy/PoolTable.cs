@@ -1,3 +1,4 @@
+using Baithak.Practice.Events;
 using gin.game;
 
 namespace Baithak.Practice.Rummy;
@@ -20,6 +21,9 @@ public sealed class PoolTable(TableSetup setup) : RummyTable(setup)
     private readonly List<Seat> _out = [];
     private long _pot;
     private bool _isDecided;
+
+    /// <summary>The last one in, once the game is decided; nobody when everyone has gone.</summary>
+    private Seat? _champion;
 
     public override bool IsJoinable => _pot == 0 && base.IsJoinable;
 
@@ -68,12 +72,36 @@ public sealed class PoolTable(TableSetup setup) : RummyTable(setup)
 
     private protected override bool PlaysOn(Seat seat) => !_isDecided && _in.Contains(seat);
 
+    /// <summary>
+    /// Adds the losers' points, puts out whoever has reached the limit or left, and pays the prize when one player is left. Each deal
+    /// counts as a round, won by its declarer; the prize, less the entry, is what the last one in wins in the deal that decides.
+    /// </summary>
     private protected override Over Settle(RummyRound round, RoundPlayer winner)
     {
         foreach (var player in round.Players.Where(player => player != winner && _in.Contains(player.Seat)))
         {
             _scores[player.Seat] += player.Points;
         }
+
+        var goners = _in.Where(seat => _scores[seat] >= Limit || round.Find(seat) is { HasLeft: true }).ToList();
+        _in.ExceptWith(goners);
+        _out.AddRange(goners);
+        _isDecided = _in.Count <= 1;
+        _champion = _isDecided ? _in.FirstOrDefault() : null;
+
+        var rounds = Realm.Feature<RoundsFeature>();
+        foreach (var player in round.Players)
+        {
+            var winnings = player.Seat == _champion ? Prize - Stake.Ante : 0;
+            rounds.Count(player.Account, player == winner, Stake.Currency, winnings, player.Seat);
+        }
+
+        if (_champion is not null)
+        {
+            Realm.Ledger.Settle("pool prize", new Posting(_champion.Player, Stake.Currency, Prize));
+        }
+
+        rounds.Keep(round.Players.Select(player => player.Account).Where(account => account != _champion?.Player));
 
         var over = new Over { gameId = Id, winerId = winner.RoleId, wildJocker = round.WildRank };
         foreach (var player in round.Players)
@@ -86,27 +114,17 @@ public sealed class PoolTable(TableSetup setup) : RummyTable(setup)
         return over;
     }
 
-    /// <summary>Puts out whoever has reached the limit or left, and ends the game when one player is left.</summary>
+    /// <summary>Tells those who are out, and those still in, where the game stands.</summary>
     private protected override void OnResult(RummyRound round, Over result)
     {
-        var goners = _in.Where(seat => _scores[seat] >= Limit || round.Find(seat) is { HasLeft: true }).ToList();
-        _in.ExceptWith(goners);
-        _out.AddRange(goners);
-        _isDecided = _in.Count <= 1;
-        var winner = _isDecided ? _in.FirstOrDefault() : null;
-        if (winner is not null)
+        foreach (var seat in _out)
         {
-            Realm.Ledger.Settle("pool prize", new Posting(winner.Player, Stake.Currency, Prize));
-        }
-
-        foreach (var seat in goners.Where(seat => seat != winner))
-        {
-            seat.Send(eMsgId.CMD_S2C_GAME_POOL_UPDATE, Update(seat, winner, bigSettle: true));
+            seat.Send(eMsgId.CMD_S2C_GAME_POOL_UPDATE, Update(seat, _champion, bigSettle: true));
         }
 
         foreach (var seat in _in)
         {
-            seat.Send(eMsgId.CMD_S2C_GAME_POOL_UPDATE, Update(seat, winner, bigSettle: _isDecided));
+            seat.Send(eMsgId.CMD_S2C_GAME_POOL_UPDATE, Update(seat, _champion, bigSettle: _isDecided));
         }
     }
 

@@ -237,16 +237,11 @@ public sealed partial class TeenPattiTable : GatheringTable
             var seat = _dealt.Find(seat => seat.RoleId == player.RoleId);
             var account = _accounts[player.RoleId];
 
-            // A hand counts as a round does at any table: towards the level, the online reward and the task wheel.
-            var won = player == round.Winner;
-            var change = changes[player.RoleId];
-            Realm.Feature<LevelFeature>().Count(account, () => account.CountRound(won, Stake.Currency == Currency.Gems ? change : 0));
-            Realm.Feature<OnlineRewardFeature>().CountRound(account);
-            Realm.Feature<TaskWheelFeature>().CountRound(account, won, Stake.Currency == Currency.Chips ? change : 0);
-            var present = seat is { IsConnected: true } ? seat : null;
-            var score = won ? SeasonFeature.WinScore : SeasonFeature.LossScore;
-            newLevel |= Realm.Feature<SeasonFeature>().AddScore(account, score, present) && present is not null;
-            postings.Add(new Posting(account, Stake.Currency, changes[player.RoleId]));
+            // A hand counts as a round does at any table.
+            var (present, change) = (seat is { IsConnected: true } ? seat : null, changes[player.RoleId]);
+            newLevel |= Realm.Feature<RoundsFeature>().Count(account, player == round.Winner, Stake.Currency, change, present)
+                && present is not null;
+            postings.Add(new Posting(account, Stake.Currency, change));
         }
 
         Realm.Ledger.Settle("teen patti hand", postings);

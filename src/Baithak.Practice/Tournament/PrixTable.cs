@@ -1,3 +1,4 @@
+using Baithak.Practice.Events;
 using Baithak.Practice.Rummy;
 using gin.game;
 
@@ -48,11 +49,14 @@ public sealed class PrixTable(TableSetup setup) : RummyTable(setup)
                 entrant.Wins += player == winner ? 1 : 0;
             }
 
+            // A game counts as a round does at any table; tournament chips won are not chips.
+            Realm.Feature<RoundsFeature>().Count(player.Account, player == winner, Currency.Chips, winnings: 0, player.Seat);
             var settle = player.ToSettle(player == winner, amounts[player], Currency.Chips);
             settle.totalMoney = entrant?.Chips ?? 0;
             over.settles.Add(settle);
         }
 
+        Realm.Feature<RoundsFeature>().Keep(round.Players.Select(player => player.Account));
         return over;
     }
 

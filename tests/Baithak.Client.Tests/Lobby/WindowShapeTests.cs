@@ -23,6 +23,8 @@ public sealed class WindowShapeTests
     [InlineData(1920, 1080, Localization.Hindi)]
     [InlineData(1024, 768, Localization.English)]
     [InlineData(1024, 768, Localization.Hindi)]
+    [InlineData(1024, 576, Localization.English)]
+    [InlineData(1024, 576, Localization.Hindi)]
     [InlineData(1366, 768, Localization.Hindi)]
     [InlineData(1600, 1200, Localization.English)]
     public void TheLobbyFitsTheWindowAndItsTextsRead(int width, int height, string language)
@@ -141,13 +143,16 @@ public sealed class WindowShapeTests
         },
     };
 
-    public static TheoryData<string, string> ScreensInEachLanguage()
+    /// <summary>Each screen in each language, in the smallest window of either shape; 16:9 draws the felt smaller than 4:3 does.</summary>
+    public static TheoryData<string, string, int> ScreensInEachLanguage()
     {
-        var cases = new TheoryData<string, string>();
+        var cases = new TheoryData<string, string, int>();
         foreach (var screen in Screens.Keys)
         {
-            cases.Add(screen, Localization.English);
-            cases.Add(screen, Localization.Hindi);
+            cases.Add(screen, Localization.English, 768);
+            cases.Add(screen, Localization.Hindi, 768);
+            cases.Add(screen, Localization.English, 576);
+            cases.Add(screen, Localization.Hindi, 576);
         }
 
         return cases;
@@ -156,9 +161,9 @@ public sealed class WindowShapeTests
     /// <summary>A window of 0.8 pixels to a unit draws the small texts of every other screen at 12 px or more, in their boxes.</summary>
     [Theory]
     [MemberData(nameof(ScreensInEachLanguage))]
-    public void TheOtherScreensTextsReadInA4By3Window(string screen, string language)
+    public void TheOtherScreensTextsReadInTheSmallestWindows(string screen, string language, int height)
     {
-        using var game = InLanguage(1024, 768, language);
+        using var game = InLanguage(1024, height, language);
         game.SkipHints();
         Screens[screen](game);
         game.Run(1.5f);
@@ -260,10 +265,12 @@ public sealed class WindowShapeTests
     }
 
     /// <summary>
-    /// The smallest window draws half a pixel to a unit, so the least text size doubles the deposit tag's texts; the tag grows to the
-    /// left to hold both, and stays in the window and off the lobby chat.
+    /// The least text size raises the deposit tag's texts in the smallest window, and doubles them in a world of half a pixel to a
+    /// unit; the tag grows to the left to hold both, and stays in the window and off the lobby chat.
     /// </summary>
     [Theory]
+    [InlineData(1024, 576, Localization.English)]
+    [InlineData(1024, 576, Localization.Hindi)]
     [InlineData(640, 480, Localization.English)]
     [InlineData(640, 480, Localization.Hindi)]
     [InlineData(640, 360, Localization.Hindi)]
@@ -285,6 +292,50 @@ public sealed class WindowShapeTests
         Assert.True(tag.Left >= window.Left && tag.Right <= window.Right, $"{tag} in {window}");
         Assert.False(tag.Overlaps(game.Find("lobbyChat_tr").ScreenBounds()), $"the tag {tag} covers the lobby chat");
         Assert.False(game.Find("cashBackRate_txt").ScreenBounds().Overlaps(game.Find("cashBackDownTime_txt").ScreenBounds()));
+    }
+
+    /// <summary>
+    /// A watcher's prompt at a full Teen Patti table lies over the own seat, which deals the watcher no cards, and leaves every other
+    /// seat's cards, name and chips in sight, at 16:9 and in a squarer window.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, Localization.English)]
+    [InlineData(1024, 768, Localization.Hindi)]
+    public void TheTeenPattiWatchersPromptLeavesTheOtherSeatsInSight(int width, int height, string language)
+    {
+        using var game = InLanguage(width, height, language);
+        game.SkipHints();
+        game.DealPatti(["2C 5D 9S", "AH KH QH", "7C 7D 9H", "4S 4H JC", "10D 8D 2D"]);
+        game.SitDownPatti(players: 5);
+        game.UntilPattiTurn();
+        // A watcher is dealt nothing, so the own seat shows no cards and no See button under the prompt.
+        game.Patti.mView!.cardsGroupParent_tr.Require("cardGroup_0").Active = false;
+        MsgMgr.Instance.SendMsg(eMsg.eObserver);
+        game.Run(0.5f);
+
+        var prompt = game.Find("observer_tip");
+        var parts = new[] { "back", "btn_wait", "btn_switch" }.Select(part => (part, prompt.Require(part).ScreenBounds())).ToList();
+        var view = game.Patti.mView!;
+        for (var seat = 1; seat < 5; seat++)
+        {
+            var head = view.headParent_tr.Require($"head{seat}_tr");
+            var cards = view.cardsGroupParent_tr.Require($"cardGroup_{seat}/parent").Children;
+            Assert.NotEmpty(cards);
+            var named = new[] { "plate", "coinRoot" }.Select(name => (name, head.Subtree().First(node => node.Name == name)));
+            var seen = cards.Select(card => ($"seat {seat}'s card", card.ScreenBounds()))
+                .Concat(named.Select(part => ($"seat {seat}'s {part.name}", part.Item2.ScreenBounds())));
+            foreach (var (what, bounds) in seen)
+            {
+                foreach (var (part, covering) in parts)
+                {
+                    Assert.False(covering.Overlaps(bounds), $"the prompt's {part} {covering} covers {what} {bounds}");
+                }
+            }
+        }
+
+        var faults = new List<string>();
+        game.NoteReadingFaults("watcher's prompt", SmallestPixels, faults);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
     /// <summary>A toast over the login screen keeps off its buttons and its practice note, at 16:9 and in a squarer window.</summary>

@@ -83,6 +83,9 @@ internal sealed class TeenPattiSideShowShot : GameShot
         game.Server.Push(eMsgId.CMD_S2C_GAME_SHOWASK, new AskName { role_id = asker }, Channel.Game);
         Snap("patti_side_show_asked", after: 1.6f);
 
+        // A watcher is dealt nothing: the own seat's cards and the question asked of it go.
+        game.Patti.mView!.cardsGroupParent_tr.Require("cardGroup_0").Active = false;
+        game.Find("affirmThanCard_tr").Active = false;
         MsgMgr.Instance.SendMsg(eMsg.eObserver);
         Snap("patti_watcher", after: 0.3f);
     }

@@ -224,7 +224,7 @@ return {
   MONEYSHOW_OWN = "YOUR OWN AMOUNT (₹100 TO ₹9,999)",
   MONEYSHOW_HINT = "Whole rupees",
   MONEYSHOW_EMPTY = "Pick or type an amount.",
-  MONEYSHOW_PLAY_NOTE = "The practice payment page adds play money: no card, bank or real money is involved.",
+  MONEYSHOW_PLAY_NOTE = "Practice payments add play money: no card, bank or real money is involved.",
 
   BEST_TITLE = "Best offer",
   BEST_BUY = "Add cash",

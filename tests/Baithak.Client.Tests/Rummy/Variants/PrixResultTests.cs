@@ -47,6 +47,12 @@ public sealed class PrixResultTests : SeatedTableTest
         Assert.Equal(notice is null, World.IsShown("opPlanBtn1_tr"));
         Assert.Equal(notice ?? "", World.IsShown("noGame_tr") ? World.Text("noGame_txt") : "");
 
+        // The way to the lobby is a button of the same size on the line of the next steps, clear of them and of the notice.
+        var (leave, next) = (World.Find("levelBtn_tr").ScreenBounds(), World.Find("opPlanBtn2_tr").ScreenBounds());
+        Assert.Equal((next.Center.Y, next.Height), (leave.Center.Y, leave.Height));
+        var noGame = jiesuan_prix_view.mIns!.Node.Require("opPlan/noGame_tr").ScreenBounds();
+        Assert.False(leave.Overlaps(next) || leave.Overlaps(noGame), $"{leave}");
+
         World.Click("opPlanBtn2_tr");
         World.Frames(2);
         Assert.Equal(endsOnTheTournament, World.IsShown(ViewNames.Tournament));
