@@ -97,7 +97,7 @@ public sealed class NumberShowAni : Component
         var gain = difference > 0;
         var copy = TakeCopy();
         mCopyText_ = copy.Require<Label>();
-        mCopyText_.TakesHits = false;
+        (mCopyText_.TakesHits, mCopyText_.Enabled) = (false, true);
         mCopyText_.Color = gain ? mPositiveCol_ : mNegativeCol_;
         mCopyText_.Text = (gain ? "+" : "") + Format(difference, withDecimals);
 
@@ -145,13 +145,12 @@ public sealed class NumberShowAni : Component
             .OnComplete(() => label.Text = Format(mFromNum_, isFloat));
 
         // Shown under the copy, the old amount's digits peeked out around the copy's, as the top of a 0 over the 0 of a "+80".
-        var shown = label.Text;
         var half = delay / 2;
         var sequence = delay <= 0 ? Tween.Sequence()
-            : gain ? Tween.Sequence().AppendInterval(half).AppendCallback(() => label.Text = "").AppendInterval(half)
-            : Tween.Sequence().AppendCallback(() => label.Text = "").AppendInterval(half).AppendCallback(() => label.Text = shown)
+            : gain ? Tween.Sequence().AppendInterval(half).AppendCallback(() => label.Enabled = false).AppendInterval(half)
+            : Tween.Sequence().AppendCallback(() => label.Enabled = false).AppendInterval(half).AppendCallback(() => label.Enabled = true)
                 .AppendInterval(half);
-        SingleAnimation.Get(Node).ShowAni(sequence.Append(roll));
+        SingleAnimation.Get(Node).ShowAni(sequence.AppendCallback(() => label.Enabled = true).Append(roll));
         mFromNum_ = mToNum_;
     }
 }
