@@ -93,6 +93,8 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
         () => Opened(nameof(dailyPrix_view1), "tournament"),
         () => Clicked("btnWinninggoals_tr", "winning_goals_view", "sports"),
         () => Clicked("activities", nameof(allActive_view), "rewards"),
+        () => Clicked("cashBackBtn_tr", nameof(cashback_view), "cash_back"),
+        () => Opened(nameof(globalChat_view), "lobby_chat"),
 
         // Upright, and back by its own button.
         () => Click("customBtn_tr").Concat(Rest("support")).Concat(Click("Back_tr"))
