@@ -58,24 +58,27 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     /// <summary>Shows a normal view that is already open again; pop-ups and notices are made anew each time.</summary>
     /// <remarks>A name without a template or a screen class throws, and nothing is filed.</remarks>
-    public void OpenView(string uiName, bool isLua = false, params object?[]? args)
+    /// <returns>The view shown, or null for a Lua view.</returns>
+    public UIBase? OpenView(string uiName, bool isLua = false, params object?[]? args)
     {
         args ??= [];
         uiName = uiName == LobbyAlias ? LobbyUtil.GetLobbyType() : uiName;
         if (mNormalViewCache.GetValueOrDefault(uiName).OrNull() is { } cached)
         {
             FileNormalView(uiName, cached, args);
+            return cached;
         }
-        else if (isLua)
+
+        if (isLua)
         {
             OpenLuaView(uiName, args);
+            return null;
         }
-        else
-        {
-            var ui = mBuiltAhead.Remove(uiName, out var built) && built.IsAlive() ? built : Make(uiName);
-            mHorseView = uiName == mHorseViewName ? ui : mHorseView;
-            File(uiName, ui, args);
-        }
+
+        var ui = mBuiltAhead.Remove(uiName, out var built) && built.IsAlive() ? built : Make(uiName);
+        mHorseView = uiName == mHorseViewName ? ui : mHorseView;
+        File(uiName, ui, args);
+        return ui;
     }
 
     /// <summary>
@@ -229,7 +232,8 @@ public sealed partial class UIManager : Singleton<UIManager>
     /// <summary>Opens the common message box. It has a cancel button only if there is a <paramref name="cancel_action"/>.</summary>
     /// <param name="close_action">For the close button, the mask and the back key. Without it the first two cancel.</param>
     /// <param name="onToggle">Adds a check box.</param>
-    public void OpenMessageBox(
+    /// <returns>The box, made anew for each call.</returns>
+    public comPopWindow_view? OpenMessageBox(
         string? title_str,
         string? content_str,
         Action? sure_action = null,
@@ -241,7 +245,8 @@ public sealed partial class UIManager : Singleton<UIManager>
         string? toggle_str = null) => OpenView(
             nameof(comPopWindow_view),
             false,
-            [title_str, content_str, sure_action, btnSure_str, cancel_action, btnCancel_str, close_action, onToggle, toggle_str]);
+            [title_str, content_str, sure_action, btnSure_str, cancel_action, btnCancel_str, close_action, onToggle, toggle_str])
+        as comPopWindow_view;
 
     /// <summary>Opens the message box of the portrait screens.</summary>
     /// <param name="anchor">The text's alignment: 0 to 8, in reading order from the upper left.</param>

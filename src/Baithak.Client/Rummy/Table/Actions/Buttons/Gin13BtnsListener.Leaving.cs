@@ -99,9 +99,7 @@ public partial class Gin13BtnsListener
         }
 
         var warning = SwitchWarning(points);
-        UIManager.Instance.OpenMessageBox(Localization.GetStr("GV_12"), warning, Switch, Localization.GetStr("SHARED_9"));
-        var box = UIManager.Instance.UiParent.AllInChildren<comPopWindow_view>().LastOrDefault(open => open.content_txt.Text == warning);
-        if (box is not null)
+        if (UIManager.Instance.OpenMessageBox(Localization.GetStr("GV_12"), warning, Switch, Localization.GetStr("SHARED_9")) is { } box)
         {
             _pricedBox = new(() => box.IsAlive() && box.Node.ActiveInHierarchy ? box.content_txt : null, points, warning,
                 PointsLostBySwitching, SwitchWarning);
