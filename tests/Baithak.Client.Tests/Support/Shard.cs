@@ -72,7 +72,7 @@ public sealed class Shard : ITestCaseOrderer
     }
 }
 
-/// <summary>A test that takes many times as long as most, and about how many seconds each of its rows takes, so that shards share them.</summary>
+/// <summary>A test that takes many times as long as most, and about how many seconds each of its rows takes.</summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class LongTestAttribute(double seconds) : Attribute
 {
