@@ -20,8 +20,8 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
 
     public TableVisit(ITableGame game) => mGame = game;
 
-    /// <summary>The visit that is running, whatever its game; null between visits.</summary>
-    public static TableVisit? Current { get; private set; }
+    /// <summary>The visit that is running, whatever its game; null between visits. A test may set one that stands for a table.</summary>
+    public static TableVisit? Current { get; internal set; }
 
     public TableRoster Roster { get; } = new();
 
