@@ -418,6 +418,18 @@ public sealed class RedBlackJourney : IDisposable
         Assert.False(_game.IsShown(Screen));
     }
 
+    [Fact]
+    public void LoggingOutAtTheTableClosesItsSocketThroughTheVisitAndEndsTheRound()
+    {
+        SitDown();
+        Assert.True(_game.Server.Invoke(realm => realm.Accounts.Find(_game.RoleId)?.Seat is { IsConnected: true }));
+        LoginMgr.Instance.Logout(null);
+        _game.Until(() => _game.Server.Invoke(realm => realm.Accounts.Find(_game.RoleId)?.Seat is not { IsConnected: true }), 5, "the socket");
+        Assert.Null(RedBlackSession.Current);
+        Assert.False(GameLobby.InGame());
+        Assert.Null(RedBlackFightDataUtil.mData);
+    }
+
     private void SitDown()
     {
         _game.Click("_RedBlack_tr");
