@@ -419,12 +419,13 @@ public sealed class RedBlackJourney : IDisposable
     }
 
     [Fact]
-    public void LoggingOutAtTheTableClosesItsSocketThroughTheVisitAndEndsTheRound()
+    public void LoggingOutAtTheTableClosesItsSocketAndEndsTheRound()
     {
         SitDown();
-        Assert.True(_game.Server.Invoke(realm => realm.Accounts.Find(_game.RoleId)?.Seat is { IsConnected: true }));
+        var seated = () => _game.Server.Invoke(realm => realm.Accounts.Find(_game.RoleId)?.Seat is { IsConnected: true });
+        Assert.True(seated());
         LoginMgr.Instance.Logout(null);
-        _game.Until(() => _game.Server.Invoke(realm => realm.Accounts.Find(_game.RoleId)?.Seat is not { IsConnected: true }), 5, "the socket");
+        _game.Until(() => !seated(), 5, "the socket to close");
         Assert.Null(RedBlackSession.Current);
         Assert.False(GameLobby.InGame());
         Assert.Null(RedBlackFightDataUtil.mData);
