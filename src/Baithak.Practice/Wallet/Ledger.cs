@@ -110,12 +110,12 @@ public sealed class Ledger
             row.GetInt64(4)),
         roleId);
 
-    /// <summary>What the ledger says that a player holds.</summary>
-    /// <exception cref="InvalidDataException">The sums do not fit a balance: the books have been damaged.</exception>
+    /// <summary>What the ledger says that a player holds; for the house, whose side may go below zero, the sums as they are.</summary>
+    /// <exception cref="InvalidDataException">A player's sums do not fit a balance: the books have been damaged.</exception>
     internal Balances BalancesOf(string roleId)
     {
         var (chips, deposits, winnings) = (Sum(Purse.Chips), Sum(Purse.Deposits), Sum(Purse.Winnings));
-        if (Misfit(roleId, chips, deposits + winnings) is { } misfit)
+        if (roleId != House && Misfit(roleId, chips, deposits + winnings) is { } misfit)
         {
             throw new InvalidDataException(misfit);
         }
