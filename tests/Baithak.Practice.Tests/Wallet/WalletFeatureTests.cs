@@ -10,9 +10,6 @@ public sealed class WalletFeatureTests : ServerTest
 
     private static readonly HttpClient Web = new(new SocketsHttpHandler { UseProxy = false });
 
-    /// <summary>Across the days that these tests let pass, nothing runs on the clock but cool-downs: an hour a step will do.</summary>
-    private static readonly TimeSpan Quietly = TimeSpan.FromHours(1);
-
     private Player Find(RawPlayer client) => Server.Invoke(realm => realm.Accounts.Find(client.RoleId)!);
 
     private long LedgerSum(RawPlayer client) => Server.Invoke(realm => realm.Ledger.History(client.RoleId)
