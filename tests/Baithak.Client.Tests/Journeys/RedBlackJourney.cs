@@ -43,10 +43,12 @@ public sealed class RedBlackJourney : IDisposable
         _game.Server.Push(CMD_S2C_GAME_BLACKRED_SHOW, ShowLike(RedBlackFightData.mShowData!, blueWinRate: 60), Channel.Game);
         _game.Until(() => (_game.Text("blueRate_txt"), _game.Text("redRate_txt")) == ("60%", "40%"));
 
-        // Until the deal has ended the chips and the areas do nothing.
+        // Until the deal has ended the chips and the areas do nothing, and say when they will.
         _game.Click("goldLevel2_tr");
+        _game.UntilText("Bets open as soon as the cards are dealt.");
         _game.Click("redArea_tr");
         Assert.Empty(Bets());
+        Assert.NotEqual(2, RedBlackFightDataUtil.mData!.mCurrentSelChip);
 
         UntilBetting();
         var gems = _game.ServerBalance(Currency.Gems);
