@@ -68,6 +68,7 @@ public sealed class RedBlackJourney : IDisposable
         var floating = plate.Children.First(Floating).ScreenBounds();
         Assert.DoesNotContain(plate.Parent!.AllInChildren<Label>().Where(label => label.Node.Active && !Floating(label.Node)),
             label => label.Node.ScreenBounds().Overlaps(floating));
+        Assert.True(RedBlackFightDataUtil.mData!.mView!.OwnSeat.mGoldText.Enabled, "The balance is hidden while nothing covers it.");
         Assert.Equal(gems - 30_000, _game.ServerBalance(Currency.Gems));
         _game.Until(() => ShownBalance() == (gems - 30_000) / 1000m);
 

@@ -10,6 +10,9 @@ namespace poke;
 /// </summary>
 public sealed class RedBlackFightBtnListenerSystem : SystemBase
 {
+    /// <summary>About as long as the opening lasts: the word that bets are not open yet goes when they are.</summary>
+    private const float OpeningSeconds = 2;
+
     private static readonly eMsg[] Ids = [eMsg.eGameViewCreate, eMsg.eRBBeginAniDown, eMsg.eRBSettlement];
 
     private static RedBlackFightData? Data => RedBlackFightDataUtil.mData;
@@ -94,7 +97,7 @@ public sealed class RedBlackFightBtnListenerSystem : SystemBase
     }
 
     /// <summary>The table takes bets once the cards are dealt: a tap before then changes nothing, and says so.</summary>
-    private static void NotYet() => TipsMessage.OpenKey("RB_BETS_OPEN_SOON");
+    private static void NotYet() => TipsMessage.Open(Localization.GetStr("RB_BETS_OPEN_SOON"), OpeningSeconds);
 
     private static void Ignore()
     {

@@ -148,8 +148,10 @@ public sealed class NumberShowAni : Component
             .OnComplete(() => label.Text = Format(mFromNum_, isFloat));
 
         // Shown under the copy, the old amount's digits peeked out around the copy's, as the top of a 0 over the 0 of a "+80".
+        // A copy that floats beside the label passes over nothing.
         var half = delay / 2;
         var sequence = delay <= 0 ? Tween.Sequence()
+            : FloatShift.X != 0 ? Tween.Sequence().AppendInterval(delay)
             : gain ? Tween.Sequence().AppendInterval(half).AppendCallback(() => label.Enabled = false).AppendInterval(half)
             : Tween.Sequence().AppendCallback(() => label.Enabled = false).AppendInterval(half).AppendCallback(() => label.Enabled = true)
                 .AppendInterval(half);
