@@ -14,7 +14,7 @@ return {
   HELP_TRAIL = "ट्रेल (सेट)",
   HELP_COLOUR = "कलर",
   HELP_PAIR = "जोड़ी",
-  HELP_HIGH_CARD = "बड़ा पत्ता",
+  HELP_HIGH_CARD = "हाई कार्ड",
 
   -- 13 cards
   HELP_POINTS_AIM = "लक्ष्य",
