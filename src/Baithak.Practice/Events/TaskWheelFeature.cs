@@ -35,6 +35,7 @@ public sealed class TaskWheelFeature(Realm realm) : Feature(realm)
         {
             player.State<Progress>().Reset();
             player.Annex.reward = (player.Annex.reward | Fresh) & ~Paid;
+            player.PushRecord();
 
             // A player still in the lobby sees yesterday's wheel close and today's open; a login brings today's anyway.
             Close(player);
@@ -104,6 +105,9 @@ public sealed class TaskWheelFeature(Realm realm) : Feature(realm)
             NextResult = null;
             player.Annex.reward &= ~Fresh;
             Realm.Accounts.Save(player);
+
+            // The client opens the wheel on the pending result only once it knows of it.
+            player.PushRecord();
         }
 
         var reply = new ReturnRoulettelNum();

@@ -116,7 +116,9 @@ public sealed class allActive_view : UIBase
                     Show(row, go: !finished, done: finished, schedule: $"{Count(gained)}/{Count(rungs.Count)}");
                     break;
                 case nameof(dial_view):
-                    row.Require("schedule").Active = false;
+                    // Shown, unlike the other rules, since no other screen leads to the wheel; done once the server has paid today's prize.
+                    var paid = Lobby.spinFinish || (annex.reward & (int)AnnexRewardType.SpinFinished) != 0;
+                    Show(row, go: !paid, done: paid, schedule: null);
                     row.Active = Lobby.IsOpenSpinActivity();
                     break;
                 case nameof(luckSpin_view):
