@@ -203,9 +203,18 @@ public sealed class WheelJourney
         game.Click("item_9/btnGO");
         var ring = game.Find("luckSpin_view/outCircle_tr");
         var view = game.Find("luckSpin_view").Require<luckSpin_view>();
+
+        // The hub says how the wheel turns; a tap on it is no swipe, and shows the swipe again once the first hints are over.
+        Assert.Equal("Swipe down", game.Text("luckSpin_view/hubHint_txt"));
+        game.Run(2.5f);
+        Assert.False(view.hand_tr.Active);
+        game.Click("luckSpin_view/outCircle_tr");
+        Assert.True(view.hand_tr.Active);
+        Assert.False(view.Wheel.IsTurning);
         game.Drag(ring, new Vector2(0, 200));
         Assert.False(view.Wheel.IsTurning);
         game.Drag(ring, Down(120));
+        Assert.False(game.IsShown("luckSpin_view/hubHint_txt"));
         game.Until(() => view.Wheel.isDailFinish && !view.Wheel.IsTurning && view.Wheel._curDegreeOutCircle != 0, 20);
         Assert.Equal((-1830f, 2115f), (view.Wheel._curDegreeOutCircle, view.Wheel._curDegreeInCircle));
         game.Find("award_view");
