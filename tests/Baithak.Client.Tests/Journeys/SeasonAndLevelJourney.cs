@@ -80,7 +80,7 @@ public sealed class SeasonAndLevelJourney
         Assert.False(game.IsShown("newseasontip_view"));
     }
 
-    /// <summary>A box that was open first does not hide the new level, and one that opens over it holds the page until it is read.</summary>
+    /// <summary>A box that was open first does not hide the new level; one that opens over it holds the page until it is read.</summary>
     [Fact]
     public void TheLevelUpStandsAboveBoxesAndWaitsToBeRead()
     {
