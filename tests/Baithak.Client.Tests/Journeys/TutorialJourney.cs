@@ -62,6 +62,11 @@ public sealed class TutorialJourney
         Assert.Equal(2, GameLobby.Instance.Annex.reward & 2);
         game.Click("award_view/btnCollect_tr");
         Assert.Equal(game.ServerBalance(), GameLobby.Instance.Player.gold);
+
+        // Played again, the lesson promises no reward: the server pays it once.
+        game.UntilGone("award_view");
+        game.Click("tutorial");
+        Assert.Equal(Localization.GetStr("TUT_OFFER_AGAIN"), game.Text("firstGuide_view/content_txt"));
     }
 
     /// <summary>
