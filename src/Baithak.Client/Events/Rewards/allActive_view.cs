@@ -128,6 +128,9 @@ public sealed class allActive_view : UIBase
                     var claimed = OnlineReward.GetRewardsNum();
                     Show(row, go: claimed < OnlineReward.Milestones, done: claimed >= OnlineReward.Milestones,
                         schedule: $"{Count(claimed)}/{Count(OnlineReward.Milestones)}");
+
+                    // The count is of rewards collected; a reward earned and waiting at the tables' gift lights the row's point.
+                    row.Require("point").Active = OnlineReward.GetIsRewardsCanGet();
                     break;
                 case "tutorial_view" or ViewNames.Friends or "share_view" or nameof(setting_view):
                     row.Require("schedule").Active = false;
