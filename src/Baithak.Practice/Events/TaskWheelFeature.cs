@@ -35,7 +35,6 @@ public sealed class TaskWheelFeature(Realm realm) : Feature(realm)
         {
             player.State<Progress>().Reset();
             player.Annex.reward = (player.Annex.reward | Fresh) & ~Paid;
-            player.PushRecord();
 
             // A player still in the lobby sees yesterday's wheel close and today's open; a login brings today's anyway.
             Close(player);
