@@ -197,6 +197,8 @@ return {
   REAL_TIPS_TRANSFER_7 = "भेजना अभी बंद है।",
   REAL_TIPS_TRANSFER_8 = "आप ख़ुद को जेम नहीं भेज सकते।",
   REAL_TIPS_TRANSFER_9 = "भेजना विफल रहा। कृपया बाद में कोशिश करें।",
+  REAL_TRANSFER_NO_PLAYER = "इस ID का कोई ऐसा खिलाड़ी नहीं जो जेम ले सके। ID जाँचकर फिर कोशिश करें।",
+  REAL_TRANSFER_BAD_AMOUNT = "यह रक़म नहीं भेजी जा सकती। ₹0 से ज़्यादा रक़म लिखें।",
 
   VIP_TITLE = "वीआईपी",
   VIP_REST = "अभी आने वाला वीआईपी बोनस",

@@ -206,6 +206,14 @@ public sealed partial class UIManager : Singleton<UIManager>
         }
     }
 
+    /// <summary>Whether a box of the pop-up or notice layer lies over <paramref name="view"/>, which the player then cannot read.</summary>
+    public bool IsCovered(UIBase view)
+    {
+        var order = view.GetSortingOrder();
+        return mPopUiList.Concat(mNoticeUiList)
+            .Any(other => other != view && other.IsAlive() && other.Node.Active && other.GetSortingOrder() > order);
+    }
+
     public UIBase? GetTopView()
     {
         if (!mTopView.IsAlive())
