@@ -55,7 +55,7 @@ public sealed class SocialTests : ServerTest
             eMsgId.CMD_C2S_ROLE_UPDATE_LANGUAGE, new UpdateLanguage { role = asha.RoleId, languageId = language! });
 
         List<string> Mails() => Server.Invoke(realm =>
-            realm.Accounts.Find(asha.RoleId)!.State<Mailbox>().Mails.Select(mail => mail.Text).ToList());
+            realm.Feature<MailFeature>().Mails(realm.Accounts.Find(asha.RoleId)!).Select(mail => mail.Text).ToList());
     }
 
     [Fact]
