@@ -125,7 +125,7 @@ public sealed class mail_view : UIBase, IMsg
     public void UpdateNoItemWhenAni() =>
         noMail_tr.Active = collectCoinsList.Count == 0 && !Lobby.collectCoinsList.Exists(mail => IsVisible(mail) && IsKnown(mail));
 
-    private static bool IsKnown(CollcetMsg mail) => MailText.TypeOf(MailText.Fields(mail.annexs?.fomatText)) != 0;
+    private static bool IsKnown(CollcetMsg mail) => MailText.TypeOf(MailText.Fields(mail.annexs?.fomatText)) is not null;
 
     private static void ReleaseCollect()
     {
