@@ -64,9 +64,16 @@ public sealed class Bots(Realm realm)
         var bot = Create(number, () => isNew = true);
         if (isNew)
         {
-            // Each bot has saved a different sum of gems, so that the top list does not show one figure on every row. Its chips stay
-            // at the starting sum, which a table replaces with a bankroll that suits its stake.
+            // Each bot has saved a different sum of gems, so that the top list does not show one figure on every row.
             realm.Ledger.Settle("bot savings", new Posting(bot, Currency.Gems, number * 7_919 % 97 * ((number % 7) + 3) * 1_130));
+        }
+
+        // Chips too, or every friend would show the starting sum until a table gave them a bankroll. A bot made by an older server
+        // still has that sum, and gets its own now.
+        if (bot.Balances.Chips == Accounts.StartingChips)
+        {
+            var chips = 6_000 + (number * 6_113 % 89 * ((number % 5) + 2) * 260);
+            realm.Ledger.Settle("bot purse", new Posting(bot, Currency.Chips, chips - Accounts.StartingChips));
         }
 
         return bot;

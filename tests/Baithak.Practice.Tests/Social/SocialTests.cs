@@ -159,5 +159,12 @@ public sealed class SocialTests : ServerTest
             Assert.True(sums.Distinct().Count() > 10);
             Assert.Equal(sums.OrderDescending(), sums);
         }
+
+        // The friends are bots who have not yet sat at a table; each shows a sum of its own.
+        var friends = await asha.Lobby.NextAsync<RetFriendRanking>(eMsgId.CMD_S2C_ROLE_RET_FRIEND_RANKING);
+        var chips = friends.data.Where(friend => friend.role != asha.RoleId).Select(friend => friend.gold).ToList();
+        Assert.True(chips.Count >= 5);
+        Assert.Equal(chips.Count, chips.Distinct().Count());
+        Assert.DoesNotContain((long)Accounts.StartingChips, chips);
     }
 }
