@@ -148,6 +148,16 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
+    public async Task TheHistoryIsWrittenByTheComputersClockAsTheClientDatesTheMail()
+    {
+        Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Pacific", TimeSpan.FromHours(-10), "Pacific", "Pacific"));
+        var asha = await LogInAsync();
+        var history = await asha.Lobby.AskAsync<RealRecentData>(
+            eMsgId.CMD_C2S_REAL_RECENT_REQ, new RealRecentReq { roleId = asha.RoleId, reqType = RealRecentTypeEnum.All, pageNum = 1 });
+        Assert.Equal("2026-01-14 20:00:00", history.data.Single().time);
+    }
+
+    [Fact]
     public async Task TheRankingsShowDifferentSumsFromTheBotsInTheOrderThatTheyRankBy()
     {
         var asha = await LogInAsync("asha");
