@@ -237,6 +237,7 @@ public sealed class MailFeature(Realm realm) : Feature(realm)
         {
             unmoved.ForEach(mail => Store(player, mail.Text, mail.Times));
             box.Unmoved = null;
+            Realm.Database.OnRollback(() => box.Unmoved = unmoved);
             Realm.Accounts.Save(player);
         });
     }
