@@ -23,6 +23,14 @@ public abstract class GatheringTable(TableSetup setup) : Table(setup)
     private const int BotsForCompany = 2;
     private const int MaxChatLength = 80;
 
+    /// <summary>
+    /// A seat may speak once in this time, as in the lobby, and show an emoji as often: the client's quick chat paces each of its lists
+    /// so, and nothing faster comes from a player.
+    /// </summary>
+    private static readonly TimeSpan ChatPause = TimeSpan.FromSeconds(1.5);
+
+    private readonly Dictionary<(string RoleId, eMsgId Kind), DateTimeOffset> _lastSaid = [];
+
     private IDisposable? _timer;
 
     /// <summary>Whether a round is on the table, from its announcement until the table has cleared it away.</summary>
@@ -173,19 +181,38 @@ public abstract class GatheringTable(TableSetup setup) : Table(setup)
 
     private void Chat(Seat seat, Request request, RoomChat chat)
     {
+        if (IsTooSoon(seat, eMsgId.CMD_S2C_GAME_CHAT))
+        {
+            request.Refuse(eMsgId.CMD_S2C_GAME_CHAT, ServerError.BadParameter);
+            return;
+        }
+
+        Note(seat, eMsgId.CMD_S2C_GAME_CHAT);
         var text = string.Concat((chat.messageContext ?? "").EnumerateRunes().Take(MaxChatLength));
         Broadcast(eMsgId.CMD_S2C_GAME_CHAT, new RoomChat { id = seat.RoleId, enumMessage = chat.enumMessage, messageContext = text });
     }
 
     private void Emoji(Seat seat, Request request, DynamicChat emoji)
     {
+        if (IsTooSoon(seat, eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT))
+        {
+            request.Refuse(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, ServerError.BadParameter);
+            return;
+        }
+
         if (!Realm.Feature<EmojiFeature>().MaySend(seat.Player, emoji.item, emoji.isAnimation))
         {
             request.Refuse(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, ServerError.NotEnoughItems);
             return;
         }
 
+        Note(seat, eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT);
         var sent = new DynamicChat { id = seat.RoleId, item = emoji.item, isAnimation = emoji.isAnimation };
         Broadcast(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, sent);
     }
+
+    private bool IsTooSoon(Seat seat, eMsgId kind) =>
+        _lastSaid.TryGetValue((seat.RoleId, kind), out var last) && Realm.Now - last < ChatPause;
+
+    private void Note(Seat seat, eMsgId kind) => _lastSaid[(seat.RoleId, kind)] = Realm.Now;
 }
