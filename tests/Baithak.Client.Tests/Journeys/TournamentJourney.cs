@@ -184,6 +184,21 @@ public sealed class TournamentJourney : IDisposable
         Assert.Equal(0, view.mHeadInfo[0].mHead.Node.Parent!.Require("coinControl").LocalScale.X);
         Assert.Equal("Drop 200", _game.Text("Drop_tr"));
 
+        // A tap on an empty seat says so, and counts as a tap: the own seat tapped just after it opens nothing; a little later it does.
+        var empty = view.mHeadInfo[1].mBar.Parent!;
+        EventListener.get(empty).onClick!(new PointerEvent(), empty);
+        _game.UntilText("This seat is empty.");
+        _game.Run(0.2f);
+        var own = view.mHeadInfo[0].mBar.Parent!;
+        EventListener.get(own).onClick!(new PointerEvent(), own);
+        _game.Run(0.2f);
+        Assert.False(_game.IsShown(nameof(roleinfo_view_v2)));
+        _game.Run(0.4f);
+        EventListener.get(own).onClick!(new PointerEvent(), own);
+        _game.Until(() => _game.IsShown(nameof(roleinfo_view_v2)), 2, "the own profile");
+        _game.Back();
+        _game.Until(() => !_game.IsShown(nameof(roleinfo_view_v2)), 3, "the profile to close");
+
         // The clock goes on while the test looks, so it keeps clear of the last call's very second.
         var lobby = GameLobby.Instance;
         lobby.PSinfo!.endSec = lobby.ServerTime + 200;
