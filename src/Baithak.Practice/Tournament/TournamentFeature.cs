@@ -119,7 +119,7 @@ public sealed class TournamentFeature(Realm realm) : Feature(realm)
         var (phase, end) = into < SigningUp ? (TournamentPhase.SigningUp, begun + SigningUp)
             : into < SigningUp + Running ? (TournamentPhase.Running, begun + SigningUp + Running)
             : (TournamentPhase.Prizes, begun + cycle);
-        if (phase != TournamentPhase.SigningUp && _day is { IsSettled: false, Count: var count } && count < LeastEntrants)
+        if (phase != TournamentPhase.SigningUp && _day is { IsSettled: false, Count: > 0 and var count } && count < LeastEntrants)
         {
             CallOff(_day);
         }
