@@ -132,12 +132,8 @@ public sealed class PoolTable(TableSetup setup) : RummyTable(setup)
         }
     }
 
-    /// <summary>A game whose people have all gone is over: those who left gave up their entries.</summary>
-    protected override void OnDeserted()
-    {
-        base.OnDeserted();
-        Book();
-    }
+    /// <summary>A game that closes undecided, its people gone, is over: those who left gave up their entries.</summary>
+    protected override void OnClosed() => Book();
 
     /// <summary>Books the entries and the prize, if there is a winner, in one settlement, once.</summary>
     private void Book()

@@ -170,6 +170,12 @@ public abstract class Table(TableSetup setup)
         }
 
         Realm.Tables.Forget(this);
+        OnClosed();
+    }
+
+    /// <summary>The table has closed, for whatever reason: settle what it still holds.</summary>
+    protected virtual void OnClosed()
+    {
     }
 
     internal Seat Reserve(Player player, string ticket)
