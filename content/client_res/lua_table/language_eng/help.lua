@@ -54,7 +54,7 @@ return {
   HELP_POOL_DROP_TEXT = "A drop adds 20 points before your first pick, and 40 after it. You play again in the next round, so "
     .. "dropping a poor hand early is often the best move.",
   HELP_POOL_PRIZE = "The prize",
-  HELP_POOL_PRIZE_TEXT = "Everyone pays the same entry once, at the start. The last player left takes the pool, less the table's fee.",
+  HELP_POOL_PRIZE_TEXT = "Everyone pays the same entry once, at the start. The last player left takes the pool, less the table's fee of 10%.",
 
   -- Teen Patti
   HELP_PATTI_AIM = "The aim",
