@@ -10,6 +10,10 @@ public sealed partial class TeenPattiTable
     private static readonly TimeSpan AfterHand = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan AfterForcedHand = TimeSpan.FromSeconds(6.5);
 
+    /// <summary>How often one turn's time is renewed after refused requests: enough for a request that crossed a change at
+    /// the table, too few for a client to hold the table by asking what the rules refuse.</summary>
+    public const int MaxRenewals = 2;
+
     /// <summary>The season's pop-up opens 3 s after the result and plays for about 3 s.</summary>
     private static readonly TimeSpan AfterNewLevel = TimeSpan.FromSeconds(7.5);
 
@@ -38,10 +42,13 @@ public sealed partial class TeenPattiTable
         {
             Flush();
 
-            // A refused compare gives the asker his turn again, and his client starts its clock afresh: so does the table's.
-            if (round.TurnsGiven != turnsGiven)
+            // A refused compare gives the asker his turn again, and his client starts its clock afresh: so does the table's,
+            // a few times a turn. After that the turn keeps the time it had left.
+            if (round.TurnsGiven != turnsGiven && _renewals < MaxRenewals)
             {
+                var renewals = _renewals + 1;
                 Advance();
+                _renewals = renewals;
             }
 
             return;
@@ -58,6 +65,7 @@ public sealed partial class TeenPattiTable
     /// <summary>After every change of turn: the bot whose move it is thinks, a person gets the turn's time, or the hand settles.</summary>
     private void Advance()
     {
+        _renewals = 0;
         _turnTimer?.Dispose();
         if (_round is not { } round)
         {

@@ -197,6 +197,31 @@ public sealed class TeenPattiTableTests : ServerTest
         Assert.True(asha.Has(eMsgId.CMD_S2C_GAME_TIMEOUT));
     }
 
+    /// <summary>A client that keeps asking what the rules refuse gets its turn renewed a few times, not for ever.</summary>
+    [Fact]
+    public async Task RefusedRequestsRenewATurnOnlyAFewTimes()
+    {
+        Server.Invoke(realm =>
+        {
+            var patti = realm.Feature<TeenPattiFeature>();
+            patti.TableSize = 3;
+            Array.ForEach<PattiMove>([new(PattiMoveKind.Bet), new(PattiMoveKind.Bet)], patti.BotMoves.Enqueue);
+        });
+        var asha = await SitAsync("asha");
+        await StepUntilAsync(asha, () => IsTurnOf(asha));
+
+        for (var ask = 0; ask <= TeenPattiTable.MaxRenewals; ask++)
+        {
+            await StepAsync(asha, 10);
+            Assert.False(asha.Has(eMsgId.CMD_S2C_GAME_TIMEOUT));
+            await asha.TellAsync(eMsgId.CMD_C2S_GAME_RATIO_CARD, new RatioCard { multiple = 1 });
+        }
+
+        // The last renewal came with the second refusal, 10 s before the third: its 16 s run out 6 s after the third.
+        await StepAsync(asha, 6.4);
+        Assert.True(asha.Has(eMsgId.CMD_S2C_GAME_TIMEOUT));
+    }
+
     [Fact]
     public async Task TheLastPersonToLeaveInMidHandPaysWhatHeStakedAndTheTableCloses()
     {
