@@ -7,5 +7,8 @@ public sealed class RoundInfo : IGlobalData
 
     public bool isMyTurn { get; set; }
 
+    /// <summary>Whether the player's own turn is in its last seconds, when the store may no longer cover the hand.</summary>
+    public bool isTurnShort { get; set; }
+
     public eGlobalData getGlobalDataKey() => eGlobalData.eRoundInfo;
 }

@@ -80,6 +80,7 @@ public sealed partial class Gin13Rummy
         ForgetTurnPick();
         Round.isMyTurn = mIsMyTurn;
         Round.isDiscard = false;
+        Round.isTurnShort = false;
         MsgMgr.Instance.SendMsg(eMsg.eFreshTurn);
         if (mIsMyTurn)
         {

@@ -149,6 +149,7 @@ public class GameViewHeadInfo
             if (seconds == WarningSecond && !warned && mIsMyTurn_?.Invoke() == true)
             {
                 warned = true;
+                GlobalDataUtil.Instance.mRoundInfo.isTurnShort = true;
                 MsgMgr.Instance.SendMsg(eMsg.eTurnTimeWarn);
             }
 

@@ -83,6 +83,12 @@ public sealed class innerStore_view
     /// <summary>Builds the overlay on the page asked for and slides it in; an overlay that is up only changes its page.</summary>
     public void Open(InnerShopType page)
     {
+        // In the last seconds of the player's own turn the store would cover the hand until the server played the turn.
+        if (Gin13Rummy.Existing is { mIsMyTurn: true } && GlobalDataUtil.Instance.mRoundInfo.isTurnShort)
+        {
+            return;
+        }
+
         mCurPageType = page;
         if (gameObject is { IsDestroyed: false })
         {

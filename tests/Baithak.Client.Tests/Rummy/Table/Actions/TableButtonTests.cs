@@ -28,7 +28,8 @@ public sealed class TableButtonTests
     }
 
     /// <summary>
-    /// The store covers the hand, so it gives way to the player's turn: when a turn begun under it runs short, and when one comes.
+    /// The store covers the hand, so it gives way to the player's turn: when a turn begun under it runs short, and when one comes;
+    /// and in a turn's last seconds it does not open.
     /// </summary>
     [Fact]
     public void TheStoreGivesWayToThePlayersTurn()
@@ -45,6 +46,12 @@ public sealed class TableButtonTests
         innerStore_view.Instance.Open(innerStore_view.InnerShopType.Gold);
         game.UntilMyTurn();
         game.Until(() => !innerStore_view.IsOpen, 1, "the store to give way");
+
+        var warned = new BusLog(eMsg.eTurnTimeWarn);
+        game.Until(() => warned.Heard.Count > 0, 40, "the turn to run short");
+        innerStore_view.Instance.Open(innerStore_view.InnerShopType.Gold);
+        game.Run(0.2f);
+        Assert.Equal((false, true), (innerStore_view.IsOpen, game.Session.mIsMyTurn));
     }
 
     [Fact]
