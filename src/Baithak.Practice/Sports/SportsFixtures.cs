@@ -37,6 +37,8 @@ internal sealed class SportsFixtures(Random luck, string emblemAddress)
     private static readonly int[] ChipStakes = [500, 1000, 5000];
     private static readonly int[] GemStakes = [10 * Balances.Gem, 50 * Balances.Gem];
 
+    private const int FeaturedEvery = 4;
+
     private long _nextId = 1000;
 
     public SportsMatch Next(DateTimeOffset now, DateTimeOffset kickOff)
@@ -45,9 +47,10 @@ internal sealed class SportsFixtures(Random luck, string emblemAddress)
         var a = luck.Next(clubs.Length);
         var b = (a + 1 + luck.Next(clubs.Length - 1)) % clubs.Length;
         var chips = luck.Next(3) != 0;
+        var id = _nextId++;
         var item = new WinningGoalsItem
         {
-            raceId = _nextId++,
+            raceId = id,
             label = label,
             matchSystemDate = kickOff.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture),
             matchLocalDate = kickOff.ToOffset(TimeSpan.FromHours(5.5)).ToString("dd MMM HH:mm", CultureInfo.InvariantCulture),
@@ -60,7 +63,8 @@ internal sealed class SportsFixtures(Random luck, string emblemAddress)
             currencyCategory = chips ? 0 : 1,
             singleBetGold = chips ? ChipStakes[luck.Next(ChipStakes.Length)] : 0,
             singleBetGem = chips ? 0 : GemStakes[luck.Next(GemStakes.Length)],
-            isFeature = luck.Next(4) == 0 ? 1 : 0,
+            // Every fourth fixture at least, so that the first page is never empty while matches are open.
+            isFeature = luck.Next(4) == 0 || id % FeaturedEvery == 0 ? 1 : 0,
             aForbidBet = luck.Next(12) == 0 ? 1 : 0,
             created = now.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture),
         };

@@ -16,7 +16,10 @@ public sealed class SportsBookTests : ServerTest
         Assert.True(matches.Count >= 10);
         var now = Clock.GetUtcNow().ToUnixTimeSeconds();
         Assert.All(matches, match => Assert.True(long.Parse(match.matchSystemDate, CultureInfo.InvariantCulture) > now));
-        Assert.All(await ListAsync(player, "FEATURE"), match => Assert.Equal(1, match.isFeature));
+        var featured = await ListAsync(player, "FEATURE");
+        Assert.All(featured, match => Assert.Equal(1, match.isFeature));
+        Assert.Equal(matches.Where(match => match.raceId % 4 == 0).Select(match => match.raceId),
+            featured.Where(match => match.raceId % 4 == 0).Select(match => match.raceId));
         Assert.All(await ListAsync(player, "SOCCER"), match => Assert.Equal("SOCCER", match.label));
 
         var chipMatches = matches.Where(match => match.currencyCategory == 0 && match.bForbidBet == 0).ToArray();
