@@ -97,10 +97,17 @@ public sealed class HistoryFeature(Realm realm) : Feature(realm)
         {
             origin = origin,
             amount = (int)Math.Clamp(entry.Amount, int.MinValue, int.MaxValue),
-            time = entry.Time.ToOffset(Realm.IndiaOffset).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
+            time = LocalText(entry.Time),
             logId = (entry.Settlement * 4) + (int)entry.Purse,
             whereabouts = entry.Purse == Purse.Deposits ? RealWhereaboutsEnum.CashBalance : RealWhereaboutsEnum.CashWinnings,
             reqType = kind,
         };
     }
+
+    /// <summary>
+    /// In the time zone of the computer that the server shares with the game, which dates the mail by the same clock: a player sees
+    /// one date for a deposit and for the mail about it.
+    /// </summary>
+    private string LocalText(DateTimeOffset time) =>
+        TimeZoneInfo.ConvertTime(time, Realm.Options.Clock.LocalTimeZone).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 }

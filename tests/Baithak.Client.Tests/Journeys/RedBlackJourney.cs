@@ -433,6 +433,19 @@ public sealed class RedBlackJourney : IDisposable
         Assert.False(_game.IsShown(Screen));
     }
 
+    [Fact]
+    public void LoggingOutAtTheTableClosesItsSocketAndEndsTheRound()
+    {
+        SitDown();
+        var seated = () => _game.Server.Invoke(realm => realm.Accounts.Find(_game.RoleId)?.Seat is { IsConnected: true });
+        Assert.True(seated());
+        LoginMgr.Instance.Logout(null);
+        _game.Until(() => !seated(), 5, "the socket to close");
+        Assert.Null(RedBlackSession.Current);
+        Assert.False(GameLobby.InGame());
+        Assert.Null(RedBlackFightDataUtil.mData);
+    }
+
     private void SitDown()
     {
         _game.Click("_RedBlack_tr");

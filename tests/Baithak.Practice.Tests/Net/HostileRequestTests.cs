@@ -144,7 +144,7 @@ public sealed class HostileRequestTests : ServerTest
             {
                 eMsgId.CMD_S2C_GAME_OVER when WireCodec.Decode<Over>(frame.Body).winerId == sender.RoleId => "rummy round",
                 eMsgId.CMD_S2C_GAME_POOL_UPDATE when WireCodec.Decode<PoolUpdate>(frame.Body) is { winMoney: > 0 } update
-                    && update.winer_id == sender.RoleId => "pool prize",
+                    && update.winer_id == sender.RoleId => "pool game",
                 eMsgId.CMD_S2C_GAME_BLACKRED_SETTLE when WireCodec.Decode<BlackRedSettle>(frame.Body).goldChange is [.., > 0, _] =>
                     "red/black round",
                 _ => null,
