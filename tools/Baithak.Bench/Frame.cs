@@ -8,6 +8,9 @@ namespace Baithak.Bench;
 internal sealed record Frame(
     string Place, double Ms, TimeSpan Drawing, TimeSpan Compiling, int Pixels, long Bytes, Collections Collections, double Began)
 {
+    /// <summary>What the frame's own thread allocated, of <see cref="Bytes"/> on all threads.</summary>
+    public long OwnBytes { get; init; }
+
     public bool Drew => Pixels > 0;
 
     /// <summary>The numbers of the collections that ran in the frame, the runtime's count of them since the start.</summary>

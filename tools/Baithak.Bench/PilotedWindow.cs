@@ -36,12 +36,13 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
 
     protected override void OnStart() => _moves = InTurn(
         () => Until(() => PointOn(Visit.GuestButton) is not null, "the login screen"),
+        SayReadyOnceShown,
         AsAPlayerWhoHasAnsweredTheOffers,
-        () => Say(Ready, 0),
         () => errand switch
         {
             Errand.Idle => Idle(),
             Errand.TenRoundsOfEach => TenRoundsOfEach(),
+            Errand.AtTable => AtTables(),
             Errand.DrawArt => Until(() => AssetStore.Current.Pictures.Progress == 1, "the art").Concat(Wait(1)),
             _ => Visit.LogIn(),
         },
@@ -56,6 +57,19 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
         else
         {
             App.Quit();
+        }
+    }
+
+    /// <summary>The start ends when the login's first frame is on the screen, after the frame in which its button is found.</summary>
+    private static Moves SayReadyOnceShown()
+    {
+        DesktopGame.FrameShown += SayReady;
+        return [];
+
+        static void SayReady()
+        {
+            DesktopGame.FrameShown -= SayReady;
+            Say(Ready, 0);
         }
     }
 
@@ -104,6 +118,28 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
         () => [_ => Host.Current.IsPaused = true],
         () => Rest("minimised"));
 
+    /// <summary>
+    /// Tables with bots, where something always moves: the player's own turn at a rummy table of six and at Teen Patti, its timer
+    /// running, and red/black's round.
+    /// </summary>
+    private Moves AtTables()
+    {
+        var practice = servers.Practice!;
+        return InTurn(
+            Visit.LogIn,
+            () => Visit.SitDown(practice, [Visit.Won]),
+            Visit.UntilOwnTurn,
+            () => Rest("rummy", settling: 1),
+            PattiVisit.BackToLobby,
+            () => PattiVisit.SitDown(practice),
+            PattiVisit.UntilOwnTurn,
+            () => Rest("teenpatti", settling: 1),
+            PattiVisit.BackToLobby,
+            RedBlackVisit.SitDown,
+            () => Rest("redblack"),
+            RedBlackVisit.BackToLobby);
+    }
+
     /// <summary>A table of one, which waits for players to join it.</summary>
     private static Moves AloneAtTeenPatti(Baithak.Practice.PracticeServer practice) => InTurn(
         () => Click(PattiVisit.Tile),
@@ -130,11 +166,11 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
     private static UIBase? Open(string view) =>
         UIManager.Instance.UiParent.Children.LastOrDefault(node => node.Name == view)?.Get<UIBase>();
 
-    private static Moves Rest(string name)
+    private static Moves Rest(string name, double settling = SettlingSeconds)
     {
         var (began, used) = (0L, TimeSpan.Zero);
         return InTurn(
-            () => Wait(SettlingSeconds),
+            () => Wait(settling),
             () => [_ => (began, used) = (Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime)],
             () => Wait(IdleSeconds),
             () => Say(name, 100 * (Environment.CpuUsage.TotalTime - used) / Stopwatch.GetElapsedTime(began)));

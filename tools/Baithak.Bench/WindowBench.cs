@@ -9,6 +9,7 @@ internal sealed class WindowBench : IDisposable
     private const double MostStartMs = 600;
     private const double MostIdle = 5;
     private const double MostOnLogin = 15;
+    private const double MostAtTable = 10;
     private const double MostMemoryMb = 300;
     private const string LoginScreen = "login";
 
@@ -45,6 +46,16 @@ internal sealed class WindowBench : IDisposable
         Figures.Remark("of a core on the login screen, whose glows breathe and stars twinkle");
         Figures.Print("vip_cpu_percent", found[PilotedWindow.Vip], "%");
         Figures.Remark("of a core on the VIP screen, whose rays turn behind its shield");
+    }
+
+    /// <summary>The most of a core that the window takes at a table with bots, the player's turn timer running.</summary>
+    public static void AtTable()
+    {
+        using var bench = new WindowBench();
+        var found = bench.Run(Errand.AtTable);
+        string[] tables = ["rummy", "teenpatti", "redblack"];
+        Figures.Judge("table_cpu_percent", tables.Max(table => found[table]), "%", MostAtTable);
+        Figures.Remark($"of a core, with music: {string.Join(", ", tables.Select(table => $"{table} {found[table]:0.0}"))}");
     }
 
     public static void Memory()

@@ -21,12 +21,15 @@ internal sealed unsafe class PixelPresenter(SDL_Window* window) : IPresenter
         (_viewport, _isFresh) = (viewport, true);
     }
 
-    public void Present(Renderer renderer)
+    public void Present(Renderer renderer) => Show(renderer);
+
+    /// <summary>As <see cref="Present"/>, telling the areas that were drawn and shown.</summary>
+    public ReadOnlySpan<SKRectI> Show(Renderer renderer)
     {
         var screen = SDL_GetWindowSurface(window);
         if (_game is null || screen is null)
         {
-            return;
+            return default;
         }
 
         if (_isFresh)
@@ -47,6 +50,7 @@ internal sealed unsafe class PixelPresenter(SDL_Window* window) : IPresenter
 
         _ = _isFresh ? SDL_UpdateWindowSurface(window) : SDL_UpdateWindowSurfaceRects(window, targets, drawn.Length);
         _isFresh = false;
+        return drawn;
     }
 
     public void Dispose()

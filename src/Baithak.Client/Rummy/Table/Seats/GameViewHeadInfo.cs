@@ -140,6 +140,7 @@ public class GameViewHeadInfo
     private IEnumerator CountDown(float totalTime)
     {
         var redTime = totalTime * TurnRing.RedShare;
+        var steps = TurnRing.Steps(mTime);
         var warned = false;
         var time = totalTime;
         while (true)
@@ -152,7 +153,7 @@ public class GameViewHeadInfo
                 MsgMgr.Instance.SendMsg(eMsg.eTurnTimeWarn);
             }
 
-            mTime.FillAmount = totalTime > 0 ? time / totalTime : 0;
+            mTime.FillAmount = totalTime > 0 ? TurnRing.Shown(time / totalTime, steps) : 0;
             mTime.Color = seconds > redTime ? TurnRing.Green : TurnRing.Red;
             yield return null;
         }
