@@ -10,6 +10,11 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
     public const string Ready = "ready";
     public const string PeakMemory = "peak";
 
+    /// <summary>The milliseconds that the runtime spent compiling on all threads before the login's first frame, and the methods.</summary>
+    public const string Compiling = "compiling";
+
+    public const string Compiled = "compiled";
+
     /// <summary>The VIP screen, whose rays turn behind its shield.</summary>
     public const string Vip = "vip";
 
@@ -70,6 +75,8 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
         {
             DesktopGame.FrameShown -= SayReady;
             Say(Ready, 0);
+            Say(Compiling, System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds);
+            Say(Compiled, System.Runtime.JitInfo.GetCompiledMethodCount());
         }
     }
 

@@ -44,6 +44,9 @@ internal sealed unsafe class ScreenCopy : IDisposable
         return world.Renderer.Prepare() ? _presenter.Show(world.Renderer) : default;
     }
 
+    /// <summary>How long the last frame's copy to the screen took, after its drawing.</summary>
+    public TimeSpan LastCopy => _presenter.LastCopy;
+
     public void Dispose()
     {
         _presenter.Dispose();

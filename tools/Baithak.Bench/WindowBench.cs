@@ -19,9 +19,13 @@ internal sealed class WindowBench : IDisposable
     {
         using var bench = new WindowBench();
         var first = bench.Run(Errand.LogIn)[PilotedWindow.Ready];
-        var later = Enumerable.Range(0, Starts).Select(_ => bench.Run(Errand.LogIn)[PilotedWindow.Ready]).ToList();
+        var starts = Enumerable.Range(0, Starts).Select(_ => bench.Run(Errand.LogIn)).ToList();
+        var later = starts.Select(start => start[PilotedWindow.Ready]).ToList();
         Figures.Judge("start_ms", Math.Round(later.Median()), "ms", MostStartMs);
-        Figures.Remark($"{later.Min():0} to {later.Max():0} in {Starts} starts; a first start, on an empty data folder: {first:0}");
+        Figures.Remark($"{later.Min():0} to {later.Max():0} in {Starts} starts, to the login's first frame on the screen; a first start, on "
+            + $"an empty data folder: {first:0}; compiling before that frame, on all threads, "
+            + $"{starts.Select(start => start[PilotedWindow.Compiling]).Median():0} ms for "
+            + $"{starts.Select(start => start[PilotedWindow.Compiled]).Median():0} methods");
     }
 
     /// <summary>The memory of a first start alone, for a quick look: the whole memory run takes half an hour.</summary>
