@@ -20,7 +20,8 @@ internal sealed record Frame(
     public IEnumerable<long> CollectionNumbers => Enumerable.Range(1, Collections.Young).Select(i => Collections.Before + i);
 
     public override string ToString() =>
-        $"{Place} {Ms:0.0} ms, drawing {Drawing.TotalMilliseconds:0.0} (presenting {Presenting.TotalMilliseconds:0.0}), compiling {Compiling.TotalMilliseconds:0.0}, "
+        $"{Place} {Ms:0.0} ms, drawing {Drawing.TotalMilliseconds:0.0} (presenting {Presenting.TotalMilliseconds:0.0}), "
+        + $"compiling {Compiling.TotalMilliseconds:0.0}, "
         + $"{Pixels} pixels, {Bytes} bytes{Collections}, at {Began:0.000000}";
 }
 

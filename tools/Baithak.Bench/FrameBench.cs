@@ -255,7 +255,11 @@ internal sealed class FrameBench : IDisposable
         }
 
         RunIdleWork(world, quiet: move is null && pixels == 0);
-        return new(Place(), (ended - start).TotalMilliseconds, ended - updated, compiling, pixels, bytes, collections, began) { OwnBytes = ownBytes, Presenting = drawn.IsEmpty ? default : _screen.LastCopy };
+        return new(Place(), (ended - start).TotalMilliseconds, ended - updated, compiling, pixels, bytes, collections, began)
+        {
+            OwnBytes = ownBytes,
+            Presenting = drawn.IsEmpty ? default : _screen.LastCopy,
+        };
     }
 
     /// <summary>

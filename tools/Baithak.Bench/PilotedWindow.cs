@@ -15,6 +15,9 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
 
     public const string Compiled = "compiled";
 
+    /// <summary>Of <see cref="Compiling"/>, that on the game's own thread.</summary>
+    public const string CompilingHere = "compiling_here";
+
     /// <summary>The VIP screen, whose rays turn behind its shield.</summary>
     public const string Vip = "vip";
 
@@ -26,6 +29,7 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
 
     public static int Run(Errand errand, string[] options)
     {
+        using var jitLog = Environment.GetEnvironmentVariable("BENCH_JIT") is null ? null : new JitLog();
         // The figures of a run that went wrong would mean nothing.
         Log.Written += entry =>
         {
@@ -74,9 +78,11 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
         static void SayReady()
         {
             DesktopGame.FrameShown -= SayReady;
+            JitLog.On = false;
             Say(Ready, 0);
             Say(Compiling, System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds);
             Say(Compiled, System.Runtime.JitInfo.GetCompiledMethodCount());
+            Say(CompilingHere, System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds);
         }
     }
 

@@ -16,11 +16,10 @@ public sealed class RBTimeShow(int betTime, long endUtcTime) : ICustomAni
         var vibrated = false;
         var shown = (float)remaining;
         var second = -1;
-        var steps = TurnRing.Steps(view.Time_img);
         _countdown = Tween.To(() => shown, value =>
         {
             shown = value;
-            view.Time_img.FillAmount = betTime > 0 ? TurnRing.Shown(value / betTime, steps) : 0;
+            view.Time_img.FillAmount = betTime > 0 ? TurnRing.Shown(value / betTime, TurnRing.Steps(view.Time_img)) : 0;
             if ((int)value != second)
             {
                 second = (int)value;

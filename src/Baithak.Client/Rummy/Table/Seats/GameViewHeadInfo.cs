@@ -140,7 +140,6 @@ public class GameViewHeadInfo
     private IEnumerator CountDown(float totalTime)
     {
         var redTime = totalTime * TurnRing.RedShare;
-        var steps = TurnRing.Steps(mTime);
         var warned = false;
         var time = totalTime;
         while (true)
@@ -153,7 +152,7 @@ public class GameViewHeadInfo
                 MsgMgr.Instance.SendMsg(eMsg.eTurnTimeWarn);
             }
 
-            mTime.FillAmount = totalTime > 0 ? TurnRing.Shown(time / totalTime, steps) : 0;
+            mTime.FillAmount = totalTime > 0 ? TurnRing.Shown(time / totalTime, TurnRing.Steps(mTime)) : 0;
             mTime.Color = seconds > redTime ? TurnRing.Green : TurnRing.Red;
             yield return null;
         }

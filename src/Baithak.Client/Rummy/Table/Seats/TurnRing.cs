@@ -13,7 +13,9 @@ internal static class TurnRing
     /// How many places the tip of the ring can visibly take on the screen: a pixel apiece along its outer edge. Between them the
     /// ring looks the same, and redrawing it, and whatever lies under it, in every frame would cost a table a quarter of a core.
     /// </summary>
-    /// <remarks>Taken from the ring's own size, as a ring that scales in counts from nothing.</remarks>
+    /// <remarks>
+    /// Taken from the ring's own size, as a ring that scales in counts from nothing, and in each frame, as the screen may change.
+    /// </remarks>
     public static int Steps(Image ring)
     {
         var rect = ring.Node.Rect;
