@@ -14,7 +14,7 @@ public sealed class DamagedDataException(string file, Exception inner) : IOExcep
             return read();
         }
         catch (Exception error) when (error is not DamagedDataException
-            and (IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException
+            and (IOException or InvalidDataException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException
                 or System.Security.Cryptography.CryptographicException or ArgumentException or FormatException))
         {
             throw new DamagedDataException(file, error);

@@ -19,7 +19,7 @@ public sealed class Realm : IDisposable
         var file = Path.Combine(options.DataFolder, "practice.db");
         Database = DamagedDataException.Reading(file, () => new Database(file));
         Accounts = DamagedDataException.Reading(file, () => new Accounts(this, key));
-        Ledger = new Ledger(this);
+        Ledger = DamagedDataException.Reading(file, () => new Ledger(this));
         Tables = new TableDirectory(this);
         Bots = new Bots(this);
 

@@ -4,7 +4,8 @@ namespace Baithak.Practice.Events;
 
 /// <summary>
 /// The sign-in week: a bonus a day in play rupees, from <c>lua_table/sevendays_reward</c>. The week is offered at each login of a day
-/// whose bonus waits, and a day's bonus is paid once; the count of days collected goes on from week to week.
+/// whose bonus waits, and a day's bonus is paid once; the count of days collected goes on from week to week. On a day on which the
+/// week was offered, the first deposit paid also brings that day's <c>deposit</c> bonus, as the offer says.
 /// </summary>
 public sealed class SignInFeature(Realm realm) : Feature(realm)
 {
@@ -18,12 +19,35 @@ public sealed class SignInFeature(Realm realm) : Feature(realm)
     public override void Register(Routes routes)
     {
         Realm.DayStarted += player => player.Annex.sendType = true;
-        routes.LoginPush(eMsgId.CMD_S2C_SEVEN_REWARD_CFGS, player => Offers && !player.Annex.dailyData!.isSignIn ? Offer() : null);
+        routes.LoginPush(eMsgId.CMD_S2C_SEVEN_REWARD_CFGS, player => Offers && !player.Annex.dailyData!.isSignIn ? Offer(player) : null);
         routes.On(eMsgId.CMD_C2S_ROLE_GET_SIGN_IN, Collect);
     }
 
-    private sevenDayRewardCfgs Offer()
+    /// <summary>
+    /// Pays the day's deposit bonus with a deposit that has just been booked, if the week was offered today and no deposit of today has
+    /// had it. Call it inside the deposit's transaction: the record that it changes is saved with the deposit.
+    /// </summary>
+    public void PayDepositBonus(Player player)
     {
+        var (week, today) = (player.State<SignInWeek>(), Realm.DayOf(Realm.Now));
+        if (week.Offered != today || week.DepositBonusPaid == today)
+        {
+            return;
+        }
+
+        // The day on offer is the one collected today, or, before that, the one that waits.
+        var annex = player.Annex;
+        var day = ((annex.sevenRewardCount - (annex.dailyData!.isSignIn ? 1 : 0) + Days) % Days) + 1;
+        var bonus = Week.Row(day)!.Int("deposit") ?? 0;
+        if (bonus > 0 && Realm.Ledger.TrySettleQuietly("sign-in deposit bonus", new Posting(player, Purse.Deposits, bonus)))
+        {
+            week.DepositBonusPaid = today;
+        }
+    }
+
+    private sevenDayRewardCfgs Offer(Player player)
+    {
+        player.State<SignInWeek>().Offered = Realm.DayOf(Realm.Now);
         var offer = new sevenDayRewardCfgs();
         for (var day = 1; day <= Days; day++)
         {
@@ -58,4 +82,12 @@ public sealed class SignInFeature(Realm realm) : Feature(realm)
         request.Reply(eMsgId.CMD_S2C_ROLE_RET_SIGN_IN, new retSignIn { Success = day });
         player.PushRecord();
     }
+}
+
+/// <summary>When the sign-in week was last offered to the player, and when a deposit last brought its bonus.</summary>
+public sealed class SignInWeek
+{
+    public DateOnly Offered { get; set; }
+
+    public DateOnly DepositBonusPaid { get; set; }
 }

@@ -20,7 +20,6 @@ public sealed class SpecialOfferFeature(Realm realm) : Feature(realm)
         {
             if (product.Id == TodaysProduct()?.Id)
             {
-                player.State<SpecialOfferRecord>().Bought = Today;
                 player.Push(eMsgId.CMD_S2C_ROLE_SPECIAL_OFFER, Notice(opened: false));
             }
         };
@@ -59,15 +58,22 @@ public sealed class SpecialOfferFeature(Realm realm) : Feature(realm)
         return new NotifySpecialOffer { index = TodaysIndex(), opened = opened ? 1 : 0, endTime = Realm.SecondsLeftToday() };
     }
 
+    /// <summary>
+    /// Only a player to whom the offer was made today may have it, and once: the purchase counts when its token is issued, so that
+    /// tokens asked for together cannot all be spent.
+    /// </summary>
     private void Quote(Player player, Request request, BuySpecialOffer order)
     {
-        var isOpen = order.index == TodaysIndex() && player.State<SpecialOfferRecord>().Bought != Today;
+        var record = player.State<SpecialOfferRecord>();
+        var isOpen = order.index == TodaysIndex() && record.Offered == Today && record.Bought != Today;
         if (!isOpen || TodaysProduct() is not { } product)
         {
             request.Refuse(eMsgId.CMD_S2C_ROLE_BUY_SPECIAL_OFFER, ServerError.BadParameter);
         }
         else if (Store.Issue(player, product) is { } token)
         {
+            record.Bought = Today;
+            Realm.Accounts.Save(player);
             request.Reply(eMsgId.CMD_S2C_ROLE_BUY_SPECIAL_OFFER, new BuySpecialOfferRet { index = order.index, token = token });
         }
         else
@@ -77,7 +83,7 @@ public sealed class SpecialOfferFeature(Realm realm) : Feature(realm)
     }
 }
 
-/// <summary>When a player was last offered the day's special offer, and when they last bought one.</summary>
+/// <summary>When a player was last offered the day's special offer, and when they last asked to buy it.</summary>
 public sealed class SpecialOfferRecord
 {
     public DateOnly Offered { get; set; }

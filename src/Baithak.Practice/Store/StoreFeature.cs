@@ -70,7 +70,7 @@ public sealed class StoreFeature(Realm realm) : Feature(realm)
 
         // A purse already at its 32-bit top can take nothing more, and a purchase that credits nothing is no success.
         var product = order.Product;
-        if (player.Balance(product.Currency) == int.MaxValue)
+        if (player.Balances.RoomFor(product.Currency) == 0)
         {
             request.Reply(eMsgId.CMD_S2C_ROLE_RECHARGE_RESULT, new ResultRecharge { result = Refused, token = receipt.token });
             return;
@@ -81,6 +81,11 @@ public sealed class StoreFeature(Realm realm) : Feature(realm)
         if (product.Currency == Currency.Chips)
         {
             player.Annex.shoping = true;
+        }
+        else
+        {
+            // Gems bought are a deposit, which lifts the limits of players who never deposited.
+            player.Record.rechargeData = Math.Max(player.Record.rechargeData, player.Record.rechargeData + 1);
         }
 
         // A balance stops at 32 bits, so the credit may be less than the package.

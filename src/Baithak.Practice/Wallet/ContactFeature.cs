@@ -11,6 +11,12 @@ public sealed partial class ContactFeature(Realm realm) : Feature(realm)
 {
     private const int IfscLength = 11;
 
+    /// <summary>What the form's holder-name input holds; a longer name is cut there, and so here.</summary>
+    public const int HolderNameLength = 30;
+
+    /// <summary>The longest address that mail can be sent to; the form's input has no limit of its own.</summary>
+    public const int MailLength = 254;
+
     public override void Register(Routes routes) => routes.On<ChangePhoneMail>(eMsgId.CMD_C2S_ROLE_CHANGE_PHONE_MAIL, Change);
 
     /// <summary>Whether a withdrawal has somewhere to go.</summary>
@@ -21,15 +27,23 @@ public sealed partial class ContactFeature(Realm realm) : Feature(realm)
     public static ChangePhoneMailEnum FirstFault(ChangePhoneMail change) => change switch
     {
         { phone: var phone } when !Phone().IsMatch(phone) => ChangePhoneMailEnum.Phone,
-        { Mail: { Length: > 0 } mail } when !Mail().IsMatch(mail) => ChangePhoneMailEnum.Mail,
+        { Mail: { Length: > 0 } mail } when mail.Length > MailLength || !Mail().IsMatch(mail) => ChangePhoneMailEnum.Mail,
         { accountNum: { Length: > 0 } account } when !Account().IsMatch(account) => ChangePhoneMailEnum.AccountNum,
         { holderName: var name } when !Name().IsMatch(name) => ChangePhoneMailEnum.HolderName,
         { IFSCCode: { Length: > 0 and not IfscLength } } => ChangePhoneMailEnum.IFSCCode,
         _ => ChangePhoneMailEnum.Default,
     };
 
+    /// <summary>
+    /// Each field is cut to what its input on the form holds before it is checked, as the form itself cuts what is typed or pasted:
+    /// phone 10, account number 20, holder name 30 and IFSC code 11 characters.
+    /// </summary>
     private void Change(Player player, Request request, ChangePhoneMail change)
     {
+        change.phone = Cut(change.phone, 10);
+        change.accountNum = Cut(change.accountNum, 20);
+        change.holderName = Cut(change.holderName, HolderNameLength);
+        change.IFSCCode = Cut(change.IFSCCode, IfscLength);
         var fault = FirstFault(change);
         if (fault == ChangePhoneMailEnum.Default)
         {
@@ -44,6 +58,8 @@ public sealed partial class ContactFeature(Realm realm) : Feature(realm)
 
         request.Reply(eMsgId.CMD_S2C_ROLE_CHANGE_PHONE_MAIL, new ChangePhoneMailRet { changeCode = fault });
     }
+
+    private static string Cut(string? text, int length) => text is { Length: var count } && count > length ? text[..length] : text ?? "";
 
     [GeneratedRegex("^[0-9]{10}$")]
     private static partial Regex Phone();

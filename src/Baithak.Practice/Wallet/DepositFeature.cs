@@ -28,11 +28,20 @@ public sealed class DepositFeature(Realm realm) : Feature(realm)
     public const int MinRupees = 1;
     public const int MaxRupees = 100_000;
 
+    /// <summary>How many unpaid orders a player may hold; asking for one more forgets the oldest.</summary>
+    public const int MaxOpenOrders = 8;
+
     private const string DepositReason = "deposit";
     private const string BonusReason = "deposit bonus";
     private static readonly TimeSpan OrderLife = TimeSpan.FromMinutes(30);
 
     private readonly Dictionary<string, Order> _orders = [];
+
+    /// <summary>Every order's token, oldest first, so that expired orders are pruned from the front; paid ones are skipped there.</summary>
+    private readonly Queue<string> _byAge = [];
+
+    /// <summary>Each player's open orders, oldest first.</summary>
+    private readonly Dictionary<string, List<string>> _byPlayer = [];
 
     private OffersFeature Offers => Realm.Feature<OffersFeature>();
 
@@ -43,9 +52,14 @@ public sealed class DepositFeature(Realm realm) : Feature(realm)
         routes.Page(PayPath, ServeAsync);
     }
 
-    /// <summary>The order of a payment page's address, for tests; null once it is paid or gone.</summary>
+    /// <summary>
+    /// The order of a payment page's address, for tests, with the bonus that paying it now would bring; null once it is paid or gone.
+    /// </summary>
     public (int Amount, int Bonus)? OrderOf(string url) =>
-        _orders.TryGetValue(TokenOf(url), out var order) ? (order.Amount, order.Bonus) : null;
+        _orders.TryGetValue(TokenOf(url), out var order) ? (order.Amount, BonusOf(order)) : null;
+
+    /// <summary>How many orders wait to be paid, for tests.</summary>
+    public int OpenOrders => _orders.Count;
 
     /// <summary>Pays an order as its page's Pay button does.</summary>
     public bool Pay(string url) => Complete(TokenOf(url));
@@ -64,13 +78,21 @@ public sealed class DepositFeature(Realm realm) : Feature(realm)
         else if (Price(player, ask) is { } order)
         {
             var now = Realm.Now;
-            foreach (var (stale, _) in _orders.Where(entry => entry.Value.Expires < now).ToList())
+            Prune(now);
+            if (!_byPlayer.TryGetValue(player.RoleId, out var open))
             {
-                _orders.Remove(stale);
+                _byPlayer[player.RoleId] = open = [];
+            }
+
+            while (open.Count >= MaxOpenOrders)
+            {
+                Forget(open[0]);
             }
 
             var token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
             _orders[token] = order with { Expires = now + OrderLife };
+            _byAge.Enqueue(token);
+            open.Add(token);
             reply.url = $"http://127.0.0.1:{Realm.Port}{PayPath}?order={token}";
         }
         else
@@ -81,79 +103,142 @@ public sealed class DepositFeature(Realm realm) : Feature(realm)
         request.Reply(eMsgId.CMD_S2C_ROLE_GET_RARCHARGE_URL, reply);
     }
 
-    /// <summary>What the deposit pays, by the server's own prices: the bonus that the client sends is never trusted.</summary>
+    /// <summary>
+    /// Drops the orders that have expired. Every order lives as long, so they expire in the order in which they were asked for.
+    /// </summary>
+    private void Prune(DateTimeOffset now)
+    {
+        while (_byAge.TryPeek(out var token) && (_orders.GetValueOrDefault(token) is not { } order || order.Expires < now))
+        {
+            _byAge.Dequeue();
+            Forget(token);
+        }
+    }
+
+    private Order? Forget(string token)
+    {
+        if (!_orders.Remove(token, out var order))
+        {
+            return null;
+        }
+
+        if (_byPlayer.TryGetValue(order.RoleId, out var open) && open.Remove(token) && open.Count == 0)
+        {
+            _byPlayer.Remove(order.RoleId);
+        }
+
+        return order;
+    }
+
+    /// <summary>
+    /// What the deposit is, by the server's own prices: the bonus that the client sends is never trusted. The bonus itself is decided
+    /// when the order is paid, as a bonus that comes once may be on several orders.
+    /// </summary>
     private Order? Price(Player player, RequestRechargeAddress ask)
     {
         var amount = ask.amount * Balances.Gem;
-        var state = player.State<WalletState>();
         if (ask.rechargeType == 0)
         {
-            var offered = state.OfferAmount == amount ? state.OfferBonus : 0;
-            return new Order(player.RoleId, amount, offered, 0, null, default);
+            return new Order(player.RoleId, amount, 0, null, default);
         }
 
-        var package = Offers.PackagesFor(player).records
+        var package = Offers.Packages.records
             .Find(found => found.rechargeType == ask.rechargeType && found.rechargeMoney == amount);
         if (package is null)
         {
             return null;
         }
 
-        var bonus = OffersFeature.BonusApplies(package) ? package.bonusMoney : 0;
         var cashBackRuns = Realm.Now.ToUnixTimeSeconds() < Realm.Feature<ConfigurationFeature>().Limits.cash_back_end_time;
-        return new Order(player.RoleId, amount, bonus, cashBackRuns ? package.rechargeBack : 0, package.id, default);
+        return new Order(player.RoleId, amount, cashBackRuns ? package.rechargeBack : 0, package.id, default);
     }
 
+    /// <summary>
+    /// The bonus that paying the order brings now: a package's while the player's purchases of it still earn one, or, for an amount
+    /// of no tab, the pushed offer's while it is the offer's amount and the offer has not been taken.
+    /// </summary>
+    private int BonusOf(Order order)
+    {
+        if (Realm.Accounts.Find(order.RoleId) is not { } player)
+        {
+            return 0;
+        }
+
+        if (order.Package is not { } id)
+        {
+            var state = player.State<WalletState>();
+            return state.OfferAmount == order.Amount ? state.OfferBonus : 0;
+        }
+
+        var package = Offers.PackagesFor(player).records.Find(found => found.id == id);
+        return package is not null && OffersFeature.BonusApplies(package) ? package.bonusMoney : 0;
+    }
+
+    /// <summary>The page answers only the game itself, as the login and the sockets do: a web page that posts here is refused.</summary>
     private async Task ServeAsync(HttpContext http)
     {
+        if (!Net.GameCaller.IsGame(http.Request))
+        {
+            http.Response.StatusCode = StatusCodes.Status403Forbidden;
+            return;
+        }
+
         var token = http.Request.Query["order"].ToString();
         var paying = HttpMethods.IsPost(http.Request.Method);
-        var order = await Realm.Queue.InvokeAsync(() =>
+        var page = await Realm.Queue.InvokeAsync(() =>
         {
             var open = _orders.GetValueOrDefault(token);
-            return paying && !Complete(token) ? null : open;
+            var shown = open is null ? null : new { amount = open.Amount, bonus = BonusOf(open), playMoney = true };
+            return paying && !Complete(token) ? null : shown;
         });
-        http.Response.StatusCode = order is null ? StatusCodes.Status404NotFound : StatusCodes.Status200OK;
+        http.Response.StatusCode = page is null ? StatusCodes.Status404NotFound : StatusCodes.Status200OK;
         http.Response.ContentType = "application/json";
-        var page = new { amount = order?.Amount ?? 0, bonus = order?.Bonus ?? 0, playMoney = true };
-        await http.Response.WriteAsync(JsonSerializer.Serialize(page));
+        await http.Response.WriteAsync(JsonSerializer.Serialize(page ?? new { amount = 0, bonus = 0, playMoney = true }));
     }
 
     private bool Complete(string token)
     {
-        if (!_orders.Remove(token, out var order) || order.Expires < Realm.Now || Realm.Accounts.Find(order.RoleId) is not { } player)
+        if (Forget(token) is not { } order || order.Expires < Realm.Now || Realm.Accounts.Find(order.RoleId) is not { } player)
         {
             return false;
         }
 
         // Gems already at their 32-bit top can take nothing more: the page is refused rather than paid for nothing.
-        if (player.Balances.Gems == int.MaxValue)
+        if (player.Balances.RoomFor(Currency.Gems) == 0)
         {
             return false;
         }
 
         var state = player.State<WalletState>();
-        if (order.Package is { } package)
-        {
-            state.Bought[package] = state.Bought.GetValueOrDefault(package) + 1;
-        }
-        else if (order.Bonus > 0)
-        {
-            (state.OfferAmount, state.OfferBonus) = (0, 0);
-        }
+        var bonus = BonusOf(order);
+        var before = player.Balances.Gems;
 
         // The deposit, its bonus, its points and the commissions that it earns stand or fall together, also when the server is killed.
+        // What the deposit earns goes with the part of it that was booked, which a balance near its top may cut short.
         Realm.Database.InTransaction(() =>
         {
-            Realm.Feature<VipFeature>().Deposited(player, order.Amount);
-            Realm.Feature<CashBackFeature>().Earn(player, order.Back);
             Realm.Ledger.TrySettleQuietly(DepositReason, new Posting(player, Purse.Deposits, order.Amount));
-            if (order.Bonus > 0)
+            var paid = player.Balances.Gems - before;
+            if (order.Package is { } package)
             {
-                Realm.Ledger.TrySettleQuietly(BonusReason, new Posting(player, Purse.Deposits, order.Bonus));
+                state.Bought[package] = state.Bought.GetValueOrDefault(package) + 1;
+            }
+            else if (bonus > 0)
+            {
+                (state.OfferAmount, state.OfferBonus) = (0, 0);
             }
 
-            Realm.Feature<Agents.AgentFeature>().PayCommissions(player, order.Amount);
+            if (bonus > 0)
+            {
+                Realm.Ledger.TrySettleQuietly(BonusReason, new Posting(player, Purse.Deposits, bonus));
+            }
+
+            Realm.Feature<Events.SignInFeature>().PayDepositBonus(player);
+            Realm.Feature<VipFeature>().Deposited(player, paid);
+            Realm.Feature<CashBackFeature>().Earn(player, (int)((long)order.Back * paid / order.Amount));
+            player.Record.rechargeData = Math.Max(player.Record.rechargeData, player.Record.rechargeData + 1);
+            Realm.Accounts.Save(player);
+            Realm.Feature<Agents.AgentFeature>().PayCommissions(player, paid);
         });
 
         // The client adds the amount to its balance as it hears of the charge; the record that follows puts it right.
@@ -163,13 +248,14 @@ public sealed class DepositFeature(Realm realm) : Feature(realm)
             orderID = token,
             product_id = $"diamond_{order.Package ?? 0}",
             product_type = "diamond",
-            amount = (long)order.Amount + order.Bonus,
-            bonus = order.Bonus,
+            amount = player.Balances.Gems - before,
+            bonus = bonus,
         });
         player.PushRecord();
         player.Push(eMsgId.CMD_S2C_ADD_CASH_UPDATE, Offers.PackagesFor(player));
         return true;
     }
 
-    private sealed record Order(string RoleId, int Amount, int Bonus, int Back, int? Package, DateTimeOffset Expires);
+    /// <param name="Back">The cash-back that the whole deposit earns.</param>
+    private sealed record Order(string RoleId, int Amount, int Back, int? Package, DateTimeOffset Expires);
 }

@@ -20,6 +20,7 @@ public sealed class Ledger
                 settlement INTEGER NOT NULL, role_id TEXT NOT NULL, purse INTEGER NOT NULL, amount INTEGER NOT NULL);
             CREATE INDEX IF NOT EXISTS ledger_by_role ON ledger (role_id, purse, amount);
             """);
+        CheckBalancesFit();
     }
 
     /// <summary>
@@ -80,16 +81,21 @@ public sealed class Ledger
     public Hold SetAsideQuietly(Player player, Currency currency, long amount)
     {
         var before = player.Balances;
-        player.Balances = before.After(new Posting(player, currency, -Math.Min(amount, player.Balance(currency))))!.Value;
-        return new Hold([.. Enum.GetValues<Purse>().Select(purse => new Posting(player, purse, before[purse] - player.Balances[purse]))]);
+        var taken = before.After(new Posting(player, currency, -Math.Min(amount, player.Balance(currency))))!.Value;
+        var refunds = Enum.GetValues<Purse>().Select(purse => new Posting(player, purse, before[purse] - taken[purse])).ToList();
+        player.Balances = refunds.Aggregate(before, (balances, refund) => balances.Holding(refund.Purse!.Value, (int)refund.Amount));
+        return new Hold(refunds);
     }
 
-    /// <summary>Puts held money back into the purses that it came from. The player is not told.</summary>
+    /// <summary>
+    /// Puts held money back into the purses that it came from, exactly: it counted against the balance's top while it was held, so it
+    /// always fits. The player is not told.
+    /// </summary>
     public void Release(Hold hold)
     {
         foreach (var refund in hold.Refunds)
         {
-            refund.Player.Balances = refund.Player.Balances.After(refund)!.Value;
+            refund.Player.Balances = refund.Player.Balances.Holding(refund.Purse!.Value, -(int)refund.Amount);
         }
     }
 
@@ -104,13 +110,52 @@ public sealed class Ledger
             row.GetInt64(4)),
         roleId);
 
+    /// <summary>What the ledger says that a player holds; for the house, whose side may go below zero, the sums as they are.</summary>
+    /// <exception cref="InvalidDataException">A player's sums do not fit a balance: the books have been damaged.</exception>
     internal Balances BalancesOf(string roleId)
     {
-        return new Balances(Sum(Purse.Chips), Sum(Purse.Deposits), Sum(Purse.Winnings));
+        var (chips, deposits, winnings) = (Sum(Purse.Chips), Sum(Purse.Deposits), Sum(Purse.Winnings));
+        if (roleId != House && Misfit(roleId, chips, deposits + winnings) is { } misfit)
+        {
+            throw new InvalidDataException(misfit);
+        }
 
-        int Sum(Purse purse) =>
-            (int)_realm.Database.Number("SELECT sum(amount) FROM ledger WHERE role_id = $1 AND purse = $2", roleId, purse);
+        return new Balances((int)chips, (int)deposits, (int)winnings);
+
+        long Sum(Purse purse) => _realm.Database.Number("SELECT sum(amount) FROM ledger WHERE role_id = $1 AND purse = $2", roleId, purse);
     }
+
+    /// <summary>
+    /// Finds the first player whose books do not fit a balance, which no settlement can make: a balance is never wrapped or cut to
+    /// fit, but the server refuses to start on such a file, and names the player.
+    /// </summary>
+    private void CheckBalancesFit()
+    {
+        var sums = _realm.Database.Query(
+            """
+            SELECT role_id, chips, gems FROM (
+                SELECT role_id, sum(CASE WHEN purse = $2 THEN amount ELSE 0 END) AS chips,
+                    sum(CASE WHEN purse != $2 THEN amount ELSE 0 END) AS gems
+                FROM ledger WHERE role_id != $1 GROUP BY role_id)
+            WHERE chips NOT BETWEEN 0 AND $3 OR gems NOT BETWEEN 0 AND $3
+            LIMIT 1
+            """,
+            row => Misfit(row.GetString(0), row.GetInt64(1), row.GetInt64(2))!,
+            House,
+            (int)Purse.Chips,
+            int.MaxValue);
+        if (sums is [var misfit])
+        {
+            throw new InvalidDataException(misfit);
+        }
+    }
+
+    private static string? Misfit(string roleId, long chips, long gems) => (chips, gems) switch
+    {
+        ( < 0 or > int.MaxValue, _) => $"Player {roleId} has {chips} chips in the ledger, which do not fit a balance.",
+        (_, < 0 or > int.MaxValue) => $"Player {roleId} has {gems} thousandths of gems in the ledger, which do not fit a balance.",
+        _ => null,
+    };
 
     private static void Tell(IReadOnlyList<Posting> postings)
     {

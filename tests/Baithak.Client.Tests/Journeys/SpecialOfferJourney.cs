@@ -12,9 +12,11 @@ public sealed class SpecialOfferJourney : IDisposable
     [Fact]
     public void TheOfferPushedToAShortPlayerOpensCountsDownAndIsBoughtOnce()
     {
+        // The server sells the offer only to a player to whom it has made it today.
         _game.LogIn(eLoginType.eGoogle, "Meera");
         var chips = _game.ServerBalance();
         var index = _game.Server.Invoke(realm => realm.Feature<SpecialOfferFeature>().TodaysIndex());
+        _game.Server.Invoke(realm => realm.Accounts.Find(_game.RoleId)!.State<SpecialOfferRecord>().Offered = realm.DayOf(realm.Now));
         _game.Server.Push(eMsgId.CMD_S2C_ROLE_SPECIAL_OFFER, new NotifySpecialOffer { index = index, opened = 1, endTime = 3_600 });
         var (usual, now) = (XLuaMgr.Instance.special_offer.GetInt(index, "original_price_obtained"),
             XLuaMgr.Instance.special_offer.GetInt(index, "actual_acquisition"));

@@ -1,3 +1,4 @@
+using Baithak.Practice.Store;
 using gin.common;
 using gin.role;
 
@@ -123,6 +124,31 @@ public sealed class StoreTests : ServerTest
         Assert.Equal(0, (await player.Lobby.NextAsync<NotifySpecialOffer>(eMsgId.CMD_S2C_ROLE_SPECIAL_OFFER)).opened);
         Assert.Equal(ServerError.BadParameter, await player.Lobby.ErrorOfAsync(
             eMsgId.CMD_C2S_ROLE_BUY_SPECIAL_OFFER, new BuySpecialOffer { index = offer.index }));
+    }
+
+    /// <summary>
+    /// The day's offer is sold only to a player to whom it was made, and once: it counts as bought when its token is asked for, so two
+    /// tokens asked together cannot both be spent.
+    /// </summary>
+    [Fact]
+    public async Task TheSpecialOfferIsSoldOnlyWhereItWasOfferedAndOnceHoweverManyTokensAreAsked()
+    {
+        var stranger = await LogInAsync("ravi", LoginType.Google);
+        var index = Server.Invoke(realm => realm.Feature<SpecialOfferFeature>().TodaysIndex());
+        Assert.Equal(ServerError.BadParameter, await stranger.Lobby.ErrorOfAsync(
+            eMsgId.CMD_C2S_ROLE_BUY_SPECIAL_OFFER, new BuySpecialOffer { index = index }));
+
+        var player = await LogInAsync("meera", LoginType.Google);
+        Server.SetBalance(player.RoleId, Currency.Chips, 10);
+        await player.Lobby.SendAsync(eMsgId.CMD_C2S_ROLE_KEEPALIVE);
+        await player.Lobby.NextAsync<NotifySpecialOffer>(eMsgId.CMD_S2C_ROLE_SPECIAL_OFFER);
+        var first = await player.Lobby.AskAsync<BuySpecialOfferRet>(
+            eMsgId.CMD_C2S_ROLE_BUY_SPECIAL_OFFER, new BuySpecialOffer { index = index });
+        Assert.Equal(ServerError.BadParameter, await player.Lobby.ErrorOfAsync(
+            eMsgId.CMD_C2S_ROLE_BUY_SPECIAL_OFFER, new BuySpecialOffer { index = index }));
+        Assert.Equal(StoreFeature.Succeeded, (await ReceiptAsync(player, first.token)).result);
+        var bought = Server.Invoke(realm => realm.Ledger.History(player.RoleId).Count(entry => entry.Reason.StartsWith("store gold_10")));
+        Assert.Equal(1, bought);
     }
 
     [Fact]

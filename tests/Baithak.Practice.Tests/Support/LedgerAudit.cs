@@ -9,7 +9,10 @@ namespace Baithak.Practice.Tests.Support;
 /// </summary>
 public static class LedgerAudit
 {
-    /// <summary>The file's own check, then the books: each settlement adds up to zero, and no purse but the house's is overdrawn.</summary>
+    /// <summary>
+    /// The file's own check, then the books: each settlement adds up to zero, no purse but the house's is overdrawn, and no player has
+    /// more than a 32-bit balance holds.
+    /// </summary>
     public static IReadOnlyList<string> Faults(string databaseFile)
     {
         using var connection = Open(databaseFile);
@@ -25,6 +28,17 @@ public static class LedgerAudit
             Ledger.House));
         faults.AddRange(Rows(
             connection,
+            """
+            SELECT role_id, sum(CASE WHEN purse = $2 THEN amount ELSE 0 END), sum(CASE WHEN purse != $2 THEN amount ELSE 0 END)
+            FROM ledger WHERE role_id != $1 GROUP BY role_id
+            HAVING max(sum(CASE WHEN purse = $2 THEN amount ELSE 0 END), sum(CASE WHEN purse != $2 THEN amount ELSE 0 END)) > $3
+            """,
+            row => $"Player {row.GetString(0)} has {row.GetInt64(1)} chips and {row.GetInt64(2)} gems, more than a balance holds.",
+            Ledger.House,
+            (int)Purse.Chips,
+            int.MaxValue));
+        faults.AddRange(Rows(
+            connection,
             "SELECT count(*) FROM ledger WHERE settlement NOT IN (SELECT id FROM settlements)",
             row => row.GetInt64(0) == 0 ? null : $"{row.GetInt64(0)} ledger lines belong to no settlement.").OfType<string>());
         return faults;
@@ -37,7 +51,7 @@ public static class LedgerAudit
         var sums = Rows(
             connection,
             "SELECT role_id, purse, sum(amount) FROM ledger GROUP BY role_id, purse",
-            row => (Role: row.GetString(0), Purse: (Purse)row.GetInt32(1), Sum: (int)row.GetInt64(2)));
+            row => (Role: row.GetString(0), Purse: (Purse)row.GetInt32(1), Sum: checked((int)row.GetInt64(2))));
         return sums.GroupBy(sum => sum.Role).ToDictionary(
             role => role.Key,
             role => new Balances(Of(role, Purse.Chips), Of(role, Purse.Deposits), Of(role, Purse.Winnings)));

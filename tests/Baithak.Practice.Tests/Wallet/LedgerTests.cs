@@ -1,4 +1,5 @@
 using gin.role;
+using Microsoft.Data.Sqlite;
 
 namespace Baithak.Practice.Tests.Wallet;
 
@@ -64,6 +65,59 @@ public sealed class LedgerTests : ServerTest
         Assert.Equal(new Balances(20_000, 500_000, 0), asha.Balances);
         Assert.Equal(asha.Balances, realm.Ledger.BalancesOf(asha.RoleId));
     });
+
+    /// <summary>
+    /// Money held for a stake is still the player's in the ledger, so a credit meanwhile finds only the room that it leaves, and the
+    /// stake comes back whole: the balance never reads more or less than the books.
+    /// </summary>
+    [Theory]
+    [InlineData(Currency.Chips)]
+    [InlineData(Currency.Gems)]
+    public void AHeldStakeCountsAgainstTheTopAndComesBackWhole(Currency currency) => Server.Invoke(realm =>
+    {
+        var asha = Guest(realm, "asha");
+        var hold = realm.Ledger.SetAside(asha, currency, 10_000);
+
+        realm.Ledger.Settle("windfall", new Posting(asha, currency, int.MaxValue));
+        Assert.Equal((int.MaxValue - 10_000, 0), (asha.Balance(currency), asha.Balances.RoomFor(currency)));
+        Assert.False(realm.Ledger.TrySettle("reward", new Posting(asha, currency, 1)));
+
+        realm.Ledger.Release(hold);
+        Assert.Equal(int.MaxValue, asha.Balance(currency));
+        Assert.Equal(asha.Balances, realm.Ledger.BalancesOf(asha.RoleId));
+        Assert.Throws<InvalidOperationException>(() => realm.Ledger.Release(hold));
+    });
+
+    /// <summary>
+    /// Books that give a player more than a balance holds cannot come from a settlement: the audit and the server name them, and the
+    /// server does not start.
+    /// </summary>
+    [Theory]
+    [InlineData(Purse.Chips)]
+    [InlineData(Purse.Winnings)]
+    public async Task ABalanceThatDoesNotFitIsRefusedAtStartAndNamed(Purse purse)
+    {
+        var folder = Path.Combine(Server.Options.DataFolder, "own");
+        var options = Server.Options with { DataFolder = folder, LoginKeyPem = null, Port = 0, UploadPort = 0 };
+        var own = await PracticeServer.StartAsync(options);
+        var roleId = own.Invoke(realm => Guest(realm, "asha").RoleId);
+        await own.DisposeAsync();
+        var file = Path.Combine(folder, "practice.db");
+        using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString()))
+        {
+            connection.Open();
+            using var book = new SqliteCommand("INSERT INTO ledger VALUES (1, $1, $2, $3), (1, 'house', $2, -$3)", connection);
+            book.Parameters.AddWithValue("$1", roleId);
+            book.Parameters.AddWithValue("$2", (int)purse);
+            book.Parameters.AddWithValue("$3", int.MaxValue);
+            book.ExecuteNonQuery();
+        }
+
+        Assert.Contains($"Player {roleId} has", Assert.Single(LedgerAudit.Faults(file)));
+        var failure = await Assert.ThrowsAsync<DamagedDataException>(() => PracticeServer.StartAsync(options));
+        Assert.Equal(file, failure.File);
+        Assert.Contains($"Player {roleId} has", failure.Message);
+    }
 
     [Fact]
     public async Task ASettlementPushesAndStoresTheRecordWithItsFeatureStates()

@@ -33,17 +33,18 @@ public sealed class WalletFeatureTests : ServerTest
         Assert.StartsWith("http://127.0.0.1:", page.url);
         Assert.Contains("\"amount\":500000,\"bonus\":40000", await Web.GetStringAsync(page.url));
 
+        // The sign-in week, offered at the login, adds its deposit bonus of the day, 10,000.
         Assert.True((await Web.PostAsync(page.url, new StringContent(""))).IsSuccessStatusCode);
         var charge = await client.Lobby.NextAsync<ResultRecharge>(eMsgId.CMD_S2C_ROLE_RECHARGE_RESULT);
-        Assert.Equal((0, "diamond", "diamond_5", 540_000L), (charge.result, charge.product_type, charge.product_id, charge.amount));
+        Assert.Equal((0, "diamond", "diamond_5", 550_000L), (charge.result, charge.product_type, charge.product_id, charge.amount));
         var record = await client.Lobby.NextAsync<RefreshPlayerInfo>(eMsgId.CMD_S2C_ROLE_REFRESH_PLAYER_INFO);
-        Assert.Equal((1_040_000, 1_040_000, 0), (record.gem, record.nonExtractableGem, record.extractableGem));
+        Assert.Equal((1_050_000, 1_050_000, 0), (record.gem, record.nonExtractableGem, record.extractableGem));
         Assert.Equal((500, 50_000L), (record.annexs!.vip!.totalScore, record.annexs.backCash!.totalDeposit));
         var packages = await client.Lobby.NextAsync<UpdateAddCash>(eMsgId.CMD_S2C_ADD_CASH_UPDATE);
         Assert.Equal(1, packages.records.Single(package => package.id == 5).alreadyRechargeTime);
 
         Assert.Equal(System.Net.HttpStatusCode.NotFound, (await Web.PostAsync(page.url, new StringContent(""))).StatusCode);
-        Assert.Equal(1_040_000, Find(client).Balances.Gems);
+        Assert.Equal(1_050_000, Find(client).Balances.Gems);
         Assert.Equal(LedgerSum(client), Find(client).Balances.Gems);
     }
 
@@ -219,5 +220,31 @@ public sealed class WalletFeatureTests : ServerTest
         });
         Assert.Equal(code, reply.changeCode);
         Assert.Equal(code == ChangePhoneMailEnum.Default ? phone : "", Find(client).Annex.phone);
+    }
+
+    /// <summary>
+    /// Each field is cut to what its input on the form holds, as the form cuts what is pasted into it; an address too long for mail
+    /// is refused.
+    /// </summary>
+    [Fact]
+    public async Task BankFieldsAreCutToTheirInputsLength()
+    {
+        var client = await LogInAsync();
+        var pasted = new ChangePhoneMail
+        {
+            phone = "98765432109876",
+            accountNum = new string('7', 100_000),
+            holderName = new string('a', 100_000),
+            IFSCCode = "SBIN0001234" + new string('X', 1_000),
+        };
+        var reply = await client.Lobby.AskAsync<ChangePhoneMailRet>(eMsgId.CMD_C2S_ROLE_CHANGE_PHONE_MAIL, pasted);
+
+        Assert.Equal(ChangePhoneMailEnum.Default, reply.changeCode);
+        var annex = Find(client).Annex;
+        Assert.Equal(("9876543210", 20, ContactFeature.HolderNameLength, "SBIN0001234"),
+            (annex.phone, annex.accountNum.Length, annex.holderName.Length, annex.IFSCCode));
+        var mail = new ChangePhoneMail { phone = "9876543210", Mail = new string('m', 300) + "@example.com", holderName = "Asha" };
+        Assert.Equal(ChangePhoneMailEnum.Mail,
+            (await client.Lobby.AskAsync<ChangePhoneMailRet>(eMsgId.CMD_C2S_ROLE_CHANGE_PHONE_MAIL, mail)).changeCode);
     }
 }
