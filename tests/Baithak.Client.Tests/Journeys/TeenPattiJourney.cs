@@ -1,4 +1,3 @@
-using System.Globalization;
 using gin.game;
 using Baithak.Practice.Events;
 using Baithak.Practice.Net;
@@ -16,11 +15,14 @@ public sealed class TeenPattiJourney
         using var game = Game.InLobby();
         game.DealPatti(["2C 5D 9S", "AH KH QH", "7C 7D 9H"]);
         game.SitDownPatti(players: 3);
+
+        // The countdown is to the deal: when the cards come it has reached 0, or is a second short of it.
         const string Begins = "The game will begin...";
-        game.Until(() => View.willBeginLabel_txt.PlainText.Length > Begins.Length, 5, "the countdown");
-        var left = int.Parse(View.willBeginLabel_txt.PlainText[Begins.Length..], CultureInfo.InvariantCulture);
-        game.Run(2.1f);
-        Assert.Equal($"{Begins}{left - 2}", View.willBeginLabel_txt.PlainText);
+        game.Until(() => game.Patti.mGameBeginData is not null, 5, "the deal");
+        Assert.InRange(GinEntryUtil.matchEndTime - GameLobby.Instance.ServerTime, -1, 1);
+        Assert.StartsWith(Begins, View.willBeginLabel_txt.PlainText, StringComparison.Ordinal);
+        var shown = View.willBeginLabel_txt.PlainText[Begins.Length..];
+        Assert.True(shown is "" or "0" or "1", $"the countdown read {shown} at the deal");
         game.UntilPattiTurn();
 
         var data = game.Patti;
@@ -68,6 +70,30 @@ public sealed class TeenPattiJourney
         Assert.Contains("Boot", next.mView!.bootValue_txt.PlainText);
         Assert.Contains("10", next.mView.bootValue_txt.PlainText);
         game.Until(() => next.mGameBeginData is not null, 30, "the next deal");
+    }
+
+    /// <summary>The hand's net system takes six of the visit's messages for its life; the visit must still do its part of them.</summary>
+    [Fact]
+    public void AfterAHandTheVisitStillKeepsTheOwnBalanceAndTakesAPlayerWhomTheTableSendsAwayToTheLobby()
+    {
+        using var game = Game.InLobby();
+        game.DealPatti(["AH KH QH", "2C 5D 9S"]);
+        game.SitDownPatti(players: 2);
+        game.UntilPattiTurn();
+        var first = game.Patti;
+        Assert.Equal(TeenPattiNetSystem.VisitMessages.Order(), TeenPattiSession.Current!.Visit.GameAnswers().Order());
+        game.Click(first.mView!.btnShow_tr);
+        game.Until(() => game.Patti != first && game.Patti.mView is not null, 60, "the next hand");
+
+        var next = game.Patti;
+        game.Server.Push(eMsgId.CMD_S2C_GAME_GOLD_COIN_CHANGE, new GoldCoinChange { role = game.RoleId, gold = 12_345 }, Channel.Game);
+        game.Until(() => GameLobby.Instance.Player.gold == 12_345, 2, "the lobby's record of the own balance");
+        Assert.Equal(12_345, next.mPlayers.GetPlayerById(game.RoleId)!.mPlayer.info.gold);
+
+        game.Server.Push(eMsgId.CMD_S2C_GAME_RIVAL_LEAVE, new LeaveTable { id = game.RoleId }, Channel.Game);
+        game.UntilText(Localization.GetStr("TIPS_PRIVATE_TABLE_6"));
+        Assert.Null(TeenPattiSession.Current);
+        Assert.False(GameLobby.InGame());
     }
 
     [Fact]

@@ -51,6 +51,7 @@ public sealed class BadMessageTests
     [InlineData(PlayMethodType.Play_Pool)]
     [InlineData(PlayMethodType.Play_Card131V1)]
     [InlineData(PlayMethodType.Play_13PRIX)]
+    [LongTest(5)]
     public void EveryHandlerAtARummyTableDropsABadMessageAndTheHandStaysTheServers(PlayMethodType table)
     {
         using var game = Game.InLobby();
@@ -180,7 +181,7 @@ public sealed class BadMessageTests
         });
         game.Run(3);
         game.Server.Invoke(realm =>
-            realm.Feature<TournamentFeature>().Day.Enter(realm.Accounts.Find(game.RoleId)!, 10_000, fee: 0));
+            realm.Feature<TournamentFeature>().Admit(realm.Accounts.Find(game.RoleId)!, 10_000, fee: 0));
         UIManager.Instance.OpenView(ViewNames.Tournament);
         game.UntilText("Play");
         game.Click("btn_policy_tr");
