@@ -340,8 +340,8 @@ public sealed partial class globalChat_view : UIBase, IMsg
         MsgMgr.Instance.SendMsg(eMsg.eRefreshLobbyChat);
     }
 
-    private void SlideOut(Action? then = null) =>
-        SingleAnimation.Get(panel_tr).ShowAni(panel_tr.TweenAnchoredPosition(viewInitPos, SlideSeconds).OnComplete(then));
+    private void SlideOut(Action? then = null) => SingleAnimation.Get(panel_tr)
+        .ShowAni(panel_tr.TweenAnchoredPosition(viewInitPos, SlideSeconds).WithEase(Ease.Linear).OnComplete(then));
 
     private void HideSelf() => UIManager.Instance.HideView(nameof(globalChat_view), this);
 }
