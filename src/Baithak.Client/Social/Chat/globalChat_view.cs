@@ -158,7 +158,14 @@ public sealed partial class globalChat_view : UIBase, IMsg
         base.OnRelease();
     }
 
-    public override void BackBefore() => CloseByTap();
+    /// <summary>The back key closes the menu on a player first, and the chat only once nothing stands over it.</summary>
+    public override void BackBefore()
+    {
+        if (!OthersOperationMgr.HideIfShown())
+        {
+            CloseByTap();
+        }
+    }
 
     public bool HandleMsg(int sender, eMsg ms, object? extra)
     {

@@ -209,4 +209,20 @@ public sealed class LobbyChatJourney : IDisposable
         Assert.True(steps.Count >= 3, $"{steps.Count} steps");
         Assert.True(steps.Max() - steps.Min() < 1, string.Join(", ", steps));
     }
+
+    [Fact]
+    public void TheBackKeyClosesTheMenuOnAPlayerBeforeTheChatBehindIt()
+    {
+        _game.Server.Invoke(realm => realm.Feature<ChatFeature>().Post(realm.Bots.Regulars[3], "Anyone for pool?"));
+        chat_warm_view.SaveHadShowWarm();
+        _game.Click("lobbyChat_tr");
+        _game.UntilText("Anyone for pool?");
+        _game.Click("lobbyContent_tr/globalChatItem/name/downLine");
+        _game.Find("sendMsg_Btn");
+        _game.Back();
+        _game.UntilGone("sendMsg_Btn");
+        Assert.True(_game.IsShown(nameof(globalChat_view)));
+        _game.Back();
+        _game.UntilGone(nameof(globalChat_view));
+    }
 }
