@@ -18,6 +18,9 @@ public sealed class Bots(Realm realm)
     private static readonly string[] Initials =
         ["K.", "S.", "M.", "R.", "P.", "D.", "G.", "B.", "J.", "N.", "T.", "V.", "A.", "L.", "C.", "H.", "Y.", "I.", "O.", "U."];
 
+    /// <summary>How many bots make up the regular crowd.</summary>
+    public static int CrowdSize => Names.Length;
+
     /// <summary>The bots that make up the regular crowd.</summary>
     public IReadOnlyList<Player> Regulars => [.. Enumerable.Range(0, Names.Length).Select(Get)];
 

@@ -50,7 +50,10 @@ public abstract class GatheringTable(TableSetup setup) : Table(setup)
         _timer = After(delay, action);
     }
 
-    /// <summary>Takes the table one step towards its next round, which at a private table only the host can start.</summary>
+    /// <summary>
+    /// Takes the table one step towards its next round, which at a private table only the host can start. At a public one the players
+    /// are told when it starts, or, while it waits for a second player, when it gives up: their count down to that moment.
+    /// </summary>
     protected void Gather()
     {
         if (IsPrivate)
@@ -60,26 +63,29 @@ public abstract class GatheringTable(TableSetup setup) : Table(setup)
         else if (Present.Count < WantedPlayers && !IsFull)
         {
             Schedule(BotsArrive, SeatBots);
+            TellWhen(BotsArrive + BeforeRound);
         }
         else if (Present.Count >= MinPlayers)
         {
             Schedule(BeforeRound, StartRound);
+            TellWhen(BeforeRound);
         }
         else
         {
             Schedule(MatchWait, () => SendAway(Present, eMsgId.CMD_S2C_GAME_MATCH_TIMEOUT));
+            TellWhen(MatchWait);
         }
     }
 
-    /// <summary>Gathers after someone has come to a table without a round, and tells a public table when it gives up waiting.</summary>
-    protected void GatherNewcomer()
-    {
-        if (!IsPrivate)
-        {
-            Broadcast(eMsgId.CMD_S2C_GAME_MATCH_END_SEC, new MatchEndTime { endSec = (Realm.Now + MatchWait).ToUnixTimeSeconds() });
-        }
+    /// <summary>Gathers after someone has come to a table without a round.</summary>
+    protected void GatherNewcomer() => Gather();
 
-        Gather();
+    /// <summary>The moment, in whole seconds rounded up, that the players' count down reaches 0.</summary>
+    private void TellWhen(TimeSpan delay)
+    {
+        var at = Realm.Now + delay;
+        var seconds = at.ToUnixTimeSeconds() + (at.ToUnixTimeMilliseconds() % 1000 > 0 ? 1 : 0);
+        Broadcast(eMsgId.CMD_S2C_GAME_MATCH_END_SEC, new MatchEndTime { endSec = seconds });
     }
 
     /// <summary>Does nothing without the players for it: whoever comes, returns or leaves next sets the table going again.</summary>

@@ -32,10 +32,18 @@ public sealed partial class TeenPattiTable
         }
 
         var turnBefore = (round.Turn, round.SideShow);
+        var turnsGiven = round.TurnsGiven;
         ReadBalances(round);
         if (!request(round))
         {
             Flush();
+
+            // A refused compare gives the asker his turn again, and his client starts its clock afresh: so does the table's.
+            if (round.TurnsGiven != turnsGiven)
+            {
+                Advance();
+            }
+
             return;
         }
 
@@ -62,7 +70,7 @@ public sealed partial class TeenPattiTable
             return;
         }
 
-        var waitingOn = round.SideShow is var (_, asked) ? asked : round.Turn;
+        var waitingOn = round.SideShow is var (_, asked, _) ? asked : round.Turn;
         if (waitingOn is null || _dealt.Find(seat => seat.RoleId == waitingOn.RoleId) is not { } seat)
         {
             return;
@@ -87,24 +95,13 @@ public sealed partial class TeenPattiTable
 
         ReadBalances(round);
         var chance = Realm.Chance;
-        if (round.SideShow is var (_, asked) && asked == bot)
+        if (round.SideShow is var (_, asked, _) && asked == bot)
         {
             round.Answer(bot.RoleId, Settings.BotAnswers.TryDequeue(out var answer) ? answer : PattiBot.AcceptsSideShow(bot, chance));
         }
         else if (round.Turn == bot)
         {
-            var move = Settings.BotMoves.TryDequeue(out var scripted) ? scripted : PattiBot.Decide(round, bot, chance);
-            var done = move.Kind switch
-            {
-                PattiMoveKind.See => round.See(bot.RoleId),
-                PattiMoveKind.Bet => round.Bet(bot.RoleId, move.Multiple),
-                PattiMoveKind.Pack => round.Pack(bot.RoleId),
-                _ => round.AskCompare(bot.RoleId, move.Multiple),
-            };
-            if (!done)
-            {
-                round.Pack(bot.RoleId);
-            }
+            PattiBot.Play(round, bot, Settings.BotMoves.TryDequeue(out var scripted) ? scripted : PattiBot.Decide(round, bot, chance));
         }
 
         Flush();
