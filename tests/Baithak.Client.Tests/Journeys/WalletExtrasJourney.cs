@@ -179,4 +179,27 @@ public sealed class WalletExtrasJourney : IDisposable
         _game.Until(() => Me.gem == 1_100_000);
         Assert.Equal(Me.gem, _game.ServerBalance(Currency.Gems));
     }
+
+    /// <summary>A deposit that waited for the contact details is dropped with the wallet, whichever way the player left it.</summary>
+    [Fact]
+    public void ABestPackageLeftWithTheBackKeyIsNotAskedForOnALaterVisit()
+    {
+        _game.Server.Invoke(realm =>
+            realm.Feature<OffersFeature>().OfferBestPackage(realm.Accounts.Find(_game.RoleId)!, 500_000, 100_000));
+        _game.Click("btnNor_tr");
+        _game.Find("rechargeInfo_tr");
+        _game.UntilGone("best_package_view");
+        _game.Back();
+        _game.UntilGone("wallet_view");
+
+        _game.Click("buychip_tr");
+        _game.Type("inputName_tr", "Asha Rao");
+        _game.Type("inputPhone_tr", "9876543210");
+        _game.Type("inputEmail_tr", "asha@example.com");
+        _game.Click("rechargeInfoBtn_tr");
+        _game.UntilGone("rechargeInfo_tr");
+        _game.Run(1);
+        Assert.Empty(_game.Server.Requests.Of(CMD_C2S_ROLE_GET_RARCHARGE_URL));
+        Assert.False(_game.IsShown("payBtn_tr"));
+    }
 }

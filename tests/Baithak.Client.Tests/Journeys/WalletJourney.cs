@@ -65,6 +65,20 @@ public sealed class WalletJourney : IDisposable
     }
 
     [Fact]
+    public void ContactDetailsSavedForARecordWithoutItsAnnexAreKeptAndTheFormCloses()
+    {
+        _game.Click("buychip_tr");
+        _game.Find("rechargeInfo_tr");
+        Me.annexs = null;
+        _game.Type("inputName_tr", "Asha Rao");
+        _game.Type("inputPhone_tr", "9876543210");
+        _game.Type("inputEmail_tr", "asha@example.com");
+        _game.Click("rechargeInfoBtn_tr");
+        _game.UntilGone("rechargeInfo_tr");
+        Assert.Equal(("9876543210", "asha@example.com", "Asha Rao"), (Me.annexs!.phone, Me.annexs.mail, Me.annexs.holderName));
+    }
+
+    [Fact]
     public void ADepositIsPaidOnThePracticePageAndCreditedOnce()
     {
         Server((realm, player) =>
