@@ -156,6 +156,39 @@ public sealed class WalletExtrasJourney : IDisposable
     }
 
     [Fact]
+    public void ALogOfTwentyEntriesAsksForOneMorePageAtItsEndAndStopsAtTheEmptyOne()
+    {
+        Server((realm, player) =>
+        {
+            for (var entry = 0; entry < cashback_view.PageSize; entry++)
+            {
+                realm.Feature<CashBackFeature>().Earn(player, 1_000);
+            }
+        });
+        _game.Click("cashBackBtn_tr");
+        _game.Click("detailTab_tr");
+        var screen = _game.Find(nameof(cashback_view)).Require<cashback_view>();
+        _game.Until(() => screen.Records.Count == cashback_view.PageSize);
+        Assert.False(screen.reqFliping);
+
+        ScrollToTheEnd();
+        _game.Until(() => screen.reqFliping && _game.Server.Requests.Of(CMD_C2S_BACK_CASH_LOG).Count == 2);
+        Assert.Equal(1, _game.Server.Requests.Of<backCashLogReq>(CMD_C2S_BACK_CASH_LOG).Last().page);
+        _game.Run(1);
+        ScrollToTheEnd();
+        _game.Run(1);
+        Assert.Equal((2, cashback_view.PageSize), (_game.Server.Requests.Of(CMD_C2S_BACK_CASH_LOG).Count, screen.Records.Count));
+
+        void ScrollToTheEnd()
+        {
+            for (var turn = 0; turn < 4; turn++)
+            {
+                _game.Scroll("record_tr/mask_tr", 12);
+            }
+        }
+    }
+
+    [Fact]
     public void TheBestPackageIsAskedForOnlyOnceTheContactDetailsAreSaved()
     {
         _game.Server.Invoke(realm =>

@@ -222,6 +222,33 @@ public sealed class WalletJourney : IDisposable
     }
 
     [Fact]
+    public void AWithdrawalThatMustBeConfirmedIsSentOnlyOnConfirming()
+    {
+        Server((realm, player) =>
+        {
+            (player.Annex.accountNum, player.Annex.IFSCCode) = ("123456789012", "SBIN0001234");
+            realm.Ledger.Settle("win", new Posting(player, Purse.Winnings, 300_000));
+        });
+        _game.Server.Push(CMD_S2C_WIN_TO_DEP_BONUS_CFG, new WinToDepBonusCfg(), roleId: _game.RoleId);
+        OpenWalletWithContact();
+        GameLobby.Instance.globalCfg!.withdraw_delay_open_flag = 1;
+        _game.Click("WithDraw_tr");
+        _game.Type("inputAmount_tr", "150");
+        _game.Click("withdraw_view/submit_tr");
+        _game.UntilText("Send this withdrawal?");
+        _game.ClickText("Cancel");
+        _game.UntilGone(nameof(comPopWindowPor_view));
+        var withdrawal = _game.Find(nameof(withdraw_view)).Require<withdraw_view>();
+        _game.Until(() => !withdrawal.limtClickTag);
+        Assert.Empty(_game.Server.Requests.Of(CMD_C2S_ROLE_REQUEST_PAY));
+
+        _game.Click("withdraw_view/submit_tr");
+        _game.ClickText("Send");
+        _game.Find("real_money_messagebox");
+        Assert.Equal(150_000, Assert.Single(_game.Server.Requests.Of<RequestPayOut>(CMD_C2S_ROLE_REQUEST_PAY)).payAmount);
+    }
+
+    [Fact]
     public void AFreeAmountDepositGivesTheDepositReplyBackToTheWallet()
     {
         OpenWalletWithContact();
