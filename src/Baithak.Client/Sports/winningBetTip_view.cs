@@ -41,7 +41,10 @@ public sealed class winningBetTip_view : UIBase
         var payout = Localization.Format(mCurrencyCategory != 0 ? "WG_CONTENT_23" : "WG_CONTENT_16", NumberShow.GetShowNumber(resultNum));
         var handicap = WinningGoalsRules.TenthsText(aToConcede);
         var side = Markup.Escape(team);
-        content_txt.Text = (aToConcede, vect) switch
+
+        // The side backed comes first, so that the player sees which button was pressed.
+        var backing = vect is WinningGoalsRules.SideA or WinningGoalsRules.SideB ? Localization.Format("WG_CONFIRM_ON", side) + "\n" : "";
+        content_txt.Text = backing + (aToConcede, vect) switch
         {
             (0, _) => payout,
             (_, WinningGoalsRules.SideA) => Localization.Format(

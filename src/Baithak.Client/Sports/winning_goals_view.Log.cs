@@ -262,7 +262,8 @@ public sealed partial class winning_goals_view
         else if (tag == winner)
         {
             var (a, b) = WinningGoalsRules.GetResultNum(data, isEstimate: false);
-            win.Require<Label>(tag == 1 ? "awin/cointxt" : "bwin/cointxt").Text = Amount(tag == 1 ? a : b);
+            // What was won to the chip or rupee: a shortened 1.1K could be anything up to 1,199.
+            win.Require<Label>(tag == 1 ? "awin/cointxt" : "bwin/cointxt").Text = Amount(tag == 1 ? a : b, showK: false);
             win.Require("awin").Active = tag == 1;
             win.Require("bwin").Active = tag == 2;
         }

@@ -34,6 +34,9 @@ public sealed partial class winning_goals_view : UIBase, IMsg
     private readonly float updataTime = 120;
     private readonly List<Node> optionList = [];
 
+    /// <summary>By match tab: whether the last list left out a match because the player has bet on it.</summary>
+    private readonly bool[] _betOn = new bool[TabLabels.Length];
+
     private float mulOneTime;
     private float noUpdate;
     private int mNowIdx;
@@ -294,10 +297,17 @@ public sealed partial class winning_goals_view : UIBase, IMsg
             return;
         }
 
+        Array.Clear(_betOn);
         foreach (var match in data.data)
         {
-            if (GetIsBet(match.raceId) || GetIsLate(match))
+            if (GetIsLate(match))
             {
+                continue;
+            }
+
+            if (GetIsBet(match.raceId))
+            {
+                NoteBetOn(match);
                 continue;
             }
 
@@ -329,11 +339,23 @@ public sealed partial class winning_goals_view : UIBase, IMsg
         SetScrollGrid(TabList(mNowIdx));
     }
 
+    /// <summary>Marks the tabs that a match bet on would have been listed in: it has moved to the bet log.</summary>
+    private void NoteBetOn(WinningGoalsItem match)
+    {
+        var tab = Array.IndexOf(TabLabels, match.label);
+        if (tab > 0)
+        {
+            _betOn[tab] = true;
+        }
+
+        _betOn[0] |= match.isFeature == 1;
+    }
+
     private void SetScrollGrid(List<WinningGoalsItem> dataList)
     {
         if (dataList.Count == 0)
         {
-            EmptyData();
+            EmptyData(betOnAll: mNowIdx < _betOn.Length && _betOn[mNowIdx]);
             return;
         }
 
@@ -343,8 +365,17 @@ public sealed partial class winning_goals_view : UIBase, IMsg
         MatchList.SetCount(dataList.Count);
     }
 
-    private void EmptyData()
+    /// <param name="betOnAll">The tab's open matches have all been bet on: the empty list points to the bet log, where they are.</param>
+    private void EmptyData(bool betOnAll = false)
     {
+        var (note, key) = (empty.Require<Label>("label"), betOnAll ? "WG_EMPTY_BET" : "WG_EMPTY");
+        if (note is LocalizeText keyed)
+        {
+            // Its key is read when it is first shown, which may be after this.
+            keyed.localKey = key;
+        }
+
+        Localization.SetTxt(note, key);
         empty.Active = true;
         mainScrollView.Active = myScrollView.Active = help.Active = false;
     }

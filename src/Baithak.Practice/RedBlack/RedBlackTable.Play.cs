@@ -76,8 +76,14 @@ public sealed partial class RedBlackTable
         round.Bets.Add(player, area, chip, hold);
     }
 
+    /// <summary>The bots bet once the client's opening is over, when the players at the table can bet too.</summary>
     private void BotsBet(Round round)
     {
+        if (NowMs(Realm) < round.BetEnd - (long)BetTime.TotalMilliseconds)
+        {
+            return;
+        }
+
         foreach (var (bot, side) in round.BotSides)
         {
             if (bot.Seat?.Table != this || Realm.Chance.Next(BotChance) != 0)

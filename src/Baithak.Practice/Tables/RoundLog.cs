@@ -4,7 +4,9 @@ namespace Baithak.Practice.Tables;
 
 /// <summary>
 /// Sends a round's messages and keeps each with its audience. A replay picks by the same audience, so it can never show anyone more
-/// than they would have seen. Every game's round sends through one.
+/// than they would have seen. The rounds of the rummy tables and the hands of Teen Patti send through one. Red/black keeps none: each
+/// of its messages is written for one viewer (their own row and their own return), and its whole state fits in four messages, so a
+/// returning seat is shown the table as it stands now rather than the round's story.
 /// </summary>
 internal sealed class RoundLog(Table table)
 {

@@ -37,6 +37,7 @@ public sealed class ManyRoundsTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    [LongTest(40)]
     public void EveryRoundEndsWithTheLedgersBalanceOnShowAndNothingPilesUp()
     {
         var rounds = RunSettings.Length ?? ShortRun;

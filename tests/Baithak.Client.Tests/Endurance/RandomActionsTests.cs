@@ -58,6 +58,7 @@ public sealed class RandomActionsTests(ITestOutputHelper output) : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
+    [LongTest(16)]
     public void NoInputLogsAnErrorOrLeadsWhereThereIsNoWayOut()
     {
         var length = RunSettings.Length ?? ShortRun;

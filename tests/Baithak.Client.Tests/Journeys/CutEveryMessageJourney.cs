@@ -46,6 +46,7 @@ public sealed class CutEveryMessageJourney
     [InlineData(Rummy.Pool)]
     [InlineData(Rummy.OneAgainstOne)]
     [InlineData(Rummy.Tournament)]
+    [LongTest(13)]
     public void ARummyRoundCutAfterItsMessagesComesBackToTheServersTableEachTime(Rummy table)
     {
         using var game = Game.InLobby();

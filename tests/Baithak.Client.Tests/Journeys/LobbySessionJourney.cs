@@ -284,7 +284,7 @@ public sealed class LobbySessionJourney
     public void BoughtRoomTimeLeadsToCreatingATableOnlyFromTheLobby(bool atTable)
     {
         using var game = Game.InLobby();
-        SitAtTable().mIsInGame = atTable;
+        SitAtTable().IsInGame = atTable;
         var end = GameLobby.Instance.ServerTime + 86_400;
         var refusal = new BuyPrivateRoomTimeRet { result = 1, msg = "Sold out", endTime = 1 };
         game.Server.Push(eMsgId.CMD_S2C_ROLE_BUY_PRIVATE_ROOM_TIME, refusal);
@@ -323,16 +323,11 @@ public sealed class LobbySessionJourney
     }
 
     /// <summary>Stands in for a running table, which is all that the lobby session knows of one.</summary>
-    private static TeenPattiData SitAtTable()
-    {
-        var table = new TeenPattiData("", false) { mIsInGame = true };
-        GlobalData.Instance.AddOrFreshGlobalData(table);
-        return table;
-    }
+    private static TableStandIn SitAtTable() => TableStandIn.Sit();
 
-    private static void Leave(TeenPattiData table)
+    private static void Leave(TableStandIn table)
     {
-        table.mIsInGame = false;
+        table.Leave();
         MsgMgr.Instance.SendMsg(eMsg.eEnterLobby);
     }
 }

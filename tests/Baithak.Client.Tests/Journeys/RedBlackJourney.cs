@@ -43,10 +43,15 @@ public sealed class RedBlackJourney : IDisposable
         _game.Server.Push(CMD_S2C_GAME_BLACKRED_SHOW, ShowLike(RedBlackFightData.mShowData!, blueWinRate: 60), Channel.Game);
         _game.Until(() => (_game.Text("blueRate_txt"), _game.Text("redRate_txt")) == ("60%", "40%"));
 
-        // Until the deal has ended the chips and the areas do nothing.
+        // Until the deal has ended the chips and the areas do nothing, and say when they will.
         _game.Click("goldLevel2_tr");
+        _game.UntilText("Bets open as soon as the cards are dealt.");
+        var rate = RedBlackFightDataUtil.mData!.mView!.bluePro_img.Parent!;
+        _game.Run(1);
+        Assert.False(_game.Find("tips_msg/transNode/plate").ScreenBounds().Overlaps(rate.ScreenBounds()), "The toast covers the bar.");
         _game.Click("redArea_tr");
         Assert.Empty(Bets());
+        Assert.NotEqual(2, RedBlackFightDataUtil.mData!.mCurrentSelChip);
 
         UntilBetting();
         var gems = _game.ServerBalance(Currency.Gems);
@@ -56,6 +61,14 @@ public sealed class RedBlackJourney : IDisposable
         _game.Click("redArea_tr");
         _game.Click("specalArea_tr");
         _game.Until(() => _game.Text("selfRedCoin_txt") == "20.00" && _game.Text("selfSpecalCoin_txt") == "10.00");
+
+        // The balance's change floats clear of the player's name and balance.
+        var plate = RedBlackFightDataUtil.mData!.mView!.OwnSeat.mGoldText.Node.Parent!;
+        _game.Until(() => plate.Children.Any(Floating));
+        var floating = plate.Children.First(Floating).ScreenBounds();
+        Assert.DoesNotContain(plate.Parent!.AllInChildren<Label>().Where(label => label.Node.Active && !Floating(label.Node)),
+            label => label.Node.ScreenBounds().Overlaps(floating));
+        Assert.True(RedBlackFightDataUtil.mData!.mView!.OwnSeat.mGoldText.Enabled, "The balance is hidden while nothing covers it.");
         Assert.Equal(gems - 30_000, _game.ServerBalance(Currency.Gems));
         _game.Until(() => ShownBalance() == (gems - 30_000) / 1000m);
 
@@ -401,6 +414,8 @@ public sealed class RedBlackJourney : IDisposable
         return Enumerable.Range(0, 3).Sum(area => view.GetAreaRectById(area).Children.Count(chip => chip.Active));
     }
 
+    private static bool Floating(Node node) => node.Active && node.Get<LayoutItem>() is { Ignored: true } && node.Get<Label>() is not null;
+
     private List<onceRaise> Bets() => [.. _game.Server.Requests.Of<onceRaise>(CMD_C2S_GAME_BLACKRED_BET)];
 
     [Fact]
@@ -416,6 +431,19 @@ public sealed class RedBlackJourney : IDisposable
         _game.Find("login_view/btnGuest_tr");
         _game.Run(10);
         Assert.False(_game.IsShown(Screen));
+    }
+
+    [Fact]
+    public void LoggingOutAtTheTableClosesItsSocketAndEndsTheRound()
+    {
+        SitDown();
+        var seated = () => _game.Server.Invoke(realm => realm.Accounts.Find(_game.RoleId)?.Seat is { IsConnected: true });
+        Assert.True(seated());
+        LoginMgr.Instance.Logout(null);
+        _game.Until(() => !seated(), 5, "the socket to close");
+        Assert.Null(RedBlackSession.Current);
+        Assert.False(GameLobby.InGame());
+        Assert.Null(RedBlackFightDataUtil.mData);
     }
 
     private void SitDown()

@@ -51,6 +51,17 @@ public sealed class SeatsJourney
     }
 
     [Fact]
+    public void AnEmojiPickedFromThePanelGoesToTheTableAndShowsAtTheOwnSeat()
+    {
+        using var game = Game.AtTable(players: 3);
+        game_emoji.Instance.Show();
+        game.Click("game_emoji/StaticBtn_tr");
+        game.Click("staticContent_tr/12");
+        game.Until(() => game.IsShown(Heads[0].mEmojiPos), 2, "the own emoji");
+        Assert.False(game.IsShown(Heads[1].mEmojiPos) || game.IsShown(Heads[2].mEmojiPos));
+    }
+
+    [Fact]
     public void ARivalsDeclarationEndsInAResultListWhoseBackKeyAsksBeforeLeaving()
     {
         var script = new RoundScript

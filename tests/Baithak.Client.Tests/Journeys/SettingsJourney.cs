@@ -20,6 +20,7 @@ public sealed class SettingsJourney : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
+    [LongTest(17)]
     public void EverySettingSurvivesARestart()
     {
         _game.UntilText($"v{VersionUtil.versionAll}");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Baithak.Practice.Sports;
 using Baithak.Practice.Wallet;
 using gin.game;
@@ -31,7 +32,7 @@ public sealed class SportsJourney : IDisposable
 
         _game.Click(row.Require("unfinished/btncollection/main_btn2_new_tr"));
         // The message keeps its words together with spaces that do not break.
-        const string message = "Beta XI gets a start of 1.5 goals, so it wins unless it loses by more than 1.\n"
+        const string message = "You back Beta XI.\nBeta XI gets a start of 1.5 goals, so it wins unless it loses by more than 1.\n"
             + "If your side wins, you get about ₹21 back.";
         _game.Until(() => _game.Texts().Exists(text => text.Replace('\u00A0', ' ').Contains(message)));
         _game.Click("winningBetTip_view/btnSure_tr");
@@ -88,6 +89,48 @@ public sealed class SportsJourney : IDisposable
         var row = Row("Epsilon");
         Assert.Equal(("Counted:2", "Counted:2"), (row.Require<Label>("results/atip").Text, row.Require<Label>("results/btip").Text));
         _ = chipMatch;
+    }
+
+    /// <summary>A tab whose every match is bet on says where they went; a win reads to the chip; the box names the side backed.</summary>
+    [Fact]
+    public void ATabOfMatchesAllBetOnPointsToTheLogAndAChipWinReadsInFull()
+    {
+        var match = new WinningGoalsItem
+        {
+            raceId = 77,
+            label = "SOCCER",
+            matchSystemDate = (GameLobby.Instance.ServerTime + 3_600).ToString(CultureInfo.InvariantCulture),
+            matchLocalDate = "Tonight",
+            raceCategory = "Cup",
+            teamA = "Iota",
+            teamB = "Kappa",
+            aTeamEmblemUrl = "",
+            bTeamEmblemUrl = "",
+            singleBetGold = 1_000,
+            isFeature = 1,
+            aBetTotal = 1,
+            bBetAmount = 166_666_000,
+            updated = "0",
+        };
+        var bets = new WinningGoalsBetData();
+        bets.data.Add(new WinningGoalsBetItem { roleId = _game.RoleId, raceId = 77, label = "SOCCER", betTarget = 1 });
+        var listed = new WinningGoalsData();
+        listed.data.Add(match);
+        _game.Server.Faults.Answer(CMD_C2S_GET_BET_WINNINGGOALS_DATA_BY_ROLE, CMD_S2C_RET_BET_WINNINGGOALS_DATA_BY_ROLE, bets);
+        _game.Server.Faults.Answer(CMD_C2S_GET_WINNINGGOALS_DATA_BY_LABEL, CMD_S2C_RET_WINNINGGOALS_DATA_BY_LABEL, listed);
+        Open();
+        _game.UntilText("You have bet on every match here. Follow your bets under My Bets.");
+
+        var settled = WireCodec.Decode<WinningGoalsItem>(WireCodec.Encode(match));
+        (settled.dataState, settled.aScore, settled.bScore) = (3, 20, 10);
+        var log = new WinningGoalsBetLogData { pageNum = 1 };
+        log.data.Add(new WinningGoalsBetLogItem { race = settled, betTarget = 1, created = "" });
+        _game.Server.Faults.Answer(CMD_C2S_GET_BET_LOG_WINNINGGOALS, CMD_S2C_RET_BET_LOG_WINNINGGOALS, log);
+        _game.Click("option5_tr/unselected");
+        _game.Until(() => _game.IsShown("outcomeWin/awin/cointxt"));
+
+        // Nine tenths of side B's 166,666 chips to the one bet on side A, and its stake back: 150,999, not 150.9K.
+        Assert.Equal("150,999", Row("Iota").Require<Label>("results/outcomeWin/awin/cointxt").Text);
     }
 
     [Fact]

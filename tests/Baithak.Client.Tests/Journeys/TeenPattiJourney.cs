@@ -70,6 +70,30 @@ public sealed class TeenPattiJourney
         game.Until(() => next.mGameBeginData is not null, 30, "the next deal");
     }
 
+    /// <summary>The hand's net system takes six of the visit's messages for its life; the visit must still do its part of them.</summary>
+    [Fact]
+    public void AfterAHandTheVisitStillKeepsTheOwnBalanceAndTakesAPlayerWhomTheTableSendsAwayToTheLobby()
+    {
+        using var game = Game.InLobby();
+        game.DealPatti(["AH KH QH", "2C 5D 9S"]);
+        game.SitDownPatti(players: 2);
+        game.UntilPattiTurn();
+        var first = game.Patti;
+        Assert.Equal(TeenPattiNetSystem.VisitMessages.Order(), TeenPattiSession.Current!.Visit.GameAnswers().Order());
+        game.Click(first.mView!.btnShow_tr);
+        game.Until(() => game.Patti != first && game.Patti.mView is not null, 60, "the next hand");
+
+        var next = game.Patti;
+        game.Server.Push(eMsgId.CMD_S2C_GAME_GOLD_COIN_CHANGE, new GoldCoinChange { role = game.RoleId, gold = 12_345 }, Channel.Game);
+        game.Until(() => GameLobby.Instance.Player.gold == 12_345, 2, "the lobby's record of the own balance");
+        Assert.Equal(12_345, next.mPlayers.GetPlayerById(game.RoleId)!.mPlayer.info.gold);
+
+        game.Server.Push(eMsgId.CMD_S2C_GAME_RIVAL_LEAVE, new LeaveTable { id = game.RoleId }, Channel.Game);
+        game.UntilText(Localization.GetStr("TIPS_PRIVATE_TABLE_6"));
+        Assert.Null(TeenPattiSession.Current);
+        Assert.False(GameLobby.InGame());
+    }
+
     [Fact]
     public void AShowWithTwoLeftOpensBothHandsNamesTheWinnersAndSendsThePotToIt()
     {

@@ -51,6 +51,7 @@ public sealed class BadMessageTests
     [InlineData(PlayMethodType.Play_Pool)]
     [InlineData(PlayMethodType.Play_Card131V1)]
     [InlineData(PlayMethodType.Play_13PRIX)]
+    [LongTest(5)]
     public void EveryHandlerAtARummyTableDropsABadMessageAndTheHandStaysTheServers(PlayMethodType table)
     {
         using var game = Game.InLobby();

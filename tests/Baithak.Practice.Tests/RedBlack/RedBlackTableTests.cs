@@ -114,6 +114,26 @@ public sealed class RedBlackTableTests : ServerTest
         Assert.DoesNotContain(players.PlayerBetList, player => marked.Contains(player.PlayerName));
     }
 
+    /// <summary>Nobody's chips land while the client still plays its opening, in which a player cannot bet yet.</summary>
+    [Fact]
+    public async Task TheBotsBetOnlyOnceTheOpeningIsOver()
+    {
+        var (_, table) = await SitDownAsync();
+        var onTable = new List<int>();
+        for (var second = 0; second < 12; second++)
+        {
+            Advance(TimeSpan.FromSeconds(1));
+            var snapshots = (await table.DrainAsync()).Where(frame => frame.Command == CMD_S2C_GAME_BLACKRED_RAISE);
+            onTable.Add(snapshots.Select(frame => WireCodec.Decode<TotalInfoPerSecond>(frame.Body))
+                .Select(snapshot => snapshot.blackAreadGoldlist.Sum() + snapshot.redAreadGoldlist.Sum() + snapshot.luckyAreadGoldlist.Sum())
+                .DefaultIfEmpty(0).Max());
+        }
+
+        var opening = (int)RedBlackTable.Opening.TotalSeconds;
+        Assert.All(onTable.Take(opening - 1), chips => Assert.Equal(0, chips));
+        Assert.True(onTable[^1] > 0, $"No chips after {onTable.Count} seconds.");
+    }
+
     [Fact]
     public async Task AReturningPlayerIsShownTheTableTheBettingAndTheLatestSnapshot()
     {

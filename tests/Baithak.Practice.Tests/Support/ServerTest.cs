@@ -42,6 +42,12 @@ public abstract class ServerTest : IAsyncLifetime
         Server = await PracticeServer.StartAsync(Server.Options);
     }
 
+    /// <summary>
+    /// A step for the hours and days that a test lets pass while nothing runs on the clock but time-outs and cool-downs, each of which
+    /// a step this long still reaches in the minute that it falls due.
+    /// </summary>
+    protected static readonly TimeSpan Quietly = TimeSpan.FromMinutes(1);
+
     /// <summary>Moves the clock in small steps, and lets the server finish after each, so that timers set by timers fire too.</summary>
     protected void Advance(TimeSpan time, TimeSpan? step = null)
     {

@@ -81,7 +81,7 @@ public sealed class DepositTests : ServerTest
     {
         var (asha, bala) = (await LogInAsync("asha"), await LogInAsync("bala"));
         var early = await AskAsync(bala, 100, tab: 0);
-        Advance(TimeSpan.FromMinutes(20));
+        Advance(TimeSpan.FromMinutes(20), Quietly);
         var pages = new List<string>();
         for (var i = 0; i < DepositFeature.MaxOpenOrders + 3; i++)
         {
@@ -92,7 +92,7 @@ public sealed class DepositTests : ServerTest
         Assert.All(pages.Skip(3), url => Assert.NotNull(OrderOf(url)));
         Assert.Equal(DepositFeature.MaxOpenOrders + 1, Server.Invoke(realm => realm.Feature<DepositFeature>().OpenOrders));
 
-        Advance(TimeSpan.FromMinutes(15));
+        Advance(TimeSpan.FromMinutes(15), Quietly);
         await AskAsync(asha, 500, tab: 2);
         Assert.Null(OrderOf(early));
         Assert.Equal(DepositFeature.MaxOpenOrders, Server.Invoke(realm => realm.Feature<DepositFeature>().OpenOrders));
@@ -170,7 +170,7 @@ public sealed class DepositTests : ServerTest
         Server.Invoke(realm => realm.Feature<AgentFeature>().Link(realm.Accounts.Find(member.RoleId)!, realm.Accounts.Find(top.RoleId)!));
         var winnings = Find(top).Balances.Winnings;
         var unpaid = await AskAsync(member, 1_000, tab: 2);
-        Advance(TimeSpan.FromHours(1));
+        Advance(TimeSpan.FromHours(1), Quietly);
         Assert.Equal(HttpStatusCode.NotFound, await PayAsync(unpaid));
         Assert.Equal(winnings, Find(top).Balances.Winnings);
 
@@ -195,13 +195,13 @@ public sealed class DepositTests : ServerTest
         Assert.Equal(HttpStatusCode.OK, await PayAsync(await AskAsync(client, 100, tab: 0)));
         Assert.Equal(10_000, Booked(client)["sign-in deposit bonus"]);
 
-        Advance(TimeSpan.FromDays(1));
+        Advance(TimeSpan.FromDays(1), Quietly);
         client = await LogInAsync();
         Assert.Equal(1, (await client.Lobby.AskAsync<retSignIn>(eMsgId.CMD_C2S_ROLE_GET_SIGN_IN)).Success);
         Assert.Equal(HttpStatusCode.OK, await PayAsync(await AskAsync(client, 100, tab: 0)));
         Assert.Equal(10_000 + 10_000, Booked(client)["sign-in deposit bonus"]);
 
-        Advance(TimeSpan.FromDays(1));
+        Advance(TimeSpan.FromDays(1), Quietly);
         Server.Invoke(realm => realm.Feature<SignInFeature>().Offers = false);
         client = await LogInAsync();
         Assert.Equal(HttpStatusCode.OK, await PayAsync(await AskAsync(client, 100, tab: 0)));

@@ -115,7 +115,7 @@ public sealed class WalletFeatureTests : ServerTest
             client.Lobby.AskAsync<vipBonusRes>(eMsgId.CMD_C2S_GET_VIP_BONUS).ContinueWith(reply => reply.Result.succ);
 
         Assert.Equal(VipFeature.Refused, await CollectAsync());
-        Advance(TimeSpan.FromDays(1));
+        Advance(TimeSpan.FromDays(1), Quietly);
         await client.Lobby.AskAsync(eMsgId.CMD_C2S_GAME_ENV, new EmptyMessage());
         Server.Invoke(realm => realm.Feature<VipFeature>().Deposited(realm.Accounts.Find(client.RoleId)!, 0));
         Assert.Equal(Codes(0, VipFeature.Refused), Codes(await CollectAsync(), await CollectAsync()));
@@ -139,7 +139,7 @@ public sealed class WalletFeatureTests : ServerTest
 
         Assert.Equal(Codes(CashBackFeature.Collected, CashBackFeature.TooSoon), Codes(await CollectAsync(), await CollectAsync()));
         Assert.Equal(731_000, Find(client).Balances.Gems);
-        Advance(TimeSpan.FromDays(1));
+        Advance(TimeSpan.FromDays(1), Quietly);
         Assert.Equal(CashBackFeature.NothingToCollect, await CollectAsync());
 
         var first = await client.Lobby.AskAsync<backCashLogRes>(eMsgId.CMD_C2S_BACK_CASH_LOG, new backCashLogReq { page = 0 });
@@ -176,7 +176,7 @@ public sealed class WalletFeatureTests : ServerTest
         Assert.All(lost.data, record => Assert.Equal((RealRecentTypeEnum.Lost, 111), (record.reqType, record.origin)));
         Assert.Equal(20, lost.countNum);
 
-        Advance(TimeSpan.FromDays(4));
+        Advance(TimeSpan.FromDays(4), Quietly);
         Assert.Equal(0, (await PageAsync(RealRecentTypeEnum.All, 1)).countNum);
         Assert.Equal(20, (await PageAsync(RealRecentTypeEnum.All, 1, RealRecentTimeEnum._7Days)).countNum);
     }

@@ -10,10 +10,17 @@ internal sealed class RedBlackShot : GameShot
         Snap("red_black_opening", after: 1);
         game.Until(() => game.IsShown("red_black_view/gameBeginAniNode_tr/vsPart"), within: 40);
         Snap("red_black_versus", after: 0.4f);
+        game.Click("goldLevel2_tr");
+        Snap("red_black_bets_open_soon", after: 0.8f);
         game.Until(() => game.IsShown("red_black_view/Time_tr"), within: 40);
         game.Run(1);
         game.Click("goldLevel2_tr");
         game.Click("redArea_tr");
+
+        // The balance floats what the chip took, beside the plate.
+        var plate = RedBlackFightDataUtil.mData!.mView!.OwnSeat.mGoldText.Node.Parent!;
+        game.Until(() => plate.Children.Any(node => node.Active && node.Get<LayoutItem>() is { Ignored: true }), within: 5);
+        Snap("red_black_balance_change", after: 0.2f);
         game.Click("redArea_tr");
         game.Click("goldLevel0_tr");
         game.Click("specalArea_tr");

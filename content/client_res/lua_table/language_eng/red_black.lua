@@ -7,6 +7,7 @@ return {
   RB_LUCKY_ODDS = "Pair of 9s+ 1:1 · Colour 2:1 · Sequence 3:1 · Pure sequence 5:1 · Trail 10:1",
   RB_OTHERS = "Others",
   RB_PLACE_BETS = "Place your bets!",
+  RB_BETS_OPEN_SOON = "Bets open as soon as the cards are dealt.",
   RB_WAIT_NEXT = "Betting is closed. Wait for the next round.",
   RB_HAND_0 = "High card",
   RB_HAND_1 = "Pair",

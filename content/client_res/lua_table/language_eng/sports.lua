@@ -29,6 +29,7 @@ return {
   WG_REFUNDED = "Refunded",
   WG_STAKED = "Your bet",
   WG_EMPTY = "No matches here right now. New ones open every few minutes.",
+  WG_EMPTY_BET = "You have bet on every match here. Follow your bets under My Bets.",
   WG_FILTER = "Show",
 
   WG_CONFIRM_TITLE = "Place Bet",

@@ -15,9 +15,13 @@ public interface ITableGame
     /// <summary>Whether the table is played for gems, which decides the offer made to a player whom the table has sent away.</summary>
     bool PlaysForGems { get; }
 
+    /// <summary>Whether the table's balance changes count in gems at a gem table; rummy's count in chips at every table.</summary>
+    bool BalanceInGems => false;
+
     /// <summary>
-    /// The game's own server messages. The visit registers them after its own, each as the only handler of its id, so a game that
-    /// answers one of the visit's messages its own way lists it here.
+    /// The game's own server messages, each of which the visit makes the only handler of its id. A game that answers one of the
+    /// visit's messages its own way lists it here too, and must list every one that its pieces take over: the visit then does its
+    /// part of the message first (the roster, the own balance, the season, a removal of the player) and hands it on.
     /// </summary>
     (eMsgId Id, Action<S2CMsgData> Handler)[] GameHandlers();
 
@@ -34,13 +38,24 @@ public interface ITableGame
     void OnQuit();
 
     /// <summary>
-    /// The table's socket is gone, or could not be made in time. A game that goes back to the lobby and enters the table again its
-    /// own way does so here and returns true; false, the default, has the visit connect the same socket again.
+    /// How the table comes back when its socket is gone, or could not be made in time. Null, the default, has the visit connect the
+    /// same socket again; a way back has it leave for the lobby and enter the table of the match anew (see <see cref="TableReentry"/>).
     /// </summary>
-    bool OnSocketLost() => false;
+    TableReentry? Reentry => null;
 
     /// <summary>
     /// Forgets the session, so that the next visit makes a new one, and lets the visit go with <see cref="TableVisit.Release"/>.
     /// </summary>
     void Release();
 }
+
+/// <summary>
+/// A game's way back to its table after a lost socket. The visit lets the socket go first, so that the way out sends no quit, which
+/// would give up the seat that the new entry comes back to; then it leaves for the lobby, and enters the table of the match through
+/// <see cref="NewEntry"/>: at most twice in a row, counted under <see cref="Budget"/>, which the game starts again with
+/// <see cref="NetReconnectControl.ConnectSuc"/> once its table has answered.
+/// </summary>
+/// <param name="Budget">The name under which <see cref="NetReconnectControl"/> counts the re-entries in a row.</param>
+/// <param name="NewEntry">Makes the entry that builds the table again; asked for before the session is let go.</param>
+/// <param name="Leave">The game's own way to the lobby, where it has one; the visit quits for any game that has not.</param>
+public sealed record TableReentry(string Budget, Func<GameEntryBase> NewEntry, Action? Leave = null);

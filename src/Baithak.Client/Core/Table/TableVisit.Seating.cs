@@ -23,52 +23,83 @@ public sealed partial class TableVisit
 
     private static void EmojiCallBack(S2CMsgData data) => MsgMgr.Instance.SendMsg(eMsg.eGameEmoji, data.Decode<DynamicChat>());
 
-    private static void UpdatePlayerGolds(S2CMsgData data)
+    /// <summary>The own balance at this table, in the currency that the game says that the table counts in.</summary>
+    private bool KeepOwnBalance(S2CMsgData data)
     {
         var change = data.Decode<GoldCoinChange>();
-        if (RoleInfo.Instance.isSelfId(change.role))
+        if (RoleInfo.Instance.isSelfId(change.role) && OwnInfo is { } own)
         {
-            OwnInfo?.gold = change.gold;
+            if (mGame.BalanceInGems)
+            {
+                own.gem = change.gold;
+            }
+            else
+            {
+                own.gold = change.gold;
+            }
+
             MsgMgr.Instance.SendMsg(eMsg.eBuyGoldSuc, 0);
         }
+
+        return true;
     }
 
-    private static void UpdateSeasonInfo(S2CMsgData data)
+    private static bool KeepSeason(S2CMsgData data)
     {
         var update = data.Decode<SeasonInfoUpdateData>();
         if (update.lastitem.index != update.nowItem.index || update.lastitem.inttergralScore != update.nowItem.inttergralScore)
         {
             SeasonManager.Instance.mRankUpdateInfo = update;
         }
+
+        return true;
+    }
+
+    private bool SeatNewcomer(S2CMsgData data)
+    {
+        Roster.AddOrFresh(new WarpPlayer { mGamePlayer = data.Decode<RivalEnter>().player });
+        return true;
     }
 
     private void RivalEnterCallBack(S2CMsgData data)
     {
-        var player = new WarpPlayer { mGamePlayer = data.Decode<RivalEnter>().player };
-        Roster.AddOrFresh(player);
-        LogMove(player, "加入游戏");
-        MsgMgr.Instance.SendMsg(eMsg.eFreshPlayer);
-        MsgMgr.Instance.SendMsg(eMsg.ePlayerInto, player);
+        if (Roster.GetPlayerById(data.Decode<RivalEnter>().player.info.roleId) is { } player)
+        {
+            LogMove(player, "加入游戏");
+            MsgMgr.Instance.SendMsg(eMsg.eFreshPlayer);
+            MsgMgr.Instance.SendMsg(eMsg.ePlayerInto, player);
+        }
     }
 
-    private void RivalLevelOrKikeCallBack(S2CMsgData data)
+    /// <summary>A player who has gone is marked so; the own player, whom the table has sent away, is taken to the lobby.</summary>
+    private bool NoteLeaver(S2CMsgData data)
     {
         var leave = data.Decode<LeaveTable>();
         if (leave.id == OwnInfo?.roleId)
         {
             LeaveAsRemoved();
-            return;
+            return false;
         }
 
+        if (Roster.GetPlayerById(leave.id) is { } player)
+        {
+            player.mActionState = ePlayerActionState.eLeaveTable;
+            player.mWinState = ePlayerWinState.eFail;
+            player.mMisc = leave.lost_point;
+        }
+
+        return true;
+    }
+
+    private void RivalLevelOrKikeCallBack(S2CMsgData data)
+    {
+        var leave = data.Decode<LeaveTable>();
         if (Roster.GetPlayerById(leave.id) is not { } player)
         {
             CustomDebug.LogError("在当前的player当中没有对应的玩家X：" + leave.id);
             return;
         }
 
-        player.mActionState = ePlayerActionState.eLeaveTable;
-        player.mWinState = ePlayerWinState.eFail;
-        player.mMisc = leave.lost_point;
         LogMove(player, "退出游戏");
         MsgMgr.Instance.SendMsg(eMsg.ePlayerLevelGame, leave.id);
     }

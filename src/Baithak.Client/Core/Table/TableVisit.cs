@@ -20,10 +20,16 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
 
     public TableVisit(ITableGame game) => mGame = game;
 
-    /// <summary>The visit that is running, whatever its game; null between visits.</summary>
-    public static TableVisit? Current { get; private set; }
+    /// <summary>The visit that is running, whatever its game; null between visits. A test may set one that stands for a table.</summary>
+    public static TableVisit? Current { get; internal set; }
 
     public TableRoster Roster { get; } = new();
+
+    /// <summary>The game's name, for the log.</summary>
+    public string GameName => mGame.Name;
+
+    /// <summary>Whether the visit is still at its table; false from the moment that it leaves.</summary>
+    public bool IsInGame => mGame.IsInGame;
 
     /// <summary>Null until <see cref="Enter"/>.</summary>
     public IGameStageMgr? mStage { get; private set; }
@@ -51,14 +57,40 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
         mWeb ??= InTutorial ? new LuaLocalServer(this).Init(mGame.Name) : new WebSocketConnect(this);
         mWeb.Connect();
         RegistMsgEvents();
+        game_emoji.mWeb = this;
         AudioMgr.Instance.FadeHideBackGroundSoundPlayOther(MusicFadeSeconds, SoundId.TableMusic);
     }
 
-    /// <summary>Makes the visit and its game the only handler of each of the table's messages.</summary>
+    /// <summary>
+    /// Makes the visit and its game the only handler of each of the table's messages. A game whose pieces register handlers of their
+    /// own for some of the visit's ids, as a Teen Patti hand does for its life, calls this again once they have: the visit takes
+    /// those ids back, and hands each message on to the game after its own part of it, during a hand and between hands alike.
+    /// </summary>
     public void RegistMsgEvents()
     {
-        mMsgCallBacks = [.. Handlers(), .. mGame.GameHandlers()];
+        if (mMsgCallBacks.Length == 0)
+        {
+            var game = mGame.GameHandlers();
+            var own = Handlers().Where(handler => !game.Any(taken => taken.Id == handler.Id));
+            mMsgCallBacks = [.. own.Concat(game).Select(handler => (handler.Id, AfterOwnPart(handler.Id, handler.Handler)))];
+        }
+
         NetMgr.Instance.RegistHandles(mMsgCallBacks, singleRegist: true);
+    }
+
+    /// <summary>The visit's ids that the game answers in its place, each after the visit's own part of it.</summary>
+    public IEnumerable<eMsgId> GameAnswers() => mGame.GameHandlers().Select(game => game.Id).Intersect(Handlers().Select(own => own.Id));
+
+    /// <summary>The visit's own answer to one of its messages, less its part that has run already: for a game that has none now.</summary>
+    public void AnswerAsVisit(S2CMsgData data)
+    {
+        foreach (var (id, handler) in Handlers())
+        {
+            if (id == data.Id)
+            {
+                handler(data);
+            }
+        }
     }
 
     public void UnregistMsgEvents() => NetMgr.Instance.UnRegistHandles(mMsgCallBacks);
@@ -97,8 +129,9 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
     {
         if (!InTutorial)
         {
-            if (mGame.OnSocketLost())
+            if (mGame.Reentry is { } way)
             {
+                Reenter(way);
                 return false;
             }
 
@@ -110,6 +143,24 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
         UIManager.OpenKeyBox("NET_6", "TUT_TIT_07", "SHARED_1");
         mGame.IsInGame = false;
         return false;
+    }
+
+    /// <summary>Leaves for the lobby, and enters the table again on a new socket while the game's budget allows.</summary>
+    private void Reenter(TableReentry way)
+    {
+        var allowed = NetReconnectControl.Instance.CanReconnect(way.Budget);
+        var entry = way.NewEntry();
+        AsynCloseWeb();
+        way.Leave?.Invoke();
+        if (Current == this)
+        {
+            Quit();
+        }
+
+        if (allowed)
+        {
+            entry.EnterGame();
+        }
     }
 
     public void TryTimeOutCallBack()
@@ -148,6 +199,11 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
         if (Current == this)
         {
             Current = null;
+        }
+
+        if (game_emoji.mWeb == this)
+        {
+            game_emoji.mWeb = null;
         }
 
         forget();
@@ -193,8 +249,8 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
         (eMsgId.CMD_S2C_GAME_CHANGE_TRUSTEESHIP, RefTrusteeshipState),
         (eMsgId.CMD_S2C_GAME_CHAT, GameChatCallBack),
         (eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, EmojiCallBack),
-        (eMsgId.CMD_S2C_GAME_GOLD_COIN_CHANGE, UpdatePlayerGolds),
-        (eMsgId.CMD_S2C_GAME_SEASON_INFO, UpdateSeasonInfo),
+        (eMsgId.CMD_S2C_GAME_GOLD_COIN_CHANGE, Ignore),
+        (eMsgId.CMD_S2C_GAME_SEASON_INFO, Ignore),
 
         (eMsgId.CMD_S2C_GAME_QUIT, QuitCallBack),
         (eMsgId.CMD_S2C_GAME_NO_ENOUGH_MONEY, NoEnoughMoneyCallBack),
@@ -205,8 +261,40 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
         (eMsgId.CMD_S2C_GAME_MAINTENANCE, MaintainCallBack),
     ];
 
+    /// <summary>
+    /// What the visit keeps true of one of its messages, whoever answers it: the roster, the own balance, the season and a removal of
+    /// the player. False when it has led the player away, and no answer may follow.
+    /// </summary>
+    private Func<S2CMsgData, bool>? OwnPart(eMsgId id) => id switch
+    {
+        eMsgId.CMD_S2C_GAME_ENTER => SeatOnEntry,
+        eMsgId.CMD_S2C_GAME_RIVAL_ENTER => SeatNewcomer,
+        eMsgId.CMD_S2C_GAME_RIVAL_LEAVE or eMsgId.CMD_S2C_GAME_RIVAL_KICK => NoteLeaver,
+        eMsgId.CMD_S2C_GAME_GOLD_COIN_CHANGE => KeepOwnBalance,
+        eMsgId.CMD_S2C_GAME_SEASON_INFO => KeepSeason,
+        _ => null,
+    };
+
+    private Action<S2CMsgData> AfterOwnPart(eMsgId id, Action<S2CMsgData> answer) => OwnPart(id) is not { } part ? answer : data =>
+    {
+        if (part(data))
+        {
+            answer(data);
+        }
+    };
+
     private static void Ignore(S2CMsgData data)
     {
+    }
+
+    private bool SeatOnEntry(S2CMsgData data)
+    {
+        if (data.errorCode == 0)
+        {
+            Roster.Reseat(data.Decode<EnterGameRsp>().players);
+        }
+
+        return true;
     }
 
     private void EnterCallBack(S2CMsgData data)
@@ -219,7 +307,6 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
         }
 
         mWeb?.AddHeart<GameHeart>();
-        Roster.Reseat(data.Decode<EnterGameRsp>().players);
         mGame.OnEntered();
         if (InTutorial)
         {

@@ -26,16 +26,14 @@ public sealed partial class GameLobby : Singleton<GameLobby>, IMsg
     /// <inheritdoc cref="InGame"/>
     public static bool IsInGame(bool showLog)
     {
-        var rummy = Gin13Rummy.mIsInGame;
-        var teenPatti = TeenPattiDataUtil.mData is { mIsInGame: true };
-        var redBlack = RedBlackSession.Current is { IsInGame: true };
+        var visit = TableVisit.Current;
         var gameSocket = NetMgr.Instance.isInGame();
         if (showLog)
         {
-            CustomDebug.LogWarning($"isInGame: gin13:{rummy},teenpatti:{teenPatti},redblack:{redBlack}, net:{gameSocket}");
+            CustomDebug.LogWarning($"isInGame: table:{visit?.GameName ?? "none"}, net:{gameSocket}");
         }
 
-        return rummy || teenPatti || redBlack || gameSocket;
+        return visit is { IsInGame: true } || gameSocket;
     }
 
     public override void Init()

@@ -6,45 +6,28 @@ namespace poke;
 /// A visit to the red/black table. The shared <see cref="TableVisit"/> keeps the socket, the replay after a reconnect and the ways
 /// out; <see cref="RedBlackEntry"/> builds the rounds one after another on that socket. The table sends no enter reply that
 /// counts: it stands from its first show message, where the heartbeat starts. A lost socket is replaced by a new visit, twice in a
-/// row at most.
+/// row at most, as its <see cref="Reentry"/> says.
 /// </summary>
-public sealed class RedBlackSession : Singleton<RedBlackSession>, ITableGame, IMsg
+public sealed class RedBlackSession : TableSession<RedBlackSession>, IMsg
 {
     /// <summary>The name under which the table's re-entries after a lost socket are counted.</summary>
     public const string ReconnectName = "rb";
 
     private bool mEnded;
 
-    private RedBlackSession() => Visit = new TableVisit(this);
-
-    /// <summary>The running visit; null in the lobby.</summary>
-    public static RedBlackSession? Current => Existing;
-
-    public TableVisit Visit { get; }
-
-    string ITableGame.Name => "rbfight";
-
-    public bool IsInGame { get; set; }
-
-    public bool PlaysForGems => true;
-
-    /// <summary>The visit of the last match reply, or the running one, whose socket the next round keeps.</summary>
-    public static RedBlackSession Start()
+    private RedBlackSession()
     {
-        if (Current is { IsInGame: true } running)
-        {
-            return running;
-        }
-
-        StaticRelease();
-        var session = Instance;
-        MsgMgr.Instance.Regist(eMsg.eRBConnectShow, session);
-        session.Visit.Enter();
-        return session;
     }
 
-    /// <summary>Sends a request on the table's socket; dropped in the lobby and during a replay.</summary>
-    public static void Send(eMsgId id, object message) => Current?.Visit.SendNetMsg(id, message);
+    public override string TableName => "rbfight";
+
+    public override bool PlaysForGems => true;
+
+    /// <summary>A lost socket takes the player to the lobby, and the table of the match is entered again on a new socket.</summary>
+    public override TableReentry Reentry { get; } = new(ReconnectName, () => new RedBlackEntry());
+
+    /// <summary>The visit of the last match reply, or the running one, whose socket the next round keeps.</summary>
+    public static RedBlackSession Start() => Start(_ => true, session => MsgMgr.Instance.Regist(eMsg.eRBConnectShow, session));
 
     /// <summary>The quit action of every round: the server hears first, then the table ends and the lobby comes back.</summary>
     public static void Leave()
@@ -63,7 +46,7 @@ public sealed class RedBlackSession : Singleton<RedBlackSession>, ITableGame, IM
     /// The messages that the visit would answer otherwise: the enter reply, which this table does not wait for; the chat, spoken from
     /// the table's own seats; the quit and maintenance notices, which leave through the round's quit action.
     /// </summary>
-    public (eMsgId Id, Action<S2CMsgData> Handler)[] GameHandlers() =>
+    public override (eMsgId Id, Action<S2CMsgData> Handler)[] GameHandlers() =>
     [
         (eMsgId.CMD_S2C_GAME_ENTER, EnterReply),
         (eMsgId.CMD_S2C_GAME_CHAT, RedBlackFightNetSystem.Chat),
@@ -84,45 +67,17 @@ public sealed class RedBlackSession : Singleton<RedBlackSession>, ITableGame, IM
         return false;
     }
 
-    public void OnEntered()
-    {
-    }
-
-    public void OnNewRound(bool isNewTable)
-    {
-    }
-
-    public List<IRebuildFunction>? RebuildFunctions() => [new RebuildFlag()];
+    public override List<IRebuildFunction>? RebuildFunctions() => [new RebuildFlag()];
 
     /// <summary>The round ends with the socket: its systems let go, and its model and the last show message are forgotten.</summary>
-    public void OnQuit() => EndOnce();
+    public override void OnQuit() => EndOnce();
 
-    /// <summary>
-    /// Back to the lobby, and the table of the match entered again on a new socket, unless this is the third time in a row. The socket
-    /// goes first, so that the way out sends no quit, which would give up the stake that the new socket comes back to.
-    /// </summary>
-    public bool OnSocketLost()
-    {
-        var allowed = NetReconnectControl.Instance.CanReconnect(ReconnectName);
-        Visit.AsynCloseWeb();
-        Visit.Quit();
-        if (allowed)
-        {
-            new RedBlackEntry().EnterGame();
-        }
-
-        return true;
-    }
-
-    public void Release() => StaticRelease();
-
-    /// <summary>Also at logout, which finds the round's systems still on the bus.</summary>
-    public override void ReleaseIns() => Visit.Release(() =>
+    /// <summary>At logout too, which finds the round's systems still on the bus.</summary>
+    protected override void Forget()
     {
         MsgMgr.Instance.UnRegist(eMsg.eRBConnectShow, this);
         EndOnce();
-        base.ReleaseIns();
-    });
+    }
 
     private void EndOnce()
     {

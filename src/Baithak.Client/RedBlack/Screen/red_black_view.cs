@@ -85,6 +85,9 @@ public sealed class red_black_view : UIBase
         base.OnCreate();
         Array.ForEach(cards, card => card.Active = false);
         InitGoldInfo();
+
+        // Toasts come down from the top centre, where the win-rate bar is: they stop below it.
+        (UIManager.Instance.GetTopView() as top_view)?.KeepToastsBelow(bluePro_img.Parent!);
         RedBlackFightDataUtil.mData?.mView = this;
         MsgMgr.Instance.SendMsg(eMsg.eGameViewCreate);
     }

@@ -20,9 +20,10 @@ public sealed class RedBlackFightStageMgrSystem : StageMgrBase, IMsg
         }
         else if (ms == eMsg.eLoginOut)
         {
-            // A logout closes every screen itself. The round lets go of the table, and its socket closes, without the way to the lobby.
+            // A logout closes every screen itself. The round lets go of the table, and the visit of its socket, without the way to the
+            // lobby; the session's release then lets the visit go.
             MsgMgr.Instance.UnRegist(Heard, this);
-            NetMgr.Instance.CloseGameWeb();
+            RedBlackSession.Current?.Visit.AsynCloseWeb();
             RedBlackEntry.EndRound();
             RedBlackFightShowCoinSystem.LetGoOfSpares();
         }

@@ -5,10 +5,14 @@ namespace poke;
 
 /// <summary>
 /// The player's taps: a chip to choose, an area to bet on, leaving, the history and the list of players. Betting is open only
-/// between the end of the opening and the settlement, and the client's own rules run before a chip is sent.
+/// between the end of the opening and the settlement, and the client's own rules run before a chip is sent. A tap on a chip or an
+/// area while the round opens says when bets will be taken; after the settlement the closed chip bar and its tip say it.
 /// </summary>
 public sealed class RedBlackFightBtnListenerSystem : SystemBase
 {
+    /// <summary>About as long as the opening lasts: the word that bets are not open yet goes when they are.</summary>
+    private const float OpeningSeconds = 2;
+
     private static readonly eMsg[] Ids = [eMsg.eGameViewCreate, eMsg.eRBBeginAniDown, eMsg.eRBSettlement];
 
     private static RedBlackFightData? Data => RedBlackFightDataUtil.mData;
@@ -23,10 +27,10 @@ public sealed class RedBlackFightBtnListenerSystem : SystemBase
                 RegistBtnClick();
                 break;
             case eMsg.eRBBeginAniDown:
-                Bind(open: true);
+                Bind(Betting.Open);
                 break;
             case eMsg.eRBSettlement:
-                Bind(open: false);
+                Bind(Betting.Closed);
                 break;
         }
 
@@ -54,7 +58,7 @@ public sealed class RedBlackFightBtnListenerSystem : SystemBase
     private static void RegistBtnClick()
     {
         var view = Data!.mView!;
-        Bind(open: false);
+        Bind(Betting.NotYet);
         _ = new GameCommonBtn(view.commonBtn_tr, null, () => help_view.OpenAssignedPage(0, 3));
         gamechat_view_v1.mWeb = RedBlackSession.Send;
         ButtonWarp.Get(view.BtnClose_tr).SetClickFunc(GameCloseOnClick);
@@ -66,20 +70,37 @@ public sealed class RedBlackFightBtnListenerSystem : SystemBase
         ButtonWarp.Get(view.trend_tr).SetClickFunc(() => ComingSoon.TryOpen("trend_view"));
     }
 
-    private static void Bind(bool open)
+    private static void Bind(Betting betting)
     {
         var view = Data!.mView!;
         for (var area = 0; area < 3; area++)
         {
             var chosen = area;
-            EventListener.get(view.GetArea(area)).onClick = open ? (_, _) => AreaOnClick(chosen) : (_, _) => { };
+            EventListener.get(view.GetArea(area)).onClick = betting switch
+            {
+                Betting.Open => (_, _) => AreaOnClick(chosen),
+                Betting.NotYet => (_, _) => NotYet(),
+                _ => (_, _) => Ignore(),
+            };
         }
 
         for (var chip = 0; chip < 5; chip++)
         {
             var chosen = chip;
-            ButtonWarp.Get(view.GetChipById(chip)).SetClickFunc(open ? () => ChipNumberOnClick(chosen) : () => { });
+            ButtonWarp.Get(view.GetChipById(chip)).SetClickFunc(betting switch
+            {
+                Betting.Open => () => ChipNumberOnClick(chosen),
+                Betting.NotYet => NotYet,
+                _ => Ignore,
+            });
         }
+    }
+
+    /// <summary>The table takes bets once the cards are dealt: a tap before then changes nothing, and says so.</summary>
+    private static void NotYet() => TipsMessage.Open(Localization.GetStr("RB_BETS_OPEN_SOON"), OpeningSeconds);
+
+    private static void Ignore()
+    {
     }
 
     private static void ChipNumberOnClick(int chip)
@@ -119,4 +140,16 @@ public sealed class RedBlackFightBtnListenerSystem : SystemBase
             index = (onceRaise.BetIndex)data.mCurrentSelChip,
         });
     }
+}
+
+/// <summary>Where the round's betting stands, as the bet panel binds the chips and the areas.</summary>
+internal enum Betting
+{
+    /// <summary>The round opens: the cards are still being dealt.</summary>
+    NotYet,
+
+    Open,
+
+    /// <summary>The round is settled.</summary>
+    Closed,
 }

@@ -84,10 +84,12 @@ public sealed class RedBlackFightNetSystem : SystemBase
         RedBlackFightData.mShowData = show;
         Data!.mBetTime = show.waitBetTime;
         FreshPlayerAndCoins(show);
-        MsgMgr.Instance.SendMsg(eMsg.eRBConnectShow);
-        MsgMgr.Instance.SendMsg(eMsg.eFreshUI, eRedBlackFightUI.eFreshInitData);
     }
 
+    /// <summary>
+    /// Seats, chips and the win-rate bar from a show message: the round's own, or the one kept from the round before for a screen
+    /// that is built after it arrived.
+    /// </summary>
     private static void FreshPlayerAndCoins(BeginGameShow show)
     {
         var data = Data!;
@@ -98,6 +100,8 @@ public sealed class RedBlackFightNetSystem : SystemBase
 
         FreshPlayers(data, show);
         data.mBlueWinRate = show.bluewinRate;
+        MsgMgr.Instance.SendMsg(eMsg.eRBConnectShow);
+        MsgMgr.Instance.SendMsg(eMsg.eFreshUI, eRedBlackFightUI.eFreshInitData);
     }
 
     private static void FreshPlayers(RedBlackFightData data, BeginGameShow show)

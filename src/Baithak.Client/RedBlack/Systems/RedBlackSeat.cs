@@ -14,6 +14,7 @@ public sealed class RedBlackSeat : IUIHeadBase, IFreshPlayerType, IRoleId, IHead
     private const float OtherNameSize = 19.5f;
     private const float OtherNameHeight = 36;
     private const float OtherNameDrop = 8;
+    private const float BesidePlate = 100;
 
     private static readonly UIHeadImg ImgFresh = new();
     private readonly int[] _pending = new int[CustomPerPlayerRaiseInfo.Slots];
@@ -36,7 +37,12 @@ public sealed class RedBlackSeat : IUIHeadBase, IFreshPlayerType, IRoleId, IHead
             _head.Require("headRoot/winCap").LocalScale = Vector3.One * (index == 0 ? 1 : 0);
             _head.Require("headRoot/proCap").LocalScale = Vector3.One * (index == 3 ? 1 : 0);
             _head.Require("plate/gold").Active = index == RedBlackFightPlayer.selfIdx;
-            if (index != RedBlackFightPlayer.selfIdx)
+            if (index == RedBlackFightPlayer.selfIdx)
+            {
+                // The player's name sits just above the balance: a change floats beside the plate, clear of both.
+                NumberShowAni.Get(_head.Require("plate/gold/coin_txt")).FloatShift = new(BesidePlate, 0);
+            }
+            else
             {
                 _head.LocalScale = Vector3.One * OtherScale;
 

@@ -34,7 +34,7 @@ public class TeenPattiEntry : GameEntryBase
     {
         if (!IsRunning)
         {
-            // A new visit connects first, so that the hand's handlers stand over the visit's own.
+            // The visit first: the hand that it then builds hands the visit's messages back to it.
             TeenPattiSession.Start(IsGem);
             TeenPattiHand.Build(IsGem);
             return 0;

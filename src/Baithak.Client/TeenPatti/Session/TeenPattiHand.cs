@@ -27,6 +27,9 @@ public static class TeenPattiHand
             new TeenPattiObserverSystem(),
             new WifiSystem(() => TeenPattiDataUtil.mData?.mView?.firstView_tr ?? new Node("wifi"), WifiPlace.X, WifiPlace.Y),
         ]);
+
+        // The net system has taken the visit's messages that a hand answers; the visit takes them back, to hand them on.
+        TeenPattiSession.Current?.Visit.RegistMsgEvents();
         MsgMgr.Instance.SendMsg(eMsg.ePlayStage, eTeenPattiStage.eEnterGame);
         return data;
     }

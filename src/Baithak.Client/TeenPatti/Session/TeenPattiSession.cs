@@ -5,57 +5,60 @@ namespace poke;
 /// tables and the ways out; everything else lives one hand at a time in the hand's model and systems, which this rebuilds for each
 /// hand on the same socket.
 /// </summary>
-public sealed class TeenPattiSession : Singleton<TeenPattiSession>, ITableGame
+public sealed class TeenPattiSession : TableSession<TeenPattiSession>
 {
-    private TeenPattiSession() => Visit = new TableVisit(this);
-
     /// <summary>The name under which the table's re-entries after a lost socket are counted.</summary>
     public const string WebName = "teenpattiWeb";
 
-    /// <summary>The running visit; null in the lobby.</summary>
-    public static TeenPattiSession? Current => Existing;
+    private bool mPlaysForGems;
 
-    public TableVisit Visit { get; }
+    private TeenPattiSession()
+    {
+    }
 
-    string ITableGame.Name => "teenPatti";
+    public override string TableName => "teenPatti";
 
-    public bool IsInGame { get; set; }
+    public override bool PlaysForGems => mPlaysForGems;
 
-    public bool PlaysForGems { get; private set; }
+    public override bool BalanceInGems => mPlaysForGems;
 
     /// <summary>The hand being played, which a logout must end even when the shared slots have already gone.</summary>
     public TeenPattiData? Hand { get; set; }
 
+    /// <summary>
+    /// A lost socket takes the player back to the lobby through the hand's last stage, and the table of the match is entered again
+    /// on a new socket.
+    /// </summary>
+    public override TableReentry Reentry => new(
+        WebName,
+        () => PlaysForGems ? new TeenPattiGemEntry() : new TeenPattiEntry(),
+        () => MsgMgr.Instance.SendMsg(eMsg.ePlayStage, eTeenPattiStage.eBack2Lobby));
+
     /// <summary>The visit of the last match reply, or the running one when it is for the same kind of table.</summary>
-    public static TeenPattiSession Start(bool isGem)
-    {
-        if (Current is { IsInGame: true } running && running.PlaysForGems == isGem)
+    public static TeenPattiSession Start(bool isGem) =>
+        Start(running => running.PlaysForGems == isGem, session => session.mPlaysForGems = isGem);
+
+    /// <summary>
+    /// The messages of the visit that each hand's net system takes over for its life. The visit keeps its part of them and hands
+    /// them on to the hand that runs, or answers them itself between hands.
+    /// </summary>
+    public override (eMsgId Id, Action<S2CMsgData> Handler)[] GameHandlers() =>
+    [
+        .. TeenPattiNetSystem.VisitMessages.Select(id => (id, (Action<S2CMsgData>)(data =>
         {
-            return running;
-        }
+            if (TeenPattiNetSystem.Running is { } hand)
+            {
+                hand.Answer(data);
+            }
+            else
+            {
+                Visit.AnswerAsVisit(data);
+            }
+        }))),
+    ];
 
-        StaticRelease();
-        var session = Instance;
-        session.PlaysForGems = isGem;
-        session.Visit.Enter();
-        return session;
-    }
-
-    /// <summary>Sends a request on the table's socket; dropped before the socket and during a replay.</summary>
-    public static void Send(eMsgId id, object message) => Sender(id, message);
-
-    /// <summary>Where requests go: the running visit's socket, or in a test whatever listens.</summary>
-    internal static Action<eMsgId, object> Sender { get; set; } = (id, message) => Current?.Visit.SendNetMsg(id, message);
-
-    /// <summary>The hand's net system answers its own messages; the visit keeps the rest.</summary>
-    public (eMsgId Id, Action<S2CMsgData> Handler)[] GameHandlers() => [];
-
-    public void OnEntered()
-    {
-    }
-
-    /// <summary>The next hand, or a new table: the hand is built afresh, and its model takes the players.</summary>
-    public void OnNewRound(bool isNewTable)
+    /// <summary>The next hand, or a new table: the hand is built afresh, and its model takes the players from the roster.</summary>
+    public override void OnNewRound(bool isNewTable)
     {
         MsgMgr.Instance.SendMsg(eMsg.ePlayStage, eTeenPattiStage.eNextRoundReady);
         if (TeenPattiDataUtil.mData is not { } data)
@@ -76,44 +79,15 @@ public sealed class TeenPattiSession : Singleton<TeenPattiSession>, ITableGame
         }
     }
 
-    public List<IRebuildFunction>? RebuildFunctions() => null;
-
-    /// <summary>
-    /// A lost socket takes the player back to the lobby, and the table of the match is entered again on a new socket: at most twice
-    /// in a row without an entry that the table answered in between. The socket goes first, so that the way out sends no quit,
-    /// which would give up the seat that the entry comes back to.
-    /// </summary>
-    public bool OnSocketLost()
-    {
-        var isGem = PlaysForGems;
-        Visit.AsynCloseWeb();
-        MsgMgr.Instance.SendMsg(eMsg.ePlayStage, eTeenPattiStage.eBack2Lobby);
-        if (Current == this)
-        {
-            // No hand listened for the stage.
-            Visit.Quit();
-        }
-
-        if (NetReconnectControl.Instance.CanReconnect(WebName))
-        {
-            GameEntryBase entry = isGem ? new TeenPattiGemEntry() : new TeenPattiEntry();
-            entry.EnterGame();
-        }
-
-        return true;
-    }
-
     /// <summary>The hand's systems leave the bus, and the lobby learns that no table runs.</summary>
-    public void OnQuit()
+    public override void OnQuit()
     {
         MsgMgr.Instance.SendMsg(eMsg.eGameOver);
         TeenPattiDataUtil.mData?.mIsInGame = false;
     }
 
-    public void Release() => StaticRelease();
-
-    /// <summary>Also at logout, which finds the hand's systems still on the bus. The last hand goes with the visit.</summary>
-    public override void ReleaseIns() => Visit.Release(() =>
+    /// <summary>The last hand goes with the visit: a logout finds its systems still on the bus.</summary>
+    protected override void Forget()
     {
         if (Hand is { mIsInGame: true } data)
         {
@@ -122,6 +96,5 @@ public sealed class TeenPattiSession : Singleton<TeenPattiSession>, ITableGame
         }
 
         GlobalData.Instance.Forget(eGlobalData.eTeenPartty);
-        base.ReleaseIns();
-    });
+    }
 }

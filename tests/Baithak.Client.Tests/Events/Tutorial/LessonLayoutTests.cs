@@ -13,6 +13,7 @@ public sealed class LessonLayoutTests
     [InlineData(1920, 1080, Localization.Hindi)]
     [InlineData(1024, 768, Localization.English)]
     [InlineData(1024, 768, Localization.Hindi)]
+    [LongTest(7)]
     public void EveryTipClearsTheTeachersSeatThePilesAndTheHand(int width, int height, string language)
     {
         using var game = AtTheLesson(width, height, language);

@@ -21,7 +21,7 @@ public abstract class LobbyTest : IDisposable
     /// <summary>Stands in for a running table.</summary>
     protected static bool AtTable
     {
-        set => GlobalData.Instance.AddOrFreshGlobalData(new TeenPattiData("", false) { mIsInGame = value });
+        set => TableStandIn.Sit().IsInGame = value;
     }
 
     public void Dispose()

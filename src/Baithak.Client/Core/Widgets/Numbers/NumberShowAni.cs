@@ -34,6 +34,9 @@ public sealed class NumberShowAni : Component
 
     public static NumberShowAni Get(Node ob) => ob.GetOrAdd<NumberShowAni>();
 
+    /// <summary>How far from the label its floating copy rises, for a label that has words close above it.</summary>
+    public Vector2 FloatShift { get; set; }
+
     /// <summary>Cuts off all but two decimals.</summary>
     public static float Keep2(float num)
     {
@@ -101,8 +104,8 @@ public sealed class NumberShowAni : Component
         mCopyText_.Color = gain ? mPositiveCol_ : mNegativeCol_;
         mCopyText_.Text = (gain ? "+" : "") + Format(difference, withDecimals);
 
-        var start = Node.AnchoredPosition.Y - (gain ? FloatDistance : 0);
-        copy.AnchoredPosition = copy.AnchoredPosition with { Y = start };
+        var start = Node.AnchoredPosition.Y - (gain ? FloatDistance : 0) + FloatShift.Y;
+        copy.AnchoredPosition = new(Node.AnchoredPosition.X + FloatShift.X, start);
         SingleAnimation.Get(copy).ShowAni(copy.TweenAnchoredY(start + FloatDistance, FloatSeconds).OnComplete(() => PutAway(copy)));
         return gain;
     }
@@ -145,8 +148,10 @@ public sealed class NumberShowAni : Component
             .OnComplete(() => label.Text = Format(mFromNum_, isFloat));
 
         // Shown under the copy, the old amount's digits peeked out around the copy's, as the top of a 0 over the 0 of a "+80".
+        // A copy that floats beside the label passes over nothing.
         var half = delay / 2;
         var sequence = delay <= 0 ? Tween.Sequence()
+            : FloatShift.X != 0 ? Tween.Sequence().AppendInterval(delay)
             : gain ? Tween.Sequence().AppendInterval(half).AppendCallback(() => label.Enabled = false).AppendInterval(half)
             : Tween.Sequence().AppendCallback(() => label.Enabled = false).AppendInterval(half).AppendCallback(() => label.Enabled = true)
                 .AppendInterval(half);

@@ -20,11 +20,9 @@ public sealed partial class TeenPattiNetSystem
             return;
         }
 
-        // The table has answered: the budget of re-entries after a lost socket is whole again.
+        // The table has answered: the budget of re-entries after a lost socket is whole again. The visit has seated the roster.
         NetReconnectControl.Instance.ConnectSuc(TeenPattiSession.WebName);
         TeenPattiSession.Current?.Visit.StartHeartbeat();
-        var reply = message.Decode<EnterGameRsp>();
-        TeenPattiSession.Current?.Visit.Roster.Reseat(reply.players);
         if (Data is { mEntered: true } entered)
         {
             MsgMgr.Instance.SendMsg(eMsg.eGameOver);
@@ -38,10 +36,8 @@ public sealed partial class TeenPattiNetSystem
         }
 
         data.mEntered = true;
-        data.mPlayers.RstPlayersData();
         data.mUiData.RstUIData();
-        reply.players.ForEach(data.mPlayers.AddOrFreshPlayer);
-        data.mPlayers.FreshAllPlayerPos();
+        data.mPlayers.RebuildWarpPlayer(message.Decode<EnterGameRsp>().players.Select(Seated));
         Post(eMsg.eFreshPlayer);
         Post(eMsg.eGameEnter);
         SendLocalMsgIfObserver();
@@ -50,14 +46,17 @@ public sealed partial class TeenPattiNetSystem
     private void RivalEnterCallBack(S2CMsgData message)
     {
         var player = message.Decode<RivalEnter>().player;
-        TeenPattiSession.Current?.Visit.Roster.AddOrFresh(new WarpPlayer { mGamePlayer = player });
         if (Data is { } data)
         {
-            data.mPlayers.AddOrFreshPlayer(player);
+            data.mPlayers.AddOrFreshPlayer(Seated(player));
             data.mPlayers.FreshAllPlayerPos();
             Post(eMsg.eFreshPlayer);
         }
     }
+
+    /// <summary>A player as the roster holds him, seated by the visit before the hand hears of him; without a visit, as sent.</summary>
+    private static GamePlayer Seated(GamePlayer player) =>
+        TeenPattiSession.Current?.Visit.Roster.GetPlayerById(player.info.roleId)?.mGamePlayer ?? player;
 
     private void NotifyBeginCallBack(S2CMsgData message)
     {

@@ -18,11 +18,24 @@ public sealed partial class TeenPattiNetSystem : SystemBase
 
     private (eMsgId Id, Action<S2CMsgData> Handler)[] mNetMsg_ = [];
 
+    /// <summary>
+    /// The visit's messages that the hand answers its own way. The session declares them to the visit, which keeps its part of each
+    /// and hands them on to <see cref="Running"/>.
+    /// </summary>
+    public static readonly eMsgId[] VisitMessages =
+    [
+        eMsgId.CMD_S2C_GAME_ENTER, eMsgId.CMD_S2C_GAME_RIVAL_ENTER, eMsgId.CMD_S2C_GAME_RIVAL_LEAVE,
+        eMsgId.CMD_S2C_GAME_GOLD_COIN_CHANGE, eMsgId.CMD_S2C_GAME_SEASON_INFO, eMsgId.CMD_S2C_GAME_TRUSTEESHIP_QUIT,
+    ];
+
     public TeenPattiNetSystem() => gamechat_view_v1.mWeb = TeenPattiSession.Send;
 
     private static TeenPattiData? Data => TeenPattiDataUtil.mData;
 
     protected override ReadOnlySpan<eMsg> Heard => mMs_;
+
+    /// <summary>The net system of the hand that is being played; null between hands.</summary>
+    public static TeenPattiNetSystem? Running { get; private set; }
 
     public override void RegistMsg()
     {
@@ -32,6 +45,8 @@ public sealed partial class TeenPattiNetSystem : SystemBase
         {
             NetMgr.Instance.RegistHandle(id, handler, singleRegist: true);
         }
+
+        Running = this;
     }
 
     public override void UnRegistMsg()
@@ -40,6 +55,23 @@ public sealed partial class TeenPattiNetSystem : SystemBase
         foreach (var (id, handler) in mNetMsg_)
         {
             NetMgr.Instance.UnRegistHandle(id, handler);
+        }
+
+        if (Running == this)
+        {
+            Running = null;
+        }
+    }
+
+    /// <summary>Answers one of <see cref="VisitMessages"/>, which the visit has handed on.</summary>
+    public void Answer(S2CMsgData message)
+    {
+        foreach (var (id, handler) in mNetMsg_)
+        {
+            if (id == message.Id)
+            {
+                handler(message);
+            }
         }
     }
 
