@@ -29,7 +29,7 @@ public sealed class TutorialInTheWindowTests
         [13] = ("content_txt", "Tap Sort to put the rest of your hand in order."),
         [14] = ("guideTips_txt", "The 7 of Diamonds is a wild joker: with the 2 and 3 of Clubs it makes a second sequence."),
         [15] = ("content_txt", "Every card is in a meld, and the Queen of Diamonds is left over. Tap Declare to throw it and win!"),
-        [16] = ("guideTips_txt", "You won the hand! Now you know how to play. Your reward waits for you in the lobby."),
+        [16] = ("guideTips_txt", "You won the hand! Now you know how to play."),
     };
 
     [WindowFact]

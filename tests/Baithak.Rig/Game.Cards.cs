@@ -29,10 +29,12 @@ public sealed partial class Game
         Run(0.45f);
     }
 
-    /// <summary>Drags a card along the fan into a slot, and lets the fan settle.</summary>
+    /// <summary>Drags a card along the fan into a slot, and lets the fan settle. A card already in the slot is lifted and let go.</summary>
     public void MoveCard(string name, int slot)
     {
-        HoldCard(name, slot);
+        // As a player does who finds the card in its place already: it is lifted a little, short of the open pile, and let go.
+        HoldCard(name, slot, above: SlotOf(name) == slot ? CardNode(name).Height * 0.85f : 0);
+
         LetGo();
     }
 

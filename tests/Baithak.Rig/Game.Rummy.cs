@@ -60,6 +60,12 @@ public sealed partial class Game
         PickOpen();
         UntilText(LessonStep(8));
         Discard("KC");
+        PlayTheLessonFromTheDiscard();
+    }
+
+    /// <summary>As <see cref="PlayTheLessonToTheDeclare"/>, from the discard of the king on.</summary>
+    public void PlayTheLessonFromTheDiscard()
+    {
         UntilText(LessonStep(9), within: 20);
         Click("tipsSureBtn_tr");
         UntilText(LessonStep(10));

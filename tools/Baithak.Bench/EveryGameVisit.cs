@@ -181,7 +181,7 @@ internal static class EveryGameVisit
     private static Moves SignUpForTheTournament(PracticeServer server) => InTurn(
         () => Do(() => OpenTheTournament(server)),
         () => Until(() => server.Invoke(realm => realm.Feature<TournamentFeature>().Phase) == TournamentPhase.Running, "the tournament"),
-        () => Do(() => server.Invoke(realm => realm.Feature<TournamentFeature>().Day.Enter(Player(realm), TournamentChips, fee: 0))));
+        () => Do(() => server.Invoke(realm => realm.Feature<TournamentFeature>().Admit(Player(realm), TournamentChips, fee: 0))));
 
     private static Moves ToTheTournamentTable() => FromLobby("tournament").Concat(FromLobby("btn_policy_tr"));
 

@@ -10,7 +10,7 @@ public sealed class Routes
     /// <summary>What each request's body decodes to; <see cref="EmptyMessage"/> for one whose body says nothing.</summary>
     internal Dictionary<eMsgId, Type> RequestBodies { get; } = [];
 
-    internal Dictionary<eMsgId, Func<Player, object?>> LoginPushes { get; } = [];
+    internal Dictionary<eMsgId, Func<Player, IEnumerable<object>>> LoginPushes { get; } = [];
 
     internal Dictionary<GameType, Func<TableSetup, Table>> Tables { get; } = [];
 
@@ -32,7 +32,11 @@ public sealed class Routes
     }
 
     /// <summary>Supplies one of the messages that follow every role login; null leaves it out for that player.</summary>
-    public void LoginPush(eMsgId id, Func<Player, object?> message) => LoginPushes.Add(id, message);
+    public void LoginPush(eMsgId id, Func<Player, object?> message) =>
+        LoginPushes.Add(id, player => message(player) is { } one ? [one] : []);
+
+    /// <summary>Supplies a login message that may take several frames, such as a list that the client appends to what it has.</summary>
+    public void LoginPushInParts(eMsgId id, Func<Player, IEnumerable<object>> messages) => LoginPushes.Add(id, messages);
 
     /// <summary>Offers a game: matches for it are refused until some feature does.</summary>
     public void Table(GameType game, Func<TableSetup, Table> open) => Tables.Add(game, open);

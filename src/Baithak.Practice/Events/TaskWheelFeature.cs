@@ -104,6 +104,9 @@ public sealed class TaskWheelFeature(Realm realm) : Feature(realm)
             NextResult = null;
             player.Annex.reward &= ~Fresh;
             Realm.Accounts.Save(player);
+
+            // The client opens the wheel on the pending result only once it knows of it.
+            player.PushRecord();
         }
 
         var reply = new ReturnRoulettelNum();

@@ -132,7 +132,7 @@ internal sealed class LobbySocket(Realm realm) : ISocketService
     {
         foreach (var id in PushOrder.Union(realm.Routes.LoginPushes.Keys))
         {
-            if ((realm.Routes.LoginPushes.TryGetValue(id, out var supply) ? supply(player) : new EmptyMessage()) is { } message)
+            foreach (var message in realm.Routes.LoginPushes.TryGetValue(id, out var supply) ? supply(player) : [new EmptyMessage()])
             {
                 player.Push(id, message);
             }

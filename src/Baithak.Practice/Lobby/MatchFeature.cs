@@ -94,15 +94,20 @@ public sealed class MatchFeature(Realm realm) : Feature(realm)
         return null;
     }
 
-    /// <summary>For each game, those at its tables and those in the lobby who could join them.</summary>
-    private OnlinePlayerNumber CountPlayers()
+    /// <summary>
+    /// For each game, those at its tables, bots included, and those who could join them: the people in the lobby and the bots of the
+    /// regular crowd that sit nowhere yet, who take the seats that a table wants filled.
+    /// </summary>
+    internal OnlinePlayerNumber CountPlayers()
     {
         var inLobby = Realm.Accounts.Online.Count(player => player.Seat is null);
+        var seatedBots = Realm.Tables.All.Sum(table => table.Seats.Count(seat => seat.IsBot));
+        var waiting = inLobby + Math.Max(0, Bots.CrowdSize - seatedBots);
         var counts = new OnlinePlayerNumber();
         counts.data.AddRange(Enum.GetValues<GameType>().Select(game => new GameOnline
         {
             gameType = (int)game,
-            onlineNumber = inLobby + Realm.Tables.All.Where(table => table.Game == game).Sum(table => table.Seats.Count),
+            onlineNumber = waiting + Realm.Tables.All.Where(table => table.Game == game).Sum(table => table.Seats.Count),
         }));
         return counts;
     }

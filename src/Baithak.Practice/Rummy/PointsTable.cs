@@ -11,6 +11,9 @@ public sealed class PointsTable(TableSetup setup, int capacity = RummyTable.MaxP
 {
     public const int CommissionPercent = 10;
 
+    /// <summary>The ledger's name for a round at a table for two; the history lists it apart from the points tables'.</summary>
+    public const string DuelReason = "one-on-one round";
+
     private readonly List<Hold> _leaversDebts = [];
 
     public override int Capacity => capacity;
@@ -36,7 +39,8 @@ public sealed class PointsTable(TableSetup setup, int capacity = RummyTable.MaxP
             Realm.Feature<RoundsFeature>().Count(player.Account, player == winner, Stake.Currency, amounts[player], player.Seat);
         }
 
-        Realm.Ledger.Settle("rummy round", [.. amounts.Select(entry => new Posting(entry.Key.Account, Stake.Currency, entry.Value))]);
+        var reason = Stake.Game is GameType.Duel or GameType.DuelGems ? DuelReason : "rummy round";
+        Realm.Ledger.Settle(reason, [.. amounts.Select(entry => new Posting(entry.Key.Account, Stake.Currency, entry.Value))]);
 
         var over = new Over
         {

@@ -6,6 +6,7 @@ namespace Baithak.Practice.Rummy;
 /// <summary>
 /// Pool rummy: everyone pays the entry once, before the first deal, and each deal adds its points to the losers' scores. Whoever
 /// reaches the limit, or leaves, is out; the last one in takes the pot, less the house's commission. Nobody joins a game under way.
+/// The entries are held until the game is decided and then booked with the prize, so that a game that a stop cuts short is void.
 /// </summary>
 public sealed class PoolTable(TableSetup setup) : RummyTable(setup)
 {
@@ -19,6 +20,9 @@ public sealed class PoolTable(TableSetup setup) : RummyTable(setup)
 
     /// <summary>Those who are out, and have yet to be shown the door.</summary>
     private readonly List<Seat> _out = [];
+
+    /// <summary>The entries, held out of their payers' balances until the game is booked.</summary>
+    private readonly List<(Player Payer, Hold Entry)> _entries = [];
     private long _pot;
     private bool _isDecided;
 
@@ -96,9 +100,9 @@ public sealed class PoolTable(TableSetup setup) : RummyTable(setup)
             rounds.Count(player.Account, player == winner, Stake.Currency, winnings, player.Seat);
         }
 
-        if (_champion is not null)
+        if (_isDecided)
         {
-            Realm.Ledger.Settle("pool prize", new Posting(_champion.Player, Stake.Currency, Prize));
+            Book();
         }
 
         rounds.Keep(round.Players.Select(player => player.Account).Where(account => account != _champion?.Player));
@@ -128,6 +132,33 @@ public sealed class PoolTable(TableSetup setup) : RummyTable(setup)
         }
     }
 
+    /// <summary>A game that closes undecided, its people gone, is over: those who left gave up their entries.</summary>
+    protected override void OnClosed() => Book();
+
+    /// <summary>Books the entries and the prize, if there is a winner, in one settlement, once.</summary>
+    private void Book()
+    {
+        if (_entries.Count == 0)
+        {
+            return;
+        }
+
+        var postings = new List<Posting>();
+        foreach (var (payer, entry) in _entries)
+        {
+            Realm.Ledger.Release(entry);
+            postings.Add(new Posting(payer, Stake.Currency, -Stake.Ante));
+        }
+
+        _entries.Clear();
+        if (_champion is not null)
+        {
+            postings.Add(new Posting(_champion.Player, Stake.Currency, Prize));
+        }
+
+        Realm.Ledger.Settle("pool game", postings);
+    }
+
     /// <summary>Those who are out go now; so does everyone once the game is decided.</summary>
     private protected override void OnCleared(RummyRound finished)
     {
@@ -154,7 +185,7 @@ public sealed class PoolTable(TableSetup setup) : RummyTable(setup)
     private void TakeEntries(List<Seat> seats)
     {
         var payers = seats.Where(seat => seat.Player.Balance(Stake.Currency) >= Stake.Ante).ToList();
-        Realm.Ledger.Settle("pool entry", [.. payers.Select(seat => new Posting(seat.Player, Stake.Currency, -Stake.Ante))]);
+        _entries.AddRange(payers.Select(seat => (seat.Player, Realm.Ledger.SetAside(seat.Player, Stake.Currency, Stake.Ante))));
         payers.ForEach(seat => _scores[seat] = 0);
         _in.UnionWith(payers);
         _pot = (long)Stake.Ante * payers.Count;

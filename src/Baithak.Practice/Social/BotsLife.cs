@@ -7,9 +7,9 @@ namespace Baithak.Practice.Social;
 public sealed class BotsLife(Realm realm) : Feature(realm)
 {
     // Each in the two languages of the game: a line to the lobby is in Hindi while someone who reads Hindi is there.
+    // The first line they say is a greeting that suits the hour in India.
     private static readonly Written[] Lines =
     [
-        new("Good evening, everyone!", "सबको शुभ संध्या!"),
         new("Anyone for a private table?", "कोई प्राइवेट टेबल पर खेलेगा?"),
         new("Who else got a pure sequence on the first deal?", "पहली बाँट में ही प्योर सीक्वेंस और किसका बना?"),
         new("That joker came just in time.", "जोकर ठीक वक़्त पर आया।"),
@@ -18,7 +18,7 @@ public sealed class BotsLife(Realm realm) : Feature(realm)
         new("Three tables and not one declare today.", "आज तीन टेबल खेलीं, एक भी डिक्लेयर नहीं हुआ।"),
         new("Well played at the last table.", "पिछली टेबल पर बढ़िया खेले।"),
         new("Chai break, back soon.", "चाय पीकर अभी आता हूँ।"),
-        new("Is the 13-card table busy tonight?", "आज रात 13 पत्ते की टेबल पर भीड़ है क्या?"),
+        new("Is the 13-card table busy today?", "आज 13 पत्ते की टेबल पर भीड़ है क्या?"),
         new("Sorting by suit helps me a lot.", "रंग के हिसाब से सॉर्ट करने से मुझे बहुत मदद मिलती है।"),
         new("Finally reached level ten!", "आख़िरकार लेवल दस पर पहुँच गया!"),
     ];
@@ -28,10 +28,15 @@ public sealed class BotsLife(Realm realm) : Feature(realm)
     [
         new("Thanks for the game yesterday. Same time tonight?", "कल के खेल के लिए शुक्रिया। आज रात उसी वक़्त?"),
         new("You play a fine hand. Let us sit together again.", "आप बढ़िया खेलते हैं। फिर साथ बैठते हैं।"),
-        new("Happy Diwali! May your sequences always be pure.", "दीवाली मुबारक! आपके सीक्वेंस हमेशा प्योर बनें।"),
+        new("Good luck at the tables! May your sequences always be pure.", "टेबल पर शुभकामनाएँ! आपके सीक्वेंस हमेशा प्योर बनें।"),
     ];
 
     private const int EarlyLines = 4;
+
+    /// <summary>A request comes as a banner over whatever the person has open, so the bots ask each person seldom.</summary>
+    private static readonly TimeSpan BetweenRequests = TimeSpan.FromHours(1);
+
+    private readonly Dictionary<string, DateTimeOffset> _lastAsked = [];
 
     private bool _hasReminisced;
 
@@ -67,11 +72,34 @@ public sealed class BotsLife(Realm realm) : Feature(realm)
         var talkers = Realm.Bots.Regulars.Where(Friends.IsOnline).ToList();
         for (var i = 0; i < EarlyLines && talkers.Count > 0; i++)
         {
-            Realm.Feature<ChatFeature>().Post(Pick(talkers, Realm.Chance), Lines[i].For(listener));
+            Realm.Feature<ChatFeature>().Post(Pick(talkers, Realm.Chance), Line(i).For(listener));
         }
     }
 
     private static T Pick<T>(IReadOnlyList<T> items, Random luck) => items[luck.Next(items.Count)];
+
+    /// <param name="index">0 for the greeting, then the other lines.</param>
+    private Written Line(int index) => index == 0 ? Greeting() : Lines[index - 1];
+
+    private Written Greeting() => Realm.Now.ToOffset(Realm.IndiaOffset).Hour switch
+    {
+        >= 5 and < 12 => new("Good morning, everyone!", "सबको सुप्रभात!"),
+        >= 12 and < 17 => new("Good afternoon, everyone!", "सबको नमस्कार!"),
+        >= 17 and < 22 => new("Good evening, everyone!", "सबको शुभ संध्या!"),
+        _ => new("Still up? One more game before bed.", "अभी तक जाग रहे हो? सोने से पहले एक और गेम।"),
+    };
+
+    /// <summary>Notes a request to the person, unless the bots asked them within the last hour.</summary>
+    private bool MayAsk(Player person)
+    {
+        if (_lastAsked.TryGetValue(person.RoleId, out var last) && Realm.Now - last < BetweenRequests)
+        {
+            return false;
+        }
+
+        _lastAsked[person.RoleId] = Realm.Now;
+        return true;
+    }
 
     private void Next() => Realm.Queue.After(TimeSpan.FromSeconds(Realm.Chance.Next(20, 50)), () =>
     {
@@ -87,7 +115,7 @@ public sealed class BotsLife(Realm realm) : Feature(realm)
         switch (luck.Next(20))
         {
             case < 12 when Friends.IsOnline(bot):
-                var line = Pick(Lines, luck);
+                var line = Line(luck.Next(Lines.Length + 1));
                 Realm.Feature<ChatFeature>().Post(bot, people.Any(person => person.State<Speech>().IsHindi) ? line.Hindi : line.English);
                 break;
             case < 15:
@@ -102,7 +130,7 @@ public sealed class BotsLife(Realm realm) : Feature(realm)
                 break;
             // A request waits on a banner over the whole window until it is answered, so nobody is asked in the middle of a hand.
             case 18 when people.Where(person => person.Seat is null).ToList() is { Count: > 0 } idle
-                && Pick(idle, luck) is var player && !Friends.AreFriends(bot, player):
+                && Pick(idle, luck) is var player && !Friends.AreFriends(bot, player) && MayAsk(player):
                 Friends.Ask(bot, player);
                 break;
         }

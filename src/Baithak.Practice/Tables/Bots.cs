@@ -18,6 +18,9 @@ public sealed class Bots(Realm realm)
     private static readonly string[] Initials =
         ["K.", "S.", "M.", "R.", "P.", "D.", "G.", "B.", "J.", "N.", "T.", "V.", "A.", "L.", "C.", "H.", "Y.", "I.", "O.", "U."];
 
+    /// <summary>How many bots make up the regular crowd.</summary>
+    public static int CrowdSize => Names.Length;
+
     /// <summary>The bots that make up the regular crowd.</summary>
     public IReadOnlyList<Player> Regulars => [.. Enumerable.Range(0, Names.Length).Select(Get)];
 
@@ -41,14 +44,22 @@ public sealed class Bots(Realm realm)
         var floor = Math.Max(stake.Floor, stake.Ante * 10L);
         var balance = bot.Balance(stake.Currency);
 
-        // Untouched starting money would show the same figure on every seat.
-        if (balance is Accounts.StartingChips or Accounts.StartingGems || balance < floor * 2 || balance > stake.Ceiling)
+        // Untouched money would show the same figure at every table.
+        var isUntouched = balance is Accounts.StartingChips or Accounts.StartingGems || balance == PurseOf(bot);
+        if (isUntouched || balance < floor * 2 || balance > stake.Ceiling)
         {
             var wanted = Math.Min(realm.Chance.NextInt64(floor * 4, floor * 40), stake.Ceiling);
             realm.Ledger.Settle("bot bankroll", new Posting(bot, stake.Currency, wanted - balance));
         }
 
         return bot;
+    }
+
+    /// <summary>The chips that a bot has before any table has given it a bankroll: a sum of its own, from its role id.</summary>
+    private static int PurseOf(Player bot)
+    {
+        var id = long.Parse(bot.RoleId, CultureInfo.InvariantCulture);
+        return (int)(6_000 + (id * 6_113 % 89 * ((id % 5) + 2) * 260));
     }
 
     /// <summary>The name of the bot with this number: a given name, and past the first round of them a family initial too.</summary>
@@ -64,9 +75,15 @@ public sealed class Bots(Realm realm)
         var bot = Create(number, () => isNew = true);
         if (isNew)
         {
-            // Each bot has saved a different sum of gems, so that the top list does not show one figure on every row. Its chips stay
-            // at the starting sum, which a table replaces with a bankroll that suits its stake.
+            // Each bot has saved a different sum of gems, so that the top list does not show one figure on every row.
             realm.Ledger.Settle("bot savings", new Posting(bot, Currency.Gems, number * 7_919 % 97 * ((number % 7) + 3) * 1_130));
+        }
+
+        // Chips too, or every friend would show the starting sum until a table gave them a bankroll. A bot made by an older server
+        // still has that sum, and gets its own now.
+        if (bot.Balances.Chips == Accounts.StartingChips)
+        {
+            realm.Ledger.Settle("bot purse", new Posting(bot, Currency.Chips, PurseOf(bot) - Accounts.StartingChips));
         }
 
         return bot;

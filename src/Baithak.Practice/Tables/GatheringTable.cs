@@ -23,6 +23,14 @@ public abstract class GatheringTable(TableSetup setup) : Table(setup)
     private const int BotsForCompany = 2;
     private const int MaxChatLength = 80;
 
+    /// <summary>
+    /// A seat may speak once in this time, as in the lobby, and show an emoji as often: the client's quick chat paces each of its lists
+    /// so, and nothing faster comes from a player.
+    /// </summary>
+    private static readonly TimeSpan ChatPause = TimeSpan.FromSeconds(1.5);
+
+    private readonly Dictionary<(string RoleId, eMsgId Kind), DateTimeOffset> _lastSaid = [];
+
     private IDisposable? _timer;
 
     /// <summary>Whether a round is on the table, from its announcement until the table has cleared it away.</summary>
@@ -50,7 +58,10 @@ public abstract class GatheringTable(TableSetup setup) : Table(setup)
         _timer = After(delay, action);
     }
 
-    /// <summary>Takes the table one step towards its next round, which at a private table only the host can start.</summary>
+    /// <summary>
+    /// Takes the table one step towards its next round, which at a private table only the host can start. At a public one the players
+    /// are told when it starts, or, while it waits for a second player, when it gives up: their count down to that moment.
+    /// </summary>
     protected void Gather()
     {
         if (IsPrivate)
@@ -60,26 +71,29 @@ public abstract class GatheringTable(TableSetup setup) : Table(setup)
         else if (Present.Count < WantedPlayers && !IsFull)
         {
             Schedule(BotsArrive, SeatBots);
+            TellWhen(BotsArrive + BeforeRound);
         }
         else if (Present.Count >= MinPlayers)
         {
             Schedule(BeforeRound, StartRound);
+            TellWhen(BeforeRound);
         }
         else
         {
             Schedule(MatchWait, () => SendAway(Present, eMsgId.CMD_S2C_GAME_MATCH_TIMEOUT));
+            TellWhen(MatchWait);
         }
     }
 
-    /// <summary>Gathers after someone has come to a table without a round, and tells a public table when it gives up waiting.</summary>
-    protected void GatherNewcomer()
-    {
-        if (!IsPrivate)
-        {
-            Broadcast(eMsgId.CMD_S2C_GAME_MATCH_END_SEC, new MatchEndTime { endSec = (Realm.Now + MatchWait).ToUnixTimeSeconds() });
-        }
+    /// <summary>Gathers after someone has come to a table without a round.</summary>
+    protected void GatherNewcomer() => Gather();
 
-        Gather();
+    /// <summary>The moment, in whole seconds rounded up, that the players' count down reaches 0.</summary>
+    private void TellWhen(TimeSpan delay)
+    {
+        var at = Realm.Now + delay;
+        var seconds = at.ToUnixTimeSeconds() + (at.ToUnixTimeMilliseconds() % 1000 > 0 ? 1 : 0);
+        Broadcast(eMsgId.CMD_S2C_GAME_MATCH_END_SEC, new MatchEndTime { endSec = seconds });
     }
 
     /// <summary>Does nothing without the players for it: whoever comes, returns or leaves next sets the table going again.</summary>
@@ -167,19 +181,38 @@ public abstract class GatheringTable(TableSetup setup) : Table(setup)
 
     private void Chat(Seat seat, Request request, RoomChat chat)
     {
+        if (IsTooSoon(seat, eMsgId.CMD_S2C_GAME_CHAT))
+        {
+            request.Refuse(eMsgId.CMD_S2C_GAME_CHAT, ServerError.BadParameter);
+            return;
+        }
+
+        Note(seat, eMsgId.CMD_S2C_GAME_CHAT);
         var text = string.Concat((chat.messageContext ?? "").EnumerateRunes().Take(MaxChatLength));
         Broadcast(eMsgId.CMD_S2C_GAME_CHAT, new RoomChat { id = seat.RoleId, enumMessage = chat.enumMessage, messageContext = text });
     }
 
     private void Emoji(Seat seat, Request request, DynamicChat emoji)
     {
+        if (IsTooSoon(seat, eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT))
+        {
+            request.Refuse(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, ServerError.BadParameter);
+            return;
+        }
+
         if (!Realm.Feature<EmojiFeature>().MaySend(seat.Player, emoji.item, emoji.isAnimation))
         {
             request.Refuse(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, ServerError.NotEnoughItems);
             return;
         }
 
+        Note(seat, eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT);
         var sent = new DynamicChat { id = seat.RoleId, item = emoji.item, isAnimation = emoji.isAnimation };
         Broadcast(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT, sent);
     }
+
+    private bool IsTooSoon(Seat seat, eMsgId kind) =>
+        _lastSaid.TryGetValue((seat.RoleId, kind), out var last) && Realm.Now - last < ChatPause;
+
+    private void Note(Seat seat, eMsgId kind) => _lastSaid[(seat.RoleId, kind)] = Realm.Now;
 }

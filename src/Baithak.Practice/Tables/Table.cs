@@ -146,7 +146,10 @@ public abstract class Table(TableSetup setup)
     }
 
     /// <summary>Seats a bot whose balance suits the stake. The table must not be full.</summary>
-    protected Seat AddBot() => Add(Realm.Bots.Hire(Stake, _seats.Select(seat => seat.Player)), ticket: "");
+    protected Seat AddBot() => Add(HireBot(_seats.Select(seat => seat.Player)), ticket: "");
+
+    /// <summary>A free bot to seat beside the company, with a balance that suits the stake.</summary>
+    protected virtual Player HireBot(IEnumerable<Player> company) => Realm.Bots.Hire(Stake, company);
 
     /// <summary>Takes the seat away at the game's wish, without <see cref="OnLeave"/>. Send its last messages first.</summary>
     protected void Remove(Seat seat)
@@ -167,6 +170,12 @@ public abstract class Table(TableSetup setup)
         }
 
         Realm.Tables.Forget(this);
+        OnClosed();
+    }
+
+    /// <summary>The table has closed, for whatever reason: settle what it still holds.</summary>
+    protected virtual void OnClosed()
+    {
     }
 
     internal Seat Reserve(Player player, string ticket)

@@ -19,6 +19,9 @@ public readonly record struct PattiMove(PattiMoveKind Kind, int Multiple = 1);
 /// </summary>
 public static class PattiBot
 {
+    /// <summary>The share of moves over which a bot takes its time.</summary>
+    private const double LongThoughts = 0.2;
+
     public static PattiMove Decide(PattiRound round, PattiPlayer me, Random chance)
     {
         var inHand = round.InHand.Count();
@@ -49,21 +52,50 @@ public static class PattiBot
             return Afford(round, me, new(PattiMoveKind.Compare));
         }
 
-        if (inHand > 2 && strength is > 0.45 and < 0.75 && round.RefusedAsker != me && chance.NextDouble() < 0.25)
+        // A side show only where the rules allow one: the player before it, a person as often as a bot, must have seen too.
+        if (inHand > 2 && strength is > 0.45 and < 0.75 && round.MayCompare(me) && chance.NextDouble() < 0.3)
         {
             return Afford(round, me, new(PattiMoveKind.Compare));
         }
 
-        var multiple = strength > 0.7 && round.MayDouble && chance.NextDouble() < 0.4 ? 2 : 1;
+        // Strong hands mostly raise, and now and then a middling or a weak one does too, so that a raise gives nothing away.
+        var raises = strength > 0.7 ? 0.55 : strength > 0.45 ? 0.15 : 0.08;
+        var multiple = round.MayDouble && chance.NextDouble() < raises ? 2 : 1;
         return Afford(round, me, new(PattiMoveKind.Bet, multiple));
     }
 
     /// <summary>
-    /// How long a bot takes over a move, or over the answer to a side show, which it gives only once the asker's client has shown the
-    /// question reach it and the bot think about it: that takes the client over a second.
+    /// Plays the bot's move. One that the rules refuse packs it, as a person whose time runs out would be, so that the table never
+    /// waits on a bot.
     /// </summary>
-    public static TimeSpan Thinking(Random chance, bool answering) =>
-        TimeSpan.FromSeconds((answering ? 2 : 1) + (chance.NextDouble() * 1.5));
+    /// <returns>Whether the rules took the move that the bot chose.</returns>
+    public static bool Play(PattiRound round, PattiPlayer bot, PattiMove move)
+    {
+        var done = move.Kind switch
+        {
+            PattiMoveKind.See => round.See(bot.RoleId),
+            PattiMoveKind.Bet => round.Bet(bot.RoleId, move.Multiple),
+            PattiMoveKind.Pack => round.Pack(bot.RoleId),
+            _ => round.AskCompare(bot.RoleId, move.Multiple),
+        };
+        if (!done)
+        {
+            round.Pack(bot.RoleId);
+        }
+
+        return done;
+    }
+
+    /// <summary>
+    /// How long a bot takes over a move: mostly one to three and a half seconds, and one move in five it stops to think for longer, as
+    /// people do. Its answer to a side show comes only once the asker's client has shown the question reach it, which takes the client
+    /// over a second.
+    /// </summary>
+    public static TimeSpan Thinking(Random chance, bool answering)
+    {
+        var seconds = (answering ? 2 : 1) + (chance.NextDouble() * 2.5);
+        return TimeSpan.FromSeconds(chance.NextDouble() < LongThoughts ? seconds + 1.5 + (chance.NextDouble() * 2.5) : seconds);
+    }
 
     /// <summary>Accepts a side show with a hand that is likely to stand.</summary>
     public static bool AcceptsSideShow(PattiPlayer me, Random chance) => Strength(me.Hand) > 0.4 + (chance.NextDouble() * 0.2);
@@ -79,7 +111,7 @@ public static class PattiBot
         _ => 0.99,
     };
 
-    private static int BlindDouble(PattiRound round, Random chance) => round.MayDouble && chance.NextDouble() < 0.1 ? 2 : 1;
+    private static int BlindDouble(PattiRound round, Random chance) => round.MayDouble && chance.NextDouble() < 0.2 ? 2 : 1;
 
     /// <summary>A move the bot can pay for, or a pack.</summary>
     private static PattiMove Afford(PattiRound round, PattiPlayer me, PattiMove move)

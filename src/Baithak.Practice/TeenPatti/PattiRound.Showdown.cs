@@ -18,7 +18,7 @@ public sealed partial class PattiRound
 
         var cost = CostFor(asker, multiple);
         var previous = Before(asker);
-        if (cost > asker.Balance || (InHand.Count() > 2 && (!(asker.Seen && previous.Seen) || asker == RefusedAsker)))
+        if (cost > asker.Balance || !MayCompare(asker))
         {
             GiveTurn(asker);
             return false;
@@ -31,16 +31,23 @@ public sealed partial class PattiRound
             return true;
         }
 
-        SideShow = (asker, previous);
+        SideShow = (asker, previous, multiple);
         Tell(eMsgId.CMD_S2C_GAME_RATIO_CARD_INFO, new RatioCardInfo { roleId = asker.RoleId, otherRole = previous.RoleId });
         Tell(previous.RoleId, eMsgId.CMD_S2C_GAME_SHOWASK, new AskName { role_id = asker.RoleId });
         return true;
     }
 
+    /// <summary>
+    /// Whether the rules let the player in turn ask for a compare: a show when two are left; a side show when both he and the player
+    /// before him have seen, unless his side show has just been refused.
+    /// </summary>
+    public bool MayCompare(PattiPlayer asker) =>
+        InHand.Count() == 2 || (asker.Seen && Before(asker).Seen && asker != RefusedAsker);
+
     /// <summary>The asked player's answer: accepted, the hands are compared and the loser is out; refused, the asker plays on.</summary>
     public bool Answer(string roleId, bool accept)
     {
-        if (SideShow is not var (asker, asked) || asked.RoleId != roleId)
+        if (SideShow is not var (asker, asked, multiple) || asked.RoleId != roleId)
         {
             return false;
         }
@@ -54,7 +61,8 @@ public sealed partial class PattiRound
             return true;
         }
 
-        var cost = CostFor(asker, 1);
+        // The asker pays at the multiple that he asked at, which was checked against his balance then and shown to him.
+        var cost = CostFor(asker, multiple);
         if (cost > asker.Balance)
         {
             GiveTurn(asker);

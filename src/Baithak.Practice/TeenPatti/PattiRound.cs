@@ -49,8 +49,8 @@ public sealed partial class PattiRound
     /// <summary>Counts the times that the turn has come round past the dealer.</summary>
     public int Round { get; private set; }
 
-    /// <summary>A side show that waits for its answer: who asked, and whom.</summary>
-    public (PattiPlayer Asker, PattiPlayer Asked)? SideShow { get; private set; }
+    /// <summary>A side show that waits for its answer: who asked, whom, and at which multiple the asker pays for it.</summary>
+    public (PattiPlayer Asker, PattiPlayer Asked, int Multiple)? SideShow { get; private set; }
 
     /// <summary>The player whose side show was refused on this turn: he bets or packs, and asks again only on a later turn.</summary>
     public PattiPlayer? RefusedAsker { get; private set; }
@@ -66,6 +66,9 @@ public sealed partial class PattiRound
     public long Commission { get; private set; }
 
     public IEnumerable<PattiPlayer> InHand => _players.Where(player => !player.Packed);
+
+    /// <summary>How many turns have been given, the same player's again after a refused request included.</summary>
+    public int TurnsGiven { get; private set; }
 
     /// <summary>Whether a blind bet may still be doubled.</summary>
     public bool MayDouble => Stake < Limits.StakeCap;
@@ -160,7 +163,7 @@ public sealed partial class PattiRound
             return;
         }
 
-        if (SideShow is var (asker, asked) && (asked == player || asker == player))
+        if (SideShow is var (asker, asked, _) && (asked == player || asker == player))
         {
             SideShow = null;
             Tell(eMsgId.CMD_S2C_GAME_RATIO_CARD_ATTITUDE, new OthervalAttitude { otherValId = asked.RoleId, agreeStat = false });
@@ -179,7 +182,7 @@ public sealed partial class PattiRound
     /// <returns>The player who let the time run out.</returns>
     public PattiPlayer? TimeOut()
     {
-        if (SideShow is var (_, asked))
+        if (SideShow is var (_, asked, _))
         {
             Answer(asked.RoleId, accept: false);
             return asked;
@@ -262,6 +265,7 @@ public sealed partial class PattiRound
         }
 
         Turn = player;
+        TurnsGiven++;
         Tell(eMsgId.CMD_S2C_GAME_ROUND_TEENPATTI, new RoundTeenPatti { role = player.RoleId, round = Round });
     }
 

@@ -12,8 +12,8 @@ public sealed class TeenPattiFeature(Realm realm) : Feature(realm)
     /// <summary>The bots' next answers to side shows; once they run out, the bots decide.</summary>
     public Queue<bool> BotAnswers { get; } = [];
 
-    /// <summary>Bots join a public table until it has so many players.</summary>
-    public int TableSize { get; set; } = TeenPattiTable.MaxPlayers - 1;
+    /// <summary>Bots join a public table until it has so many players: by default, until every chair is taken.</summary>
+    public int TableSize { get; set; } = TeenPattiTable.MaxPlayers;
 
     /// <summary>How long a turn lasts.</summary>
     public TimeSpan Turn { get; set; } = TimeSpan.FromSeconds(15);

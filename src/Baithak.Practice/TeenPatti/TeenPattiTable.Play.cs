@@ -10,6 +10,10 @@ public sealed partial class TeenPattiTable
     private static readonly TimeSpan AfterHand = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan AfterForcedHand = TimeSpan.FromSeconds(6.5);
 
+    /// <summary>How often one turn's time is renewed after refused requests: enough for a request that crossed a change at
+    /// the table, too few for a client to hold the table by asking what the rules refuse.</summary>
+    public const int MaxRenewals = 2;
+
     /// <summary>The season's pop-up opens 3 s after the result and plays for about 3 s.</summary>
     private static readonly TimeSpan AfterNewLevel = TimeSpan.FromSeconds(7.5);
 
@@ -32,10 +36,21 @@ public sealed partial class TeenPattiTable
         }
 
         var turnBefore = (round.Turn, round.SideShow);
+        var turnsGiven = round.TurnsGiven;
         ReadBalances(round);
         if (!request(round))
         {
             Flush();
+
+            // A refused compare gives the asker his turn again, and his client starts its clock afresh: so does the table's,
+            // a few times a turn. After that the turn keeps the time it had left.
+            if (round.TurnsGiven != turnsGiven && _renewals < MaxRenewals)
+            {
+                var renewals = _renewals + 1;
+                Advance();
+                _renewals = renewals;
+            }
+
             return;
         }
 
@@ -50,6 +65,7 @@ public sealed partial class TeenPattiTable
     /// <summary>After every change of turn: the bot whose move it is thinks, a person gets the turn's time, or the hand settles.</summary>
     private void Advance()
     {
+        _renewals = 0;
         _turnTimer?.Dispose();
         if (_round is not { } round)
         {
@@ -62,7 +78,7 @@ public sealed partial class TeenPattiTable
             return;
         }
 
-        var waitingOn = round.SideShow is var (_, asked) ? asked : round.Turn;
+        var waitingOn = round.SideShow is var (_, asked, _) ? asked : round.Turn;
         if (waitingOn is null || _dealt.Find(seat => seat.RoleId == waitingOn.RoleId) is not { } seat)
         {
             return;
@@ -87,24 +103,13 @@ public sealed partial class TeenPattiTable
 
         ReadBalances(round);
         var chance = Realm.Chance;
-        if (round.SideShow is var (_, asked) && asked == bot)
+        if (round.SideShow is var (_, asked, _) && asked == bot)
         {
             round.Answer(bot.RoleId, Settings.BotAnswers.TryDequeue(out var answer) ? answer : PattiBot.AcceptsSideShow(bot, chance));
         }
         else if (round.Turn == bot)
         {
-            var move = Settings.BotMoves.TryDequeue(out var scripted) ? scripted : PattiBot.Decide(round, bot, chance);
-            var done = move.Kind switch
-            {
-                PattiMoveKind.See => round.See(bot.RoleId),
-                PattiMoveKind.Bet => round.Bet(bot.RoleId, move.Multiple),
-                PattiMoveKind.Pack => round.Pack(bot.RoleId),
-                _ => round.AskCompare(bot.RoleId, move.Multiple),
-            };
-            if (!done)
-            {
-                round.Pack(bot.RoleId);
-            }
+            PattiBot.Play(round, bot, Settings.BotMoves.TryDequeue(out var scripted) ? scripted : PattiBot.Decide(round, bot, chance));
         }
 
         Flush();

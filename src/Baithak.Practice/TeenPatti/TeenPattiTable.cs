@@ -23,6 +23,7 @@ public sealed partial class TeenPattiTable : GatheringTable
     private RoundLog? _log;
     private List<Seat> _dealt = [];
     private IDisposable? _turnTimer;
+    private int _renewals;
     private int _dealer = -1;
 
     public TeenPattiTable(TableSetup setup)

@@ -34,6 +34,9 @@ public sealed class PrixTable(TableSetup setup) : RummyTable(setup)
 
     private protected override bool CanAfford(Seat seat) => true;
 
+    /// <summary>A bot that has entered the day, as anyone who plays here has.</summary>
+    protected override Player HireBot(IEnumerable<Player> company) => Tournament.Rival(company) ?? base.HireBot(company);
+
     private protected override Over Settle(RummyRound round, RoundPlayer winner)
     {
         var amounts = round.Players.ToDictionary(player => player, player => player == winner ? 0 : -Loss(player));

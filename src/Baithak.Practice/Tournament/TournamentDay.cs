@@ -14,38 +14,63 @@ public sealed class TournamentDay(long number)
     /// <summary>Every fee that was paid.</summary>
     public long PoolChips { get; private set; }
 
-    public bool ArePrizesAwarded { get; private set; }
+    /// <summary>Whether the day has been settled: its fees booked and its prizes paid, or its fees given back.</summary>
+    public bool IsSettled { get; private set; }
+
+    /// <summary>Whether too few signed up, so that the day was called off and everyone had the fee back.</summary>
+    public bool IsCalledOff { get; private set; }
 
     public int Count => _entrants.Count;
 
+    public IEnumerable<Entrant> Entrants => _entrants.Values;
+
     public Entrant? Find(Player player) => _entrants.GetValueOrDefault(player);
 
-    public Entrant Enter(Player player, int chips, int fee)
+    /// <param name="fee">What the entry adds to the pool.</param>
+    /// <param name="held">The fee that the player paid, held until the day is settled; none for an entrant let in free.</param>
+    public Entrant Enter(Player player, int chips, int fee, Hold? held = null)
     {
         PoolChips += fee;
-        return _entrants[player] = new Entrant(player, chips);
+        return _entrants[player] = new Entrant(player, chips, held ?? new Hold([]));
     }
 
     /// <summary>Best first: by chips, then by wins, then by games played; ties keep the order in which they signed up.</summary>
     public List<Entrant> Ranking() =>
         [.. _entrants.Values.OrderByDescending(one => one.Chips).ThenByDescending(one => one.Wins).ThenByDescending(one => one.Games)];
 
-    /// <summary>Gives each place its share of the pool, once.</summary>
+    /// <summary>Marks the day as called off; the caller gives the fees back.</summary>
+    public void CallOff()
+    {
+        IsSettled = IsCalledOff = true;
+    }
+
+    /// <summary>
+    /// Gives each place its share of the pool, once. What the shares of places that nobody took would have paid goes back to the
+    /// entrants in equal parts, and what does not divide evenly to the first place, so that the whole pool is paid out.
+    /// </summary>
     /// <param name="shares">For each prize row, its last place and its share in ten-thousandths, by place.</param>
     public void AwardPrizes(IReadOnlyList<(int LastPlace, int Share)> shares)
     {
-        if (ArePrizesAwarded)
+        IsSettled = true;
+        var ranking = Ranking();
+        if (ranking.Count == 0)
         {
             return;
         }
 
-        ArePrizesAwarded = true;
-        var ranking = Ranking();
         for (var place = 1; place <= ranking.Count; place++)
         {
             var row = shares.FirstOrDefault(share => share.LastPlace >= place);
             ranking[place - 1].Prize = (int)(PoolChips * row.Share / 10_000);
         }
+
+        var unclaimed = Math.Max(0, PoolChips - ranking.Sum(entrant => (long)entrant.Prize));
+        foreach (var entrant in ranking)
+        {
+            entrant.Prize += (int)(unclaimed / ranking.Count);
+        }
+
+        ranking[0].Prize += (int)(unclaimed % ranking.Count);
     }
 
     public PrixRankRecord Describe(Entrant entrant, int place) => new()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Baithak.Practice.Rummy;
 using gin.role;
 
 namespace Baithak.Practice.Wallet;
@@ -8,25 +9,60 @@ public sealed class HistoryFeature(Realm realm) : Feature(realm)
 {
     public const int PageSize = 20;
 
-    /// <summary>The game of a rummy round's win or loss.</summary>
+    /// <summary>The games whose wins and losses the history names, by the origin that the client titles them with.</summary>
+    public const int RedBlackOrigin = 107;
     public const int RummyOrigin = 111;
+    public const int PoolOrigin = 112;
+    public const int TeenPattiOrigin = 113;
+    public const int DuelOrigin = 115;
+
+    /// <summary>What a settlement's reason and sign make of a record, with the game of a win or loss (0 for any other).</summary>
+    public static (RealRecentTypeEnum Kind, int Origin) KindOf(string reason, long amount)
+    {
+        if (GameOf(reason) is { } origin)
+        {
+            return (amount > 0 ? RealRecentTypeEnum.Won : RealRecentTypeEnum.Lost, origin);
+        }
+
+        var kind = reason switch
+        {
+            "deposit" => RealRecentTypeEnum.MoneyAdded,
+            "deposit bonus" => RealRecentTypeEnum.Bonus,
+            "withdrawal" => RealRecentTypeEnum.Withdrawal,
+            "welcome" => RealRecentTypeEnum.InitMoney,
+            "transfer" => amount < 0 ? RealRecentTypeEnum.PlayerTransfer : RealRecentTypeEnum.ReceivePlayer,
+            "vip bonus" => RealRecentTypeEnum.VipBonus,
+            "cash-back" => RealRecentTypeEnum.BackCashCompensate,
+            "emoji" or "animated emoji" => RealRecentTypeEnum.ChatConsume,
+            "win to deposit" => amount < 0 ? RealRecentTypeEnum.Win2DepRedcuceWin : RealRecentTypeEnum.Win2DepAddDep,
+            _ when reason.StartsWith(SportsReason, StringComparison.Ordinal) =>
+                amount > 0 ? RealRecentTypeEnum.WinningGoalsWin : RealRecentTypeEnum.WinningGoals,
+            _ => RealRecentTypeEnum.GMAdd,
+        };
+        return (kind, 0);
+    }
+
+    private const string SportsReason = "sports match ";
 
     public override void Register(Routes routes) => routes.On<RealRecentReq>(eMsgId.CMD_C2S_REAL_RECENT_REQ, Answer);
 
-    /// <summary>What a settlement's reason and sign make of a record; null for what the history leaves out.</summary>
-    public static RealRecentTypeEnum KindOf(string reason, long amount) => reason switch
+    private static int? GameOf(string reason) => reason switch
     {
-        "deposit" => RealRecentTypeEnum.MoneyAdded,
-        "deposit bonus" => RealRecentTypeEnum.Bonus,
-        "withdrawal" => RealRecentTypeEnum.Withdrawal,
-        "welcome" => RealRecentTypeEnum.InitMoney,
-        "rummy round" => amount > 0 ? RealRecentTypeEnum.Won : RealRecentTypeEnum.Lost,
-        "transfer" => amount < 0 ? RealRecentTypeEnum.PlayerTransfer : RealRecentTypeEnum.ReceivePlayer,
-        "vip bonus" => RealRecentTypeEnum.VipBonus,
-        "cash-back" => RealRecentTypeEnum.BackCashCompensate,
-        "emoji" or "animated emoji" => RealRecentTypeEnum.ChatConsume,
-        "win to deposit" => amount < 0 ? RealRecentTypeEnum.Win2DepRedcuceWin : RealRecentTypeEnum.Win2DepAddDep,
-        _ => RealRecentTypeEnum.GMAdd,
+        "rummy round" => RummyOrigin,
+        PointsTable.DuelReason => DuelOrigin,
+        "pool entry" or "pool prize" => PoolOrigin,
+        "teen patti hand" => TeenPattiOrigin,
+        _ when reason.StartsWith("red/black round ", StringComparison.Ordinal) => RedBlackOrigin,
+        _ => null,
+    };
+
+    /// <summary>The Won and Lost lists hold a sports match's prize and stake as well as the tables' rounds.</summary>
+    private static bool IsListedAs(RealRecentTypeEnum kind, RealRecentTypeEnum asked) => asked switch
+    {
+        RealRecentTypeEnum.All => true,
+        RealRecentTypeEnum.Won => kind is RealRecentTypeEnum.Won or RealRecentTypeEnum.WinningGoalsWin,
+        RealRecentTypeEnum.Lost => kind is RealRecentTypeEnum.Lost or RealRecentTypeEnum.WinningGoals,
+        _ => kind == asked,
     };
 
     private void Answer(Player player, Request request, RealRecentReq asked)
@@ -39,7 +75,7 @@ public sealed class HistoryFeature(Realm realm) : Feature(realm)
         var records = Realm.Ledger.History(player.RoleId)
             .Where(entry => entry.Purse != Purse.Chips && entry.Time >= since)
             .Select(ToRecord)
-            .Where(record => asked.reqType == RealRecentTypeEnum.All || record.reqType == asked.reqType)
+            .Where(record => IsListedAs(record.reqType, asked.reqType))
             .Skip((page - 1) * PageSize)
             .Take(PageSize)
             .ToList();
@@ -56,15 +92,22 @@ public sealed class HistoryFeature(Realm realm) : Feature(realm)
 
     private RealRecentItem ToRecord(LedgerEntry entry)
     {
-        var kind = KindOf(entry.Reason, entry.Amount);
+        var (kind, origin) = KindOf(entry.Reason, entry.Amount);
         return new RealRecentItem
         {
-            origin = kind is RealRecentTypeEnum.Won or RealRecentTypeEnum.Lost ? RummyOrigin : 0,
+            origin = origin,
             amount = (int)Math.Clamp(entry.Amount, int.MinValue, int.MaxValue),
-            time = entry.Time.ToOffset(Realm.IndiaOffset).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
+            time = LocalText(entry.Time),
             logId = (entry.Settlement * 4) + (int)entry.Purse,
             whereabouts = entry.Purse == Purse.Deposits ? RealWhereaboutsEnum.CashBalance : RealWhereaboutsEnum.CashWinnings,
             reqType = kind,
         };
     }
+
+    /// <summary>
+    /// In the time zone of the computer that the server shares with the game, which dates the mail by the same clock: a player sees
+    /// one date for a deposit and for the mail about it.
+    /// </summary>
+    private string LocalText(DateTimeOffset time) =>
+        TimeZoneInfo.ConvertTime(time, Realm.Options.Clock.LocalTimeZone).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 }

@@ -60,7 +60,7 @@ internal sealed class Surprises(Game game, Random chance) : IDisposable
 
         if (tournament.Day.Find(realm.Accounts.Find(game.RoleId)!) is null)
         {
-            tournament.Day.Enter(realm.Accounts.Find(game.RoleId)!, chips: 1_000_000, fee: 0);
+            tournament.Admit(realm.Accounts.Find(game.RoleId)!, chips: 1_000_000, fee: 0);
         }
 
         var rummy = realm.Feature<RummyFeature>();

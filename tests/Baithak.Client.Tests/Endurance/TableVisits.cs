@@ -59,7 +59,7 @@ internal sealed class TableVisits(Game game, Random chance)
         });
         game.Run(3);
         game.Server.Invoke(realm =>
-            realm.Feature<TournamentFeature>().Day.Enter(realm.Accounts.Find(game.RoleId)!, TournamentChips, fee: 0));
+            realm.Feature<TournamentFeature>().Admit(realm.Accounts.Find(game.RoleId)!, TournamentChips, fee: 0));
     }
 
     /// <summary>Plays up to <paramref name="rounds"/> rounds at the table, and returns how many were played.</summary>

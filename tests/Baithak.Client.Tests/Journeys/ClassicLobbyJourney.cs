@@ -76,6 +76,22 @@ public sealed class ClassicLobbyJourney : IDisposable
     }
 
     [Fact]
+    public void AGuestIsAskedToSignInOnceADayWhateverTheDevicesTimeZone()
+    {
+        _game.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Pacific", TimeSpan.FromHours(-10), "Pacific", "Pacific"));
+        _game.Server.Push(eMsgId.CMD_S2C_ROLE_PRIX_STATE, new PrixState { state = 1, endSec = Lobby.ServerTime + 600 });
+        _game.Frames(2);
+        _game.Click("btnTournament_tr");
+        _game.Click("joinLogin_view/btnClose_tr");
+        _game.Click($"{ViewNames.Tournament}/btnClose_tr");
+        _game.UntilGone(ViewNames.Tournament);
+
+        _game.Click("btnTournament_tr");
+        _game.Find(ViewNames.Tournament);
+        Assert.False(_game.IsShown(nameof(joinLogin_view)));
+    }
+
+    [Fact]
     public void TheAdRewardCountsDownWhileAVideoIsReady()
     {
         var rewards = new RewardFromAds { itemList = { new() { isGained = true }, new() { surplusTime = 3 } }, resetSurplusTime = 600 };

@@ -181,7 +181,7 @@ public sealed class CutEveryMessageJourney
                     (tournament.SigningUp, tournament.Running, tournament.Prizes) =
                         (TimeSpan.FromSeconds(2), TimeSpan.FromHours(1), TimeSpan.FromMinutes(10));
                     tournament.Restart();
-                    tournament.Day.Enter(realm.Accounts.Find(game.RoleId)!, 10_000, fee: 0);
+                    tournament.Admit(realm.Accounts.Find(game.RoleId)!, 10_000, fee: 0);
                 });
                 game.Run(3);
                 game.Script(BusyRound);

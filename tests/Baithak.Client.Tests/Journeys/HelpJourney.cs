@@ -30,6 +30,27 @@ public sealed class HelpJourney : IDisposable
         _game.Find("_13card_tr");
     }
 
+    /// <summary>The first steps and the demo turn teach the game whose rules the player was reading.</summary>
+    [Fact]
+    public void TeenPattisRulesLeadToItsOwnFirstStepsAndTurn()
+    {
+        _game.Click("btnHelp_tr");
+        _game.ClickText("Teen Patti");
+        _game.UntilText("15 seconds");
+        _game.UntilText("A-K-Q is the best, then A-2-3");
+        _game.ClickText("First Steps");
+        _game.UntilText("Put in the boot");
+        Assert.False(_game.Shows("Sort your hand"));
+        _game.ClickText("Watch a Turn");
+        _game.UntilText("It is your turn, and you have 15 seconds.", within: 1);
+        Assert.False(_game.Shows("This hand lacks only its pure sequence."));
+
+        _game.ClickText("Rules");
+        _game.ClickText("13 Cards");
+        _game.ClickText("First Steps");
+        _game.UntilText("Sort your hand");
+    }
+
     [Fact]
     public void TheScoringExampleOfTheRulesIsWhatBothJudgesCount()
     {

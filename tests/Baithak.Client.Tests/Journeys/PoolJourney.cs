@@ -109,6 +109,15 @@ public sealed class PoolJourney
         game.UntilText("You reached 160 points.", 120);
         Assert.False(game.IsShown("normalWinNode_tr"));
 
+        // The box names the winner and the prize, which is the entries less the table's 10%, and lists the scores, the winner's first.
+        var seated = game.Session.mWarpPlayers;
+        var bot = Enumerable.Range(0, seated.Count).Select(i => seated[i]).Single(player => player.RoleId != game.RoleId)
+            .mGamePlayer.info.headInfo!.name;
+        Assert.Equal($"{bot} won the pool: 1,800", game.Text("winner_txt"));
+        var rows = game.Find("standings_tr/list").Children.Where(row => row.Active)
+            .Select(row => $"{row.Require<Label>("name").Text} {row.Require<Label>("points").Text}");
+        Assert.Equal([$"{bot} 0 pts", $"{GameLobby.Instance.Player.headInfo!.name} (you) 160 pts"], rows);
+
         GameLobby.Instance.Player.gold = 999;
         game.Click("btnNewGame_tr");
         game.UntilText("You don't have enough chips to play here.");

@@ -73,6 +73,23 @@ public sealed class RewardsJourney
         Assert.Equal(7, GameLobby.Instance.Annex.onlineReward);
     }
 
+    /// <summary>The hub counts the rewards collected, and lights the row while one that was earned waits at the tables.</summary>
+    [Fact]
+    public void PlayAndEarnShowsARewardWaiting()
+    {
+        using var game = Game.InLobby();
+        game.Server.Invoke(realm =>
+        {
+            var player = realm.Accounts.Find(game.RoleId)!;
+            player.Annex.todayBoard = 6;
+            player.PushRecord();
+        });
+        game.Until(() => GameLobby.Instance.Annex.todayBoard == 6);
+        game.Click("activities");
+        Assert.Equal("0/5", game.Text("item_1/schedule"));
+        Assert.True(game.IsShown("item_1/point"));
+    }
+
     [Fact]
     public void TheHubsRatingAsksForAStarPaysForFourAndIsGoneNextTime()
     {

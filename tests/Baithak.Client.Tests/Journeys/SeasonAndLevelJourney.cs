@@ -80,6 +80,30 @@ public sealed class SeasonAndLevelJourney
         Assert.False(game.IsShown("newseasontip_view"));
     }
 
+    /// <summary>A box that was open first does not hide the new level; one that opens over it holds the page until it is read.</summary>
+    [Fact]
+    public void TheLevelUpStandsAboveBoxesAndWaitsToBeRead()
+    {
+        using var game = Game.InLobby();
+        var first = UIManager.Instance.OpenMessageBox("Still there?", "", () => { }, "OK")!;
+        lvup_view.level = 2;
+        UIManager.Instance.OpenView(nameof(lvup_view));
+        var view = game.Find("lvup_view").Require<lvup_view>();
+        Assert.True(view.GetSortingOrder() > first.GetSortingOrder());
+        Assert.False(UIManager.Instance.IsCovered(view));
+        first.CloseSelf();
+        game.Run(3);
+
+        var box = UIManager.Instance.OpenMessageBox("Still there?", "", () => { }, "OK")!;
+        Assert.True(UIManager.Instance.IsCovered(view));
+        game.Run(12);
+        Assert.True(game.IsShown("lvup_view"));
+        box.CloseSelf();
+        game.Run(4);
+        Assert.True(game.IsShown("lvup_view"));
+        game.UntilGone("lvup_view", 4);
+    }
+
     [Fact]
     public void ALevelWithThreeRewardsPlacesThemApartAndFliesThemToTheMailButtonBeforeItCloses()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using gin.game;
 using Baithak.Practice.Events;
 using Baithak.Practice.Net;
@@ -16,11 +15,14 @@ public sealed class TeenPattiJourney
         using var game = Game.InLobby();
         game.DealPatti(["2C 5D 9S", "AH KH QH", "7C 7D 9H"]);
         game.SitDownPatti(players: 3);
+
+        // The countdown is to the deal: when the cards come it has reached 0, or is a second short of it.
         const string Begins = "The game will begin...";
-        game.Until(() => View.willBeginLabel_txt.PlainText.Length > Begins.Length, 5, "the countdown");
-        var left = int.Parse(View.willBeginLabel_txt.PlainText[Begins.Length..], CultureInfo.InvariantCulture);
-        game.Run(2.1f);
-        Assert.Equal($"{Begins}{left - 2}", View.willBeginLabel_txt.PlainText);
+        game.Until(() => game.Patti.mGameBeginData is not null, 5, "the deal");
+        Assert.InRange(GinEntryUtil.matchEndTime - GameLobby.Instance.ServerTime, -1, 1);
+        Assert.StartsWith(Begins, View.willBeginLabel_txt.PlainText, StringComparison.Ordinal);
+        var shown = View.willBeginLabel_txt.PlainText[Begins.Length..];
+        Assert.True(shown is "" or "0" or "1", $"the countdown read {shown} at the deal");
         game.UntilPattiTurn();
 
         var data = game.Patti;

@@ -77,7 +77,7 @@ public sealed class TournamentJourney : IDisposable
     public void WhileTheSignUpFiguresAreLateThePlayerCountsAsNotSignedUp()
     {
         Phases(signUp: 2, running: 3600, prizes: 600);
-        _game.Server.Invoke(realm => realm.Feature<TournamentFeature>().Day.Enter(realm.Accounts.Find(_game.RoleId)!, 10_000, Fee));
+        _game.Server.Invoke(realm => realm.Feature<TournamentFeature>().Admit(realm.Accounts.Find(_game.RoleId)!, 10_000, Fee));
         _game.Run(3);
         using (_game.Server.Faults.Delay(CMD_C2S_ROLE_PRIX_SIGNUP_INFO, TimeSpan.FromSeconds(5)))
         {
@@ -101,33 +101,38 @@ public sealed class TournamentJourney : IDisposable
     }
 
     [Fact]
-    public void APrizeRefusedStaysAndAPrizePaidIsCollectedOnce()
+    public void APrizeRefusedStaysAndAPrizeCollectedLeavesTheButtonGreyWithNoAmount()
     {
         Phases(signUp: 2, running: 2, prizes: 600);
-        _game.Server.Invoke(realm => realm.Feature<TournamentFeature>().Day.Enter(realm.Accounts.Find(_game.RoleId)!, 10_000, Fee));
+        _game.Server.Invoke(realm => realm.Feature<TournamentFeature>().Admit(realm.Accounts.Find(_game.RoleId)!, 10_000, Fee));
+        var before = _game.ServerBalance();
         _game.Run(5);
         Open();
-        _game.Until(() => _game.IsShown("btn_policy_tr") && _game.Text("btn_policy_tr") == "Collect 600", 5, "the prize");
+
+        // The only fee in the pool is the player's: first place takes 30% of it and a third of the 40% that no place took.
+        const int Prize = 600 + 266 + 2;
+        _game.Until(() => _game.IsShown("btn_policy_tr") && _game.Text("btn_policy_tr") == $"Collect {Prize}", 5, "the prize");
+        Assert.Equal(before + Prize, _game.ServerBalance());
 
         Entrant().HasCollected = true;
         _game.Click("btn_policy_tr");
         _game.Run(1);
         Assert.False(_game.IsShown(nameof(award_view)));
-        Assert.Equal("Collect 600", _game.Text("btn_policy_tr"));
+        Assert.Equal($"Collect {Prize}", _game.Text("btn_policy_tr"));
 
         Entrant().HasCollected = false;
-        var before = _game.ServerBalance();
         _game.Click("btn_policy_tr");
-        _game.UntilText("You have earned 600 chips.");
-        Assert.Equal("Collect 0", _game.Text("btn_policy_tr"));
-        Assert.Equal(before + 600, _game.ServerBalance());
+        _game.UntilText($"You have earned {Prize} chips.");
+        var look = UIRenderUtil.Instance.GetCurrentInfo(_game.Find("btn_policy_tr").Require<Graphic>());
+        Assert.Equal(("Collect", true), (_game.Text("btn_policy_tr"), look.HasFlag(eMatType.eGray)));
+        Assert.Equal(before + Prize, _game.ServerBalance());
     }
 
     [Fact]
     public void AGameEndsInItsSettlementWithThePlaceAndTheBackKeyShowsTheTournament()
     {
         Phases(signUp: 2, running: 3600, prizes: 600);
-        _game.Server.Invoke(realm => realm.Feature<TournamentFeature>().Day.Enter(realm.Accounts.Find(_game.RoleId)!, 10_000, Fee));
+        _game.Server.Invoke(realm => realm.Feature<TournamentFeature>().Admit(realm.Accounts.Find(_game.RoleId)!, 10_000, Fee));
         _game.SkipHints();
         _game.Run(3);
         var win = new RoundScript { Hands = [RoundScript.WinningHand], Pile = "2H", WildRank = 6 };
@@ -164,7 +169,7 @@ public sealed class TournamentJourney : IDisposable
     public void TheTournamentTableShowsTheLastMinutesAndLeavingItMidHandAsksWhatItCostsAndEndsOnTheTournament()
     {
         Phases(signUp: 2, running: 3600, prizes: 600);
-        _game.Server.Invoke(realm => realm.Feature<TournamentFeature>().Day.Enter(realm.Accounts.Find(_game.RoleId)!, 10_000, Fee));
+        _game.Server.Invoke(realm => realm.Feature<TournamentFeature>().Admit(realm.Accounts.Find(_game.RoleId)!, 10_000, Fee));
         _game.SkipHints();
         _game.Run(3);
         _game.Script(new RoundScript { Hands = [RoundScript.WinningHand], Pile = "2H", WildRank = 6 });
@@ -178,6 +183,21 @@ public sealed class TournamentJourney : IDisposable
         Assert.Same(view.rightTopBtn_tr, view.Drop_tr.Parent);
         Assert.Equal(0, view.mHeadInfo[0].mHead.Node.Parent!.Require("coinControl").LocalScale.X);
         Assert.Equal("Drop 200", _game.Text("Drop_tr"));
+
+        // A tap on an empty seat says so, and counts as a tap: the own seat tapped just after it opens nothing; a little later it does.
+        var empty = view.mHeadInfo[1].mBar.Parent!;
+        EventListener.get(empty).onClick!(new PointerEvent(), empty);
+        _game.UntilText("This seat is empty.");
+        _game.Run(0.2f);
+        var own = view.mHeadInfo[0].mBar.Parent!;
+        EventListener.get(own).onClick!(new PointerEvent(), own);
+        _game.Run(0.2f);
+        Assert.False(_game.IsShown(nameof(roleinfo_view_v2)));
+        _game.Run(0.4f);
+        EventListener.get(own).onClick!(new PointerEvent(), own);
+        _game.Until(() => _game.IsShown(nameof(roleinfo_view_v2)), 2, "the own profile");
+        _game.Back();
+        _game.Until(() => !_game.IsShown(nameof(roleinfo_view_v2)), 3, "the profile to close");
 
         // The clock goes on while the test looks, so it keeps clear of the last call's very second.
         var lobby = GameLobby.Instance;

@@ -62,11 +62,16 @@ public sealed class TutorialJourney
         Assert.Equal(2, GameLobby.Instance.Annex.reward & 2);
         game.Click("award_view/btnCollect_tr");
         Assert.Equal(game.ServerBalance(), GameLobby.Instance.Player.gold);
+
+        // Played again, the lesson promises no reward: the server pays it once.
+        game.UntilGone("award_view");
+        game.Click("tutorial");
+        Assert.Equal(Localization.GetStr("TUT_OFFER_AGAIN"), game.Text("firstGuide_view/content_txt"));
     }
 
     /// <summary>
     /// The open card goes where a pick goes at any table: to the right end of the hand, and in among its suit when the player's
-    /// auto-sort is on.
+    /// auto-sort is on. The lesson then runs to its end either way.
     /// </summary>
     [Theory]
     [InlineData(false, "3H 4H 5H 9S 10S 8C 8D 8H 2C 3C 7D KC QD JS")]
@@ -99,6 +104,11 @@ public sealed class TutorialJourney
         game.Discard("KC");
         game.UntilText(Step(9), within: 20);
         Assert.Equal(hand.Replace("KC ", "", StringComparison.Ordinal).Replace(" KC", "", StringComparison.Ordinal), game.Hand);
+
+        // Every later step goes on as well, whichever way the hand is sorted.
+        game.PlayTheLessonFromTheDiscard();
+        game.Declare();
+        game.UntilText(Step(16), within: 30);
     }
 
     [Fact]

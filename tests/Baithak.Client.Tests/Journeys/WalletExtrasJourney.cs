@@ -66,6 +66,9 @@ public sealed class WalletExtrasJourney : IDisposable
         wallet_view.OpenView(() => UIManager.Instance.OpenView(nameof(transfer_view), false, friend));
         _game.Click("okay_tr");
         Assert.Equal("Enter an amount.", _game.Text("amountWarn_txt"));
+        _game.Type("amount_tr", "2500000");
+        _game.Click("id_tr");
+        Assert.Equal("Your balance does not cover the amount and its fee.", _game.Text("amountWarn_txt"));
         _game.Type("amount_tr", "150");
         _game.Click("id_tr");
         Assert.Contains("Fee ₹3.00, ₹153.00 in all", _game.Text("amountWarn_txt"));
@@ -75,6 +78,20 @@ public sealed class WalletExtrasJourney : IDisposable
         _game.Until(() => Me.gem == 500_000 - 153_000);
         Assert.Equal(Me.gem, _game.ServerBalance(Currency.Gems));
         Assert.Equal(650_000, _game.Server.Invoke(realm => realm.Accounts.Find(friend)!.Balances.Gems));
+    }
+
+    /// <summary>A refusal is read after the dialog has closed: it says why, not what to type.</summary>
+    [Fact]
+    public void ATransferToNoPlayerSaysSo()
+    {
+        FillContact();
+        wallet_view.OpenView(() => UIManager.Instance.OpenView(nameof(transfer_view), false, "99999999"));
+        _game.Type("amount_tr", "150");
+        _game.Click("id_tr");
+        _game.Click("okay_tr");
+        _game.UntilText("No player who can receive gems has that ID.");
+        Assert.False(_game.IsShown(nameof(transfer_view)));
+        Assert.Equal(500_000, Me.gem);
     }
 
     [Fact]

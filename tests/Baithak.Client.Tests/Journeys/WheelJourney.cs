@@ -99,6 +99,56 @@ public sealed class WheelJourney
         Assert.Equal(places, nearest);
     }
 
+    /// <summary>A second spin that gave a third is the server's fault: only the first spin's chips come back, with the collect.</summary>
+    [Fact]
+    public void AnExtraSpinAsTheSecondResultBuildsNothingMore()
+    {
+        using var game = Game.InLobby();
+        game.AllowError("转盘第二次内圈结果不能是ExtraSpin");
+        OpenWithEveryTaskDone(game, (_, player) =>
+        {
+            player.State<TaskWheelFeature.Progress>().Result = [5, 16, 1, 16];
+            player.Annex.reward &= ~(TaskWheelFeature.Fresh | TaskWheelFeature.Paid);
+        });
+        var view = game.Find("dial_view").Require<dial_view>();
+        game.Until(() => game.IsShown("dial_view/btnCollect_tr"), 20);
+        game.Run(2);
+        var items = view.resultItem_tr.Children.Select(node => node.Get<diaRewardItem>()).OfType<diaRewardItem>();
+        Assert.Equal(["2,000"], items.Select(item => item.Shown));
+        Assert.Contains(game.Logged, entry => entry.Message == "转盘第二次内圈结果不能是ExtraSpin");
+    }
+
+    /// <summary>
+    /// Once the prize is paid, the hub says so, and the wheel opened again the same day shows no old prize to collect: the server has
+    /// no more to give. A task done past its count shows what was done.
+    /// </summary>
+    [Fact]
+    public void APaidWheelOpensWithNothingToCollect()
+    {
+        using var game = Game.InLobby();
+        OpenWithEveryTaskDone(game, (_, player) =>
+        {
+            player.State<TaskWheelFeature.Progress>().Result = [5, 17, 1, 13];
+            player.Annex.reward &= ~(TaskWheelFeature.Fresh | TaskWheelFeature.Paid);
+        });
+        game.Find("dial_view");
+        Assert.Contains("5,000/1,000", game.FindAll("outCircleItemProgress_label").Select(label => label.Require<Label>().Text));
+        game.Click("dial_view/btnCollect_tr");
+        game.UntilGone("dial_view", 20);
+
+        game.Click("activities");
+        game.Scroll("rankScroll_tr", 20);
+        game.Run(1);
+        Assert.True(game.IsShown("item_8/fulfill"));
+        Assert.False(game.IsShown("item_8/btnGO"));
+        game.Click("allActive_view/btnClose_tr");
+        game.UntilGone("allActive_view");
+        UIManager.Instance.OpenView(nameof(dial_view));
+        game.Run(5);
+        Assert.False(game.IsShown("dial_view/btnCollect_tr"));
+        Assert.Empty(game.Server.Requests.Of<QueryRewardRoulette>(eMsgId.CMD_C2S_ROLE_QUERY_REWARD_ROULETTE).Skip(1));
+    }
+
     [Fact]
     public void TheEndOfTheDayClosesAnOpenWheelAndOpensTheNextDays()
     {
@@ -153,9 +203,18 @@ public sealed class WheelJourney
         game.Click("item_9/btnGO");
         var ring = game.Find("luckSpin_view/outCircle_tr");
         var view = game.Find("luckSpin_view").Require<luckSpin_view>();
+
+        // The hub says how the wheel turns; a tap on it is no swipe, and shows the swipe again once the first hints are over.
+        Assert.Equal("Swipe down", game.Text("luckSpin_view/hubHint_txt"));
+        game.Run(2.5f);
+        Assert.False(view.hand_tr.Active);
+        game.Click("luckSpin_view/outCircle_tr");
+        Assert.True(view.hand_tr.Active);
+        Assert.False(view.Wheel.IsTurning);
         game.Drag(ring, new Vector2(0, 200));
         Assert.False(view.Wheel.IsTurning);
         game.Drag(ring, Down(120));
+        Assert.False(game.IsShown("luckSpin_view/hubHint_txt"));
         game.Until(() => view.Wheel.isDailFinish && !view.Wheel.IsTurning && view.Wheel._curDegreeOutCircle != 0, 20);
         Assert.Equal((-1830f, 2115f), (view.Wheel._curDegreeOutCircle, view.Wheel._curDegreeInCircle));
         game.Find("award_view");

@@ -181,7 +181,7 @@ public sealed class BadMessageTests
         });
         game.Run(3);
         game.Server.Invoke(realm =>
-            realm.Feature<TournamentFeature>().Day.Enter(realm.Accounts.Find(game.RoleId)!, 10_000, fee: 0));
+            realm.Feature<TournamentFeature>().Admit(realm.Accounts.Find(game.RoleId)!, 10_000, fee: 0));
         UIManager.Instance.OpenView(ViewNames.Tournament);
         game.UntilText("Play");
         game.Click("btn_policy_tr");

@@ -17,6 +17,44 @@ public sealed class PattiMendTests : PattiHandTest
         World.UntilText("You are running out of chips.");
     }
 
+    /// <summary>
+    /// The next hand's table comes a few seconds after a hand's end and a second before its boot. The way out that the player had begun
+    /// is still open on it: the leave question asked during the hand, or the menu opened after it, and either leaves at once.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALeaveBegunAsAHandEndsIsStillThereWhenTheNextHandsTableComes(bool askedInTheHand)
+    {
+        Deal(boot: 100, others: [("asha", 1)]);
+        if (askedInTheHand)
+        {
+            World.Click(View.btnMenu_tr);
+            World.Click(View.btnBack_tr);
+            World.UntilText("Do you really want to leave?");
+        }
+
+        Receive(eMsgId.CMD_S2C_GAME_TEENPATTI_END, new AllRolePockers { winer = "asha" });
+        World.Run(2);
+        if (!askedInTheHand)
+        {
+            World.Click(View.btnMenu_tr);
+        }
+
+        MsgMgr.Instance.SendMsg(eMsg.ePlayStage, eTeenPattiStage.eNextRoundReady);
+        World.Frames();
+        if (askedInTheHand)
+        {
+            World.Click("comPopWindow_view/btnSure_tr");
+        }
+        else
+        {
+            World.Click(View.btnBack_tr);
+        }
+
+        Assert.Contains(Sent, sent => sent.Id == eMsgId.CMD_C2S_GAME_QUIT);
+    }
+
     [Theory]
     [InlineData(0.5f)]
     [InlineData(1.2f)]

@@ -152,10 +152,15 @@ public sealed class WalletRulesTests : IDisposable
     [InlineData("490.19", "<color=#7FD8F0>Fee ₹9.80, ₹499.99 in all</color>")]
     [InlineData("100", "<color=#7FD8F0>Fee ₹2.00, ₹102.00 in all</color>")]
     [InlineData("", "Enter an amount.")]
-    public void ATransferIsCheckedAgainstTheMinimumTheFeeAndTheBalance(string typed, string warning)
+    [InlineData("2500000", "Your balance does not cover the amount and its fee.")]
+    [InlineData("123456789012345678901234567890123", "Your balance does not cover the amount and its fee.")]
+    [InlineData("100.049", "<color=#7FD8F0>Fee ₹2.00, ₹102.05 in all</color>", 102_049)]
+    [InlineData("100.05", "Your balance does not cover the amount and its fee.", 102_049)]
+    [InlineData("1.2.3", null)]
+    public void ATransferIsCheckedAgainstTheMinimumTheFeeAndTheBalance(string typed, string? warning, long balance = 500_000)
     {
         var limits = new CfgFileUpdate { transfer_fee = 200, transfer_min_amount = 100_000 };
-        Assert.Equal(warning, transfer_view.AmountWarning(typed, limits, 500_000));
+        Assert.Equal(warning, transfer_view.AmountWarning(typed, limits, balance));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Baithak.Practice.Tables;
 using gin.role;
 
 namespace Baithak.Practice.Tests.Lobby;
@@ -37,6 +38,23 @@ public sealed class LobbyTests : ServerTest
 
         var push = Assert.Single((await LogInAsync()).Lobby.Seen, frame => frame.Command == eMsgId.CMD_S2C_ROLE_RES_UPDATE);
         Assert.Equal([2, 5, 7, 0], WireCodec.Decode<ResUpdate>(push.Body).verList);
+    }
+
+    /// <summary>A stake page that says "0 online" over tables full of bots tells a new player that nobody plays.</summary>
+    [Fact]
+    public async Task TheOnlineCountsHoldTheBotsAtTheTablesAndThoseReadyToSit()
+    {
+        var player = await LogInAsync();
+        var match = await player.MatchAsync(GameType.TeenPatti);
+        await player.EnterAsync(match);
+        Advance(TimeSpan.FromSeconds(1), step: TimeSpan.FromSeconds(0.2));
+
+        var counts = (await player.Lobby.AskAsync<OnlinePlayerNumber>(eMsgId.CMD_C2S_ROLE_GET_ONLINE)).data
+            .ToDictionary(count => (GameType)count.gameType, count => count.onlineNumber);
+        var seated = Server.Invoke(realm => realm.Tables.All.Single().Seats.Count);
+        Assert.True(seated > 1, $"{seated} at the table");
+        Assert.Equal(Bots.CrowdSize + 1, counts[GameType.TeenPatti]);
+        Assert.Equal(Bots.CrowdSize - (seated - 1), counts[GameType.Rummy]);
     }
 
     private static Task<GameChipsControl> StakesAsync(RawPlayer player, GameType game) =>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Baithak.Practice.Lobby;
 using Baithak.Practice.RedBlack;
+using Baithak.Practice.Rummy;
 using Baithak.Practice.Tables;
 using Baithak.Practice.Tournament;
 using Baithak.Practice.Wallet;
@@ -126,9 +127,13 @@ public sealed class HostileRequestTests : ServerTest
 
     private static bool IsLeaving(eMsgId request) => request is eMsgId.CMD_C2S_GAME_QUIT or eMsgId.CMD_C2S_GAME_SWITCH_TABLE;
 
-    /// <summary>The reason of a settlement, with the round and table of a red/black round left out.</summary>
-    private static string RoundOf(string reason) =>
-        reason.StartsWith("red/black round", StringComparison.Ordinal) ? "red/black round" : reason;
+    /// <summary>The reason of a settlement, with the round and table of a red/black round left out, and one against one as rummy.</summary>
+    private static string RoundOf(string reason) => reason switch
+    {
+        _ when reason.StartsWith("red/black round", StringComparison.Ordinal) => "red/black round",
+        PointsTable.DuelReason => "rummy round",
+        _ => reason,
+    };
 
     /// <summary>Counts the rounds that the table told the sender it had won, by the winner that it names or by what it pays back.</summary>
     private void CountWins(RawPlayer sender, IEnumerable<Frame> frames)
@@ -139,7 +144,7 @@ public sealed class HostileRequestTests : ServerTest
             {
                 eMsgId.CMD_S2C_GAME_OVER when WireCodec.Decode<Over>(frame.Body).winerId == sender.RoleId => "rummy round",
                 eMsgId.CMD_S2C_GAME_POOL_UPDATE when WireCodec.Decode<PoolUpdate>(frame.Body) is { winMoney: > 0 } update
-                    && update.winer_id == sender.RoleId => "pool prize",
+                    && update.winer_id == sender.RoleId => "pool game",
                 eMsgId.CMD_S2C_GAME_BLACKRED_SETTLE when WireCodec.Decode<BlackRedSettle>(frame.Body).goldChange is [.., > 0, _] =>
                     "red/black round",
                 _ => null,

@@ -165,6 +165,28 @@ public sealed class TableTests : RummyTest
     }
 
     [Fact]
+    public async Task ASeatSpeaksAndShowsEmojiOnlyAsOftenAsTheQuickChatAllows()
+    {
+        var (asha, bala) = (await SitAsync("asha"), await SitAsync("bala"));
+        for (var i = 0; i < 200; i++)
+        {
+            await asha.Socket.SendAsync(eMsgId.CMD_C2S_GAME_CHAT, new RoomChat { id = asha.RoleId, messageContext = $"line {i}" });
+            await asha.Socket.SendAsync(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT, new DynamicChat { id = asha.RoleId, item = 3 });
+        }
+
+        Assert.Equal(ServerError.BadParameter, await asha.Socket.ErrorOfAsync(eMsgId.CMD_C2S_GAME_CHAT, new RoomChat { enumMessage = 1 }));
+        Clock.Advance(TimeSpan.FromSeconds(1.5));
+        await asha.TellAsync(eMsgId.CMD_C2S_GAME_CHAT, new RoomChat { id = asha.RoleId, messageContext = "later" });
+        await asha.TellAsync(eMsgId.CMD_C2S_GAME_CHAT, new RoomChat { id = asha.RoleId, messageContext = "too soon" });
+        await bala.TellAsync(eMsgId.CMD_C2S_GAME_CHAT, new RoomChat { id = bala.RoleId, messageContext = "another seat" });
+
+        await bala.Socket.DrainAsync();
+        var heard = bala.Seen<RoomChat>(eMsgId.CMD_S2C_GAME_CHAT).Select(line => line.messageContext);
+        Assert.Equal(["line 0", "later", "another seat"], heard);
+        Assert.Single(bala.Seen<DynamicChat>(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT));
+    }
+
+    [Fact]
     public async Task AnAnimatedEmojiIsFreeToItsOwnerAndCostsAnyoneElseItsPriceInGems()
     {
         var me = await SitAsync();
@@ -175,6 +197,7 @@ public sealed class TableTests : RummyTest
         Assert.Equal(ServerError.NotEnoughItems, await SendAsync(999, animated: false));
         Assert.Equal(ServerError.NotEnoughItems, await SendAsync(3, animated: true));
         await me.TellAsync(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT, new DynamicChat { item = 2, isAnimation = true });
+        Clock.Advance(TimeSpan.FromSeconds(1.5));
         await me.TellAsync(eMsgId.CMD_C2S_GAME_DYNAMIC_CHAT, new DynamicChat { item = 1, isAnimation = true });
         Assert.Equal([2, 1], me.Seen<DynamicChat>(eMsgId.CMD_S2C_GAME_DYNAMIC_CHAT).Select(emoji => emoji.item));
         var after = Server.Invoke(realm => realm.Accounts.Find(me.RoleId)!.Balances);

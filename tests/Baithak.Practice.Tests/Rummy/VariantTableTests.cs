@@ -109,6 +109,39 @@ public sealed class VariantTableTests : RummyTest
         Assert.DoesNotContain(back.Seen<PoolUpdate>(eMsgId.CMD_S2C_GAME_POOL_UPDATE), update => update.big_settle);
     }
 
+    /// <summary>The entry is held while the game runs: it cannot be spent, and a stop, which voids the game, gives it back.</summary>
+    [Fact]
+    public async Task AStopInTheMiddleOfAPoolGameGivesTheEntryBack()
+    {
+        Arrange(players: 2, Quiet);
+        var me = await SitAsync(game: GameType.Pool);
+        await RunUntilAsync(me, eMsgId.CMD_S2C_GAME_BEGIN);
+        Assert.Equal(StartingChips - PoolEntry, Balance(me.RoleId));
+        var spree = -(StartingChips - PoolEntry + 1);
+        Assert.False(Server.Invoke(realm =>
+            realm.Ledger.TrySettle("spree", new Posting(realm.Accounts.Find(me.RoleId)!, Currency.Chips, spree))));
+
+        await RestartAsync();
+        Assert.Equal(StartingChips, Balance(me.RoleId));
+        Assert.DoesNotContain(Server.Invoke(realm => realm.Ledger.History(me.RoleId)), entry => entry.Reason.StartsWith("pool"));
+    }
+
+    /// <summary>One who leaves gives the entry up: the table, left to bots, closes and books it, and a restart keeps it booked.</summary>
+    [Fact]
+    public async Task AnEntryGivenUpByLeavingIsBookedWhenTheTableCloses()
+    {
+        Arrange(players: 2, Quiet);
+        var me = await SitAsync(game: GameType.Pool);
+        await RunUntilAsync(me, eMsgId.CMD_S2C_GAME_BEGIN);
+        await me.Socket.AskAsync(eMsgId.CMD_C2S_GAME_QUIT);
+        await UntilAsync(() => Server.Invoke(realm => realm.Tables.Find(me.Match.gameId)) is null);
+
+        await RestartAsync();
+        Assert.Equal(StartingChips - PoolEntry, Balance(me.RoleId));
+        var booked = Server.Invoke(realm => realm.Ledger.History(me.RoleId)).Single(entry => entry.Reason == "pool game");
+        Assert.Equal(-PoolEntry, booked.Amount);
+    }
+
     [Fact]
     public async Task OneAgainstOneSeatsTwoAndNoMore()
     {

@@ -31,6 +31,10 @@ public sealed class BotsLifeTests : ServerTest
         Assert.All(lines, line => Assert.True(Server.Invoke(realm => realm.Accounts.Find(line.role_id)!.IsBot)));
         Assert.All(lines, line => Assert.Equal(hindi, IsDevanagari(line.messageContext)));
 
+        // It is half past eleven in India, then noon: nobody says good evening.
+        Assert.Equal(hindi ? "सबको सुप्रभात!" : "Good morning, everyone!", lines.First().messageContext);
+        Assert.DoesNotContain(lines, line => line.messageContext is "Good evening, everyone!" or "सबको शुभ संध्या!");
+
         var letters = frames.Where(frame => frame.Command == eMsgId.CMD_C2S_ROLE_SET_COLLECT_MAIL)
             .SelectMany(frame => WireCodec.Decode<SetCollectMail>(frame.Body).Data)
             .Select(mail => mail.annexs!.fomatText)
@@ -51,10 +55,12 @@ public sealed class BotsLifeTests : ServerTest
         // The entry is answered before the clock moves, or the seat's hold could run out while the entry is on its way.
         var table = await asha.EnterAsync(await asha.MatchAsync(GameType.RedBlack));
         await table.DrainAsync();
-        Advance(TimeSpan.FromHours(1), TimeSpan.FromSeconds(2));
+        Advance(TimeSpan.FromHours(3), TimeSpan.FromSeconds(2));
 
+        // A request is a banner over whatever the person has open: it comes at most once an hour.
         Assert.True(Server.Invoke(realm => realm.Accounts.Find(asha.RoleId)!.Seat is not null));
         Assert.DoesNotContain(await asha.Lobby.DrainAsync(), frame => frame.Command == eMsgId.CMD_S2C_ROLE_RET_RSP_FRIEND_REQUEST_STATUS);
-        Assert.Contains(await ravi.Lobby.DrainAsync(), frame => frame.Command == eMsgId.CMD_S2C_ROLE_RET_RSP_FRIEND_REQUEST_STATUS);
+        var asked = (await ravi.Lobby.DrainAsync()).Count(frame => frame.Command == eMsgId.CMD_S2C_ROLE_RET_RSP_FRIEND_REQUEST_STATUS);
+        Assert.InRange(asked, 1, 3);
     }
 }

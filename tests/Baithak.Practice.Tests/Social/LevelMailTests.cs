@@ -19,6 +19,6 @@ public sealed class LevelMailTests : RummyTest
         Assert.Equal(["2#*1000##0#*2"], mail.Data.Select(letter => letter.annexs!.fomatText));
 
         IEnumerable<string> Texts() => Server.Invoke(realm =>
-            realm.Accounts.Find(me.RoleId)!.State<Mailbox>().Mails.Select(letter => letter.Text).ToList());
+            realm.Feature<MailFeature>().Mails(realm.Accounts.Find(me.RoleId)!).Select(letter => letter.Text).ToList());
     }
 }

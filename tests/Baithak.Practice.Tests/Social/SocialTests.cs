@@ -55,7 +55,7 @@ public sealed class SocialTests : ServerTest
             eMsgId.CMD_C2S_ROLE_UPDATE_LANGUAGE, new UpdateLanguage { role = asha.RoleId, languageId = language! });
 
         List<string> Mails() => Server.Invoke(realm =>
-            realm.Accounts.Find(asha.RoleId)!.State<Mailbox>().Mails.Select(mail => mail.Text).ToList());
+            realm.Feature<MailFeature>().Mails(realm.Accounts.Find(asha.RoleId)!).Select(mail => mail.Text).ToList());
     }
 
     [Fact]
@@ -148,6 +148,16 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
+    public async Task TheHistoryIsWrittenByTheComputersClockAsTheClientDatesTheMail()
+    {
+        Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Pacific", TimeSpan.FromHours(-10), "Pacific", "Pacific"));
+        var asha = await LogInAsync();
+        var history = await asha.Lobby.AskAsync<RealRecentData>(
+            eMsgId.CMD_C2S_REAL_RECENT_REQ, new RealRecentReq { roleId = asha.RoleId, reqType = RealRecentTypeEnum.All, pageNum = 1 });
+        Assert.Equal("2026-01-14 20:00:00", history.data.Single().time);
+    }
+
+    [Fact]
     public async Task TheRankingsShowDifferentSumsFromTheBotsInTheOrderThatTheyRankBy()
     {
         var asha = await LogInAsync("asha");
@@ -159,5 +169,12 @@ public sealed class SocialTests : ServerTest
             Assert.True(sums.Distinct().Count() > 10);
             Assert.Equal(sums.OrderDescending(), sums);
         }
+
+        // The friends are bots who have not yet sat at a table; each shows a sum of its own.
+        var friends = await asha.Lobby.NextAsync<RetFriendRanking>(eMsgId.CMD_S2C_ROLE_RET_FRIEND_RANKING);
+        var chips = friends.data.Where(friend => friend.role != asha.RoleId).Select(friend => friend.gold).ToList();
+        Assert.True(chips.Count >= 5);
+        Assert.Equal(chips.Count, chips.Distinct().Count());
+        Assert.DoesNotContain((long)Accounts.StartingChips, chips);
     }
 }

@@ -115,6 +115,25 @@ public sealed class PattiRoundTests
         Assert.Equal("c", TurnOf(notices));
     }
 
+    /// <summary>Seen, "b" bets twice the stake of 100; a doubled side show costs twice that, as his panel showed when he asked.</summary>
+    [Theory]
+    [InlineData(1, 200)]
+    [InlineData(2, 400)]
+    public void AnAcceptedSideShowCostsWhatItWasAskedAt(int multiple, int cost)
+    {
+        var round = Round(("a", 0, "5C 7D 9S"), ("b", 1, "AH KH QH"), ("c", 2, "2C 2D 2S"));
+        round.See("a");
+        round.Bet("a", 1);
+        round.See("b");
+        round.TakeNotices();
+
+        Assert.True(round.AskCompare("b", multiple));
+        Assert.True(round.Answer("a", accept: true));
+        var compare = (RetRatioCard)round.TakeNotices().Single(notice => notice.Id == eMsgId.CMD_S2C_GAME_RATIO_CARD).Body;
+        Assert.Equal((cost, 500 + cost), (compare.money, compare.prizePool));
+        Assert.Equal(10_000 - 100 - cost, round.Find("b")!.Balance);
+    }
+
     [Fact]
     public void ARefusedSideShowGivesTheAskerTheTurnAgain()
     {

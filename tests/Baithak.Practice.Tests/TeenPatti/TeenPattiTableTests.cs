@@ -161,6 +161,67 @@ public sealed class TeenPattiTableTests : ServerTest
         Assert.False(Server.Invoke(realm => realm.Tables.All.OfType<TeenPattiTable>().Single().Round!.Find(asha.RoleId)!.Packed));
     }
 
+    /// <summary>The client counts down to the moment that it was last told; the cards must come then, not half a minute before.</summary>
+    [Fact]
+    public async Task TheCountdownToTheFirstHandEndsWhenItIsDealt()
+    {
+        Server.Invoke(realm => realm.Feature<TeenPattiFeature>().TableSize = 4);
+        var asha = await SitAsync("asha");
+        await StepUntilAsync(asha, () => asha.Has(eMsgId.CMD_S2C_GAME_BEGIN_TEENPATTI));
+
+        var promised = asha.Seen<MatchEndTime>(eMsgId.CMD_S2C_GAME_MATCH_END_SEC).Last().endSec;
+        Assert.InRange(promised - Clock.GetUtcNow().ToUnixTimeSeconds(), 0, 1);
+    }
+
+    [Fact]
+    public async Task ARefusedRequestGivesTheTurnBackWithTheWholeOfItsTime()
+    {
+        Server.Invoke(realm =>
+        {
+            var patti = realm.Feature<TeenPattiFeature>();
+            patti.TableSize = 3;
+            Array.ForEach<PattiMove>([new(PattiMoveKind.Bet), new(PattiMoveKind.Bet)], patti.BotMoves.Enqueue);
+        });
+        var asha = await SitAsync("asha");
+        await StepUntilAsync(asha, () => IsTurnOf(asha));
+        var turns = asha.Seen<RoundTeenPatti>(eMsgId.CMD_S2C_GAME_ROUND_TEENPATTI).Count();
+        await StepAsync(asha, 10);
+
+        // Blind, and with three in the hand, she may not ask for a side show: her turn comes again, and her clock shows it whole.
+        await asha.TellAsync(eMsgId.CMD_C2S_GAME_RATIO_CARD, new RatioCard { multiple = 1 });
+        await StepAsync(asha);
+        Assert.Equal(turns + 1, asha.Seen<RoundTeenPatti>(eMsgId.CMD_S2C_GAME_ROUND_TEENPATTI).Count());
+        await StepAsync(asha, 14);
+        Assert.False(asha.Has(eMsgId.CMD_S2C_GAME_TIMEOUT));
+        await StepAsync(asha, 2.4);
+        Assert.True(asha.Has(eMsgId.CMD_S2C_GAME_TIMEOUT));
+    }
+
+    /// <summary>A client that keeps asking what the rules refuse gets its turn renewed a few times, not for ever.</summary>
+    [Fact]
+    public async Task RefusedRequestsRenewATurnOnlyAFewTimes()
+    {
+        Server.Invoke(realm =>
+        {
+            var patti = realm.Feature<TeenPattiFeature>();
+            patti.TableSize = 3;
+            Array.ForEach<PattiMove>([new(PattiMoveKind.Bet), new(PattiMoveKind.Bet)], patti.BotMoves.Enqueue);
+        });
+        var asha = await SitAsync("asha");
+        await StepUntilAsync(asha, () => IsTurnOf(asha));
+
+        for (var ask = 0; ask <= TeenPattiTable.MaxRenewals; ask++)
+        {
+            await StepAsync(asha, 10);
+            Assert.False(asha.Has(eMsgId.CMD_S2C_GAME_TIMEOUT));
+            await asha.TellAsync(eMsgId.CMD_C2S_GAME_RATIO_CARD, new RatioCard { multiple = 1 });
+        }
+
+        // The last renewal came with the second refusal, 10 s before the third: its 16 s run out 6 s after the third.
+        await StepAsync(asha, 6.4);
+        Assert.True(asha.Has(eMsgId.CMD_S2C_GAME_TIMEOUT));
+    }
+
     [Fact]
     public async Task TheLastPersonToLeaveInMidHandPaysWhatHeStakedAndTheTableCloses()
     {

@@ -25,7 +25,7 @@ public sealed class TournamentTests : RummyTest
         Assert.NotEqual(0, await SignUpAsync(asha));
         var ask = new PrixSignUpInfoC2S { gameType = 100 };
         var figures = await asha.Lobby.AskAsync<PrixSignUpInfoS2C>(eMsgId.CMD_C2S_ROLE_PRIX_SIGNUP_INFO, ask);
-        Assert.Equal((1, Fee, true, 0), (figures.signUpNum, figures.poolGold, figures.isSigned, Balance(asha.RoleId)));
+        Assert.Equal((3, 3 * Fee, true, 0), (figures.signUpNum, figures.poolGold, figures.isSigned, Balance(asha.RoleId)));
 
         var late = await LogInAsync("bela");
         Advance(TimeSpan.FromSeconds(61));
@@ -85,29 +85,72 @@ public sealed class TournamentTests : RummyTest
         var ranking = await player.Lobby.AskAsync<PrixRankS2C>(eMsgId.CMD_C2S_ROLE_PRIX_RANK, new PrixRankC2S { gameType = 100 });
         var own = ranking.myRank!;
         Assert.Equal((1, 10_800, 1, 1), (own.rankNo, own.scores, own.winTimes, own.totalTimes));
-        Assert.Equal(2, ranking.topRank.Count);
+
+        // The rival is one of the two bots that signed up beside the player, and pays what it lost from its own tournament chips.
+        var rival = over.settles.Single(row => row.id != me.RoleId);
+        Assert.Equal(3, ranking.topRank.Count);
+        Assert.Contains(ranking.topRank, row => row.role == rival.id && (row.scores, row.totalTimes) == (9_200, 1));
     }
 
     [Fact]
-    public async Task ThePrizeIsTheShareOfThePlaceAndIsPaidOnce()
+    public async Task EveryFeeIsPaidOutAsPrizesTheBotsTooAndShownOnce()
     {
         Pace(signUp: 60, running: 600, prizes: 600);
         var asha = await LogInAsync();
         var outsider = await LogInAsync("bela");
         await SignUpAsync(asha);
+        var bots = Server.Invoke(realm => realm.Feature<TournamentFeature>().Day.Entrants.Select(one => one.Player).Where(one => one.IsBot)
+            .Select(bot => (bot.RoleId, Chips: bot.Balances.Chips)).ToList());
         Advance(TimeSpan.FromSeconds(661));
 
+        // Three take 30%, 20% and 10% of three fees; the 40% of the places that nobody took goes back to them in equal parts.
         await asha.Lobby.DrainAsync();
         var state = LastState(asha);
-        Assert.Equal((3, Fee * 3000 / 10_000), (state.state, state.reward!.rewardNum));
+        Assert.Equal((3, 1_800 + 800), (state.state, state.reward!.rewardNum));
+        Assert.Equal(StartingChips - Fee + 2_600, Balance(asha.RoleId));
+        Assert.Equal([1_200 + 800, 600 + 800], bots.Select(bot => Balance(bot.RoleId) - bot.Chips));
 
         var collect = new PrixGetRewardC2S { gameType = 100 };
         var paid = await asha.Lobby.AskAsync<PrixGetRewardS2C>(eMsgId.CMD_C2S_ROLE_PRIX_GET_REWARD, collect);
         var again = await asha.Lobby.AskAsync<PrixGetRewardS2C>(eMsgId.CMD_C2S_ROLE_PRIX_GET_REWARD, collect);
         var stranger = await outsider.Lobby.AskAsync<PrixGetRewardS2C>(eMsgId.CMD_C2S_ROLE_PRIX_GET_REWARD, collect);
-        Assert.Equal((0, 600), (paid.result, paid.gold));
+        Assert.Equal((0, 2_600), (paid.result, paid.gold));
         Assert.Equal((true, true), (again.result != 0, stranger.result != 0));
-        Assert.Equal(StartingChips - Fee + 600, Balance(asha.RoleId));
+        Assert.Equal(StartingChips - Fee + 2_600, Balance(asha.RoleId));
+        Assert.Equal(0, Server.Invoke(realm => realm.Ledger.History(Ledger.House).Where(entry => entry.Reason == "tournament")
+            .Sum(entry => entry.Amount)));
+    }
+
+    [Fact]
+    public async Task TooFewEntrantsCallTheDayOffAndHaveTheirFeesBack()
+    {
+        Pace(signUp: 60, running: 600, prizes: 60);
+        Server.Invoke(realm => realm.Feature<TournamentFeature>().BotsPerPerson = 1);
+        var asha = await LogInAsync();
+        Assert.Equal(0, await SignUpAsync(asha));
+        Assert.Equal(StartingChips - Fee, Balance(asha.RoleId));
+
+        Advance(TimeSpan.FromSeconds(61));
+        Assert.Equal(ServerError.GameNotOpen, await asha.Lobby.ErrorOfAsync(eMsgId.CMD_C2S_ROLE_PRIX_MATCH, PrixMatch));
+        Assert.Equal(StartingChips, Balance(asha.RoleId));
+        Advance(TimeSpan.FromSeconds(600));
+        Assert.Equal(StartingChips, Balance(asha.RoleId));
+    }
+
+    [Fact]
+    public async Task AStopBeforePlayEndsGivesEveryFeeBackAndSigningUpAgainChargesOnce()
+    {
+        Pace(signUp: 60, running: 600, prizes: 60);
+        var asha = await LogInAsync();
+        await SignUpAsync(asha);
+        var entrants = Server.Invoke(realm => realm.Feature<TournamentFeature>().Day.Entrants.Select(one => one.Player.RoleId).ToList());
+        var before = entrants.Select(id => Balance(id) + Fee).ToList();
+
+        await RestartAsync();
+        Assert.Equal(before, entrants.Select(id => Balance(id)));
+        asha = await LogInAsync();
+        Assert.Equal(0, await SignUpAsync(asha));
+        Assert.Equal(StartingChips - Fee, Balance(asha.RoleId));
     }
 
     /// <summary>A day as the server's options set it, unless a test paces its own.</summary>

@@ -197,12 +197,13 @@ public sealed class FullPurseTests : ServerTest
         {
             var found = realm.Accounts.Find(player.RoleId)!;
             Array.ForEach([3, 4, 5], level => realm.Feature<MailFeature>().TellLevel(found, level));
-            return found.State<Mailbox>().Mails.ToList();
+            return realm.Feature<MailFeature>().Mails(found).ToList();
         });
         var middle = new GetColloeRewad { mailId = mails[1].Id };
         var one = await player.Lobby.AskAsync<RetColloeRewad>(eMsgId.CMD_C2S_ROLE_GET_DOLLOE_REWAD, middle);
         var all = await player.Lobby.AskAsync<RetClickCoreward>(eMsgId.CMD_C2S_ROLE_GET_CLICK_COREWARD);
-        return !one.success && !all.success && Find(player).State<Mailbox>().Mails.SequenceEqual(mails);
+        var kept = Server.Invoke(realm => realm.Feature<MailFeature>().Mails(realm.Accounts.Find(player.RoleId)!).ToList());
+        return !one.success && !all.success && kept.SequenceEqual(mails);
     }
 
     private async Task<bool> LessonAsync(RawPlayer player)

@@ -1,4 +1,5 @@
 using Baithak.Practice.Lobby;
+using Baithak.Practice.Rummy;
 using gin.common;
 using gin.role;
 
@@ -179,6 +180,44 @@ public sealed class WalletFeatureTests : ServerTest
         Advance(TimeSpan.FromDays(4), Quietly);
         Assert.Equal(0, (await PageAsync(RealRecentTypeEnum.All, 1)).countNum);
         Assert.Equal(20, (await PageAsync(RealRecentTypeEnum.All, 1, RealRecentTimeEnum._7Days)).countNum);
+    }
+
+    /// <summary>Every game's wins and losses are listed as such, each with its own game, and a sports match's with them.</summary>
+    [Fact]
+    public async Task TheHistoryNamesTheGameOfEveryWinAndLoss()
+    {
+        var client = await LogInAsync();
+        string[] reasons = ["rummy round", PointsTable.DuelReason, "pool prize", "pool entry", "teen patti hand",
+            "red/black round 4 of table 9", "sports match 12"];
+        Server.Invoke(realm =>
+        {
+            var player = realm.Accounts.Find(client.RoleId)!;
+            foreach (var reason in reasons)
+            {
+                realm.Ledger.Settle(reason, new Posting(player, Currency.Gems, reason == "pool entry" ? -500 : 1_000));
+                if (reason != "pool prize" && reason != "pool entry")
+                {
+                    realm.Ledger.Settle(reason, new Posting(player, Currency.Gems, -500));
+                }
+            }
+        });
+        async Task<List<(RealRecentTypeEnum, int)>> ListedAsync(RealRecentTypeEnum kind) =>
+            [.. (await client.Lobby.AskAsync<RealRecentData>(eMsgId.CMD_C2S_REAL_RECENT_REQ, new RealRecentReq
+            {
+                roleId = client.RoleId,
+                reqType = kind,
+                pageNum = 1,
+                reqTime = RealRecentTimeEnum._3Days,
+            })).data.Select(record => (record.reqType, record.origin)).Order()];
+
+        Assert.Equal(
+            [(RealRecentTypeEnum.Won, 107), (RealRecentTypeEnum.Won, 111), (RealRecentTypeEnum.Won, 112), (RealRecentTypeEnum.Won, 113),
+                (RealRecentTypeEnum.Won, 115), (RealRecentTypeEnum.WinningGoalsWin, 0)],
+            await ListedAsync(RealRecentTypeEnum.Won));
+        Assert.Equal(
+            [(RealRecentTypeEnum.WinningGoals, 0), (RealRecentTypeEnum.Lost, 107), (RealRecentTypeEnum.Lost, 111),
+                (RealRecentTypeEnum.Lost, 112), (RealRecentTypeEnum.Lost, 113), (RealRecentTypeEnum.Lost, 115)],
+            await ListedAsync(RealRecentTypeEnum.Lost));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Baithak.Practice.Events;
 using Baithak.Practice.Net;
+using Baithak.Practice.TeenPatti;
 using gin.game;
 
 namespace Baithak.Gallery.Shots;
@@ -52,6 +53,9 @@ internal sealed class TeenPattiSeasonShot : GameShot
         game.LogIn();
         game.Server.Invoke(realm => realm.Feature<SeasonFeature>().AddScore(realm.Accounts.Find(game.RoleId)!, 40));
         game.DealPatti(["AH KH QH", "7C 7D 9H"]);
+
+        // The bot bets rather than asks for the show itself, which would end the hand before the player's turn.
+        game.Server.Invoke(realm => realm.Feature<TeenPattiFeature>().BotMoves.Enqueue(new(PattiMoveKind.Bet)));
         game.SitDownPatti(players: 2);
         game.UntilPattiTurn();
         game.Click(game.Patti.mView!.btnShow_tr);

@@ -107,6 +107,15 @@ internal sealed class TournamentShot : GameShot
         game.Declare();
         game.UntilText(Text("TIPS_PRIX_1").Split("{")[0], 60);
         Snap("tournament_result", after: 2);
+
+        // The next game the player drops, and the rival's melds come up beside the dropped hand.
+        game.Script(new RoundScript { Pile = "2H", WildRank = 6 });
+        game.Click("opPlanBtn2_tr");
+        game.UntilFirstTurn();
+        game.Click("Drop_tr");
+        game.Click("btnSure_tr");
+        game.UntilText(Text("TIPS_PRIX_1").Split("{")[0], 60);
+        Snap("tournament_result_dropped", after: 2);
     }
 
     private static void Phases(Game game, int signUp) => game.Server.Invoke(realm =>

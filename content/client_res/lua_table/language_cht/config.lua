@@ -30,7 +30,7 @@ return {
   ACTIVITY_SIGNIN_TITLE = "रोज़ की हाज़िरी",
   ACTIVITY_SIGNIN_TEXT = "रोज़ आइए और बड़ा तोहफ़ा पाइए।",
   ACTIVITY_PLAY_TITLE = "खेलें और कमाएँ",
-  ACTIVITY_PLAY_TEXT = "आज के गेम से चिप्स के पाँच इनाम खुलते हैं।",
+  ACTIVITY_PLAY_TEXT = "आज चिप्स के पाँच इनाम जीतें, और उन्हें टेबल पर लें।",
   ACTIVITY_VIDEO_TITLE = "वीडियो इनाम",
   ACTIVITY_VIDEO_TEXT = "छोटा वीडियो देखें और मुफ़्त चिप्स पाएँ।",
   ACTIVITY_AID_TITLE = "मुश्किल में मदद",

@@ -12,4 +12,8 @@ return {
   POOL_RESULT_OUT_LINE = "आपका स्कोर पूल की 101 पॉइंट की सीमा पार कर गया।",
   POOL_RESULT_LEAVE = "छोड़ें",
   POOL_RESULT_AGAIN = "फिर खेलें",
+  POOL_RESULT_WINNER = "{0} ने पूल जीता: {1}",
+  POOL_RESULT_GOES_ON = "बाकी खिलाड़ी पूल के लिए खेल रहे हैं।",
+  POOL_RESULT_POINTS = "{0} पॉइंट",
+  POOL_RESULT_YOU = "{0} (आप)",
 }

@@ -2,7 +2,7 @@
 return {
   REAL_CUSTOMER_TITLE = "सहायता",
   REAL_CUSTOMER_ONLINE = "हमसे चैट करें",
-  REAL_CUSTOMER_ONLINE_HINT = "हमारी टीम रोज़ सुबह 9 से रात 11 बजे तक जवाब देती है",
+  REAL_CUSTOMER_ONLINE_HINT = "अपने खाते या किसी खेल के बारे में हमें लिखें",
   REAL_CUSTOMER_FACEBOOK = "फ़ेसबुक",
   REAL_CUSTOMER_FACEBOOK_HINT = "ख़बरें, इवेंट और दूसरे खिलाड़ियों से बातचीत",
   REAL_CUSTOMER_YOUTUBE = "यूट्यूब",
@@ -10,7 +10,7 @@ return {
   REAL_CUSTOMER_TELEGRAM = "टेलीग्राम",
   REAL_CUSTOMER_TELEGRAM_HINT = "ऑफ़र और ताज़ा जानकारी, तुरंत",
   REAL_CUSTOMER_WEBSITE = "हमारी वेबसाइट",
-  REAL_CUSTOMER_FOOTER = "हम हर संदेश पढ़ते हैं, और ज़्यादातर का जवाब एक घंटे में देते हैं।",
+  REAL_CUSTOMER_FOOTER = "लिखते समय अपनी प्लेयर ID और क्या हुआ, ज़रूर बताएँ।",
   REAL_CUSTOMER_11 = "पता कॉपी हो गया।",
   REAL_CUSTOMER_OPENED = "पन्ना आपके ब्राउज़र में खुल गया है।",
   REAL_CUSTOMER_NOT_OPENED = "ब्राउज़र नहीं खुल सका, इसलिए पता कॉपी कर लिया गया है।",

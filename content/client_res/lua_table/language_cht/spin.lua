@@ -2,6 +2,7 @@
 return {
   LUCKY_SPIN_TITLE = "टास्क व्हील",
   LUCKY_WHEEL_TITLE = "लकी स्पिन",
+  LUCKY_SPIN_SWIPE = "नीचे स्वाइप करें",
   LUCKY_SPIN_02 = "बाहरी चक्र",
   LUCKY_SPIN_03 = "भीतरी चक्र",
   LUCKY_SPIN_DES_0 = "चिप्स के लिए इन्हें पूरा करें।",

@@ -30,7 +30,7 @@ return {
   ACTIVITY_SIGNIN_TITLE = "Daily sign-in",
   ACTIVITY_SIGNIN_TEXT = "Come back each day for a bigger gift.",
   ACTIVITY_PLAY_TITLE = "Play and earn",
-  ACTIVITY_PLAY_TEXT = "Today's games unlock five chip rewards.",
+  ACTIVITY_PLAY_TEXT = "Win five chip rewards today, and collect them at a table.",
   ACTIVITY_VIDEO_TITLE = "Video rewards",
   ACTIVITY_VIDEO_TEXT = "Watch a short video for free chips.",
   ACTIVITY_AID_TITLE = "A helping hand",

@@ -54,21 +54,32 @@ return {
   HELP_POOL_DROP_TEXT = "A drop adds 20 points before your first pick, and 40 after it. You play again in the next round, so "
     .. "dropping a poor hand early is often the best move.",
   HELP_POOL_PRIZE = "The prize",
-  HELP_POOL_PRIZE_TEXT = "Everyone pays the same entry once, at the start. The last player left takes the pool, less the table's fee.",
+  HELP_POOL_PRIZE_TEXT = "Everyone pays the same entry once, at the start. The last player left takes the pool, less the table's fee of 10%.",
 
   -- Teen Patti
   HELP_PATTI_AIM = "The aim",
   HELP_PATTI_AIM_TEXT = "Everyone puts the boot into the pot and gets three cards, face down. Win the pot with the best hand, or "
     .. "by being the last who has not packed. The hands, <color=#FFC94D>from best to worst</color>:",
+  HELP_PATTI_ORDER = "Which hand wins",
+  HELP_PATTI_ORDER_TEXT = "Aces are high. Of the sequences, A-K-Q is the best, then A-2-3, then K-Q-J and so on down to 4-3-2; "
+    .. "pure sequences rank the same way. Of any other two hands of one kind, the higher cards win, a pair before its odd "
+    .. "card. Suits never count.",
+  HELP_PATTI_TURN = "Your turn",
+  HELP_PATTI_TURN_TEXT = "You have <color=#FFC94D>15 seconds</color> for each turn: the ring around your seat counts them down and "
+    .. "turns red near the end. A turn left to run out packs your hand, and three in a row send you away from the table.",
   HELP_PATTI_BETS = "Betting",
-  HELP_PATTI_BETS_TEXT = "• <b>Blind</b>: bet without looking at your cards.\n"
+  HELP_PATTI_BETS_TEXT = "• <b>Blind</b>: bet without looking at your cards. After 4 blind bets (<b>Blinds</b> on the table) your "
+    .. "cards are shown to you, and you play on seen.\n"
     .. "• <b>Chaal</b>: once you have seen them, you bet twice as much as a blind player.\n"
+    .. "• <b>+</b> doubles your bet, and the bets after it count from the higher stake; <b>−</b> takes it back. The + stops "
+    .. "working once a chaal would reach the table's <b>Chaal limit</b>, 128 boots.\n"
     .. "• <b>Pack</b>: give up your hand, and what you have put in.",
   HELP_PATTI_SHOW = "Show and side show",
   HELP_PATTI_SHOW_TEXT = "When two players are left, either may call for a <b>show</b>, and the better hand wins. With more, you "
-    .. "may ask the player before you for a <b>side show</b>: if they agree, you compare in private and the "
-    .. "weaker hand packs. Of two equal hands, the one who asked loses. A pot that reaches its limit ends the hand: every "
-    .. "hand still in is shown. The table keeps 5% of what the winner takes from the others.",
+    .. "may ask the player before you for a <b>side show</b> once both of you have seen: if they agree, you compare in private "
+    .. "and the weaker hand packs. Of two equal hands, the one who asked loses. A pot that reaches the table's <b>Pot "
+    .. "limit</b>, 1024 boots, ends the hand: every hand still in is shown, and the best takes the pot. The table keeps 5% of "
+    .. "what the winner takes from the others.",
 
   -- Red against black
   HELP_RED_BLACK_AIM = "Red vs Black",
@@ -89,6 +100,11 @@ return {
   HELP_DEMO_3 = "The king is left over. Put it aside and declare.",
   HELP_DEMO_4 = "Two sequences, one of them pure, and no loose cards: the round is yours.",
 
+  HELP_PATTI_DEMO_1 = "It is your turn, and you have 15 seconds. You have bet blind so far; the pot holds 120.",
+  HELP_PATTI_DEMO_2 = "Tap See to look at your cards: 7, 8 and 9, a sequence! Seen, you bet twice what a blind player does.",
+  HELP_PATTI_DEMO_3 = "A strong hand: tap + to double your bet, then Chaal. 80 goes into the pot.",
+  HELP_PATTI_DEMO_4 = "Only one other player is left, so ask for a Show. Your sequence beats their pair: the pot of 200 is yours.",
+
   HELP_STEP_1 = "Sort your hand",
   HELP_STEP_1_TEXT = "Drag matching cards side by side: neighbours in one suit, or cards of one rank. Work on a "
     .. "pure sequence first.",
@@ -99,6 +115,17 @@ return {
     .. "if you lose.",
   HELP_STEP_4 = "Declare",
   HELP_STEP_4_TEXT = "When all 13 cards are in sequences and sets, declare with the spare card and collect your winnings.",
+
+  HELP_PATTI_STEP_1 = "Put in the boot",
+  HELP_PATTI_STEP_1_TEXT = "Everyone pays the boot into the pot and gets three cards, face down.",
+  HELP_PATTI_STEP_2 = "Blind or seen",
+  HELP_PATTI_STEP_2_TEXT = "Bet blind, or tap See to look at your cards. Seen, each bet costs twice as much; after 4 blind bets "
+    .. "you see them anyway.",
+  HELP_PATTI_STEP_3 = "Chaal, + or pack",
+  HELP_PATTI_STEP_3_TEXT = "Each turn lasts 15 seconds. Chaal to stay in, tap + first to double, or pack a poor hand.",
+  HELP_PATTI_STEP_4 = "Show",
+  HELP_PATTI_STEP_4_TEXT = "With two left, ask for a show: the better hand takes the pot. With more, ask the player before you for "
+    .. "a side show.",
 
   HELP_FEEDBACK_TITLE = "Tell us what you think",
   HELP_FEEDBACK_HINT = "What went wrong, or what would make Baithak better?",

@@ -12,4 +12,8 @@ return {
   POOL_RESULT_OUT_LINE = "Your score passed the pool's limit of 101 points.",
   POOL_RESULT_LEAVE = "Leave",
   POOL_RESULT_AGAIN = "Play Again",
+  POOL_RESULT_WINNER = "{0} won the pool: {1}",
+  POOL_RESULT_GOES_ON = "The others play on for the pool.",
+  POOL_RESULT_POINTS = "{0} pts",
+  POOL_RESULT_YOU = "{0} (you)",
 }

@@ -2,7 +2,7 @@
 return {
   REAL_CUSTOMER_TITLE = "Support",
   REAL_CUSTOMER_ONLINE = "Chat with us",
-  REAL_CUSTOMER_ONLINE_HINT = "Our team answers every day, 9 am to 11 pm",
+  REAL_CUSTOMER_ONLINE_HINT = "Write to us about your account or a game",
   REAL_CUSTOMER_FACEBOOK = "Facebook",
   REAL_CUSTOMER_FACEBOOK_HINT = "News, events and a word with other players",
   REAL_CUSTOMER_YOUTUBE = "YouTube",
@@ -10,7 +10,7 @@ return {
   REAL_CUSTOMER_TELEGRAM = "Telegram",
   REAL_CUSTOMER_TELEGRAM_HINT = "Offers and updates as they happen",
   REAL_CUSTOMER_WEBSITE = "Our web site",
-  REAL_CUSTOMER_FOOTER = "We read every message,\nand answer most within the hour.",
+  REAL_CUSTOMER_FOOTER = "When you write, please give your player ID\nand what happened.",
   REAL_CUSTOMER_11 = "The address has been copied.",
   REAL_CUSTOMER_OPENED = "The page has opened in your browser.",
   REAL_CUSTOMER_NOT_OPENED = "Your browser could not be opened, so the address has been copied.",

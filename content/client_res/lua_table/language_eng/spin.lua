@@ -2,6 +2,7 @@
 return {
   LUCKY_SPIN_TITLE = "Task Wheel",
   LUCKY_WHEEL_TITLE = "Lucky Spin",
+  LUCKY_SPIN_SWIPE = "Swipe down",
   LUCKY_SPIN_02 = "Outer wheel",
   LUCKY_SPIN_03 = "Inner wheel",
   LUCKY_SPIN_DES_0 = "Finish these for chips.",

@@ -1,6 +1,6 @@
 return {
   GV_11 = "Leave the table?",
-  GV_12 = "Switch tables?",
+  GV_12 = "Switch tables",
   EXIT_tips_3 = "Leave now? Whatever you have at stake this round stays on the table.",
   EXIT_tips_1 = "If you leave now, you lose <color=#FFC94D>{0}</color> chips.\nClose this box to play on.",
   REAL_EXIT_tips_1 = "If you leave now, you lose <color=#FFC94D>{0}</color>.\nClose this box to play on.",

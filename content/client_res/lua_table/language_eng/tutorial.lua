@@ -2,6 +2,7 @@
 return {
   TUT_OFFER_TITLE = "New to Rummy?",
   TUT_TUT_UI_02 = "Play one practice hand with Guru and learn the game step by step. Finish it and you get {0} chips.",
+  TUT_OFFER_AGAIN = "Play one practice hand with Guru and learn the game step by step.",
   TUT_OFFER_SKIP = "Not now",
   TUT_OFFER_PLAY = "Learn",
   TUT_GUIDE_NAME = "Guru",
@@ -29,5 +30,5 @@ return {
   TUT_STEP_13 = "Tap Sort to put the rest of your hand in order.",
   TUT_STEP_14 = "The 7 of Diamonds is a wild joker: with the 2 and 3 of Clubs it makes a second sequence.",
   TUT_STEP_15 = "Every card is in a meld, and the Queen of Diamonds is left over. Tap Declare to throw it and win!",
-  TUT_STEP_16 = "You won the hand! Now you know how to play. Your reward waits for you in the lobby.",
+  TUT_STEP_16 = "You won the hand! Now you know how to play.",
 }

@@ -197,6 +197,8 @@ return {
   REAL_TIPS_TRANSFER_7 = "Transfers are closed for now.",
   REAL_TIPS_TRANSFER_8 = "You cannot send gems to yourself.",
   REAL_TIPS_TRANSFER_9 = "The transfer failed. Please try later.",
+  REAL_TRANSFER_NO_PLAYER = "No player who can receive gems has that ID. Check the ID and try again.",
+  REAL_TRANSFER_BAD_AMOUNT = "That amount cannot be sent. Enter an amount above ₹0.",
 
   VIP_TITLE = "VIP",
   VIP_REST = "VIP BONUS STILL TO COME",

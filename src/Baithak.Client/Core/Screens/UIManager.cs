@@ -126,13 +126,21 @@ public sealed partial class UIManager : Singleton<UIManager>
         }
     }
 
-    public void CloseAll(bool includeTopView = false)
+    /// <param name="keep">A pop-up or notice that stays open, as a question that the player is still answering.</param>
+    public void CloseAll(bool includeTopView = false, UIBase? keep = null)
     {
         MsgMgr.Instance.SendMsg(eMsg.eCloseAllUI);
         UIBase[] open = [.. mPopUiList, .. mNoticeUiList, .. mNormalViewCache.Values, .. mBuiltAhead.Values];
+        var keptIn = keep is null ? null : mPopUiList.Contains(keep) ? mPopUiList : mNoticeUiList.Contains(keep) ? mNoticeUiList : null;
         mBuiltAhead.Clear();
         mPopUiList.Clear();
         mNoticeUiList.Clear();
+        if (keptIn is not null)
+        {
+            keptIn.Add(keep!);
+            open = [.. open.Where(ui => ui != keep)];
+        }
+
         mNormalViewCache.Clear();
         mNormalUiStack.Clear();
         mCurNormalView = null;
@@ -196,6 +204,14 @@ public sealed partial class UIManager : Singleton<UIManager>
         {
             UIBase.Guard(ui.BackBefore);
         }
+    }
+
+    /// <summary>Whether a box of the pop-up or notice layer lies over <paramref name="view"/>, which the player then cannot read.</summary>
+    public bool IsCovered(UIBase view)
+    {
+        var order = view.GetSortingOrder();
+        return mPopUiList.Concat(mNoticeUiList)
+            .Any(other => other != view && other.IsAlive() && other.Node.Active && other.GetSortingOrder() > order);
     }
 
     public UIBase? GetTopView()

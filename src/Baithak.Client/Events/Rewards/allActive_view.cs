@@ -116,7 +116,9 @@ public sealed class allActive_view : UIBase
                     Show(row, go: !finished, done: finished, schedule: $"{Count(gained)}/{Count(rungs.Count)}");
                     break;
                 case nameof(dial_view):
-                    row.Require("schedule").Active = false;
+                    // Shown, unlike the other rules, since no other screen leads to the wheel; done once the server has paid today's prize.
+                    var paid = Lobby.spinFinish || (annex.reward & (int)AnnexRewardType.SpinFinished) != 0;
+                    Show(row, go: !paid, done: paid, schedule: null);
                     row.Active = Lobby.IsOpenSpinActivity();
                     break;
                 case nameof(luckSpin_view):
@@ -126,6 +128,9 @@ public sealed class allActive_view : UIBase
                     var claimed = OnlineReward.GetRewardsNum();
                     Show(row, go: claimed < OnlineReward.Milestones, done: claimed >= OnlineReward.Milestones,
                         schedule: $"{Count(claimed)}/{Count(OnlineReward.Milestones)}");
+
+                    // The count is of rewards collected; a reward earned and waiting at the tables' gift lights the row's point.
+                    row.Require("point").Active = OnlineReward.GetIsRewardsCanGet();
                     break;
                 case "tutorial_view" or ViewNames.Friends or "share_view" or nameof(setting_view):
                     row.Require("schedule").Active = false;

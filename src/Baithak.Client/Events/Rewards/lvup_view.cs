@@ -36,11 +36,31 @@ public sealed class lvup_view : UIBase
 
     public override bool IsFullScreenView() => false;
 
+    // On the layer of the message boxes, so that a box that was open before it does not hide it.
+    public override ViewType GetViewType() => ViewType.Notice;
+
+    /// <summary>Seconds that the revealed page has stood uncovered by any box; null before the reveal ends and once it closes.</summary>
+    private float? _readFor;
+
     public override void OnCreate()
     {
         base.OnCreate();
         EventListener.get(btnClose_tr).onClick = (_, _) => OnClickClose();
         EventListener.get(mask_tr).onClick = (_, _) => OnClickClose();
+
+        // The pause before the page goes by itself counts only while nothing lies over it.
+        onMonoUpdate += () =>
+        {
+            if (_readFor is { } read && !UIManager.Instance.IsCovered(this))
+            {
+                _readFor = read + Time.Delta;
+                if (_readFor >= Pause)
+                {
+                    _readFor = null;
+                    ClosePageAnimation(0);
+                }
+            }
+        };
     }
 
     public override void OnShow(object?[] args)
@@ -109,7 +129,7 @@ public sealed class lvup_view : UIBase
         sequence.AppendCallback(() =>
         {
             canBeClose = true;
-            ClosePageAnimation(Pause);
+            _readFor = 0;
         });
         SingleAnimation.Get(rewards_tr).ShowAni(sequence);
     }
@@ -144,7 +164,7 @@ public sealed class lvup_view : UIBase
     {
         if (canBeClose)
         {
-            canBeClose = false;
+            (canBeClose, _readFor) = (false, null);
             AudioMgr.Instance.PlayOneShot(SoundId.Button);
             ClosePageAnimation(0);
         }

@@ -86,7 +86,7 @@ public sealed class sevenDayDaily_view : UIBase
     {
         cell.Name = $"item_{i}";
         var background = i <= curDay ? "sign_bg3" : i == curDay + 1 ? "sign_bg4" : "sign_bg2";
-        cell.Require<Image>().Picture = AssetManager.Load<Picture>($"Assets/client_res/ui_atlas/sevensign/{background}.asset");
+        cell.Require<Image>("itemBg_img").Picture = AssetManager.Load<Picture>($"Assets/client_res/ui_atlas/sevensign/{background}.asset");
         cell.Require("light_img").Active = i == curDay || i == curDay + 1;
         cell.Require<Label>("dayTxt").Text = Localization.Format("SEVEN_DAY_LOGIN_SHOW_2", i + 1);
         cell.Require<Label>("rewards_txt").Text = "+" + Rupees(cashBack);

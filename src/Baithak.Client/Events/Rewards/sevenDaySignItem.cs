@@ -9,7 +9,7 @@ namespace poke;
 [BindsTo("ui/sevenDayDaily_view", "ViewNode_tr/signPartNode/bar_darkbrown2/Viewport/Content_tr/item")]
 public sealed class sevenDaySignItem : Component
 {
-    [Bind("")] public Image bgImage = null!;
+    [Bind("itemBg_img")] public Image bgImage = null!;
     [Bind("light_img")] public Image lightImage = null!;
     [Bind("dayTxt")] public Label dayTxt = null!;
     [Bind("rewards_txt")] public Label rewardTxt = null!;

@@ -12,6 +12,10 @@ public sealed partial class dial_view
     private const float OpenRuleHeight = 90;
     private static readonly Vector3 HandStart = new(204, HandRestY, 0);
 
+    // The logs of a second spin that gave another, as the wheel's and the server's developers know them.
+    private const string SecondExtraSpinLive = "第二次抽奖，不能抽到再来一次，Warming!!!";
+    private const string SecondExtraSpinKept = "转盘第二次内圈结果不能是ExtraSpin";
+
     /// <summary>Each result calls this when it has flown in; the spin resolves once its pair has.</summary>
     public void CheckResultItemState()
     {
@@ -63,7 +67,7 @@ public sealed partial class dial_view
                 });
                 break;
             case dialRewardItemType.ExtraSpin:
-                CustomDebug.LogError("the second spin's inner ring gave another spin");
+                CustomDebug.LogError(SecondExtraSpinLive);
                 break;
         }
     }
@@ -75,9 +79,17 @@ public sealed partial class dial_view
         dialResultDic.Clear();
         isResultPending = true;
         var list = _lastRewardList;
-        if (list.Count >= 2 && RestoreSpin(0, list[0], list[1]) && list.Count >= 4 && RestoreSpin(1, list[2], list[3]))
+        if (list.Count >= 2 && !RestoreSpin(0, list[0], list[1]) && list.Count >= 4)
         {
-            CustomDebug.LogError("the second spin's inner ring gave another spin");
+            // A second spin never grants a third: such a result is the server's fault, and only the first spin's chips are shown.
+            if (Rewards.GetInt(list[3], "type") is 1 or 2)
+            {
+                RestoreSpin(1, list[2], list[3]);
+            }
+            else
+            {
+                CustomDebug.LogError(SecondExtraSpinKept);
+            }
         }
 
         btnCollect_tr.Active = true;
@@ -85,7 +97,7 @@ public sealed partial class dial_view
 
     /// <summary>
     /// Lays out one spin's remembered results, the first spin's at the first pair of places and the second's at the next; chips that
-    /// a multiple has combined stand alone. Returns whether the inner ring gave another spin.
+    /// a multiple has combined stand alone. Returns whether the result is final: false when the inner ring gave another spin.
     /// </summary>
     private bool RestoreSpin(int spin, int outer, int inner)
     {
@@ -94,13 +106,13 @@ public sealed partial class dial_view
         {
             case 1:
                 Add(spin, dialRewardItemType.Coins, chips, spin).SetCombineItemData(multiple * chips);
-                return false;
+                return true;
             case 2:
                 AddPair(spin, chips, (dialRewardItemType.PrivateTable, multiple));
-                return false;
+                return true;
             default:
                 Add(spin, dialRewardItemType.Coins, chips, 2 * spin);
-                return true;
+                return false;
         }
     }
 

@@ -128,7 +128,11 @@ public sealed partial class dial_view : UIBase
         NetMgr.Instance.RegistHandle(eMsgId.CMD_S2C_ROLE_RETURN_REWARD_ROULETTE, ResponseGainReward, singleRegist: true);
         _lastRewardList = [.. Lobby.lastRewardIndexList];
         InitData();
-        if ((Lobby.Annex.reward & (int)AnnexRewardType.SpinCanGainReward) != 0)
+
+        // The server clears the fresh bit at the spin and marks the day paid at the collect: a paid result is no longer pending, and
+        // the wheel opens as it does after a collect, where no spin starts.
+        Lobby.spinFinish |= (Lobby.Annex.reward & (int)AnnexRewardType.SpinFinished) != 0;
+        if ((Lobby.Annex.reward & (int)AnnexRewardType.SpinCanGainReward) != 0 || Lobby.spinFinish)
         {
             BeginAnimation();
         }
@@ -228,7 +232,7 @@ public sealed partial class dial_view : UIBase
                 AssetManager.Load<Picture>($"Assets/client_res/ui_atlas/activity/{Tasks.GetStr(key, "icon")}.asset");
             row.Require<Label>($"{prefix}_label").Text = Localization.Format(Tasks.GetStr(key, "chars"), NumberShow.GetShowNumber(count));
             row.Require<Label>($"{prefix}Progress_label").Text =
-                Localization.Format("SHARED_24", NumberShow.GetShowNumber(Math.Min(progress, count)), NumberShow.GetShowNumber(count));
+                Localization.Format("SHARED_24", NumberShow.GetShowNumber(progress), NumberShow.GetShowNumber(count));
             row.Require("mask").Active = progress >= count;
             isAllTaskFinish &= progress >= count;
         }

@@ -19,6 +19,7 @@ public sealed class luckSpin_view : UIBase
     [Bind] public Node inCircle_tr = null!;
     [Bind("*/inCircle_tr/inSlots_tr")] public Node inSlots_tr = null!;
     [Bind] public Node hand_tr = null!;
+    [Bind] public Node hubHint_txt = null!;
 
     private Tween? _tutorialTween;
     private float _beginPosY;
@@ -76,6 +77,16 @@ public sealed class luckSpin_view : UIBase
         var swipe = EventListener.get(outCircle_tr);
         swipe.onDragBegin = (pointer, _) => _beginPosY = pointer.PressPosition.Y;
         swipe.onDragEnd = (pointer, _) => DialDragEnd(_beginPosY, pointer.Position.Y);
+
+        // A tap is no swipe: the hand shows the swipe again.
+        swipe.onClick = (_, _) =>
+        {
+            if (Wheel.isDailFinish)
+            {
+                PlayHeadTutorial();
+            }
+        };
+        hubHint_txt.Active = true;
         PopIn();
     }
 
@@ -89,7 +100,7 @@ public sealed class luckSpin_view : UIBase
         if (SpinWheel.StartsTurn(pressY, releaseY) && Wheel.isDailFinish && _outResultIndex > 0 && _inResultIndex > 0)
         {
             _tutorialTween?.Kill();
-            hand_tr.Active = false;
+            hand_tr.Active = hubHint_txt.Active = false;
             Wheel.StartTurn(_outResultIndex, _inResultIndex);
         }
     }

@@ -37,9 +37,10 @@ public sealed class firstGuide_view : UIBase
         mCurMethodType = args is [PlayMethodType type, ..] ? type : default;
         EventListener.get(skip_tr).onClick = (_, _) => OnClickSkip();
         ButtonWarp.Get(btn_tr).SetClickFunc(OnClickAccept);
-        content_txt.Text = RewardKey(mCurMethodType) is { } key
-            ? Localization.Format("TUT_TUT_UI_02", NumberShow.GetShowNumber(singleValue.GetInt(key)))
-            : "";
+        // The reward is paid once: a lesson played again promises none.
+        content_txt.Text = RewardKey(mCurMethodType) is not { } key ? ""
+            : IsPaid(mCurMethodType) ? Localization.GetStr("TUT_OFFER_AGAIN")
+            : Localization.Format("TUT_TUT_UI_02", NumberShow.GetShowNumber(singleValue.GetInt(key)));
         PopIn();
     }
 
@@ -51,6 +52,17 @@ public sealed class firstGuide_view : UIBase
         Play_Rummy500 => GameLobby.mFirstBeginKey_Ry500,
         _ => null,
     };
+
+    private static bool IsPaid(PlayMethodType type)
+    {
+        var paid = type switch
+        {
+            Play_13 => AnnexRewardType.TutorialReward_13Card,
+            Play_Gin => AnnexRewardType.TutorialReward_Gin,
+            _ => (AnnexRewardType)0,
+        };
+        return paid != 0 && (GameLobby.Instance.Annex.reward & (int)paid) != 0;
+    }
 
     private static string? RewardKey(PlayMethodType type) => type switch
     {

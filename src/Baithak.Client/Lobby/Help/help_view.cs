@@ -115,6 +115,25 @@ public sealed class help_view : UIBase
         {
             SetRulesShow(mCurRulesType);
         }
+
+        ShowGameOf(pageType.Video);
+        ShowGameOf(pageType.Tutorial);
+    }
+
+    /// <summary>
+    /// The demo turn and the first steps are those of the game whose rules were chosen last: Teen Patti's, or for any other game
+    /// rummy's. Each page holds one child for each, named after its rules.
+    /// </summary>
+    private void ShowGameOf(pageType page)
+    {
+        var game = mCurRulesType == rulesType._Teenpatti ? rulesType._Teenpatti : rulesType._13CardRules;
+        if ((int)page < contentNode_tr.ChildCount)
+        {
+            foreach (var variant in contentNode_tr.GetChild((int)page).Children)
+            {
+                variant.Active = variant.Name.EndsWith($"_{(int)game}", StringComparison.Ordinal);
+            }
+        }
     }
 
     private void SetRulesShow(rulesType rules)

@@ -61,7 +61,7 @@ internal static class LobbyActions
 
         if (LoginMgr.Instance.mCurrentLogin?.LoginType == eLoginType.eGuist && !GuestWasAskedToday())
         {
-            Prefs.SetString(GuestAskedKey, Time.Provider.GetLocalNow().ToString("D", CultureInfo.InvariantCulture));
+            Prefs.SetString(GuestAskedKey, ServerDay.ToString("D", CultureInfo.InvariantCulture));
             UIManager.Instance.OpenView(nameof(joinLogin_view));
         }
         else
@@ -70,7 +70,12 @@ internal static class LobbyActions
         }
     }
 
+    /// <summary>
+    /// The day is the servers' on both sides: the device's date, stored and then set against the servers', differs from it for hours
+    /// of every day wherever the device is not at their time, and the invitation then came at every tap.
+    /// </summary>
     private static bool GuestWasAskedToday() =>
-        DateTime.TryParse(Prefs.GetString(GuestAskedKey), CultureInfo.InvariantCulture, out var asked)
-        && asked.Day == GameLobby.GetDateTime(Lobby.ServerTime).Day;
+        DateTime.TryParse(Prefs.GetString(GuestAskedKey), CultureInfo.InvariantCulture, out var asked) && asked.Day == ServerDay.Day;
+
+    private static DateTime ServerDay => GameLobby.GetDateTime(Lobby.ServerTime);
 }

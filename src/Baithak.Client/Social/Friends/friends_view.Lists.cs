@@ -127,6 +127,11 @@ public sealed partial class friends_view
 
         friendsItemData.Find(friend => friend.role == gift.frole)?.isSend = true;
         var row = friendsItemList.Find(row => row.roleId == gift.frole);
+        if (row is null)
+        {
+            CustomDebug.LogWarning($"The gift to {gift.frole} has no row to show it.");
+        }
+
         row?.SendGoldsSuccess();
         switch (LoginMgr.Instance.mCurrentLogin?.LoginType)
         {

@@ -116,8 +116,6 @@ public sealed partial class friends_view : UIBase, IMsg
         base.OnHide();
     }
 
-    public override void BackBefore() => OnClickClose();
-
     public bool HandleMsg(int sender, eMsg ms, object? extra)
     {
         switch (ms, extra)

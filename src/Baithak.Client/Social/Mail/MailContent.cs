@@ -8,15 +8,15 @@ public sealed record MailContent(string? Title, string? Content, string? Banner)
     /// <summary>Status 0 of a withdrawal means it went through; any other does not.</summary>
     private const string WithdrawalDone = "0";
 
-    private static readonly Dictionary<int, int> Banners = new()
+    private static readonly Dictionary<eMailAnnexEnum, int> Banners = new()
     {
-        [MailText.SendGold] = 1,
-        [MailText.Level] = 0,
-        [MailText.InviteFriend] = 3,
-        [MailText.GmMail] = 1,
-        [MailText.PrixReward] = 2,
-        [MailText.RecallPlayer] = 2,
-        [MailText.SeasonReward] = 5,
+        [eMailAnnexEnum.eMAILTYPE_SEND_GOLD] = 1,
+        [eMailAnnexEnum.eMAILTYPE_LEVEL] = 0,
+        [eMailAnnexEnum.eMAILTYPE_INVITE_FRIEND] = 3,
+        [eMailAnnexEnum.eMAILTYPE_GM_MAILS] = 1,
+        [eMailAnnexEnum.eMAILTYPE_PRIX_REWARD] = 2,
+        [eMailAnnexEnum.eMAILTYPE_RECALL_PLAYER] = 2,
+        [eMailAnnexEnum.eMAILTYPE_SEASON_REWARD] = 5,
     };
 
     /// <param name="isDetail">The detail shows long texts whole, and the recall's amount from its attachment.</param>
@@ -25,30 +25,33 @@ public sealed record MailContent(string? Title, string? Content, string? Banner)
         var fields = MailText.Fields(mail.annexs?.fomatText);
         var type = MailText.TypeOf(fields);
         var extra = MailText.Values(MailText.Field(fields, 2));
-        var banner = Banners.TryGetValue(type, out var n) ? $"Assets/client_res/ui_atlas/mail/mail_banner{n}.asset" : null;
+        var banner = type is { } known && Banners.TryGetValue(known, out var n)
+            ? $"Assets/client_res/ui_atlas/mail/mail_banner{n}.asset"
+            : null;
         string Shown(string text) => isDetail ? text : MailText.Shorten(text);
         string F(int index) => MailText.Field(fields, index);
         string V(int index) => MailText.Value(extra, index);
 
         (string? Title, string? Content) texts = type switch
         {
-            MailText.SendGold => (Key("EMAIL_grab_1"), GiftText(F(2), MailText.Values(F(1)))),
-            MailText.Level => (Format("EMAIL_level_1", F(2)), LevelText(F(2))),
-            MailText.InviteFriend =>
+            eMailAnnexEnum.eMAILTYPE_SEND_GOLD => (Key("EMAIL_grab_1"), GiftText(F(2), MailText.Values(F(1)))),
+            eMailAnnexEnum.eMAILTYPE_LEVEL => (Format("EMAIL_level_1", F(2)), LevelText(F(2))),
+            eMailAnnexEnum.eMAILTYPE_INVITE_FRIEND =>
                 (Key("EMAIL_CG_entry_12"), Format(V(0) == "1" ? "EMAIL_CG_entry_13" : "EMAIL_CG_entry_14", V(1), Whole(V(2)))),
-            MailText.GmMail => (V(0), Shown(V(1))),
-            MailText.PrixReward => (Key("EMAIL_PRIX_1"), PrixText(extra)),
-            MailText.RecallPlayer => (Key("EMAIL_OLD_PLAY_1"), RecallText(extra, MailText.Values(F(1)), isDetail)),
-            MailText.SeasonReward => (Key("EMAIL_SEASON_1"), Format("EMAIL_SEASON_2", F(3))),
-            MailText.WinningGoals =>
+            eMailAnnexEnum.eMAILTYPE_GM_MAILS => (V(0), Shown(V(1))),
+            eMailAnnexEnum.eMAILTYPE_PRIX_REWARD => (Key("EMAIL_PRIX_1"), PrixText(extra)),
+            eMailAnnexEnum.eMAILTYPE_RECALL_PLAYER => (Key("EMAIL_OLD_PLAY_1"), RecallText(extra, MailText.Values(F(1)), isDetail)),
+            eMailAnnexEnum.eMAILTYPE_SEASON_REWARD => (Key("EMAIL_SEASON_1"), Format("EMAIL_SEASON_2", F(3))),
+            eMailAnnexEnum.eWINNINGGOALS_REWARD =>
                 (Key("EMAIL_CG_entry_16"), Format("EMAIL_CG_entry_17", F(2), F(3), Key(F(4) == "0" ? "WG_CONTENT_12" : "JS_UI_10"))),
-            MailText.Withdrawal when V(0) == WithdrawalDone => (Key("REAL_TIPS_WITHDRAW_02"), Shown(Format("REAL_TIPS_WITHDRAW_03", V(1)))),
-            MailText.Withdrawal => (Key("REAL_TIPS_WITHDRAW_04"), Shown(Format("REAL_TIPS_WITHDRAW_05", V(1), V(2)))),
-            MailText.WithdrawalRefund =>
+            eMailAnnexEnum.eWITHDRAWAL_INFO when V(0) == WithdrawalDone =>
+                (Key("REAL_TIPS_WITHDRAW_02"), Shown(Format("REAL_TIPS_WITHDRAW_03", V(1)))),
+            eMailAnnexEnum.eWITHDRAWAL_INFO => (Key("REAL_TIPS_WITHDRAW_04"), Shown(Format("REAL_TIPS_WITHDRAW_05", V(1), V(2)))),
+            eMailAnnexEnum.eWITHDREFUND =>
                 (Key("REAL_TIPS_WITHDRAW_07"), Format("REAL_TIPS_WITHDRAW_08", MailText.TwoDecimals(MailText.Number(V(0))))),
-            MailText.AgentBound => (Key("REAL_EMAIL_INVITE_1"), Format("REAL_EMAIL_INVITE_2", F(2))),
-            MailText.AgentUnbound => (Key("REAL_EMAIL_INVITE_3"), Format("REAL_EMAIL_INVITE_4", F(2))),
-            MailText.PlayerMail => PlayerText(fields),
+            eMailAnnexEnum.eAGENT_BIND_INFO => (Key("REAL_EMAIL_INVITE_1"), Format("REAL_EMAIL_INVITE_2", F(2))),
+            eMailAnnexEnum.eAGENT_BEBIND_INFO => (Key("REAL_EMAIL_INVITE_3"), Format("REAL_EMAIL_INVITE_4", F(2))),
+            eMailAnnexEnum.ePLAYER_SEND_MAIL => PlayerText(fields),
             _ => (null, null),
         };
         return new MailContent(texts.Title, texts.Content, banner);

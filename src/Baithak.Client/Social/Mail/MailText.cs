@@ -12,27 +12,13 @@ public static class MailText
     public const string ValueSeparator = "##";
     public const int LongestShown = 90;
 
-    public const int SendGold = 1;
-    public const int Level = 2;
-    public const int InviteFriend = 3;
-    public const int GmMail = 4;
-    public const int PrixReward = 5;
-    public const int RecallPlayer = 6;
-    public const int SeasonReward = 7;
-    public const int WinningGoals = 8;
-    public const int Withdrawal = 9;
-    public const int WithdrawalRefund = 10;
-    public const int AgentBound = 11;
-    public const int AgentUnbound = 12;
-    public const int PlayerMail = 13;
-
     public static string[] Fields(string? text) => (text ?? "").Split(FieldSeparator);
 
     public static string[] Values(string field) => field.Split(ValueSeparator);
 
-    /// <returns>The type, or 0 for a text that names none of them.</returns>
-    public static int TypeOf(string[] fields) =>
-        Number(fields[0]) is var type and >= SendGold and <= PlayerMail ? (int)type : 0;
+    /// <returns>The type, or null for a text that names none of them.</returns>
+    public static eMailAnnexEnum? TypeOf(string[] fields) =>
+        Number(fields[0]) is var type && Enum.IsDefined((eMailAnnexEnum)type) ? (eMailAnnexEnum)type : null;
 
     public static string Field(string[] fields, int index) => index < fields.Length ? fields[index] : "";
 

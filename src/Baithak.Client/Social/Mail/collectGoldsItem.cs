@@ -60,9 +60,8 @@ public sealed class collectGoldsItem : Component
 
         // What a mail says is its writer's and its reader's business, and logs travel to the server.
         var fields = MailText.Fields(data.annexs?.fomatText);
-        var type = MailText.TypeOf(fields);
         CustomDebug.Log($"Mail {data.id} of type {fields[0]}");
-        if (type == 0)
+        if (MailText.TypeOf(fields) is not { } type)
         {
             Node.Active = false;
             return;
@@ -76,9 +75,9 @@ public sealed class collectGoldsItem : Component
         }
 
         ShowIcon(type, fields, shown.Banner);
-        playerBtns_tr.Active = type == MailText.PlayerMail;
-        btnCollect_tr.Active = type != MailText.PlayerMail;
-        if (type == MailText.PlayerMail)
+        playerBtns_tr.Active = type == eMailAnnexEnum.ePLAYER_SEND_MAIL;
+        btnCollect_tr.Active = type != eMailAnnexEnum.ePLAYER_SEND_MAIL;
+        if (type == eMailAnnexEnum.ePLAYER_SEND_MAIL)
         {
             var sender = MailText.PlayerParts(fields).Role;
             ButtonWarp.Get(btn_reply).SetClickFunc(() => UIManager.Instance.OpenView(nameof(sendMessage_view), false, sender));
@@ -118,18 +117,19 @@ public sealed class collectGoldsItem : Component
         Node.Destroy();
     }
 
-    private void ShowIcon(int type, string[] fields, string? banner)
+    private void ShowIcon(eMailAnnexEnum type, string[] fields, string? banner)
     {
         if (banner is not null)
         {
             icon_img.Picture = AssetManager.Load<Picture>(banner);
         }
 
-        if (type == MailText.SendGold && GameLobby.Instance.GetFriendItemData(MailText.Field(fields, 2))?.headInfo is { } head)
+        var friend = type == eMailAnnexEnum.eMAILTYPE_SEND_GOLD ? GameLobby.Instance.GetFriendItemData(MailText.Field(fields, 2)) : null;
+        if (friend?.headInfo is { } head)
         {
             AvatorSetUtil.SetImage(icon_img, head.icon, head.avator, saveImg: false);
         }
-        else if (type == MailText.PlayerMail)
+        else if (type == eMailAnnexEnum.ePLAYER_SEND_MAIL)
         {
             var sender = MailText.PlayerParts(fields);
             AvatorSetUtil.SetImage(icon_img, sender.Icon, sender.Avatar, saveImg: true);

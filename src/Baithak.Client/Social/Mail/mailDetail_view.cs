@@ -55,7 +55,7 @@ public sealed class mailDetail_view : UIBase
         var fields = MailText.Fields(mail.annexs?.fomatText);
         var type = MailText.TypeOf(fields);
         playerBtns_tr.Active = false;
-        if (type == 0)
+        if (type is null)
         {
             return;
         }
@@ -67,8 +67,9 @@ public sealed class mailDetail_view : UIBase
             content_txt.Text = content;
         }
 
-        rewards_tr.Active = type is not (MailText.Withdrawal or MailText.WithdrawalRefund or MailText.PlayerMail);
-        if (type == MailText.PlayerMail)
+        rewards_tr.Active =
+            type is not (eMailAnnexEnum.eWITHDRAWAL_INFO or eMailAnnexEnum.eWITHDREFUND or eMailAnnexEnum.ePLAYER_SEND_MAIL);
+        if (type == eMailAnnexEnum.ePLAYER_SEND_MAIL)
         {
             var sender = MailText.PlayerParts(fields).Role;
             playerBtns_tr.Active = true;

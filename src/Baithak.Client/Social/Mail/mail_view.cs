@@ -22,6 +22,9 @@ public sealed class mail_view : UIBase, IMsg
 
     private static Tween? _collectWait;
 
+    /// <summary>Kept, as a wrapper knows its state: one made afresh would think a greyed button normal and leave it grey.</summary>
+    private ButtonWarp _collectAll = null!;
+
     private readonly List<collectGoldsItem> collectCoinsList = [];
     private readonly HashSet<long> existedCollectCoinsList = [];
 
@@ -65,7 +68,7 @@ public sealed class mail_view : UIBase, IMsg
         ButtonWarp.Get(btnClose_tr, SoundId.None).SetClickFunc(OnClose);
         ButtonWarp.Get(btnWrite_tr).SetClickFunc(() => UIManager.Instance.OpenView(nameof(sendMessage_view)));
         ButtonWarp.Get(btnShare_tr).SetClickFunc(() => UIManager.Instance.OpenView(nameof(share_view)));
-        ButtonWarp.Get(btnCollectAll_tr).SetClickFunc(CollectAll);
+        _collectAll = ButtonWarp.Get(btnCollectAll_tr).SetClickFunc(CollectAll);
     }
 
     public override void OnShow(object?[] args)
@@ -87,8 +90,6 @@ public sealed class mail_view : UIBase, IMsg
         base.OnHide();
     }
 
-    public override void BackBefore() => OnClose();
-
     public bool HandleMsg(int sender, eMsg ms, object? extra)
     {
         RefreshDisplayList();
@@ -102,7 +103,7 @@ public sealed class mail_view : UIBase, IMsg
     public void RefreshDisplayList()
     {
         var mails = Lobby.collectCoinsList;
-        ButtonWarp.Get(btnCollectAll_tr).SetBtnState(mails.Count == 0 ? eBtnState.eDisable : eBtnState.eNormal);
+        _collectAll.SetBtnState(mails.Count == 0 ? eBtnState.eDisable : eBtnState.eNormal);
         foreach (var mail in mails)
         {
             if (!existedCollectCoinsList.Contains(mail.id) && IsVisible(mail))
@@ -124,7 +125,7 @@ public sealed class mail_view : UIBase, IMsg
     public void UpdateNoItemWhenAni() =>
         noMail_tr.Active = collectCoinsList.Count == 0 && !Lobby.collectCoinsList.Exists(mail => IsVisible(mail) && IsKnown(mail));
 
-    private static bool IsKnown(CollcetMsg mail) => MailText.TypeOf(MailText.Fields(mail.annexs?.fomatText)) != 0;
+    private static bool IsKnown(CollcetMsg mail) => MailText.TypeOf(MailText.Fields(mail.annexs?.fomatText)) is not null;
 
     private static void ReleaseCollect()
     {

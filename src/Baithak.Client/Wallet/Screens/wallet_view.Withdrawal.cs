@@ -121,6 +121,10 @@ public sealed partial class wallet_view
         var text = success switch
         {
             0 => Localization.GetStr("REAL_TIPS_TRANSFER_5"),
+
+            // The dialog's own warnings for an empty field or amount would ask for what was typed: the reply says what was wrong.
+            1 => Localization.GetStr("REAL_TRANSFER_NO_PLAYER"),
+            2 => Localization.GetStr("REAL_TRANSFER_BAD_AMOUNT"),
             5 => Localization.GetStr("REAL_TIPS_TRANSFER_8"),
             3 => Localization.Format("REAL_TIPS_TRANSFER_3", (GameLobby.Instance.globalCfg?.transfer_min_amount ?? 0) / Money.Rupee),
             _ => Localization.GetStr("REAL_TIPS_TRANSFER_" + success),

@@ -22,25 +22,50 @@ public sealed class transfer_view : UIBase
 
     public override bool IsFullScreenView() => false;
 
-    /// <summary>The amount's warning, or the fee line when it may be sent.</summary>
-    public static string AmountWarning(string text, CfgFileUpdate? config, long balance)
+    /// <summary>The amount's warning, or the fee line when it may be sent; null for a text that is no amount.</summary>
+    /// <remarks>
+    /// Worked in thousandths, as the server does: the fee is cut to a thousandth, so a total of exactly the balance passes, and an
+    /// amount of any length is weighed against the balance.
+    /// </remarks>
+    public static string? AmountWarning(string text, CfgFileUpdate? config, long balance)
     {
         if (text.Length == 0)
         {
             return Localization.GetStr("REAL_TIPS_TRANSFER_2");
         }
 
-        var amount = float.Parse(text, CultureInfo.InvariantCulture);
-        var fee = amount * (config?.transfer_fee ?? 0) * 0.0001f;
+        if (ThousandthsOf(text) is not { } amount)
+        {
+            return null;
+        }
+
+        var fee = decimal.Truncate(amount * (config?.transfer_fee ?? 0) / FeeScale);
         var total = amount + fee;
         var minimum = config?.transfer_min_amount ?? 0;
-        return total * 1000 > balance ? Localization.GetStr("REAL_TIPS_TRANSFER_4")
-            : decimal.Parse(text, CultureInfo.InvariantCulture) * Money.Rupee < minimum
-                ? Localization.Format("REAL_TIPS_TRANSFER_3", minimum / Money.Rupee)
+        return total > balance ? Localization.GetStr("REAL_TIPS_TRANSFER_4")
+            : amount < minimum ? Localization.Format("REAL_TIPS_TRANSFER_3", minimum / Money.Rupee)
             : string.Format(FeeLine, Localization.Format("REAL_SHOW_TRANSFER_9", Cents(fee), Cents(total)));
     }
 
-    private static string Cents(float rupees) => rupees.ToString("0.00", CultureInfo.InvariantCulture);
+    /// <summary>The basis points of the whole amount.</summary>
+    private const int FeeScale = 10_000;
+
+    /// <summary>Digits with at most one point, cut to thousandths; one too long for a record counts as more than any balance.</summary>
+    private static decimal? ThousandthsOf(string text)
+    {
+        var digits = text.Trim();
+        if (digits.Length == 0 || digits.Count(c => c == '.') > 1 || !digits.All(c => char.IsAsciiDigit(c) || c == '.') || digits == ".")
+        {
+            return null;
+        }
+
+        return decimal.TryParse(digits, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var rupees)
+            && rupees < long.MaxValue / Money.Rupee
+                ? decimal.Truncate(rupees * Money.Rupee)
+                : long.MaxValue;
+    }
+
+    private static string Cents(decimal thousandths) => (thousandths / Money.Rupee).ToString("0.00", CultureInfo.InvariantCulture);
 
     public override void OnShow(object?[] args)
     {
@@ -65,9 +90,9 @@ public sealed class transfer_view : UIBase
     private void CheckAmount(string text)
     {
         // Anything but a number leaves the warning as it was, so nothing can be sent.
-        if (text.Length == 0 || Money.TryParse(text, out _))
+        if (AmountWarning(text, GameLobby.Instance.globalCfg, GameLobby.Instance.Player.gem) is { } warning)
         {
-            amountWarn_txt.Text = AmountWarning(text, GameLobby.Instance.globalCfg, GameLobby.Instance.Player.gem);
+            amountWarn_txt.Text = warning;
         }
     }
 

@@ -40,6 +40,21 @@ public sealed class MailJourney : IDisposable
     }
 
     [Fact]
+    public void CollectAllWakesUpWhenMailComesToTheEmptiedBox()
+    {
+        _game.Click("btnMail_tr");
+        _game.UntilText("Welcome to Baithak");
+        _game.Click("btnCollectAll_tr");
+        _game.Click("btnSure_tr");
+        _game.Until(() => GameLobby.Instance.collectCoinsList.Count == 0);
+        Assert.True(IsGrey("btnCollectAll_tr"));
+
+        Deliver(Reward);
+        _game.UntilText("Festival bonus");
+        Assert.False(IsGrey("btnCollectAll_tr"));
+    }
+
+    [Fact]
     public void ALetterShowsItsTrueSenderWhateverItsTextHolds()
     {
         var forger = _game.Server.Invoke(realm => realm.Bots.Regulars[4]);
@@ -114,6 +129,8 @@ public sealed class MailJourney : IDisposable
         .FirstOrDefault(row => !row.IsDestroyed && row.Find("notGained_tr/title_txt")?.Get<Label>()?.Text == title);
 
     private Node Row(string title) => TryRow(title) ?? throw new InvalidOperationException($"No mail '{title}'.");
+
+    private bool IsGrey(string path) => ((eMatType)_game.Find(path).Require<Graphic>().Effects).HasFlag(eMatType.eGray);
 
     private string? Picture(Node node) => node.Get<Image>()?.Picture?.Name;
 }

@@ -181,6 +181,21 @@ public sealed class StakeChooserTests : EntryTest
         Assert.NotEmpty(Game.Find("rankList_tr").Children);
     }
 
+    /// <summary>The chooser opens on the gem page, and each page on the stake last played there.</summary>
+    [Fact]
+    public void EachPageOpensOnTheStakeLastPlayedThere()
+    {
+        Open();
+        Game.Click("TabGold_tr");
+        Game.DoubleClick("stake_1");
+        Game.Run(2);
+        Assert.Equal([(int)Play_13, 1], Matches.Select(match => match.gameType).Append(Matches.Single().point2Glod));
+
+        Open();
+        Game.Click("TabGold_tr");
+        Game.Until(() => Game.IsShown($"{Chooser}/stake_1/choose"), 2, "the chips stake played last");
+    }
+
     private void Open()
     {
         PlayInfo_view.Open(Play_13);

@@ -78,6 +78,32 @@ public sealed class PrixResultTests : SeatedTableTest
         Assert.Equal(("0", true), (label.Text, Table.mNotifyBeginData is null));
     }
 
+    /// <summary>A screen that covers the result while its cards fly in puts it away; back, every card lies in its strip.</summary>
+    [Fact]
+    public void CardsCutShortInTheirFlightByACoveringScreenLieInTheirStripsOnceItIsBack()
+    {
+        GameLobby.Instance.PSinfo = new PrixState { state = 2, endSec = GameLobby.Instance.ServerTime + 3600 };
+        var over = new Over();
+        var (mine, theirs) = (Settle(Me, won: true), Settle(Asha));
+        mine.groups.AddRange([Group("2C 3C 4C"), Group("5H 6H 7H"), Group("9S 10S JS"), Group("QD KD AD"), Group("8C")]);
+        theirs.groups.AddRange([Group("2S 2D 2H"), Group("KC")]);
+        over.settles.AddRange([mine, theirs]);
+        jiesuan_prix_view.OpenView(new(mShowTitle: true, mNeedAni: true, mCloseDestory: false, over));
+        World.Run(0.6f);
+        Assert.Contains(Cards(), card => card.AnchoredPosition.Y != -79.5f);
+
+        var screen = jiesuan_prix_view.mIns!.Node;
+        screen.Active = false;
+        World.Frames(2);
+        screen.Active = true;
+        World.Run(3);
+        Assert.Equal(17, Cards().Count);
+        Assert.All(Cards(), card => Assert.Equal(-79.5f, card.AnchoredPosition.Y));
+
+        static List<Node> Cards() => [.. Content.Children.SelectMany(row => row.Require("innerScroll_tr/Viewport/Content_tr").Children)
+            .Where(card => card.Get<GinPokeMono>() is not null)];
+    }
+
     [Fact]
     public void AWatcherSeesNoWinOrLossFrame()
     {

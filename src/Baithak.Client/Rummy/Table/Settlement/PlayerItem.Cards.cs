@@ -55,6 +55,33 @@ public partial class PlayerItem
         card.AnchoredPosition = dest;
     }
 
+    /// <summary>Lays out the row's hand, and notes when the last card has landed.</summary>
+    private void LayCards(float inter)
+    {
+        mCardsAtRest_ = false;
+        SingleAnimation.Get(innerScroll_tr).ShowAni(LayCardsCor(inter));
+    }
+
+    private IEnumerator LayCardsCor(float inter)
+    {
+        var layout = GroupMoveCor(mHand_!, inter);
+        while (layout.MoveNext())
+        {
+            yield return layout.Current;
+        }
+
+        // The last card takes off as the layout ends.
+        if (inter > 0)
+        {
+            yield return Wait.Seconds(CardFlySeconds);
+        }
+
+        mCardsAtRest_ = true;
+    }
+
+    /// <summary>How long a card of this row takes to fly to its place.</summary>
+    protected virtual float CardFlySeconds => RowSizes.FlySeconds;
+
     /// <param name="inter">The seconds from one card's flight to the next; 0 lays them all down at once.</param>
     public virtual IEnumerator GroupMoveCor(GinPokeGroups groups, float inter) => LayOutCards(groups, inter, RowSizes);
 

@@ -26,6 +26,12 @@ public partial class PlayerItem : UIBase
     private PlayerSettle mPlayer_ = null!;
     private int mJoker_ = -1;
 
+    /// <summary>The hand that the strip shows, once the row is filled.</summary>
+    private GinPokeGroups? mHand_;
+
+    /// <summary>Whether every card of the strip has come to rest in its place.</summary>
+    private bool mCardsAtRest_;
+
     public static Picture? GetResSprite(PlayerSettle settle) => SignOf(settle).Picture;
 
     /// <summary>Fills the row. A row is filled once.</summary>
@@ -45,8 +51,26 @@ public partial class PlayerItem : UIBase
         ShowScoring(gameType);
         Node.Require<Image>().Picture = GetBackSprite();
 
-        var groups = new GinPokeGroups(data.groups, joker, escape: data.HasLeft);
-        SingleAnimation.Get(innerScroll_tr).ShowAni(GroupMoveCor(groups, needAni ? CardGapSeconds : 0));
+        mHand_ = new GinPokeGroups(data.groups, joker, escape: data.HasLeft);
+        LayCards(needAni ? CardGapSeconds : 0);
+    }
+
+    /// <summary>
+    /// A screen that another one covers is put away, and the cards' flights stop with it, each card where it was. Coming back, the row
+    /// lays its cards down again, at once, rather than leave them stepped down out of the strip.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (mHand_ is not null && !mCardsAtRest_)
+        {
+            foreach (var laid in Content_tr.Children.Where(child => child != outer_img.Node && child.Name != "beginPos_tr").ToList())
+            {
+                laid.DestroyNow();
+            }
+
+            LayCards(0);
+        }
     }
 
     public Picture? GetBackSprite() => AssetManager.Load<Picture>(mPlayer_ switch

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using gin.game;
 using gin.role;
 
 namespace poke;
@@ -28,6 +29,8 @@ public sealed class poolJiesuanResult_view : UIBase
     [Bind] private readonly Node btnNewGame_tr = null!;
     [Bind] private readonly Label lose_tip_txt = null!;
     [Bind] private readonly Node btnLeave_tr = null!;
+    [Bind] private readonly Label winner_txt = null!;
+    [Bind] private readonly Node standing = null!;
 
     private Tween? surplusTween;
     private decimal coinTemp;
@@ -149,9 +152,47 @@ public sealed class poolJiesuanResult_view : UIBase
         var won = pool is not null && pool.winer_id == own.roleId;
         normalWinNode_tr.Active = won;
         normalLostAndSpWinNode_tr.Active = !won;
+        ShowStandings(pool);
 
         void Turn(float t) => light_tr.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, t * MathF.Tau);
     }
+
+    /// <summary>The eliminated player's view names the winner, or says that the game goes on, and lists the table's scores.</summary>
+    private void ShowStandings(PoolUpdate? pool)
+    {
+        var session = Gin13Rummy.Existing;
+        var winner = session?.GetPlayerById(pool?.winer_id);
+        winner_txt.Text = winner is null || pool is null
+            ? Localization.GetStr("POOL_RESULT_GOES_ON")
+            : Localization.Format("POOL_RESULT_WINNER", NameOf(winner), Prize(pool.winMoney));
+
+        var list = standing.Parent!;
+        foreach (var row in list.Children.Where(row => row != standing).ToList())
+        {
+            row.DestroyNow();
+        }
+
+        var points = PoolPointData.Shared;
+        var seated = session?.mWarpPlayers;
+        var players = new WarpPlayer[seated?.Count ?? 0];
+        seated?.CopyTo(players, 0);
+        Array.Sort(players, (one, other) => Place(one).CompareTo(Place(other)));
+        foreach (var player in players)
+        {
+            var row = standing.Clone(list);
+            row.Active = true;
+            var isOwn = RoleInfo.Instance.isSelfId(player.RoleId);
+            row.Require<Label>("name").Text = isOwn ? Localization.Format("POOL_RESULT_YOU", NameOf(player)) : NameOf(player);
+            row.Require<Label>("points").Text = Localization.Format("POOL_RESULT_POINTS", points.GetPoint(player.RoleId));
+        }
+
+        (bool, int) Place(WarpPlayer player) => (player != winner, points.GetPoint(player.RoleId));
+
+        static string NameOf(WarpPlayer player) => player.mGamePlayer.info.headInfo?.name ?? "";
+    }
+
+    private static string Prize(int amount) =>
+        IsGems ? Money.TwoDecimals(amount) : NumberShow.GetShowNumber(amount, showBM: true, showK: false);
 
     private void ClosePage() => PopUIAnimation.Instance.CloseAnimation(Node, CloseSelf);
 

@@ -8,4 +8,6 @@ public sealed class PrixPlayerItem : PlayerItem
     private static readonly sizeConfig PrixSizes = Sizes(width: 90, height: 130, centreY: -79.5f, flySeconds: 0.5f);
 
     public override IEnumerator GroupMoveCor(GinPokeGroups groups, float inter) => LayOutCards(groups, inter, PrixSizes);
+
+    protected override float CardFlySeconds => PrixSizes.FlySeconds;
 }

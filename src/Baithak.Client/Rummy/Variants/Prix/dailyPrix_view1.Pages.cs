@@ -40,6 +40,7 @@ public sealed partial class dailyPrix_view1
         btn_policy_tr.Active = !info.isSigned;
         tips_txt.Text = Localization.GetStr("PRIX_TIPS_7");
         tips_txt.Node.Active = info.isSigned;
+        mBitButton.SetBtnState(eBtnState.eNormal);
         mBitButton.SetClickFunc(() =>
         {
             if (Lobby.Player.gold < fee)
@@ -80,13 +81,16 @@ public sealed partial class dailyPrix_view1
         ShowDailyPrixTime();
     }
 
-    /// <summary>With a prize to collect the button shows, whatever the last phase left; the tip of that phase goes in any case.</summary>
+    /// <summary>
+    /// With a prize to collect the button shows, whatever the last phase left; the tip of that phase goes in any case. With nothing
+    /// (left) to collect the button stays where it was, greyed, and names no amount: a lit "Collect 0" would offer what is not there.
+    /// </summary>
     private void PrizePage()
     {
         SetTabTag(PrizeTab);
         btn_policy_txt.Text = Localization.GetStr("PRIX_BUTTON_3");
-        btn_policy_num_txt.Node.Active = true;
         var prize = Lobby.PSinfo?.reward?.rewardNum ?? 0;
+        btn_policy_num_txt.Node.Active = prize > 0;
         btn_policy_num_txt.Text = Chips(prize);
         ranking_v_tr.Active = true;
         ranking_tip_txt.Active = false;
@@ -95,6 +99,8 @@ public sealed partial class dailyPrix_view1
         {
             btn_policy_tr.Active = true;
         }
+
+        mBitButton.SetBtnState(prize > 0 ? eBtnState.eNormal : eBtnState.eDisable);
 
         mBitButton.SetClickFunc(() => Lobby.SendNetMsg(eMsgId.CMD_C2S_ROLE_PRIX_GET_REWARD, new PrixGetRewardC2S { gameType = GameType }));
     }

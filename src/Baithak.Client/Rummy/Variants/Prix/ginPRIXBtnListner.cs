@@ -26,19 +26,16 @@ public sealed class ginPRIXBtnListner : Gin13BtnsListener
     }
 
     /// <summary>An empty seat says so; otherwise only the player's own head opens the profile, as at every table.</summary>
-    protected override Action<PointerEvent, Node> HeadIconClick()
+    /// <summary>An empty seat says so; the tap has renewed the gap all the same.</summary>
+    protected override void HeadTapped(string? roleId)
     {
-        var profile = base.HeadIconClick();
-        return (pointer, head) =>
+        if (string.IsNullOrEmpty(roleId))
         {
-            if (string.IsNullOrEmpty(mGameView_.mGameHead.GetRoleId(head)))
-            {
-                TipsMessage.OpenKey("TIPS_PJ_012");
-                return;
-            }
+            TipsMessage.OpenKey("TIPS_PJ_012");
+            return;
+        }
 
-            profile(pointer, head);
-        };
+        base.HeadTapped(roleId);
     }
 
     protected override Action? AfterLeaving => () => UIManager.OpenIfPresent(ViewNames.Tournament);

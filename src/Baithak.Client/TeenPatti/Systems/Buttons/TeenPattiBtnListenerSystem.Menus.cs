@@ -5,6 +5,15 @@ namespace poke;
 // The menu with its press catcher, the switch-table button and the seat heads.
 public sealed partial class TeenPattiBtnListenerSystem
 {
+    /// <summary>Opens the menu of the table on show.</summary>
+    private static Action? mOpenMenu;
+
+    /// <summary>Whether the table's menu is open.</summary>
+    public static bool IsMenuOpen => Data?.mView is { } view && view.Down_tr.Active;
+
+    /// <summary>Opens the menu of the table on show, as its button does: the next hand opens it where the last had it open.</summary>
+    public static void OpenMenu() => mOpenMenu?.Invoke();
+
     /// <summary>
     /// While the menu is open, a press anywhere closes it and still reaches what lies beneath, unless that is the menu's own button.
     /// </summary>
@@ -43,6 +52,7 @@ public sealed partial class TeenPattiBtnListenerSystem
         };
 
         Bind(view.btnMenu_tr, () => Toggle(view.btnMenu_tr, show => view.Down_tr.Active = show));
+        mOpenMenu = () => Toggle(view.btnMenu_tr, show => view.Down_tr.Active = show);
         Bind(view.btnOnlineReward_tr, () => Toggle(view.btnOnlineReward_tr, _ => { }));
         var label = view.BtnSwitchTable_tr.Require<Label>("label");
         Bind(view.BtnSwitchTable_tr, GameCommonBtn.SwitchBtnClick(

@@ -16,6 +16,8 @@ public sealed partial class TeenPattiBtnListenerSystem : SystemBase
         eMsg.eGameViewCreate, eMsg.eHeadCreateDown, eMsg.eFreshPlayer, eMsg.eTP2MakeBet, eMsg.eRefOlRewardBtnState, eMsg.eTP2SeeCard,
     ];
 
+    private static comPopWindow_view? mLeaveBox;
+
     private static TeenPattiData? Data => TeenPattiDataUtil.mData;
 
     protected override ReadOnlySpan<eMsg> Heard => mMs_;
@@ -124,6 +126,12 @@ public sealed partial class TeenPattiBtnListenerSystem : SystemBase
         }
     }
 
+    /// <summary>
+    /// The leave question while it is open. The next hand's table leaves it open, so that a yes given between hands leaves before the
+    /// next boot rather than being lost with the table that asked.
+    /// </summary>
+    public static comPopWindow_view? LeaveBox => mLeaveBox.IsAlive() ? mLeaveBox : null;
+
     /// <summary>Between hands the player leaves at once; during one, only after saying so.</summary>
     private static void OnClickExit()
     {
@@ -133,7 +141,7 @@ public sealed partial class TeenPattiBtnListenerSystem : SystemBase
             return;
         }
 
-        UIManager.Instance.OpenMessageBox(
+        mLeaveBox = UIManager.Instance.OpenMessageBox(
             Localization.GetStr("SHARED_22"),
             Localization.GetStr("QUIT_GAME_02"),
             () => Post(eMsg.ePlayStage, eTeenPattiStage.eBack2Lobby),

@@ -23,7 +23,7 @@ public sealed class TeenPattiEnterGame() : TeenPattiStageBase(eTeenPattiStage.eE
 {
     public override void begin()
     {
-        UIManager.Instance.CloseAll();
+        UIManager.Instance.CloseAll(keep: TeenPattiBtnListenerSystem.LeaveBox);
         UIManager.Instance.OpenView(nameof(teenPatti_view));
         Data?.mIsInGame = true;
     }
@@ -122,16 +122,24 @@ public sealed class TeenPattiSettlement() : TeenPattiStageBase(eTeenPattiStage.e
     }
 }
 
-/// <summary>The hand is over: everything of it goes, and the next hand is built on the same socket.</summary>
+/// <summary>
+/// The hand is over: everything of it goes, and the next hand is built on the same socket. A way out that the player has begun stays
+/// open on the next hand's table, the menu and the leave question, so that leaving between hands is not undone by the next deal.
+/// </summary>
 public sealed class TeenPattiReadyNextRound() : TeenPattiStageBase(eTeenPattiStage.eNextRoundReady)
 {
     public override void begin()
     {
         var isGem = Data?.mIsGemTable ?? false;
+        var menuOpen = TeenPattiBtnListenerSystem.IsMenuOpen;
         MsgMgr.Instance.SendMsg(eMsg.eGameOver);
-        UIManager.Instance.CloseAll();
+        UIManager.Instance.CloseAll(keep: TeenPattiBtnListenerSystem.LeaveBox);
         GameEntryBase entry = isGem ? new TeenPattiGemEntry { IsNextHand = true } : new TeenPattiEntry { IsNextHand = true };
         entry.EnterGame();
+        if (menuOpen)
+        {
+            TeenPattiBtnListenerSystem.OpenMenu();
+        }
     }
 }
 

@@ -5,7 +5,8 @@ namespace poke;
 /// <summary>What the in-game store hears while it is up: the server's answers, the prices, and the lobby's word of a purchase.</summary>
 internal sealed class InnerStoreListener(innerStore_view store) : IMsg
 {
-    private static readonly eMsg[] Notices = [eMsg.eFreshStore, eMsg.eFreshStoreWhenRechargeGold, eMsg.eFreshStoreWhenRechargeGem];
+    private static readonly eMsg[] Notices =
+        [eMsg.eFreshStore, eMsg.eFreshStoreWhenRechargeGold, eMsg.eFreshStoreWhenRechargeGem, eMsg.eFreshTurn, eMsg.eTurnTimeWarn];
 
     public void Listen(bool on)
     {
@@ -37,6 +38,11 @@ internal sealed class InnerStoreListener(innerStore_view store) : IMsg
             case eMsg.eFreshStoreWhenRechargeGold when extra is long chips:
                 AwardChips(chips);
                 return true;
+            // The store covers the hand: it gives way when the player's turn comes, and when a turn begun under it runs short.
+            case eMsg.eFreshTurn when Gin13Rummy.Existing?.mIsMyTurn == true:
+            case eMsg.eTurnTimeWarn:
+                store.GiveWayToTurn();
+                return false;
             case eMsg.eFreshStoreWhenRechargeGem when extra is long gems:
                 award_view.Open(award_view.eRewardType.Gem, Localization.Format("SETTINGS_INVITE_CODE_7", Money.TwoDecimals(gems)),
                     Money.TwoDecimals(gems));

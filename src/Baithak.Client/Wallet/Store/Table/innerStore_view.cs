@@ -107,6 +107,15 @@ public sealed class innerStore_view
         gameObject!.TweenAnchoredY(0, animationTime).WithEase(Ease.OutBack);
     }
 
+    /// <summary>Slides the overlay out for the player's turn, unless it is on its way out already.</summary>
+    public void GiveWayToTurn()
+    {
+        if (isShow)
+        {
+            Hide();
+        }
+    }
+
     /// <summary>Slides the overlay out, then releases it.</summary>
     public void Hide()
     {

@@ -27,6 +27,26 @@ public sealed class TableButtonTests
         Assert.Single(game.Server.Requests.Of(CMD_C2S_GAME_PICK));
     }
 
+    /// <summary>
+    /// The store covers the hand, so it gives way to the player's turn: when a turn begun under it runs short, and when one comes.
+    /// </summary>
+    [Fact]
+    public void TheStoreGivesWayToThePlayersTurn()
+    {
+        using var game = Game.AtTable(Round);
+        game.UntilMyTurn();
+        innerStore_view.Instance.Open(innerStore_view.InnerShopType.Gold);
+        game.Until(() => innerStore_view.Instance.gameObject?.AnchoredPosition.Y == 0);
+        game.Until(() => !innerStore_view.IsOpen, 40, "the store to give way");
+        Assert.True(game.Session.mIsMyTurn);
+
+        game.PickClosed();
+        game.Discard(game.Session.mCards[^1].mValue);
+        innerStore_view.Instance.Open(innerStore_view.InnerShopType.Gold);
+        game.UntilMyTurn();
+        game.Until(() => !innerStore_view.IsOpen, 1, "the store to give way");
+    }
+
     [Fact]
     public void OnePressClosesAnOpenPanelAndReachesWhatItWasAimedAt()
     {

@@ -59,6 +59,27 @@ public sealed class TableInfoTests : IDisposable
         Assert.Same(AssetManager.Load<Picture>("ui_atlas/cards/bg_table_chip"), badge.Require<Image>("ImageCoin").Picture);
     }
 
+    /// <summary>
+    /// The tournament's badge lowers its coin 14 below where the points table's badge has it, however often the shared pool has handed
+    /// the badge out, and the next points table has the coin back in its place.
+    /// </summary>
+    [Fact]
+    public void TheTournamentCoinSitsFourteenLowerAtEveryTableAndTheNextPointsTableHasItBack()
+    {
+        var place = _game.Find("game_info0").Require("ImageCoin").LocalPosition.Y;
+        var heights = new List<float>();
+        Func<GameCenterInfo> prix = () => GinPrixGameCenterInfo.Create(View, () => 1);
+        foreach (var create in new[] { prix, prix, prix, () => GameCenterInfo.Create(View, () => 1) })
+        {
+            var badge = create().Node;
+            _game.Run(0.2f);
+            heights.Add(badge.Require("ImageCoin").LocalPosition.Y);
+            GameObjectPool<gin13CenterInfoPool>.Release(badge);
+        }
+
+        Assert.Equal([place - 14, place - 14, place - 14, place], heights);
+    }
+
     [Theory]
     [InlineData(false, "Gin")]
     [InlineData(true, "Gin and knock")]

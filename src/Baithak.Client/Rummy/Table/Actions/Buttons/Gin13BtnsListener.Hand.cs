@@ -39,8 +39,15 @@ public partial class Gin13BtnsListener
     /// <summary>Keeps the melds and sorts the rest at once; the server's better order follows.</summary>
     private static void SortBtnClick()
     {
-        if (!Tutorial.AllowsTap || Session.mCards.Count == 0 || SortCardByServer())
+        if (!Tutorial.AllowsTap || Session.mCards.Count == 0)
         {
+            return;
+        }
+
+        // With auto-sort on, the server's order is at hand as soon as a card comes in; a lesson's step waits for the tap either way.
+        if (SortCardByServer())
+        {
+            Tutorial.CompleteTap();
             return;
         }
 

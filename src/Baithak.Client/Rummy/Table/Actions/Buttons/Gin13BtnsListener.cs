@@ -104,17 +104,21 @@ public partial class Gin13BtnsListener : GinBtnsListenerBase, IMsg
             }
 
             lastTap = Time.Real;
-            var lobby = GameLobby.Instance;
-            if (Session.GetPlayerById(mGameView_.mGameHead.GetRoleId(head)) is { } player
-                && RoleInfo.Instance.isSelfId(player.RoleId)
-                && !lobby.mIsRemandCase)
-            {
-                var profile = RoleDisplayInfo.From(player.mGamePlayer.info);
-                (profile.gold, profile.gem) = (lobby.Player.gold, lobby.Player.gem);
-                roleinfo_view_v2.selectPlayerData = profile;
-                UIManager.Instance.OpenView(nameof(roleinfo_view_v2));
-            }
+            HeadTapped(mGameView_.mGameHead.GetRoleId(head));
         };
+    }
+
+    /// <summary>A tap on a seat that came long enough after the last one, and has renewed the gap.</summary>
+    protected virtual void HeadTapped(string? roleId)
+    {
+        var lobby = GameLobby.Instance;
+        if (Session.GetPlayerById(roleId) is { } player && RoleInfo.Instance.isSelfId(player.RoleId) && !lobby.mIsRemandCase)
+        {
+            var profile = RoleDisplayInfo.From(player.mGamePlayer.info);
+            (profile.gold, profile.gem) = (lobby.Player.gold, lobby.Player.gem);
+            roleinfo_view_v2.selectPlayerData = profile;
+            UIManager.Instance.OpenView(nameof(roleinfo_view_v2));
+        }
     }
 
     private static void RecordBtnClick() => Session.SendNetMsg(eMsgId.CMD_C2S_GAME_PRE_ROUND_HISTORY, new PreRoundHistory());

@@ -159,9 +159,15 @@ public sealed partial class CardOperator
             case Zone.Far when _fan.IsCanBeDiscard:
                 DiscardCard();
                 break;
-            case Zone.Far or Zone.Near:
+            case Zone.Far:
                 bars.DragEndUpdateWhenInvailArea(this);
                 DropIntoGap();
+                break;
+            case Zone.Near:
+                // Short of the open pile, a lesson's move counts as one along the fan: the card lands where the gap is.
+                bars.DragEndUpdateWhenInvailArea(this);
+                DropIntoGap();
+                _fan.JudgeGuideMove(this);
                 break;
             default:
                 DropIntoGap();
