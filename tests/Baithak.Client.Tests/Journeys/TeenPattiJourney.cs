@@ -87,6 +87,10 @@ public sealed class TeenPattiJourney
 
         // Every one of the visit's ids that the hand registers is declared: an undeclared one the visit would take back unanswered.
         Assert.Equal(TeenPattiNetSystem.VisitMessages.Order(), TeenPattiNetSystem.Running!.HandledIds.Intersect(visit.OwnIds()).Order());
+
+        // The hand's seats are the roster's records, the deal's included.
+        Assert.All(first.mPlayers.GetPlayers().Values, seat =>
+            Assert.Same(visit.Roster.GetPlayerById(seat.mPlayer.info.roleId)?.mGamePlayer, seat.mPlayer));
         game.Click(first.mView!.btnShow_tr);
         game.Until(() => game.Patti != first && game.Patti.mView is not null, 60, "the next hand");
 
