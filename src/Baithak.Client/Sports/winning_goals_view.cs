@@ -405,7 +405,12 @@ public sealed partial class winning_goals_view : UIBase, IMsg
             else if (GetItemById(match.raceId, out var list) is var index and >= 0 && list is { Count: > 0 })
             {
                 list.RemoveAt(index);
-                SetScrollGrid(TabList(mNowIdx));
+
+                // The rules stay on screen: the list is drawn again when its tab is picked.
+                if (mNowIdx < BetLogTab)
+                {
+                    SetScrollGrid(TabList(mNowIdx));
+                }
             }
         }
     }
