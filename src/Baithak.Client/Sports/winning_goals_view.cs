@@ -162,6 +162,9 @@ public sealed partial class winning_goals_view : UIBase, IMsg
         return -1;
     }
 
+    /// <summary>The back key leaves as the close button does, so that the matches seen are not counted as new again.</summary>
+    public override void BackBefore() => OnClickClose();
+
     /// <summary>Notes when the player left, for the new-match counts, and closes the screen.</summary>
     public void OnClickClose()
     {

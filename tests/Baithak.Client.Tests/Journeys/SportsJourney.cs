@@ -163,6 +163,16 @@ public sealed class SportsJourney : IDisposable
     }
 
     [Fact]
+    public void LeavingByTheBackKeyNotesTheTimeAsTheCloseButtonDoes()
+    {
+        Open();
+        Assert.False(Prefs.HasKey(winning_goals_view.SportsSeenKey));
+        _game.Back();
+        _game.UntilGone(Screen);
+        Assert.InRange(Prefs.GetInt(winning_goals_view.SportsSeenKey), GameLobby.Instance.ServerTime - 2, GameLobby.Instance.ServerTime);
+    }
+
+    [Fact]
     public void EveryPageOfTheLogCarriesTheFilterAndAReplyToAnOldFilterIsDropped()
     {
         for (var i = 0; i < 12; i++)
