@@ -141,7 +141,7 @@ public sealed class SportsJourney : IDisposable
         {
             raceId = 78,
             label = "SOCCER",
-            matchSystemDate = (GameLobby.Instance.ServerTime + 3).ToString(CultureInfo.InvariantCulture),
+            matchSystemDate = (GameLobby.Instance.ServerTime + 6).ToString(CultureInfo.InvariantCulture),
             matchLocalDate = "Now",
             raceCategory = "Cup",
             teamA = "Lambda",
@@ -156,7 +156,7 @@ public sealed class SportsJourney : IDisposable
         Open();
         _game.UntilText("Lambda");
         _game.Click("option6_tr/unselected");
-        _game.Run(4);
+        _game.Run(7);
         Assert.True(_game.IsShown($"{Screen}/main/help"));
         Assert.False(_game.IsShown($"{Screen}/main/empty"));
         Assert.False(_game.IsShown($"{Screen}/main/mainScrollView"));
