@@ -121,16 +121,19 @@ public abstract class OnlineReward : Component
         }
     }
 
+    /// <summary>What opens and closes with the panel: the component's own node, unless a kind keeps its panel elsewhere.</summary>
+    protected virtual Node Panel => Node;
+
     public virtual void Show()
     {
-        Node.Active = true;
+        Panel.Active = true;
         NetMgr.Instance.RegistHandle(eMsgId.CMD_S2C_ROLE_ONLINE_REWARD, ResponseGetRewards, singleRegist: true);
         RefOlRewards();
     }
 
     public virtual void Hide()
     {
-        Node.Active = false;
+        Panel.Active = false;
         NetMgr.Instance.UnRegistHandle(eMsgId.CMD_S2C_ROLE_ONLINE_REWARD, ResponseGetRewards);
     }
 
