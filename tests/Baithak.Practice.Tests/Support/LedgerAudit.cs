@@ -44,14 +44,18 @@ public static class LedgerAudit
         return faults;
     }
 
-    /// <summary>What the ledger says each player holds.</summary>
+    /// <summary>
+    /// What the ledger says each player holds. The house is no player: its side is what every player holds, bots included, and goes
+    /// past what a balance holds.
+    /// </summary>
     public static Dictionary<string, Balances> Balances(string databaseFile)
     {
         using var connection = Open(databaseFile);
         var sums = Rows(
             connection,
-            "SELECT role_id, purse, sum(amount) FROM ledger GROUP BY role_id, purse",
-            row => (Role: row.GetString(0), Purse: (Purse)row.GetInt32(1), Sum: checked((int)row.GetInt64(2))));
+            "SELECT role_id, purse, sum(amount) FROM ledger WHERE role_id != $1 GROUP BY role_id, purse",
+            row => (Role: row.GetString(0), Purse: (Purse)row.GetInt32(1), Sum: checked((int)row.GetInt64(2))),
+            Ledger.House);
         return sums.GroupBy(sum => sum.Role).ToDictionary(
             role => role.Key,
             role => new Balances(Of(role, Purse.Chips), Of(role, Purse.Deposits), Of(role, Purse.Winnings)));
