@@ -36,6 +36,9 @@ internal sealed class DesktopGame : IDisposable
         _icon = AssetStore.Current.Load<Picture>(IconPath);
     }
 
+    /// <summary>A frame has been drawn and handed to the window's screen.</summary>
+    internal static event Action? FrameShown;
+
     private Host Host { get; }
 
     /// <summary>Returns once the window is closed or the game quits.</summary>
@@ -54,6 +57,10 @@ internal sealed class DesktopGame : IDisposable
             _world.Step(MathF.Min((float)_clock.GetElapsedTime(lastFrame, start).TotalSeconds, LongestFrame));
             _events.OfferTextEntry();
             var drew = !Host.IsPaused && _window.Show(_world.Renderer);
+            if (drew)
+            {
+                FrameShown?.Invoke();
+            }
 
             // Opening a sound device can take a while, and the first picture should not wait for it.
             _sound ??= new SoundDevice(_world.Mixer);

@@ -21,7 +21,7 @@ internal static class Launcher
         // The workers go first, since opening the window takes a while.
         var host = DesktopHost.Open(options.DataFolder, ReadSettings());
         using var servers = new Servers(host, options.Server);
-        WarmUp();
+        _ = WarmUp();
         using var game = new DesktopGame(host, options.Size);
         AssetStore.Current.PreparePictures();
         ClientApp.Start(servers.Ready);
@@ -31,11 +31,13 @@ internal static class Launcher
     }
 
     /// <summary>Sets workers to do what would otherwise hold up a frame at its first use.</summary>
-    public static void WarmUp()
+    /// <returns>The workers' work, done once both have finished.</returns>
+    public static Task WarmUp()
     {
-        _ = NetMgr.WarmUpMessages();
-        _ = Task.Run(ClientApp.PrepareTemplates);
+        var messages = NetMgr.WarmUpMessages();
+        var templates = Task.Run(ClientApp.PrepareTemplates);
         ClientApp.PrepareScripts();
+        return Task.WhenAll(messages, templates);
     }
 
     private static AppSettings ReadSettings()

@@ -10,4 +10,7 @@ internal enum Errand
 
     Idle,
     TenRoundsOfEach,
+
+    /// <summary>Sits at tables with bots, whose turn timers and rounds run.</summary>
+    AtTable,
 }

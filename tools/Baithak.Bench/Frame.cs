@@ -8,13 +8,20 @@ namespace Baithak.Bench;
 internal sealed record Frame(
     string Place, double Ms, TimeSpan Drawing, TimeSpan Compiling, int Pixels, long Bytes, Collections Collections, double Began)
 {
+    /// <summary>What the frame's own thread allocated, of <see cref="Bytes"/> on all threads.</summary>
+    public long OwnBytes { get; init; }
+
+    /// <summary>Of <see cref="Drawing"/>, the copy of the changed pixels to the screen.</summary>
+    public TimeSpan Presenting { get; init; }
+
     public bool Drew => Pixels > 0;
 
     /// <summary>The numbers of the collections that ran in the frame, the runtime's count of them since the start.</summary>
     public IEnumerable<long> CollectionNumbers => Enumerable.Range(1, Collections.Young).Select(i => Collections.Before + i);
 
     public override string ToString() =>
-        $"{Place} {Ms:0.0} ms, drawing {Drawing.TotalMilliseconds:0.0}, compiling {Compiling.TotalMilliseconds:0.0}, "
+        $"{Place} {Ms:0.0} ms, drawing {Drawing.TotalMilliseconds:0.0} (presenting {Presenting.TotalMilliseconds:0.0}), "
+        + $"compiling {Compiling.TotalMilliseconds:0.0}, "
         + $"{Pixels} pixels, {Bytes} bytes{Collections}, at {Began:0.000000}";
 }
 

@@ -16,11 +16,13 @@ internal sealed class FrameBench : IDisposable
     private const double TableFloors = 1.5;
     private const double WorstFloors = 3;
     private const int MostBytes = 256;
+    private const int CrowdChips = 400;
+    private const int CrowdFrames = 60;
 
     /// <summary>How long the window waits, with nothing drawn and nobody touching it, before it runs the work put off till then.</summary>
     private const double IdleAfterSeconds = 0.5;
 
-    private SKSurface _surface = SKSurface.Create(new SKImageInfo(1280, 720));
+    private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(1280, 720));
     private readonly Game _game = new();
     private readonly List<double> _idleWork = [];
 
@@ -29,9 +31,19 @@ internal sealed class FrameBench : IDisposable
 
     private double _quietSeconds;
 
-    public static void Run()
+    /// <summary>The tables that the frame bench can visit, in the order that it visits them.</summary>
+    public static readonly string[] Tables =
+        ["rummy", "teenpatti", "redblack", "crowd", "wallet", "one_against_one", "pool", "tournament"];
+
+    private readonly ScreenCopy _screen = new(1280, 720);
+    private readonly HashSet<string> _visited;
+
+    private FrameBench(IEnumerable<string> tables) => _visited = [.. tables];
+
+    /// <summary>Visits the tables named, or all of them; the floor and the sign-in come first whatever is asked.</summary>
+    public static void Run(IReadOnlyCollection<string> tables)
     {
-        using var bench = new FrameBench();
+        using var bench = new FrameBench(tables.Count == 0 ? Tables : tables);
         bench.Measure();
     }
 
@@ -39,8 +51,11 @@ internal sealed class FrameBench : IDisposable
     {
         _collectionLog?.Dispose();
         _game.Dispose();
+        _screen.Dispose();
         _surface.Dispose();
     }
+
+    private bool Visits(string table) => _visited.Contains(table);
 
     private void Measure()
     {
@@ -48,71 +63,112 @@ internal sealed class FrameBench : IDisposable
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         var pictures = new PictureCache(PictureCache.SharedFolder);
         AssetStore.Current = new AssetStore(new FolderSource(ContentFolder.Find()), pictures);
-        Desktop.Launcher.WarmUp();
+        var warmUp = Desktop.Launcher.WarmUp();
         AssetStore.Current.PreparePictures();
         _game.Launch();
         SpinWait.SpinUntil(() => pictures.Progress == 1);
         Play(Visit.SignIn());
 
-        // Nothing has been at a table in this process yet, so every first use is in these frames.
-        var (ownBytes, allBytes, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes(), Collections.Now);
-        var round = Play(Visit.SitDown(_game.Server, [Visit.Won, Visit.Won]).Concat(Visit.Play(Visit.Won)));
-        round.AddRange(Play(Visit.UntilOwnTurn().Concat(Pilot.Wait(1))));
-        var waiting = Play(Pilot.Wait(QuietSeconds));
-        round.AddRange(Play(Visit.Pick()));
-        var dragging = Play(Visit.DragAlongFan(trips: 4));
-        RemarkOnFirstRound(
-            GC.GetAllocatedBytesForCurrentThread() - ownBytes, GC.GetTotalAllocatedBytes() - allBytes, Collections.Now - collections);
+        // A player takes longer than the bench from the start to the first table, and finds the workers' start done; their garbage
+        // fell on the first table's quiet frames, whose allocation is counted on every thread.
+        warmUp.Wait();
         var floor = Floor.Measure(_surface.Canvas);
+        Figures.Print("floor_frame_ms", floor, "ms");
+        List<(string Name, List<Frame> Frames)> firsts = [];
+        List<(string Table, List<Frame> Frames)> quiet = [];
 
-        round.AddRange(Play(PattiVisit.BackToLobby()));
-        var patti = Play(PattiVisit.SitDown(_game.Server).Concat(PattiVisit.UntilOwnTurn()).Concat(Pilot.Wait(3)));
-        var pattiWaiting = Play(Pilot.Wait(QuietSeconds));
-        patti.AddRange(pattiWaiting);
-        patti.AddRange(Play(PattiVisit.PackAndUntilNextHand()));
+        if (Visits("rummy"))
+        {
+            // Nothing has been at a table in this process yet, so every first use is in these frames.
+            var (ownBytes, allBytes, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes(), Collections.Now);
+            var round = Play(Visit.SitDown(_game.Server, [Visit.Won, Visit.Won]).Concat(Visit.Play(Visit.Won)));
+            round.AddRange(Play(Visit.UntilOwnTurn().Concat(Pilot.Wait(1))));
+            var waiting = Play(Pilot.Wait(QuietSeconds));
+            round.AddRange(Play(Visit.Pick()));
+            var dragging = Play(Visit.DragAlongFan(trips: 4));
+            RemarkOnFirstRound(
+                GC.GetAllocatedBytesForCurrentThread() - ownBytes, GC.GetTotalAllocatedBytes() - allBytes, Collections.Now - collections);
+            round.AddRange(Play(PattiVisit.BackToLobby()));
+            Figures.JudgeInFloors("table_frame_ms", dragging.Select(frame => frame.Ms).Median(), TableFloors, floor);
+            Figures.Remark($"the median of {dragging.Count} frames at a table of six while a card is dragged along the hand");
+            firsts.Add(("rummy", [.. round, .. waiting, .. dragging]));
+            quiet.Add(("rummy", waiting));
+        }
 
-        patti.AddRange(Play(PattiVisit.BackToLobby()));
-        var redBlack = Play(RedBlackVisit.SitDown().Concat(Pilot.Wait(RedBlackSeconds)));
-        redBlack.AddRange(Play(RedBlackVisit.UntilNextRoundsBetting()));
-        var redBlackWaiting = Play(Pilot.Wait(QuietSeconds));
-        redBlack.AddRange(redBlackWaiting);
+        if (Visits("teenpatti"))
+        {
+            var patti = Play(PattiVisit.SitDown(_game.Server).Concat(PattiVisit.UntilOwnTurn()).Concat(Pilot.Wait(3)));
+            var pattiWaiting = Play(Pilot.Wait(QuietSeconds));
+            patti.AddRange(pattiWaiting);
+            patti.AddRange(Play(PattiVisit.PackAndUntilNextHand()));
+            patti.AddRange(Play(PattiVisit.BackToLobby()));
+            PrintBusy("teenpatti", patti, "teenpatti", floor, "dealing, chips and the turn's timer at a table of five");
+            firsts.Add(("teenpatti", patti));
+            quiet.Add(("teenpatti", pattiWaiting));
+        }
 
-        redBlack.AddRange(Play(RedBlackVisit.BackToLobby()));
-        var turn = Play(WalletVisit.TurnAndBack());
+        if (Visits("redblack") || Visits("crowd"))
+        {
+            var redBlack = Play(RedBlackVisit.SitDown().Concat(Pilot.Wait(RedBlackSeconds)));
+            redBlack.AddRange(Play(RedBlackVisit.UntilNextRoundsBetting()));
+            var redBlackWaiting = Play(Pilot.Wait(QuietSeconds));
+            redBlack.AddRange(redBlackWaiting);
+            if (Visits("crowd"))
+            {
+                var crowd = Play(RedBlackVisit.Crowd(CrowdChips).Concat(RedBlackVisit.WholeScreen(CrowdFrames)));
+                var whole = crowd.TakeLast(CrowdFrames).Select(frame => frame.Ms).ToList();
+                Figures.JudgeInFloors("redblack_crowd_frame_ms", whole.Median(), TableFloors, floor);
+                Figures.Remark($"the median of {CrowdFrames} frames drawn over the whole screen with {CrowdChips} chips on the table; "
+                    + $"the slowest {whole.Max():0.0} ms");
+                redBlack.AddRange(Play(RedBlackVisit.UntilNextRoundsBetting()));
+            }
+
+            redBlack.AddRange(Play(RedBlackVisit.BackToLobby()));
+            if (Visits("redblack"))
+            {
+                PrintBusy("redblack", redBlack, "redblack", floor, "the countdown, the bots' chips landing and the result");
+                firsts.Add(("redblack", redBlack));
+                quiet.Add(("redblack", redBlackWaiting));
+            }
+        }
+
+        if (Visits("wallet"))
+        {
+            firsts.Add(("wallet", Play(WalletVisit.TurnAndBack())));
+        }
 
         List<VariantVisit> variants =
         [
-            VariantVisit.Classic("one_against_one", "_13card1v1_tr"), VariantVisit.Classic("pool", "_Pool_tr"),
-            VariantVisit.Tournament(_game.Server),
+            .. new[]
+            {
+                VariantVisit.Classic("one_against_one", "_13card1v1_tr"), VariantVisit.Classic("pool", "_Pool_tr"),
+                VariantVisit.Tournament(_game.Server),
+            }.Where(variant => Visits(variant.Name)),
         ];
         foreach (var (moves, into) in variants.SelectMany(variant => variant.Steps(_game.Server)))
         {
             into.AddRange(Play(moves));
         }
 
-        Figures.Print("floor_frame_ms", floor, "ms");
-        Figures.JudgeInFloors("table_frame_ms", dragging.Select(frame => frame.Ms).Median(), TableFloors, floor);
-        Figures.Remark($"the median of {dragging.Count} frames at a table of six while a card is dragged along the hand");
-        PrintBusy("teenpatti", patti, "teenpatti", floor, "dealing, chips and the turn's timer at a table of five");
-        PrintBusy("redblack", redBlack, "redblack", floor, "the countdown, the bots' chips landing and the result");
         foreach (var variant in variants)
         {
             Figures.JudgeInFloors($"{variant.Name}_frame_ms", variant.Dragging.Select(frame => frame.Ms).Median(), TableFloors, floor);
             Figures.Remark($"the median of {variant.Dragging.Count} frames at a table for two while a card is dragged along the hand");
+            firsts.Add((variant.Name, [.. variant.Round, .. variant.Quiet, .. variant.Dragging]));
+            quiet.Add((variant.Name, variant.Quiet));
         }
 
         // The slowest frames of all: every table's first round, from the lobby's first click, and the wallet's turn upright and back.
-        List<(string Name, List<Frame> Frames)> firsts =
-        [
-            ("rummy", [.. round, .. waiting, .. dragging]), ("teenpatti", patti), ("redblack", redBlack), ("wallet", turn),
-            .. variants.Select(variant => (variant.Name, (List<Frame>)[.. variant.Round, .. variant.Quiet, .. variant.Dragging])),
-        ];
-        PrintWorst(firsts, floor, _idleWork);
-        PrintAllocations(
-        [
-            ("rummy", waiting), ("teenpatti", pattiWaiting), ("redblack", redBlackWaiting),
-            .. variants.Select(variant => (variant.Name, variant.Quiet)),
-        ]);
+        if (firsts.Count > 0)
+        {
+            PrintWorst(firsts, floor, _idleWork);
+        }
+
+        if (quiet.Count > 0)
+        {
+            PrintAllocations(quiet);
+        }
+
         if (Environment.GetEnvironmentVariable("BENCH_FRAMES") is { } path)
         {
             File.WriteAllLines(path, firsts.SelectMany(first => first.Frames).Select(frame => frame.Collections.Young == 0 ? $"{frame}"
@@ -157,7 +213,8 @@ internal sealed class FrameBench : IDisposable
         var means = tables.Select(table => (table.Table, Mean: table.Frames.Average(frame => frame.Bytes), table.Frames)).ToList();
         Figures.Judge("frame_alloc_bytes", means.Max(table => table.Mean), "bytes", MostBytes);
         Figures.Remark("the most of each table's mean: " + string.Join(", ", means.Select(table =>
-            $"{table.Table} {table.Mean:0} over {table.Frames.Count} frames, at most {table.Frames.Max(frame => frame.Bytes)} in one")));
+            $"{table.Table} {table.Mean:0} over {table.Frames.Count} frames, at most {table.Frames.Max(frame => frame.Bytes)} in one, "
+            + $"{table.Frames.Average(frame => frame.OwnBytes):0} on the game's thread")));
     }
 
     private List<Frame> Play(Moves moves)
@@ -178,16 +235,17 @@ internal sealed class FrameBench : IDisposable
     {
         var compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         var began = (double)Stopwatch.GetTimestamp() / Stopwatch.Frequency;
-        var (start, allocated, collections) = (FrameClock.Now, GC.GetAllocatedBytesForCurrentThread(), Collections.Now);
+        var (start, allocated, collections) = (FrameClock.Now, GC.GetTotalAllocatedBytes(precise: true), Collections.Now);
+        var ownAllocated = GC.GetAllocatedBytesForCurrentThread();
 
         // As the window's frame, it starts by giving the world the screen's shape: a turn upright shows the wallet there.
         _game.FitScreen();
         move?.Invoke(world.Input);
         world.Step(TestWorld.FrameTime);
         var updated = FrameClock.Now;
-        FitSurface(world);
-        var drawn = world.Renderer.Prepare() ? world.Renderer.Draw(_surface.Canvas) : default;
-        var (ended, bytes) = (FrameClock.Now, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        var drawn = _screen.Show(world);
+        var (ended, bytes) = (FrameClock.Now, GC.GetTotalAllocatedBytes(precise: true) - allocated);
+        var ownBytes = GC.GetAllocatedBytesForCurrentThread() - ownAllocated;
         collections = Collections.Now - collections;
         compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling;
         var pixels = 0;
@@ -197,7 +255,11 @@ internal sealed class FrameBench : IDisposable
         }
 
         RunIdleWork(world, quiet: move is null && pixels == 0);
-        return new(Place(), (ended - start).TotalMilliseconds, ended - updated, compiling, pixels, bytes, collections, began);
+        return new(Place(), (ended - start).TotalMilliseconds, ended - updated, compiling, pixels, bytes, collections, began)
+        {
+            OwnBytes = ownBytes,
+            Presenting = drawn.IsEmpty ? default : _screen.LastCopy,
+        };
     }
 
     /// <summary>
@@ -221,14 +283,4 @@ internal sealed class FrameBench : IDisposable
         : RedBlackSession.Current is not null ? "redblack"
         : TeenPattiSession.Current is not null ? "teenpatti"
         : TableVisit.Current is not null ? Visit.Stage?.ToString() ?? "rummy" : "lobby";
-
-    /// <summary>A window gets a surface of its new shape when it turns; that costs the window's system, not the game.</summary>
-    private void FitSurface(World world)
-    {
-        if (_surface.Canvas.DeviceClipBounds.Size != new SKSizeI(world.Width, world.Height))
-        {
-            _surface.Dispose();
-            _surface = SKSurface.Create(new SKImageInfo(world.Width, world.Height));
-        }
-    }
 }

@@ -10,6 +10,14 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
     public const string Ready = "ready";
     public const string PeakMemory = "peak";
 
+    /// <summary>The milliseconds that the runtime spent compiling on all threads before the login's first frame, and the methods.</summary>
+    public const string Compiling = "compiling";
+
+    public const string Compiled = "compiled";
+
+    /// <summary>Of <see cref="Compiling"/>, that on the game's own thread.</summary>
+    public const string CompilingHere = "compiling_here";
+
     /// <summary>The VIP screen, whose rays turn behind its shield.</summary>
     public const string Vip = "vip";
 
@@ -21,6 +29,7 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
 
     public static int Run(Errand errand, string[] options)
     {
+        using var jitLog = Environment.GetEnvironmentVariable("BENCH_JIT") is null ? null : new JitLog();
         // The figures of a run that went wrong would mean nothing.
         Log.Written += entry =>
         {
@@ -36,12 +45,13 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
 
     protected override void OnStart() => _moves = InTurn(
         () => Until(() => PointOn(Visit.GuestButton) is not null, "the login screen"),
+        SayReadyOnceShown,
         AsAPlayerWhoHasAnsweredTheOffers,
-        () => Say(Ready, 0),
         () => errand switch
         {
             Errand.Idle => Idle(),
             Errand.TenRoundsOfEach => TenRoundsOfEach(),
+            Errand.AtTable => AtTables(),
             Errand.DrawArt => Until(() => AssetStore.Current.Pictures.Progress == 1, "the art").Concat(Wait(1)),
             _ => Visit.LogIn(),
         },
@@ -56,6 +66,23 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
         else
         {
             App.Quit();
+        }
+    }
+
+    /// <summary>The start ends when the login's first frame is on the screen, after the frame in which its button is found.</summary>
+    private static Moves SayReadyOnceShown()
+    {
+        DesktopGame.FrameShown += SayReady;
+        return [];
+
+        static void SayReady()
+        {
+            DesktopGame.FrameShown -= SayReady;
+            JitLog.On = false;
+            Say(Ready, 0);
+            Say(Compiling, System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds);
+            Say(Compiled, System.Runtime.JitInfo.GetCompiledMethodCount());
+            Say(CompilingHere, System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds);
         }
     }
 
@@ -104,6 +131,28 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
         () => [_ => Host.Current.IsPaused = true],
         () => Rest("minimised"));
 
+    /// <summary>
+    /// Tables with bots, where something always moves: the player's own turn at a rummy table of six and at Teen Patti, its timer
+    /// running, and red/black's round.
+    /// </summary>
+    private Moves AtTables()
+    {
+        var practice = servers.Practice!;
+        return InTurn(
+            Visit.LogIn,
+            () => Visit.SitDown(practice, [Visit.Won]),
+            Visit.UntilOwnTurn,
+            () => Rest("rummy", settling: 1),
+            PattiVisit.BackToLobby,
+            () => PattiVisit.SitDown(practice),
+            PattiVisit.UntilOwnTurn,
+            () => Rest("teenpatti", settling: 1),
+            PattiVisit.BackToLobby,
+            RedBlackVisit.SitDown,
+            () => Rest("redblack"),
+            RedBlackVisit.BackToLobby);
+    }
+
     /// <summary>A table of one, which waits for players to join it.</summary>
     private static Moves AloneAtTeenPatti(Baithak.Practice.PracticeServer practice) => InTurn(
         () => Click(PattiVisit.Tile),
@@ -130,11 +179,11 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
     private static UIBase? Open(string view) =>
         UIManager.Instance.UiParent.Children.LastOrDefault(node => node.Name == view)?.Get<UIBase>();
 
-    private static Moves Rest(string name)
+    private static Moves Rest(string name, double settling = SettlingSeconds)
     {
         var (began, used) = (0L, TimeSpan.Zero);
         return InTurn(
-            () => Wait(SettlingSeconds),
+            () => Wait(settling),
             () => [_ => (began, used) = (Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime)],
             () => Wait(IdleSeconds),
             () => Say(name, 100 * (Environment.CpuUsage.TotalTime - used) / Stopwatch.GetElapsedTime(began)));

@@ -1,12 +1,14 @@
 using Baithak.Bench;
 
+List<string> tables = [];
 Dictionary<string, Action> benchmarks = new()
 {
-    ["frames"] = FrameBench.Run,
+    ["frames"] = () => FrameBench.Run(tables),
     ["hand"] = HandBench.Run,
     ["start"] = WindowBench.Start,
     ["first"] = WindowBench.FirstStart,
     ["idle"] = WindowBench.Idle,
+    ["table"] = WindowBench.AtTable,
     ["memory"] = WindowBench.Memory,
 };
 
@@ -15,19 +17,29 @@ if (args is [PilotedWindow.Command, var errand, .. var options])
     return PilotedWindow.Run(Enum.Parse<Errand>(errand), options);
 }
 
-if (!args.All(benchmarks.ContainsKey))
+// A table's name runs the frame bench at that table alone (after the floor and the sign-in); several may be named.
+tables.AddRange(args.Where(FrameBench.Tables.Contains));
+var asked = args.Except(FrameBench.Tables).ToList();
+if (tables.Count > 0)
 {
-    Console.Error.WriteLine($"Usage: bench [{string.Join("] [", benchmarks.Keys)}]");
+    asked.Add("frames");
+}
+
+if (!asked.All(benchmarks.ContainsKey))
+{
+    Console.Error.WriteLine($"Usage: bench [{string.Join("] [", benchmarks.Keys.Concat(FrameBench.Tables))}]");
     return 1;
 }
 
 // In this order whatever was asked, since the frames must be the first use of the game's code in the process.
+var began = Stopwatch.StartNew();
 foreach (var (name, run) in benchmarks)
 {
-    if (args.Length == 0 || args.Contains(name))
+    if (asked.Count == 0 || asked.Contains(name))
     {
         run();
     }
 }
 
+Figures.Remark($"the bench took {began.Elapsed.TotalMinutes:0.0} minutes");
 return 0;

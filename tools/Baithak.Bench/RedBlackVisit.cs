@@ -18,6 +18,23 @@ internal static class RedBlackVisit
             "the next round's betting");
     }
 
+    /// <summary>Throws <paramref name="chips"/> chips over the three areas, as a busy round does, and waits for them to land.</summary>
+    public static Moves Crowd(int chips) => Once(() =>
+        {
+            const int EachThrow = 20;
+            var from = RedBlackFightDataUtil.mData!.mView!.GetChipById(0).Position;
+            for (var thrown = 0; thrown < chips; thrown += EachThrow)
+            {
+                var round = thrown / EachThrow;
+                RedBlackFightShowCoinSystem.CreateGold(round % 3, round % 5, Math.Min(EachThrow, chips - thrown), from);
+            }
+        })
+        .Concat(Wait(1.5));
+
+    /// <summary>Frames that each draw the whole screen, as one where the table's light sweeps over it.</summary>
+    public static Moves WholeScreen(int frames) =>
+        Enumerable.Repeat<Action<InputRouter>?>(_ => World.Current.Renderer.Invalidate(), frames);
+
     public static Moves BackToLobby() => Once(RedBlackSession.Leave).Concat(Until(() => PointOn("buychip_tr") is not null, "the lobby"))
         .Concat(Wait(2));
 }

@@ -9,7 +9,8 @@ internal sealed class WindowBench : IDisposable
     private const double MostStartMs = 600;
     private const double MostIdle = 5;
     private const double MostOnLogin = 15;
-    private const double MostMemoryMb = 300;
+    private const double MostAtTable = 10;
+    private const double MostMemoryMb = 250;
     private const string LoginScreen = "login";
 
     private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("baithak-");
@@ -18,9 +19,14 @@ internal sealed class WindowBench : IDisposable
     {
         using var bench = new WindowBench();
         var first = bench.Run(Errand.LogIn)[PilotedWindow.Ready];
-        var later = Enumerable.Range(0, Starts).Select(_ => bench.Run(Errand.LogIn)[PilotedWindow.Ready]).ToList();
+        var starts = Enumerable.Range(0, Starts).Select(_ => bench.Run(Errand.LogIn)).ToList();
+        var later = starts.Select(start => start[PilotedWindow.Ready]).ToList();
         Figures.Judge("start_ms", Math.Round(later.Median()), "ms", MostStartMs);
-        Figures.Remark($"{later.Min():0} to {later.Max():0} in {Starts} starts; a first start, on an empty data folder: {first:0}");
+        Figures.Remark($"{later.Min():0} to {later.Max():0} in {Starts} starts, to the login's first frame on the screen; "
+            + $"a first start, on an empty data folder: {first:0}; compiling before that frame, on all threads, "
+            + $"{starts.Select(start => start[PilotedWindow.Compiling]).Median():0} ms for "
+            + $"{starts.Select(start => start[PilotedWindow.Compiled]).Median():0} methods, of it on the game's thread "
+            + $"{starts.Select(start => start[PilotedWindow.CompilingHere]).Median():0} ms");
     }
 
     /// <summary>The memory of a first start alone, for a quick look: the whole memory run takes half an hour.</summary>
@@ -37,7 +43,11 @@ internal sealed class WindowBench : IDisposable
     {
         using var bench = new WindowBench();
         var found = bench.Run(Errand.Idle);
-        string[] apart = [LoginScreen, PilotedWindow.Vip, PilotedWindow.Ready, PilotedWindow.PeakMemory];
+        string[] apart =
+        [
+            LoginScreen, PilotedWindow.Vip, PilotedWindow.Ready, PilotedWindow.PeakMemory, PilotedWindow.Compiling, PilotedWindow.Compiled,
+            PilotedWindow.CompilingHere,
+        ];
         var still = found.Where(entry => !apart.Contains(entry.Key)).ToList();
         Figures.Judge("idle_cpu_percent", still.Max(entry => entry.Value), "%", MostIdle);
         Figures.Remark($"of a core, with music: {string.Join(", ", still.Select(entry => $"{entry.Key} {entry.Value:0.0}"))}");
@@ -45,6 +55,16 @@ internal sealed class WindowBench : IDisposable
         Figures.Remark("of a core on the login screen, whose glows breathe and stars twinkle");
         Figures.Print("vip_cpu_percent", found[PilotedWindow.Vip], "%");
         Figures.Remark("of a core on the VIP screen, whose rays turn behind its shield");
+    }
+
+    /// <summary>The most of a core that the window takes at a table with bots, the player's turn timer running.</summary>
+    public static void AtTable()
+    {
+        using var bench = new WindowBench();
+        var found = bench.Run(Errand.AtTable);
+        string[] tables = ["rummy", "teenpatti", "redblack"];
+        Figures.Judge("table_cpu_percent", tables.Max(table => found[table]), "%", MostAtTable);
+        Figures.Remark($"of a core, with music: {string.Join(", ", tables.Select(table => $"{table} {found[table]:0.0}"))}");
     }
 
     public static void Memory()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -21,12 +22,18 @@ internal sealed unsafe class PixelPresenter(SDL_Window* window) : IPresenter
         (_viewport, _isFresh) = (viewport, true);
     }
 
-    public void Present(Renderer renderer)
+    /// <summary>How long the last frame's copy to the window's screen took, after its drawing.</summary>
+    public TimeSpan LastCopy { get; private set; }
+
+    public void Present(Renderer renderer) => Show(renderer);
+
+    /// <summary>As <see cref="Present"/>, telling the areas that were drawn and shown.</summary>
+    public ReadOnlySpan<SKRectI> Show(Renderer renderer)
     {
         var screen = SDL_GetWindowSurface(window);
         if (_game is null || screen is null)
         {
-            return;
+            return default;
         }
 
         if (_isFresh)
@@ -36,6 +43,7 @@ internal sealed unsafe class PixelPresenter(SDL_Window* window) : IPresenter
         }
 
         var drawn = renderer.Draw(_game.Canvas);
+        var copying = Stopwatch.GetTimestamp();
         var targets = stackalloc SDL_Rect[drawn.Length];
         for (var i = 0; i < drawn.Length; i++)
         {
@@ -47,6 +55,8 @@ internal sealed unsafe class PixelPresenter(SDL_Window* window) : IPresenter
 
         _ = _isFresh ? SDL_UpdateWindowSurface(window) : SDL_UpdateWindowSurfaceRects(window, targets, drawn.Length);
         _isFresh = false;
+        LastCopy = Stopwatch.GetElapsedTime(copying);
+        return drawn;
     }
 
     public void Dispose()

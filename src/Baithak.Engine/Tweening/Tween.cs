@@ -39,6 +39,9 @@ public abstract class Tween
 
     internal Curve? Curve { get; set; }
 
+    /// <summary>How many even steps the tween takes from its start to its end, or 0 to move smoothly.</summary>
+    internal int Steps { get; set; }
+
     internal float Delay { get; set; }
 
     internal int Rounds { get; set; } = 1;
@@ -204,7 +207,8 @@ public abstract class Tween
         t = LoopKind == LoopKind.Yoyo && _round % 2 == 1 ? 1 - t : t;
         try
         {
-            Apply(Curve?.At(t * Curve.Duration) ?? Ease.At(t), LoopKind == LoopKind.Incremental ? _round : 0);
+            var progress = Curve?.At(t * Curve.Duration) ?? Ease.At(t);
+            Apply(Steps > 0 ? MathF.Round(progress * Steps) / Steps : progress, LoopKind == LoopKind.Incremental ? _round : 0);
         }
         catch (Exception error)
         {

@@ -19,6 +19,16 @@ public static class TweenOptions
             return tween;
         }
 
+        /// <summary>
+        /// Moves in so many even steps rather than smoothly, each of them eased. A slow pulse of a large glow changes so little from
+        /// one frame to the next that the eye sees no difference, and the frames between its steps draw nothing.
+        /// </summary>
+        public T InSteps(int steps)
+        {
+            tween.Steps = steps;
+            return tween;
+        }
+
         public T WithDelay(float seconds)
         {
             tween.Delay = seconds;

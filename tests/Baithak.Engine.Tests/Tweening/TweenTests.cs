@@ -34,6 +34,21 @@ public sealed class TweenTests : WorldTest
         Assert.Equal((atEnd, 2, false), (_value, rounds, tween.IsActive));
     }
 
+    [Fact]
+    public void ATweenInStepsHoldsEachStepUntilTheNextAndEndsWhereItWouldHave()
+    {
+        ValueTo(10, 1).InSteps(4);
+        var seen = new List<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Run(1 / 60f);
+            seen.Add(_value);
+        }
+
+        Assert.Equal([0, 2.5f, 5, 7.5f, 10], seen.Distinct());
+        Assert.Equal(10, _value);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

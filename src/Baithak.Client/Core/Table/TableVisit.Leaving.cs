@@ -64,12 +64,10 @@ public sealed partial class TableVisit
     }
 
     /// <summary>
-    /// The same, for a player who has kept the lobby busy: the art goes all the same, a full collection starts beside the game, on the
-    /// collector's own thread, and a young one, 4 to 28 ms, gives back the 10 MB or so that the lobby's return has heaped up, in a
-    /// frame that has time for it rather than at the next table's entry. The thorough one marks the whole heap before it lets the
-    /// game go on, 30 to 60 ms. The young one comes second: the collector raises a collection asked for to the oldest generation when
-    /// that is due, and, raised so, one now and then stopped the frame for some 50 ms; while a full one runs beside the game, a young
-    /// one stays young.
+    /// The same, for a player who has kept the lobby busy: the art goes all the same, and a full collection starts beside the game, on
+    /// the collector's own thread, which stops the game only for a moment at its start and its end. A young collection asked for after
+    /// it, to give back at once what the lobby's return had heaped up, stopped its frame for 4 to 30 ms, and once raised to two
+    /// generations for 30 or more; the collector now takes that garbage when it would anyway.
     /// </summary>
     private static void LetGoOfTheTableInAFrame()
     {
@@ -77,7 +75,6 @@ public sealed partial class TableVisit
         {
             World.Current.Renderer.LetGoOfArtOffShow();
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         }
     }
 

@@ -19,7 +19,7 @@ public sealed class RBTimeShow(int betTime, long endUtcTime) : ICustomAni
         _countdown = Tween.To(() => shown, value =>
         {
             shown = value;
-            view.Time_img.FillAmount = betTime > 0 ? value / betTime : 0;
+            view.Time_img.FillAmount = betTime > 0 ? TurnRing.Shown(value / betTime, TurnRing.Steps(view.Time_img)) : 0;
             if ((int)value != second)
             {
                 second = (int)value;

@@ -79,6 +79,7 @@ public sealed class RB_FreshSelectChip : IUIFre
 {
     private const float Down = 27;
     private const float Up = 44;
+    private const int ChooseRingSteps = 90;
 
     private Action? mPreDown_;
     private Tween? mRotateChoose_;
@@ -105,8 +106,9 @@ public sealed class RB_FreshSelectChip : IUIFre
         if (mRotateChoose_ is null)
         {
             var ring = view.choose_tr;
+            // Turned thirty times a second, four degrees at a time, as the screens' turning rays are, rather than in every frame.
             var spin = mRotateChoose_ = Tween.To(() => 0, degrees => ring.LocalRotation = Rotations.Euler(0, 0, degrees), 360, 3)
-                .Loop().OwnedBy(ring);
+                .InSteps(ChooseRingSteps).Loop().OwnedBy(ring);
             data.mSingleAction.AddAction((int)RedFightActionName.eGameOver, (int)RedFightActionPos.eChooseRotate, () => spin.Kill());
         }
 

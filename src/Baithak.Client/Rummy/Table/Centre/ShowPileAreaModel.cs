@@ -6,6 +6,9 @@ public sealed class ShowPileAreaModel(Gin13Rummy session) : TableModel(session)
     private const float PulseTime = 2;
     private const float DimmestAlpha = 0.6f;
 
+    /// <summary>Of a fiftieth of full opacity each, which the eye does not tell apart on a glow.</summary>
+    private const int PulseSteps = 20;
+
     // A declaration takes the place of the discard, and no turn follows it.
     protected override eMsg[] Messages { get; } = [eMsg.eThrowCardEffect];
 
@@ -17,7 +20,7 @@ public sealed class ShowPileAreaModel(Gin13Rummy session) : TableModel(session)
         Ring.SetScale(GameViewUtil.GetWorldScale(SceneUIInfoMgr.Instance.mDefaultScale, 1));
         var image = Ring.Require<Image>();
         image.Alpha = 1;
-        SingleAnimation.Get(Ring).ShowAni(image.TweenAlpha(DimmestAlpha, PulseTime).Loop(kind: LoopKind.Yoyo));
+        SingleAnimation.Get(Ring).ShowAni(image.TweenAlpha(DimmestAlpha, PulseTime).InSteps(PulseSteps).Loop(kind: LoopKind.Yoyo));
     }
 
     public void HideAni()

@@ -152,7 +152,7 @@ public class GameViewHeadInfo
                 MsgMgr.Instance.SendMsg(eMsg.eTurnTimeWarn);
             }
 
-            mTime.FillAmount = totalTime > 0 ? time / totalTime : 0;
+            mTime.FillAmount = totalTime > 0 ? TurnRing.Shown(time / totalTime, TurnRing.Steps(mTime)) : 0;
             mTime.Color = seconds > redTime ? TurnRing.Green : TurnRing.Red;
             yield return null;
         }

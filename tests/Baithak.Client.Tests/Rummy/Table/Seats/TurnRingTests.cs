@@ -47,6 +47,25 @@ public sealed class TurnRingTests : IDisposable
     }
 
     [Fact]
+    public void TheRingChangesOnlyWhenItsTipHasMovedAPixel()
+    {
+        const float Turn = 25;
+        _head.ShowTime(Turn);
+        var shown = new HashSet<float>();
+        _world.Frames();
+        for (var frame = 0; frame < 1 / TestWorld.FrameTime; frame++)
+        {
+            _world.Frames();
+            shown.Add(_head.mTime.FillAmount);
+        }
+
+        // A pixel along the outer edge of the ring at the screen's scale, of which a second of the turn passes a 25th.
+        var rect = _head.mTime.Node.Rect;
+        var pixelsAround = MathF.PI * MathF.Max(rect.Width, rect.Height) * Screen.Scale;
+        Assert.InRange(shown.Count, 2, (int)MathF.Ceiling(pixelsAround / Turn) + 1);
+    }
+
+    [Fact]
     public void TheTutorialHasNoRing()
     {
         tutorialManager.Instance.MarkTutorialBegin();

@@ -7,6 +7,9 @@ public sealed class NotifyPickCard(Node parent, Camera camera)
     private const float FaintestAlpha = 0.8f;
     private const float PulseSeconds = 2;
 
+    /// <summary>Of a fiftieth of full opacity each, which the eye does not tell apart on a glow.</summary>
+    private const int PulseSteps = 10;
+
     private Node? mEffect_;
 
     public Node mHookParent { get; set; } = parent;
@@ -35,7 +38,7 @@ public sealed class NotifyPickCard(Node parent, Camera camera)
         // The pile may still be sliding into place, and the window may be resized at any time.
         animations.ShowAni(Tween.Sequence().AppendInterval(PlacingInterval).AppendCallback(ShowPos).Loop());
         image.Alpha = FaintestAlpha;
-        animations.ShowAni(image.TweenAlpha(1, PulseSeconds).WithEase(Ease.InOutBack).Loop(kind: LoopKind.Yoyo));
+        animations.ShowAni(image.TweenAlpha(1, PulseSeconds).WithEase(Ease.InOutBack).InSteps(PulseSteps).Loop(kind: LoopKind.Yoyo));
         return effect;
     }
 

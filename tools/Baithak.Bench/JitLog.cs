@@ -1,0 +1,33 @@
+using System.Diagnostics.Tracing;
+using EventListener = System.Diagnostics.Tracing.EventListener;
+
+namespace Baithak.Bench;
+
+/// <summary>With BENCH_JIT set, lists to the standard error the methods that the runtime compiles on the game's thread.</summary>
+internal sealed class JitLog : EventListener
+{
+    private const int JittingStarted = 145;
+
+    /// <summary>Until the login's first frame.</summary>
+    public static volatile bool On = true;
+
+    /// <summary>The thread that made the log, as the system numbers it: the game's, which makes it at the start.</summary>
+    private readonly long _gameThread =
+        long.Parse(Path.GetFileName(new DirectoryInfo("/proc/thread-self").ResolveLinkTarget(returnFinalTarget: true)!.FullName));
+
+    protected override void OnEventSourceCreated(EventSource source)
+    {
+        if (source.Name == "Microsoft-Windows-DotNETRuntime")
+        {
+            EnableEvents(source, EventLevel.Verbose, (EventKeywords)0x10);
+        }
+    }
+
+    protected override void OnEventWritten(EventWrittenEventArgs written)
+    {
+        if (On && written.EventId == JittingStarted && written.OSThreadId == _gameThread && written.Payload is { Count: >= 6 } p)
+        {
+            Console.Error.WriteLine($"JIT {p[4]}::{p[5]}");
+        }
+    }
+}
