@@ -27,7 +27,7 @@ public sealed class StoreTests : ServerTest
         Assert.Equal(chips + 260_000, Balance(player, Currency.Chips));
     }
 
-    /// <summary>A player holds a few unspent tokens at most: asking for more forgets the oldest, so no client can fill the server.</summary>
+    /// <summary>A player holds a few unspent tokens at most: asking for more forgets the oldest, so no client fills the server.</summary>
     [Fact]
     public async Task UnspentTokensAreCappedPerPlayerAndTheOldestGoFirst()
     {
