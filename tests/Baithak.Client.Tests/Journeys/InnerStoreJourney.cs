@@ -95,4 +95,17 @@ public sealed class InnerStoreJourney : IDisposable
         Assert.Equal(chips + 110_000, _game.ServerBalance());
         _game.Until(() => !innerStore_view.IsOpen);
     }
+
+    [Fact]
+    public void TheStoreGoesWithTheTableThatOpenedIt()
+    {
+        _game.SitDownPatti(players: 2);
+        Store.Open(innerStore_view.InnerShopType.Gold);
+        _game.Until(() => Store.gameObject!.AnchoredPosition.Y == 0);
+
+        TableVisit.Current!.GiveUpSeat();
+        _game.Until(() => GameLobby.Instance.mIsInLobby, what: "the lobby");
+        Assert.False(innerStore_view.IsOpen);
+        Assert.Empty(_game.FindAll("innerStore_view/contentNode"));
+    }
 }
