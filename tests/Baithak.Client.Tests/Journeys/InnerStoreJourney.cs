@@ -26,6 +26,14 @@ public sealed class InnerStoreJourney : IDisposable
         _game.Click("btnTabGolds_tr");
         Assert.True(Store.buygolds_tr.Active);
 
+        // Opened again on its way out, it comes back rather than go.
+        Store.Hide();
+        _game.Run(0.2f);
+        Store.Open(innerStore_view.InnerShopType.Gold);
+        _game.Run(1);
+        Assert.True(innerStore_view.IsOpen);
+        Assert.Equal((0f, true), (Store.gameObject!.AnchoredPosition.Y, Store.buygolds_tr.Active));
+
         var store = Store;
         _game.Click("innerStore_view/back_tr");
         _game.Until(() => !innerStore_view.IsOpen);
