@@ -89,6 +89,7 @@ public sealed class InnerStoreJourney : IDisposable
         _game.Until(() => Store.noLoginNode_tr.Active);
         Assert.Empty(_game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_QUEST_BUY));
         _game.Click("noLoginNode_tr/ViewNode_tr/boxBtnSure_tr");
+        _game.Until(() => !innerStore_view.IsOpen, what: "the store to go with the guest");
 
         _game.LogIn(eLoginType.eGoogle, "Meera");
         var chips = _game.ServerBalance();
