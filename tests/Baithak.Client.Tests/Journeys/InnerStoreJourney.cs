@@ -26,6 +26,14 @@ public sealed class InnerStoreJourney : IDisposable
         _game.Click("btnTabGolds_tr");
         Assert.True(Store.buygolds_tr.Active);
 
+        // Opened again on its way out, it comes back rather than go.
+        Store.Hide();
+        _game.Run(0.2f);
+        Store.Open(innerStore_view.InnerShopType.Gold);
+        _game.Run(1);
+        Assert.True(innerStore_view.IsOpen);
+        Assert.Equal((0f, true), (Store.gameObject!.AnchoredPosition.Y, Store.buygolds_tr.Active));
+
         var store = Store;
         _game.Click("innerStore_view/back_tr");
         _game.Until(() => !innerStore_view.IsOpen);
@@ -81,6 +89,7 @@ public sealed class InnerStoreJourney : IDisposable
         _game.Until(() => Store.noLoginNode_tr.Active);
         Assert.Empty(_game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_QUEST_BUY));
         _game.Click("noLoginNode_tr/ViewNode_tr/boxBtnSure_tr");
+        _game.Until(() => !innerStore_view.IsOpen, what: "the store to go with the guest");
 
         _game.LogIn(eLoginType.eGoogle, "Meera");
         var chips = _game.ServerBalance();
@@ -94,5 +103,18 @@ public sealed class InnerStoreJourney : IDisposable
         _game.UntilText("You have received 110,000 chips!");
         Assert.Equal(chips + 110_000, _game.ServerBalance());
         _game.Until(() => !innerStore_view.IsOpen);
+    }
+
+    [Fact]
+    public void TheStoreGoesWithTheTableThatOpenedIt()
+    {
+        _game.SitDownPatti(players: 2);
+        Store.Open(innerStore_view.InnerShopType.Gold);
+        _game.Until(() => Store.gameObject!.AnchoredPosition.Y == 0);
+
+        TableVisit.Current!.GiveUpSeat();
+        _game.Until(() => GameLobby.Instance.mIsInLobby, what: "the lobby");
+        Assert.False(innerStore_view.IsOpen);
+        Assert.Empty(_game.FindAll("innerStore_view/contentNode"));
     }
 }

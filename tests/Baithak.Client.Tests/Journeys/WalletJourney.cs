@@ -302,4 +302,37 @@ public sealed class WalletJourney : IDisposable
         _game.Run(1);
         Assert.Empty(_game.Server.Requests.Of(CMD_C2S_ROLE_GET_RARCHARGE_URL));
     }
+
+    [Fact]
+    public void APackageWhoseBonusIsUsedUpPromisesNoBonusOnAnyTab()
+    {
+        OpenWalletWithContact();
+        Server((realm, player) =>
+        {
+            var offers = realm.Feature<OffersFeature>();
+            var dealer = offers.Packages.records.Find(package => package.id == 1)!;
+            (dealer.bonusMoney, dealer.bonusTime) = (20_000, 1);
+            player.State<WalletState>().Bought[1] = player.State<WalletState>().Bought[8] = 1;
+            player.Push(CMD_S2C_ADD_CASH_UPDATE, offers.PackagesFor(player));
+        });
+        _game.Until(() => GameLobby.Instance.rechargeData!.records.Exists(package => package.alreadyRechargeTime == 1));
+        _game.Click("discountTog_tr");
+        var rows = _game.FindAll("discount_tr/rows/row");
+        string[] parts = ["cash", "bonus", "total", "award/label"];
+        string[] Texts(Node row) => [.. parts.Select(path => _game.Text(row.Require(path)))];
+        Assert.Equal(["₹200+", "₹0=", "₹200", "0%"], Texts(rows[0]));
+        Assert.Equal(["₹1,000+", "₹300=", "₹1,300", "30%"], Texts(rows[1]));
+
+        _game.Click(rows[0]);
+        _game.Run(0.5f);
+        var asked = Assert.Single(_game.Server.Requests.Of<RequestRechargeAddress>(CMD_C2S_ROLE_GET_RARCHARGE_URL));
+        Assert.Equal((200, 3), (asked.amount, asked.rechargeType));
+        _game.UntilText("₹200.00");
+        _game.Click("rivu_view/Back_tr");
+        _game.UntilGone("rivu_view");
+
+        _game.Click("chipDealerTog_tr");
+        Assert.EndsWith("Get ₹100", _game.Text(_game.FindAll("chipDealer_tr/rows/row")[0].Require("Text")));
+        Assert.False(_game.IsShown("dealerAward_tr"));
+    }
 }

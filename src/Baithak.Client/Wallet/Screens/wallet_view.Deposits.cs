@@ -49,7 +49,10 @@ public sealed partial class wallet_view
     /// <summary>A package's bonus comes with its next purchase.</summary>
     public static bool BonusApplies(AddCash package) => package.alreadyRechargeTime < package.bonusTime || package.bonusTime == 0;
 
-    /// <summary>The bonus that a deposit of the package brings; nothing once its bonus is used up.</summary>
+    /// <summary>
+    /// The bonus that a deposit of the package brings; nothing once its bonus is used up. Every tab shows this one, as the server pays
+    /// no more.
+    /// </summary>
     public static long BonusOf(AddCash package) => BonusApplies(package) ? package.bonusMoney : 0;
 
     private static string Price(long thousandths) => Localization.Format("REAL_AGENT_SHOW_INLET_3", Money.WholeRupees(thousandths));
@@ -128,7 +131,7 @@ public sealed partial class wallet_view
         });
         TransformHelper.GenList(discount_tr.Find("rows")!, discountData.Count, FillDiscount);
         var firstDealer = chipDealerData.FirstOrDefault();
-        var dealerPercent = firstDealer is null ? 0 : Money.Percent(firstDealer.bonusMoney, firstDealer.rechargeMoney);
+        var dealerPercent = firstDealer is null ? 0 : Money.Percent(BonusOf(firstDealer), firstDealer.rechargeMoney);
         dealerAward_tr.Active = dealerPercent != 0;
         dealerAward_tr.Find("Text")?.Get<Label>()?.Text = dealerPercent + "%";
         FreshCashBack();
@@ -164,7 +167,7 @@ public sealed partial class wallet_view
     private static void FillDealer(AddCash package, Node row) => row.Find("Text")!.Require<Label>().Text = string.Format(
         DealerLabel,
         Price(package.rechargeMoney),
-        Localization.Format("REAL_ADD_CASH_SHOW_5", Money.WholeRupees((long)package.rechargeMoney + package.bonusMoney)));
+        Localization.Format("REAL_ADD_CASH_SHOW_5", Money.WholeRupees((long)package.rechargeMoney + BonusOf(package))));
 
     private static void FillAddCash(AddCash package, Node row)
     {
@@ -179,11 +182,12 @@ public sealed partial class wallet_view
     private void FillDiscount(int index, Node row)
     {
         var package = discountData[index];
+        var bonus = BonusOf(package);
         SetText(row, "cash", "₹" + Money.WholeRupees(package.rechargeMoney) + "+");
-        SetText(row, "bonus", "₹" + Money.WholeRupees(package.bonusMoney) + "=");
-        SetText(row, "total", "₹" + Money.WholeRupees((long)package.rechargeMoney + package.bonusMoney));
+        SetText(row, "bonus", "₹" + Money.WholeRupees(bonus) + "=");
+        SetText(row, "total", "₹" + Money.WholeRupees(package.rechargeMoney + bonus));
         SetText(row, "price", Price(package.rechargeMoney));
-        SetText(row, "award/label", Percent(package.bonusMoney, package.rechargeMoney));
+        SetText(row, "award/label", Percent(bonus, package.rechargeMoney));
         ButtonWarp.Get(row, SoundId.None).SetClickFunc(() =>
         {
             curDiscountIdx = index;

@@ -6,7 +6,10 @@ namespace poke;
 internal sealed class InnerStoreListener(innerStore_view store) : IMsg
 {
     private static readonly eMsg[] Notices =
-        [eMsg.eFreshStore, eMsg.eFreshStoreWhenRechargeGold, eMsg.eFreshStoreWhenRechargeGem, eMsg.eFreshTurn, eMsg.eTurnTimeWarn];
+    [
+        eMsg.eFreshStore, eMsg.eFreshStoreWhenRechargeGold, eMsg.eFreshStoreWhenRechargeGem, eMsg.eFreshTurn, eMsg.eTurnTimeWarn,
+        eMsg.eEnterLobby,
+    ];
 
     public void Listen(bool on)
     {
@@ -42,6 +45,10 @@ internal sealed class InnerStoreListener(innerStore_view store) : IMsg
             case eMsg.eFreshTurn when Gin13Rummy.Existing?.mIsMyTurn == true:
             case eMsg.eTurnTimeWarn:
                 store.GiveWayToTurn();
+                return false;
+            // The store belongs to the table: a player back in the lobby, however the table ended, does not find it there.
+            case eMsg.eEnterLobby:
+                store.Close();
                 return false;
             case eMsg.eFreshStoreWhenRechargeGem when extra is long gems:
                 award_view.Open(award_view.eRewardType.Gem, Localization.Format("SETTINGS_INVITE_CODE_7", Money.TwoDecimals(gems)),

@@ -80,7 +80,10 @@ public sealed class innerStore_view
 
     public IReadOnlyList<InnerStoreRow> ExchangeRows => buyExchangeGoldItemList;
 
-    /// <summary>Builds the overlay on the page asked for and slides it in; an overlay that is up only changes its page.</summary>
+    /// <summary>
+    /// Builds the overlay on the page asked for and slides it in; an overlay that is up only changes its page, and one on its way out
+    /// comes back.
+    /// </summary>
     public void Open(InnerShopType page)
     {
         // In the last seconds of the player's own turn the store would cover the hand until the server played the turn.
@@ -90,9 +93,15 @@ public sealed class innerStore_view
         }
 
         mCurPageType = page;
-        if (gameObject is { IsDestroyed: false })
+        if (gameObject is { IsDestroyed: false } shown)
         {
             SetPage(page);
+            if (!isShow)
+            {
+                isShow = true;
+                SlideIn(shown);
+            }
+
             return;
         }
 
@@ -110,7 +119,7 @@ public sealed class innerStore_view
         InitData();
         isShow = true;
         layer.TakeBackKey(gameObject!, Hide);
-        gameObject!.TweenAnchoredY(0, animationTime).WithEase(Ease.OutBack);
+        SlideIn(gameObject!);
     }
 
     /// <summary>Slides the overlay out for the player's turn, unless it is on its way out already.</summary>
@@ -199,6 +208,12 @@ public sealed class innerStore_view
                 }
             }
         }
+    }
+
+    private static void SlideIn(Node overlay)
+    {
+        overlay.KillTweens();
+        overlay.TweenAnchoredY(0, animationTime).WithEase(Ease.OutBack);
     }
 
     private static Node CreateUIInstance(Node parent) => AssetManager.Instantiate(ResPath, parent);
