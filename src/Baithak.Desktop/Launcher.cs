@@ -15,19 +15,50 @@ internal static class Launcher
         NativeHeap.Tune();
 
         // What the last start had to compile as it went, a spare core now compiles ahead.
-        ProfileOptimization.SetProfileRoot(Path.Combine(options.DataFolder, "cache"));
-        ProfileOptimization.StartProfile("start.profile");
+        if (Environment.GetEnvironmentVariable("BAITHAK_NO_PROFILE") is not "1")
+        {
+            ProfileOptimization.SetProfileRoot(Path.Combine(options.DataFolder, "cache"));
+            ProfileOptimization.StartProfile("start.profile");
+        }
 
-        // The workers go first, since opening the window takes a while.
         var host = DesktopHost.Open(options.DataFolder, ReadSettings());
         using var servers = new Servers(host, options.Server);
-        _ = WarmUp();
+        var early = Environment.GetEnvironmentVariable("BAITHAK_WARM_EARLY") is "1";
+        if (early)
+        {
+            _ = WarmUp();
+        }
+
         using var game = new DesktopGame(host, options.Size);
-        AssetStore.Current.PreparePictures();
+        if (early)
+        {
+            AssetStore.Current.PreparePictures();
+        }
+        else
+        {
+            DesktopGame.FrameShown += WarmUpOnceTheFirstScreenShows;
+        }
+
         ClientApp.Start(servers.Ready);
         starting?.Invoke(servers);
         game.Run();
         return servers.Failure is { } failure ? throw new StartupException(failure) : 0;
+    }
+
+    /// <summary>
+    /// The workers wait for the first screen that takes clicks, the login or the lobby: until then they only competed with the game's
+    /// thread, on a busy machine, for the cores and the compiler, and the player waits for that screen, not for them.
+    /// </summary>
+    private static void WarmUpOnceTheFirstScreenShows()
+    {
+        if (ClientApp.IsLoading)
+        {
+            return;
+        }
+
+        DesktopGame.FrameShown -= WarmUpOnceTheFirstScreenShows;
+        _ = WarmUp();
+        AssetStore.Current.PreparePictures();
     }
 
     /// <summary>Sets workers to do what would otherwise hold up a frame at its first use.</summary>
