@@ -23,9 +23,7 @@ internal static class DesktopHost
 
         try
         {
-            var pictures = Environment.GetEnvironmentVariable("BAITHAK_RASTER_MB") is { Length: > 0 } mb
-                ? new PictureCache(Path.Combine(Host.Current.DataFolder, "cache", "pictures")) { Budget = long.Parse(mb) << 20 }
-                : new PictureCache(Path.Combine(Host.Current.DataFolder, "cache", "pictures"));
+            var pictures = new PictureCache(Path.Combine(Host.Current.DataFolder, "cache", "pictures"));
             AssetStore.Current = new AssetStore(new FolderSource(ContentFolder.Find()), pictures);
         }
         catch (DirectoryNotFoundException error)

@@ -15,29 +15,17 @@ internal static class Launcher
         NativeHeap.Tune();
 
         // What the last start had to compile as it went, a spare core now compiles ahead.
-        if (Environment.GetEnvironmentVariable("BAITHAK_NO_PROFILE") is not "1")
-        {
-            ProfileOptimization.SetProfileRoot(Path.Combine(options.DataFolder, "cache"));
-            ProfileOptimization.StartProfile("start.profile");
-        }
+        ProfileOptimization.SetProfileRoot(Path.Combine(options.DataFolder, "cache"));
+        ProfileOptimization.StartProfile("start.profile");
 
         var host = DesktopHost.Open(options.DataFolder, ReadSettings());
         using var servers = new Servers(host, options.Server);
-        var early = Environment.GetEnvironmentVariable("BAITHAK_WARM_EARLY") is "1";
-        if (early)
-        {
-            _ = WarmUp();
-        }
 
+        // The loading screen waits for the scripts and the pictures, which workers see to while the window opens.
+        ClientApp.PrepareScripts();
         using var game = new DesktopGame(host, options.Size);
-        if (early)
-        {
-            AssetStore.Current.PreparePictures();
-        }
-        else
-        {
-            DesktopGame.FrameShown += WarmUpOnceTheFirstScreenShows;
-        }
+        AssetStore.Current.PreparePictures();
+        DesktopGame.FrameShown += WarmUpOnceTheFirstScreenShows;
 
         ClientApp.Start(servers.Ready);
         starting?.Invoke(servers);
@@ -45,31 +33,28 @@ internal static class Launcher
         return servers.Failure is { } failure ? throw new StartupException(failure) : 0;
     }
 
+    /// <summary>Sets workers to do what would otherwise hold up a frame at its first use.</summary>
+    /// <returns>The workers' work, done once they have finished.</returns>
+    public static Task WarmUp()
+    {
+        ClientApp.PrepareScripts();
+        return WarmUpFirstUses();
+    }
+
     /// <summary>
-    /// The workers wait for the first screen that takes clicks, the login or the lobby: until then they only competed with the game's
-    /// thread, on a busy machine, for the cores and the compiler, and the player waits for that screen, not for them.
+    /// The workers that build the messages' serializers and the templates wait for the first screen that takes clicks, the login or the
+    /// lobby, which needs neither: before it they only competed with the game's thread for the cores and the compiler.
     /// </summary>
     private static void WarmUpOnceTheFirstScreenShows()
     {
-        if (ClientApp.IsLoading)
+        if (!ClientApp.IsLoading)
         {
-            return;
+            DesktopGame.FrameShown -= WarmUpOnceTheFirstScreenShows;
+            _ = WarmUpFirstUses();
         }
-
-        DesktopGame.FrameShown -= WarmUpOnceTheFirstScreenShows;
-        _ = WarmUp();
-        AssetStore.Current.PreparePictures();
     }
 
-    /// <summary>Sets workers to do what would otherwise hold up a frame at its first use.</summary>
-    /// <returns>The workers' work, done once both have finished.</returns>
-    public static Task WarmUp()
-    {
-        var messages = NetMgr.WarmUpMessages();
-        var templates = Task.Run(ClientApp.PrepareTemplates);
-        ClientApp.PrepareScripts();
-        return Task.WhenAll(messages, templates);
-    }
+    private static Task WarmUpFirstUses() => Task.WhenAll(NetMgr.WarmUpMessages(), Task.Run(ClientApp.PrepareTemplates));
 
     private static AppSettings ReadSettings()
     {
