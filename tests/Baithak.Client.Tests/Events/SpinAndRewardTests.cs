@@ -130,6 +130,21 @@ public sealed class SpinAndRewardTests
         }
     }
 
+    [Theory]
+    [InlineData("btnClose1_tr")]
+    [InlineData("mask_tr")]
+    public void TheAdvertLadderClosesWithOneSound(string control)
+    {
+        using var game = Game.InLobby();
+        UIManager.Instance.OpenView(ViewNames.AdRewards);
+        game.Run(1);
+        game.Sounds.Clear();
+
+        game.Click($"rewardsFromAds_view/{control}");
+        game.UntilGone("rewardsFromAds_view");
+        Assert.Equal([AudioMgr.GetAudio(SoundId.Button)!.Name], game.Sounds);
+    }
+
     private sealed class RecordingAdverts : IRewardedVideoService
     {
         public IRewardedVideoListener? Listener { get; private set; }

@@ -43,6 +43,23 @@ public sealed class RoomTimeJourney : IDisposable
         Assert.Equal(store_view.pageType.BuyGolds, _game.Find(nameof(store_view)).Require<store_view>().mCurPageType);
     }
 
+    /// <summary>The overlay's shortage is of chips too: its box says so, and the quick store opens on its chip page.</summary>
+    [Fact]
+    public void AShortageOfChipsAtTheTableOpensTheQuickStoreOnItsChipPage()
+    {
+        _game.Server.SetBalance(_game.RoleId, Currency.Chips, DayPassPrice - 1);
+        _game.Until(() => GameLobby.Instance.Player.gold == DayPassPrice - 1);
+        innerPrivatePurchase_view.Instance.Open();
+        _game.Run(0.6f);
+        _game.Click("innerPrivatePurchase_view/item_0");
+        _game.UntilText(Localization.GetStr("TIPS_LACK_GOLD_4"));
+        Assert.Contains(Localization.GetStr("TIPS_LACK_GOLD_1"), _game.Texts());
+        _game.ClickText(Localization.GetStr("SHARED_16"));
+        _game.Until(() => innerStore_view.IsOpen);
+        Assert.Equal(innerStore_view.InnerShopType.Gold, innerStore_view.Instance.mCurPageType);
+        innerStore_view.Instance.Close();
+    }
+
     [Fact]
     public void TheTablesOverlayGoesWhenAnOfferIsTappedAndTheLobbyClosesItAfterAPurchase()
     {

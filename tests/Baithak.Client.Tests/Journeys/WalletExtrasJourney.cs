@@ -173,6 +173,39 @@ public sealed class WalletExtrasJourney : IDisposable
     }
 
     [Fact]
+    public void ALogOfTwentyEntriesAsksForOneMorePageAtItsEndAndStopsAtTheEmptyOne()
+    {
+        Server((realm, player) =>
+        {
+            for (var entry = 0; entry < cashback_view.PageSize; entry++)
+            {
+                realm.Feature<CashBackFeature>().Earn(player, 1_000);
+            }
+        });
+        _game.Click("cashBackBtn_tr");
+        _game.Click("detailTab_tr");
+        var screen = _game.Find(nameof(cashback_view)).Require<cashback_view>();
+        _game.Until(() => screen.Records.Count == cashback_view.PageSize);
+        Assert.False(screen.reqFliping);
+
+        ScrollToTheEnd();
+        _game.Until(() => screen.reqFliping && _game.Server.Requests.Of(CMD_C2S_BACK_CASH_LOG).Count == 2);
+        Assert.Equal(1, _game.Server.Requests.Of<backCashLogReq>(CMD_C2S_BACK_CASH_LOG).Last().page);
+        _game.Run(1);
+        ScrollToTheEnd();
+        _game.Run(1);
+        Assert.Equal((2, cashback_view.PageSize), (_game.Server.Requests.Of(CMD_C2S_BACK_CASH_LOG).Count, screen.Records.Count));
+
+        void ScrollToTheEnd()
+        {
+            for (var turn = 0; turn < 4; turn++)
+            {
+                _game.Scroll("record_tr/mask_tr", 12);
+            }
+        }
+    }
+
+    [Fact]
     public void TheBestPackageIsAskedForOnlyOnceTheContactDetailsAreSaved()
     {
         _game.Server.Invoke(realm =>
@@ -195,5 +228,28 @@ public sealed class WalletExtrasJourney : IDisposable
         _game.Find("recharged_tr");
         _game.Until(() => Me.gem == 1_100_000);
         Assert.Equal(Me.gem, _game.ServerBalance(Currency.Gems));
+    }
+
+    /// <summary>A deposit that waited for the contact details is dropped with the wallet, whichever way the player left it.</summary>
+    [Fact]
+    public void ABestPackageLeftWithTheBackKeyIsNotAskedForOnALaterVisit()
+    {
+        _game.Server.Invoke(realm =>
+            realm.Feature<OffersFeature>().OfferBestPackage(realm.Accounts.Find(_game.RoleId)!, 500_000, 100_000));
+        _game.Click("btnNor_tr");
+        _game.Find("rechargeInfo_tr");
+        _game.UntilGone("best_package_view");
+        _game.Back();
+        _game.UntilGone("wallet_view");
+
+        _game.Click("buychip_tr");
+        _game.Type("inputName_tr", "Asha Rao");
+        _game.Type("inputPhone_tr", "9876543210");
+        _game.Type("inputEmail_tr", "asha@example.com");
+        _game.Click("rechargeInfoBtn_tr");
+        _game.UntilGone("rechargeInfo_tr");
+        _game.Run(1);
+        Assert.Empty(_game.Server.Requests.Of(CMD_C2S_ROLE_GET_RARCHARGE_URL));
+        Assert.False(_game.IsShown("payBtn_tr"));
     }
 }

@@ -65,6 +65,20 @@ public sealed class WalletJourney : IDisposable
     }
 
     [Fact]
+    public void ContactDetailsSavedForARecordWithoutItsAnnexAreKeptAndTheFormCloses()
+    {
+        _game.Click("buychip_tr");
+        _game.Find("rechargeInfo_tr");
+        Me.annexs = null;
+        _game.Type("inputName_tr", "Asha Rao");
+        _game.Type("inputPhone_tr", "9876543210");
+        _game.Type("inputEmail_tr", "asha@example.com");
+        _game.Click("rechargeInfoBtn_tr");
+        _game.UntilGone("rechargeInfo_tr");
+        Assert.Equal(("9876543210", "asha@example.com", "Asha Rao"), (Me.annexs!.phone, Me.annexs.mail, Me.annexs.holderName));
+    }
+
+    [Fact]
     public void ADepositIsPaidOnThePracticePageAndCreditedOnce()
     {
         Server((realm, player) =>
@@ -205,6 +219,33 @@ public sealed class WalletJourney : IDisposable
         Assert.Equal("", _game.Find("inputAmount_tr").Require<InputField>().Text);
         Assert.Equal(Me.gem, _game.ServerBalance(Currency.Gems));
         Assert.DoesNotContain(_game.Logged, entry => entry.Message.Contains("123456789012") || entry.Message.Contains("9876543210"));
+    }
+
+    [Fact]
+    public void AWithdrawalThatMustBeConfirmedIsSentOnlyOnConfirming()
+    {
+        Server((realm, player) =>
+        {
+            (player.Annex.accountNum, player.Annex.IFSCCode) = ("123456789012", "SBIN0001234");
+            realm.Ledger.Settle("win", new Posting(player, Purse.Winnings, 300_000));
+        });
+        _game.Server.Push(CMD_S2C_WIN_TO_DEP_BONUS_CFG, new WinToDepBonusCfg(), roleId: _game.RoleId);
+        OpenWalletWithContact();
+        GameLobby.Instance.globalCfg!.withdraw_delay_open_flag = 1;
+        _game.Click("WithDraw_tr");
+        _game.Type("inputAmount_tr", "150");
+        _game.Click("withdraw_view/submit_tr");
+        _game.UntilText("Send this withdrawal?");
+        _game.ClickText("Cancel");
+        _game.UntilGone(nameof(comPopWindowPor_view));
+        var withdrawal = _game.Find(nameof(withdraw_view)).Require<withdraw_view>();
+        _game.Until(() => !withdrawal.limtClickTag);
+        Assert.Empty(_game.Server.Requests.Of(CMD_C2S_ROLE_REQUEST_PAY));
+
+        _game.Click("withdraw_view/submit_tr");
+        _game.ClickText("Send");
+        _game.Find("real_money_messagebox");
+        Assert.Equal(150_000, Assert.Single(_game.Server.Requests.Of<RequestPayOut>(CMD_C2S_ROLE_REQUEST_PAY)).payAmount);
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public sealed class rewardsFromAds_view : UIBase, IMsg
         ButtonWarp.Get(btnWathchAds_tr).SetClickFunc(OnClickWatchVideo);
         foreach (var close in new[] { btnClose1_tr, btnNextRewardSurplus_tr, mask_tr })
         {
-            ButtonWarp.Get(close).SetClickFunc(OnClickClosePage);
+            ButtonWarp.Get(close, SoundId.None).SetClickFunc(OnClickClosePage);
         }
     }
 

@@ -139,7 +139,7 @@ public sealed class gamechat_view : UIBase, IMsg
         mWeb?.SendNetMsg(eMsgId.CMD_C2S_GAME_CHAT, new RoomChat
         {
             id = RoleInfo.Instance.mSelfId,
-            messageContext = text.Length > LongestLine ? text[..LongestLine] : text,
+            messageContext = TextHelper.Cut(text, LongestLine),
         });
         mInput.Text = "";
     }

@@ -16,7 +16,7 @@ public sealed partial class globalChat_view
             return;
         }
 
-        text = text.Length > LongestLine ? text[..LongestLine] : text;
+        text = TextHelper.Cut(text, LongestLine);
         if (mCurChatType == chatType.Table && mCurInnerChatType != innerChatType.lobby)
         {
             var chat = new RoomChat { id = RoleInfo.Instance.mSelfId, messageContext = text };

@@ -158,7 +158,14 @@ public sealed partial class globalChat_view : UIBase, IMsg
         base.OnRelease();
     }
 
-    public override void BackBefore() => CloseByTap();
+    /// <summary>The back key closes the menu on a player first, and the chat only once nothing stands over it.</summary>
+    public override void BackBefore()
+    {
+        if (!OthersOperationMgr.HideIfShown())
+        {
+            CloseByTap();
+        }
+    }
 
     public bool HandleMsg(int sender, eMsg ms, object? extra)
     {
@@ -340,8 +347,8 @@ public sealed partial class globalChat_view : UIBase, IMsg
         MsgMgr.Instance.SendMsg(eMsg.eRefreshLobbyChat);
     }
 
-    private void SlideOut(Action? then = null) =>
-        SingleAnimation.Get(panel_tr).ShowAni(panel_tr.TweenAnchoredPosition(viewInitPos, SlideSeconds).OnComplete(then));
+    private void SlideOut(Action? then = null) => SingleAnimation.Get(panel_tr)
+        .ShowAni(panel_tr.TweenAnchoredPosition(viewInitPos, SlideSeconds).WithEase(Ease.Linear).OnComplete(then));
 
     private void HideSelf() => UIManager.Instance.HideView(nameof(globalChat_view), this);
 }

@@ -32,8 +32,18 @@ public sealed class OthersOperationMgr : Component, IMsg
         }
     }
 
-    /// <summary>Hides the menu, if there is one: the list that it was opened from has gone.</summary>
-    public static void HideIfShown() => _ins.OrNull()?.Hide();
+    /// <summary>Hides the menu, if there is one: the list that it was opened from has gone, or the back key was pressed over it.</summary>
+    /// <returns>Whether it was showing.</returns>
+    public static bool HideIfShown()
+    {
+        if (_ins.OrNull() is not { Node.Active: true } menu)
+        {
+            return false;
+        }
+
+        menu.Hide();
+        return true;
+    }
 
     /// <summary>The player whom the menu is for.</summary>
     public string id { get; private set; } = "";
@@ -72,7 +82,7 @@ public sealed class OthersOperationMgr : Component, IMsg
         Node.Active = false;
     }
 
-    /// <summary>The back key closes the menu, before it reaches the screens below.</summary>
+    /// <summary>A run of the back-key list closes the menu before the screens below it hear of the key.</summary>
     public bool HandleMsg(int sender, eMsg ms, object? extra)
     {
         Hide();

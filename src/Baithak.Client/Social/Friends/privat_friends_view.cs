@@ -213,6 +213,10 @@ public sealed class privat_friends_view : UIBase, IMsg
             row.Release();
             friendsItemList.Remove(row);
         }
+        else
+        {
+            CustomDebug.Log("No invitation row for the removed friend " + role);
+        }
 
         noFriendsNode_tr.Active = friendsItemList.Count == 0 && mCurPageType == pageType.MyFriends;
     }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using gin.common;
 using gin.role;
 
 namespace poke;
@@ -127,8 +128,10 @@ public sealed partial class wallet_view
         {
             AndroidUtil.Instance.ShowToast(Localization.GetStr("REAL_WALLET_WITHDRAW_39"));
         }
-        else if (Player.annexs is { } annex)
+        else
         {
+            // A record that came without its annex takes one here, or the saved details would be lost and the form never close.
+            var annex = Player.annexs ??= new Annex();
             annex.phone = mPhone;
             annex.mail = mMail.Length > 0 ? mMail : annex.mail;
             annex.holderName = mName;

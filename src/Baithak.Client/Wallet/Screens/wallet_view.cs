@@ -112,6 +112,10 @@ public sealed partial class wallet_view : UIBase, IMsg
         NetMgr.Instance.UnRegistHandle(eMsgId.CMD_S2C_ROLE_CHANGE_PHONE_MAIL, OnContactSaved);
         MsgHideView.SetShow(hideId, "", false);
         mAction.DoAllAction(0);
+
+        // A step that waited for the contact details belongs to this visit: left by the back key or by the lobby, it must not run on
+        // the next visit's save.
+        sureInfoAction = null;
         ScreenOriUtil.OriChangeFinal(eOri.eHori);
         CustomDebug.Log("wolletView_OnRelase...............");
     }

@@ -175,4 +175,54 @@ public sealed class LobbyChatJourney : IDisposable
         _game.UntilGone("lobbyContent_tr");
         Assert.False(_game.Shows("unread"));
     }
+
+    [Fact]
+    public void ALineCutToEightyCharactersKeepsItsLastLetterWholeOrLeavesItOut()
+    {
+        chat_warm_view.SaveHadShowWarm();
+        Prefs.SetString("ChatCostCash", "ChatCostCash");
+        _game.Click("lobbyChat_tr");
+        var line = new string('a', 79) + "\U0001F600 and more";
+        _game.Type("input_tr", line);
+        _game.Click("btnSend_tr");
+        _game.Until(() => _game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_CHAT).Any());
+        Assert.Equal(line[..79], _game.Server.Requests.Of<C2SChat>(eMsgId.CMD_C2S_ROLE_CHAT).Single().messageContext);
+    }
+
+    [Fact]
+    public void ATapBesideTheChatSlidesItAwayAtAnEvenPace()
+    {
+        chat_warm_view.SaveHadShowWarm();
+        _game.Click("lobbyChat_tr");
+        _game.Find("input_tr");
+        _game.Run(0.5f);
+        var panel = _game.Find("globalChat_view/panel_tr");
+        _game.Click("globalChat_view/mask_tr");
+        var xs = new List<float> { panel.AnchoredPosition.X };
+        for (var frame = 0; frame < 60 && xs[^1] > -400; frame++)
+        {
+            _game.Frames(1);
+            xs.Add(panel.AnchoredPosition.X);
+        }
+
+        var steps = xs.Zip(xs.Skip(1), (before, after) => before - after).Where(step => step > 0).SkipLast(1).ToList();
+        Assert.True(steps.Count >= 3, $"{steps.Count} steps");
+        Assert.True(steps.Max() - steps.Min() < 1, string.Join(", ", steps));
+    }
+
+    [Fact]
+    public void TheBackKeyClosesTheMenuOnAPlayerBeforeTheChatBehindIt()
+    {
+        _game.Server.Invoke(realm => realm.Feature<ChatFeature>().Post(realm.Bots.Regulars[3], "Anyone for pool?"));
+        chat_warm_view.SaveHadShowWarm();
+        _game.Click("lobbyChat_tr");
+        _game.UntilText("Anyone for pool?");
+        _game.Click("lobbyContent_tr/globalChatItem/name/downLine");
+        _game.Find("sendMsg_Btn");
+        _game.Back();
+        _game.UntilGone("sendMsg_Btn");
+        Assert.True(_game.IsShown(nameof(globalChat_view)));
+        _game.Back();
+        _game.UntilGone(nameof(globalChat_view));
+    }
 }

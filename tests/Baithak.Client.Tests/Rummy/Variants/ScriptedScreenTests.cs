@@ -73,6 +73,21 @@ public sealed class ScriptedScreenTests : ScreenTest
         Assert.False(rummy500Detail_view.isOpenRummy500Detail);
     }
 
+    [Theory]
+    [InlineData("icon_close_tr")]
+    [InlineData("bgmask_tr")]
+    public void ClosingPlaysOneSoundAndTakesThePopUpAway(string control)
+    {
+        Ui.OpenView(nameof(rummy500Detail_view));
+        World.Run(0.5f);
+        World.Sounds.Clear();
+
+        World.Click(control);
+        World.Run(1);
+        Assert.Equal([AudioMgr.GetAudio(SoundId.Button)!.Name], World.Sounds);
+        Assert.Null(Ui.UiParent.Find(nameof(rummy500Detail_view)));
+    }
+
     [Fact]
     public void WithFewRoundsTheLaterColumnsHideAndTheSelfClosingPopUpGoesAfterTwoSeconds()
     {

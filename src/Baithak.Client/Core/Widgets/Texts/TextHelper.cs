@@ -31,6 +31,11 @@ public static class TextHelper
         text.Text = _detail[..cuts[fits]] + ext;
     }
 
+    /// <summary>The text if it is no longer than <paramref name="length"/>, else its first characters, one fewer rather than half a
+    /// surrogate pair: a lone half would reach the other players as a replacement character.</summary>
+    internal static string Cut(string text, int length) =>
+        text.Length <= length ? text : text[..(char.IsHighSurrogate(text[length - 1]) ? length - 1 : length)];
+
     /// <summary>The first <paramref name="length"/> characters, or one fewer rather than half a surrogate pair, and then "...".</summary>
     internal static string CutShort(string text, int length) =>
         text[..(char.IsHighSurrogate(text[length - 1]) ? length - 1 : length)] + "...";

@@ -46,8 +46,10 @@ public sealed class rummy500Detail_view : UIBase, IMsg
         }
 
         isOpenRummy500Detail = true;
-        ButtonWarp.Get(icon_close_tr).SetClickFunc(Close);
-        ButtonWarp.Get(bgmask_tr).SetClickFunc(Close);
+        foreach (var control in new[] { icon_close_tr, bgmask_tr })
+        {
+            EventListener.get(control).onClick = (_, _) => Close();
+        }
         MsgMgr.Instance.SendMsg(eMsg.eR500SendDetail);
         if (isCli)
         {
@@ -153,6 +155,6 @@ public sealed class rummy500Detail_view : UIBase, IMsg
     {
         AudioMgr.Instance.PlayOneShot(SoundId.Button);
         isOpenRummy500Detail = false;
-        PopUIAnimation.Instance.CloseAnimation(Node, () => UIManager.Instance.CloseView(nameof(rummy500Detail_view)));
+        PopOut();
     }
 }
