@@ -234,7 +234,8 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
     {
         if (_census is { AtPeak: var made })
         {
-            Console.Error.WriteLine($"  (memory{(after is "" ? "" : $" after {after}")}: peak {megabytes:0} MB; at the census's peak, {made})");
+            var when = after is "" ? "" : $" after {after}";
+            Console.Error.WriteLine($"  (memory{when}: peak {megabytes:0} MB; at the census's peak, {made})");
         }
 
         return Say(after is "" ? PeakMemory : $"{PeakMemory}_{after}", megabytes);
