@@ -23,12 +23,15 @@ public sealed class SceneJsonTests
     [Fact]
     public void TheSceneFilesReadAsTheirTextSaysAndWriteBackSo()
     {
-        const string anchors = """{"mPoses": [{"pos": {"x": -0.25, "y": 1.672, "z": 0.19}, "rot": {"x": 0.7, "y": 0.0, "z": 0.1, "w": 0.7}}]}""";
+        const string anchors = """
+            {"mPoses": [{"pos": {"x": -0.25, "y": 1.672, "z": 0.19}, "rot": {"x": 0.7, "y": 0.0, "z": 0.1, "w": 0.7}}]}
+            """;
         var read = JsonSerializer.Deserialize<Scene3dPosWarp>(anchors, Options)!;
         Assert.Equal(new Vector3(-0.25f, 1.672f, 0.19f), read.mPoses[0].pos);
         Assert.Equal(new Quaternion(0.7f, 0, 0.1f, 0.7f), read.mPoses[0].rot);
 
-        var info = JsonSerializer.Deserialize<SceneInfo>("""{"mCamGamePos": {"x": 0, "y": 6.3, "z": -2.7}, "mCameraTheta": 30}""", Options)!;
+        const string camera = """{"mCamGamePos": {"x": 0, "y": 6.3, "z": -2.7}, "mCameraTheta": 30}""";
+        var info = JsonSerializer.Deserialize<SceneInfo>(camera, Options)!;
         Assert.Equal((new Vector3(0, 6.3f, -2.7f), 30f), (info.mCamGamePos, info.mCameraTheta));
         Assert.Equal(info, JsonSerializer.Deserialize<SceneInfo>(JsonSerializer.Serialize(info, Options), Options));
     }
