@@ -162,6 +162,9 @@ public sealed partial class winning_goals_view : UIBase, IMsg
         return -1;
     }
 
+    /// <summary>The back key leaves as the close button does, so that the matches seen are not counted as new again.</summary>
+    public override void BackBefore() => OnClickClose();
+
     /// <summary>Notes when the player left, for the new-match counts, and closes the screen.</summary>
     public void OnClickClose()
     {
@@ -405,7 +408,12 @@ public sealed partial class winning_goals_view : UIBase, IMsg
             else if (GetItemById(match.raceId, out var list) is var index and >= 0 && list is { Count: > 0 })
             {
                 list.RemoveAt(index);
-                SetScrollGrid(TabList(mNowIdx));
+
+                // The rules stay on screen: the list is drawn again when its tab is picked.
+                if (mNowIdx < BetLogTab)
+                {
+                    SetScrollGrid(TabList(mNowIdx));
+                }
             }
         }
     }

@@ -13,7 +13,13 @@ public sealed class StoreFeature(Realm realm) : Feature(realm)
     public const int Succeeded = 0;
     public const int Refused = 1;
 
+    /// <summary>How many unspent tokens a player may hold; asking for one more forgets the oldest.</summary>
+    public const int MaxOpenTokens = 8;
+
     private readonly Dictionary<string, Order> _orders = [];
+
+    /// <summary>Each player's unspent tokens, oldest first.</summary>
+    private readonly Dictionary<Player, List<string>> _byPlayer = [];
     private int _lastOrder;
 
     /// <summary>Raised after a credited purchase, with what it credited.</summary>
@@ -39,7 +45,18 @@ public sealed class StoreFeature(Realm realm) : Feature(realm)
         var bytes = new byte[16];
         Realm.Random.NextBytes(bytes);
         var token = Convert.ToHexStringLower(bytes);
+        if (!_byPlayer.TryGetValue(player, out var open))
+        {
+            _byPlayer[player] = open = [];
+        }
+
+        while (open.Count >= MaxOpenTokens)
+        {
+            Spend(open[0]);
+        }
+
         _orders[token] = new Order(player, product, (++_lastOrder).ToString("D6", CultureInfo.InvariantCulture));
+        open.Add(token);
         return token;
     }
 
@@ -62,7 +79,7 @@ public sealed class StoreFeature(Realm realm) : Feature(realm)
     /// <summary>Credits a purchase once: the token is spent, whatever the outcome.</summary>
     private void Complete(Player player, Request request, GameRecharge receipt)
     {
-        if (receipt.token is null || !_orders.Remove(receipt.token, out var order) || order.Player != player)
+        if (receipt.token is null || Spend(receipt.token) is not { } order || order.Player != player)
         {
             request.Reply(eMsgId.CMD_S2C_ROLE_RECHARGE_RESULT, new ResultRecharge { result = Refused, token = receipt.token ?? "" });
             return;
@@ -135,14 +152,27 @@ public sealed class StoreFeature(Realm realm) : Feature(realm)
         }
     }
 
+    /// <summary>Takes a token out of use, and returns its order if it had one.</summary>
+    private Order? Spend(string token)
+    {
+        if (!_orders.Remove(token, out var order))
+        {
+            return null;
+        }
+
+        if (_byPlayer.TryGetValue(order.Player, out var open) && open.Remove(token) && open.Count == 0)
+        {
+            _byPlayer.Remove(order.Player);
+        }
+
+        return order;
+    }
+
     private void Forget(Player player)
     {
-        foreach (var (token, order) in _orders.ToList())
+        if (_byPlayer.Remove(player, out var open))
         {
-            if (order.Player == player)
-            {
-                _orders.Remove(token);
-            }
+            open.ForEach(token => _orders.Remove(token));
         }
     }
 

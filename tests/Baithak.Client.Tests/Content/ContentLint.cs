@@ -136,6 +136,14 @@ internal sealed partial class ContentLint
                select $"{use.Place}: there is no text '{use.Text}' in {language}";
     }
 
+    /// <summary>The diamond of the card suits draws suits only: a gem amount carries the gem's own picture, as in the lobby.</summary>
+    public IEnumerable<string> SuitsMarkingGems() =>
+        from file in _store.List("prefab", ".xml")
+        from line in file.ReadText().Split('\n').Select((text, index) => (Text: text, Number: index + 1))
+        where line.Text.Contains("src=\"icons/diamond\"", StringComparison.Ordinal)
+            && !line.Text.Contains("name=\"suit\"", StringComparison.Ordinal)
+        select $"{file.Path}:{line.Number}: the suit's diamond marks an amount; gems are common/icon_diamond";
+
     private static bool IsLanguageFile(AssetFile file) => Languages.Any(language => file.Path.StartsWith($"{LanguageFolder}{language}/"));
 
     /// <summary>The templates that a class names, or else the one with its own name, or else those of its base class.</summary>

@@ -31,6 +31,9 @@ public sealed class ContentLintTests : IDisposable
         AssertNone(Shipped.Value.MissingAssets().Where(problem => !problem.EndsWith("'lua_txt/local_server/'")));
 
     [Fact]
+    public void GemAmountsWearTheGemAndNotTheSuit() => AssertNone(Shipped.Value.SuitsMarkingGems());
+
+    [Fact]
     public void EveryTextInUseExistsInEachLanguage() => AssertNone(Shipped.Value.MissingTexts());
 
     [Theory]

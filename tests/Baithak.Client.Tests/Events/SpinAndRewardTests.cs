@@ -16,6 +16,17 @@ public sealed class SpinAndRewardTests
     }
 
     [Theory]
+    [InlineData(5, 8, new byte[] { 0, 0, 0, 0, 0, 1, 0, 1 })]
+    [InlineData(0, 3, new byte[] { 0, 0, 0 })]
+    [InlineData(32, 6, new byte[] { 1, 0, 0, 0, 0, 0 })]
+    public void TheClaimRecordIsReadAsDigitsRightAligned(int value, int size, byte[] bits)
+    {
+        Assert.Equal(bits, OnlineReward.ToBinaryBits(value, size));
+        Assert.Equal(Enumerable.Repeat((byte)1, 32), OnlineReward.ToBinaryBits(-1, 32));
+        Assert.Throws<ArgumentException>(() => OnlineReward.ToBinaryBits(32, 5));
+    }
+
+    [Theory]
     [InlineData(0, "00:00:00")]
     [InlineData(59, "00:00:59")]
     [InlineData(600, "00:10:00")]

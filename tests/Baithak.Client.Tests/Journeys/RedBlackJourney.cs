@@ -217,12 +217,18 @@ public sealed class RedBlackJourney : IDisposable
 
         static PerPlayerInfo Player(string name) => new() { HeadInfo = new gin.common.PlayerHeadInfo { name = name }, PlayerName = name };
         var list = new BlackRedOtherPlayerList { TopWinPlayer = Player("Winner"), TopRichPlayer = Player("Rich") };
-        list.PlayerBetList.AddRange([Player("Third"), Player("Fourth")]);
+        var third = Player("Third");
+        (third.GoldNum, third.RecentBetGoldNum, third.RecentWinRoundNum) = (1_079_600, 8_000, 2);
+        list.PlayerBetList.AddRange([third, Player("Fourth")]);
         _game.Server.Faults.Answer(CMD_C2S_GAME_BLACKRED_REQPLAYERLIST, CMD_S2C_GAME_BLACKRED_RESPLAYERLIST, list);
         _game.Click("head7_tr");
         _game.UntilText("Fourth");
-        var third = _game.FindAll("SVContent_tr/name_txt").Single(name => _game.Text(name) == "Third").Parent!;
-        Assert.Equal("NO.3", _game.Text(third.Require("rank_txt")));
+        var row = _game.FindAll("SVContent_tr/name_txt").Single(name => _game.Text(name) == "Third").Parent!;
+        Assert.Equal("NO.3", _game.Text(row.Require("rank_txt")));
+
+        // The balance comes in thousandths of a rupee, as the stake does, and reads in rupees like it.
+        Assert.Equal(("1,079.60", "8.00", "2"), (_game.Text(row.Require("coin_txt")), _game.Text(row.Require("bet_txt")),
+            _game.Text(row.Require("win_txt"))));
     }
 
     [Fact]

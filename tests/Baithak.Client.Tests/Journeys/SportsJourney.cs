@@ -134,6 +134,45 @@ public sealed class SportsJourney : IDisposable
     }
 
     [Fact]
+    public void AMatchThatKicksOffWhileTheRulesAreReadLeavesTheRulesOnScreen()
+    {
+        var listed = new WinningGoalsData();
+        listed.data.Add(new WinningGoalsItem
+        {
+            raceId = 78,
+            label = "SOCCER",
+            matchSystemDate = (GameLobby.Instance.ServerTime + 6).ToString(CultureInfo.InvariantCulture),
+            matchLocalDate = "Now",
+            raceCategory = "Cup",
+            teamA = "Lambda",
+            teamB = "Mu",
+            aTeamEmblemUrl = "",
+            bTeamEmblemUrl = "",
+            singleBetGold = 100,
+            isFeature = 1,
+            updated = "0",
+        });
+        _game.Server.Faults.Answer(CMD_C2S_GET_WINNINGGOALS_DATA_BY_LABEL, CMD_S2C_RET_WINNINGGOALS_DATA_BY_LABEL, listed);
+        Open();
+        _game.UntilText("Lambda");
+        _game.Click("option6_tr/unselected");
+        _game.Run(7);
+        Assert.True(_game.IsShown($"{Screen}/main/help"));
+        Assert.False(_game.IsShown($"{Screen}/main/empty"));
+        Assert.False(_game.IsShown($"{Screen}/main/mainScrollView"));
+    }
+
+    [Fact]
+    public void LeavingByTheBackKeyNotesTheTimeAsTheCloseButtonDoes()
+    {
+        Open();
+        Assert.False(Prefs.HasKey(winning_goals_view.SportsSeenKey));
+        _game.Back();
+        _game.UntilGone(Screen);
+        Assert.InRange(Prefs.GetInt(winning_goals_view.SportsSeenKey), GameLobby.Instance.ServerTime - 2, GameLobby.Instance.ServerTime);
+    }
+
+    [Fact]
     public void EveryPageOfTheLogCarriesTheFilterAndAReplyToAnOldFilterIsDropped()
     {
         for (var i = 0; i < 12; i++)

@@ -1,3 +1,4 @@
+using gin.common;
 using gin.game;
 using Baithak.Practice.Events;
 using Baithak.Practice.Net;
@@ -81,7 +82,15 @@ public sealed class TeenPattiJourney
         game.SitDownPatti(players: 2);
         game.UntilPattiTurn();
         var first = game.Patti;
-        Assert.Equal(TeenPattiNetSystem.VisitMessages.Order(), TeenPattiSession.Current!.Visit.GameAnswers().Order());
+        var visit = TeenPattiSession.Current!.Visit;
+        Assert.Equal(TeenPattiNetSystem.VisitMessages.Order(), visit.GameAnswers().Order());
+
+        // Every one of the visit's ids that the hand registers is declared: an undeclared one the visit would take back unanswered.
+        Assert.Equal(TeenPattiNetSystem.VisitMessages.Order(), TeenPattiNetSystem.Running!.HandledIds.Intersect(visit.OwnIds()).Order());
+
+        // The hand's seats are the roster's records, the deal's included.
+        Assert.All(first.mPlayers.GetPlayers().Values, seat =>
+            Assert.Same(visit.Roster.GetPlayerById(seat.mPlayer.info.roleId)?.mGamePlayer, seat.mPlayer));
         game.Click(first.mView!.btnShow_tr);
         game.Until(() => game.Patti != first && game.Patti.mView is not null, 60, "the next hand");
 
@@ -89,6 +98,13 @@ public sealed class TeenPattiJourney
         game.Server.Push(eMsgId.CMD_S2C_GAME_GOLD_COIN_CHANGE, new GoldCoinChange { role = game.RoleId, gold = 12_345 }, Channel.Game);
         game.Until(() => GameLobby.Instance.Player.gold == 12_345, 2, "the lobby's record of the own balance");
         Assert.Equal(12_345, next.mPlayers.GetPlayerById(game.RoleId)!.mPlayer.info.gold);
+
+        // A newcomer is seated in the visit's roster first, and the hand takes the roster's record of him.
+        var head = new PlayerHeadInfo { name = "Asha", avator = "" };
+        var newcomer = new GamePlayer { pos = 3, info = new PlayerInfo { roleId = "newcomer", gold = 5_000, headInfo = head } };
+        game.Server.Push(eMsgId.CMD_S2C_GAME_RIVAL_ENTER, new RivalEnter { player = newcomer }, Channel.Game);
+        game.Until(() => next.mPlayers.GetPlayerById("newcomer") is not null, 2, "the newcomer at the hand");
+        Assert.Same(visit.Roster.GetPlayerById("newcomer")!.mGamePlayer, next.mPlayers.GetPlayerById("newcomer")!.mPlayer);
 
         game.Server.Push(eMsgId.CMD_S2C_GAME_RIVAL_LEAVE, new LeaveTable { id = game.RoleId }, Channel.Game);
         game.UntilText(Localization.GetStr("TIPS_PRIVATE_TABLE_6"));

@@ -237,8 +237,8 @@ public sealed class WheelJourney
         game.Find("innerDial_view/item_0/progress");
         Assert.DoesNotContain(true, Enumerable.Range(0, 3).Select(i => game.IsShown($"insideNode/item_{i}/finished")));
         game.Click("btnTabOutside");
-        // Past its target a task reads as reached.
-        Assert.Equal(["3/3", "1/1", "0/1,000"], Enumerable.Range(0, 3).Select(i => game.Text($"outsideNode/item_{i}/progress")));
+        // Past its target a task reads as far as it has gone, as on the wheel.
+        Assert.Equal(["5/3", "2/1", "0/1,000"], Enumerable.Range(0, 3).Select(i => game.Text($"outsideNode/item_{i}/progress")));
         Assert.True(game.IsShown("outsideNode/item_0/finished"));
 
         game.Click("innerDial_view/ViewNode_tr/btnClose");

@@ -12,13 +12,13 @@ public abstract class PattiHandTest : IDisposable
 
     private readonly Action<eMsgId, object> _sender = TeenPattiSession.Sender;
 
-    protected PattiHandTest()
+    protected PattiHandTest(bool isGem = false)
     {
         World.UseMainScene();
         World.UseLanguage();
         RoleInfo.Instance.mLoginRsp = new() { playeinfo = TeenPattiTable.Player(Me, 0).info };
         TeenPattiSession.Sender = (id, message) => Sent.Add((id, message));
-        TeenPattiHand.Build(isGem: false);
+        TeenPattiHand.Build(isGem);
         World.Frames();
     }
 

@@ -12,7 +12,8 @@ namespace Baithak.Practice.Tests.Storage;
 /// <summary>
 /// Kills a practice server that runs as a process of its own, or the game that hosts one, at random moments, while players deposit,
 /// withdraw, buy, transfer, collect their VIP bonus and cash-back, stake on sports, change their face, write mail and sit at every
-/// game's table. After each kill the file must pass its own check and the books must balance; after the restart every balance is the
+/// game's table. After each kill the file must pass its own check, the books must balance and no pool entry or tournament fee may
+/// have been booked without its game's prizes, as the stop voids the game; after the restart every balance is the
 /// ledger's, every payment and change that the server acknowledged is there, once, and the game's preferences have kept every key.
 /// <c>scripts/kill-run</c> runs the long form; with <c>KILL_GAME</c> naming the game's program, the game is killed.
 /// </summary>
@@ -118,6 +119,11 @@ public sealed class KillTests : IDisposable
 
     private int _stakesTaken;
 
+    /// <summary>Runs in which a pool game was dealt, its entries held, and tournament fees held by a sign-up, when the kill came.</summary>
+    private int _poolGamesDealt;
+
+    private int _feesHeld;
+
     public KillTests(ITestOutputHelper output)
     {
         _output = output;
@@ -196,6 +202,7 @@ public sealed class KillTests : IDisposable
             }
 
             Assert.Empty(LedgerAudit.Faults(DatabaseFile));
+            Assert.Empty(LedgerAudit.LoneStakes(DatabaseFile));
             CheckNoErrors($"in the run that kill {kill + 1} ended");
             CheckPreferences();
             KeepTokens(players);
@@ -226,7 +233,7 @@ public sealed class KillTests : IDisposable
             + $"{_preferences.Count} preferences kept; acknowledged of attempted: "
             + string.Join("; ", Tally.Kinds.Select(kind =>
                 $"{kind} {_tallies.Sum(tally => tally.Acknowledged[kind])} of {_tallies.Sum(tally => tally.Attempted[kind])}"))
-            + $"; sports stake {_stakesTaken} of {_stakesAsked}"
+            + $"; sports stake {_stakesTaken} of {_stakesAsked}; pool games dealt {_poolGamesDealt}, tournament fees held {_feesHeld}"
             + "; by reason: " + string.Join(", ", LedgerAudit.Reasons(DatabaseFile).Select(reason => $"{reason.Key} {reason.Value}")));
         if (_game is not null)
         {
@@ -619,9 +626,9 @@ public sealed class KillTests : IDisposable
         // Gems stop at 32 bits, where a credit comes to nothing; the books can only show what was credited, so a player who has
         // come halfway there over a long run asks for no more.
         var credits = player.Login.playeinfo.gem < int.MaxValue / 2;
+        RawSocket? table = null;
         try
         {
-            RawSocket? table = null;
             while (!stop.IsCancellationRequested)
             {
                 // The tournament's table opens only while it runs, so its player keeps asking.
@@ -709,6 +716,11 @@ public sealed class KillTests : IDisposable
         {
             // The server has died under the player's feet, as it was meant to.
         }
+
+        if (game == GameType.Pool && table is not null && table.Seen.Any(frame => frame.Command == eMsgId.CMD_S2C_GAME_BEGIN))
+        {
+            Interlocked.Increment(ref _poolGamesDealt);
+        }
     }
 
     private static GameType InGems(GameType game) => game switch
@@ -722,12 +734,14 @@ public sealed class KillTests : IDisposable
 
     /// <summary>Takes a seat at the game's table, or at the tournament's if it runs, signing up while it takes entries.</summary>
     /// <returns>The table's socket, or null when there is no seat to be had.</returns>
-    private static async Task<RawSocket?> SitAsync(RawPlayer player, GameType game)
+    private async Task<RawSocket?> SitAsync(RawPlayer player, GameType game)
     {
         Frame match;
         if (game == GameType.Prix)
         {
-            await player.Lobby.AskAsync(eMsgId.CMD_C2S_ROLE_PRIX_SIGNUP, new PrixSignUpC2S { gameType = (int)game });
+            var signUp = await player.Lobby.AskAsync<PrixSignUpS2C>(
+                eMsgId.CMD_C2S_ROLE_PRIX_SIGNUP, new PrixSignUpC2S { gameType = (int)game });
+            _ = signUp.result == 0 ? Interlocked.Increment(ref _feesHeld) : 0;
             match = await player.Lobby.AskAsync(eMsgId.CMD_C2S_ROLE_PRIX_MATCH, new Match { gameType = (int)game });
         }
         else

@@ -27,6 +27,29 @@ public sealed class StoreTests : ServerTest
         Assert.Equal(chips + 260_000, Balance(player, Currency.Chips));
     }
 
+    /// <summary>A player holds a few unspent tokens at most: asking for more forgets the oldest, so no client fills the server.</summary>
+    [Fact]
+    public async Task UnspentTokensAreCappedPerPlayerAndTheOldestGoFirst()
+    {
+        var (player, other) = (await LogInAsync("meera", LoginType.Google), await LogInAsync("ravi", LoginType.Google));
+        var kept = await TokenAsync(other, "gold_2");
+        var tokens = new List<string>();
+        for (var i = 0; i < StoreFeature.MaxOpenTokens + 2; i++)
+        {
+            tokens.Add(await TokenAsync(player, "gold_2"));
+        }
+
+        var results = new List<int>();
+        foreach (var token in tokens)
+        {
+            results.Add((await ReceiptAsync(player, token)).result);
+        }
+
+        var spent = Enumerable.Repeat(StoreFeature.Succeeded, StoreFeature.MaxOpenTokens);
+        Assert.Equal([StoreFeature.Refused, StoreFeature.Refused, .. spent], results);
+        Assert.Equal(StoreFeature.Succeeded, (await ReceiptAsync(other, kept)).result);
+    }
+
     [Fact]
     public async Task GemsAreBoughtAsDepositsAndGuestsAndUnknownProductsAreRefused()
     {

@@ -44,14 +44,37 @@ public static class LedgerAudit
         return faults;
     }
 
-    /// <summary>What the ledger says each player holds.</summary>
+    /// <summary>
+    /// Settlements of a pool game or of the tournament that take players' stakes and pay nobody a prize. Entries and fees are held
+    /// until the game or the day is decided and booked with its prizes, so a stake booked alone was taken from a game that a stop
+    /// cut short. Only a pool game whose people all walked out books its entries alone.
+    /// </summary>
+    public static IReadOnlyList<string> LoneStakes(string databaseFile)
+    {
+        using var connection = Open(databaseFile);
+        return Rows(
+            connection,
+            """
+            SELECT id, reason FROM settlements JOIN ledger ON settlement = id
+            WHERE (reason LIKE 'pool%' OR reason LIKE 'tournament%') AND role_id != $1
+            GROUP BY id HAVING max(amount) <= 0 AND min(amount) < 0
+            """,
+            row => $"Settlement {row.GetInt64(0)}, \"{row.GetString(1)}\", takes stakes and pays no prize.",
+            Ledger.House);
+    }
+
+    /// <summary>
+    /// What the ledger says each player holds. The house is no player: its side is what every player holds, bots included, and goes
+    /// past what a balance holds.
+    /// </summary>
     public static Dictionary<string, Balances> Balances(string databaseFile)
     {
         using var connection = Open(databaseFile);
         var sums = Rows(
             connection,
-            "SELECT role_id, purse, sum(amount) FROM ledger GROUP BY role_id, purse",
-            row => (Role: row.GetString(0), Purse: (Purse)row.GetInt32(1), Sum: checked((int)row.GetInt64(2))));
+            "SELECT role_id, purse, sum(amount) FROM ledger WHERE role_id != $1 GROUP BY role_id, purse",
+            row => (Role: row.GetString(0), Purse: (Purse)row.GetInt32(1), Sum: checked((int)row.GetInt64(2))),
+            Ledger.House);
         return sums.GroupBy(sum => sum.Role).ToDictionary(
             role => role.Key,
             role => new Balances(Of(role, Purse.Chips), Of(role, Purse.Deposits), Of(role, Purse.Winnings)));

@@ -89,6 +89,38 @@ public sealed class LedgerTests : ServerTest
     });
 
     /// <summary>
+    /// Two stakes held near the top, as two sports bets are: credits meanwhile book only the room that both leave, and a stop, which
+    /// gives them back, loads the balance at the top, neither wrapped nor more than the books.
+    /// </summary>
+    [Theory]
+    [InlineData(Currency.Chips)]
+    [InlineData(Currency.Gems)]
+    public async Task TwoHeldStakesNearTheTopLoadAfterAStopAsTheBooksSay(Currency currency)
+    {
+        var client = await LogInAsync();
+        Server.SetBalance(client.RoleId, currency, int.MaxValue - 1_000);
+        var booked = Server.Invoke(realm =>
+        {
+            var player = realm.Accounts.Find(client.RoleId)!;
+            realm.Ledger.SetAside(player, currency, 1_000_000_000);
+            var second = realm.Ledger.SetAside(player, currency, 1_000_000_000);
+            realm.Ledger.Settle("windfall", new Posting(player, currency, 50_000));
+            var refused = realm.Ledger.TrySettle("reward", new Posting(player, currency, 1));
+            realm.Ledger.Release(second);
+            return (refused, player.Balance(currency), realm.Ledger.BalancesOf(client.RoleId));
+        });
+
+        Assert.False(booked.refused);
+        Assert.Equal(int.MaxValue - 1_000_000_000, booked.Item2);
+        Assert.Equal(int.MaxValue, currency == Currency.Chips ? booked.Item3.Chips : booked.Item3.Gems);
+        await RestartAsync();
+        var loaded = Server.Invoke(realm => realm.Accounts.Find(client.RoleId)!.Balances);
+        Assert.Equal(int.MaxValue, currency == Currency.Chips ? loaded.Chips : loaded.Gems);
+        var info = (await LogInAsync()).Login.playeinfo;
+        Assert.Equal(int.MaxValue, currency == Currency.Chips ? info.gold : info.gem);
+    }
+
+    /// <summary>
     /// Books that give a player more than a balance holds cannot come from a settlement: the audit and the server name them, and the
     /// server does not start.
     /// </summary>

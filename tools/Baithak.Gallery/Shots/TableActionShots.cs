@@ -49,6 +49,26 @@ internal sealed class TableActionsShot : GameShot
     }
 }
 
+/// <summary>The questions of leaving and dropping at a gem table, whose costs read in rupees.</summary>
+internal sealed class GemTableBoxesShot : GameShot
+{
+    protected override void Take(Game game)
+    {
+        game.LogIn();
+        game.SkipHints();
+        game.SitDown(new RoundScript { Hands = ["2S 3S 4S 5H 6H 9D 8C 8D 8H KC QD 10S AH"] }, players: 4, gems: true);
+        game.UntilFirstTurn();
+        game.Click("BtnDown_tr");
+        game.Click("btnBack_tr");
+        Snap("table_gems_leave");
+
+        game.Click("messagebox_model/btnClose_tr");
+        game.UntilGone("messagebox_model");
+        game.ClickAt(game.Find("Drop_tr").ScreenBounds().Center);
+        Snap("table_gems_drop");
+    }
+}
+
 /// <summary>What a watcher sees, and the gin banner, at a gem table.</summary>
 internal sealed class TableWatcherShot : GameShot
 {

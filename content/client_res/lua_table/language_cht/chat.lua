@@ -18,7 +18,7 @@ return {
   SETTINGS_friend_tips_2 = "फिर न पूछें",
   OTHERS_SEND_MAIL = "मेल भेजें",
   OTHERS_TRANSFER = "ट्रांसफ़र",
-  EMOJI_popup_2 = "इस एनिमेटेड इमोजी का शुल्क आपके जेम्स से {0} है। भेजें?",
+  EMOJI_popup_2 = "यह एनिमेटेड इमोजी आपके जेम्स में से {0} देकर भेजें?",
   WHITE_NAME_MODULE = "<color=#FFF4DC>{0}:</color>",
   BLUE_NAME_MODULE = "<color=#7FC4FF>{0}:</color>",
   GAMECHAT_SEND = "भेजें",

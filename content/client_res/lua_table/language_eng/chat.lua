@@ -18,7 +18,7 @@ return {
   SETTINGS_friend_tips_2 = "Don't ask me again",
   OTHERS_SEND_MAIL = "Send a mail",
   OTHERS_TRANSFER = "Transfer",
-  EMOJI_popup_2 = "This animated emoji costs {0} of your gems. Send it?",
+  EMOJI_popup_2 = "Send this animated emoji for {0} of your gems?",
   WHITE_NAME_MODULE = "<color=#FFF4DC>{0}:</color>",
   BLUE_NAME_MODULE = "<color=#7FC4FF>{0}:</color>",
   GAMECHAT_SEND = "Send",

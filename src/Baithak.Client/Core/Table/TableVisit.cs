@@ -79,7 +79,10 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
     }
 
     /// <summary>The visit's ids that the game answers in its place, each after the visit's own part of it.</summary>
-    public IEnumerable<eMsgId> GameAnswers() => mGame.GameHandlers().Select(game => game.Id).Intersect(Handlers().Select(own => own.Id));
+    public IEnumerable<eMsgId> GameAnswers() => mGame.GameHandlers().Select(game => game.Id).Intersect(OwnIds());
+
+    /// <summary>Every id that the visit answers unless the game says otherwise.</summary>
+    internal IEnumerable<eMsgId> OwnIds() => Handlers().Select(own => own.Id);
 
     /// <summary>The visit's own answer to one of its messages, less its part that has run already: for a game that has none now.</summary>
     public void AnswerAsVisit(S2CMsgData data)

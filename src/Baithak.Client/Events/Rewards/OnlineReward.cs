@@ -59,15 +59,25 @@ public abstract class OnlineReward : Component
     public static int GetRewardsScheduleByInt() => Enumerable.Range(0, Milestones).Count(IsReached);
 
     /// <summary>Whether a milestone has been claimed: bit <paramref name="id"/> of the annex's claims.</summary>
-    public static bool GetAwardIsGet(int id) => ToBinaryBits(GameLobby.Instance.Annex.onlineReward, Milestones)[id] == 1;
+    public static bool GetAwardIsGet(int id) => ToBinaryBits(GameLobby.Instance.Annex.onlineReward, 32)[31 - id] == 1;
 
-    /// <summary>The lowest bits of a number, lowest first.</summary>
+    /// <summary>
+    /// A number's base-2 digits, highest first, right-aligned in an array of <paramref name="resultSize"/> places whose leading
+    /// places are 0; a negative number gives its 32 two's-complement digits.
+    /// </summary>
+    /// <exception cref="ArgumentException">The digits do not fit in the array.</exception>
     public static byte[] ToBinaryBits(int integer, int resultSize)
     {
-        var bits = new byte[resultSize];
-        for (var i = 0; i < resultSize && i < 32; i++)
+        var digits = Convert.ToString(integer, 2);
+        if (digits.Length > resultSize)
         {
-            bits[i] = (byte)((integer >> i) & 1);
+            throw new ArgumentException("设置的结果数组容量不足。", nameof(resultSize));
+        }
+
+        var bits = new byte[resultSize];
+        for (var i = 0; i < digits.Length; i++)
+        {
+            bits[resultSize - digits.Length + i] = (byte)(digits[i] - '0');
         }
 
         return bits;
@@ -111,16 +121,19 @@ public abstract class OnlineReward : Component
         }
     }
 
+    /// <summary>What opens and closes with the panel: the component's own node, unless a kind keeps its panel elsewhere.</summary>
+    protected virtual Node Panel => Node;
+
     public virtual void Show()
     {
-        Node.Active = true;
+        Panel.Active = true;
         NetMgr.Instance.RegistHandle(eMsgId.CMD_S2C_ROLE_ONLINE_REWARD, ResponseGetRewards, singleRegist: true);
         RefOlRewards();
     }
 
     public virtual void Hide()
     {
-        Node.Active = false;
+        Panel.Active = false;
         NetMgr.Instance.UnRegistHandle(eMsgId.CMD_S2C_ROLE_ONLINE_REWARD, ResponseGetRewards);
     }
 

@@ -35,19 +35,8 @@ public sealed class OnlineRewardCommon : OnlineReward
         RefGiftBagAmin();
     }
 
-    public override void Show()
-    {
-        base.Show();
-        Node.Active = true;
-        _mContent?.Active = true;
-    }
-
-    public override void Hide()
-    {
-        base.Hide();
-        Node.Active = true;
-        _mContent?.Active = false;
-    }
+    /// <summary>The milestones' window; the component's own node is the table's buttons, which stay as they are.</summary>
+    protected override Node Panel => _mContent ?? Node;
 
     private static void RefGiftBagAmin()
     {

@@ -174,9 +174,8 @@ public sealed class innerDial_view
             icon.Picture = AssetManager.Load<Picture>($"Assets/client_res/ui_atlas/activity/{tasks.GetStr(task, "icon")}.asset");
             var (condition, shown) = (item.Require<Label>("condition"), item.Require<Label>("progress"));
             condition.Text = Localization.Format(tasks.GetStr(task, "chars"), NumberShow.GetShowNumber(target));
-            // Counting goes on past a task's target; the task shows it reached, not exceeded.
-            var reached = Math.Min(progress, target);
-            shown.Text = Localization.Format("SHARED_24", NumberShow.GetShowNumber(reached), NumberShow.GetShowNumber(target));
+            // As on the wheel, a task past its target shows how far it has gone, with its finished mark.
+            shown.Text = Localization.Format("SHARED_24", NumberShow.GetShowNumber(progress), NumberShow.GetShowNumber(target));
             condition.Color = shown.Color = finished ? done : GreyText;
         }
     }

@@ -39,6 +39,20 @@ public sealed class GameCommonBtnTests : IDisposable
     }
 
     [Fact]
+    public void OpeningAndClosingTheMilestonesLeavesTheButtonsUnderThemAlone()
+    {
+        GameLobby.Instance.mLoginRsp = new() { playeinfo = new() { roleId = "me", annexs = new() } };
+        var root = AssetManager.Instantiate("Assets/client_res/prefab/ui/table/common_buttons.prefab", _world.Canvas)!;
+        _ = new GameCommonBtn(root, null, () => { });
+        var probe = root.GetOrAdd<Switches>();
+        var rewards = root.Require("Ol_rewards_win_tr");
+        _world.Click("btnOnlineReward_tr");
+        Assert.True(rewards.Active);
+        _world.Click("btnOnlineReward_tr");
+        Assert.Equal((false, true, 0), (rewards.Active, root.Active, probe.Disabled));
+    }
+
+    [Fact]
     public void TheSwitchButtonCoolsDownForTenSecondsAndCountsThemDownOnItsLabel()
     {
         var button = new Node("switch", _world.Canvas) { SizeDelta = new(200, 50) };
@@ -79,5 +93,13 @@ public sealed class GameCommonBtnTests : IDisposable
         _world.ExpectError("BtnShowClock没有初始化", () => label.Node.Active = true);
         _world.Run(1.5f);
         Assert.Equal("Switch", label.Text);
+    }
+
+    /// <summary>Counts the times that its node was switched off.</summary>
+    private sealed class Switches : Component
+    {
+        public int Disabled { get; private set; }
+
+        protected override void OnDisable() => Disabled++;
     }
 }

@@ -58,6 +58,13 @@ public sealed partial class TeenPattiNetSystem
     private static GamePlayer Seated(GamePlayer player) =>
         TeenPattiSession.Current?.Visit.Roster.GetPlayerById(player.info.roleId)?.mGamePlayer ?? player;
 
+    /// <summary>A player whom the deal describes anew: the roster takes the new record first, as at rummy; the hand shares it.</summary>
+    private static GamePlayer Reseated(GamePlayer player)
+    {
+        TeenPattiSession.Current?.Visit.Roster.AddOrFresh(TableRoster.Wrap(player));
+        return Seated(player);
+    }
+
     private void NotifyBeginCallBack(S2CMsgData message)
     {
         if (Data is not { } data)
@@ -68,7 +75,7 @@ public sealed partial class TeenPattiNetSystem
         data.mIsInPlayGame = true;
         foreach (var player in message.Decode<NotifyBegin>().players)
         {
-            data.mPlayers.AddOrFreshPlayer(player);
+            data.mPlayers.AddOrFreshPlayer(Reseated(player));
             data.mUiData.AddHandCardsStateData(new(player.info.roleId, null));
         }
 

@@ -63,6 +63,9 @@ public sealed partial class TeenPattiNetSystem : SystemBase
         }
     }
 
+    /// <summary>The ids that the hand registers for its life, among them <see cref="VisitMessages"/>.</summary>
+    internal IEnumerable<eMsgId> HandledIds => mNetMsg_.Select(handler => handler.Id);
+
     /// <summary>Answers one of <see cref="VisitMessages"/>, which the visit has handed on.</summary>
     public void Answer(S2CMsgData message)
     {
