@@ -18,12 +18,15 @@ internal static class Launcher
         ProfileOptimization.SetProfileRoot(Path.Combine(options.DataFolder, "cache"));
         ProfileOptimization.StartProfile("start.profile");
 
-        // The workers go first, since opening the window takes a while.
         var host = DesktopHost.Open(options.DataFolder, ReadSettings());
         using var servers = new Servers(host, options.Server);
-        _ = WarmUp();
+
+        // The loading screen waits for the scripts and the pictures, which workers see to while the window opens.
+        ClientApp.PrepareScripts();
         using var game = new DesktopGame(host, options.Size);
         AssetStore.Current.PreparePictures();
+        DesktopGame.FrameShown += WarmUpOnceTheFirstScreenShows;
+
         ClientApp.Start(servers.Ready);
         starting?.Invoke(servers);
         game.Run();
@@ -31,14 +34,27 @@ internal static class Launcher
     }
 
     /// <summary>Sets workers to do what would otherwise hold up a frame at its first use.</summary>
-    /// <returns>The workers' work, done once both have finished.</returns>
+    /// <returns>The workers' work, done once they have finished.</returns>
     public static Task WarmUp()
     {
-        var messages = NetMgr.WarmUpMessages();
-        var templates = Task.Run(ClientApp.PrepareTemplates);
         ClientApp.PrepareScripts();
-        return Task.WhenAll(messages, templates);
+        return WarmUpFirstUses();
     }
+
+    /// <summary>
+    /// The workers that build the messages' serializers and the templates wait for the first screen that takes clicks, the login or the
+    /// lobby, which needs neither: before it they only competed with the game's thread for the cores and the compiler.
+    /// </summary>
+    private static void WarmUpOnceTheFirstScreenShows()
+    {
+        if (!ClientApp.IsLoading)
+        {
+            DesktopGame.FrameShown -= WarmUpOnceTheFirstScreenShows;
+            _ = WarmUpFirstUses();
+        }
+    }
+
+    private static Task WarmUpFirstUses() => Task.WhenAll(NetMgr.WarmUpMessages(), Task.Run(ClientApp.PrepareTemplates));
 
     private static AppSettings ReadSettings()
     {

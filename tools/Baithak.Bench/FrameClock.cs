@@ -12,9 +12,12 @@ internal static class FrameClock
 
     private static readonly bool CountsThreadTime = Environment.GetEnvironmentVariable("BENCH_CLOCK") is "thread";
 
-    public static TimeSpan Now => CountsThreadTime && GetTime(ThreadTimeClock, out var time) == 0
+    public static TimeSpan Now => CountsThreadTime ? ThreadTime : Stopwatch.GetElapsedTime(0);
+
+    /// <summary>The processor time that the calling thread has taken, or zero where it cannot be told.</summary>
+    public static TimeSpan ThreadTime => GetTime(ThreadTimeClock, out var time) == 0
         ? TimeSpan.FromSeconds(time.Seconds + (time.Nanoseconds / 1e9))
-        : Stopwatch.GetElapsedTime(0);
+        : TimeSpan.Zero;
 
     [DllImport("libc", EntryPoint = "clock_gettime")]
     private static extern int GetTime(int clock, out Moment time);

@@ -18,6 +18,11 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
     /// <summary>Of <see cref="Compiling"/>, that on the game's own thread.</summary>
     public const string CompilingHere = "compiling_here";
 
+    /// <summary>The processor time, in milliseconds, that the process and the game's thread had taken by the login's first frame.</summary>
+    public const string Busy = "busy";
+
+    public const string BusyHere = "busy_here";
+
     /// <summary>The VIP screen, whose rays turn behind its shield.</summary>
     public const string Vip = "vip";
 
@@ -26,6 +31,9 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
     private const double IdleSeconds = 8;
 
     private IEnumerator<Action<InputRouter>?> _moves = null!;
+
+    /// <summary>What the memory was made of at its peak, told to the standard error with each peak.</summary>
+    private static MemoryCensus? _census;
 
     public static int Run(Errand errand, string[] options)
     {
@@ -39,6 +47,8 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
                 Environment.Exit(1);
             }
         };
+        using var census = errand is Errand.DrawArt or Errand.TenRoundsOfEach ? new MemoryCensus() : null;
+        _census = census;
         return Options.Run(options, given => Launcher.Play(
             given, servers => new Node(nameof(PilotedWindow)) { KeptAcrossScenes = true }.Add(new PilotedWindow(errand, servers))));
     }
@@ -55,7 +65,7 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
             Errand.DrawArt => Until(() => AssetStore.Current.Pictures.Progress == 1, "the art").Concat(Wait(1)),
             _ => Visit.LogIn(),
         },
-        () => Say(PeakMemory, PeakWorkingSet)).GetEnumerator();
+        () => Peak("", PeakWorkingSet)).GetEnumerator();
 
     protected override void OnUpdate()
     {
@@ -83,6 +93,8 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
             Say(Compiling, System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds);
             Say(Compiled, System.Runtime.JitInfo.GetCompiledMethodCount());
             Say(CompilingHere, System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds);
+            Say(Busy, Environment.CpuUsage.TotalTime.TotalMilliseconds);
+            Say(BusyHere, FrameClock.ThreadTime.TotalMilliseconds);
         }
     }
 
@@ -218,5 +230,14 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
 
     private static Moves Peak(string after) => InTurn(PattiVisit.BackToLobby, () => Peak(after, PeakWorkingSet));
 
-    private static Moves Peak(string after, double megabytes) => Say($"{PeakMemory}_{after}", megabytes);
+    private static Moves Peak(string after, double megabytes)
+    {
+        if (_census is { AtPeak: var made })
+        {
+            var when = after is "" ? "" : $" after {after}";
+            Console.Error.WriteLine($"  (memory{when}: peak {megabytes:0} MB; at the census's peak, {made})");
+        }
+
+        return Say(after is "" ? PeakMemory : $"{PeakMemory}_{after}", megabytes);
+    }
 }

@@ -26,7 +26,9 @@ internal sealed class WindowBench : IDisposable
             + $"a first start, on an empty data folder: {first:0}; compiling before that frame, on all threads, "
             + $"{starts.Select(start => start[PilotedWindow.Compiling]).Median():0} ms for "
             + $"{starts.Select(start => start[PilotedWindow.Compiled]).Median():0} methods, of it on the game's thread "
-            + $"{starts.Select(start => start[PilotedWindow.CompilingHere]).Median():0} ms");
+            + $"{starts.Select(start => start[PilotedWindow.CompilingHere]).Median():0} ms; processor time before that frame, "
+            + $"{starts.Select(start => start[PilotedWindow.Busy]).Median():0} ms on all threads, "
+            + $"{starts.Select(start => start[PilotedWindow.BusyHere]).Median():0} on the game's");
     }
 
     /// <summary>The memory of a first start alone, for a quick look: the whole memory run takes half an hour.</summary>
@@ -46,7 +48,7 @@ internal sealed class WindowBench : IDisposable
         string[] apart =
         [
             LoginScreen, PilotedWindow.Vip, PilotedWindow.Ready, PilotedWindow.PeakMemory, PilotedWindow.Compiling, PilotedWindow.Compiled,
-            PilotedWindow.CompilingHere,
+            PilotedWindow.CompilingHere, PilotedWindow.Busy, PilotedWindow.BusyHere,
         ];
         var still = found.Where(entry => !apart.Contains(entry.Key)).ToList();
         Figures.Judge("idle_cpu_percent", still.Max(entry => entry.Value), "%", MostIdle);

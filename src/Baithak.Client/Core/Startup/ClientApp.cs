@@ -26,6 +26,9 @@ public static class ClientApp
         }
     }
 
+    /// <summary>Whether the loading screen is still up, before the first screen that takes clicks.</summary>
+    public static bool IsLoading => loading_view.Instance is not null;
+
     /// <summary>Builds the first scene in the current world. The host's frames do the rest.</summary>
     /// <param name="ready">
     /// Completes once <see cref="App.Settings"/> names servers that are up. Until then the client shows its loading screen and reads no

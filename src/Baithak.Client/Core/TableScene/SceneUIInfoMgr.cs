@@ -14,11 +14,13 @@ public sealed class SceneUIInfoMgr : Singleton<SceneUIInfoMgr>
     private const float HalfDesignWidth = 640;
     private const float HalfDesignHeight = 360;
 
-    private static readonly JsonSerializerOptions Json = new()
+    /// <summary>How the scene's files are read.</summary>
+    internal static readonly JsonSerializerOptions Json = new()
     {
         IncludeFields = true,
         PropertyNameCaseInsensitive = true,
         TypeInfoResolver = SceneJson.Default,
+        Converters = { new Vector3Json(), new QuaternionJson() },
     };
 
     private SceneUIInfoMgr()
@@ -153,7 +155,7 @@ public sealed class SceneUIInfoMgr : Singleton<SceneUIInfoMgr>
 }
 
 /// <summary>The scene's readers, made when the program is built: the first screen waits for them.</summary>
-[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSourceGenerationOptions(IncludeFields = true, Converters = [typeof(Vector3Json), typeof(QuaternionJson)])]
 [JsonSerializable(typeof(SceneInfo))]
 [JsonSerializable(typeof(Scene3dPosWarp))]
 internal sealed partial class SceneJson : JsonSerializerContext;
