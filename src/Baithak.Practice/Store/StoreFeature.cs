@@ -16,10 +16,7 @@ public sealed class StoreFeature(Realm realm) : Feature(realm)
     /// <summary>How many unspent tokens a player may hold; asking for one more forgets the oldest.</summary>
     public const int MaxOpenTokens = 8;
 
-    private readonly Dictionary<string, Order> _orders = [];
-
-    /// <summary>Each player's unspent tokens, oldest first.</summary>
-    private readonly Dictionary<Player, List<string>> _byPlayer = [];
+    private readonly OpenTokens<Player, Order> _orders = new(MaxOpenTokens, order => order.Player);
     private int _lastOrder;
 
     /// <summary>Raised after a credited purchase, with what it credited.</summary>
@@ -30,7 +27,7 @@ public sealed class StoreFeature(Realm realm) : Feature(realm)
         routes.On<QuestBuy>(eMsgId.CMD_C2S_ROLE_QUEST_BUY, Quote);
         routes.On<GameRecharge>(eMsgId.CMD_C2S_ROLE_RECHARGE_TOKEN, Complete);
         routes.On<Exchange>(eMsgId.CMD_C2S_ROLE_GEM_TO_GOLD, ExchangeGems);
-        Realm.LoggedOut += player => Forget(player);
+        Realm.LoggedOut += _orders.Forget;
     }
 
     /// <summary>Issues the token of one purchase of <paramref name="product"/>, which only this player can complete.</summary>
@@ -45,18 +42,7 @@ public sealed class StoreFeature(Realm realm) : Feature(realm)
         var bytes = new byte[16];
         Realm.Random.NextBytes(bytes);
         var token = Convert.ToHexStringLower(bytes);
-        if (!_byPlayer.TryGetValue(player, out var open))
-        {
-            _byPlayer[player] = open = [];
-        }
-
-        while (open.Count >= MaxOpenTokens)
-        {
-            Spend(open[0]);
-        }
-
-        _orders[token] = new Order(player, product, (++_lastOrder).ToString("D6", CultureInfo.InvariantCulture));
-        open.Add(token);
+        _orders.Add(token, new Order(player, product, (++_lastOrder).ToString("D6", CultureInfo.InvariantCulture)));
         return token;
     }
 
@@ -79,7 +65,7 @@ public sealed class StoreFeature(Realm realm) : Feature(realm)
     /// <summary>Credits a purchase once: the token is spent, whatever the outcome.</summary>
     private void Complete(Player player, Request request, GameRecharge receipt)
     {
-        if (receipt.token is null || Spend(receipt.token) is not { } order || order.Player != player)
+        if (receipt.token is null || _orders.Take(receipt.token) is not { } order || order.Player != player)
         {
             request.Reply(eMsgId.CMD_S2C_ROLE_RECHARGE_RESULT, new ResultRecharge { result = Refused, token = receipt.token ?? "" });
             return;
@@ -149,30 +135,6 @@ public sealed class StoreFeature(Realm realm) : Feature(realm)
         if (chips > 0)
         {
             player.PushRecord();
-        }
-    }
-
-    /// <summary>Takes a token out of use, and returns its order if it had one.</summary>
-    private Order? Spend(string token)
-    {
-        if (!_orders.Remove(token, out var order))
-        {
-            return null;
-        }
-
-        if (_byPlayer.TryGetValue(order.Player, out var open) && open.Remove(token) && open.Count == 0)
-        {
-            _byPlayer.Remove(order.Player);
-        }
-
-        return order;
-    }
-
-    private void Forget(Player player)
-    {
-        if (_byPlayer.Remove(player, out var open))
-        {
-            open.ForEach(token => _orders.Remove(token));
         }
     }
 

@@ -35,13 +35,10 @@ public sealed class DepositFeature(Realm realm) : Feature(realm)
     private const string BonusReason = "deposit bonus";
     private static readonly TimeSpan OrderLife = TimeSpan.FromMinutes(30);
 
-    private readonly Dictionary<string, Order> _orders = [];
+    private readonly OpenTokens<string, Order> _orders = new(MaxOpenOrders, order => order.RoleId);
 
     /// <summary>Every order's token, oldest first, so that expired orders are pruned from the front; paid ones are skipped there.</summary>
     private readonly Queue<string> _byAge = [];
-
-    /// <summary>Each player's open orders, oldest first.</summary>
-    private readonly Dictionary<string, List<string>> _byPlayer = [];
 
     private OffersFeature Offers => Realm.Feature<OffersFeature>();
 
@@ -56,7 +53,7 @@ public sealed class DepositFeature(Realm realm) : Feature(realm)
     /// The order of a payment page's address, for tests, with the bonus that paying it now would bring; null once it is paid or gone.
     /// </summary>
     public (int Amount, int Bonus)? OrderOf(string url) =>
-        _orders.TryGetValue(TokenOf(url), out var order) ? (order.Amount, BonusOf(order)) : null;
+        _orders.Find(TokenOf(url)) is { } order ? (order.Amount, BonusOf(order)) : null;
 
     /// <summary>How many orders wait to be paid, for tests.</summary>
     public int OpenOrders => _orders.Count;
@@ -79,20 +76,9 @@ public sealed class DepositFeature(Realm realm) : Feature(realm)
         {
             var now = Realm.Now;
             Prune(now);
-            if (!_byPlayer.TryGetValue(player.RoleId, out var open))
-            {
-                _byPlayer[player.RoleId] = open = [];
-            }
-
-            while (open.Count >= MaxOpenOrders)
-            {
-                Forget(open[0]);
-            }
-
             var token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-            _orders[token] = order with { Expires = now + OrderLife };
+            _orders.Add(token, order with { Expires = now + OrderLife });
             _byAge.Enqueue(token);
-            open.Add(token);
             reply.url = $"http://127.0.0.1:{Realm.Port}{PayPath}?order={token}";
         }
         else
@@ -108,26 +94,11 @@ public sealed class DepositFeature(Realm realm) : Feature(realm)
     /// </summary>
     private void Prune(DateTimeOffset now)
     {
-        while (_byAge.TryPeek(out var token) && (_orders.GetValueOrDefault(token) is not { } order || order.Expires < now))
+        while (_byAge.TryPeek(out var token) && (_orders.Find(token) is not { } order || order.Expires < now))
         {
             _byAge.Dequeue();
-            Forget(token);
+            _orders.Take(token);
         }
-    }
-
-    private Order? Forget(string token)
-    {
-        if (!_orders.Remove(token, out var order))
-        {
-            return null;
-        }
-
-        if (_byPlayer.TryGetValue(order.RoleId, out var open) && open.Remove(token) && open.Count == 0)
-        {
-            _byPlayer.Remove(order.RoleId);
-        }
-
-        return order;
     }
 
     /// <summary>
@@ -187,7 +158,7 @@ public sealed class DepositFeature(Realm realm) : Feature(realm)
         var paying = HttpMethods.IsPost(http.Request.Method);
         var page = await Realm.Queue.InvokeAsync(() =>
         {
-            var open = _orders.GetValueOrDefault(token);
+            var open = _orders.Find(token);
             var shown = open is null ? null : new { amount = open.Amount, bonus = BonusOf(open), playMoney = true };
             return paying && !Complete(token) ? null : shown;
         });
@@ -198,7 +169,7 @@ public sealed class DepositFeature(Realm realm) : Feature(realm)
 
     private bool Complete(string token)
     {
-        if (Forget(token) is not { } order || order.Expires < Realm.Now || Realm.Accounts.Find(order.RoleId) is not { } player)
+        if (_orders.Take(token) is not { } order || order.Expires < Realm.Now || Realm.Accounts.Find(order.RoleId) is not { } player)
         {
             return false;
         }

@@ -176,14 +176,7 @@ public sealed class TeenPattiTableTests : ServerTest
     [Fact]
     public async Task ARefusedRequestGivesTheTurnBackWithTheWholeOfItsTime()
     {
-        Server.Invoke(realm =>
-        {
-            var patti = realm.Feature<TeenPattiFeature>();
-            patti.TableSize = 3;
-            Array.ForEach<PattiMove>([new(PattiMoveKind.Bet), new(PattiMoveKind.Bet)], patti.BotMoves.Enqueue);
-        });
-        var asha = await SitAsync("asha");
-        await StepUntilAsync(asha, () => IsTurnOf(asha));
+        var asha = await BlindTurnAtThreeAsync();
         var turns = asha.Seen<RoundTeenPatti>(eMsgId.CMD_S2C_GAME_ROUND_TEENPATTI).Count();
         await StepAsync(asha, 10);
 
@@ -197,9 +190,8 @@ public sealed class TeenPattiTableTests : ServerTest
         Assert.True(asha.Has(eMsgId.CMD_S2C_GAME_TIMEOUT));
     }
 
-    /// <summary>A client that keeps asking what the rules refuse gets its turn renewed a few times, not for ever.</summary>
-    [Fact]
-    public async Task RefusedRequestsRenewATurnOnlyAFewTimes()
+    /// <summary>Seats a player with two bots that bet blind, and waits for her first turn, at which no side show is allowed.</summary>
+    private async Task<Sitter> BlindTurnAtThreeAsync()
     {
         Server.Invoke(realm =>
         {
@@ -209,6 +201,14 @@ public sealed class TeenPattiTableTests : ServerTest
         });
         var asha = await SitAsync("asha");
         await StepUntilAsync(asha, () => IsTurnOf(asha));
+        return asha;
+    }
+
+    /// <summary>A client that keeps asking what the rules refuse gets its turn renewed a few times, not for ever.</summary>
+    [Fact]
+    public async Task RefusedRequestsRenewATurnOnlyAFewTimes()
+    {
+        var asha = await BlindTurnAtThreeAsync();
 
         for (var ask = 0; ask <= TeenPattiTable.MaxRenewals; ask++)
         {
