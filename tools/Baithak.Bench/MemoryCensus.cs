@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Baithak.Bench;
@@ -8,7 +9,7 @@ namespace Baithak.Bench;
 /// and what it has committed, Skia's caches, the rasters in memory, and the process's anonymous and file-backed pages. The peak of
 /// <see cref="PilotedWindow.PeakMemory"/> is the system's, taken between looks, so the census's is a little lower.
 /// </summary>
-internal sealed class MemoryCensus : IDisposable
+internal sealed partial class MemoryCensus : IDisposable
 {
     private static readonly TimeSpan Every = TimeSpan.FromMilliseconds(100);
 
@@ -54,7 +55,73 @@ internal sealed class MemoryCensus : IDisposable
             + $"the managed heap {Mb(collector.HeapSizeBytes)} after the last collection, {Mb(GC.GetTotalMemory(false))} now, "
             + $"{Mb(collector.TotalCommittedBytes)} committed, {Mb(collector.FragmentedBytes)} of it free; "
             + $"Skia's caches {Mb(SKGraphics.GetResourceCacheTotalBytesUsed())} and fonts {Mb(SKGraphics.GetFontCacheUsed())}; "
-            + $"rasters in memory {Mb(AssetStore.Current.Pictures.BytesInMemory)}";
+            + $"rasters in memory {Mb(AssetStore.Current.Pictures.BytesInMemory)}; {NativeHeap()}; {Mappings()}";
+    }
+
+    /// <summary>What the C library's heap holds: its arenas, in use and free, and the large blocks that it maps apart.</summary>
+    private static string NativeHeap()
+    {
+        try
+        {
+            var heap = mallinfo2();
+            return $"the C library's heap {Mb((long)heap.Arena)} in arenas, {Mb((long)heap.InUse)} of it in use and "
+                + $"{Mb((long)heap.Free)} free, {Mb((long)heap.MappedBytes)} in {heap.MappedBlocks} blocks mapped apart";
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return "no C library's heap to read";
+        }
+    }
+
+    /// <summary>
+    /// The resident private pages by what they are: the C library's arenas and large blocks cannot be told from the runtime's heaps by
+    /// their mappings, so the largest anonymous mappings are listed by size, and the threads' stacks counted.
+    /// </summary>
+    private static string Mappings()
+    {
+        var anonymous = new List<(long Size, long Resident)>();
+        var (size, resident, named, isAnonymous) = (0L, 0L, "", false);
+        var byFile = new Dictionary<string, long>();
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        {
+            var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (fields.Length >= 5 && fields[0].Contains('-', StringComparison.Ordinal) && !fields[0].EndsWith(':'))
+            {
+                Flush();
+                var range = fields[0].Split('-');
+                size = long.Parse(range[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture)
+                    - long.Parse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                named = fields.Length > 5 ? string.Join(' ', fields[5..]) : "";
+                isAnonymous = named is "" or "[heap]" || named.StartsWith("[anon", StringComparison.Ordinal);
+                resident = 0;
+            }
+            else if (fields is ["Anonymous:", var kilobytes, "kB"])
+            {
+                resident = long.Parse(kilobytes, CultureInfo.InvariantCulture) * 1024;
+            }
+        }
+
+        Flush();
+        var largest = anonymous.OrderByDescending(mapping => mapping.Resident).Take(12)
+            .Select(mapping => $"{Mb(mapping.Resident)}/{Mb(mapping.Size)}");
+        var small = anonymous.Where(mapping => mapping.Resident < 1 << 20).Sum(mapping => mapping.Resident);
+        var files = byFile.OrderByDescending(file => file.Value).Take(4).Select(file => $"{Path.GetFileName(file.Key)} {Mb(file.Value)}");
+        return $"anonymous pages in {anonymous.Count} mappings, the largest (MB resident/mapped) {string.Join(" ", largest)}, "
+            + $"{Mb(small)} in mappings under 1 MB; private pages of files {string.Join(", ", files)}";
+
+        void Flush()
+        {
+            if (resident > 0 && isAnonymous)
+            {
+                anonymous.Add((size, resident));
+            }
+            else if (resident > 0)
+            {
+                byFile[named] = byFile.GetValueOrDefault(named) + resident;
+            }
+
+            resident = 0;
+        }
     }
 
     /// <summary>The process's memory lines, in bytes.</summary>
@@ -73,4 +140,23 @@ internal sealed class MemoryCensus : IDisposable
     }
 
     private static long Mb(long bytes) => bytes >> 20;
+
+    [LibraryImport("libc.so.6")]
+    private static partial MallocInfo mallinfo2();
+
+    /// <summary>glibc's <c>struct mallinfo2</c>, in bytes.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct MallocInfo
+    {
+        public readonly nuint Arena;
+        public readonly nuint FreeChunks;
+        public readonly nuint FastBins;
+        public readonly nuint MappedBlocks;
+        public readonly nuint MappedBytes;
+        public readonly nuint Unused;
+        public readonly nuint FastBinBytes;
+        public readonly nuint InUse;
+        public readonly nuint Free;
+        public readonly nuint TopReleasable;
+    }
 }
