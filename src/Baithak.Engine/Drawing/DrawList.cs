@@ -76,7 +76,7 @@ internal sealed class DrawList(World world)
                 case Mask { IsRunning: true } found:
                     mask = found;
                     break;
-                case Snapshot { IsRunning: true, IsTaken: true } taken:
+                case Snapshot { IsRunning: true, IsTaken: true } taken when taken.StillShowsItsPieces():
                     snapshot = taken;
                     break;
             }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Baithak.Engine.Drawing;
 
 /// <summary>
@@ -10,12 +12,18 @@ public sealed class Snapshot : Graphic
     private Rect _area;
     private int _framesToWait = -1;
 
+    /// <summary>What the pieces were when the picture was taken: see <see cref="PiecesNow"/>.</summary>
+    private long _pieces;
+
     public Snapshot() => TakesHits = false;
 
     public bool IsTaken => _picture is not null;
 
     /// <summary>Whether a change to one of the pieces drops the picture, which a <see cref="StillPicture"/> then takes again.</summary>
-    /// <remarks>Otherwise the picture shows the pieces as they were, as a popping panel does while its text fills in.</remarks>
+    /// <remarks>
+    /// Otherwise the picture shows the pieces as they were, as a popping panel does while its text fills in. A piece added, taken away,
+    /// moved among the others or changed in its looks or its place is noticed as the frame is taken in, and the pieces are drawn in it.
+    /// </remarks>
     public bool DropsWhenPiecesChange { get; set; }
 
     /// <summary>Takes the picture at the end of a later frame, as <see cref="Take"/> does.</summary>
@@ -49,7 +57,7 @@ public sealed class Snapshot : Graphic
             if (Node.ScreenToLocal(new(area.Left, height - area.Bottom)) is { } min
                 && Node.ScreenToLocal(new(area.Right, height - area.Top)) is { } max)
             {
-                (_picture, _area) = (picture, new(min, max - min));
+                (_picture, _area, _pieces) = (picture, new(min, max - min), PiecesNow());
                 Changed();
             }
             else
@@ -63,6 +71,56 @@ public sealed class Snapshot : Graphic
     }
 
     protected internal override Rect DrawBounds => _area;
+
+    /// <summary>Drops the picture if its pieces are no longer those it shows; the frame being taken in then draws them.</summary>
+    /// <returns>Whether the picture still stands.</returns>
+    internal bool StillShowsItsPieces()
+    {
+        if (DropsWhenPiecesChange && _picture is not null && PiecesNow() != _pieces)
+        {
+            Drop();
+        }
+
+        return _picture is not null;
+    }
+
+    /// <summary>
+    /// The graphics on show below the node, in their order, with their looks and their places within it, folded into one number. Its own
+    /// pose is left out, which the picture follows.
+    /// </summary>
+    internal long PiecesNow()
+    {
+        var pieces = 17L;
+        Fold(Node, ref pieces, isTop: true);
+        return pieces;
+
+        void Fold(Node node, ref long pieces, bool isTop)
+        {
+            if (!node.Active || node.IsDestroyed)
+            {
+                return;
+            }
+
+            if (!isTop)
+            {
+                pieces = (pieces * 31) + HashCode.Combine(node.LocalPosition, node.LocalRotation, node.LocalScale, node.Rect);
+            }
+
+            var components = node.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Graphic { IsRunning: true, IsDestroyed: false } graphic && graphic != this)
+                {
+                    pieces = (pieces * 31) + HashCode.Combine(RuntimeHelpers.GetHashCode(graphic), graphic.Revision, graphic.Color);
+                }
+            }
+
+            for (var i = 0; i < node.ChildCount; i++)
+            {
+                Fold(node.GetChild(i), ref pieces, isTop: false);
+            }
+        }
+    }
 
     protected internal override void Draw(Painter painter)
     {

@@ -4,7 +4,8 @@ namespace Baithak.Engine.Drawing;
 /// Keeps its node and everything below it as one <see cref="Snapshot"/> for as long as none of them changes: scenery that stands still
 /// around something that moves, such as a glow that breathes between the layers of a backdrop. An area redrawn for the glow then
 /// copies the picture, where it would draw every layer anew. The picture is taken once the pieces' art is drawn, and again after the
-/// screen changes its size or a piece changes; the pointer still meets the pieces.
+/// screen changes its size or a piece changes, is added or goes, once the pieces have stood still for a few frames; the pointer still
+/// meets the pieces.
 /// </summary>
 public sealed class StillPicture : Component
 {
@@ -14,6 +15,7 @@ public sealed class StillPicture : Component
     private Snapshot _snapshot = null!;
     private (int Width, int Height, float Scale) _takenFor;
     private int _settled;
+    private long _pieces;
 
     protected override void OnAwake()
     {
@@ -30,7 +32,9 @@ public sealed class StillPicture : Component
         }
 
         _snapshot.Drop();
-        _settled = IsArtDrawn() ? _settled + 1 : 0;
+        var pieces = _snapshot.PiecesNow();
+        _settled = IsArtDrawn() && pieces == _pieces ? _settled + 1 : 0;
+        _pieces = pieces;
         if (_settled > SettlingFrames)
         {
             _snapshot.Take();

@@ -420,6 +420,26 @@ public sealed class RendererTests : WorldTest
         Assert.Equal(Color.Green, ColorAt(corner));
         Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
 
+        // A piece that joins, moves among the others or goes is drawn in the frame that takes it in, and pictured again once still.
+        Node joined = null!;
+        Action[] changes =
+        [
+            () => joined = Box("joined", scenery, x: -400, size: 40, color: Color.Red),
+            () => joined.SiblingIndex = 0,
+            () => corner.Active = false,
+        ];
+        Assert.All(changes, change =>
+        {
+            change();
+            Redraw();
+            Assert.False(snapshot.IsTaken);
+            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
+            Run(FrameTime * 4);
+            Redraw();
+            Assert.True(snapshot.IsTaken);
+            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
+        });
+
         // So is the scenery of a screen that has changed its size.
         World.Resize(960, 540);
         Redraw();

@@ -81,7 +81,9 @@ public sealed class RedBlackFightShowCoinSystem : SystemBase
         chip.Position = request.beginPos;
         var luck = parent.World.Random;
         chip.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, luck.Next(360) * MathF.PI / 180);
-        chip.TweenLocalPosition(GetLocalMovePos(parent.Size, luck), FlightSeconds).WithEase(Ease.OutCubic);
+        var landed = LandedChips.Of(parent);
+        chip.TweenLocalPosition(GetLocalMovePos(parent.Size, luck), FlightSeconds).WithEase(Ease.OutCubic)
+            .OnComplete(() => landed.Add(chip));
         return chip;
     }
 
@@ -108,6 +110,57 @@ public sealed class RedBlackFightShowCoinSystem : SystemBase
         }
 
         return _shelf;
+    }
+
+    /// <summary>
+    /// Where an area's chips lie once they have landed, under those in flight: one picture of them all, which a frame drawn over the
+    /// area copies where it would turn and draw every chip. Chips join it in batches, half a second after the first of them landed,
+    /// since the picture is taken again whenever they do; until then they are drawn apart, as in flight.
+    /// </summary>
+    private sealed class LandedChips : Component
+    {
+        private const string Name = "landed chips";
+        private const double GatheredAfter = 0.5;
+
+        private readonly List<Node> _waiting = [];
+        private double _firstLanded;
+
+        public static LandedChips Of(Node area)
+        {
+            if (area.Find(Name)?.Get<LandedChips>() is { } found)
+            {
+                return found;
+            }
+
+            var layer = new Node(Name, area) { SiblingIndex = 0 };
+            layer.Add<StillPicture>();
+            return layer.Add<LandedChips>();
+        }
+
+        public void Add(Node chip)
+        {
+            _firstLanded = _waiting.Count == 0 ? Time.Now : _firstLanded;
+            _waiting.Add(chip);
+        }
+
+        protected override void OnUpdate()
+        {
+            if (_waiting.Count == 0 || Time.Now - _firstLanded < GatheredAfter)
+            {
+                return;
+            }
+
+            foreach (var chip in _waiting)
+            {
+                // Not one gathered or shelved meanwhile.
+                if (chip.IsAlive() && chip.Parent == Node.Parent)
+                {
+                    chip.SetParent(Node);
+                }
+            }
+
+            _waiting.Clear();
+        }
     }
 
     /// <summary>One flight request; one instance is shared, as every post is read before the next.</summary>
