@@ -13,7 +13,7 @@ public sealed class AudioClip
     private const int PagePositionOffset = 6;
 
     /// <summary>
-    /// Decoded, a clip takes four bytes a sample: a piece of music 8 to 10 MB. Shorter clips, the effects, stay decoded, as they come
+    /// Decoded, a clip takes two bytes a sample: a piece of music 4 to 5 MB. Shorter clips, the effects, stay decoded, as they come
     /// again and again and must sound at once.
     /// </summary>
     private const double LongestKept = 10;
@@ -30,7 +30,11 @@ public sealed class AudioClip
     public AudioClip(string name, float[] samples, int sampleRate) : this(name, samples.Length, sampleRate, null)
     {
         _samples = new SampleBuffer(samples.Length) { Length = samples.Length };
-        samples.CopyTo(_samples.Span);
+        var levels = _samples.Span;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            levels[i] = SampleBuffer.Level(samples[i]);
+        }
     }
 
     private AudioClip(string name, long sampleCount, int sampleRate, byte[]? encoded)
@@ -82,7 +86,14 @@ public sealed class AudioClip
     public static float[] Decode(byte[] bytes)
     {
         using var samples = DecodeToBuffer(bytes);
-        return samples.Span.ToArray();
+        var levels = samples.Span;
+        var decoded = new float[levels.Length];
+        for (var i = 0; i < levels.Length; i++)
+        {
+            decoded[i] = SampleBuffer.Sample(levels[i]);
+        }
+
+        return decoded;
     }
 
     /// <summary>Into a buffer of the length that the file tells, grown only if it tells too little.</summary>
@@ -106,7 +117,7 @@ public sealed class AudioClip
                 var span = mono.Span;
                 for (var i = 0; i < read; i += channels)
                 {
-                    span[start++] = (block[i] + block[i + channels - 1]) / 2;
+                    span[start++] = SampleBuffer.Level((block[i] + block[i + channels - 1]) / 2);
                 }
             }
 

@@ -53,9 +53,9 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool isOneShot)
             }
 
             var index = (int)_position;
-            var next = index + 1 < samples.Length ? samples[index + 1] : loops ? samples[0] : 0;
+            var next = index + 1 < samples.Length ? samples[index + 1] : loops ? samples[0] : (short)0;
             _gain += slide;
-            output += float.Lerp(samples[index], next, (float)(_position - index)) * _gain;
+            output += float.Lerp(SampleBuffer.Sample(samples[index]), SampleBuffer.Sample(next), (float)(_position - index)) * _gain;
             _position += step;
         }
 
