@@ -55,7 +55,20 @@ internal sealed partial class MemoryCensus : IDisposable
             + $"the managed heap {Mb(collector.HeapSizeBytes)} after the last collection, {Mb(GC.GetTotalMemory(false))} now, "
             + $"{Mb(collector.TotalCommittedBytes)} committed, {Mb(collector.FragmentedBytes)} of it free; "
             + $"Skia's caches {Mb(SKGraphics.GetResourceCacheTotalBytesUsed())} and fonts {Mb(SKGraphics.GetFontCacheUsed())}; "
-            + $"rasters in memory {Mb(AssetStore.Current.Pictures.BytesInMemory)}; {NativeHeap()}; {Mappings()}";
+            + $"rasters in memory {Mb(AssetStore.Current.Pictures.BytesInMemory)}; the scripts {Mb(ScriptBytes())}; {NativeHeap()}; "
+            + Mappings();
+    }
+
+    private static long ScriptBytes()
+    {
+        try
+        {
+            return XLuaMgr.env?.BytesInUse ?? 0;
+        }
+        catch (NullReferenceException)
+        {
+            return 0;
+        }
     }
 
     /// <summary>What the C library's heap holds: its arenas, in use and free, and the large blocks that it maps apart.</summary>
@@ -95,7 +108,7 @@ internal sealed partial class MemoryCensus : IDisposable
                 isAnonymous = named is "" or "[heap]" || named.StartsWith("[anon", StringComparison.Ordinal);
                 resident = 0;
             }
-            else if (fields is ["Anonymous:", var kilobytes, "kB"])
+            else if (fields is [var field, var kilobytes, "kB"] && field == (isAnonymous ? "Anonymous:" : "Rss:"))
             {
                 resident = long.Parse(kilobytes, CultureInfo.InvariantCulture) * 1024;
             }
@@ -105,9 +118,9 @@ internal sealed partial class MemoryCensus : IDisposable
         var largest = anonymous.OrderByDescending(mapping => mapping.Resident).Take(12)
             .Select(mapping => $"{Mb(mapping.Resident)}/{Mb(mapping.Size)}");
         var small = anonymous.Where(mapping => mapping.Resident < 1 << 20).Sum(mapping => mapping.Resident);
-        var files = byFile.OrderByDescending(file => file.Value).Take(4).Select(file => $"{Path.GetFileName(file.Key)} {Mb(file.Value)}");
+        var files = byFile.OrderByDescending(file => file.Value).Take(8).Select(file => $"{Path.GetFileName(file.Key)} {Mb(file.Value)}");
         return $"anonymous pages in {anonymous.Count} mappings, the largest (MB resident/mapped) {string.Join(" ", largest)}, "
-            + $"{Mb(small)} in mappings under 1 MB; private pages of files {string.Join(", ", files)}";
+            + $"{Mb(small)} in mappings under 1 MB; the files most resident {string.Join(", ", files)}";
 
         void Flush()
         {

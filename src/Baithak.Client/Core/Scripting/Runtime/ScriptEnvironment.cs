@@ -64,6 +64,9 @@ public sealed class ScriptEnvironment : IDisposable
 
     public ScriptTable Global { get; }
 
+    /// <summary>The memory that the interpreter holds now, outside the collector's heap.</summary>
+    public long BytesInUse => _budget.BytesInUse;
+
     /// <summary>A global table as an interface; null when the global is absent or not a table.</summary>
     public T? GetView<T>(string global)
         where T : class => (Global[global] as ScriptTable)?.As<T>();
