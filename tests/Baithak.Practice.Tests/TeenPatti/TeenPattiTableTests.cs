@@ -161,6 +161,49 @@ public sealed class TeenPattiTableTests : ServerTest
         Assert.False(Server.Invoke(realm => realm.Tables.All.OfType<TeenPattiTable>().Single().Round!.Find(asha.RoleId)!.Packed));
     }
 
+    /// <summary>The person asked for a side show walks away from the table: the bot that asked plays on, and is not packed.</summary>
+    [Fact]
+    public async Task LeavingWhenAskedForASideShowLeavesTheAskerHisTurn()
+    {
+        Server.Invoke(realm =>
+        {
+            var patti = realm.Feature<TeenPattiFeature>();
+            patti.TableSize = 3;
+            Array.ForEach<PattiMove>([new(PattiMoveKind.See), new(PattiMoveKind.Compare), new(PattiMoveKind.Bet)], patti.BotMoves.Enqueue);
+        });
+        Sitter[] people = [await SitAsync("asha"), await SitAsync("bala")];
+        await StepUntilAsync(people[0], () => people[0].Has(eMsgId.CMD_S2C_GAME_BEGIN_TEENPATTI));
+        foreach (var person in people)
+        {
+            await person.TellAsync(eMsgId.CMD_C2S_GAME_IS_WATCH, new WatchPoker());
+        }
+
+        // Both have seen, so the bot may ask whichever of them plays before it; a person whose turn it is meanwhile bets.
+        var raised = new HashSet<Sitter>();
+        var until = Clock.GetUtcNow().AddMinutes(1);
+        while (!people.Any(person => person.Has(eMsgId.CMD_S2C_GAME_SHOWASK)))
+        {
+            Assert.True(Clock.GetUtcNow() < until, "Nobody is asked for a side show.");
+            foreach (var person in people.Where(person => IsTurnOf(person) && raised.Add(person)))
+            {
+                await person.TellAsync(eMsgId.CMD_C2S_GAME_RAISE, new Raise { multiple = 1 });
+            }
+
+            await StepAsync(people[0]);
+            await people[1].Socket.DrainAsync();
+        }
+
+        var asked = people.Single(person => person.Has(eMsgId.CMD_S2C_GAME_SHOWASK));
+        var other = people.Single(person => person != asked);
+        await asked.Socket.AskAsync(eMsgId.CMD_C2S_GAME_QUIT);
+
+        var bot = Assert.Single(other.Seen<RatioCardInfo>(eMsgId.CMD_S2C_GAME_RATIO_CARD_INFO)).roleId;
+        await StepUntilAsync(other, () => other.Seen<RetRaise>(eMsgId.CMD_S2C_GAME_RAISE).Any(raise => raise.role == bot)
+            || other.Seen<DropCardTeenPatti>(eMsgId.CMD_S2C_GAME_DROP_CARD_TEENPATTI).Any(drop => drop.role == bot));
+        Assert.DoesNotContain(other.Seen<DropCardTeenPatti>(eMsgId.CMD_S2C_GAME_DROP_CARD_TEENPATTI), drop => drop.role == bot);
+        Assert.Equal(2, other.Seen<RoundTeenPatti>(eMsgId.CMD_S2C_GAME_ROUND_TEENPATTI).Count(turn => turn.role == bot));
+    }
+
     /// <summary>The client counts down to the moment that it was last told; the cards must come then, not half a minute before.</summary>
     [Fact]
     public async Task TheCountdownToTheFirstHandEndsWhenItIsDealt()
