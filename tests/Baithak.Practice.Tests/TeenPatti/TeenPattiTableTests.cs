@@ -161,6 +161,51 @@ public sealed class TeenPattiTableTests : ServerTest
         Assert.False(Server.Invoke(realm => realm.Tables.All.OfType<TeenPattiTable>().Single().Round!.Find(asha.RoleId)!.Packed));
     }
 
+    /// <summary>
+    /// Sent away for a third turn let pass, the player leaves a hand that his pack has ended, or one that goes on: either way it is
+    /// settled, his lost boots paid and nothing of his held, and a person still at the table is given his turn's time.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task TheThirdTurnLetPassSendsThePlayerAwayAndTheHandIsStillPlayedOutAndSettled(bool withAnother)
+    {
+        Server.Invoke(realm =>
+        {
+            var patti = realm.Feature<TeenPattiFeature>();
+            patti.TableSize = withAnother ? 3 : 2;
+            Array.ForEach([.. Enumerable.Repeat<PattiMove>(new(PattiMoveKind.Bet), 40)], patti.BotMoves.Enqueue);
+        });
+        var asha = await SitAsync("asha");
+        var bala = withAnother ? await SitAsync("bala") : null;
+        var start = Booked(asha.RoleId);
+
+        // She never moves; he bets at each of his turns until she has been sent away.
+        var until = Clock.GetUtcNow().AddMinutes(6);
+        while (asha.Seen<RoundTimeOutRsp>(eMsgId.CMD_S2C_GAME_TIMEOUT).Count() < TeenPattiTable.MaxTimeOuts)
+        {
+            Assert.True(Clock.GetUtcNow() < until, "She is not sent away.");
+            if (bala is not null && IsTurnOf(bala))
+            {
+                await bala.TellAsync(eMsgId.CMD_C2S_GAME_RAISE, new Raise { multiple = 1 });
+            }
+
+            await StepAsync(asha);
+            await (bala?.Socket.DrainAsync() ?? Task.CompletedTask);
+        }
+
+        if (bala is not null)
+        {
+            // Left with the bot, he is given turns and, letting them pass, is packed: the hand ends.
+            await StepUntilAsync(bala, () => bala.Seen<AllRolePockers>(eMsgId.CMD_S2C_GAME_TEENPATTI_END).Count() == 3);
+            Assert.Single(bala.Seen<RoundTimeOutRsp>(eMsgId.CMD_S2C_GAME_TIMEOUT));
+        }
+
+        await StepAsync(asha, 1);
+        Assert.Equal(start - (3 * Boot), Booked(asha.RoleId));
+        Assert.Equal(Booked(asha.RoleId), Balance(asha.RoleId));
+    }
+
     /// <summary>The person asked for a side show walks away from the table: the bot that asked plays on, and is not packed.</summary>
     [Fact]
     public async Task LeavingWhenAskedForASideShowLeavesTheAskerHisTurn()
