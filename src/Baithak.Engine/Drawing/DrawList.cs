@@ -79,6 +79,9 @@ internal sealed class DrawList(World world)
                 case Snapshot { IsRunning: true, IsTaken: true } taken when taken.StillShowsItsPieces():
                     snapshot = taken;
                     break;
+                case OutOfPicture { IsRunning: true }:
+                    context.Pictured = false;
+                    break;
             }
         }
 

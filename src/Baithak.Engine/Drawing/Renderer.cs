@@ -308,7 +308,7 @@ public sealed class Renderer : IDisposable
         var covered = SKRect.Empty;
         foreach (ref readonly var item in _captured.Items)
         {
-            if (!item.Extent.IsEmpty && item.Graphic.Node.IsWithin(node))
+            if (!item.Extent.IsEmpty && Shows(item.Graphic))
             {
                 covered = covered.IsEmpty ? item.Extent : SKRect.Union(covered, item.Extent);
             }
@@ -323,9 +323,11 @@ public sealed class Renderer : IDisposable
         using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
         using var backdrops = new Backdrops();
         var view = SKMatrix.CreateTranslation(-area.Left, -area.Top);
-        var pass = new Pass(_captured, backdrops, area, 0, 0, view, graphic => graphic.Node.IsWithin(node), Over: SKColors.Transparent);
+        var pass = new Pass(_captured, backdrops, area, 0, 0, view, Shows, Over: SKColors.Transparent);
         Paint(pass, surface.Canvas);
         return (new(OpaqueIfWhollyCovered(surface) ?? surface.Snapshot(), Screen.Scale), area);
+
+        bool Shows(Graphic graphic) => graphic.Node.IsWithin(node) && !OutOfPicture.Keeps(graphic.Node, node);
     }
 
     /// <summary>

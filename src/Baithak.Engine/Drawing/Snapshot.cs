@@ -96,7 +96,7 @@ public sealed class Snapshot : Graphic
 
         void Fold(Node node, ref long pieces, bool isTop)
         {
-            if (!node.Active || node.IsDestroyed)
+            if (!node.Active || node.IsDestroyed || (!isTop && node.Get<OutOfPicture>() is { IsRunning: true }))
             {
                 return;
             }

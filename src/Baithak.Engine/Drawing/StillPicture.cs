@@ -17,6 +17,9 @@ public sealed class StillPicture : Component
     private int _settled;
     private long _pieces;
 
+    /// <summary>The screen for which a picture was tried and showed nothing; none while the last try took one.</summary>
+    private (int Width, int Height, float Scale) _triedFor;
+
     protected override void OnAwake()
     {
         _snapshot = Node.GetOrAdd<Snapshot>();
@@ -33,12 +36,19 @@ public sealed class StillPicture : Component
 
         _snapshot.Drop();
         var pieces = _snapshot.PiecesNow();
-        _settled = IsArtDrawn() && pieces == _pieces ? _settled + 1 : 0;
-        _pieces = pieces;
+        if (pieces == _pieces && screen == _triedFor)
+        {
+            // Nothing showed when the picture was last tried, as an area without chips, and nothing has changed since.
+            return;
+        }
+
+        _settled = pieces == _pieces && IsArtDrawn(Node) ? _settled + 1 : 0;
+        (_pieces, _triedFor) = (pieces, default);
         if (_settled > SettlingFrames)
         {
             _snapshot.Take();
             (_takenFor, _settled) = (screen, 0);
+            _triedFor = _snapshot.IsTaken ? default : screen;
         }
     }
 
@@ -46,14 +56,20 @@ public sealed class StillPicture : Component
     protected override void OnDisable()
     {
         _snapshot.Drop();
-        _settled = 0;
+        (_settled, _triedFor) = (0, default);
     }
 
-    private bool IsArtDrawn()
+    /// <summary>Walked by hand, as it is asked in every frame while the picture is not taken.</summary>
+    private static bool IsArtDrawn(Node node)
     {
-        foreach (var image in Node.AllInChildren<Image>())
+        if (node.Get<Image>() is { Picture: { } picture } && picture.GetImage(Screen.Scale) is null)
         {
-            if (image.Picture is { } picture && picture.GetImage(Screen.Scale) is null)
+            return false;
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            if (!IsArtDrawn(node.GetChild(i)))
             {
                 return false;
             }

@@ -417,9 +417,7 @@ public sealed class RedBlackJourney : IDisposable
     private static int ChipsOnTable()
     {
         var view = RedBlackFightDataUtil.mData!.mView!;
-        // Chips in flight lie in the area itself, those that have landed in a layer of it.
-        return Enumerable.Range(0, 3).Sum(area => view.GetAreaRectById(area).AllInChildren<Image>()
-            .Count(chip => chip.Node.ActiveInHierarchy && chip.Node != view.GetAreaRectById(area)));
+        return Enumerable.Range(0, 3).Sum(area => view.GetAreaRectById(area).Children.Count(chip => chip.Active));
     }
 
     private static bool Floating(Node node) => node.Active && node.Get<LayoutItem>() is { Ignored: true } && node.Get<Label>() is not null;

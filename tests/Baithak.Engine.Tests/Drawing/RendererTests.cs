@@ -440,6 +440,24 @@ public sealed class RendererTests : WorldTest
             Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
         });
 
+        // A piece kept out of the picture moves over it, drawn apart, and the picture stands; let in, it joins the picture.
+        var flying = Box("flying", scenery, x: 300, size: 30, color: Color.White);
+        var apart = flying.Add<OutOfPicture>();
+        Run(FrameTime * 4);
+        Redraw();
+        Assert.True(snapshot.IsTaken);
+        flying.AnchoredPosition = new(330, 20);
+        Redraw();
+        Assert.True(snapshot.IsTaken);
+        Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
+        apart.Enabled = false;
+        Redraw();
+        Assert.False(snapshot.IsTaken);
+        Run(FrameTime * 4);
+        Redraw();
+        Assert.True(snapshot.IsTaken);
+        Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
+
         // So is the scenery of a screen that has changed its size.
         World.Resize(960, 540);
         Redraw();

@@ -82,6 +82,7 @@ public sealed class RedBlackFightShowCoinSystem : SystemBase
         var luck = parent.World.Random;
         chip.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, luck.Next(360) * MathF.PI / 180);
         var landed = LandedChips.Of(parent);
+        LandedChips.InFlight(chip);
         chip.TweenLocalPosition(GetLocalMovePos(parent.Size, luck), FlightSeconds).WithEase(Ease.OutCubic)
             .OnComplete(() => landed.Add(chip));
         return chip;
@@ -113,13 +114,12 @@ public sealed class RedBlackFightShowCoinSystem : SystemBase
     }
 
     /// <summary>
-    /// Where an area's chips lie once they have landed, under those in flight: one picture of them all, which a frame drawn over the
-    /// area copies where it would turn and draw every chip. Chips join it in batches, half a second after the first of them landed,
-    /// since the picture is taken again whenever they do; until then they are drawn apart, as in flight.
+    /// An area's chips that have landed are one picture, which a frame drawn over the area copies where it would turn and draw every
+    /// chip; those in flight are drawn apart, over it. Chips join it in batches, half a second after the first of them landed, since
+    /// the picture is taken again whenever they do.
     /// </summary>
     private sealed class LandedChips : Component
     {
-        private const string Name = "landed chips";
         private const double GatheredAfter = 0.5;
 
         private readonly List<Node> _waiting = [];
@@ -127,15 +127,17 @@ public sealed class RedBlackFightShowCoinSystem : SystemBase
 
         public static LandedChips Of(Node area)
         {
-            if (area.Find(Name)?.Get<LandedChips>() is { } found)
+            if (area.Get<LandedChips>() is { } found)
             {
                 return found;
             }
 
-            var layer = new Node(Name, area) { SiblingIndex = 0 };
-            layer.Add<StillPicture>();
-            return layer.Add<LandedChips>();
+            area.GetOrAdd<StillPicture>();
+            return area.Add<LandedChips>();
         }
+
+        /// <summary>A chip sets off, drawn apart from the picture.</summary>
+        public static void InFlight(Node chip) => chip.GetOrAdd<OutOfPicture>().Enabled = true;
 
         public void Add(Node chip)
         {
@@ -152,10 +154,10 @@ public sealed class RedBlackFightShowCoinSystem : SystemBase
 
             foreach (var chip in _waiting)
             {
-                // Not one gathered or shelved meanwhile.
-                if (chip.IsAlive() && chip.Parent == Node.Parent)
+                // Not one shelved or thrown again meanwhile.
+                if (chip.IsAlive() && chip.Parent == Node && chip.Get<OutOfPicture>() is { } apart)
                 {
-                    chip.SetParent(Node);
+                    apart.Enabled = false;
                 }
             }
 
