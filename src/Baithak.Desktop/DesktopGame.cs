@@ -14,7 +14,7 @@ internal sealed class DesktopGame : IDisposable
     private static readonly TimeSpan BusyFrame = TimeSpan.FromSeconds(1.0 / 60);
     private static readonly TimeSpan IdleFrame = TimeSpan.FromSeconds(1.0 / 20);
     private static readonly TimeSpan IdleAfter = TimeSpan.FromSeconds(0.5);
-    private static readonly TimeSpan HeapTrimEvery = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan HeapTrimEvery = TimeSpan.FromSeconds(3);
 
     private readonly TimeProvider _clock = TimeProvider.System;
     private readonly GameWindow _window;
