@@ -99,6 +99,40 @@ public sealed class WheelJourney
         Assert.Equal(places, nearest);
     }
 
+    /// <summary>
+    /// After an extra spin the first spin's chips float on while the second spin's results come in beside them; the collect pays
+    /// all that is shown: the first chips and the second spin's prize, with its private table.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 5, 16, 1, 13 }, new[] { "2,000", "1,000" }, new[] { 0, 1 }, 3000, false)]
+    [InlineData(new[] { 5, 16, 1, 14 }, new[] { "2,000", "500", "" }, new[] { 0, 2, 3 }, 2500, true)]
+    public void AnExtraSpinKeepsTheFirstChipsAndTheCollectPaysBothSpins(int[] slots, string[] shown, int[] places, int paid, bool table)
+    {
+        Vector2[] floats = [new(-430, 0), new(430, 0), new(430, -160), new(430, 160)];
+        using var game = Game.InLobby();
+        OpenWithEveryTaskDone(game, (realm, _) => realm.Feature<TaskWheelFeature>().NextResult = [.. slots]);
+        var ring = game.Find("dial_view/outCircle_tr");
+        var view = game.Find("dial_view").Require<dial_view>();
+        game.Run(4);
+        game.Drag(ring, Down(140));
+        game.Until(() => view.isRotateAgain, 20, "the extra spin");
+        game.Run(3);
+        game.Drag(ring, Down(140));
+        game.Until(() => game.IsShown("dial_view/btnCollect_tr"), 20);
+        game.Run(1);
+
+        var items = view.resultItem_tr.Children.Select(node => node.Get<diaRewardItem>()).OfType<diaRewardItem>().ToList();
+        Assert.Equal(shown, items.Select(item => item.Shown));
+        var nearest = items.Select(item => new Vector2(item.Node.LocalPosition.X, item.Node.LocalPosition.Y))
+            .Select(at => Array.FindIndex(floats, place => Vector2.Distance(place, at) < 40));
+        Assert.Equal(places, nearest);
+        var (before, rooms) = (game.ServerBalance(), game.Server.Invoke(realm => realm.Accounts.Find(game.RoleId)!.Record.room_time));
+        game.Click("dial_view/btnCollect_tr");
+        game.UntilGone("dial_view", 20);
+        Assert.Equal(before + paid, game.ServerBalance());
+        Assert.Equal(table, game.Server.Invoke(realm => realm.Accounts.Find(game.RoleId)!.Record.room_time) > rooms);
+    }
+
     /// <summary>A second spin that gave a third is the server's fault: only the first spin's chips come back, with the collect.</summary>
     [Fact]
     public void AnExtraSpinAsTheSecondResultBuildsNothingMore()
