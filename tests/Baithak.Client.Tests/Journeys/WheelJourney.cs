@@ -152,6 +152,26 @@ public sealed class WheelJourney
         Assert.Contains(game.Logged, entry => entry.Message == "转盘第二次内圈结果不能是ExtraSpin");
     }
 
+    /// <summary>A second spin that gives yet another is the server's fault as well: it is logged, and no collect is offered.</summary>
+    [Fact]
+    public void ASecondSpinThatGivesAnotherIsLoggedAndOffersNoCollect()
+    {
+        using var game = Game.InLobby();
+        const string Fault = "第二次抽奖，不能抽到再来一次，Warming!!!";
+        game.AllowError(Fault);
+        OpenWithEveryTaskDone(game, (realm, _) => realm.Feature<TaskWheelFeature>().NextResult = [5, 16, 1, 16]);
+        var ring = game.Find("dial_view/outCircle_tr");
+        var view = game.Find("dial_view").Require<dial_view>();
+        game.Run(4);
+        game.Drag(ring, Down(120));
+        game.Until(() => view.isRotateAgain, 20, "the extra spin");
+        game.Run(1);
+        game.Drag(ring, Down(120));
+        game.Until(() => game.Logged.Any(entry => entry.Message == Fault), 20, "the second spin's fault");
+        game.Run(2);
+        Assert.False(game.IsShown("dial_view/btnCollect_tr"));
+    }
+
     /// <summary>
     /// Once the prize is paid, the hub says so, and the wheel opened again the same day shows no old prize to collect: the server has
     /// no more to give. A task done past its count shows what was done.

@@ -161,6 +161,25 @@ public sealed class FriendsJourney : IDisposable
         Assert.Equal(2, _game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_GET_ROLE_INFO).Count);
     }
 
+    /// <summary>
+    /// A gift's result for a player who has no row changes nothing on show and is noted; the back key closes the screen at once, as it
+    /// closes any screen, where the close button slides it away.
+    /// </summary>
+    [Fact]
+    public void AGiftWithoutARowIsNotedAndTheBackKeyClosesAtOnce()
+    {
+        _game.Click("btnFriends_tr");
+        _game.Click("tabFriends_tr");
+        _game.Run(0.6f);
+        var gift = new RetFriendGift { success = 0, frole = "12345678" };
+        _game.Server.Push(eMsgId.CMD_S2C_ROLE_RET_FRIEND_GIFT, gift, roleId: _game.RoleId);
+        const string Noted = "The gift to 12345678 has no row to show it.";
+        _game.Until(() => _game.Logged.Any(entry => entry.Message == Noted), what: "the gift to be noted");
+
+        _game.Back();
+        Assert.False(_game.IsShown(nameof(friends_view)));
+    }
+
     private static Node Head(Node row) => row.Subtree().First(node => node.Name == "head_img");
 
     private List<Node> Rows(string content) => [.. _game.Find(content).Children.Where(row => !row.IsDestroyed)];
