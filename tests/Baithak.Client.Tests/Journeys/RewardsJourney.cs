@@ -168,6 +168,19 @@ public sealed class RewardsJourney
     }
 
     [Fact]
+    public void TheFacebookGroupsBackgroundClosesItWithTheCloseSoundAlone()
+    {
+        using var game = Game.InLobby();
+        UIManager.Instance.OpenView(nameof(fbreward_view));
+        game.Run(1);
+        game.Sounds.Clear();
+
+        game.Click("fbreward_view/mask_tr");
+        game.UntilGone("fbreward_view");
+        Assert.Equal([AudioMgr.GetAudio(SoundId.Button)!.Name], game.Sounds);
+    }
+
+    [Fact]
     public void TheHubListsOnlyTheRowsThatItsTableHas()
     {
         using var game = Game.InLobby();
