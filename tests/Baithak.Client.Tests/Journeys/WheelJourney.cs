@@ -277,6 +277,27 @@ public sealed class WheelJourney
     }
 
     [Fact]
+    public void ASpentLuckySpinIsNotTurnedAgain()
+    {
+        using var game = Game.InLobby();
+        game.Click("activities");
+        game.Until(() => GameLobby.Instance._curLuckSpinData?.spinData is not null);
+        game.Scroll("rankScroll_tr", 20);
+        game.Click("item_9/btnGO");
+        game.Drag(game.Find("luckSpin_view/outCircle_tr"), Down(200));
+        game.Find("award_view", within: 20);
+        game.Click("award_view/btnCollect_tr");
+        game.UntilGone("award_view");
+
+        game.Click("activities");
+        game.Scroll("rankScroll_tr", 20);
+        game.Click("item_9/btnGO");
+        game.UntilText(Localization.GetStr("LUCKY_SPIN_USED"));
+        Assert.False(game.IsShown("luckSpin_view"));
+        Assert.Single(game.Server.Requests.Of<gin.common.EmptyMessage>(eMsgId.CMD_C2S_ROLE_REWARD_LUCKY_SPIN));
+    }
+
+    [Fact]
     public void TheTablesTaskButtonSlidesThePanelOfTasksInAndOut()
     {
         using var game = Game.InLobby();

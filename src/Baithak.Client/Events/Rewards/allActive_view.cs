@@ -35,7 +35,7 @@ public sealed class allActive_view : UIBase
         ButtonWarp.Get(btnClose_tr).SetClickFunc(OnClickClose);
         ButtonWarp.Get(maskBg_tr).SetClickFunc(OnClickClose);
         Lobby.AskForSpinData();
-        if (Lobby._curLuckSpinData is null)
+        if (Lobby._curLuckSpinData?.spinData is null)
         {
             Lobby.SendNetMsg(eMsgId.CMD_C2S_ROLE_LUCKY_SPIN_DATA, new gin.common.EmptyMessage());
         }
@@ -165,6 +165,8 @@ public sealed class allActive_view : UIBase
                 OpenSignIn();
                 break;
             case nameof(luckSpin_view) when Lobby._curLuckSpinData?.spinData is null:
+                // The server holds no draw: today's spin is spent.
+                TipsMessage.OpenKey("LUCKY_SPIN_USED");
                 return;
             default:
                 ComingSoon.TryOpen(target);
