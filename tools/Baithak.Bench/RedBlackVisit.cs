@@ -18,7 +18,10 @@ internal static class RedBlackVisit
             "the next round's betting");
     }
 
-    /// <summary>Throws <paramref name="chips"/> chips over the three areas, as a busy round does, and waits for them to land.</summary>
+    /// <summary>
+    /// Throws <paramref name="chips"/> chips over the three areas, as a busy round does, and waits for them to lie still, joined to
+    /// their areas' pictures: a batch joins once no chip has landed for a second, or two seconds after its first landed.
+    /// </summary>
     public static Moves Crowd(int chips) => Once(() =>
         {
             const int EachThrow = 20;
@@ -29,7 +32,7 @@ internal static class RedBlackVisit
                 RedBlackFightShowCoinSystem.CreateGold(round % 3, round % 5, Math.Min(EachThrow, chips - thrown), from);
             }
         })
-        .Concat(Wait(1.5));
+        .Concat(Wait(3.5));
 
     /// <summary>Frames that each draw the whole screen, as one where the table's light sweeps over it.</summary>
     public static Moves WholeScreen(int frames) =>

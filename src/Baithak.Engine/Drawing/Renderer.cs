@@ -16,6 +16,9 @@ public sealed class Renderer : IDisposable
     private readonly SKRoundRect _roundClip = new();
     private readonly DrawList _captured;
     private readonly Backdrops _backdrops = new();
+    private readonly Backdrops _capturedBackdrops = new();
+    private readonly Predicate<Graphic> _showsCaptured;
+    private Node? _capturing;
     private DrawList _list;
     private DrawList _previous;
     private DamagedAreas _damage = new();
@@ -58,6 +61,7 @@ public sealed class Renderer : IDisposable
     {
         _world = world;
         (_list, _previous, _captured) = (new(world), new(world), new(world));
+        _showsCaptured = ShowsCaptured;
         Invalidate();
     }
 
@@ -305,10 +309,11 @@ public sealed class Renderer : IDisposable
         SmoothEdges = Display.Current.AntiAliasingSamples > 0;
         _world.Settle();
         _captured.Build();
+        _capturing = node;
         var covered = SKRect.Empty;
         foreach (ref readonly var item in _captured.Items)
         {
-            if (!item.Extent.IsEmpty && Shows(item.Graphic))
+            if (!item.Extent.IsEmpty && ShowsCaptured(item.Graphic))
             {
                 covered = covered.IsEmpty ? item.Extent : SKRect.Union(covered, item.Extent);
             }
@@ -317,18 +322,29 @@ public sealed class Renderer : IDisposable
         var area = SKRectI.Intersect(SKRectI.Ceiling(covered, outwards: true), SKRectI.Truncate(WholeScreen));
         if (area.IsEmpty)
         {
+            _capturing = null;
             return null;
         }
 
         using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
-        using var backdrops = new Backdrops();
         var view = SKMatrix.CreateTranslation(-area.Left, -area.Top);
-        var pass = new Pass(_captured, backdrops, area, 0, 0, view, Shows, Over: SKColors.Transparent);
-        Paint(pass, surface.Canvas);
-        return (new(OpaqueIfWhollyCovered(surface) ?? surface.Snapshot(), Screen.Scale), area);
+        try
+        {
+            Paint(new(_captured, _capturedBackdrops, area, 0, 0, view, _showsCaptured, Over: SKColors.Transparent), surface.Canvas);
+        }
+        finally
+        {
+            _capturedBackdrops.Clear();
+            _capturing = null;
+        }
 
-        bool Shows(Graphic graphic) => graphic.Node.IsWithin(node) && !OutOfPicture.Keeps(graphic.Node, node);
+        return (new(OpaqueIfWhollyCovered(surface) ?? surface.Snapshot(), Screen.Scale), area);
     }
+
+    /// <summary>Whether a graphic belongs to the node that <see cref="Capture(Node)"/> draws.</summary>
+    /// <remarks>Made once, with its backdrops, as a still picture that follows red/black's chips is taken every half second.</remarks>
+    private bool ShowsCaptured(Graphic graphic) =>
+        _capturing is { } node && graphic.Node.IsWithin(node) && !OutOfPicture.Keeps(graphic.Node, node);
 
     /// <summary>
     /// Starts on workers what a <see cref="Capture(Node)"/> of the node in a frame to come would lay out: the stretched middles of its

@@ -81,10 +81,8 @@ public sealed class RedBlackFightShowCoinSystem : SystemBase
         chip.Position = request.beginPos;
         var luck = parent.World.Random;
         chip.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, luck.Next(360) * MathF.PI / 180);
-        var landed = LandedChips.Of(parent);
-        LandedChips.InFlight(chip);
-        chip.TweenLocalPosition(GetLocalMovePos(parent.Size, luck), FlightSeconds).WithEase(Ease.OutCubic)
-            .OnComplete(() => landed.Add(chip));
+        LandedChips.Of(parent).Thrown(chip, FlightSeconds);
+        chip.TweenLocalPosition(GetLocalMovePos(parent.Size, luck), FlightSeconds).WithEase(Ease.OutCubic);
         return chip;
     }
 
@@ -115,15 +113,17 @@ public sealed class RedBlackFightShowCoinSystem : SystemBase
 
     /// <summary>
     /// An area's chips that have landed are one picture, which a frame drawn over the area copies where it would turn and draw every
-    /// chip; those in flight are drawn apart, over it. Chips join it in batches, half a second after the first of them landed, since
-    /// the picture is taken again whenever they do.
+    /// chip; those in flight are drawn apart, over it. Chips join it in batches, once none has landed for a second or the first of them
+    /// has waited two, since the picture is drawn over the whole area and taken again whenever they do, some 600 bytes each time.
     /// </summary>
     private sealed class LandedChips : Component
     {
         private const double GatheredAfter = 0.5;
+        private const double Quiet = 1;
+        private const double LongestWait = 2;
 
-        private readonly List<Node> _waiting = [];
-        private double _firstLanded;
+        /// <summary>The chips in flight and landed since the last batch, by when they land: a closure for each would add up.</summary>
+        private readonly List<(Node Chip, double LandsAt)> _waiting = [];
 
         public static LandedChips Of(Node area)
         {
@@ -136,32 +136,60 @@ public sealed class RedBlackFightShowCoinSystem : SystemBase
             return area.Add<LandedChips>();
         }
 
-        /// <summary>A chip sets off, drawn apart from the picture.</summary>
-        public static void InFlight(Node chip) => chip.GetOrAdd<OutOfPicture>().Enabled = true;
-
-        public void Add(Node chip)
+        /// <summary>A chip sets off, drawn apart from the picture until it has landed and its batch joins.</summary>
+        public void Thrown(Node chip, float seconds)
         {
-            _firstLanded = _waiting.Count == 0 ? Time.Now : _firstLanded;
-            _waiting.Add(chip);
+            chip.GetOrAdd<OutOfPicture>().Enabled = true;
+            _waiting.Add((chip, Time.Now + seconds));
         }
 
         protected override void OnUpdate()
         {
-            if (_waiting.Count == 0 || Time.Now - _firstLanded < GatheredAfter)
+            var now = Time.Now;
+            if (_waiting.Count == 0 || now - _waiting[0].LandsAt < GatheredAfter)
             {
                 return;
             }
 
-            foreach (var chip in _waiting)
+            // While the bots bet, chips land every fifth of a second: they wait for a quiet moment, as long as that does not leave
+            // many drawn apart.
+            var lastLanded = double.MinValue;
+            foreach (var (_, landsAt) in _waiting)
             {
-                // Not one shelved or thrown again meanwhile.
-                if (chip.IsAlive() && chip.Parent == Node && chip.Get<OutOfPicture>() is { } apart)
+                lastLanded = landsAt <= now ? landsAt : lastLanded;
+            }
+
+            if (now - lastLanded < Quiet && now - _waiting[0].LandsAt < LongestWait)
+            {
+                return;
+            }
+
+            // All chips fly for as long, so those landed come first.
+            var landed = 0;
+            while (landed < _waiting.Count && _waiting[landed].LandsAt <= now)
+            {
+                // Not one shelved meanwhile, nor thrown again from the shelf (whose new flight comes later in the list).
+                var chip = _waiting[landed++].Chip;
+                if (chip.IsAlive() && chip.Parent == Node && chip.Get<OutOfPicture>() is { } apart && !IsInFlightLater(chip, landed))
                 {
                     apart.Enabled = false;
                 }
             }
 
-            _waiting.Clear();
+            _waiting.RemoveRange(0, landed);
+        }
+
+        private bool IsInFlightLater(Node chip, int from)
+        {
+            for (var i = from; i < _waiting.Count; i++)
+            {
+                if (_waiting[i].Chip == chip)
+                {
+                    return true;
+                }
+            }
+
+            return false;
         }
     }
 
