@@ -98,6 +98,27 @@ public sealed class RedBlackJourney : IDisposable
         Assert.Equal(roundsToday + 1, GameLobby.Instance.Annex.todayBoard);
     }
 
+    /// <summary>A tap late in the opening says that bets are not open yet; the word goes once they are.</summary>
+    [Fact]
+    public void TheWordThatBetsAreNotOpenYetGoesWhenTheyOpen()
+    {
+        const string Soon = "Bets open as soon as the cards are dealt.";
+        SitDown();
+        _game.Server.Push(CMD_S2C_GAME_BLACKRED_SHOW, ShowLike(RedBlackFightData.mShowData!, blueWinRate: 60), Channel.Game);
+        _game.Until(() => _game.Text("blueRate_txt") == "60%");
+        _game.Run(2);
+        Assert.False(BettingOpen(), "The opening is over sooner than the test expects.");
+        _game.Click("goldLevel2_tr");
+        _game.UntilText(Soon);
+
+        UntilBetting();
+        _game.Run(0.3f);
+        Assert.False(_game.Shows(Soon), "The toast still says that bets are not open.");
+        _game.Click("goldLevel2_tr");
+        _game.Click("redArea_tr");
+        _game.Until(() => _game.Text("selfRedCoin_txt") == "10.00");
+    }
+
     [Fact]
     public void TheRingsOnlineRewardShowsTheMilestonesReachedAndPaysTheOnesClaimed()
     {
