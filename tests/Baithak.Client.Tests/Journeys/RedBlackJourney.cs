@@ -76,6 +76,12 @@ public sealed class RedBlackJourney : IDisposable
         _game.UntilText("You have backed the other colour this round.");
         Assert.Equal(3, Bets().Count);
 
+        // While bets are taken the clock stands below the bar, and a refusal leaves it in view.
+        _game.Run(0.6f);
+        var clock = RedBlackFightDataUtil.mData!.mView!.Time_tr.ScreenBounds();
+        Assert.True(clock.Height > 0, "The clock is not shown while bets are taken.");
+        Assert.False(_game.Find("tips_msg/transNode/plate").ScreenBounds().Overlaps(clock), "The toast covers the clock.");
+
         _game.Until(() => _game.IsShown($"{Screen}/redResult_tr/result_txt"), within: 40);
         var settle = RedBlackFightDataUtil.mData!.mSettle!;
         _game.Until(() => RedBlackFightDataUtil.mData?.mSettle is null, within: 30);
