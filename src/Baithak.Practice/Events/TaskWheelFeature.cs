@@ -123,18 +123,29 @@ public sealed class TaskWheelFeature(Realm realm) : Feature(realm)
             return;
         }
 
-        // An extra spin hands the prize to the second pair of slots.
-        var pair = Slots.Row(result[1])!.Int("type") is Multiplier or PrivateTable ? 0 : 2;
-        var (outer, inner) = (Slots.Row(result[pair])!, Slots.Row(result[pair + 1])!);
-        var chips = (long)(outer.Int("reward") ?? 0) * (inner.Int("type") == Multiplier ? inner.Int("multiple") ?? 1 : 1);
-        if (inner.Int("type") == PrivateTable)
-        {
-            player.Record.room_time += RoomSeconds;
-        }
-
+        // An extra spin keeps the first spin's chips, which the wheel goes on showing, and adds the second spin's prize.
+        var first = Prize(player, result[0], result[1]);
+        var chips = first ?? (long)(Slots.Row(result[0])!.Int("reward") ?? 0) + (Prize(player, result[2], result[3]) ?? 0);
         player.Annex.reward |= Paid;
         Realm.Ledger.Settle("spin wheel", new Posting(player, Purse.Chips, chips));
         request.Reply(eMsgId.CMD_S2C_ROLE_RETURN_REWARD_ROULETTE, new ReturnRewardRoulette { success = true });
+    }
+
+    /// <summary>The chips of one spin, with its private table granted; null when its inner slot spins again.</summary>
+    private long? Prize(Player player, int outerSlot, int innerSlot)
+    {
+        var (outer, inner) = (Slots.Row(outerSlot)!, Slots.Row(innerSlot)!);
+        var chips = (long)(outer.Int("reward") ?? 0);
+        switch (inner.Int("type"))
+        {
+            case Multiplier:
+                return chips * (inner.Int("multiple") ?? 1);
+            case PrivateTable:
+                player.Record.room_time += RoomSeconds;
+                return chips;
+            default:
+                return null;
+        }
     }
 
     /// <summary>Today's progress and the last result, kept with the player.</summary>

@@ -153,8 +153,8 @@ public sealed partial class PattiRound
     }
 
     /// <summary>
-    /// A player leaving in mid-hand packs, in turn or not. When it was his turn the next player's follows; when he had been asked for a
-    /// side show, it is refused.
+    /// A player leaving in mid-hand packs, in turn or not. When it was his turn the next player's follows; a side show that he had
+    /// asked for or been asked is refused, and an asker who stays is given his turn again, as after any refusal.
     /// </summary>
     public void Leave(string roleId)
     {
@@ -163,16 +163,22 @@ public sealed partial class PattiRound
             return;
         }
 
-        if (SideShow is var (asker, asked, _) && (asked == player || asker == player))
+        var abandoned = SideShow is var (asker, asked, _) && (asked == player || asker == player) ? SideShow : null;
+        if (abandoned is var (_, refuser, _))
         {
             SideShow = null;
-            Tell(eMsgId.CMD_S2C_GAME_RATIO_CARD_ATTITUDE, new OthervalAttitude { otherValId = asked.RoleId, agreeStat = false });
+            Tell(eMsgId.CMD_S2C_GAME_RATIO_CARD_ATTITUDE, new OthervalAttitude { otherValId = refuser.RoleId, agreeStat = false });
         }
 
         Fold(player);
         if (Turn == player || InHand.Count() < 2)
         {
             PassTurn(player);
+        }
+        else if (abandoned is var (waiting, _, _))
+        {
+            RefusedAsker = waiting;
+            GiveTurn(waiting);
         }
     }
 

@@ -118,7 +118,8 @@ public sealed partial class TeenPattiTable
 
     /// <summary>
     /// A person let the turn pass: the round packs him, and the third time in a row he is sent away. A side show left unanswered
-    /// is only refused: he keeps his cards and is not warned that they were packed.
+    /// is only refused: he keeps his cards and is not warned that they were packed. Either way the hand goes on first, to the next
+    /// player's turn or to its settlement, so that sending him away leaves nobody waiting and no hand unpaid.
     /// </summary>
     private void TimeOut(PattiRound round)
     {
@@ -130,6 +131,7 @@ public sealed partial class TeenPattiTable
         var answering = round.SideShow is not null;
         var late = round.TimeOut();
         Flush();
+        Advance();
         if (late is not null && !answering && _dealt.Find(seat => seat.RoleId == late.RoleId) is { IsBot: false } seat)
         {
             var count = _timeOuts[seat.RoleId] = _timeOuts.GetValueOrDefault(seat.RoleId) + 1;
@@ -137,11 +139,8 @@ public sealed partial class TeenPattiTable
             if (count >= MaxTimeOuts)
             {
                 Leave(seat);
-                return;
             }
         }
-
-        Advance();
     }
 
     /// <summary>

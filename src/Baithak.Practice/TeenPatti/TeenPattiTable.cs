@@ -71,12 +71,14 @@ public sealed partial class TeenPattiTable : GatheringTable
     protected override void OnLeave(Seat seat)
     {
         _timeOuts.Remove(seat.RoleId);
-        if (_round is { IsOver: false } round && round.Find(seat.RoleId) is { } player)
+        if (_round is { IsOver: false } round && round.Find(seat.RoleId) is not null)
         {
-            var hadTurn = round.Turn == player;
+            // The table waited on him, or the turn has been given again: whoever's move it is now has the whole of its time.
+            var turnsGiven = round.TurnsGiven;
+            var waitedOn = round.SideShow is var (_, asked, _) ? asked : round.Turn;
             round.Leave(seat.RoleId);
             Flush();
-            if (hadTurn || round.IsOver)
+            if (waitedOn?.RoleId == seat.RoleId || round.TurnsGiven != turnsGiven || round.IsOver)
             {
                 Advance();
             }

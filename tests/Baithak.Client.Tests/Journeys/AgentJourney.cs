@@ -45,6 +45,7 @@ public sealed class AgentJourney : IDisposable
     public void TheRulesShowExactRatesAndSummedBonusesAndEveryAnswerToABindHasItsWords()
     {
         Open();
+        Assert.Single(_game.Server.Requests.Of(eMsgId.CMD_C2S_QUERY_AGENT_RULES));
         _game.Server.Push(eMsgId.CMD_S2C_QUERY_AGENT_RULES,
             new QueryAgentRulesRes { lv1TotalBonus = 1_234, lv2TotalBonus = 2_000, lv1CommissionRate = 550, lv2CommissionRate = 125 });
         _game.UntilText("you get 5.5% of them");

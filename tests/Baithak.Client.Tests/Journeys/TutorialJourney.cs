@@ -71,7 +71,7 @@ public sealed class TutorialJourney
 
     /// <summary>
     /// The open card goes where a pick goes at any table: to the right end of the hand, and in among its suit when the player's
-    /// auto-sort is on. The lesson then runs to its end either way.
+    /// auto-sort is on. The lesson then runs to its end, completes and pays either way.
     /// </summary>
     [Theory]
     [InlineData(false, "3H 4H 5H 9S 10S 8C 8D 8H 2C 3C 7D KC QD JS")]
@@ -105,10 +105,16 @@ public sealed class TutorialJourney
         game.UntilText(Step(9), within: 20);
         Assert.Equal(hand.Replace("KC ", "", StringComparison.Ordinal).Replace(" KC", "", StringComparison.Ordinal), game.Hand);
 
-        // Every later step goes on as well, whichever way the hand is sorted.
+        // Every later step goes on as well, whichever way the hand is sorted, and the lesson completes and pays.
         game.PlayTheLessonFromTheDiscard();
         game.Declare();
         game.UntilText(Step(16), within: 30);
+        game.Click("guideEvent_tr");
+        game.UntilText(Localization.Format("LOBBY_REWARD_4", NumberShow.GetShowNumber(2000)));
+        var steps = game.Server.Requests.Of<TutorialLogs>(eMsgId.CMD_C2S_ROLE_TUTORIAL_INFO_LOG).Select(log => log.step);
+        Assert.Equal(Enumerable.Range(1, 16), steps);
+        var end = Assert.Single(game.Server.Requests.Of<BeginnerOver>(eMsgId.CMD_C2S_ROLE_BEGINNER_OVER));
+        Assert.Equal((2, 3), (end.gameType, end.buttonClick));
     }
 
     [Fact]

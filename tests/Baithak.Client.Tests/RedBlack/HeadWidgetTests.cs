@@ -51,6 +51,30 @@ public sealed class HeadWidgetTests : IDisposable
     }
 
     [Fact]
+    public void AResultRisesAndFadesInItsTimeAndASecondShakeStartsTheCurveAgain()
+    {
+        var head = new Head(_world.Canvas) { mWinNum = 2_000 };
+        head.mWinTxt.Node.GetOrAdd<Group>().Alpha = 0;
+        new UIHeadWinGold().Fresh(head);
+        _world.Run(0.6f);
+        Assert.Equal((80f, 1f), (head.mWinTxt.Node.LocalPosition.Y, head.mWinTxt.Node.GetOrAdd<Group>().Alpha));
+        _world.Run(0.75f);
+        Assert.Equal(0f, head.mWinTxt.Node.GetOrAdd<Group>().Alpha, 0.01f);
+
+        // The curve here is the share of the way gone: a shake that started again stands near its rest.
+        var shaken = new Shaken(new Node("head", _world.Canvas) { LocalPosition = new(5, 5, 0) });
+        var shake = new UIHeadShake();
+        shake.Fresh(shaken);
+        _world.Run(0.3f);
+        var midway = shaken.mShakeRoot.LocalPosition.X - 5;
+        shake.Fresh(shaken);
+        _world.Frames(1);
+        Assert.InRange(shaken.mShakeRoot.LocalPosition.X - 5, 0, midway / 3);
+        _world.Run(0.5f);
+        Assert.Equal((35f, 5f), (shaken.mShakeRoot.LocalPosition.X, shaken.mShakeRoot.LocalPosition.Y));
+    }
+
+    [Fact]
     public void TheGetterWidgetsShowWholeAmountsAndAnEmptySeat()
     {
         var (text, holder) = (new Node("gold", _world.Canvas).Add<Label>(), new Node("holder", _world.Canvas));
@@ -69,6 +93,15 @@ public sealed class HeadWidgetTests : IDisposable
         var picture = new Node("picture", _world.Canvas).Add<Image>();
         _world.ExpectError("cast type error", () => new UIHeadImg().Fresh(new object()));
         Assert.Null(picture.Picture);
+    }
+
+    private sealed record Shaken(Node mShakeRoot) : IHeadShake
+    {
+        public Func<float, float> mAni { get; } = v => v;
+
+        public Vector3 mInitPos { get; } = new(5, 5, 0);
+
+        public Vector3 mShakeOffset { get; } = new(30, 0, 0);
     }
 
     private sealed record Head(Label mGoldText, Label mWinTxt, Label mLostTxt) : IHeadGoldData, IHeadWinGold, IRoleId

@@ -111,6 +111,27 @@ public sealed class RoundOpeningTests : IDisposable
         static float Alpha(Node frame) => frame.GetOrAdd<Group>().Alpha;
     }
 
+    /// <summary>Fifteen seconds of betting: a player who comes in with less left sits the round out, the cards shown at once.</summary>
+    [Theory]
+    [InlineData(15, false)]
+    [InlineData(14, true)]
+    public void ARoundThatStartsWithLessThanTheWholeBettingLeftOpensNoBetting(int secondsLeft, bool late)
+    {
+        var data = RedBlackFightDataUtil.mData!;
+        _ = new RedBlackFightStageMgrSystem();
+        var heard = new BusLog(eMsg.eRBBeginAniDown);
+        data.mBetTime = 15;
+        data.mBetEndTime = ((GameLobby.Instance.ServerTime + secondsLeft) * 1000L) + 999;
+        MsgMgr.Instance.SendMsg(eMsg.ePlayStage, (int)eRedBlackFightStage.eRoundBegin);
+        _world.Frames(2);
+
+        Assert.Equal((late, late, !late), (_view.waitNextTipCenter_tr.Active, _view.nonRaycast_tr.Active,
+            _view.gameBeginAniNode_tr.Active));
+        Assert.Equal(late ? 1 : 0, heard.Heard.Count);
+        Assert.All(_view.GetCards(), card => Assert.Equal(late, card.Active));
+        MsgMgr.Instance.SendMsg(eMsg.eGameOver);
+    }
+
     [Fact]
     public void EachOwnBetTagStandsClearOfTheOtherAreasAndOfTheChips()
     {

@@ -163,6 +163,30 @@ public sealed class PattiRoundTests
         Assert.True(round.AskCompare("b", 1));
     }
 
+    /// <summary>
+    /// Whoever of the two leaves in the middle of a side show, it is refused and the table moves on: the asker, still in, is given
+    /// his turn again as after a refusal; or the turn goes on past the asker who left.
+    /// </summary>
+    [Theory]
+    [InlineData("a", "b")]
+    [InlineData("b", "c")]
+    public void LeavingInTheMiddleOfASideShowRefusesItAndPassesTheTurnOn(string leaver, string turnAfter)
+    {
+        var round = Round(("a", 0, "5C 7D 9S"), ("b", 1, "AH KH QH"), ("c", 2, "2C 2D 2S"), ("d", 3, "3C 4D 8S"));
+        round.See("a");
+        round.Bet("a", 1);
+        round.See("b");
+        Assert.True(round.AskCompare("b", 1));
+        round.TakeNotices();
+
+        round.Leave(leaver);
+        var notices = round.TakeNotices();
+        Assert.False(((OthervalAttitude)notices.Single(notice => notice.Id == eMsgId.CMD_S2C_GAME_RATIO_CARD_ATTITUDE).Body).agreeStat);
+        Assert.Null(round.SideShow);
+        Assert.Equal((turnAfter, turnAfter), (TurnOf(notices), round.Turn!.RoleId));
+        Assert.True(round.Bet(turnAfter, 1));
+    }
+
     [Fact]
     public void ThePotLimitEndsTheHandByForceWithTheBestHandStillIn()
     {

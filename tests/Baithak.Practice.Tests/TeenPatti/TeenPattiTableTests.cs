@@ -161,6 +161,94 @@ public sealed class TeenPattiTableTests : ServerTest
         Assert.False(Server.Invoke(realm => realm.Tables.All.OfType<TeenPattiTable>().Single().Round!.Find(asha.RoleId)!.Packed));
     }
 
+    /// <summary>
+    /// Sent away for a third turn let pass, the player leaves a hand that his pack has ended, or one that goes on: either way it is
+    /// settled, his lost boots paid and nothing of his held, and a person still at the table is given his turn's time.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task TheThirdTurnLetPassSendsThePlayerAwayAndTheHandIsStillPlayedOutAndSettled(bool withAnother)
+    {
+        Server.Invoke(realm =>
+        {
+            var patti = realm.Feature<TeenPattiFeature>();
+            patti.TableSize = withAnother ? 3 : 2;
+            Array.ForEach([.. Enumerable.Repeat<PattiMove>(new(PattiMoveKind.Bet), 40)], patti.BotMoves.Enqueue);
+        });
+        var asha = await SitAsync("asha");
+        var bala = withAnother ? await SitAsync("bala") : null;
+        var start = Booked(asha.RoleId);
+
+        // She never moves; he bets at each of his turns until she has been sent away.
+        var until = Clock.GetUtcNow().AddMinutes(6);
+        while (asha.Seen<RoundTimeOutRsp>(eMsgId.CMD_S2C_GAME_TIMEOUT).Count() < TeenPattiTable.MaxTimeOuts)
+        {
+            Assert.True(Clock.GetUtcNow() < until, "She is not sent away.");
+            if (bala is not null && IsTurnOf(bala))
+            {
+                await bala.TellAsync(eMsgId.CMD_C2S_GAME_RAISE, new Raise { multiple = 1 });
+            }
+
+            await StepAsync(asha);
+            await (bala?.Socket.DrainAsync() ?? Task.CompletedTask);
+        }
+
+        if (bala is not null)
+        {
+            // Left with the bot, he is given turns and, letting them pass, is packed: the hand ends.
+            await StepUntilAsync(bala, () => bala.Seen<AllRolePockers>(eMsgId.CMD_S2C_GAME_TEENPATTI_END).Count() == 3);
+            Assert.Single(bala.Seen<RoundTimeOutRsp>(eMsgId.CMD_S2C_GAME_TIMEOUT));
+        }
+
+        await StepAsync(asha, 1);
+        Assert.Equal(start - (3 * Boot), Booked(asha.RoleId));
+        Assert.Equal(Booked(asha.RoleId), Balance(asha.RoleId));
+    }
+
+    /// <summary>The person asked for a side show walks away from the table: the bot that asked plays on, and is not packed.</summary>
+    [Fact]
+    public async Task LeavingWhenAskedForASideShowLeavesTheAskerHisTurn()
+    {
+        Server.Invoke(realm =>
+        {
+            var patti = realm.Feature<TeenPattiFeature>();
+            patti.TableSize = 3;
+            Array.ForEach<PattiMove>([new(PattiMoveKind.See), new(PattiMoveKind.Compare), new(PattiMoveKind.Bet)], patti.BotMoves.Enqueue);
+        });
+        Sitter[] people = [await SitAsync("asha"), await SitAsync("bala")];
+        await StepUntilAsync(people[0], () => people[0].Has(eMsgId.CMD_S2C_GAME_BEGIN_TEENPATTI));
+        foreach (var person in people)
+        {
+            await person.TellAsync(eMsgId.CMD_C2S_GAME_IS_WATCH, new WatchPoker());
+        }
+
+        // Both have seen, so the bot may ask whichever of them plays before it; a person whose turn it is meanwhile bets.
+        var raised = new HashSet<Sitter>();
+        var until = Clock.GetUtcNow().AddMinutes(1);
+        while (!people.Any(person => person.Has(eMsgId.CMD_S2C_GAME_SHOWASK)))
+        {
+            Assert.True(Clock.GetUtcNow() < until, "Nobody is asked for a side show.");
+            foreach (var person in people.Where(person => IsTurnOf(person) && raised.Add(person)))
+            {
+                await person.TellAsync(eMsgId.CMD_C2S_GAME_RAISE, new Raise { multiple = 1 });
+            }
+
+            await StepAsync(people[0]);
+            await people[1].Socket.DrainAsync();
+        }
+
+        var asked = people.Single(person => person.Has(eMsgId.CMD_S2C_GAME_SHOWASK));
+        var other = people.Single(person => person != asked);
+        await asked.Socket.AskAsync(eMsgId.CMD_C2S_GAME_QUIT);
+
+        var bot = Assert.Single(other.Seen<RatioCardInfo>(eMsgId.CMD_S2C_GAME_RATIO_CARD_INFO)).roleId;
+        await StepUntilAsync(other, () => other.Seen<RetRaise>(eMsgId.CMD_S2C_GAME_RAISE).Any(raise => raise.role == bot)
+            || other.Seen<DropCardTeenPatti>(eMsgId.CMD_S2C_GAME_DROP_CARD_TEENPATTI).Any(drop => drop.role == bot));
+        Assert.DoesNotContain(other.Seen<DropCardTeenPatti>(eMsgId.CMD_S2C_GAME_DROP_CARD_TEENPATTI), drop => drop.role == bot);
+        Assert.Equal(2, other.Seen<RoundTeenPatti>(eMsgId.CMD_S2C_GAME_ROUND_TEENPATTI).Count(turn => turn.role == bot));
+    }
+
     /// <summary>The client counts down to the moment that it was last told; the cards must come then, not half a minute before.</summary>
     [Fact]
     public async Task TheCountdownToTheFirstHandEndsWhenItIsDealt()

@@ -151,7 +151,7 @@ public sealed partial class dial_view : UIBase
         NetMgr.Instance.UnRegistHandle(eMsgId.CMD_S2C_ROLE_RETURN_REWARD_ROULETTE, ResponseGainReward);
     }
 
-    /// <summary>Whether every task is done; a task without progress from the server is not.</summary>
+    /// <summary>Whether every task that the server reports on is done; with no report yet, nothing is left to do.</summary>
     public static bool IsAllTaskFinish()
     {
         for (var i = 0; i < Lobby.spinTaskStateList.Count; i++)

@@ -120,7 +120,8 @@ public sealed partial class agent_view : UIBase
         agentList.ItemLoaded += (row, index) => SetAgentItem(row, index + 1);
         _scroll.DragEnded += ReqFliping;
         _scroll.Wheeled += ReqFlipingByWheel;
-        rulesToggle_tr.IsOn = true;
+        // Turned on quietly, so that the rules are asked for once however the template leaves the tab.
+        rulesToggle_tr.SetWithoutNotice(true);
         TurnTo(0);
     }
 

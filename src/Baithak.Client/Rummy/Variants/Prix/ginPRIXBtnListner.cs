@@ -25,8 +25,7 @@ public sealed class ginPRIXBtnListner : Gin13BtnsListener
         }
     }
 
-    /// <summary>An empty seat says so; otherwise only the player's own head opens the profile, as at every table.</summary>
-    /// <summary>An empty seat says so; the tap has renewed the gap all the same.</summary>
+    /// <summary>An empty seat says so, the tap having renewed the gap all the same; only the own head opens the profile.</summary>
     protected override void HeadTapped(string? roleId)
     {
         if (string.IsNullOrEmpty(roleId))

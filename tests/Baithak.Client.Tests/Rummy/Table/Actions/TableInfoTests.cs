@@ -60,11 +60,11 @@ public sealed class TableInfoTests : IDisposable
     }
 
     /// <summary>
-    /// The tournament's badge lowers its coin 14 below where the points table's badge has it, however often the shared pool has handed
-    /// the badge out, and the next points table has the coin back in its place.
+    /// The tournament's coin sits on the badge's plate, in the place that the points table's badge gives its coin, however often the
+    /// shared pool has handed the badge out, and the next points table has the coin where it was.
     /// </summary>
     [Fact]
-    public void TheTournamentCoinSitsFourteenLowerAtEveryTableAndTheNextPointsTableHasItBack()
+    public void TheTournamentCoinSitsOnItsPlateAtEveryTableAndTheNextPointsTableHasItInPlace()
     {
         var place = _game.Find("game_info0").Require("ImageCoin").LocalPosition.Y;
         var heights = new List<float>();
@@ -73,11 +73,14 @@ public sealed class TableInfoTests : IDisposable
         {
             var badge = create().Node;
             _game.Run(0.2f);
-            heights.Add(badge.Require("ImageCoin").LocalPosition.Y);
+            var coin = badge.Require("ImageCoin");
+            heights.Add(coin.LocalPosition.Y);
+            var (plate, onPlate) = (badge.Rect, InSpaceOf(badge, coin));
+            Assert.True(onPlate.Bottom >= plate.Bottom && onPlate.Top <= plate.Top, $"coin {onPlate} off plate {plate}");
             GameObjectPool<gin13CenterInfoPool>.Release(badge);
         }
 
-        Assert.Equal([place - 14, place - 14, place - 14, place], heights);
+        Assert.Equal([place, place, place, place], heights);
     }
 
     [Theory]
@@ -110,6 +113,15 @@ public sealed class TableInfoTests : IDisposable
         sounds.PlayPicCard();
         _game.Frames();
         Assert.Single(_game.Sounds);
+    }
+
+    /// <summary>The node's rectangle in the space of <paramref name="space"/>.</summary>
+    private static Rect InSpaceOf(Node space, Node node)
+    {
+        var rect = node.Rect;
+        var (one, other) = (space.ToLocal(node.ToWorld(new(rect.Min, 0))), space.ToLocal(node.ToWorld(new(rect.Min + rect.Size, 0))));
+        var (min, max) = (Vector3.Min(one, other), Vector3.Max(one, other));
+        return new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     private sealed class PickSoundOnly : view_effect
