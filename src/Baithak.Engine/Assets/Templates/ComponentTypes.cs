@@ -32,8 +32,8 @@ internal static class ComponentTypes
                 if (_keyedLabel is null)
                 {
                     Scan();
-                    _keyedLabel = KeyedLabels.Select(Load)
-                        .FirstOrDefault(type => IsComponent(type) && type!.BaseType == typeof(Label) && type.IsAssignableTo(typeof(IKeyedLabel)));
+                    _keyedLabel = KeyedLabels.Select(Load).FirstOrDefault(type =>
+                        IsComponent(type) && type!.BaseType == typeof(Label) && type.IsAssignableTo(typeof(IKeyedLabel)));
                 }
 
                 return _keyedLabel;
@@ -120,7 +120,7 @@ internal static class ComponentTypes
     private static List<(Assembly, string)> Candidate(string name) =>
         Candidates.TryGetValue(name, out var known) ? known : Candidates[name] = [];
 
-    /// <summary>The name that <see cref="Assembly.GetType(string)"/> takes: a nested class's follows its outer class's after a '+'.</summary>
+    /// <summary>The name that <see cref="Assembly.GetType(string)"/> takes: a nested class's follows its outer one's after a '+'.</summary>
     private static string FullName(MetadataReader metadata, TypeDefinition definition)
     {
         var name = metadata.GetString(definition.Name);
