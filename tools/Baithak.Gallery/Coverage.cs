@@ -6,6 +6,7 @@ internal static class Coverage
     /// <summary>The screen classes that no player can reach, with the reason. A shot may still show one, for whoever works on it.</summary>
     private static readonly Dictionary<string, string> Unreachable = new(StringComparer.Ordinal)
     {
+        [nameof(dial_view)] = "the task wheel: the activity hub lists it but never shows its row; only a script could open it",
         [nameof(gamechat_view)] = "the older table chat: only a script could open it, and none ships",
         [nameof(gin10_view)] = "the 10-card gin table, a game not played here: only a script could open it, and none ships",
         [nameof(lobby_view_v2)] = "the classic lobby: the client opens the lobby under this name as lobby_view_real15",

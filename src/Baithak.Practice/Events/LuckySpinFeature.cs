@@ -32,6 +32,13 @@ public sealed class LuckySpinFeature(Realm realm) : Feature(realm)
     private void Describe(Player player, Request request)
     {
         var draw = player.State<Draw>();
+        if (draw.Paid)
+        {
+            // Today's spin is spent: no draw until the next day.
+            request.Reply(eMsgId.CMD_S2C_ROLE_LUCKY_SPIN_DATA, new S2CLuckySpinData());
+            return;
+        }
+
         if (draw.Outer == 0)
         {
             (draw.Outer, draw.Inner) = (1 + Realm.Random.Next(OuterSlots), 1 + Realm.Random.Next(InnerSlots));

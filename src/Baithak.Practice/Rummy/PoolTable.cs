@@ -12,6 +12,9 @@ public sealed class PoolTable(TableSetup setup) : RummyTable(setup)
 {
     public const int Limit = 101;
 
+    /// <summary>The ledger's name for a game's entries and prize, booked together; the history lists them under pool.</summary>
+    public const string Reason = "pool game";
+
     /// <summary>The scores of those who paid the entry.</summary>
     private readonly Dictionary<Seat, int> _scores = [];
 
@@ -156,7 +159,7 @@ public sealed class PoolTable(TableSetup setup) : RummyTable(setup)
             postings.Add(new Posting(_champion.Player, Stake.Currency, Prize));
         }
 
-        Realm.Ledger.Settle("pool game", postings);
+        Realm.Ledger.Settle(Reason, postings);
     }
 
     /// <summary>Those who are out go now; so does everyone once the game is decided.</summary>

@@ -50,7 +50,7 @@ public sealed class HistoryFeature(Realm realm) : Feature(realm)
     {
         "rummy round" => RummyOrigin,
         PointsTable.DuelReason => DuelOrigin,
-        "pool entry" or "pool prize" => PoolOrigin,
+        PoolTable.Reason => PoolOrigin,
         "teen patti hand" => TeenPattiOrigin,
         _ when reason.StartsWith("red/black round ", StringComparison.Ordinal) => RedBlackOrigin,
         _ => null,

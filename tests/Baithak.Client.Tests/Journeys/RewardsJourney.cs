@@ -43,6 +43,25 @@ public sealed class RewardsJourney
         Assert.Equal(3, Cells(game, "frame_img").IndexOf(true));
     }
 
+    /// <summary>The background and the close button both close the week without collecting, and say so to the server.</summary>
+    [Theory]
+    [InlineData("mask_tr")]
+    [InlineData("btnClose_tr")]
+    public void TheSignInWeekClosesWithoutCollecting(string control)
+    {
+        using var game = Game.InLobby();
+        game.Server.Invoke(realm => realm.Feature<SignInFeature>().Offers = true);
+        game.Restart();
+        game.LogIn();
+        game.Find("sevenDayDaily_view/btnCollect_tr");
+        Assert.True(GameLobby.Instance.Annex.sendType);
+
+        game.Click($"sevenDayDaily_view/{control}");
+        game.UntilGone("sevenDayDaily_view");
+        Assert.Equal(9, game.Server.Requests.Of<gin.role.HallOnclick>(eMsgId.CMD_C2S_ROLE_HALL_ONCLICK_LOG).Single().onclickType);
+        Assert.Empty(game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_GET_SIGN_IN));
+    }
+
     [Fact]
     public void TheMilestonesAtTheTablePayEachOnceAndHideWhenNoneWaits()
     {
@@ -165,6 +184,19 @@ public sealed class RewardsJourney
         GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_ROLE_ADD_GROUP_REWARD, new gin.common.EmptyMessage());
         game.Run(1);
         Assert.Equal(before + 10_000, game.ServerBalance());
+    }
+
+    [Fact]
+    public void TheFacebookGroupsBackgroundClosesItWithTheCloseSoundAlone()
+    {
+        using var game = Game.InLobby();
+        UIManager.Instance.OpenView(nameof(fbreward_view));
+        game.Run(1);
+        game.Sounds.Clear();
+
+        game.Click("fbreward_view/mask_tr");
+        game.UntilGone("fbreward_view");
+        Assert.Equal([AudioMgr.GetAudio(SoundId.Button)!.Name], game.Sounds);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using gin.role;
 
 namespace Baithak.Client.Tests.Journeys;
 
-/// <summary>The task spin wheel and the lucky spin, from the activity hub.</summary>
+/// <summary>The task spin wheel, opened by name, and the lucky spin, from the activity hub.</summary>
 public sealed class WheelJourney
 {
     [Fact]
@@ -152,9 +152,29 @@ public sealed class WheelJourney
         Assert.Contains(game.Logged, entry => entry.Message == "转盘第二次内圈结果不能是ExtraSpin");
     }
 
+    /// <summary>A second spin that gives yet another is the server's fault as well: it is logged, and no collect is offered.</summary>
+    [Fact]
+    public void ASecondSpinThatGivesAnotherIsLoggedAndOffersNoCollect()
+    {
+        using var game = Game.InLobby();
+        const string Fault = "第二次抽奖，不能抽到再来一次，Warming!!!";
+        game.AllowError(Fault);
+        OpenWithEveryTaskDone(game, (realm, _) => realm.Feature<TaskWheelFeature>().NextResult = [5, 16, 1, 16]);
+        var ring = game.Find("dial_view/outCircle_tr");
+        var view = game.Find("dial_view").Require<dial_view>();
+        game.Run(4);
+        game.Drag(ring, Down(120));
+        game.Until(() => view.isRotateAgain, 20, "the extra spin");
+        game.Run(1);
+        game.Drag(ring, Down(120));
+        game.Until(() => game.Logged.Any(entry => entry.Message == Fault), 20, "the second spin's fault");
+        game.Run(2);
+        Assert.False(game.IsShown("dial_view/btnCollect_tr"));
+    }
+
     /// <summary>
-    /// Once the prize is paid, the hub says so, and the wheel opened again the same day shows no old prize to collect: the server has
-    /// no more to give. A task done past its count shows what was done.
+    /// Once the prize is paid, the wheel opened again the same day shows no old prize to collect: the server has no more to give. A
+    /// task done past its count shows what was done.
     /// </summary>
     [Fact]
     public void APaidWheelOpensWithNothingToCollect()
@@ -170,26 +190,28 @@ public sealed class WheelJourney
         game.Click("dial_view/btnCollect_tr");
         game.UntilGone("dial_view", 20);
 
-        game.Click("activities");
-        game.Scroll("rankScroll_tr", 20);
-        game.Run(1);
-        Assert.True(game.IsShown("item_8/fulfill"));
-        Assert.False(game.IsShown("item_8/btnGO"));
-        game.Click("allActive_view/btnClose_tr");
-        game.UntilGone("allActive_view");
-        UIManager.Instance.OpenView(nameof(dial_view));
+        OpenTheWheel(game);
         game.Run(5);
         Assert.False(game.IsShown("dial_view/btnCollect_tr"));
         Assert.Empty(game.Server.Requests.Of<QueryRewardRoulette>(eMsgId.CMD_C2S_ROLE_QUERY_REWARD_ROULETTE).Skip(1));
     }
 
     [Fact]
+    public void TheHubListsTheTaskWheelButNeverShowsItsRow()
+    {
+        using var game = Game.InLobby();
+        Assert.True(GameLobby.Instance.IsOpenSpinActivity());
+        game.Click("activities");
+        game.Scroll("rankScroll_tr", 20);
+        game.Find("item_9/btnGO");
+        Assert.False(game.IsShown("item_8"));
+    }
+
+    [Fact]
     public void TheEndOfTheDayClosesAnOpenWheelAndOpensTheNextDays()
     {
         using var game = Game.InLobby();
-        game.Click("activities");
-        game.Scroll("rankScroll_tr", 20);
-        game.Click("item_8/btnGO");
+        OpenTheWheel(game);
         game.Find("dial_view/outCircle_tr");
         var left = GameLobby.Instance.openActivityItemDic[ActivityType.LuckSpin].time;
 
@@ -203,9 +225,7 @@ public sealed class WheelJourney
     public void TheWheelsStageComesOnPartByPartAndLeavesInTheReverseOrder()
     {
         using var game = Game.InLobby();
-        game.Click("activities");
-        game.Scroll("rankScroll_tr", 20);
-        game.Click("item_8/btnGO");
+        OpenTheWheel(game);
         var view = game.Find("dial_view").Require<dial_view>();
         Node[] parts = [view.curtainLeft_tr, view.titlePanel_tr, view.pedestal_tr, view.wheel_tr, view.leftTask_tr];
         var opening = Watch(game, parts, until: () => view.btnClose_tr.Active);
@@ -257,6 +277,27 @@ public sealed class WheelJourney
     }
 
     [Fact]
+    public void ASpentLuckySpinIsNotTurnedAgain()
+    {
+        using var game = Game.InLobby();
+        game.Click("activities");
+        game.Until(() => GameLobby.Instance._curLuckSpinData?.spinData is not null);
+        game.Scroll("rankScroll_tr", 20);
+        game.Click("item_9/btnGO");
+        game.Drag(game.Find("luckSpin_view/outCircle_tr"), Down(200));
+        game.Find("award_view", within: 20);
+        game.Click("award_view/btnCollect_tr");
+        game.UntilGone("award_view");
+
+        game.Click("activities");
+        game.Scroll("rankScroll_tr", 20);
+        game.Click("item_9/btnGO");
+        game.UntilText(Localization.GetStr("LUCKY_SPIN_USED"));
+        Assert.False(game.IsShown("luckSpin_view"));
+        Assert.Single(game.Server.Requests.Of<gin.common.EmptyMessage>(eMsgId.CMD_C2S_ROLE_REWARD_LUCKY_SPIN));
+    }
+
+    [Fact]
     public void TheTablesTaskButtonSlidesThePanelOfTasksInAndOut()
     {
         using var game = Game.InLobby();
@@ -281,6 +322,9 @@ public sealed class WheelJourney
         game.Find("outsideNode/item_0/progress");
     }
 
+    /// <summary>The hub lists the task wheel but never shows its row, so the wheel is opened by name, as a script opens it.</summary>
+    private static void OpenTheWheel(Game game) => UIManager.Instance.OpenView(nameof(dial_view));
+
     /// <summary>Where a part stands along the axis it moves on.</summary>
     private static float Place(Node part) => part.Name.StartsWith("curtain", StringComparison.Ordinal) ? part.AnchoredPosition.X
         : part.Name.Contains("Task", StringComparison.Ordinal) ? part.LocalPosition.X : part.LocalPosition.Y;
@@ -298,7 +342,7 @@ public sealed class WheelJourney
         return frames;
     }
 
-    /// <summary>Opens the task wheel from the activity hub, every task done and <paramref name="also"/> run on the player.</summary>
+    /// <summary>Opens the task wheel, every task done and <paramref name="also"/> run on the player.</summary>
     private static void OpenWithEveryTaskDone(Game game, Action<Realm, Player> also)
     {
         game.Server.Invoke(realm =>
@@ -310,9 +354,9 @@ public sealed class WheelJourney
             also(realm, player);
             player.PushRecord();
         });
-        game.Click("activities");
-        game.Scroll("rankScroll_tr", 20);
-        game.Click("item_8/btnGO");
+        GameLobby.Instance.AskForSpinData();
+        game.Run(1);
+        OpenTheWheel(game);
     }
 
     /// <summary>A swipe down by so many design units; the screen's y grows upward.</summary>

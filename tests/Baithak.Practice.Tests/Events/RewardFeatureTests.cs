@@ -93,6 +93,21 @@ public sealed class RewardFeatureTests : ServerTest
     }
 
     [Fact]
+    public async Task APaidLuckySpinOffersNoDrawUntilTheNextDay()
+    {
+        var player = await LogInAsync();
+        await player.Lobby.AskAsync<S2CLuckySpinData>(eMsgId.CMD_C2S_ROLE_LUCKY_SPIN_DATA);
+        await player.Lobby.AskAsync<S2CRewardLuckySpin>(eMsgId.CMD_C2S_ROLE_REWARD_LUCKY_SPIN);
+        Assert.Null((await player.Lobby.AskAsync<S2CLuckySpinData>(eMsgId.CMD_C2S_ROLE_LUCKY_SPIN_DATA)).spinData);
+
+        Clock.Advance(TimeSpan.FromDays(1));
+        player = await LogInAsync();
+        var next = (await player.Lobby.AskAsync<S2CLuckySpinData>(eMsgId.CMD_C2S_ROLE_LUCKY_SPIN_DATA)).spinData!;
+        Assert.Equal(0, (await player.Lobby.AskAsync<S2CRewardLuckySpin>(eMsgId.CMD_C2S_ROLE_REWARD_LUCKY_SPIN)).ret);
+        Assert.InRange(next.outerDiskHitPos, 1, 12);
+    }
+
+    [Fact]
     public async Task TheGroupAndEachAdvertRungPayOnce()
     {
         var player = await LogInAsync();

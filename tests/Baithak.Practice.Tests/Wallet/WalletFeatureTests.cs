@@ -187,18 +187,15 @@ public sealed class WalletFeatureTests : ServerTest
     public async Task TheHistoryNamesTheGameOfEveryWinAndLoss()
     {
         var client = await LogInAsync();
-        string[] reasons = ["rummy round", PointsTable.DuelReason, "pool prize", "pool entry", "teen patti hand",
-            "red/black round 4 of table 9", "sports match 12"];
+        string[] reasons = ["rummy round", PointsTable.DuelReason, PoolTable.Reason, "teen patti hand", "red/black round 4 of table 9",
+            "sports match 12"];
         Server.Invoke(realm =>
         {
             var player = realm.Accounts.Find(client.RoleId)!;
             foreach (var reason in reasons)
             {
-                realm.Ledger.Settle(reason, new Posting(player, Currency.Gems, reason == "pool entry" ? -500 : 1_000));
-                if (reason != "pool prize" && reason != "pool entry")
-                {
-                    realm.Ledger.Settle(reason, new Posting(player, Currency.Gems, -500));
-                }
+                realm.Ledger.Settle(reason, new Posting(player, Currency.Gems, 1_000));
+                realm.Ledger.Settle(reason, new Posting(player, Currency.Gems, -500));
             }
         });
         async Task<List<(RealRecentTypeEnum, int)>> ListedAsync(RealRecentTypeEnum kind) =>

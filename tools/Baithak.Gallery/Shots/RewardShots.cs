@@ -36,9 +36,7 @@ internal sealed class RewardShot : GameShot
         Snap("rewards_facebook_group", after: 0.5f);
         game.Back();
 
-        game.Click("activities");
-        game.Scroll("rankScroll_tr", 20);
-        game.Click("item_8/btnGO");
+        UIManager.Instance.OpenView(nameof(dial_view));
         game.Find("dial_view/outCircle_tr");
         Snap("rewards_task_wheel", after: 3);
         game.Click("dial_view/btnRules_tr");

@@ -5,6 +5,7 @@ return {
   ACTIVITY_WHEEL_TEXT = "दिन के टास्क पूरे करें और चिप्स के लिए घुमाएँ।",
   ACTIVITY_LUCKY_TITLE = "लकी स्पिन",
   ACTIVITY_LUCKY_TEXT = "हर दिन लकी व्हील का एक मुफ़्त स्पिन।",
+  LUCKY_SPIN_USED = "आज का लकी स्पिन हो चुका है। कल फिर आइए!",
   ACTIVITY_GROUP_TITLE = "फ़ेसबुक ग्रुप",
   ACTIVITY_GROUP_TEXT = "चिप्स के लिए हमारे खिलाड़ियों का ग्रुप देखें।",
   ACTIVITY_GO = "चलें",

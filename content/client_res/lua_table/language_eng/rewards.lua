@@ -5,6 +5,7 @@ return {
   ACTIVITY_WHEEL_TEXT = "Finish the day's tasks and spin for chips.",
   ACTIVITY_LUCKY_TITLE = "Lucky spin",
   ACTIVITY_LUCKY_TEXT = "One free spin of the lucky wheel a day.",
+  LUCKY_SPIN_USED = "Today's lucky spin is used. Come back tomorrow!",
   ACTIVITY_GROUP_TITLE = "Facebook group",
   ACTIVITY_GROUP_TEXT = "Visit our players' group for chips.",
   ACTIVITY_GO = "Go",

@@ -34,8 +34,7 @@ public sealed class allActive_view : UIBase
         base.OnShow(args);
         ButtonWarp.Get(btnClose_tr).SetClickFunc(OnClickClose);
         ButtonWarp.Get(maskBg_tr).SetClickFunc(OnClickClose);
-        Lobby.AskForSpinData();
-        if (Lobby._curLuckSpinData is null)
+        if (Lobby._curLuckSpinData?.spinData is null)
         {
             Lobby.SendNetMsg(eMsgId.CMD_C2S_ROLE_LUCKY_SPIN_DATA, new gin.common.EmptyMessage());
         }
@@ -116,10 +115,8 @@ public sealed class allActive_view : UIBase
                     Show(row, go: !finished, done: finished, schedule: $"{Count(gained)}/{Count(rungs.Count)}");
                     break;
                 case nameof(dial_view):
-                    // Shown, unlike the other rules, since no other screen leads to the wheel; done once the server has paid today's prize.
-                    var paid = Lobby.spinFinish || (annex.reward & (int)AnnexRewardType.SpinFinished) != 0;
-                    Show(row, go: !paid, done: paid, schedule: null);
-                    row.Active = Lobby.IsOpenSpinActivity();
+                    // The task wheel is listed but never shown here, whatever the table says; scripts open it by name.
+                    row.Active = false;
                     break;
                 case nameof(luckSpin_view):
                     row.Require("schedule").Active = false;
@@ -165,6 +162,8 @@ public sealed class allActive_view : UIBase
                 OpenSignIn();
                 break;
             case nameof(luckSpin_view) when Lobby._curLuckSpinData?.spinData is null:
+                // The server holds no draw: today's spin is spent.
+                TipsMessage.OpenKey("LUCKY_SPIN_USED");
                 return;
             default:
                 ComingSoon.TryOpen(target);

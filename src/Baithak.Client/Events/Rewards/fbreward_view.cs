@@ -41,7 +41,8 @@ public sealed class fbreward_view : UIBase
         var amount = NumberShow.GetShowNumber(singleValue.GetInt("LINK_FACEBOOK_REWARD"));
         content_txt.Text = Localization.Format("LINK_FACEBOOK_REWARD", amount);
         ButtonWarp.Get(btn_send_tr).SetClickFunc(OnClickSend);
-        ButtonWarp.Get(mask_tr).SetClickFunc(OnClickClose);
+        // The close has its own sound; the background adds none of a button's.
+        ButtonWarp.Get(mask_tr, SoundId.None).SetClickFunc(OnClickClose);
     }
 
     private void OnClickSend()

@@ -24,6 +24,7 @@ public sealed class sevenDayDaily_view : UIBase
     [Bind] public Label adsTitle_txt = null!;
     [Bind] public Label adsContent_txt = null!;
     [Bind("ViewNode_tr/bonusDetailNode/btnCollect_tr")] public Node btnCollect_tr = null!;
+    [Bind("ViewNode_tr/btnClose_tr")] public Node btnClose_tr = null!;
 
     public override ViewType GetViewType() => ViewType.Pop;
 
@@ -35,6 +36,7 @@ public sealed class sevenDayDaily_view : UIBase
         NetMgr.Instance.RegistHandle(eMsgId.CMD_S2C_ROLE_RET_SIGN_IN, ResponseGetRewards, singleRegist: true);
         ButtonWarp.Get(btnCollect_tr).SetClickFunc(OnClickReward);
         ButtonWarp.Get(mask_tr).SetClickFunc(OnClosePage);
+        ButtonWarp.Get(btnClose_tr).SetClickFunc(OnClosePage);
     }
 
     public override void OnShow(object?[] args)

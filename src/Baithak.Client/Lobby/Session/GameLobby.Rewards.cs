@@ -45,6 +45,8 @@ public sealed partial class GameLobby
             return;
         }
 
+        // The draw is spent: the hub asks for the next one rather than turn the wheel again on it.
+        Instance._curLuckSpinData = null;
         var (type, key) = spin.rewardType == 0
             ? (award_view.eRewardType.Gold, "WATCH_tips_1")
             : (award_view.eRewardType.Gem, "WATCH_tips_2");

@@ -6,7 +6,8 @@ namespace poke;
 /// <summary>
 /// The banner of an incoming friend request. It stays over every screen until the player has answered. Over the lobby it rests clear
 /// of the corners' buttons, which in a squarer window reach down into its room; over any other screen, a table among them, it keeps
-/// to the top edge, and it moves between the two as the screens change beneath it.
+/// to the top edge, and it moves between the two as the screens change beneath it. While it waits it stays the frontmost part of the
+/// top layer, above the boxes that the tables and stores open there.
 /// </summary>
 public sealed class friendAddTips : Component
 {
@@ -47,6 +48,11 @@ public sealed class friendAddTips : Component
 
     protected override void OnLateUpdate()
     {
+        if (mCurInfo is not null && Node.Parent is { Parent.Children: [.., var front] } root && front != root)
+        {
+            root.MakeLastSibling();
+        }
+
         if (mCurInfo is not null && Rest() is var rest && rest != _rest)
         {
             _rest = rest;

@@ -191,6 +191,9 @@ public sealed partial class friends_view
         noFriends_tr.Active = friendsItemList.Count == 0;
     }
 
+    private void UpdateDataWhenFriendOnlineAndOutLine(RetFriendOnLine presence) =>
+        friendsItemList.Find(row => row.roleId == presence.role)?.UpdateOnlineAndOutline(presence.success);
+
     private void UpdateDataWhenAddFriend(FriendList friend)
     {
         friendsItemList.Add(friendItem.Create(friend, friendsItemList.Count, friendsContent_tr));

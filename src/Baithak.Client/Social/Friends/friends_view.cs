@@ -82,10 +82,10 @@ public sealed partial class friends_view : UIBase, IMsg
     public override void OnCreate()
     {
         base.OnCreate();
-        ButtonWarp.Get(tabTop25_tr).SetClickFunc(() => OnClickTab(eTabEnum.eTop25));
-        ButtonWarp.Get(tabFriends_tr).SetClickFunc(() => OnClickTab(eTabEnum.eMyFriends));
-        ButtonWarp.Get(tabBestOfDay_tr).SetClickFunc(() => OnClickTab(eTabEnum.eBestOfDay));
-        ButtonWarp.Get(tabBlackList_tr).SetClickFunc(() => OnClickTab(eTabEnum.eBlackList));
+        ButtonWarp.Get(tabTop25_tr).SetClickFunc(OnClickTabTop25);
+        ButtonWarp.Get(tabFriends_tr).SetClickFunc(OnClickTabFriends);
+        ButtonWarp.Get(tabBestOfDay_tr).SetClickFunc(OnClickBestofDay);
+        ButtonWarp.Get(tabBlackList_tr).SetClickFunc(OnClickTabBlackList);
         ButtonWarp.Get(btnClose_tr, SoundId.None).SetClickFunc(OnClickClose);
         ButtonWarp.Get(mask_tr, SoundId.None).SetClickFunc(OnClickClose);
         ButtonWarp.Get(btnInvite_tr).SetClickFunc(OnClickInvite);
@@ -130,7 +130,7 @@ public sealed partial class friends_view : UIBase, IMsg
                 RefBlackListAdd(result);
                 break;
             case (eMsg.eRefreshOnlineAndOutLine, RetFriendOnLine presence):
-                friendsItemList.Find(row => row.roleId == presence.role)?.UpdateOnlineAndOutline(presence.success);
+                UpdateDataWhenFriendOnlineAndOutLine(presence);
                 break;
         }
 
@@ -151,6 +151,14 @@ public sealed partial class friends_view : UIBase, IMsg
 
         _curTab = tab;
     }
+
+    public void OnClickTabTop25() => OnClickTab(eTabEnum.eTop25);
+
+    public void OnClickTabFriends() => OnClickTab(eTabEnum.eMyFriends);
+
+    public void OnClickBestofDay() => OnClickTab(eTabEnum.eBestOfDay);
+
+    public void OnClickTabBlackList() => OnClickTab(eTabEnum.eBlackList);
 
     public void OnClickTab(eTabEnum tab)
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using gin.role;
 
 namespace poke;
@@ -21,7 +20,8 @@ public sealed class collectGoldsItem : Component
     [Bind("gained_tr/gainedTitle_txt")] public Label gainedTitle_txt = null!;
     [Bind("*/btnDetail_tr")] public Node btnDetail_tr = null!;
 
-    private Routine? _removal;
+    /// <summary>Runs whether or not the row is on show: a row whose screen hides meanwhile, or that was never shown, still goes.</summary>
+    private Tween? _removal;
 
     public CollcetMsg mCurItemData { get; private set; } = null!;
 
@@ -89,14 +89,17 @@ public sealed class collectGoldsItem : Component
     {
         notGained_tr.Active = false;
         gained_tr.Active = true;
-        Node.Active = true;
         gainedTitle_txt.Text = Localization.GetStr("EMAIL_collect_1");
-        _removal = StartRoutine(RemoveLater());
+        _removal = Tween.After(RemovalDelay, () =>
+        {
+            mailView.UpdateNoItemWhenAni();
+            Node.Destroy();
+        }).OwnedBy(this);
     }
 
     public void ReleaseData()
     {
-        _removal?.Stop();
+        _removal?.Kill();
         Node.Destroy();
     }
 
@@ -109,13 +112,6 @@ public sealed class collectGoldsItem : Component
         Localization.GetStr("REAL_SHOW_MESSAGE_4"),
         () => { },
         Localization.GetStr("REAL_SHOW_MESSAGE_5"));
-
-    private IEnumerator RemoveLater()
-    {
-        yield return Wait.Seconds(RemovalDelay);
-        mailView.UpdateNoItemWhenAni();
-        Node.Destroy();
-    }
 
     private void ShowIcon(eMailAnnexEnum type, string[] fields, string? banner)
     {

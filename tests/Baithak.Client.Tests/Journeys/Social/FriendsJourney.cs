@@ -33,6 +33,19 @@ public sealed class FriendsJourney : IDisposable
         Assert.Equal("01:01:00", _game.Text("countdown_txt"));
     }
 
+    /// <summary>The back key closes the friends screen as any screen, with the menu on a player that was open over its list.</summary>
+    [Fact]
+    public void TheBackKeyClosesTheFriendsScreenAndItsMenuOnAPlayer()
+    {
+        _game.Click("btnFriends_tr");
+        _game.Until(() => Rows("top25Content_tr").Count > 0);
+        _game.Click(Head(Rows("top25Content_tr")[0]));
+        _game.Find("sendMsg_Btn");
+        _game.Back();
+        _game.UntilGone(nameof(friends_view));
+        Assert.False(_game.IsShown("sendMsg_Btn"));
+    }
+
     [Fact]
     public void AGuestCannotGiveChipsAndAnUnblockedPlayerLeavesAnEmptyList()
     {
@@ -91,6 +104,30 @@ public sealed class FriendsJourney : IDisposable
         _game.Until(() => Rows("friendsContent_tr").Exists(row => row.Get<friendItem>()?.roleId == asker));
     }
 
+    /// <summary>
+    /// A request's banner is drawn over every screen, the boxes of the top layer too: the quick store, opened before the request came
+    /// and after an earlier banner had gone, neither dims it nor takes its taps.
+    /// </summary>
+    [Fact]
+    public void AFriendRequestIsDrawnOverTheQuickStore()
+    {
+        var head = new PlayerHeadInfo { name = "Meenakshi Iyer", icon = 3, avator = "" };
+        _game.SkipHints();
+        _game.Server.Push(eMsgId.CMD_S2C_ROLE_RET_RSP_FRIEND_REQUEST_STATUS, new PushAddFriendQuery { role = "10000002", headInfo = head });
+        _game.Click("addFriendPopNode/btnNo");
+        _game.UntilGone("addFriendPopNode");
+
+        innerStore_view.Instance.Open(innerStore_view.InnerShopType.Diamond);
+        _game.Find("buygem_tr");
+        _game.Server.Push(eMsgId.CMD_S2C_ROLE_RET_RSP_FRIEND_REQUEST_STATUS, new PushAddFriendQuery { role = "10000003", headInfo = head });
+        var accept = _game.Find("addFriendPopNode/btnYes");
+        var point = _game.PointOn(accept);
+        using var shown = _game.World.Renderer.Capture();
+        using var alone = _game.World.Renderer.Capture(include: graphic => graphic.Node.IsWithin(accept));
+        var (x, y) = ((int)point.X, shown.GetImage(1)!.Height - 1 - (int)point.Y);
+        Assert.Equal(alone.PixelAt(x, y), shown.PixelAt(x, y));
+    }
+
     [Fact]
     public void ABlockTheProfileTellsTwiceGivesOneRowAndAStrangerShowsByTheirId()
     {
@@ -122,6 +159,25 @@ public sealed class FriendsJourney : IDisposable
         _game.Click(Head(Rows("friendsContent_tr")[0]));
         _game.Find(nameof(roleinfo_view_v2));
         Assert.Equal(2, _game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_GET_ROLE_INFO).Count);
+    }
+
+    /// <summary>
+    /// A gift's result for a player who has no row changes nothing on show and is noted; the back key closes the screen at once, as it
+    /// closes any screen, where the close button slides it away.
+    /// </summary>
+    [Fact]
+    public void AGiftWithoutARowIsNotedAndTheBackKeyClosesAtOnce()
+    {
+        _game.Click("btnFriends_tr");
+        _game.Click("tabFriends_tr");
+        _game.Run(0.6f);
+        var gift = new RetFriendGift { success = 0, frole = "12345678" };
+        _game.Server.Push(eMsgId.CMD_S2C_ROLE_RET_FRIEND_GIFT, gift, roleId: _game.RoleId);
+        const string Noted = "The gift to 12345678 has no row to show it.";
+        _game.Until(() => _game.Logged.Any(entry => entry.Message == Noted), what: "the gift to be noted");
+
+        _game.Back();
+        Assert.False(_game.IsShown(nameof(friends_view)));
     }
 
     private static Node Head(Node row) => row.Subtree().First(node => node.Name == "head_img");

@@ -54,6 +54,33 @@ public sealed class MailJourney : IDisposable
         Assert.False(IsGrey("btnCollectAll_tr"));
     }
 
+    /// <summary>
+    /// A collected mail shows as collected for a moment and then goes, even when its screen is hidden meanwhile; a mail of a type that
+    /// this client does not know stays out of sight while it goes.
+    /// </summary>
+    [Fact]
+    public void CollectedMailGoesAfterAMomentWhetherOrNotItIsOnShow()
+    {
+        Deliver(Reward);
+        Deliver("14#*#*of a later kind");
+        _game.Click("btnMail_tr");
+        _game.UntilText("Festival bonus");
+        _game.Click(Row("Festival bonus").Require("notGained_tr/btnCollect_tr"));
+        _game.Until(() => Collected() == 1);
+        UIManager.Instance.HideView(nameof(mail_view));
+        _game.Run(2);
+        UIManager.Instance.OpenView(nameof(mail_view));
+        _game.UntilText("Welcome to Baithak");
+        Assert.Equal(0, Collected());
+
+        _game.Click("btnCollectAll_tr");
+        _game.Until(() => GameLobby.Instance.collectCoinsList.Count == 0);
+        Assert.Equal(1, Collected());
+        _game.Until(() => Collected() == 0, within: 3);
+
+        int Collected() => _game.FindAll("mailContent_tr/collectGoldsItem/gained_tr").Count;
+    }
+
     [Fact]
     public void ALetterShowsItsTrueSenderWhateverItsTextHolds()
     {
