@@ -53,10 +53,7 @@ quietly() {
 build() { quietly build "$@"; }
 
 # publish PROJECT: makes artifacts/publish/NAME/Release, compiled ahead of time so that no first use of a screen waits for the JIT.
-# The program carries its own runtime, compiled with it into one image: generic code that the game makes of the runtime's classes
-# over its own types is compiled there too, where each assembly compiled alone leaves it to the JIT. That takes the runtime and a
-# compiler from NuGet; without them the program is the same, only slower to start.
+# That takes a compiler from NuGet; without it the program is the same, only slower to start.
 publish() {
-    quietly publish "$1" -p:PublishReadyToRun=true -p:SelfContained=true -p:PublishReadyToRunComposite=true 2>/dev/null ||
-        quietly publish "$1"
+    quietly publish "$1" -p:PublishReadyToRun=true 2>/dev/null || quietly publish "$1"
 }
