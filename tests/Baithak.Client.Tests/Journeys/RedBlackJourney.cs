@@ -76,6 +76,12 @@ public sealed class RedBlackJourney : IDisposable
         _game.UntilText("You have backed the other colour this round.");
         Assert.Equal(3, Bets().Count);
 
+        // While bets are taken the clock stands below the bar, and a refusal leaves it in view.
+        _game.Run(0.6f);
+        var clock = RedBlackFightDataUtil.mData!.mView!.Time_tr.ScreenBounds();
+        Assert.True(clock.Height > 0, "The clock is not shown while bets are taken.");
+        Assert.False(_game.Find("tips_msg/transNode/plate").ScreenBounds().Overlaps(clock), "The toast covers the clock.");
+
         _game.Until(() => _game.IsShown($"{Screen}/redResult_tr/result_txt"), within: 40);
         var settle = RedBlackFightDataUtil.mData!.mSettle!;
         _game.Until(() => RedBlackFightDataUtil.mData?.mSettle is null, within: 30);
@@ -96,6 +102,27 @@ public sealed class RedBlackJourney : IDisposable
         _game.Until(() => ShownBalance() == _game.ServerBalance(Currency.Gems) / 1000m);
         Assert.Equal(settle.goldChange[6], _game.ServerBalance(Currency.Gems) - gems + 30_000);
         Assert.Equal(roundsToday + 1, GameLobby.Instance.Annex.todayBoard);
+    }
+
+    /// <summary>A tap late in the opening says that bets are not open yet; the word goes once they are.</summary>
+    [Fact]
+    public void TheWordThatBetsAreNotOpenYetGoesWhenTheyOpen()
+    {
+        const string Soon = "Bets open as soon as the cards are dealt.";
+        SitDown();
+        _game.Server.Push(CMD_S2C_GAME_BLACKRED_SHOW, ShowLike(RedBlackFightData.mShowData!, blueWinRate: 60), Channel.Game);
+        _game.Until(() => _game.Text("blueRate_txt") == "60%");
+        _game.Run(2);
+        Assert.False(BettingOpen(), "The opening is over sooner than the test expects.");
+        _game.Click("goldLevel2_tr");
+        _game.UntilText(Soon);
+
+        UntilBetting();
+        _game.Run(0.3f);
+        Assert.False(_game.Shows(Soon), "The toast still says that bets are not open.");
+        _game.Click("goldLevel2_tr");
+        _game.Click("redArea_tr");
+        _game.Until(() => _game.Text("selfRedCoin_txt") == "10.00");
     }
 
     [Fact]

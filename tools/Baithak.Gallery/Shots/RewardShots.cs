@@ -95,9 +95,9 @@ internal sealed class WheelShot : GameShot
             realm.Feature<TaskWheelFeature>().NextResult = [5, 17, 1, 13];
             player.PushRecord();
         });
-        game.Click("activities");
-        game.Scroll("rankScroll_tr", 20);
-        game.Click("item_8/btnGO");
+        GameLobby.Instance.AskForSpinData();
+        game.Run(1);
+        UIManager.Instance.OpenView(nameof(dial_view));
         Strip("rewards_task_wheel_stage", 0.25f, 0.75f, 1.25f, 1.75f, 2.25f, 2.75f);
         var ring = game.Find("dial_view/outCircle_tr");
         game.Run(1);

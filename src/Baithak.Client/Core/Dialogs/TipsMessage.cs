@@ -19,6 +19,24 @@ public sealed class TipsMessage : Singleton<TipsMessage>
 
     public void ClearTips() => contentItemQueue.Clear();
 
+    /// <summary>Takes back a toast that no longer holds: it leaves the queue, and slides out at once if it is showing.</summary>
+    public static void Withdraw(string content)
+    {
+        if (Existing is not { } tips || !tips.IsHas(content))
+        {
+            return;
+        }
+
+        // The panel shares the queue, so it is emptied and filled again in place.
+        var kept = tips.contentItemQueue.Where(item => item.content != content).ToList();
+        tips.contentItemQueue.Clear();
+        kept.ForEach(tips.contentItemQueue.Enqueue);
+        if (tips.tipsMsg.IsAlive())
+        {
+            tips.tipsMsg.Withdraw(content);
+        }
+    }
+
     public Node CreateTipsMessage() => UIManager.Instantiate("tipsMessage");
 
     /// <summary>Queues the text of a key, in the current language.</summary>

@@ -40,6 +40,15 @@ public sealed class tips_msg : Component
         curItem?.End();
     }
 
+    /// <summary>Slides the toast out now if it is the one showing.</summary>
+    public void Withdraw(string content)
+    {
+        if (_shown?.content == content && curItem is { IsDone: false })
+        {
+            OnClickClose();
+        }
+    }
+
     protected override void OnUpdate()
     {
         if (Node.Rect.Size != _fittedTo)

@@ -48,7 +48,8 @@ public sealed class top_view : UIBase
         var depth = 0f;
         foreach (var banner in _banners)
         {
-            if (banner.ActiveInHierarchy)
+            // One scaled down to nothing is not there to be seen.
+            if (banner.ActiveInHierarchy && banner.ScreenBounds() is { Height: > 0 })
             {
                 depth = Math.Max(depth, view.Top - banner.ScreenBounds().Bottom);
             }

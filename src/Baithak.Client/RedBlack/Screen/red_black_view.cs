@@ -86,8 +86,12 @@ public sealed class red_black_view : UIBase
         Array.ForEach(cards, card => card.Active = false);
         InitGoldInfo();
 
-        // Toasts come down from the top centre, where the win-rate bar is: they stop below it.
-        (UIManager.Instance.GetTopView() as top_view)?.KeepToastsBelow(bluePro_img.Parent!);
+        // Toasts come down from the top centre, where the win-rate bar is and, while bets are taken, the clock: they stop below both.
+        if (UIManager.Instance.GetTopView() is top_view top)
+        {
+            top.KeepToastsBelow(bluePro_img.Parent!);
+            top.KeepToastsBelow(Time_tr);
+        }
         RedBlackFightDataUtil.mData?.mView = this;
         MsgMgr.Instance.SendMsg(eMsg.eGameViewCreate);
     }

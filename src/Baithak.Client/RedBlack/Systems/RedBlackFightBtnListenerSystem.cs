@@ -10,8 +10,10 @@ namespace poke;
 /// </summary>
 public sealed class RedBlackFightBtnListenerSystem : SystemBase
 {
-    /// <summary>About as long as the opening lasts: the word that bets are not open yet goes when they are.</summary>
+    /// <summary>At most as long as the opening lasts; the word that bets are not open yet is taken back when they open.</summary>
     private const float OpeningSeconds = 2;
+
+    private const string SoonKey = "RB_BETS_OPEN_SOON";
 
     private static readonly eMsg[] Ids = [eMsg.eGameViewCreate, eMsg.eRBBeginAniDown, eMsg.eRBSettlement];
 
@@ -28,6 +30,7 @@ public sealed class RedBlackFightBtnListenerSystem : SystemBase
                 break;
             case eMsg.eRBBeginAniDown:
                 Bind(Betting.Open);
+                TipsMessage.Withdraw(Localization.GetStr(SoonKey));
                 break;
             case eMsg.eRBSettlement:
                 Bind(Betting.Closed);
@@ -97,7 +100,7 @@ public sealed class RedBlackFightBtnListenerSystem : SystemBase
     }
 
     /// <summary>The table takes bets once the cards are dealt: a tap before then changes nothing, and says so.</summary>
-    private static void NotYet() => TipsMessage.Open(Localization.GetStr("RB_BETS_OPEN_SOON"), OpeningSeconds);
+    private static void NotYet() => TipsMessage.Open(Localization.GetStr(SoonKey), OpeningSeconds);
 
     private static void Ignore()
     {
