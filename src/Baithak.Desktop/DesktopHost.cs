@@ -6,12 +6,14 @@ namespace Baithak.Desktop;
 internal static class DesktopHost
 {
     /// <summary>Makes the <see cref="Host"/> and the <see cref="AssetStore"/>, and makes them current.</summary>
+    /// <param name="meanwhile">
+    /// Sets workers going on the content before the display is connected, which keeps this thread for some tens of milliseconds.
+    /// </param>
     /// <exception cref="StartupException">There is no display, no content or no usable data folder.</exception>
-    public static Host Open(string dataFolder, AppSettings settings)
+    public static Host Open(string dataFolder, AppSettings settings, Action? meanwhile = null)
     {
         Log.Written += PrintErrors;
         _ = Task.Run(Fonts.Preload);
-        GameWindow.ConnectToDisplay();
         try
         {
             Host.Current = new Host(dataFolder, Log.Warning) { Device = new DesktopDevice(), Settings = settings };
@@ -31,6 +33,8 @@ internal static class DesktopHost
             throw new StartupException(error.Message);
         }
 
+        meanwhile?.Invoke();
+        GameWindow.ConnectToDisplay();
         return Host.Current;
     }
 

@@ -54,8 +54,8 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
     }
 
     protected override void OnStart() => _moves = InTurn(
-        () => Until(() => PointOn(Visit.GuestButton) is not null, "the login screen"),
         SayReadyOnceShown,
+        () => Until(() => PointOn(Visit.GuestButton) is not null, "the login screen"),
         AsAPlayerWhoHasAnsweredTheOffers,
         () => errand switch
         {
@@ -79,7 +79,10 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
         }
     }
 
-    /// <summary>The start ends when the login's first frame is on the screen, after the frame in which its button is found.</summary>
+    /// <summary>
+    /// The start ends when the login's first frame is on the screen: the first frame shown without the loading screen, which the login
+    /// takes down as it is made. Its button is found by the pointer only in the next frame, from what this one drew.
+    /// </summary>
     private static Moves SayReadyOnceShown()
     {
         DesktopGame.FrameShown += SayReady;
@@ -87,6 +90,11 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
 
         static void SayReady()
         {
+            if (ClientApp.IsLoading)
+            {
+                return;
+            }
+
             DesktopGame.FrameShown -= SayReady;
             JitLog.On = false;
             Say(Ready, 0);

@@ -39,8 +39,10 @@ public sealed partial class UIManager : Singleton<UIManager>
     public static bool HasView(string uiName) => ViewClass(uiName) is not null;
 
     /// <summary>A new copy of the template "prefab/ui/" + <paramref name="uiName"/>.</summary>
-    public static Node Instantiate(string uiName, Node? parent = null) =>
-        AssetManager.Instantiate($"Assets/client_res/prefab/ui/{uiName}.prefab", parent);
+    public static Node Instantiate(string uiName, Node? parent = null) => AssetManager.Instantiate(TemplatePath(uiName), parent);
+
+    /// <summary>The path of a screen's template.</summary>
+    public static string TemplatePath(string uiName) => $"Assets/client_res/prefab/ui/{uiName}.prefab";
 
     public override void Init()
     {

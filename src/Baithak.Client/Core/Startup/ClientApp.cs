@@ -5,6 +5,10 @@ namespace poke;
 /// <summary>The client's one entry, called by the window and by the test rig alike.</summary>
 public static class ClientApp
 {
+    private static readonly TimeSpan LoadingScreenPatience = TimeSpan.FromSeconds(5);
+
+    private static Task? _loadingScreen;
+
     /// <summary>
     /// Compiles every template ahead of its first use, and then the generic code that a first table's entry would compile in its
     /// frame. Meant for a worker thread, and may come before there is a world.
@@ -16,6 +20,11 @@ public static class ClientApp
         AssetStore.Current.PrepareTemplates("prefab");
         TableInstantiations.Prepare();
     }
+
+    /// <summary>Compiles the loading screen's template on a worker, where <see cref="Start"/> takes it over.</summary>
+    /// <remarks>It is the first template, and so also looks up the components' classes, some 40 ms before the first frame.</remarks>
+    public static void PrepareLoadingScreen() =>
+        _loadingScreen ??= Task.Run(() => AssetStore.Current.Load<Template>(UIManager.TemplatePath(nameof(loading_view))));
 
     /// <summary>Sets the scripts up on a worker when they come from the content folder, not from bundles yet to be placed.</summary>
     public static void PrepareScripts()
@@ -36,6 +45,13 @@ public static class ClientApp
     /// </param>
     public static void Start(Task ready)
     {
+        // A fault is met again, and told, as the template is loaded here; so is a template that the worker has not finished in time.
+        if (Interlocked.Exchange(ref _loadingScreen, null) is { } prepared)
+        {
+            _ = ((IAsyncResult)prepared).AsyncWaitHandle.WaitOne(LoadingScreenPatience);
+            _ = prepared.Exception;
+        }
+
         UIManager.Instantiate(nameof(loading_view)).Add<loading_view>();
         UIManager.Instantiate(nameof(globalTipsNode)).Add<globalTipsNode>();
         var launcher = new Node(nameof(GameLaunch)) { KeptAcrossScenes = true };

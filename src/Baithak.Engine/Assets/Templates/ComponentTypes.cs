@@ -1,10 +1,23 @@
 using System.Reflection;
+using System.Reflection.Metadata;
 
 namespace Baithak.Engine.Assets;
 
 /// <summary>The component classes of the engine and of every loaded assembly that uses it, by their simple names.</summary>
+/// <remarks>
+/// The names come from the assemblies' metadata, and a class is loaded only once a template names it. Loading every class of the
+/// client to look at it took some 55 ms of the loading screen's template, the first, on the way to the first frame.
+/// </remarks>
 internal static class ComponentTypes
 {
+    private const string KeyedLabelName = nameof(IKeyedLabel);
+
+    /// <summary>The classes that may be components, in the order of their assemblies, by simple name.</summary>
+    private static readonly Dictionary<string, List<(Assembly Assembly, string FullName)>> Candidates = [];
+
+    /// <summary>The classes that name <see cref="IKeyedLabel"/> among their interfaces.</summary>
+    private static readonly List<(Assembly Assembly, string FullName)> KeyedLabels = [];
+
     private static readonly Dictionary<string, Type> ByName = [];
     private static readonly HashSet<Assembly> Scanned = [];
     private static Type? _keyedLabel;
@@ -19,6 +32,8 @@ internal static class ComponentTypes
                 if (_keyedLabel is null)
                 {
                     Scan();
+                    _keyedLabel = KeyedLabels.Select(Load).FirstOrDefault(type =>
+                        IsComponent(type) && type!.BaseType == typeof(Label) && type.IsAssignableTo(typeof(IKeyedLabel)));
                 }
 
                 return _keyedLabel;
@@ -30,15 +45,28 @@ internal static class ComponentTypes
     {
         lock (ByName)
         {
-            if (!ByName.ContainsKey(name))
+            if (ByName.TryGetValue(name, out var known))
             {
-                Scan();
+                return known;
             }
 
-            return ByName.GetValueOrDefault(name);
+            Scan();
+            var found = Candidates.GetValueOrDefault(name)?.Select(Load).FirstOrDefault(IsComponent);
+            if (found is not null)
+            {
+                ByName[name] = found;
+            }
+
+            return found;
         }
     }
 
+    private static bool IsComponent(Type? type) =>
+        type is { IsAbstract: false, ContainsGenericParameters: false } && type.IsSubclassOf(typeof(Component));
+
+    private static Type? Load((Assembly Assembly, string FullName) candidate) => candidate.Assembly.GetType(candidate.FullName);
+
+    /// <summary>Notes the classes of the assemblies loaded since the last look.</summary>
     private static void Scan()
     {
         var engine = typeof(Component).Assembly;
@@ -46,16 +74,73 @@ internal static class ComponentTypes
         var users = AppDomain.CurrentDomain.GetAssemblies().Prepend(engine)
             .Where(Scanned.Add)
             .Where(assembly => assembly == engine || assembly.GetReferencedAssemblies().Any(name => name.Name == engineName));
-        foreach (var type in users.SelectMany(assembly => assembly.GetTypes()))
+        foreach (var assembly in users)
         {
-            if (type is { IsAbstract: false, ContainsGenericParameters: false } && type.IsSubclassOf(typeof(Component)))
+            if (MetadataOf(assembly) is { } metadata)
             {
-                ByName.TryAdd(type.Name, type);
-                if (type.BaseType == typeof(Label) && type.IsAssignableTo(typeof(IKeyedLabel)))
+                Note(assembly, metadata);
+            }
+            else
+            {
+                // An assembly made in memory has no metadata to read.
+                foreach (var type in assembly.GetTypes())
                 {
-                    _keyedLabel ??= type;
+                    Candidate(type.Name).Add((assembly, type.FullName!));
+                    if (type.GetInterfaces().Contains(typeof(IKeyedLabel)))
+                    {
+                        KeyedLabels.Add((assembly, type.FullName!));
+                    }
                 }
             }
         }
     }
+
+    private static void Note(Assembly assembly, MetadataReader metadata)
+    {
+        foreach (var handle in metadata.TypeDefinitions)
+        {
+            var definition = metadata.GetTypeDefinition(handle);
+            var attributes = definition.Attributes;
+            if ((attributes & TypeAttributes.Abstract) != 0 || (attributes & TypeAttributes.Interface) != 0
+                || definition.GetGenericParameters().Count > 0)
+            {
+                continue;
+            }
+
+            var fullName = FullName(metadata, definition);
+            Candidate(metadata.GetString(definition.Name)).Add((assembly, fullName));
+            if (definition.GetInterfaceImplementations().Any(implementation =>
+                    NameOf(metadata, metadata.GetInterfaceImplementation(implementation).Interface) == KeyedLabelName))
+            {
+                KeyedLabels.Add((assembly, fullName));
+            }
+        }
+    }
+
+    private static List<(Assembly, string)> Candidate(string name) =>
+        Candidates.TryGetValue(name, out var known) ? known : Candidates[name] = [];
+
+    /// <summary>The name that <see cref="Assembly.GetType(string)"/> takes: a nested class's follows its outer one's after a '+'.</summary>
+    private static string FullName(MetadataReader metadata, TypeDefinition definition)
+    {
+        var name = metadata.GetString(definition.Name);
+        var outer = definition.GetDeclaringType();
+        if (!outer.IsNil)
+        {
+            return $"{FullName(metadata, metadata.GetTypeDefinition(outer))}+{name}";
+        }
+
+        var space = metadata.GetString(definition.Namespace);
+        return space.Length == 0 ? name : $"{space}.{name}";
+    }
+
+    private static string? NameOf(MetadataReader metadata, EntityHandle type) => type.Kind switch
+    {
+        HandleKind.TypeReference => metadata.GetString(metadata.GetTypeReference((TypeReferenceHandle)type).Name),
+        HandleKind.TypeDefinition => metadata.GetString(metadata.GetTypeDefinition((TypeDefinitionHandle)type).Name),
+        _ => null,
+    };
+
+    private static unsafe MetadataReader? MetadataOf(Assembly assembly) =>
+        !assembly.IsDynamic && assembly.TryGetRawMetadata(out var blob, out var length) ? new MetadataReader(blob, length) : null;
 }
