@@ -7,11 +7,17 @@ public sealed partial class GameLobby
 {
     private static readonly DateTime ServerEpoch = new(1970, 1, 1, 8, 0, 0);
 
-    private int serverTime;
-    private int syncTime;
+    private double serverTime;
+    private double syncTime;
 
-    /// <summary>The server's clock, in seconds since 1970. It runs on by itself between the server's reports.</summary>
-    public int ServerTime => serverTime + (int)(Time.Real - syncTime);
+    /// <summary>The server's clock, in whole seconds since 1970. It runs on by itself between the server's reports.</summary>
+    public int ServerTime => (int)Math.Floor(ServerNow);
+
+    /// <summary>
+    /// The server's clock to the millisecond, so that a count down to one of its moments is not a second or two behind: both the
+    /// report's fraction of a second and the device's at the report are kept.
+    /// </summary>
+    public double ServerNow => serverTime + (Time.Real - syncTime);
 
     /// <summary>The device's clock in milliseconds since 1970, as text.</summary>
     public static string GetTimeSpan() =>
@@ -24,10 +30,10 @@ public sealed partial class GameLobby
     {
         var environment = message.Decode<GameEnv>();
         LogRecord("", environment);
-        SyncClock(environment.serveTime / TimeSpan.MillisecondsPerSecond);
+        SyncClock(environment.serveTime / (double)TimeSpan.MillisecondsPerSecond);
     }
 
-    private void SyncClock(long seconds) => (serverTime, syncTime) = ((int)seconds, (int)Time.Real);
+    private void SyncClock(double seconds) => (serverTime, syncTime) = (seconds, Time.Real);
 
     /// <summary>The lobby's messages that this part handles.</summary>
     private (eMsgId Id, Action<S2CMsgData> Handler)[] ClockHandlers() =>

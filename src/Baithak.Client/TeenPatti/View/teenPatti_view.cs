@@ -152,7 +152,7 @@ public sealed partial class teenPatti_view : UIBase, IMsg
                 return;
             }
 
-            var left = GinEntryUtil.matchEndTime - GameLobby.Instance.ServerTime;
+            var left = (long)Math.Floor(GinEntryUtil.matchEndTime - GameLobby.Instance.ServerNow);
             if (left >= 0)
             {
                 willBeginLabel_txt.Text = prefix + left.ToString(CultureInfo.InvariantCulture);

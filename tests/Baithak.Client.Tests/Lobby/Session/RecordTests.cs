@@ -36,6 +36,21 @@ public sealed class RecordTests : LobbyTest
         Assert.Equal(0, Lobby.PrivateRoomTime);
     }
 
+    [Fact]
+    public void TheServersClockKeepsItsFractionsOfASecond()
+    {
+        // A report late in a server's second, taken early in one of the device's: half a second on, the server's next second has come.
+        World.Run(3);
+        Push(eMsgId.CMD_S2C_GAME_ENV, new GameEnv { serveTime = 1_700_000_000_700 });
+        World.Run(0.5f);
+        Assert.Equal(1_700_000_001, Lobby.ServerTime);
+        Assert.InRange(Lobby.ServerNow, 1_700_000_001.1, 1_700_000_001.3);
+        World.Run(0.6f);
+        Assert.Equal(1_700_000_001, Lobby.ServerTime);
+        World.Run(0.3f);
+        Assert.Equal(1_700_000_002, Lobby.ServerTime);
+    }
+
     [Theory]
     [InlineData("abcdefghijkl", true, "abcdefghij...")]
     [InlineData("abcdef\nghijk", true, "abcdefghijk")]

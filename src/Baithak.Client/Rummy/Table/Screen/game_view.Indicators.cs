@@ -63,7 +63,7 @@ public sealed partial class game_view
 
         void CountDown()
         {
-            if (GinEntryUtil.matchEndTime - GameLobby.Instance.ServerTime is >= 0 and var left)
+            if ((long)Math.Floor(GinEntryUtil.matchEndTime - GameLobby.Instance.ServerNow) is >= 0 and var left)
             {
                 WaitRival_txt.Text = $"{line} {left.ToString(CultureInfo.InvariantCulture)}";
             }
