@@ -59,10 +59,15 @@ public sealed class FloodTests(ITestOutputHelper output) : RummyTest
         // In a fair queue each flooding connection has at most a turn ahead of any request of the player's. The wait is counted in
         // the requests handled meanwhile rather than in milliseconds, which a machine that the flood and other tests keep busy
         // stretches without limit: on one, an answer took four seconds from a queue as fair as ever.
-        var mostAhead = Server.Requests.All.Where(request => request.RoleId == me.RoleId).Max(request => request.Ahead);
+        var handled = Server.Requests.All;
+        var mostAhead = handled.Where(request => request.RoleId == me.RoleId).Max(request => request.Ahead);
         var fair = (connections * SocketHub.FramesPerTurn) + Spare;
         Assert.True(mostAhead <= fair, $"{mostAhead} requests were handled ahead of one of the player's, where a fair queue has {fair}.");
-        Assert.True(during > 1000, "The flood had stopped before the round began.");
+
+        // The flood ran through the round: the queue handled more of its requests than of the player's. A round that a quiet machine
+        // plays in a tenth of a second leaves a single flooding connection only a few hundred turns.
+        var mine = handled.Skip(before).Take(during).Count(request => request.RoleId == me.RoleId);
+        Assert.True(during - mine > mine, $"The flood had stopped before the round began: {during - mine} requests, {mine} of mine.");
         output.WriteLine(
             $"{connections} flooding: {flood.Frames} frames sent, {during} requests handled during {Rounds} round(s), which took "
             + $"{played.Elapsed.TotalSeconds:F1} s; {flood.Connections} connections ended; the slowest answer to the player took "
