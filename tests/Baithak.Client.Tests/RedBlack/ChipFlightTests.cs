@@ -5,36 +5,25 @@ using static gin.game.Statenotify.GameStatus;
 namespace Baithak.Client.Tests.RedBlack;
 
 /// <summary>Chips leave the seats as a stream while betting runs, and the player's own at the tap.</summary>
-public sealed class ChipFlightTests : IDisposable
+public sealed class ChipFlightTests : RedBlackTableTest
 {
-    private readonly TestWorld _world = new();
     private readonly RedBlackFightData _data;
     private readonly red_black_view _view;
     private readonly Flights _flights;
 
     public ChipFlightTests()
     {
-        _world.UseMainScene();
-        _world.UseLanguage();
-        RedBlackFightDataUtil.ClearData();
-        _data = new RedBlackFightData("me");
-        GlobalData.Instance.SetData(_data);
+        _data = NewTable();
         _ = new RedBlackFightNetSystem();
         _ = new RedBlackFightPlayerSystem();
         _ = new RedBlackFightShowCoinSystem();
         UIManager.Instance.OpenView(nameof(red_black_view));
         _view = _data.mView!;
-        _world.Frames(1);
+        World.Frames(1);
         Seat(2, "rich");
         Seat(RedBlackFightPlayer.selfIdx, "me");
         Seat(RedBlackFightPlayer.otherIdx, RedBlackFightPlayer.otherPlayer);
-        _flights = new Flights(_world);
-    }
-
-    public void Dispose()
-    {
-        MsgMgr.Instance.SendMsg(eMsg.eGameOver);
-        _world.Dispose();
+        _flights = new Flights(World);
     }
 
     [Fact]
@@ -42,27 +31,27 @@ public sealed class ChipFlightTests : IDisposable
     {
         Pending(2, (0, 3), (6, 2));
         Pending(RedBlackFightPlayer.otherIdx, (1, 2), (5, 1), (12, 3), (14, 1));
-        _world.Run(1);
+        World.Run(1);
         Assert.Empty(_flights.Seen);
 
         Turn(GameRunning);
-        _world.Run(0.21f);
+        World.Run(0.21f);
         Assert.Equal([(2, 0, 0), (7, 0, 1), (7, 1, 0), (7, 2, 2), (7, 2, 4)], _flights.Seen.Select(Kind));
-        _world.Run(0.2f);
+        World.Run(0.2f);
         Assert.Equal([(2, 0, 0), (7, 0, 1), (7, 2, 2)], _flights.Seen[5..].Select(Kind));
 
         // Betting closes with one black and two red chips of the seat still to go; they leave once it opens again.
         Settle();
-        _world.Run(1);
+        World.Run(1);
         Assert.Equal(8, _flights.Seen.Count);
         Turn(GameRunning);
-        _world.Run(0.61f);
+        World.Run(0.61f);
         Assert.Equal([(2, 0, 0), (7, 2, 2), (2, 1, 1), (2, 1, 1)], _flights.Seen[8..].Select(Kind));
         Assert.All(_flights.Seen, flight => Assert.Equal(1, flight.Count));
-        Assert.Equal(12, _world.Sounds.Count(sound => sound == SoundName(SoundId.ChipToss)));
+        Assert.Equal(12, World.Sounds.Count(sound => sound == SoundName(SoundId.ChipToss)));
 
         // Each chip starts at its seat and comes to rest inside its area, turned its own way.
-        _world.Run(1.1f);
+        World.Run(1.1f);
         var landed = _view.GetAreaRectById(RedBlackFightData.redArea).Children.Where(chip => chip.Active).ToList();
         Assert.Equal(3, landed.Count);
         Assert.All(landed, chip => Assert.True(

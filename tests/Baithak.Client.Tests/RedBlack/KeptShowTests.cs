@@ -4,23 +4,8 @@ using gin.game;
 namespace Baithak.Client.Tests.RedBlack;
 
 /// <summary>A round's screen built after its show message arrived draws from the show message kept from it.</summary>
-public sealed class KeptShowTests : IDisposable
+public sealed class KeptShowTests : RedBlackTableTest
 {
-    private readonly TestWorld _world = new();
-
-    public KeptShowTests()
-    {
-        _world.UseMainScene();
-        _world.UseLanguage();
-    }
-
-    public void Dispose()
-    {
-        MsgMgr.Instance.SendMsg(eMsg.eGameOver);
-        RedBlackFightData.mShowData = null;
-        _world.Dispose();
-    }
-
     [Fact]
     public void TheHeadsOfANewScreenBringTheKeptWinRateAndChipValuesAndSayTheTableIsShown()
     {
@@ -33,8 +18,7 @@ public sealed class KeptShowTests : IDisposable
         }
 
         RedBlackFightData.mShowData = show;
-        RedBlackFightDataUtil.ClearData();
-        GlobalData.Instance.SetData(new RedBlackFightData("me"));
+        NewTable();
         _ = new RedBlackFightNetSystem();
         _ = new RedBlackFightPlayerSystem();
         _ = new RedBlackFightUIFreshSystem();

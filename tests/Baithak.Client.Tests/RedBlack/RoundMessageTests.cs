@@ -5,31 +5,19 @@ using static gin.game.Statenotify.GameStatus;
 namespace Baithak.Client.Tests.RedBlack;
 
 /// <summary>What the table's server messages make of the round, and what they tell the table's systems.</summary>
-public sealed class RoundMessageTests : IDisposable
+public sealed class RoundMessageTests : RedBlackTableTest
 {
-    private readonly TestWorld _world = new();
     private readonly RedBlackFightData _data;
     private readonly BusLog _bus;
 
     public RoundMessageTests()
     {
-        _world.UseMainScene();
-        _world.UseLanguage();
         GameLobby.Instance.Player.headInfo = new PlayerHeadInfo { name = "Meera", icon = 4 };
         (GameLobby.Instance.Player.gem, GameLobby.Instance.Player.gold) = (480_000, 20_000);
-        RedBlackFightDataUtil.ClearData();
-        _data = new RedBlackFightData("me");
-        GlobalData.Instance.SetData(_data);
+        _data = NewTable();
         _ = new RedBlackFightNetSystem();
         _bus = new BusLog(eMsg.eFreshPlayer, eMsg.eRBConnectShow, eMsg.eFreshUI, eMsg.eRBFreshGolds, eMsg.eRBEachBet,
             eMsg.eRBSettlement, eMsg.ePlayStage, eMsg.eRBPlayerListBack);
-    }
-
-    public void Dispose()
-    {
-        MsgMgr.Instance.SendMsg(eMsg.eGameOver);
-        RedBlackFightData.mShowData = null;
-        _world.Dispose();
     }
 
     [Fact]

@@ -2,22 +2,16 @@ using gin.game;
 
 namespace Baithak.Client.Tests.RedBlack;
 
-public sealed class RoundOpeningTests : IDisposable
+public sealed class RoundOpeningTests : RedBlackTableTest
 {
-    private readonly TestWorld _world = new();
     private readonly red_black_view _view;
 
     public RoundOpeningTests()
     {
-        _world.UseMainScene();
-        _world.UseLanguage();
-        RedBlackFightDataUtil.ClearData();
-        GlobalData.Instance.SetData(new RedBlackFightData("me"));
+        NewTable();
         UIManager.Instance.OpenView(nameof(red_black_view));
         _view = RedBlackFightDataUtil.mData!.mView!;
     }
-
-    public void Dispose() => _world.Dispose();
 
     [Fact]
     public void TheShieldsMeetTheVersusStrikesAtItsTimeAndAnEarlyEndHidesEverythingUntilTheNextStart()
@@ -28,11 +22,11 @@ public sealed class RoundOpeningTests : IDisposable
 
         Assert.Equal(1.85f, step.BeginAni(null));
         Assert.Equal((-750f, 750f, true, false), (black.AnchoredPosition.X, red.AnchoredPosition.X, node.Active, versus.Active));
-        _world.Run(0.55f);
+        World.Run(0.55f);
         Assert.False(versus.Active);
-        _world.Run(0.1f);
+        World.Run(0.1f);
         Assert.True(versus.Active);
-        _world.Run(0.35f);
+        World.Run(0.35f);
         Assert.Equal(-90f, black.AnchoredPosition.X, 0.01f);
         Assert.Equal(0f, red.AnchoredPosition.X, 0.01f);
 
@@ -40,7 +34,7 @@ public sealed class RoundOpeningTests : IDisposable
         Assert.False(node.Active);
         step.BeginAni(null);
         Assert.Equal((-750f, 750f), (black.AnchoredPosition.X, red.AnchoredPosition.X));
-        _world.Run(1.9f);
+        World.Run(1.9f);
         Assert.False(node.Active);
     }
 
@@ -58,7 +52,7 @@ public sealed class RoundOpeningTests : IDisposable
         var elapsed = 0f;
         foreach (var ((at, card), next) in arrivals.Zip(arrivals.Skip(1).Select(arrival => arrival.Card).Append(-1)))
         {
-            _world.Run(at - elapsed + 0.02f);
+            World.Run(at - elapsed + 0.02f);
             elapsed = at + 0.02f;
             Assert.Equal(_view.cardPlaces[card].LocalPosition.X, cards[card].LocalPosition.X, 0.01f);
             Assert.True(next < 0 || Math.Abs(cards[next].LocalPosition.X - _view.cardPlaces[next].LocalPosition.X) > 1);
@@ -66,7 +60,7 @@ public sealed class RoundOpeningTests : IDisposable
 
         var first = new RedBlackFightDispatchCardsAni(_view);
         first.BeginAni(null);
-        _world.Run(0.1f);
+        World.Run(0.1f);
         first.EndAni();
         Assert.All(cards.Index(), card => Assert.Equal(_view.cardPlaces[card.Index].LocalPosition, card.Item.LocalPosition));
     }
@@ -85,14 +79,14 @@ public sealed class RoundOpeningTests : IDisposable
         var step = new RedBlackFightOpenResultAni(_view, settle);
 
         Assert.Equal(4.6f, step.BeginAni(null), 0.001f);
-        _world.Run(0.6f);
+        World.Run(0.6f);
         Assert.Equal((false, true), (Back(0), Back(1)));
-        _world.Run(1.0f);
+        World.Run(1.0f);
         Assert.Equal(1.5f, cards[2].LocalScale.Y, 0.01f);
-        _world.Run(0.5f);
+        World.Run(0.5f);
         Assert.Equal("High card", _view.blueResult_tr.Require<Label>("result_txt").Text);
         Assert.True(Back(3));
-        _world.Run(2.3f);
+        World.Run(2.3f);
         Assert.Equal("Pure sequence", _view.redResult_tr.Require<Label>("result_txt").Text);
         Assert.False(Back(5));
         step.EndAni();
@@ -100,9 +94,9 @@ public sealed class RoundOpeningTests : IDisposable
 
         var light = new RedBlackFightFrameLightAni(_view, settle);
         Assert.Equal(3f, light.BeginAni(null), 0.001f);
-        _world.Run(0.5f);
+        World.Run(0.5f);
         Assert.Equal((1f, 1f, 0f), (Alpha(_view.redHighTip_tr), Alpha(_view.resultHighTip_tr), Alpha(_view.blackHighTip_tr)));
-        _world.Run(2.6f);
+        World.Run(2.6f);
         Assert.Equal(0f, Alpha(_view.redHighTip_tr), 0.01f);
         light.EndAni();
         Assert.Equal(0f, Alpha(_view.resultHighTip_tr));
@@ -123,7 +117,7 @@ public sealed class RoundOpeningTests : IDisposable
         data.mBetTime = 15;
         data.mBetEndTime = ((GameLobby.Instance.ServerTime + secondsLeft) * 1000L) + 999;
         MsgMgr.Instance.SendMsg(eMsg.ePlayStage, (int)eRedBlackFightStage.eRoundBegin);
-        _world.Frames(2);
+        World.Frames(2);
 
         Assert.Equal((late, late, !late), (_view.waitNextTipCenter_tr.Active, _view.nonRaycast_tr.Active,
             _view.gameBeginAniNode_tr.Active));
@@ -140,7 +134,7 @@ public sealed class RoundOpeningTests : IDisposable
             _view.ShowAreaAmounts(area, 99_900, 12_345_600);
         }
 
-        _world.Frames(1);
+        World.Frames(1);
         (Node Tag, Node Area)[] tags = [(_view.SelfBlue_tr, _view.blueArea_tr), (_view.SelfRed_tr, _view.redArea_tr),
             (_view.SelfSpecal_tr, _view.specalArea_tr)];
         Node[] others = [_view.blueArea_tr, _view.redArea_tr, _view.specalArea_tr, .. _view.chipButtons];
@@ -164,7 +158,7 @@ public sealed class RoundOpeningTests : IDisposable
         _view.ShowAreaAmounts(area, 12_345_600, 1_000);
         var star = _view.star_img;
         (star.Active, star.LocalPosition, star.SizeDelta) = (true, _view.GetStarPos(area), new Vector2(48, 40));
-        _world.Frames(1);
+        World.Frames(1);
 
         var areaNode = ((Node[])[_view.blueArea_tr, _view.redArea_tr, _view.specalArea_tr])[area];
         var bounds = star.ScreenBounds();
