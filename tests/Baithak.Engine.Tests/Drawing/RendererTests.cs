@@ -408,27 +408,9 @@ public sealed class RendererTests : WorldTest
             Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()), $"{breath}");
         }
 
-        // A piece that changes is drawn as it is now, and then pictured again.
-        corner.Require<Image>().Color = Color.Green;
-        Redraw();
-        Redraw();
-        Assert.False(snapshot.IsTaken);
-        Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
-        Run(FrameTime * 4);
-        Redraw();
-        Assert.True(snapshot.IsTaken);
-        Assert.Equal(Color.Green, ColorAt(corner));
-        Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
-
-        // A piece that joins, moves among the others or goes is drawn in the frame that takes it in, and pictured again once still.
-        Node joined = null!;
-        Action[] changes =
-        [
-            () => joined = Box("joined", scenery, x: -400, size: 40, color: Color.Red),
-            () => joined.SiblingIndex = 0,
-            () => corner.Active = false,
-        ];
-        Assert.All(changes, change =>
+        // A piece that changes, joins, moves among the others or goes is drawn as it is now in the frame that takes it in, and
+        // pictured again once still.
+        void DrawnAndPicturedAgain(Action change)
         {
             change();
             Redraw();
@@ -438,7 +420,14 @@ public sealed class RendererTests : WorldTest
             Redraw();
             Assert.True(snapshot.IsTaken);
             Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
-        });
+        }
+
+        DrawnAndPicturedAgain(() => corner.Require<Image>().Color = Color.Green);
+        Assert.Equal(Color.Green, ColorAt(corner));
+        Node joined = null!;
+        DrawnAndPicturedAgain(() => joined = Box("joined", scenery, x: -400, size: 40, color: Color.Red));
+        DrawnAndPicturedAgain(() => joined.SiblingIndex = 0);
+        DrawnAndPicturedAgain(() => corner.Active = false);
 
         // A piece kept out of the picture moves over it, drawn apart, and the picture stands; let in, it joins the picture.
         var flying = Box("flying", scenery, x: 300, size: 30, color: Color.White);
