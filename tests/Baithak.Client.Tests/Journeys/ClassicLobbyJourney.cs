@@ -66,13 +66,7 @@ public sealed class ClassicLobbyJourney : IDisposable
         }
 
         // Whoever turns the invitation down is shown the tournament all the same.
-        _game.Click("btnTournament_tr");
-        _game.Click("joinLogin_view/btnClose_tr");
-        _game.Click($"{ViewNames.Tournament}/btnClose_tr");
-        _game.UntilGone(ViewNames.Tournament);
-        _game.Click("btnTournament_tr");
-        _game.Find(ViewNames.Tournament);
-        Assert.False(_game.IsShown(nameof(joinLogin_view)));
+        DeclineTheSignInAndOpenTheTournamentAgain();
     }
 
     [Fact]
@@ -81,14 +75,7 @@ public sealed class ClassicLobbyJourney : IDisposable
         _game.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Pacific", TimeSpan.FromHours(-10), "Pacific", "Pacific"));
         _game.Server.Push(eMsgId.CMD_S2C_ROLE_PRIX_STATE, new PrixState { state = 1, endSec = Lobby.ServerTime + 600 });
         _game.Frames(2);
-        _game.Click("btnTournament_tr");
-        _game.Click("joinLogin_view/btnClose_tr");
-        _game.Click($"{ViewNames.Tournament}/btnClose_tr");
-        _game.UntilGone(ViewNames.Tournament);
-
-        _game.Click("btnTournament_tr");
-        _game.Find(ViewNames.Tournament);
-        Assert.False(_game.IsShown(nameof(joinLogin_view)));
+        DeclineTheSignInAndOpenTheTournamentAgain();
     }
 
     [Fact]
@@ -136,5 +123,17 @@ public sealed class ClassicLobbyJourney : IDisposable
         _game.Restart();
 
         Assert.Equal(2, lobbyItemOrderIns.Instance.GetOrder(Play_Pool));
+    }
+
+    /// <summary>Turns the guest's invitation to sign in down, closes the tournament, and opens it again without the invitation.</summary>
+    private void DeclineTheSignInAndOpenTheTournamentAgain()
+    {
+        _game.Click("btnTournament_tr");
+        _game.Click("joinLogin_view/btnClose_tr");
+        _game.Click($"{ViewNames.Tournament}/btnClose_tr");
+        _game.UntilGone(ViewNames.Tournament);
+        _game.Click("btnTournament_tr");
+        _game.Find(ViewNames.Tournament);
+        Assert.False(_game.IsShown(nameof(joinLogin_view)));
     }
 }

@@ -66,12 +66,7 @@ public sealed class RewardsJourney
     public void TheMilestonesAtTheTablePayEachOnceAndHideWhenNoneWaits()
     {
         using var game = Game.AtTable();
-        game.Server.Invoke(realm =>
-        {
-            var player = realm.Accounts.Find(game.RoleId)!;
-            player.Annex.todayBoard = 6;
-            player.PushRecord();
-        });
+        HasPlayedSixRoundsToday(game);
         game.Click("Ol_rewards_tr");
         game.Find("rewards_schedule1_tr/rewards_get");
         Assert.Equal(OnlineReward.GetRewardsSchedule(), game_view.mIns!.Ol_rewards_schedule_txt.Text);
@@ -97,12 +92,7 @@ public sealed class RewardsJourney
     public void PlayAndEarnShowsARewardWaiting()
     {
         using var game = Game.InLobby();
-        game.Server.Invoke(realm =>
-        {
-            var player = realm.Accounts.Find(game.RoleId)!;
-            player.Annex.todayBoard = 6;
-            player.PushRecord();
-        });
+        HasPlayedSixRoundsToday(game);
         game.Until(() => GameLobby.Instance.Annex.todayBoard == 6);
         game.Click("activities");
         Assert.Equal("0/5", game.Text("item_1/schedule"));
@@ -236,4 +226,12 @@ public sealed class RewardsJourney
 
         public int GetLength() => keys.Count;
     }
+
+    /// <summary>Six rounds played today, which earns the first three of the tables' milestones, as the server tells the player.</summary>
+    private static void HasPlayedSixRoundsToday(Game game) => game.Server.Invoke(realm =>
+    {
+        var player = realm.Accounts.Find(game.RoleId)!;
+        player.Annex.todayBoard = 6;
+        player.PushRecord();
+    });
 }

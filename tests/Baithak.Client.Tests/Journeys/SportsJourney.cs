@@ -95,23 +95,8 @@ public sealed class SportsJourney : IDisposable
     [Fact]
     public void ATabOfMatchesAllBetOnPointsToTheLogAndAChipWinReadsInFull()
     {
-        var match = new WinningGoalsItem
-        {
-            raceId = 77,
-            label = "SOCCER",
-            matchSystemDate = (GameLobby.Instance.ServerTime + 3_600).ToString(CultureInfo.InvariantCulture),
-            matchLocalDate = "Tonight",
-            raceCategory = "Cup",
-            teamA = "Iota",
-            teamB = "Kappa",
-            aTeamEmblemUrl = "",
-            bTeamEmblemUrl = "",
-            singleBetGold = 1_000,
-            isFeature = 1,
-            aBetTotal = 1,
-            bBetAmount = 166_666_000,
-            updated = "0",
-        };
+        var match = Listed(77, "Iota", "Kappa", startsIn: 3_600, stake: 1_000);
+        (match.aBetTotal, match.bBetAmount) = (1, 166_666_000);
         var bets = new WinningGoalsBetData();
         bets.data.Add(new WinningGoalsBetItem { roleId = _game.RoleId, raceId = 77, label = "SOCCER", betTarget = 1 });
         var listed = new WinningGoalsData();
@@ -137,21 +122,7 @@ public sealed class SportsJourney : IDisposable
     public void AMatchThatKicksOffWhileTheRulesAreReadLeavesTheRulesOnScreen()
     {
         var listed = new WinningGoalsData();
-        listed.data.Add(new WinningGoalsItem
-        {
-            raceId = 78,
-            label = "SOCCER",
-            matchSystemDate = (GameLobby.Instance.ServerTime + 6).ToString(CultureInfo.InvariantCulture),
-            matchLocalDate = "Now",
-            raceCategory = "Cup",
-            teamA = "Lambda",
-            teamB = "Mu",
-            aTeamEmblemUrl = "",
-            bTeamEmblemUrl = "",
-            singleBetGold = 100,
-            isFeature = 1,
-            updated = "0",
-        });
+        listed.data.Add(Listed(78, "Lambda", "Mu", startsIn: 6, stake: 100));
         _game.Server.Faults.Answer(CMD_C2S_GET_WINNINGGOALS_DATA_BY_LABEL, CMD_S2C_RET_WINNINGGOALS_DATA_BY_LABEL, listed);
         Open();
         _game.UntilText("Lambda");
@@ -253,6 +224,23 @@ public sealed class SportsJourney : IDisposable
             (item.teamA, item.teamB, item.isFeature) = (a, b, featured ? 1 : 0);
             shape(item);
         }));
+
+    /// <summary>A featured soccer match of the cup that starts so many seconds from now, as the server lists it to the client.</summary>
+    private static WinningGoalsItem Listed(int raceId, string a, string b, int startsIn, int stake) => new()
+    {
+        raceId = raceId,
+        label = "SOCCER",
+        matchSystemDate = (GameLobby.Instance.ServerTime + startsIn).ToString(CultureInfo.InvariantCulture),
+        matchLocalDate = "Soon",
+        raceCategory = "Cup",
+        teamA = a,
+        teamB = b,
+        aTeamEmblemUrl = "",
+        bTeamEmblemUrl = "",
+        singleBetGold = stake,
+        isFeature = 1,
+        updated = "0",
+    };
 
     private void Open()
     {

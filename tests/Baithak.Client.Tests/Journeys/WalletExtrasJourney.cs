@@ -1,3 +1,4 @@
+using Baithak.Client.Tests.Wallet;
 using Baithak.Practice.Account;
 using Baithak.Practice.Core;
 using Baithak.Practice.Lobby;
@@ -216,10 +217,7 @@ public sealed class WalletExtrasJourney : IDisposable
         _game.Find("rechargeInfo_tr");
         Assert.Empty(_game.Server.Requests.Of(CMD_C2S_ROLE_GET_RARCHARGE_URL));
 
-        _game.Type("inputName_tr", "Asha Rao");
-        _game.Type("inputPhone_tr", "9876543210");
-        _game.Type("inputEmail_tr", "asha@example.com");
-        _game.Click("rechargeInfoBtn_tr");
+        _game.FillInContact();
         _game.Find("payBtn_tr");
         var asked = Assert.Single(_game.Server.Requests.Of<RequestRechargeAddress>(CMD_C2S_ROLE_GET_RARCHARGE_URL));
         Assert.Equal((500, 100, 0), (asked.amount, asked.bonus, asked.rechargeType));
@@ -243,10 +241,7 @@ public sealed class WalletExtrasJourney : IDisposable
         _game.UntilGone("wallet_view");
 
         _game.Click("buychip_tr");
-        _game.Type("inputName_tr", "Asha Rao");
-        _game.Type("inputPhone_tr", "9876543210");
-        _game.Type("inputEmail_tr", "asha@example.com");
-        _game.Click("rechargeInfoBtn_tr");
+        _game.FillInContact();
         _game.UntilGone("rechargeInfo_tr");
         _game.Run(1);
         Assert.Empty(_game.Server.Requests.Of(CMD_C2S_ROLE_GET_RARCHARGE_URL));

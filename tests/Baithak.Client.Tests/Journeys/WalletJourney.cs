@@ -1,3 +1,4 @@
+using Baithak.Client.Tests.Wallet;
 using Baithak.Practice.Account;
 using Baithak.Practice.Core;
 using Baithak.Practice.Lobby;
@@ -24,10 +25,7 @@ public sealed class WalletJourney : IDisposable
     private void OpenWalletWithContact()
     {
         _game.Click("buychip_tr");
-        _game.Type("inputName_tr", "Asha Rao");
-        _game.Type("inputPhone_tr", "9876543210");
-        _game.Type("inputEmail_tr", "asha@example.com");
-        _game.Click("rechargeInfoBtn_tr");
+        _game.FillInContact();
         _game.UntilGone("rechargeInfo_tr");
     }
 
@@ -70,10 +68,7 @@ public sealed class WalletJourney : IDisposable
         _game.Click("buychip_tr");
         _game.Find("rechargeInfo_tr");
         Me.annexs = null;
-        _game.Type("inputName_tr", "Asha Rao");
-        _game.Type("inputPhone_tr", "9876543210");
-        _game.Type("inputEmail_tr", "asha@example.com");
-        _game.Click("rechargeInfoBtn_tr");
+        _game.FillInContact();
         _game.UntilGone("rechargeInfo_tr");
         Assert.Equal(("9876543210", "asha@example.com", "Asha Rao"), (Me.annexs!.phone, Me.annexs.mail, Me.annexs.holderName));
     }

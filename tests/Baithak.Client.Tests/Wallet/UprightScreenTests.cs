@@ -26,10 +26,7 @@ public sealed class UprightScreenTests
         Look(game, "contact details", faults);
         Assert.InRange(Screen.Scale, SmallestScale, float.MaxValue);
         Assert.True(Screen.Height == height && Screen.Width < Screen.Height, $"{Screen.Width}×{Screen.Height}");
-        game.Type("inputName_tr", "Asha Rao");
-        game.Type("inputPhone_tr", "9876543210");
-        game.Type("inputEmail_tr", "asha@example.com");
-        game.Click("rechargeInfoBtn_tr");
+        game.FillInContact();
         game.UntilGone("rechargeInfo_tr");
         foreach (var tab in (string[])["chipDealerTog_tr", "discountTog_tr", "addCashTog_tr"])
         {
