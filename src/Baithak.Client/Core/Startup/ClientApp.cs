@@ -25,7 +25,7 @@ public static class ClientApp
     /// <summary>
     /// Compiles the first templates on a worker, one after another in the order that they are wanted: the loading screen's, which
     /// <see cref="Start"/> takes over, the start-up box's, which it makes next, and the login screen's, wanted once the loading
-    /// screen ends.
+    /// screen ends, with the readers of the scene's files that the login's making reads.
     /// </summary>
     /// <remarks>The first also looks up the components' classes, some 40 ms before the first frame.</remarks>
     public static void PrepareLoadingScreen()
@@ -34,7 +34,8 @@ public static class ClientApp
         {
             _loadingScreen = Task.Run(() => Compile(nameof(loading_view)));
             _tipsBox = _loadingScreen.ContinueWith(_ => Compile(nameof(globalTipsNode)), TaskScheduler.Default);
-            _ = _tipsBox.ContinueWith(_ => Compile(nameof(login_view)), TaskScheduler.Default);
+            _ = _tipsBox.ContinueWith(_ => Compile(nameof(login_view)), TaskScheduler.Default)
+                .ContinueWith(_ => SceneUIInfoMgr.PrepareReaders(), TaskScheduler.Default);
         }
 
         static void Compile(string view) => AssetStore.Current.Load<Template>(UIManager.TemplatePath(view));
