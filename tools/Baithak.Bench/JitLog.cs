@@ -27,7 +27,7 @@ internal sealed class JitLog : EventListener
     {
         if (On && written.EventId == JittingStarted && written.OSThreadId == _gameThread && written.Payload is { Count: >= 6 } p)
         {
-            Console.Error.WriteLine($"JIT {p[4]}::{p[5]}");
+            Console.Error.WriteLine($"JIT {(double)System.Diagnostics.Stopwatch.GetTimestamp() / System.Diagnostics.Stopwatch.Frequency:0.000000} {p[4]}::{p[5]}");
         }
     }
 }
