@@ -24,7 +24,8 @@ public sealed class SeasonManager : Singleton<SeasonManager>
         var levels = new Level[table.GetKeys().Count];
         for (var id = 0; id < levels.Length; id++)
         {
-            levels[id] = new(table.GetInt(id, "score"), table.GetInt(id, "reward"), (eSeasonRank)table.GetInt(id, "type"), table.GetInt(id, "star"));
+            levels[id] = new(
+                table.GetInt(id, "score"), table.GetInt(id, "reward"), (eSeasonRank)table.GetInt(id, "type"), table.GetInt(id, "star"));
         }
 
         _levels = levels;
@@ -32,17 +33,20 @@ public sealed class SeasonManager : Singleton<SeasonManager>
 
     public bool HasLevel(int id) => id >= 0 && id < _levels.Length;
 
-    public eSeasonRank GetRank(int id) => _levels[id].Tier;
+    public eSeasonRank GetRank(int id) => At(id).Tier;
 
-    public int GetStarsNum(int id) => _levels[id].Stars;
+    public int GetStarsNum(int id) => At(id).Stars;
 
     /// <summary>The score that completes the level.</summary>
-    public int GetNextRankIntegral(int id) => _levels[id].Score;
+    public int GetNextRankIntegral(int id) => At(id).Score;
 
-    public int GetRankRewards(int id) => _levels[id].Reward;
+    public int GetRankRewards(int id) => At(id).Reward;
 
     /// <summary>A blank record if the server sent none.</summary>
     public SeasonInfo GetMySeasonInfo() => GameLobby.Instance.Annex.seanson ?? new SeasonInfo();
+
+    private Level At(int id) =>
+        HasLevel(id) ? _levels[id] : throw new ArgumentOutOfRangeException(nameof(id), id, "No such season level.");
 
     private readonly record struct Level(int Score, int Reward, eSeasonRank Tier, int Stars);
 }
