@@ -227,7 +227,7 @@ public sealed class AudioClip
         {
             stream = new ClipStream(_encoded!);
         }
-        catch (Exception e) when (e is InvalidDataException or IOException)
+        catch (Exception e)
         {
             // Silence in its place, as for a short clip that does not decode.
             _samples = new SampleBuffer(0);

@@ -45,8 +45,18 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool isOneShot) 
             return true;
         }
 
-        var from = (long)_position;
-        var window = stream.Window(from, (int)Math.Ceiling(step * buffer.Length) + 2, Loops);
+        ReadOnlySpan<short> window;
+        try
+        {
+            window = stream.Window((long)_position, (int)Math.Ceiling(step * buffer.Length) + 2, Loops);
+        }
+        catch (Exception e)
+        {
+            // On the sound device's thread, which must not fail: a file that breaks off ends its voice, as if it ended there.
+            Log.Error($"The sound {clip.Name} does not decode: {e.Message}");
+            return false;
+        }
+
         if (window.Length == 0)
         {
             return false;
