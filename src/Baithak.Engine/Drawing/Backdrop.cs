@@ -4,7 +4,8 @@ namespace Baithak.Engine.Drawing;
 
 /// <summary>
 /// A small, blurred copy of what lies behind one graphic. It is kept between frames and renewed only where that has changed, so a
-/// live scene stays live and a still one costs nothing.
+/// live scene stays live and a still one costs nothing. It covers only the graphic's area and the blur's reach around it, in the
+/// target's own cells: a copy the size of the whole screen for each result box held some 4 MB of spread pixels apiece.
 /// </summary>
 internal sealed class Backdrop : IDisposable
 {
@@ -41,17 +42,23 @@ internal sealed class Backdrop : IDisposable
     private readonly CellScaler? _scaler;
 
     private readonly SKRect _bounds;
+
+    /// <summary>The target's pixels that the copy covers, whose corner is a corner of the target's cells.</summary>
+    private readonly SKRectI _region;
     private readonly int _cell;
     private readonly float _sigma;
     private readonly int _margin;
     private SKImage? _shown;
 
     /// <param name="target">The canvas whose pixels are to be copied.</param>
+    /// <param name="region">The target's pixels to cover, from <see cref="Cover"/>.</param>
     /// <param name="radius">The standard deviation in design units.</param>
     /// <param name="pixelScale">The target's pixels to a design unit.</param>
-    public Backdrop(SKCanvas target, SKSizeI size, float radius, float pixelScale)
+    /// <param name="from">A smaller copy for the same graphic, whose pixels this one takes over.</param>
+    public Backdrop(SKCanvas target, SKRectI region, float radius, float pixelScale, Backdrop? from = null)
     {
-        (Radius, _cell) = (radius, CellSize(pixelScale));
+        (Radius, _cell, _region) = (radius, CellSize(pixelScale), region);
+        var size = region.Size;
         var info = new SKImageInfo(Math.Max(size.Width / _cell, 1), Math.Max(size.Height / _cell, 1));
         (_bounds, _sigma) = (info.Rect, radius * pixelScale / _cell);
 
@@ -68,9 +75,25 @@ internal sealed class Backdrop : IDisposable
         _sharp = _sharpPixels is { } own ? SKSurface.Create(sharp, own.GetPixels(), own.RowBytes) : NewSurface(sharp);
         (_soft, _spreadOut) = (NewSurface(info), NewSurface(spread));
 
+        if (from is not null)
+        {
+            TakeOver(from);
+        }
+
         SKSurface NewSurface(SKImageInfo info) =>
             target.Context is { } gpu ? SKSurface.Create(gpu, budgeted: false, info) : SKSurface.Create(info);
     }
+
+    /// <summary>The pixels of a target of this size that a copy of what lies behind <paramref name="bounds"/> covers.</summary>
+    public static SKRectI Cover(SKRect bounds, float radius, float pixelScale, SKSizeI target)
+    {
+        var reach = SKRectI.Ceiling(Reach(bounds, radius, pixelScale), outwards: true);
+        var cover = SKRectI.Intersect(reach, new(0, 0, target.Width, target.Height));
+        return cover.IsEmpty ? new(0, 0, 1, 1) : cover;
+    }
+
+    /// <summary>The target's pixels that the copy covers.</summary>
+    public SKRectI Region => _region;
 
     public float Radius { get; }
 
@@ -95,8 +118,21 @@ internal sealed class Backdrop : IDisposable
     /// <summary>Takes over an area of the target, which must show everything behind the graphic and nothing else.</summary>
     public void Renew(SKCanvas target, SKRect area)
     {
+        area = SKRect.Intersect(area, _region);
+        if (area.IsEmpty)
+        {
+            return;
+        }
+
+        area.Offset(-_region.Left, -_region.Top);
         var cells = new SKRect(area.Left / _cell, area.Top / _cell, area.Right / _cell, area.Bottom / _cell);
         Shrink(target.Surface!, cells);
+        Soften(cells);
+    }
+
+    /// <summary>Blurs the small copy into the soft one within an area of cells, and spreads that over the target's pixels.</summary>
+    private void Soften(SKRect cells)
+    {
         RepeatEdges();
 
         // While an image holds the old pixels, drawing over them would copy them first.
@@ -152,7 +188,7 @@ internal sealed class Backdrop : IDisposable
         if (_shown is not null)
         {
             _show.Color = Color.White.WithAlpha(opacity).ToSkia();
-            target.DrawImage(_shown, 0, 0, Exact, _show);
+            target.DrawImage(_shown, _region.Left, _region.Top, Exact, _show);
         }
 
         target.Restore();
@@ -175,12 +211,13 @@ internal sealed class Backdrop : IDisposable
     private void Shrink(SKSurface target, SKRect cells)
     {
         using var pixels = target.PeekPixels();
-        if (_scaler is not null && pixels?.ColorType == _sharpPixels!.ColorType)
+        if (_scaler is not null && pixels?.ColorType == _sharpPixels!.ColorType && pixels.ExtractSubset(_region) is { } covered)
         {
             // Whole cells, as Skia's clip rounds a rectangle.
             var whole = new SKRectI(Round(cells.Left), Round(cells.Top), Round(cells.Right), Round(cells.Bottom));
             using var sharp = _sharpPixels.PeekPixels();
-            _scaler.Shrink(pixels, sharp, whole, new(_margin, _margin));
+            _scaler.Shrink(covered, sharp, whole, new(_margin, _margin));
+            covered.Dispose();
             return;
         }
 
@@ -188,10 +225,25 @@ internal sealed class Backdrop : IDisposable
         _sharp.Canvas.Translate(_margin, _margin);
         _sharp.Canvas.ClipRect(cells);
         _sharp.Canvas.Scale(1f / _cell);
+        _sharp.Canvas.Translate(-_region.Left, -_region.Top);
         target.Draw(_sharp.Canvas, 0, 0, Smooth, null);
         _sharp.Canvas.Restore();
 
         static int Round(float cell) => (int)MathF.Floor(cell + 0.5f);
+    }
+
+    /// <summary>Takes over a smaller copy's cells where they lie within this one's, and blurs and spreads them again.</summary>
+    private void TakeOver(Backdrop from)
+    {
+        var (x, y) = ((from._region.Left - _region.Left) / _cell, (from._region.Top - _region.Top) / _cell);
+        using (var cells = from._sharp.Snapshot())
+        {
+            var own = new SKRect(from._margin, from._margin, from._margin + from._bounds.Width, from._margin + from._bounds.Height);
+            var to = SKRect.Create(_margin + x, _margin + y, own.Width, own.Height);
+            _sharp.Canvas.DrawImage(cells, own, to, Exact, null);
+        }
+
+        Soften(SKRect.Create(x, y, from._bounds.Width, from._bounds.Height));
     }
 
     /// <summary>Repeats the small copy's outer pixels over its margin, each edge outwards and each corner over its square.</summary>

@@ -16,17 +16,42 @@ internal sealed class Backdrops : IDisposable
     /// <summary>How many times a copy has been taken over from a surface.</summary>
     public int Renewals { get; private set; }
 
+    /// <summary>The target's pixels that the copies cover between them.</summary>
+    public long Pixels
+    {
+        get
+        {
+            var pixels = 0L;
+            foreach (var backdrop in _byGraphic.Values)
+            {
+                pixels += (long)backdrop.Region.Width * backdrop.Region.Height;
+            }
+
+            return pixels;
+        }
+    }
+
     /// <summary>Whether the item has a copy of its blur, which it may show without taking anything from the surface.</summary>
     public bool Holds(in DrawItem item) => _byGraphic.TryGetValue(item.Graphic, out var backdrop) && backdrop.Radius == item.Blur;
 
     /// <summary>Draws an item's backdrop, after taking over <paramref name="changed"/> from the surface unless that is empty.</summary>
     public void Draw(SKCanvas canvas, in DrawItem item, in SKMatrix view, SKRect changed)
     {
+        var size = new SKSizeI((int)(Screen.Width * view.ScaleX), (int)(Screen.Height * view.ScaleY));
+        var pixelScale = Screen.Scale * view.ScaleX;
+        var cover = Backdrop.Cover(view.MapRect(item.Extent), item.Blur, pixelScale, size);
         if (!_byGraphic.TryGetValue(item.Graphic, out var backdrop) || backdrop.Radius != item.Blur)
         {
             backdrop?.Dispose();
-            var size = new SKSizeI((int)(Screen.Width * view.ScaleX), (int)(Screen.Height * view.ScaleY));
-            _byGraphic[item.Graphic] = backdrop = new(canvas, size, item.Blur, Screen.Scale * view.ScaleX) { Born = Frame };
+            _byGraphic[item.Graphic] = backdrop = new(canvas, cover, item.Blur, pixelScale) { Born = Frame };
+        }
+        else if (!backdrop.Region.Contains(cover))
+        {
+            // A graphic that grows, as a panel popping in, keeps what its copy holds for the frames in which renewing it is put off.
+            var grown = SKRectI.Union(backdrop.Region, cover);
+            var old = backdrop;
+            _byGraphic[item.Graphic] = backdrop = new(canvas, grown, item.Blur, pixelScale, old) { Born = old.Born, PutOff = old.PutOff };
+            old.Dispose();
         }
 
         if (!changed.IsEmpty)

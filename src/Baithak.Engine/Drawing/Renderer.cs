@@ -409,6 +409,8 @@ public sealed class Renderer : IDisposable
     /// <summary>How many times a backdrop has been taken over from the screen, for tests.</summary>
     internal int BackdropRenewals => _backdrops.Renewals;
 
+    internal long BackdropPixels => _backdrops.Pixels;
+
     internal Painter Painter => _painter;
 
     internal Color VeilFor(Effects effects)

@@ -20,7 +20,7 @@ public sealed class BackdropTests
     {
         var size = new SKSizeI((int)(1280 * pixelScale), (int)(720 * pixelScale));
         using var target = Scene(size);
-        using var backdrop = new Backdrop(target.Canvas, size, radius, pixelScale);
+        using var backdrop = new Backdrop(target.Canvas, new(0, 0, size.Width, size.Height), radius, pixelScale);
         backdrop.Renew(target.Canvas, SKRect.Create(size.Width, size.Height));
         using var drawn = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
         backdrop.Draw(drawn.Canvas, SKMatrix.Identity, SKRect.Create(size.Width, size.Height), SKRect.Empty, 1);
@@ -43,6 +43,47 @@ public sealed class BackdropTests
         var off = one.Zip(other, (a, b) => Math.Abs(a - b)).ToList();
         Assert.InRange(off.Max(), 0, mostOff);
         Assert.InRange(off.Count(level => level > 2), 0, off.Count * inAThousandOffByMoreThanTwo / 1000);
+    }
+
+    /// <summary>
+    /// A copy that covers only a box and the blur's reach around it, far smaller than the screen, shows the box the very pixels that a
+    /// copy of the whole screen does, as does one grown from it to cover a larger box before it is renewed again.
+    /// </summary>
+    [Theory]
+    [InlineData(7, 1, 400, 200, 240, 160)]
+    [InlineData(7, 1, 1100, 600, 300, 200)]
+    [InlineData(14, 1.5f, -30, 300, 500, 120)]
+    [InlineData(7, 0.8f, 333, 97, 181, 203)]
+    public void ACopyOfABoxsOwnAreaShowsItAsOneOfTheWholeScreen(float radius, float pixelScale, int x, int y, int width, int height)
+    {
+        var size = new SKSizeI((int)(1280 * pixelScale), (int)(720 * pixelScale));
+        using var target = Scene(size);
+        var box = SKRect.Create(x * pixelScale, y * pixelScale, width * pixelScale, height * pixelScale);
+        var cover = Backdrop.Cover(box, radius, pixelScale, size);
+        using var whole = new Backdrop(target.Canvas, new(0, 0, size.Width, size.Height), radius, pixelScale);
+        using var own = new Backdrop(target.Canvas, cover, radius, pixelScale);
+        var larger = box;
+        larger.Inflate(40 * pixelScale, 30 * pixelScale);
+        foreach (var backdrop in (ReadOnlySpan<Backdrop>)[whole, own])
+        {
+            backdrop.Renew(target.Canvas, SKRect.Create(size.Width, size.Height));
+        }
+
+        using var grown = new Backdrop(target.Canvas, Backdrop.Cover(larger, radius, pixelScale, size), radius, pixelScale, from: own);
+
+        Assert.InRange((long)cover.Width * cover.Height, 1, (long)size.Width * size.Height / 4);
+        Assert.True(grown.Region.Contains(cover));
+        var expected = Shown(whole);
+        Assert.True(expected.AsSpan().SequenceEqual(Shown(own)));
+        Assert.True(expected.AsSpan().SequenceEqual(Shown(grown)));
+
+        byte[] Shown(Backdrop backdrop)
+        {
+            using var drawn = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+            drawn.Canvas.Clear(SKColors.White);
+            backdrop.Draw(drawn.Canvas, SKMatrix.Identity, box, SKRect.Empty, 1);
+            return drawn.PeekPixels().GetPixelSpan().ToArray();
+        }
     }
 
     /// <summary>Blocks of colour with sharp edges, up to the screen's edges, over which a blur's mistakes show.</summary>

@@ -114,6 +114,26 @@ public sealed class RendererTests : WorldTest
     }
 
     [Fact]
+    public void ABlurredBoxCopiesOnlyItsOwnAreaAndAScrimTheScreen()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        Box("behind", size: 400, color: Color.Red);
+        var panel = Box("panel", x: 100, size: 200, color: Blue.WithAlpha(0.5f));
+        panel.Require<Image>().BackdropBlur = 7;
+        World.Renderer.Prepare();
+        World.Renderer.Draw(surface.Canvas);
+        var panelPixels = World.Renderer.BackdropPixels;
+
+        Box("scrim", size: 2000, color: Color.Black.WithAlpha(0.5f)).Require<Image>().BackdropBlur = 7;
+        World.Renderer.Prepare();
+        World.Renderer.Draw(surface.Canvas);
+
+        // The panel's 200 and the blur's reach on either side, some 30 pixels, each way.
+        Assert.InRange(panelPixels, 200 * 200, 280 * 280);
+        Assert.Equal(panelPixels + (1280 * 720), World.Renderer.BackdropPixels);
+    }
+
+    [Fact]
     public void AScrimFadingOverAStillSceneKeepsItsBlurredCopy()
     {
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
