@@ -47,10 +47,15 @@ internal sealed class Backdrops : IDisposable
         }
         else if (!backdrop.Region.Contains(cover))
         {
-            // A graphic that grows, as a panel popping in, keeps what its copy holds for the frames in which renewing it is put off.
-            var grown = SKRectI.Union(backdrop.Region, cover);
-            var old = backdrop;
-            _byGraphic[item.Graphic] = backdrop = new(canvas, grown, item.Blur, pixelScale, old) { Born = old.Born, PutOff = old.PutOff };
+            // A graphic that moves or grows, as a panel popping in, is renewed over all its new area, unless that is put off: then it
+            // keeps what its copy holds, in a copy grown to cover both.
+            var renewed = !changed.IsEmpty && SKRectI.Floor(view.MapRect(changed), inwards: true).Contains(cover);
+            var (old, region) = (backdrop, renewed ? cover : SKRectI.Union(backdrop.Region, cover));
+            _byGraphic[item.Graphic] = backdrop = new(canvas, region, item.Blur, pixelScale, renewed ? null : old)
+            {
+                Born = old.Born,
+                PutOff = old.PutOff,
+            };
             old.Dispose();
         }
 
