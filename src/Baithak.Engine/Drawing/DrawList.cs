@@ -34,9 +34,9 @@ internal sealed class DrawList(World world)
     }
 
     /// <summary>
-    /// Sorts the items by their places in the drawing order. The tree's order mostly is that order already, and then nothing moves;
-    /// otherwise only the places are sorted, and each item copied once to its own: swapped along with their places, the items, some
-    /// 170 bytes each, took a twentieth of a rummy table's processor time, in every frame.
+    /// Sorts the items by their places in the drawing order: only the places are sorted, and each item is then copied once to its own.
+    /// Swapped along with their places in every step of the sort, the items, some 170 bytes each, took a twentieth of a rummy table's
+    /// processor time, in every frame. A screen drawn in the tree's order, as the login's, moves nothing.
     /// </summary>
     private void PutInOrder()
     {
