@@ -54,7 +54,17 @@ internal static class Launcher
         }
     }
 
-    private static Task WarmUpFirstUses() => Task.WhenAll(NetMgr.WarmUpMessages(), Task.Run(ClientApp.PrepareTemplates));
+    /// <summary>
+    /// What the workers make, the serializers, the templates and what compiling ahead reflected on, lasts as long as the game. Left young,
+    /// it was promoted, some 11 MB, by the first collection of both young generations that the lobby's allocation set off, in the frame
+    /// of the first tap on a game's tile (30 to 40 ms of pause); collected here, on the login screen or in the lobby just after it, it
+    /// goes to the old generation while nothing is played.
+    /// </summary>
+    private static async Task WarmUpFirstUses()
+    {
+        await Task.WhenAll(NetMgr.WarmUpMessages(), Task.Run(ClientApp.PrepareTemplates)).ConfigureAwait(false);
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
+    }
 
     private static AppSettings ReadSettings()
     {

@@ -41,7 +41,8 @@ public static class Instantiations
 
     /// <summary>
     /// The engine's own: the tweens of every value that screens animate, whether by a node's accessors or by a pair of delegates,
-    /// and the offsets of a punch or a shake; and the scaling of a dialog's blur, which is not generic but is compiled only here.
+    /// and the offsets of a punch or a shake; the scaling of a dialog's blur, which is not generic but is compiled only here; and the
+    /// reading of a label's markup.
     /// </summary>
     public static void PrepareEngine()
     {
@@ -61,6 +62,10 @@ public static class Instantiations
 
         NodeTweens.CompileAhead();
         CellScaler.CompileAhead();
+        SmoothPath.CompileAhead();
+
+        // The first marked-up label, the stake chooser's, read its tags and spans through lists of values.
+        _ = Text.Markup.Strip("<b><color=#FFD54A>1</color> <size=22>2</size></b> <a href=x>3</a> <img=y size=20>");
     }
 
     private static bool Compilable(MethodInfo method) => !method.IsAbstract && !method.IsGenericMethodDefinition;

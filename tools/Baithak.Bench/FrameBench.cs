@@ -63,6 +63,7 @@ internal sealed class FrameBench : IDisposable
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         var pictures = new PictureCache(PictureCache.SharedFolder);
         AssetStore.Current = new AssetStore(new FolderSource(ContentFolder.Find()), pictures);
+        using var jitLog = Environment.GetEnvironmentVariable("BENCH_JIT") is null ? null : new JitLog();
         var warmUp = Desktop.Launcher.WarmUp();
         AssetStore.Current.PreparePictures();
         _game.Launch();

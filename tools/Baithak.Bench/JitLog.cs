@@ -3,7 +3,10 @@ using EventListener = System.Diagnostics.Tracing.EventListener;
 
 namespace Baithak.Bench;
 
-/// <summary>With BENCH_JIT set, lists to the standard error the methods that the runtime compiles on the game's thread.</summary>
+/// <summary>
+/// With BENCH_JIT set, lists to the standard error the methods that the runtime compiles on the game's thread, each with when it began
+/// on the system's monotonic clock, as the frame list's frames: until the login's first frame in the window, throughout in the frames.
+/// </summary>
 internal sealed class JitLog : EventListener
 {
     private const int JittingStarted = 145;
@@ -27,7 +30,8 @@ internal sealed class JitLog : EventListener
     {
         if (On && written.EventId == JittingStarted && written.OSThreadId == _gameThread && written.Payload is { Count: >= 6 } p)
         {
-            Console.Error.WriteLine($"JIT {p[4]}::{p[5]}");
+            var at = (double)System.Diagnostics.Stopwatch.GetTimestamp() / System.Diagnostics.Stopwatch.Frequency;
+            Console.Error.WriteLine($"JIT {at:0.000000} {p[4]}::{p[5]}");
         }
     }
 }

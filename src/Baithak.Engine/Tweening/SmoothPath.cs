@@ -26,6 +26,9 @@ public sealed class SmoothPath
         }
     }
 
+    /// <summary>Runs what a first path would compile in its frame, the end of a round's first: its lists of vectors and lengths.</summary>
+    internal static void CompileAhead() => _ = new SmoothPath(new[] { Vector3.Zero, Vector3.UnitX, Vector3.One }, 2).At(0.5f);
+
     /// <summary>The point at a fraction of the path's length.</summary>
     public Vector3 At(float fraction)
     {

@@ -18,7 +18,9 @@ public sealed class StartupJourney
         game.Find("login_view");
 
         Assert.False(game.IsShown("loading_view"));
-        Assert.True(AudioMgr.Instance.mBackGroundSound is { IsPlaying: true, Loop: true, Clip.Name: "music_lobby" });
+
+        // The music follows the login's first frame by a frame, so that its decoding does not hold that frame up.
+        game.Until(() => AudioMgr.Instance.mBackGroundSound is { IsPlaying: true, Loop: true, Clip.Name: "music_lobby" }, within: 1);
         Assert.Equal(Environment.ProcessorCount > 7 ? 1 : 0, Prefs.GetInt("anti", -1));
         Assert.Same(UIManager.Instance.UiParent, game.World.Find("UGUI/Root"));
         Assert.Same(UIManager.Instance.UiParent, game.World.Find("SceneConfig/UGUI/Root"));

@@ -13,7 +13,8 @@ public static class VersionJson
         WriteIndented = true,
         RespectNullableAnnotations = true,
 
-        // The start reads the version file, whose reader is made when the program is built; others are worked out as needed.
+        // The start reads the version file and the resource list, whose readers are made when the program is built: working one out
+        // by reflection compiles the runtime's converters and accessors on the way to the login. Others are worked out as needed.
         TypeInfoResolver = JsonTypeInfoResolver.Combine(VersionFiles.Default, new DefaultJsonTypeInfoResolver()),
     };
 
@@ -26,5 +27,6 @@ public static class VersionJson
 
 [JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(VersionConfig))]
+[JsonSerializable(typeof(DlResInfo))]
 [JsonSerializable(typeof(Dictionary<string, string[]>))]
 internal sealed partial class VersionFiles : JsonSerializerContext;

@@ -8,6 +8,7 @@ public static class ClientApp
     private static readonly TimeSpan LoadingScreenPatience = TimeSpan.FromSeconds(5);
 
     private static Task? _loadingScreen;
+    private static Task? _tipsBox;
 
     /// <summary>
     /// Compiles every template ahead of its first use, and then the generic code that a first table's entry would compile in its
@@ -21,10 +22,24 @@ public static class ClientApp
         TableInstantiations.Prepare();
     }
 
-    /// <summary>Compiles the loading screen's template on a worker, where <see cref="Start"/> takes it over.</summary>
-    /// <remarks>It is the first template, and so also looks up the components' classes, some 40 ms before the first frame.</remarks>
-    public static void PrepareLoadingScreen() =>
-        _loadingScreen ??= Task.Run(() => AssetStore.Current.Load<Template>(UIManager.TemplatePath(nameof(loading_view))));
+    /// <summary>
+    /// Compiles the first templates on a worker, one after another in the order that they are wanted: the loading screen's, which
+    /// <see cref="Start"/> takes over, the start-up box's, which it makes next, and the login screen's, wanted once the loading
+    /// screen ends, with the readers of the scene's files that the login's making reads.
+    /// </summary>
+    /// <remarks>The first also looks up the components' classes, some 40 ms before the first frame.</remarks>
+    public static void PrepareLoadingScreen()
+    {
+        if (_loadingScreen is null)
+        {
+            _loadingScreen = Task.Run(() => Compile(nameof(loading_view)));
+            _tipsBox = _loadingScreen.ContinueWith(_ => Compile(nameof(globalTipsNode)), TaskScheduler.Default);
+            _ = _tipsBox.ContinueWith(_ => Compile(nameof(login_view)), TaskScheduler.Default)
+                .ContinueWith(_ => SceneUIInfoMgr.PrepareReaders(), TaskScheduler.Default);
+        }
+
+        static void Compile(string view) => AssetStore.Current.Load<Template>(UIManager.TemplatePath(view));
+    }
 
     /// <summary>Sets the scripts up on a worker when they come from the content folder, not from bundles yet to be placed.</summary>
     public static void PrepareScripts()
@@ -45,14 +60,9 @@ public static class ClientApp
     /// </param>
     public static void Start(Task ready)
     {
-        // A fault is met again, and told, as the template is loaded here; so is a template that the worker has not finished in time.
-        if (Interlocked.Exchange(ref _loadingScreen, null) is { } prepared)
-        {
-            _ = ((IAsyncResult)prepared).AsyncWaitHandle.WaitOne(LoadingScreenPatience);
-            _ = prepared.Exception;
-        }
-
+        AwaitPrepared(ref _loadingScreen);
         UIManager.Instantiate(nameof(loading_view)).Add<loading_view>();
+        AwaitPrepared(ref _tipsBox);
         UIManager.Instantiate(nameof(globalTipsNode)).Add<globalTipsNode>();
         var launcher = new Node(nameof(GameLaunch)) { KeptAcrossScenes = true };
         launcher.Add(new MainLogic { Enabled = false });
@@ -62,5 +72,18 @@ public static class ClientApp
             mConnectNet = (GameEnter.eNetConnectType)App.Settings.ConnectionType,
             mCurPublishType = (PublishType)App.Settings.PublishType,
         });
+    }
+
+    /// <summary>Waits for a template that a worker compiles, rather than compiling it a second time beside it.</summary>
+    /// <remarks>
+    /// A fault is met again, and told, as the template is loaded here; so is a template that the worker has not finished in time.
+    /// </remarks>
+    private static void AwaitPrepared(ref Task? prepared)
+    {
+        if (Interlocked.Exchange(ref prepared, null) is { } task)
+        {
+            _ = ((IAsyncResult)task).AsyncWaitHandle.WaitOne(LoadingScreenPatience);
+            _ = task.Exception;
+        }
     }
 }

@@ -135,9 +135,8 @@ public sealed class GameEnter : Component, IMsg
             yield return XLuaMgr.Prepared;
         }
 
+        // The rest of the way to the login takes a frame or two: every frame more of the loading screen is one that the player waits.
         CreateServices();
-        yield return null;
-
         MsgHideView.Create();
         var settings = SystemSetting.Instance;
         if (!Localization.ChangeLanguage(settings.mLanguage))
@@ -148,11 +147,22 @@ public sealed class GameEnter : Component, IMsg
 
         AudioMgr.Instance.EnableEffectSound(settings.Sound);
         AudioMgr.Instance.EnableBackgroundSound(settings.Music);
-        AudioMgr.Instance.Play(SoundId.LobbyMusic, loop: true);
-        yield return null;
+
+        // The music's decoding, on a worker, would take a core from the login's first frame, and so it starts a frame after it; but
+        // on a first start the art takes seconds to draw, and the loading screen has the music.
+        var musicFirst = AssetStore.Current.Pictures.Progress < 1;
+        if (musicFirst)
+        {
+            AudioMgr.Instance.Play(SoundId.LobbyMusic, loop: true);
+        }
 
         yield return AwaitPictures();
         LoginMgr.Instance.AutoLogin();
+        yield return null;
+        if (!musicFirst)
+        {
+            AudioMgr.Instance.Play(SoundId.LobbyMusic, loop: true);
+        }
 
         // No table comes before the login, so the login screen need not wait for the table's cards: they are made a few a frame.
         for (var cards = CardsPerFrame; cards < CachedCards + CardsPerFrame; cards += CardsPerFrame)

@@ -13,11 +13,39 @@ internal static class TableInstantiations
     public static void Prepare()
     {
         Instantiations.PrepareEngine();
-        Instantiations.Prepare(typeof(OrderedDictionary<int, TeenPattiPlayerData>), typeof(KeyedActionCalls<int>));
+        Instantiations.Prepare(
+            typeof(OrderedDictionary<int, TeenPattiPlayerData>),
+            typeof(KeyedActionCalls<int>),
+            typeof(Dictionary<PlayMethodType, Action>),
+            typeof(Dictionary<eGlobalData, object>),
+            typeof(List<GinPokeData>),
+            typeof(List<PopShowModel.eDir>),
+            typeof(StakeLevel?));
         var guard = typeof(Log).GetMethods().Single(method => method.Name == nameof(Log.Guard) && method.IsGenericMethodDefinition);
         Instantiations.Prepare(guard, typeof((object, object, int)));
         RunQueries();
         RunCardQueries();
+        RunStakeQueries();
+    }
+
+    /// <summary>The stake chooser's game tabs and levels, as its first page finds and lists them.</summary>
+    private static void RunStakeQueries()
+    {
+        (string Tab, PlayMethodType Game)[] tabs = [("13", PlayMethodType.Play_13), ("pool", PlayMethodType.Play_Pool)];
+        var game = Array.Exists(tabs, tab => tab.Game == PlayMethodType.Play_Pool) ? PlayMethodType.Play_Pool : PlayMethodType.Play_13;
+        _ = Array.Find(tabs, tab => tab.Game == game).Tab.Length + Array.FindIndex(tabs, tab => tab.Game == game);
+        foreach (var tab in tabs.Select(tab => tab.Tab))
+        {
+            _ = tab;
+        }
+
+        foreach (var length in new List<string>(["13"]).Select(tab => tab.Length))
+        {
+            _ = length;
+        }
+
+        var levels = Enumerable.Range(0, StakeLevel.Count).Select(level => new StakeLevel(level, level + 1, level));
+        _ = levels.Count() + Array.FindIndex(levels.ToArray(), level => level.Ceiling > 1);
     }
 
     /// <summary>The hand's cards as the first card played reads them from the server's groups, compares, finds and segments them.</summary>

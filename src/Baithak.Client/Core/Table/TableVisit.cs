@@ -70,12 +70,55 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
     {
         if (mMsgCallBacks.Length == 0)
         {
-            var game = mGame.GameHandlers();
-            var own = Handlers().Where(handler => !game.Any(taken => taken.Id == handler.Id));
-            mMsgCallBacks = [.. own.Concat(game).Select(handler => (handler.Id, AfterOwnPart(handler.Id, handler.Handler)))];
+            mMsgCallBacks = JoinHandlers(Handlers(), mGame.GameHandlers());
         }
 
         NetMgr.Instance.RegistHandles(mMsgCallBacks, singleRegist: true);
+    }
+
+    /// <summary>
+    /// The visit's handlers of the ids that the game leaves it, then the game's, each after the visit's own part. Loops over arrays,
+    /// not queries: a query over these pairs of values is generic code that no assembly holds compiled, and the first table's entry
+    /// compiled some 30 methods of it in its first frame.
+    /// </summary>
+    private (eMsgId Id, Action<S2CMsgData> Handler)[] JoinHandlers(
+        (eMsgId Id, Action<S2CMsgData> Handler)[] own, (eMsgId Id, Action<S2CMsgData> Handler)[] game)
+    {
+        var kept = 0;
+        foreach (var handler in own)
+        {
+            kept += IsAnswered(game, handler.Id) ? 0 : 1;
+        }
+
+        var joined = new (eMsgId Id, Action<S2CMsgData> Handler)[kept + game.Length];
+        var at = 0;
+        foreach (var handler in own)
+        {
+            if (!IsAnswered(game, handler.Id))
+            {
+                joined[at++] = (handler.Id, AfterOwnPart(handler.Id, handler.Handler));
+            }
+        }
+
+        foreach (var handler in game)
+        {
+            joined[at++] = (handler.Id, AfterOwnPart(handler.Id, handler.Handler));
+        }
+
+        return joined;
+    }
+
+    private static bool IsAnswered((eMsgId Id, Action<S2CMsgData> Handler)[] handlers, eMsgId id)
+    {
+        foreach (var handler in handlers)
+        {
+            if (handler.Id == id)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The visit's ids that the game answers in its place, each after the visit's own part of it.</summary>

@@ -7,6 +7,7 @@ namespace poke;
 public sealed class SceneUIInfoMgr : Singleton<SceneUIInfoMgr>
 {
     private const string m3dPosSavePath = "Assets/client_res/config/scene3dPos.txt";
+    private const string SceneDataPath = "Assets/client_res/config/scene_data.json";
     private const int ChairCount = 6;
     private const float UiFieldOfView = 30;
     private const float WideAspect = 1.7777778f;
@@ -76,6 +77,20 @@ public sealed class SceneUIInfoMgr : Singleton<SceneUIInfoMgr>
         AssetManager.Instantiate("Assets/client_res/prefab/scene/mainScene.prefab").Name = "SceneConfig";
     }
 
+    /// <summary>
+    /// Reads the scene's files once, on a worker and to no purpose but that the runtime compiles their readers there, some 20 ms
+    /// that the login screen's making would otherwise wait for.
+    /// </summary>
+    internal static void PrepareReaders()
+    {
+        var store = AssetStore.Current;
+        if (store.Load<TextAsset>(SceneDataPath) is { } data && store.Load<TextAsset>(m3dPosSavePath) is { } anchors)
+        {
+            _ = Parse<SceneInfo>(data);
+            _ = Parse<Scene3dPosWarp>(anchors);
+        }
+    }
+
     public override void Init()
     {
         mRoot = InScene("UGUI");
@@ -85,7 +100,7 @@ public sealed class SceneUIInfoMgr : Singleton<SceneUIInfoMgr>
         mUiCamera = mRoot.Require<Camera>("UICamera");
         mMainCamera = mRoot.Require<Camera>("Main Camera");
         mChipCamera = mRoot.Require<Camera>("Main Camera/ChipCamera");
-        mSceneInfo = Parse<SceneInfo>(AssetManager.Require<TextAsset>("Assets/client_res/config/scene_data.json"));
+        mSceneInfo = Parse<SceneInfo>(AssetManager.Require<TextAsset>(SceneDataPath));
         mChaires = [.. InScene("Table_Proxy/chairs").Children.Take(ChairCount)];
         mChipOb = HiddenModel("Assets/client_res/prefab/3d/chip_model.prefab");
         mGoldOb = HiddenModel("Assets/client_res/prefab/3d/gold_model.prefab");

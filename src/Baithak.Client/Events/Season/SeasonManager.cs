@@ -6,7 +6,8 @@ namespace poke;
 /// <summary>What season levels mean, and the player's own standing. Looking up a level that the table lacks throws.</summary>
 public sealed class SeasonManager : Singleton<SeasonManager>
 {
-    private List<Level> _levels = [];
+    // An array filled by a loop: a list or a query of these values is generic code compiled at its first use, in a frame.
+    private Level[] _levels = [];
 
     private SeasonManager()
     {
@@ -20,23 +21,32 @@ public sealed class SeasonManager : Singleton<SeasonManager>
     public void ArrangeLocalData()
     {
         var table = XLuaMgr.Instance.season;
-        _levels = [.. Enumerable.Range(0, table.GetKeys().Count).Select(id => new Level(
-            table.GetInt(id, "score"), table.GetInt(id, "reward"), (eSeasonRank)table.GetInt(id, "type"), table.GetInt(id, "star")))];
+        var levels = new Level[table.GetKeys().Count];
+        for (var id = 0; id < levels.Length; id++)
+        {
+            levels[id] = new(
+                table.GetInt(id, "score"), table.GetInt(id, "reward"), (eSeasonRank)table.GetInt(id, "type"), table.GetInt(id, "star"));
+        }
+
+        _levels = levels;
     }
 
-    public bool HasLevel(int id) => id >= 0 && id < _levels.Count;
+    public bool HasLevel(int id) => id >= 0 && id < _levels.Length;
 
-    public eSeasonRank GetRank(int id) => _levels[id].Tier;
+    public eSeasonRank GetRank(int id) => At(id).Tier;
 
-    public int GetStarsNum(int id) => _levels[id].Stars;
+    public int GetStarsNum(int id) => At(id).Stars;
 
     /// <summary>The score that completes the level.</summary>
-    public int GetNextRankIntegral(int id) => _levels[id].Score;
+    public int GetNextRankIntegral(int id) => At(id).Score;
 
-    public int GetRankRewards(int id) => _levels[id].Reward;
+    public int GetRankRewards(int id) => At(id).Reward;
 
     /// <summary>A blank record if the server sent none.</summary>
     public SeasonInfo GetMySeasonInfo() => GameLobby.Instance.Annex.seanson ?? new SeasonInfo();
+
+    private Level At(int id) =>
+        HasLevel(id) ? _levels[id] : throw new ArgumentOutOfRangeException(nameof(id), id, "No such season level.");
 
     private readonly record struct Level(int Score, int Reward, eSeasonRank Tier, int Stars);
 }

@@ -23,8 +23,14 @@ public sealed class RBPopShowSystem : SystemBase
         if (ms == eMsg.eHeadCreateDown)
         {
             static bool Left(int seat) => seat is < 3 or RedBlackFightPlayer.selfIdx;
-            var dirs = Enumerable.Range(0, RedBlackFightPlayer.totalCount)
-                .Select(seat => Left(seat) ? PopShowModel.eDir.eLeft : PopShowModel.eDir.eRight);
+
+            // A loop, not a query of these values, which would be compiled in the table's first frame.
+            var dirs = new PopShowModel.eDir[RedBlackFightPlayer.totalCount];
+            for (var seat = 0; seat < dirs.Length; seat++)
+            {
+                dirs[seat] = Left(seat) ? PopShowModel.eDir.eLeft : PopShowModel.eDir.eRight;
+            }
+
             mPopShow ??= new PopShowModel(
                 (seat, _) => view.GetHead(seat).ToWorld(Left(seat) ? LeftSide : RightSide), dirs, view.emojiChat_tr, (_, _) => 0);
         }
