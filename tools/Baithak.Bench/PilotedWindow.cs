@@ -26,9 +26,17 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
     /// <summary>The VIP screen, whose rays turn behind its shield.</summary>
     public const string Vip = "vip";
 
+    /// <summary>The tables whose share of a core <see cref="Errand.AtTable"/> takes, in the order visited.</summary>
+    public static readonly string[] CpuTables = ["rummy", "teenpatti", "redblack"];
+
+    /// <summary>Before the game's own options: the tables of <see cref="CpuTables"/> to visit, joined by commas.</summary>
+    public const string TablesOption = "--tables";
+
     private const int Rounds = 10;
     private const double SettlingSeconds = 4;
     private const double IdleSeconds = 8;
+
+    private string[] _tables = CpuTables;
 
     private IEnumerator<Action<InputRouter>?> _moves = null!;
 
@@ -49,8 +57,14 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
         };
         using var census = errand is Errand.DrawArt or Errand.TenRoundsOfEach ? new MemoryCensus() : null;
         _census = census;
-        return Options.Run(options, given => Launcher.Play(
-            given, servers => new Node(nameof(PilotedWindow)) { KeptAcrossScenes = true }.Add(new PilotedWindow(errand, servers))));
+        var tables = CpuTables;
+        if (options is [TablesOption, var named, .. var rest])
+        {
+            (tables, options) = (named.Split(','), rest);
+        }
+
+        return Options.Run(options, given => Launcher.Play(given, servers => new Node(nameof(PilotedWindow)) { KeptAcrossScenes = true }
+            .Add(new PilotedWindow(errand, servers) { _tables = tables })));
     }
 
     protected override void OnStart() => _moves = InTurn(
@@ -158,19 +172,25 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
     private Moves AtTables()
     {
         var practice = servers.Practice!;
-        return InTurn(
-            Visit.LogIn,
-            () => Visit.SitDown(practice, [Visit.Won]),
-            Visit.UntilOwnTurn,
-            () => Rest("rummy", settling: 1),
-            PattiVisit.BackToLobby,
-            () => PattiVisit.SitDown(practice),
-            PattiVisit.UntilOwnTurn,
-            () => Rest("teenpatti", settling: 1),
-            PattiVisit.BackToLobby,
-            RedBlackVisit.SitDown,
-            () => Rest("redblack"),
-            RedBlackVisit.BackToLobby);
+        List<Func<Moves>> visits = [Visit.LogIn];
+        if (_tables.Contains("rummy"))
+        {
+            visits.AddRange([() => Visit.SitDown(practice, [Visit.Won]), Visit.UntilOwnTurn, () => Rest("rummy", settling: 1),
+                PattiVisit.BackToLobby]);
+        }
+
+        if (_tables.Contains("teenpatti"))
+        {
+            visits.AddRange([() => PattiVisit.SitDown(practice), PattiVisit.UntilOwnTurn, () => Rest("teenpatti", settling: 1),
+                PattiVisit.BackToLobby]);
+        }
+
+        if (_tables.Contains("redblack"))
+        {
+            visits.AddRange([RedBlackVisit.SitDown, () => Rest("redblack"), RedBlackVisit.BackToLobby]);
+        }
+
+        return InTurn([.. visits]);
     }
 
     /// <summary>A table of one, which waits for players to join it.</summary>

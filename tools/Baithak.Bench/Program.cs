@@ -8,7 +8,7 @@ Dictionary<string, Action> benchmarks = new()
     ["start"] = WindowBench.Start,
     ["first"] = WindowBench.FirstStart,
     ["idle"] = WindowBench.Idle,
-    ["table"] = WindowBench.AtTable,
+    ["table"] = () => WindowBench.AtTable(tables),
     ["memory"] = WindowBench.Memory,
 };
 
@@ -17,10 +17,11 @@ if (args is [PilotedWindow.Command, var errand, .. var options])
     return PilotedWindow.Run(Enum.Parse<Errand>(errand), options);
 }
 
-// A table's name runs the frame bench at that table alone (after the floor and the sign-in); several may be named.
+// A table's name runs the frame bench at that table alone (after the floor and the sign-in); several may be named. Named with
+// "table", they choose the tables whose share of a core is taken, and the frames are taken only if "frames" is named too.
 tables.AddRange(args.Where(FrameBench.Tables.Contains));
 var asked = args.Except(FrameBench.Tables).ToList();
-if (tables.Count > 0)
+if (tables.Count > 0 && !asked.Contains("table"))
 {
     asked.Add("frames");
 }

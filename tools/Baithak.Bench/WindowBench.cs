@@ -60,11 +60,17 @@ internal sealed class WindowBench : IDisposable
     }
 
     /// <summary>The most of a core that the window takes at a table with bots, the player's turn timer running.</summary>
-    public static void AtTable()
+    /// <remarks>Of <paramref name="named"/>, rummy, Teen Patti and red/black are visited; all three if none of them is named.</remarks>
+    public static void AtTable(IReadOnlyCollection<string> named)
     {
+        var tables = PilotedWindow.CpuTables.Where(table => named.Count == 0 || named.Contains(table)).ToArray();
+        if (tables.Length == 0)
+        {
+            tables = PilotedWindow.CpuTables;
+        }
+
         using var bench = new WindowBench();
-        var found = bench.Run(Errand.AtTable);
-        string[] tables = ["rummy", "teenpatti", "redblack"];
+        var found = bench.Run(Errand.AtTable, [PilotedWindow.TablesOption, string.Join(",", tables)]);
         Figures.Judge("table_cpu_percent", tables.Max(table => found[table]), "%", MostAtTable);
         Figures.Remark($"of a core, with music: {string.Join(", ", tables.Select(table => $"{table} {found[table]:0.0}"))}");
     }
@@ -84,9 +90,12 @@ internal sealed class WindowBench : IDisposable
     public void Dispose() => _dataFolder.Delete(recursive: true);
 
     /// <summary>What the window reported. <see cref="PilotedWindow.Ready"/> is the milliseconds from asking for the process.</summary>
-    private Dictionary<string, double> Run(Errand errand)
+    private Dictionary<string, double> Run(Errand errand, string[]? errandOptions = null)
     {
-        string[] arguments = [PilotedWindow.Command, $"{errand}", "--data-dir", _dataFolder.FullName, "--size", "1280x720"];
+        string[] arguments =
+        [
+            PilotedWindow.Command, $"{errand}", .. errandOptions ?? [], "--data-dir", _dataFolder.FullName, "--size", "1280x720",
+        ];
         var start = new ProcessStartInfo("dotnet", [typeof(WindowBench).Assembly.Location, .. arguments])
         {
             RedirectStandardOutput = true,

@@ -19,6 +19,9 @@ public sealed class Painter : IDisposable
     /// <summary>Small scaled lay-outs kept of one picture, which a row of buttons may show in as many places.</summary>
     private const int MostLaidOutPlaces = 6;
 
+    /// <summary>Tinted lay-outs kept of a picture, which a few panels side by side may show in tints of their own.</summary>
+    private const int MostTintedSizes = 4;
+
     /// <summary>The places of one small scaled picture remembered from its last drawings, until one holds.</summary>
     private const int MostPlacesSeen = 8;
 
@@ -68,6 +71,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>How many sliced pictures have been laid out in a frame, rather than ahead on a worker, for tests.</summary>
     internal int LaidOutInFrames { get; private set; }
+
+    /// <summary>How many tinted lay-outs have been made, each from the untinted one at its size, for tests.</summary>
+    internal int TintedInFrames { get; private set; }
 
     /// <summary>How many small scaled sliced pictures have been laid out where they were drawn, for tests.</summary>
     internal int LaidOutInPlaces { get; private set; }
@@ -203,9 +209,12 @@ public sealed class Painter : IDisposable
             var size = new SKSizeI((int)area.Width, (int)area.Height);
             if (size.Width * size.Height >= LaidOutArea)
             {
-                // A panel's stretched middle, filtered afresh each frame, cost a dialog 5 to 7 ms; laid out once, it is copied.
-                _paint.IsAntialias = false;
-                Canvas.DrawImage(LayOut(image, middle, size), area.Left, area.Top, Exact, _paint);
+                // A panel's stretched middle, filtered afresh each frame, cost a dialog 5 to 7 ms; laid out once, it is copied. A tinted
+                // one is copied with its tint on, as the betting areas under red/black's chips: tinted as it was copied, every pixel
+                // went through Skia's general pipeline, a third of the pixels that a frame of flying chips drew.
+                var tint = _paint.ColorFilter;
+                (_paint.IsAntialias, _paint.ColorFilter) = (false, null);
+                Canvas.DrawImage(LayOut(image, middle, size, tint), area.Left, area.Top, Exact, _paint);
                 return;
             }
         }
@@ -469,11 +478,43 @@ public sealed class Painter : IDisposable
         return laid.Pixels.Outcome();
     }
 
-    private static int IndexOf(List<LaidOut> sizes, SKSizeI size, SKRectI middle, Placement? place = null)
+    /// <summary>The lay-out at the size with a tint or grey on, made from the untinted one and kept beside it.</summary>
+    private SKImage LayOut(SKImage image, SKRectI middle, SKSizeI size, SKColorFilter? tint)
+    {
+        if (tint is null)
+        {
+            return LayOut(image, middle, size);
+        }
+
+        var sizes = _laidOut.GetOrCreateValue(image);
+        var found = IndexOf(sizes, size, middle, tint: tint);
+        if (found == 0)
+        {
+            return sizes[0].Pixels.Outcome();
+        }
+
+        var laid = found > 0
+            ? sizes[found]
+            : new LaidOut(size, middle, Task.FromResult(Tinted(LayOut(image, middle, size), tint)), Tint: tint);
+        TintedInFrames += found > 0 ? 0 : 1;
+        sizes.Remove(laid);
+        Keep(sizes, laid);
+        return laid.Pixels.Outcome();
+    }
+
+    private static SKImage Tinted(SKImage laid, SKColorFilter tint)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(laid.Width, laid.Height));
+        using var paint = new SKPaint { IsAntialias = false, ColorFilter = tint };
+        surface.Canvas.DrawImage(laid, 0, 0, Exact, paint);
+        return surface.Snapshot();
+    }
+
+    private static int IndexOf(List<LaidOut> sizes, SKSizeI size, SKRectI middle, Placement? place = null, SKColorFilter? tint = null)
     {
         for (var i = 0; i < sizes.Count; i++)
         {
-            if (sizes[i].Size == size && sizes[i].Middle == middle && sizes[i].Place == place)
+            if (sizes[i].Size == size && sizes[i].Middle == middle && sizes[i].Place == place && sizes[i].Tint == tint)
             {
                 return i;
             }
@@ -486,10 +527,10 @@ public sealed class Painter : IDisposable
     private static void Keep(List<LaidOut> sizes, LaidOut laid)
     {
         sizes.Insert(0, laid);
-        var (kept, most) = (0, laid.Place is null ? MostLaidOutSizes : MostLaidOutPlaces);
+        var (kept, most) = (0, laid.Place is not null ? MostLaidOutPlaces : laid.Tint is not null ? MostTintedSizes : MostLaidOutSizes);
         for (var i = 0; i < sizes.Count; i++)
         {
-            if ((sizes[i].Place is null) == (laid.Place is null) && ++kept > most)
+            if ((sizes[i].Place is null) == (laid.Place is null) && (sizes[i].Tint is null) == (laid.Tint is null) && ++kept > most)
             {
                 LetGo(sizes[i]);
                 sizes.RemoveAt(i--);
@@ -559,7 +600,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>A lay-out of a sliced picture at one size, which a worker may still be making.</summary>
     /// <param name="Place">Where a scaled picture was drawn, for a lay-out of the pixels it drew there; none at its own size.</param>
-    private sealed record LaidOut(SKSizeI Size, SKRectI Middle, Task<SKImage> Pixels, Placement? Place = null);
+    /// <param name="Tint">The tint or grey that a lay-out at the picture's own size has on; none for the lay-out it is made from.</param>
+    private sealed record LaidOut(
+        SKSizeI Size, SKRectI Middle, Task<SKImage> Pixels, Placement? Place = null, SKColorFilter? Tint = null);
 
     /// <summary>
     /// The matrix, but for whole pixels, the area in the node's space and the tint or grey that a scaled sliced picture was drawn

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using SkiaSharp;
 
 namespace Baithak.Engine.Drawing;
 
@@ -8,6 +9,8 @@ namespace Baithak.Engine.Drawing;
 /// </summary>
 public sealed class Snapshot : Graphic
 {
+    private const float Slack = 0.5f;
+
     private RasterPicture? _picture;
     private Rect _area;
     private int _framesToWait = -1;
@@ -71,6 +74,13 @@ public sealed class Snapshot : Graphic
     }
 
     protected internal override Rect DrawBounds => _area;
+
+    /// <summary>
+    /// A picture that nothing shows through over all of its node's rectangle, as a room with its felt: an area drawn for what moves
+    /// over it starts at the picture, and not at whatever lies behind.
+    /// </summary>
+    protected internal override bool IsOpaque =>
+        _picture?.GetImage(1)?.AlphaType == SKAlphaType.Opaque && Covers(_area, Node.Rect);
 
     /// <summary>Drops the picture if its pieces are no longer those it shows; the frame being taken in then draws them.</summary>
     /// <returns>Whether the picture still stands.</returns>
@@ -147,4 +157,9 @@ public sealed class Snapshot : Graphic
     }
 
     protected override void OnDestroy() => Drop();
+
+    /// <summary>Within half a pixel, as a capture rounds its area out to whole pixels.</summary>
+    private static bool Covers(Rect outer, Rect inner) =>
+        outer.Left <= inner.Left + Slack && outer.Right >= inner.Right - Slack
+        && outer.Bottom <= inner.Bottom + Slack && outer.Top >= inner.Top - Slack;
 }

@@ -331,6 +331,33 @@ public sealed class RendererTests : WorldTest
         Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()));
     }
 
+    /// <summary>A room kept as one picture under what flies over it hides the scene behind it, as a plain rectangle does.</summary>
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(0.9f, true)]
+    public void WhatAStillPictureThatNothingShowsThroughHidesIsNotDrawn(float opacity, bool seenThrough)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var behind = new Node("behind", Root) { SizeDelta = new(200) }.Add<Counted>();
+        var room = new Node("room", Root) { SizeDelta = new(1280, 720) };
+        Box("wall", room, size: 2000, color: Blue.WithAlpha(opacity));
+        Box("felt", room, size: 300, color: Color.Green);
+        var snapshot = room.Add<StillPicture>().Node.Require<Snapshot>();
+        var chip = Box("chip", x: 30, size: 40, color: Color.Red);
+        Run(FrameTime * 4);
+        Assert.True(snapshot.IsTaken);
+        World.Renderer.Prepare();
+        World.Renderer.Draw(surface.Canvas);
+        var draws = behind.Draws;
+
+        chip.AnchoredPosition = new(60, 10);
+        World.Renderer.Prepare();
+        World.Renderer.Draw(surface.Canvas);
+        Assert.Equal(seenThrough, behind.Draws > draws);
+        using var whole = World.Renderer.Capture();
+        Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()));
+    }
+
     [Fact]
     public void ASnapshotStandsInForItsNodeAndWhatIsBelowIt()
     {
@@ -881,6 +908,47 @@ public sealed class RendererTests : WorldTest
         Assert.True(SpinWait.SpinUntil(() => !painter.IsLayingOutAhead, TimeSpan.FromSeconds(10)));
         World.Renderer.Capture().Dispose();
         Assert.Equal(0, painter.LaidOutInFrames);
+    }
+
+    /// <summary>
+    /// Large panels of one picture in tints of their own, as betting areas side by side, are each laid out once with the tint on and
+    /// then copied, to the pixels that tinting the untinted lay-out as it is copied gives.
+    /// </summary>
+    [Fact]
+    public void LargeTintedPanelsAreCopiedWithTheirTintsOn()
+    {
+        using var pixels = Graded();
+        Color[] tints = [Blue, new(1, 0.5f, 0.25f), Color.White];
+        var panels = tints.Select((tint, i) => Box($"panel{i}", x: (i * 400) - 400, size: 300, color: tint)).ToList();
+        panels.ForEach(panel => panel.Require<Image>().Picture = new RasterPicture(pixels) { Border = new(16) });
+        var painter = World.Renderer.Painter;
+        World.Renderer.Capture().Dispose();
+        Assert.Equal(2, painter.TintedInFrames);
+        using var shot = World.Renderer.Capture();
+        World.Renderer.Capture().Dispose();
+        Assert.Equal(2, painter.TintedInFrames);
+
+        using var laid = SKSurface.Create(new SKImageInfo(300, 300));
+        laid.Canvas.DrawImageNinePatch(pixels, new SKRectI(16, 16, 32, 32), SKRect.Create(300, 300), SKFilterMode.Linear);
+        using var untinted = laid.Snapshot();
+        using var expected = SKSurface.Create(new SKImageInfo(1280, 720));
+        expected.Canvas.Clear(World.Renderer.Background.ToSkia());
+        for (var i = 0; i < tints.Length; i++)
+        {
+            using var filter = SKColorFilter.CreateBlendMode(tints[i].ToSkia(), SKBlendMode.Modulate);
+            using var paint = new SKPaint { ColorFilter = tints[i] == Color.White ? null : filter };
+            expected.Canvas.DrawImage(untinted, 90 + (i * 400), 210, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        }
+
+        var got = shot.GetImage(1)!.PeekPixels().GetPixelSpan();
+        var wanted = expected.PeekPixels().GetPixelSpan();
+        var worst = 0;
+        for (var i = 0; i < got.Length; i++)
+        {
+            worst = Math.Max(worst, Math.Abs(got[i] - wanted[i]));
+        }
+
+        Assert.InRange(worst, 0, 1);
     }
 
     /// <summary>A picture of 48 pixels square whose every pixel differs: red grows to the right, green downwards.</summary>
