@@ -8,6 +8,9 @@ internal sealed class RunningComponents
     /// <summary>How many of the running components have not started: the frame's passes that start them are skipped at none.</summary>
     private int _unstarted;
 
+    /// <summary>The empty slots that <see cref="Compact"/> would close: most frames stop nothing, and it walks no list then.</summary>
+    private int _holes;
+
     /// <summary>Includes the empty slots of components that stopped since the last <see cref="Compact"/>.</summary>
     public int Count => _slots.Count;
 
@@ -25,6 +28,7 @@ internal sealed class RunningComponents
     public void Remove(Component component)
     {
         _slots[component.Slot] = null;
+        _holes++;
         _unstarted -= component.HasStarted ? 0 : 1;
     }
 
@@ -44,6 +48,12 @@ internal sealed class RunningComponents
 
     public void Compact()
     {
+        if (_holes == 0)
+        {
+            return;
+        }
+
+        _holes = 0;
         var kept = 0;
         for (var slot = 0; slot < _slots.Count; slot++)
         {
