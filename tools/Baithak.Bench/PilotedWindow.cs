@@ -32,7 +32,10 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
     /// <summary>Before the game's own options: the tables of <see cref="CpuTables"/> to visit, joined by commas.</summary>
     public const string TablesOption = "--tables";
 
-    private const int Rounds = 10;
+    /// <summary>Rounds of each game in the memory run: ten, or fewer with BENCH_ROUNDS set, for a quicker look at the same path.</summary>
+    private static readonly int Rounds = int.TryParse(Environment.GetEnvironmentVariable("BENCH_ROUNDS"), out var rounds) && rounds > 0
+        ? Math.Min(rounds, 10) : 10;
+
     private const double SettlingSeconds = 4;
     private const double IdleSeconds = 8;
 

@@ -11,33 +11,35 @@ namespace Baithak.Bench;
 /// </summary>
 internal sealed unsafe class ScreenCopy : IDisposable
 {
-    private readonly SDL_Window* _window;
+    private readonly SDL_Window* _windowHandle;
     private readonly PixelPresenter _presenter;
+    private readonly (int Width, int Height) _window;
     private (int Width, int Height) _size;
 
     public ScreenCopy(int width, int height)
     {
         GameWindow.ConnectToDisplay();
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-        _window = SDL_CreateWindow("Baithak bench", width, height, 0);
-        if (_window is null)
+        _window = (width, height);
+        _windowHandle = SDL_CreateWindow("Baithak bench", width, height, 0);
+        if (_windowHandle is null)
         {
             throw new InvalidOperationException($"No window opens: {SDL_GetError()}");
         }
 
-        _presenter = new PixelPresenter(_window);
+        _presenter = new PixelPresenter(_windowHandle);
     }
 
-    /// <summary>Draws what has changed and shows it, in a window of the world's shape: the areas drawn.</summary>
+    /// <summary>Draws what has changed and shows it, in the window's part that the world's shape takes: the areas drawn.</summary>
     public ReadOnlySpan<SKRectI> Show(World world)
     {
         if (_size != (world.Width, world.Height))
         {
-            // A window gets a surface of its new shape when it turns; that costs the window's system, not the game.
+            // As in the game's own window, a screen that turns keeps the window and takes the middle of it, with bars beside; the
+            // presenter's pixels take the new shape, and the whole window is shown once.
             _size = (world.Width, world.Height);
-            SDL_SetWindowSize(_window, world.Width, world.Height);
-            SDL_SyncWindow(_window);
-            _presenter.Resize(world.Width, world.Height, new(0, 0, world.Width, world.Height));
+            var viewport = new Viewport((_window.Width - _size.Width) / 2, (_window.Height - _size.Height) / 2, _size.Width, _size.Height);
+            _presenter.Resize(_window.Width, _window.Height, viewport);
             world.Renderer.Invalidate();
         }
 
@@ -50,7 +52,7 @@ internal sealed unsafe class ScreenCopy : IDisposable
     public void Dispose()
     {
         _presenter.Dispose();
-        SDL_DestroyWindow(_window);
+        SDL_DestroyWindow(_windowHandle);
         SDL_Quit();
     }
 }

@@ -5,7 +5,8 @@ namespace Baithak.Engine.Audio;
 
 /// <summary>
 /// A sound. Making one is cheap: it is decoded on a worker thread, and only once a sound device is to play it. A long one, as music
-/// is, leaves memory again once its channel has moved on to another.
+/// is, is never decoded whole: each voice plays it from its file as it goes (<see cref="ClipStream"/>), and a decoder is opened ahead
+/// on a worker so that it starts at once.
 /// </summary>
 public sealed class AudioClip
 {
@@ -13,14 +14,15 @@ public sealed class AudioClip
     private const int PagePositionOffset = 6;
 
     /// <summary>
-    /// Decoded, a clip takes two bytes a sample: a piece of music 4 to 5 MB. Shorter clips, the effects, stay decoded, as they come
-    /// again and again and must sound at once.
+    /// Decoded, a clip takes two bytes a sample: a piece of music 4 to 5 MB. Shorter clips, the effects, are decoded whole and stay so,
+    /// as they come again and again and must sound at once; longer ones are played from their files.
     /// </summary>
     private const double LongestKept = 10;
 
     private readonly byte[]? _encoded;
     private readonly Lock _lock = new();
     private volatile SampleBuffer? _samples;
+    private ClipStream? _ahead;
     private bool _decoding;
 
     /// <summary>Counts the decodings started and the samples let go, so that a decoding that ends after a let-go is dropped.</summary>
@@ -56,8 +58,14 @@ public sealed class AudioClip
     /// <summary>Null until <see cref="Prepare"/> has finished, and again once the samples are let go.</summary>
     internal SampleBuffer? Samples => _samples;
 
-    /// <summary>Whether its samples are in memory.</summary>
+    /// <summary>Whether its samples are in memory, all of them. A long clip's never are.</summary>
     public bool IsDecoded => _samples is not null;
+
+    /// <summary>Whether it would sound at once: its samples are in memory, or a long clip's decoder is open and waiting.</summary>
+    public bool IsReady => IsDecoded || Volatile.Read(ref _ahead) is not null;
+
+    /// <summary>Whether it is played from its file as it goes, not decoded whole.</summary>
+    internal bool IsStreamed => _encoded is not null && Length > LongestKept;
 
     /// <exception cref="InvalidDataException">The bytes are not Ogg Vorbis.</exception>
     public static AudioClip FromOgg(string name, byte[] bytes)
@@ -130,7 +138,10 @@ public sealed class AudioClip
         }
     }
 
-    /// <summary>Starts decoding, unless that is done or under way. A clip that does not decode becomes silence.</summary>
+    /// <summary>
+    /// Starts decoding, unless that is done or under way; for a long clip, opens a decoder for its next voice. A clip that does not
+    /// decode becomes silence.
+    /// </summary>
     internal void Prepare()
     {
         int generation;
@@ -144,45 +155,95 @@ public sealed class AudioClip
             (_decoding, generation) = (true, ++_generation);
         }
 
-        _ = Task.Run(() =>
-        {
-            SampleBuffer samples;
-            try
-            {
-                samples = DecodeToBuffer(_encoded);
-            }
-            catch (Exception e)
-            {
-                samples = new SampleBuffer(0);
-                Log.Error($"The sound {Name} does not decode: {e.Message}");
-            }
-
-            lock (_lock)
-            {
-                if (generation == _generation)
-                {
-                    _samples = samples;
-                    return;
-                }
-            }
-
-            samples.Dispose();
-        });
+        _ = Task.Run(IsStreamed ? () => Open(generation) : () => Decode(generation));
     }
 
-    /// <summary>Lets go of the samples of a long clip, which is decoded again when it is next played. Nothing may be playing it.</summary>
+    /// <summary>
+    /// The decoder opened ahead for a voice of a long clip, which the voice owns from then on; null while it is being opened, and
+    /// the opening is then started.
+    /// </summary>
+    internal ClipStream? TakeStream()
+    {
+        var stream = Interlocked.Exchange(ref _ahead, null);
+        if (stream is null)
+        {
+            Prepare();
+            return null;
+        }
+
+        lock (_lock)
+        {
+            _decoding = false;
+        }
+
+        return stream;
+    }
+
+    /// <summary>Lets go of the decoder that a long clip holds ready, which is opened again when the clip is next played.</summary>
     internal void LetGo()
     {
-        if (_encoded is null || Length <= LongestKept)
+        if (!IsStreamed)
         {
             return;
         }
 
         lock (_lock)
         {
-            _samples?.Dispose();
-            (_samples, _decoding) = (null, false);
+            Interlocked.Exchange(ref _ahead, null)?.Dispose();
+            _decoding = false;
             _generation++;
         }
+    }
+
+    private void Decode(int generation)
+    {
+        SampleBuffer samples;
+        try
+        {
+            samples = DecodeToBuffer(_encoded!);
+        }
+        catch (Exception e)
+        {
+            samples = new SampleBuffer(0);
+            Log.Error($"The sound {Name} does not decode: {e.Message}");
+        }
+
+        lock (_lock)
+        {
+            if (generation == _generation)
+            {
+                _samples = samples;
+                return;
+            }
+        }
+
+        samples.Dispose();
+    }
+
+    private void Open(int generation)
+    {
+        ClipStream? stream;
+        try
+        {
+            stream = new ClipStream(_encoded!);
+        }
+        catch (Exception e)
+        {
+            // Silence in its place, as for a short clip that does not decode.
+            _samples = new SampleBuffer(0);
+            Log.Error($"The sound {Name} does not decode: {e.Message}");
+            return;
+        }
+
+        lock (_lock)
+        {
+            if (generation == _generation)
+            {
+                _ahead = stream;
+                return;
+            }
+        }
+
+        stream.Dispose();
     }
 }

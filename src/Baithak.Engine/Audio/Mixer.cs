@@ -38,7 +38,7 @@ public sealed class Mixer
             {
                 if (!_voices[i].Source.IsPaused && !_voices[i].AddTo(buffer))
                 {
-                    _voices.RemoveAt(i);
+                    RemoveAt(i);
                 }
             }
         }
@@ -62,13 +62,16 @@ public sealed class Mixer
             {
                 if (!_voices[i].Source.IsPaused && !_voices[i].Skip(seconds))
                 {
-                    _voices.RemoveAt(i);
+                    RemoveAt(i);
                 }
             }
         }
     }
 
-    /// <summary>Decodes a clip on a worker ahead of its playing, so that it sounds at once. Without a device nothing is decoded.</summary>
+    /// <summary>
+    /// Decodes a clip on a worker ahead of its playing, or opens a long one's decoder, so that it sounds at once. Without a device
+    /// nothing is decoded.
+    /// </summary>
     public void PrepareAhead(AudioClip clip)
     {
         if (HasDevice)
@@ -100,13 +103,13 @@ public sealed class Mixer
             {
                 if (_voices[i].Source == source && (oneShotsToo || !_voices[i].IsOneShot))
                 {
-                    _voices.RemoveAt(i);
+                    RemoveAt(i);
                 }
             }
         }
     }
 
-    /// <summary>Lets go of a long clip's samples unless some channel still plays it.</summary>
+    /// <summary>Lets go of what a long clip holds ready unless some channel still plays it.</summary>
     internal void LetGoIfUnplayed(AudioClip clip)
     {
         lock (_lock)
@@ -121,6 +124,12 @@ public sealed class Mixer
 
             clip.LetGo();
         }
+    }
+
+    private void RemoveAt(int index)
+    {
+        _voices[index].Dispose();
+        _voices.RemoveAt(index);
     }
 
     internal int Count(AudioSource source)

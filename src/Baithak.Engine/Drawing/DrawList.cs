@@ -7,7 +7,10 @@ namespace Baithak.Engine.Drawing;
 /// <remarks>A hot path: once its lists have grown, building allocates nothing.</remarks>
 internal sealed class DrawList(World world)
 {
-    private readonly List<DrawItem> _items = [];
+    private List<DrawItem> _items = [];
+
+    /// <summary>Where the items are put in order, when the tree's order is not the drawing order.</summary>
+    private List<DrawItem> _sorted = [];
     private readonly List<DrawClip> _clips = [];
     private readonly List<DrawOrder> _orders = [];
     private int _canvases;
@@ -27,7 +30,40 @@ internal sealed class DrawList(World world)
             Visit(root, new Context { Alpha = 1, TakesHits = true, Clip = -1 });
         }
 
-        CollectionsMarshal.AsSpan(_orders).Sort(CollectionsMarshal.AsSpan(_items));
+        PutInOrder();
+    }
+
+    /// <summary>
+    /// Sorts the items by their places in the drawing order: only the places are sorted, and each item is then copied once to its own.
+    /// Swapped along with their places in every step of the sort, the items, some 170 bytes each, took a twentieth of a rummy table's
+    /// processor time, in every frame. A screen drawn in the tree's order, as the login's, moves nothing.
+    /// </summary>
+    private void PutInOrder()
+    {
+        var orders = CollectionsMarshal.AsSpan(_orders);
+        var sorted = true;
+        for (var i = 1; i < orders.Length && sorted; i++)
+        {
+            sorted = orders[i - 1].CompareTo(orders[i]) < 0;
+        }
+
+        if (sorted)
+        {
+            return;
+        }
+
+        orders.Sort();
+        CollectionsMarshal.SetCount(_sorted, orders.Length);
+        var from = CollectionsMarshal.AsSpan(_items);
+        var to = CollectionsMarshal.AsSpan(_sorted);
+        for (var i = 0; i < orders.Length; i++)
+        {
+            to[i] = from[orders[i].InTree];
+        }
+
+        // Nothing off show is kept from being collected by the copies left behind.
+        (_items, _sorted) = (_sorted, _items);
+        _sorted.Clear();
     }
 
     /// <summary>Where a screen point falls on an item that takes hits, in the item's own space.</summary>

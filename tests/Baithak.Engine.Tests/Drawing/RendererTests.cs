@@ -661,6 +661,36 @@ public sealed class RendererTests : WorldTest
     }
 
     [Fact]
+    public void AGraphicOffTheScreenIsNotHeldByTheListsThatPutTheItemsInOrder()
+    {
+        var raised = Raised();
+        World.Renderer.Prepare();
+        World.Renderer.Prepare();
+        TakeAway(raised);
+        Run();
+        World.Renderer.Prepare();
+        World.Renderer.Prepare();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(raised.IsAlive);
+    }
+
+    /// <summary>Made apart, so that the test's own frame holds no reference.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference Raised()
+    {
+        Box("plain", size: 300);
+        var raised = Box("raised", color: Color.Red);
+        raised.Add(new Canvas { Mode = CanvasMode.Nested, SortingOrder = 1 });
+        Box("after", x: 200);
+        return new(raised.Require<Image>());
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void TakeAway(WeakReference graphic) => ((Image)graphic.Target!).Node.DestroyNow();
+
+    [Fact]
     public void ASpotlightShowsAndPassesOnWhatIsUnderItsHole()
     {
         World.Renderer.Background = Color.Black;

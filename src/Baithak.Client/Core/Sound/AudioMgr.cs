@@ -108,8 +108,8 @@ public sealed class AudioMgr : MonoSingleton<AudioMgr>
     }
 
     /// <summary>
-    /// Fades the music out over <paramref name="time"/> seconds, and another in over as many. The other, which left memory when it
-    /// last stopped, is decoded meanwhile, so that it comes in at once.
+    /// Fades the music out over <paramref name="time"/> seconds, and another in over as many. The other's decoder is opened meanwhile,
+    /// so that it comes in at once.
     /// </summary>
     public void FadeHideBackGroundSoundPlayOther(float time, int id)
     {

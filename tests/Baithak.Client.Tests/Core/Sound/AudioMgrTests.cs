@@ -85,7 +85,7 @@ public sealed class AudioMgrTests : IDisposable
     }
 
     [Fact]
-    public void MusicThatGivesWayLeavesMemoryAndComesBackDecodedInTime()
+    public void MusicIsNeverDecodedWholeAndTheNextIsReadyAsTheOneBeforeFadesOut()
     {
         _world.World.Mixer.HasDevice = true;
         var (lobby, table) = (AudioMgr.GetAudio(SoundId.LobbyMusic)!, AudioMgr.GetAudio(SoundId.TableMusic)!);
@@ -94,19 +94,15 @@ public sealed class AudioMgrTests : IDisposable
 
         foreach (var (id, before, after) in new[] { (SoundId.TableMusic, lobby, table), (SoundId.LobbyMusic, table, lobby) })
         {
-            // The next music is decoded while the one before fades out, and the one before leaves memory once it has given way.
+            // The next music's decoder opens while the one before fades out; neither holds its samples whole.
             Audio.FadeHideBackGroundSoundPlayOther(1, id);
-            Assert.True(SpinWait.SpinUntil(() => after.IsDecoded, TimeSpan.FromSeconds(20)), $"{after.Name} is not decoded");
-            Assert.True(before.IsDecoded);
+            Assert.True(SpinWait.SpinUntil(() => after.IsReady, TimeSpan.FromSeconds(20)), $"{after.Name} is not ready");
             _world.Run(1.1f);
-            Assert.Equal((after, false), (Music.Clip, before.IsDecoded));
+            Assert.Equal(after, Music.Clip);
             _world.Run(1);
             Assert.True(Heard(), $"{after.Name} is not heard");
+            Assert.False(lobby.IsDecoded || table.IsDecoded);
         }
-
-        // Played again from its start, the music on show keeps its samples.
-        Audio.Play(SoundId.LobbyMusic, loop: true);
-        Assert.True(lobby.IsDecoded);
 
         bool Heard()
         {
@@ -138,5 +134,37 @@ public sealed class AudioMgrTests : IDisposable
         Audio.FadeHideBackGroundSound(1);
         _world.Run(6);
         Assert.Equal(0, Music.Volume);
+    }
+
+    [Fact]
+    public void MusicPlayedFromItsFileSoundsAsItsWholeDecodingAcrossTheLoopsSeam()
+    {
+        _world.World.Mixer.HasDevice = true;
+        var bytes = AssetStore.Current.Load<BinaryAsset>("audio/music_tutorial")!.Bytes;
+        var (clip, whole) = (AudioClip.FromOgg("music_tutorial", bytes), AudioClip.Decode(bytes));
+        _world.World.Mixer.PrepareAhead(clip);
+        Assert.True(SpinWait.SpinUntil(() => clip.IsReady, TimeSpan.FromSeconds(20)));
+        var channel = Audio.CreateAudioSource("looped", autoManager: false);
+        (channel.Clip, channel.Loop) = (clip, true);
+        channel.Play();
+
+        // In blocks of a sound device's size, over the end and a second into the next time round.
+        var step = (double)clip.SampleRate / Mixer.SampleRate;
+        var heard = new float[(int)((whole.Length / step) + Mixer.SampleRate)];
+        for (var at = 0; at < heard.Length; at += 1000)
+        {
+            _world.World.Mixer.Mix(heard.AsSpan(at, Math.Min(1000, heard.Length - at)));
+        }
+
+        var position = 0.0;
+        for (var i = 0; i < heard.Length; i++, position += step)
+        {
+            var index = (int)position % whole.Length;
+            var expected = float.Lerp(whole[index], whole[(index + 1) % whole.Length], (float)(position - Math.Floor(position)));
+            Assert.True(MathF.Abs(expected - heard[i]) < 1e-3f, $"Sample {i} is {heard[i]}, not {expected}.");
+        }
+
+        Assert.False(clip.IsDecoded);
+        Audio.ReleaseAudioSource(channel);
     }
 }
