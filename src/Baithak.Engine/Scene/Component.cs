@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Baithak.Engine.Scene;
 
@@ -9,6 +11,19 @@ public abstract class Component : SceneObject
     private bool _started;
     private bool _doomed;
     private bool _gone;
+
+    /// <summary>Which of the frame's callbacks its type has: most components, such as graphics, have neither.</summary>
+    private readonly Callbacks _callbacks;
+
+    protected Component() => _callbacks = CallbacksOf(GetType());
+
+    [Flags]
+    private enum Callbacks
+    {
+        None = 0,
+        Update = 1,
+        LateUpdate = 2,
+    }
 
     /// <summary>Set before any callback runs, but after the constructor.</summary>
     public Node Node { get; internal set; } = null!;
@@ -30,6 +45,9 @@ public abstract class Component : SceneObject
 
     /// <summary>Its place in the world's list of running components.</summary>
     internal int Slot { get; set; }
+
+    /// <summary>Whether <see cref="OnStart"/> has run.</summary>
+    internal bool HasStarted => _started;
 
     public sealed override void Destroy()
     {
@@ -112,13 +130,14 @@ public abstract class Component : SceneObject
         if (!_started && !IsDestroyed)
         {
             _started = true;
+            Node.World.Running.NoteStarted();
             Log.Guard(this, static component => component.OnStart());
         }
     }
 
     internal void Update()
     {
-        if (_started && !IsDestroyed)
+        if (_started && (_callbacks & Callbacks.Update) != 0 && !IsDestroyed)
         {
             Log.Guard(this, static component => component.OnUpdate());
         }
@@ -126,7 +145,7 @@ public abstract class Component : SceneObject
 
     internal void LateUpdate()
     {
-        if (_started && !IsDestroyed)
+        if (_started && (_callbacks & Callbacks.LateUpdate) != 0 && !IsDestroyed)
         {
             Log.Guard(this, static component => component.OnLateUpdate());
         }
@@ -166,4 +185,14 @@ public abstract class Component : SceneObject
             Log.Guard(this, static component => component.OnDisable());
         }
     }
+
+    private static readonly ConcurrentDictionary<Type, Callbacks> KnownCallbacks = new();
+
+    /// <summary>The frame's callbacks that a type overrides, found once a type: calling empty ones took a share of each frame.</summary>
+    private static Callbacks CallbacksOf(Type type) => KnownCallbacks.GetOrAdd(type, static type =>
+        (Overrides(type, nameof(OnUpdate)) ? Callbacks.Update : Callbacks.None)
+        | (Overrides(type, nameof(OnLateUpdate)) ? Callbacks.LateUpdate : Callbacks.None));
+
+    private static bool Overrides(Type type, string callback) =>
+        type.GetMethod(callback, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 }

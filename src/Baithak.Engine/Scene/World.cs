@@ -109,11 +109,11 @@ public sealed class World : IDisposable
         Frame++;
         Input.Step();
         Mixer.Advance(delta);
-        Running.ForEach(static component => component.Start());
+        StartThoseEnabled();
         Running.ForEach(static component => component.Update());
         Routines.Step(endOfFrame: false);
         Tweens.Step(delta);
-        Running.ForEach(static component => component.Start());
+        StartThoseEnabled();
         Running.ForEach(static component => component.LateUpdate());
         Routines.Step(endOfFrame: true);
         DestroyDoomed();
@@ -139,6 +139,14 @@ public sealed class World : IDisposable
 
         Routines.DropEnded();
         Renderer.Dispose();
+    }
+
+    private void StartThoseEnabled()
+    {
+        if (Running.HasUnstarted)
+        {
+            Running.ForEach(static component => component.Start());
+        }
     }
 
     internal void DestroyLater(SceneObject target) => _doomed.Add(target);

@@ -195,13 +195,54 @@ public sealed class NodeTests : WorldTest
         Errors.Clear();
     }
 
+    [Fact]
+    public void AComponentStartsInTheFrameItIsEnabledAndRunsTheCallbacksItsTypeOrABaseOverrides()
+    {
+        var late = new Node("late", Root).Add<LateProbe>();
+        var fromUpdate = new LateProbe { Enabled = false };
+        var fromStart = new LateProbe { Enabled = false };
+        var parked = new LateProbe { Enabled = false };
+        Root.Add(fromUpdate);
+        Root.Add(fromStart);
+        Root.Add(parked);
+        var enabler = new Node("enabler", Root).Add(new Hooks
+        {
+            Started = _ => fromStart.Enabled = true,
+            Updated = hooks => (fromUpdate.Enabled, hooks.Enabled) = (true, false),
+        });
+        Run();
+        Assert.Equal(["start", "late"], late.Calls);
+        Assert.Equal(["start", "late"], fromStart.Calls);
+        Assert.Equal(["start", "late"], fromUpdate.Calls);
+        Assert.False(enabler.Enabled);
+
+        // Enabled and disabled again before any frame: it starts when it is enabled for good, however long after.
+        parked.Enabled = true;
+        parked.Enabled = false;
+        Run();
+        Run();
+        Assert.Empty(parked.Calls);
+        parked.Enabled = true;
+        Run();
+        Assert.Equal(["start", "late"], parked.Calls);
+        Assert.Equal(["start", "late", "late", "late", "late"], late.Calls);
+    }
+
     private sealed class Hooks : Component
     {
         public Action<Hooks>? Awake { get; init; }
 
         public Action<Hooks>? Destroyed { get; init; }
 
+        public Action<Hooks>? Started { get; init; }
+
+        public Action<Hooks>? Updated { get; init; }
+
         protected override void OnAwake() => Awake?.Invoke(this);
+
+        protected override void OnStart() => Started?.Invoke(this);
+
+        protected override void OnUpdate() => Updated?.Invoke(this);
 
         protected override void OnDestroy() => Destroyed?.Invoke(this);
     }
@@ -223,5 +264,18 @@ public sealed class NodeTests : WorldTest
         protected override void OnDisable() => Calls.Add("disable");
 
         protected override void OnDestroy() => Calls.Add("destroy");
+    }
+
+    /// <summary>Has its late callback from a base class, and no update of its own.</summary>
+    private abstract class LateBase : Component
+    {
+        public List<string> Calls { get; } = [];
+
+        protected override void OnLateUpdate() => Calls.Add("late");
+    }
+
+    private sealed class LateProbe : LateBase
+    {
+        protected override void OnStart() => Calls.Add("start");
     }
 }
