@@ -23,7 +23,9 @@ public sealed class QueueTests : ServerTest
             Assert.False(Server.Activity.Busy);
         }
 
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
+        // A question left a task, its source and two delegates, some 250 bytes, behind; what may come once is the bookkeeping that
+        // a thread's first wait for the system sets up, should the warm-up's answer have come while it still spun.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 16 * 1024);
         await Server.DisposeAsync();
         Assert.Equal(default, Server.Activity);
     }
