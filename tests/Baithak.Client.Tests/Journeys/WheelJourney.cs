@@ -110,12 +110,7 @@ public sealed class WheelJourney
     {
         Vector2[] floats = [new(-430, 0), new(430, 0), new(430, -160), new(430, 160)];
         using var game = Game.InLobby();
-        OpenWithEveryTaskDone(game, (realm, _) => realm.Feature<TaskWheelFeature>().NextResult = [.. slots]);
-        var ring = game.Find("dial_view/outCircle_tr");
-        var view = game.Find("dial_view").Require<dial_view>();
-        game.Run(4);
-        game.Drag(ring, Down(140));
-        game.Until(() => view.isRotateAgain, 20, "the extra spin");
+        var (ring, view) = SpinToAnExtraSpin(game, slots, Down(140));
         game.Run(3);
         game.Drag(ring, Down(140));
         game.Until(() => game.IsShown("dial_view/btnCollect_tr"), 20);
@@ -159,12 +154,7 @@ public sealed class WheelJourney
         using var game = Game.InLobby();
         const string Fault = "第二次抽奖，不能抽到再来一次，Warming!!!";
         game.AllowError(Fault);
-        OpenWithEveryTaskDone(game, (realm, _) => realm.Feature<TaskWheelFeature>().NextResult = [5, 16, 1, 16]);
-        var ring = game.Find("dial_view/outCircle_tr");
-        var view = game.Find("dial_view").Require<dial_view>();
-        game.Run(4);
-        game.Drag(ring, Down(120));
-        game.Until(() => view.isRotateAgain, 20, "the extra spin");
+        var (ring, _) = SpinToAnExtraSpin(game, [5, 16, 1, 16], Down(120));
         game.Run(1);
         game.Drag(ring, Down(120));
         game.Until(() => game.Logged.Any(entry => entry.Message == Fault), 20, "the second spin's fault");
@@ -340,6 +330,21 @@ public sealed class WheelJourney
         }
 
         return frames;
+    }
+
+    /// <summary>
+    /// Opens the task wheel, every task done, to land on <paramref name="slots"/> in turn, and spins it by a drag of
+    /// <paramref name="pull"/> until it offers the extra spin that the first slot gives.
+    /// </summary>
+    private static (Node Ring, dial_view View) SpinToAnExtraSpin(Game game, int[] slots, Vector2 pull)
+    {
+        OpenWithEveryTaskDone(game, (realm, _) => realm.Feature<TaskWheelFeature>().NextResult = [.. slots]);
+        var ring = game.Find("dial_view/outCircle_tr");
+        var view = game.Find("dial_view").Require<dial_view>();
+        game.Run(4);
+        game.Drag(ring, pull);
+        game.Until(() => view.isRotateAgain, 20, "the extra spin");
+        return (ring, view);
     }
 
     /// <summary>Opens the task wheel, every task done and <paramref name="also"/> run on the player.</summary>

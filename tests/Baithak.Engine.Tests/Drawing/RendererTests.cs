@@ -338,17 +338,9 @@ public sealed class RendererTests : WorldTest
             _ => null,
         };
         change?.Invoke();
-        World.Renderer.Prepare();
-        World.Renderer.Draw(surface.Canvas);
-        var draws = behind.Draws;
 
         // The area that the front box leaves and enters lies wholly on the sheet, and on what is behind it.
-        front.AnchoredPosition = new(60, 0);
-        World.Renderer.Prepare();
-        World.Renderer.Draw(surface.Canvas);
-        Assert.Equal(seenThrough, behind.Draws > draws);
-        using var whole = World.Renderer.Capture();
-        Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()));
+        MoveOverAndSeeWhatIsBehindRedrawn(surface, front, new(60, 0), behind, seenThrough);
     }
 
     /// <summary>A room kept as one picture under what flies over it hides the scene behind it, as a plain rectangle does.</summary>
@@ -366,11 +358,20 @@ public sealed class RendererTests : WorldTest
         var chip = Box("chip", x: 30, size: 40, color: Color.Red);
         Run(FrameTime * 4);
         Assert.True(snapshot.IsTaken);
+        MoveOverAndSeeWhatIsBehindRedrawn(surface, chip, new(60, 10), behind, seenThrough);
+    }
+
+    /// <summary>
+    /// Draws the screen, moves <paramref name="moved"/> over the cover, and draws again: what is behind is drawn again only when it
+    /// shows through, and the screen is what a whole drawing makes of it.
+    /// </summary>
+    private void MoveOverAndSeeWhatIsBehindRedrawn(SKSurface surface, Node moved, Vector2 to, Counted behind, bool seenThrough)
+    {
         World.Renderer.Prepare();
         World.Renderer.Draw(surface.Canvas);
         var draws = behind.Draws;
 
-        chip.AnchoredPosition = new(60, 10);
+        moved.AnchoredPosition = to;
         World.Renderer.Prepare();
         World.Renderer.Draw(surface.Canvas);
         Assert.Equal(seenThrough, behind.Draws > draws);
