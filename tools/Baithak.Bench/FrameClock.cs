@@ -19,7 +19,10 @@ internal static class FrameClock
         ? TimeSpan.FromSeconds(time.Seconds + (time.Nanoseconds / 1e9))
         : TimeSpan.Zero;
 
-    /// <summary>The pages that the calling thread has touched for the first time, each a fault that the system serves; zero where it cannot be told.</summary>
+    /// <summary>
+    /// The pages that the calling thread has touched for the first time, each a fault that the system serves; zero where it cannot
+    /// be told.
+    /// </summary>
     public static unsafe long PageFaults
     {
         get
