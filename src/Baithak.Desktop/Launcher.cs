@@ -18,7 +18,7 @@ internal static class Launcher
         ProfileOptimization.SetProfileRoot(Path.Combine(options.DataFolder, "cache"));
         ProfileOptimization.StartProfile("start.profile");
 
-        var host = DesktopHost.Open(options.DataFolder, ReadSettings(), ClientApp.PrepareLoadingScreen);
+        var host = DesktopHost.Open(options.DataFolder, ReadSettings, ClientApp.PrepareLoadingScreen);
         using var servers = new Servers(host, options.Server);
 
         // The loading screen waits for the scripts and the pictures, which workers see to while the window opens.
