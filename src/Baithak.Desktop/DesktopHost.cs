@@ -2,7 +2,7 @@ using Baithak.Desktop.Windowing;
 
 namespace Baithak.Desktop;
 
-/// <summary>What the process needs before there is a window: the display, the data folder and the content.</summary>
+/// <summary>What the process needs before there is a window and a display: the data folder, the settings and the content.</summary>
 internal static class DesktopHost
 {
     private static readonly TimeSpan SettingsPatience = TimeSpan.FromSeconds(5);
@@ -13,12 +13,8 @@ internal static class DesktopHost
     /// of the JSON serializer, it compiles for some tens of milliseconds, which would hold up the content, and with it the worker that
     /// compiles the loading screen's template, for which the first frame waits.
     /// </param>
-    /// <param name="meanwhile">
-    /// Sets workers going on the content before the display is connected, which keeps this thread for some tens of milliseconds.
-    /// </param>
-    /// <exception cref="StartupException">
-    /// There is no display, no content or no usable data folder, or the settings cannot be read.
-    /// </exception>
+    /// <param name="meanwhile">Sets workers going on the content as soon as there is content.</param>
+    /// <exception cref="StartupException">There is no content or no usable data folder, or the settings cannot be read.</exception>
     public static Host Open(string dataFolder, Func<AppSettings> readSettings, Action? meanwhile = null)
     {
         var settings = Task.Run(readSettings);
@@ -44,7 +40,6 @@ internal static class DesktopHost
         }
 
         meanwhile?.Invoke();
-        GameWindow.ConnectToDisplay();
 
         // A worker held up for that long, on a machine that busy, is not waited for further.
         var read = ((IAsyncResult)settings).AsyncWaitHandle.WaitOne(SettingsPatience);
