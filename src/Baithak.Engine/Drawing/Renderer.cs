@@ -161,7 +161,7 @@ public sealed class Renderer : IDisposable
     {
         SmoothEdges = Display.Current.AntiAliasingSamples > 0;
         var changes = (_world.Changes, SceneChanges.Count);
-        if (changes == _takenIn && !_lost && _damage.IsEmpty && _outdated.Count == 0)
+        if (changes == _takenIn && !_lost && _damage.IsEmpty && _outdated.Count == 0 && !_backdrops.PutOffAny)
         {
             if (ChecksStillScenes)
             {

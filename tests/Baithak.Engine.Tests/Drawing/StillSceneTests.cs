@@ -67,16 +67,37 @@ public sealed class StillSceneTests : WorldTest
         Assert.Throws<InvalidOperationException>(() => Frame());
     }
 
+    [Fact]
+    public void ABlurThatPutOffTakingOverWhatChangedBehindItTakesItOverOnceAllIsStill()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var behind = Box("behind", size: 900, color: Color.Red);
+        var scrim = Box("scrim", size: 2000, color: Color.Black.WithAlpha(0.5f)).Require<Image>();
+        scrim.BackdropBlur = 7;
+        Frame(surface);
+
+        // Half the screen changes as the dialog opens, and its blur keeps what it holds for the while.
+        behind.Require<Image>().Color = Color.White;
+        Frame(surface);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Frame(surface);
+        }
+
+        using var whole = World.Renderer.Capture();
+        Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()));
+    }
+
     /// <summary>Steps a frame and draws it, as the window does.</summary>
     /// <returns>Whether anything was drawn.</returns>
-    private bool Frame()
+    private bool Frame(SKSurface? surface = null)
     {
         Run();
         var drew = World.Renderer.Prepare();
         if (drew)
         {
-            using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
-            World.Renderer.Draw(surface.Canvas);
+            using var own = surface is null ? SKSurface.Create(new SKImageInfo(1280, 720)) : null;
+            World.Renderer.Draw((surface ?? own)!.Canvas);
         }
 
         return drew;
