@@ -34,6 +34,23 @@ internal sealed class Backdrops : IDisposable
         }
     }
 
+    /// <summary>Whether a copy has put off taking over a change behind it, which a later frame takes though nothing changes.</summary>
+    public bool PutOffAny
+    {
+        get
+        {
+            foreach (var backdrop in _byGraphic.Values)
+            {
+                if (!backdrop.PutOff.IsEmpty)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>Whether the item has a copy of its blur, which it may show without taking anything from the surface.</summary>
     public bool Holds(in DrawItem item) => _byGraphic.TryGetValue(item.Graphic, out var backdrop) && backdrop.Radius == item.Blur;
 

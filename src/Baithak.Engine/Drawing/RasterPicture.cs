@@ -65,6 +65,11 @@ public sealed class RasterPicture : Picture, IDisposable
 
     public void Dispose()
     {
+        if (_image is not null)
+        {
+            SceneChanges.Note();
+        }
+
         _image?.Dispose();
         _image = null;
     }

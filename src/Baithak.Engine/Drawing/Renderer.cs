@@ -60,6 +60,9 @@ public sealed class Renderer : IDisposable
 
     private long _nextSweep;
 
+    /// <summary>The counts of changes, the world's and <see cref="SceneChanges"/>, when the scene was last taken in.</summary>
+    private (long World, long Shared) _takenIn = (-1, -1);
+
     /// <summary>The next <see cref="Prepare"/> keeps what the screen shows; see <see cref="HoldFrame"/>.</summary>
     private bool _holding;
 
@@ -102,16 +105,39 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Multiplies every graphic that is not <see cref="Effects.Undimmed"/>.</summary>
-    public Color DimColor { get; set; } = Color.White;
+    public Color DimColor
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                _world.NoteChange();
+            }
+        }
+    } = Color.White;
 
     /// <summary>Multiplies every graphic that is <see cref="Effects.Multiplied"/>.</summary>
-    public Color MultiplyColor { get; set; } = new(0.5f, 0.5f, 0.5f);
+    public Color MultiplyColor
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                _world.NoteChange();
+            }
+        }
+    } = new(0.5f, 0.5f, 0.5f);
 
     private SKRect WholeScreen => new(0, 0, _world.Width, _world.Height);
 
     /// <summary>Makes the next <see cref="Draw"/> cover the whole screen, as a new or lost surface needs.</summary>
     public void Invalidate()
     {
+        _world.NoteChange();
         (_lost, _firstAdded) = (true, int.MaxValue);
         _damage.Clear();
         Damage(WholeScreen, 0, 0);
@@ -123,20 +149,45 @@ public sealed class Renderer : IDisposable
     /// that has changed over both. A frame that makes a heavy screen asks it, so that the screen's first drawing falls in the next
     /// frame rather than on top of its making. A surface that has lost its pixels is drawn all the same.
     /// </summary>
-    public void HoldFrame() => _holding = true;
+    public void HoldFrame()
+    {
+        _holding = true;
+        _world.NoteChange();
+    }
+
+    /// <summary>
+    /// Takes the scene in anyway when nothing has been noted to change since the last time, and fails if it differs: for tests, which
+    /// thus find a change that would never be drawn.
+    /// </summary>
+    public bool ChecksStillScenes { get; set; }
 
     /// <summary>Takes in the scene as it is now.</summary>
     /// <returns>Whether <see cref="Draw"/> has anything to do.</returns>
     public bool Prepare()
     {
         SmoothEdges = Display.Current.AntiAliasingSamples > 0;
+        var changes = (_world.Changes, SceneChanges.Count);
+        if (changes == _takenIn && !_lost && _damage.IsEmpty && _outdated.Count == 0 && !_backdrops.PutOffAny)
+        {
+            if (ChecksStillScenes)
+            {
+                FailIfChanged();
+            }
+            else
+            {
+                SweepNow(_list.Items);
+            }
+
+            return false;
+        }
+
         if (_holding && !_lost)
         {
             _holding = false;
             return false;
         }
 
-        _holding = false;
+        (_holding, _takenIn) = (false, changes);
         foreach (var snapshot in _outdated)
         {
             snapshot.Drop();
@@ -180,15 +231,30 @@ public sealed class Renderer : IDisposable
         }
 
         PutOffRenewals();
+        SweepNow(now);
+        _lost |= !_damage.IsEmpty;
+        return !_damage.IsEmpty;
+    }
 
+    /// <summary>Every <see cref="SweepFrames"/>, tells the cache which pictures are on show.</summary>
+    private void SweepNow(ReadOnlySpan<DrawItem> shown)
+    {
         if (_world.Frame >= _nextSweep)
         {
             _nextSweep = _world.Frame + SweepFrames;
-            LetGoOfPicturesOffShow(now);
+            LetGoOfPicturesOffShow(shown);
         }
+    }
 
-        _lost |= !_damage.IsEmpty;
-        return !_damage.IsEmpty;
+    /// <summary>Takes in a scene in which nothing was noted to change, which must then look as it did.</summary>
+    /// <exception cref="InvalidOperationException">Something on show changed without a note.</exception>
+    private void FailIfChanged()
+    {
+        _takenIn = (-1, -1);
+        if (Prepare())
+        {
+            throw new InvalidOperationException($"A change on the screen was not noted, at {_damage.Areas[0]}.");
+        }
     }
 
     /// <summary>
