@@ -11,9 +11,6 @@ internal sealed class DesktopGame : IDisposable
     private const float LongestFrame = 0.25f;
     private const string IconPath = "ui_atlas/common/app_icon";
 
-    private static readonly TimeSpan BusyFrame = TimeSpan.FromSeconds(1.0 / 60);
-    private static readonly TimeSpan IdleFrame = TimeSpan.FromSeconds(1.0 / 20);
-    private static readonly TimeSpan IdleAfter = TimeSpan.FromSeconds(0.5);
     private static readonly TimeSpan HeapTrimEvery = TimeSpan.FromSeconds(3);
 
     private readonly TimeProvider _clock = TimeProvider.System;
@@ -47,8 +44,8 @@ internal sealed class DesktopGame : IDisposable
     {
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         var lastFrame = _clock.GetTimestamp();
-        var lastActivity = lastFrame;
         var lastTrim = lastFrame;
+        var pace = new FramePace(_clock);
         while (!Host.QuitRequested)
         {
             var start = _clock.GetTimestamp();
@@ -79,20 +76,20 @@ internal sealed class DesktopGame : IDisposable
             }
 
             lastFrame = start;
-            lastActivity = hadEvents || drew ? start : lastActivity;
+            pace.Stepped(start, hadEvents, drew);
             var spent = _clock.GetElapsedTime(start);
-            if (_clock.GetElapsedTime(lastActivity, start) > IdleAfter && _world.HasIdleWork)
+            if (pace.IsStill && _world.HasIdleWork)
             {
                 // Nothing moves, so nobody sees the pause; a tap in it waits until the work is done.
                 _world.RunIdleWork();
             }
-            else if (_clock.GetElapsedTime(lastActivity, start) > IdleAfter)
+            else if (pace.IsResting)
             {
-                WindowEvents.WaitForAny(IdleFrame - spent);
+                WindowEvents.WaitForAny(pace.Frame - spent);
             }
             else
             {
-                WindowEvents.Sleep(BusyFrame - spent);
+                WindowEvents.Sleep(pace.Frame - spent);
             }
         }
     }

@@ -40,6 +40,10 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
     private const double IdleSeconds = 8;
 
     private string[] _tables = CpuTables;
+    private double _idleSeconds = IdleSeconds;
+
+    /// <summary>Whether each rest is told to the standard error as it begins, with the process, for a profiler to join it.</summary>
+    private bool _tellsRests;
 
     private IEnumerator<Action<InputRouter>?> _moves = null!;
 
@@ -139,34 +143,50 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
 
     /// <summary>
     /// The login screen, each screen where nothing moves, opened from the lobby and closed, the VIP screen, a Teen Patti table where the
-    /// player sits alone and waits for others, and the window minimised.
+    /// player sits alone and waits for others, and the window minimised; with BENCH_IDLE set to some of their names, joined by commas,
+    /// only those, each for as many seconds as BENCH_IDLE_SECONDS says if it is set, for a closer look at one screen.
     /// </summary>
-    private Moves Idle() => InTurn(
-        () => Rest("login"),
-        Visit.LogIn,
-        () => Rest("lobby"),
-        () => Click("buychip_tr").Concat(Rest("wallet")).Concat(Once(wallet_view.CloseView)),
+    private Moves Idle()
+    {
+        var named = Environment.GetEnvironmentVariable("BENCH_IDLE")?.Split(',') ?? [];
+        _tellsRests = named.Length > 0;
+        if (double.TryParse(Environment.GetEnvironmentVariable("BENCH_IDLE_SECONDS"), out var seconds) && seconds > 0)
+        {
+            _idleSeconds = seconds;
+        }
+
+        return InTurn(
+            () => named.Length == 0 || named.Contains("login") ? Rest("login") : [],
+            Visit.LogIn,
+            () => IdleScreens().Where(screen => named.Length == 0 || named.Contains(screen.Name)).SelectMany(screen => screen.Visit()));
+    }
+
+    /// <summary>The screens after the login, in the order visited, each with its visit, which rests there.</summary>
+    private (string Name, Func<Moves> Visit)[] IdleScreens() =>
+    [
+        ("lobby", () => Rest("lobby")),
+        ("wallet", () => Click("buychip_tr").Concat(Rest("wallet")).Concat(Once(wallet_view.CloseView))),
 
         // Its chips page points at a first purchase with a bobbing finger.
-        () => Opened(nameof(store_view), "store", (int)store_view.pageType.BuyGems),
-        () => Opened(nameof(friends_view), "friends"),
-        () => Opened(nameof(setting_view), "settings"),
-        () => Opened(nameof(mail_view), "mail"),
-        () => Opened(nameof(help_view), "help"),
-        () => Clicked("headImage_img", nameof(roleinfo_view_v2), "profile"),
-        () => Opened(nameof(dailyPrix_view1), "tournament"),
-        () => Clicked("btnWinninggoals_tr", "winning_goals_view", "sports"),
-        () => Clicked("activities", nameof(allActive_view), "rewards"),
-        () => Clicked("cashBackBtn_tr", nameof(cashback_view), "cash_back"),
-        () => Opened(nameof(globalChat_view), "lobby_chat"),
+        ("store", () => Opened(nameof(store_view), Rest("store"), (int)store_view.pageType.BuyGems)),
+        ("friends", () => Opened(nameof(friends_view), Rest("friends"))),
+        ("settings", () => Opened(nameof(setting_view), Rest("settings"))),
+        ("mail", () => Opened(nameof(mail_view), Rest("mail"))),
+        ("help", () => Opened(nameof(help_view), Rest("help"))),
+        ("profile", () => Clicked("headImage_img", nameof(roleinfo_view_v2), Rest("profile"))),
+        ("tournament", () => Opened(nameof(dailyPrix_view1), Rest("tournament"))),
+        ("sports", () => Clicked("btnWinninggoals_tr", "winning_goals_view", Rest("sports"))),
+        ("rewards", () => Clicked("activities", nameof(allActive_view), Rest("rewards"))),
+        ("cash_back", () => Clicked("cashBackBtn_tr", nameof(cashback_view), Rest("cash_back"))),
+        ("lobby_chat", () => Opened(nameof(globalChat_view), Rest("lobby_chat"))),
 
         // Upright, and back by its own button.
-        () => Click("customBtn_tr").Concat(Rest("support")).Concat(Click("Back_tr"))
-            .Concat(Until(() => Screen.Width > Screen.Height, "the lobby to turn back")).Concat(Wait(1)),
-        () => Click("vipBtn_tr").Concat(Rest(Vip)).Concat(Click("closeBtn_tr", nameof(vip_view))).Concat(Wait(1)),
-        () => AloneAtTeenPatti(servers.Practice!),
-        () => [_ => Host.Current.IsPaused = true],
-        () => Rest("minimised"));
+        ("support", () => Click("customBtn_tr").Concat(Rest("support")).Concat(Click("Back_tr"))
+            .Concat(Until(() => Screen.Width > Screen.Height, "the lobby to turn back")).Concat(Wait(1))),
+        (Vip, () => Click("vipBtn_tr").Concat(Rest(Vip)).Concat(Click("closeBtn_tr", nameof(vip_view))).Concat(Wait(1))),
+        ("teenpatti_alone", () => AloneAtTeenPatti(servers.Practice!, Rest("teenpatti_alone"))),
+        ("minimised", () => InTurn(() => [_ => Host.Current.IsPaused = true], () => Rest("minimised"))),
+    ];
 
     /// <summary>
     /// Tables with bots, where something always moves: the player's own turn at a rummy table of six and at Teen Patti, its timer
@@ -197,24 +217,24 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
     }
 
     /// <summary>A table of one, which waits for players to join it.</summary>
-    private static Moves AloneAtTeenPatti(Baithak.Practice.PracticeServer practice) => InTurn(
+    private static Moves AloneAtTeenPatti(Baithak.Practice.PracticeServer practice, Moves rest) => InTurn(
         () => Click(PattiVisit.Tile),
         () => [_ => practice.Invoke(realm => realm.Feature<Baithak.Practice.TeenPatti.TeenPattiFeature>().TableSize = 1)],
         () => Click("TabGold_tr").Concat(Click("stake_0")),
         () => Until(() => TeenPattiSession.Current is not null && IsActive(nameof(teenPatti_view)), "the Teen Patti table"),
-        () => Rest("teenpatti_alone"),
+        () => rest,
         PattiVisit.BackToLobby);
 
-    private static Moves Clicked(string button, string view, string name) =>
+    private static Moves Clicked(string button, string view, Moves rest) =>
         Click(button)
             .Concat(Until(() => Open(view) is not null, view))
-            .Concat(Rest(name))
+            .Concat(rest)
             .Concat(Once(() => UIManager.Instance.CloseView(view, Open(view))))
             .Concat(Wait(1));
 
-    private static Moves Opened(string view, string name, params object?[] arguments) =>
+    private static Moves Opened(string view, Moves rest, params object?[] arguments) =>
         Once(() => UIManager.Instance.OpenView(view, false, arguments))
-            .Concat(Rest(name))
+            .Concat(rest)
             .Concat(Once(() => UIManager.Instance.CloseView(view, Open(view))))
             .Concat(Wait(1));
 
@@ -222,14 +242,21 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
     private static UIBase? Open(string view) =>
         UIManager.Instance.UiParent.Children.LastOrDefault(node => node.Name == view)?.Get<UIBase>();
 
-    private static Moves Rest(string name, double settling = SettlingSeconds)
+    private Moves Rest(string name, double settling = SettlingSeconds)
     {
-        var (began, used) = (0L, TimeSpan.Zero);
+        var seconds = _idleSeconds;
+        var (began, used, steps, shown) = (0L, TimeSpan.Zero, 0L, 0);
+        void Shown() => shown++;
         return InTurn(
             () => Wait(settling),
-            () => [_ => (began, used) = (Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime)],
-            () => Wait(IdleSeconds),
-            () => Say(name, 100 * (Environment.CpuUsage.TotalTime - used) / Stopwatch.GetElapsedTime(began)));
+            () => _tellsRests ? Once(() => Tell($"at {name} for {seconds:0} s, process {Environment.ProcessId}")) : [],
+            () => [_ => (began, used, steps) = (Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime, Time.Frame)],
+            () => Once(() => DesktopGame.FrameShown += Shown).Concat(Wait(seconds)),
+            () => Say(name, 100 * (Environment.CpuUsage.TotalTime - used) / Stopwatch.GetElapsedTime(began)),
+            () => Once(() => DesktopGame.FrameShown -= Shown),
+            () => _tellsRests ? Once(() => Tell($"{name}: {Time.Frame - steps} steps, {shown} frames shown")) : []);
+
+        static void Tell(string remark) => Console.Error.WriteLine($"  ({remark})");
     }
 
     /// <summary>Ten rounds of each game, the peak memory told after each.</summary>

@@ -51,12 +51,23 @@ internal sealed class WindowBench : IDisposable
             PilotedWindow.CompilingHere, PilotedWindow.Busy, PilotedWindow.BusyHere,
         ];
         var still = found.Where(entry => !apart.Contains(entry.Key)).ToList();
-        Figures.Judge("idle_cpu_percent", still.Max(entry => entry.Value), "%", MostIdle);
-        Figures.Remark($"of a core, with music: {string.Join(", ", still.Select(entry => $"{entry.Key} {entry.Value:0.0}"))}");
-        Figures.Judge("login_cpu_percent", found[LoginScreen], "%", MostOnLogin);
-        Figures.Remark("of a core on the login screen, whose glows breathe and stars twinkle");
-        Figures.Print("vip_cpu_percent", found[PilotedWindow.Vip], "%");
-        Figures.Remark("of a core on the VIP screen, whose rays turn behind its shield");
+        if (still.Count > 0)
+        {
+            Figures.Judge("idle_cpu_percent", still.Max(entry => entry.Value), "%", MostIdle);
+            Figures.Remark($"of a core, with music: {string.Join(", ", still.Select(entry => $"{entry.Key} {entry.Value:0.0}"))}");
+        }
+
+        if (found.TryGetValue(LoginScreen, out var login))
+        {
+            Figures.Judge("login_cpu_percent", login, "%", MostOnLogin);
+            Figures.Remark("of a core on the login screen, whose glows breathe and stars twinkle");
+        }
+
+        if (found.TryGetValue(PilotedWindow.Vip, out var vip))
+        {
+            Figures.Print("vip_cpu_percent", vip, "%");
+            Figures.Remark("of a core on the VIP screen, whose rays turn behind its shield");
+        }
     }
 
     /// <summary>The most of a core that the window takes at a table with bots, the player's turn timer running.</summary>

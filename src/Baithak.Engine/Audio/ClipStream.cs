@@ -15,6 +15,9 @@ internal sealed class ClipStream : IDisposable
     private readonly VorbisReader _reader;
     private readonly float[] _block;
     private short[] _window = new short[2 * BlockFrames];
+
+    /// <summary>Where the samples from <see cref="Start"/> lie in the window: played ones stay behind until room is needed.</summary>
+    private int _first;
     private bool _hasEnded;
 
     /// <exception cref="InvalidDataException">The bytes are not Ogg Vorbis.</exception>
@@ -22,7 +25,8 @@ internal sealed class ClipStream : IDisposable
     {
         try
         {
-            _reader = new VorbisReader(new MemoryStream(encoded, writable: false));
+            // Each sample is brought within bounds as it is made 16 bits.
+            _reader = new VorbisReader(new MemoryStream(encoded, writable: false)) { ClipSamples = false };
         }
         catch (ArgumentException error)
         {
@@ -30,6 +34,9 @@ internal sealed class ClipStream : IDisposable
         }
 
         _block = new float[BlockFrames * _reader.Channels];
+
+        // Opened on a worker: its first block is decoded there too, and the decoder's code compiled, not on the device's thread.
+        _ = Window(0, 1, loops: false);
     }
 
     /// <summary>
@@ -48,11 +55,7 @@ internal sealed class ClipStream : IDisposable
     public ReadOnlySpan<short> Window(long from, int count, bool loops)
     {
         var played = (int)Math.Clamp(from - Start, 0, Count);
-        if (played > 0)
-        {
-            Array.Copy(_window, played, _window, 0, Count - played);
-            (Start, Count) = (Start + played, Count - played);
-        }
+        (_first, Start, Count) = (_first + played, Start + played, Count - played);
 
         var wanted = (int)Math.Min(from - Start + count, int.MaxValue / 2);
         var readSinceStart = true;
@@ -72,23 +75,30 @@ internal sealed class ClipStream : IDisposable
             Append(read / _reader.Channels);
         }
 
-        return new ReadOnlySpan<short>(_window, 0, Count);
+        return new ReadOnlySpan<short>(_window, _first, Count);
     }
 
     public void Dispose() => _reader.Dispose();
 
     private void Append(int frames)
     {
-        if (Count + frames > _window.Length)
+        // The samples yet to play move to the front, some ten times a second, rather than in every buffer that the device asks for.
+        if (_first + Count + frames > _window.Length)
         {
-            Array.Resize(ref _window, Math.Max(2 * _window.Length, Count + frames));
+            if (Count + frames > _window.Length)
+            {
+                Array.Resize(ref _window, Math.Max(2 * _window.Length, Count + frames));
+            }
+
+            Array.Copy(_window, _first, _window, 0, Count);
+            _first = 0;
         }
 
-        var channels = _reader.Channels;
+        var (channels, end) = (_reader.Channels, _first + Count);
         for (var i = 0; i < frames; i++)
         {
             var frame = i * channels;
-            _window[Count + i] = SampleBuffer.Level((_block[frame] + _block[frame + channels - 1]) / 2);
+            _window[end + i] = SampleBuffer.Level((_block[frame] + _block[frame + channels - 1]) / 2);
         }
 
         Count += frames;
