@@ -972,6 +972,46 @@ public sealed class RendererTests : WorldTest
         Assert.InRange(worst, 0, 1);
     }
 
+    /// <summary>
+    /// A tinted ring drawn pixel for pixel, as a countdown's, is tinted once and then drawn from its tinted picture at each step, to the
+    /// pixels that tinting it as it is drawn gives.
+    /// </summary>
+    [Fact]
+    public void ATintedRingIsTintedOnceForAllItsSteps()
+    {
+        using var pixels = Graded();
+        var gold = new Color(1, 0.8f, 0.2f);
+        var ring = Box("ring", size: 48, color: gold).Require<Image>();
+        (ring.Picture, ring.Fill) = (new RasterPicture(pixels), Fill.Clockwise);
+        var painter = World.Renderer.Painter;
+        foreach (var amount in (float[])[0.9f, 0.6f, 0.35f])
+        {
+            ring.FillAmount = amount;
+            World.Renderer.Capture().Dispose();
+        }
+
+        Assert.Equal(1, painter.TintedSectors);
+        using var shot = World.Renderer.Capture();
+        using var expected = SKSurface.Create(new SKImageInfo(1280, 720));
+        expected.Canvas.Clear(World.Renderer.Background.ToSkia());
+        using var shader = pixels.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Nearest));
+        using var filter = SKColorFilter.CreateBlendMode(gold.ToSkia(), SKBlendMode.Modulate);
+        using var paint = new SKPaint { Shader = shader, ColorFilter = filter, IsAntialias = true };
+        expected.Canvas.Translate(616, 336);
+        expected.Canvas.ClipRect(new SKRect(0, 0, 48, 48));
+        expected.Canvas.DrawArc(new SKRect(-12, -12, 60, 60), -90, 0.35f * 360, useCenter: true, paint);
+
+        var got = shot.GetImage(1)!.PeekPixels().GetPixelSpan();
+        var wanted = expected.PeekPixels().GetPixelSpan();
+        var worst = 0;
+        for (var i = 0; i < got.Length; i++)
+        {
+            worst = Math.Max(worst, Math.Abs(got[i] - wanted[i]));
+        }
+
+        Assert.InRange(worst, 0, 1);
+    }
+
     /// <summary>A picture of 48 pixels square whose every pixel differs: red grows to the right, green downwards.</summary>
     private static SKImage Graded()
     {
