@@ -370,19 +370,20 @@ public sealed class Painter : IDisposable
             return;
         }
 
+        // With the tint on, made once: red/black's gold countdown ring, tinted as it was drawn, took half a millisecond at each of its
+        // steps, some thirty a second, and a tenth of that so drawn.
         UseTint(Color);
+        if (_paint.ColorFilter is { } tint)
+        {
+            (image, _paint.ColorFilter) = (TintedSector(image, tint), null);
+        }
+
         var onScreen = _matrix.MapRect(area);
         if (IsUpright && MathF.Abs(onScreen.Width - image.Width) <= 1 && MathF.Abs(onScreen.Height - image.Height) <= 1)
         {
-            // Pixel for pixel, from a whole pixel, with the tint on: red/black's gold countdown ring, filtered between pixels and
-            // tinted as it was drawn, took half a millisecond at each of its steps, some twenty a second; so drawn, a twentieth.
+            // Pixel for pixel, from a whole pixel, as a whole picture is.
             Canvas.ResetMatrix();
             Canvas.Translate(Snap(onScreen.MidX - (image.Width / 2f)), Snap(onScreen.MidY - (image.Height / 2f)));
-            if (_paint.ColorFilter is { } tint)
-            {
-                (image, _paint.ColorFilter) = (TintedSector(image, tint), null);
-            }
-
             _paint.Shader = ShaderOf(image, exact: true);
         }
         else
@@ -404,7 +405,12 @@ public sealed class Painter : IDisposable
     private SKImage TintedSector(SKImage image, SKColorFilter tint)
     {
         var tints = _tintedSectors.GetOrCreateValue(image);
-        var found = tints.FindIndex(kept => kept.Tint == tint);
+        var found = tints.Count - 1;
+        while (found >= 0 && tints[found].Tint != tint)
+        {
+            found--;
+        }
+
         var pixels = found >= 0 ? tints[found].Pixels : Tinted(image, tint);
         if (found != 0)
         {

@@ -588,7 +588,10 @@ public sealed class Renderer : IDisposable
 
         var depth = canvas.Save();
         canvas.ClipRect(view.MapRect(area));
-        if (!onShown)
+
+        // Nor is it cleared under what paints all of it, as red/black's room: a third of the time that its chips' areas took to draw.
+        if (!onShown && !(first == cover && items.Length > 0 && view.IsIdentity && items[cover].PaintsAll(area)
+            && include?.Invoke(items[cover].Graphic) != false))
         {
             canvas.Clear(over ?? Background.ToSkia());
         }

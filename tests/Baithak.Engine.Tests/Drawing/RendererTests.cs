@@ -973,15 +973,17 @@ public sealed class RendererTests : WorldTest
     }
 
     /// <summary>
-    /// A tinted ring drawn pixel for pixel, as a countdown's, is tinted once and then drawn from its tinted picture at each step, to the
-    /// pixels that tinting it as it is drawn gives.
+    /// A tinted ring, as a countdown's, pixel for pixel or scaled, is tinted once and then drawn from its tinted picture at each step,
+    /// to the pixels that tinting it as it is drawn gives, within a level or two of 255.
     /// </summary>
-    [Fact]
-    public void ATintedRingIsTintedOnceForAllItsSteps()
+    [Theory]
+    [InlineData(48)]
+    [InlineData(40)]
+    public void ATintedRingIsTintedOnceForAllItsSteps(float size)
     {
         using var pixels = Graded();
         var gold = new Color(1, 0.8f, 0.2f);
-        var ring = Box("ring", size: 48, color: gold).Require<Image>();
+        var ring = Box("ring", size: size, color: gold).Require<Image>();
         (ring.Picture, ring.Fill) = (new RasterPicture(pixels), Fill.Clockwise);
         var painter = World.Renderer.Painter;
         foreach (var amount in (float[])[0.9f, 0.6f, 0.35f])
@@ -994,10 +996,12 @@ public sealed class RendererTests : WorldTest
         using var shot = World.Renderer.Capture();
         using var expected = SKSurface.Create(new SKImageInfo(1280, 720));
         expected.Canvas.Clear(World.Renderer.Background.ToSkia());
-        using var shader = pixels.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Nearest));
+        var sampling = new SKSamplingOptions(size == 48 ? SKFilterMode.Nearest : SKFilterMode.Linear);
+        using var shader = pixels.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, sampling);
         using var filter = SKColorFilter.CreateBlendMode(gold.ToSkia(), SKBlendMode.Modulate);
         using var paint = new SKPaint { Shader = shader, ColorFilter = filter, IsAntialias = true };
-        expected.Canvas.Translate(616, 336);
+        expected.Canvas.Translate(640 - (size / 2), 360 - (size / 2));
+        expected.Canvas.Scale(size / 48);
         expected.Canvas.ClipRect(new SKRect(0, 0, 48, 48));
         expected.Canvas.DrawArc(new SKRect(-12, -12, 60, 60), -90, 0.35f * 360, useCenter: true, paint);
 
@@ -1009,7 +1013,27 @@ public sealed class RendererTests : WorldTest
             worst = Math.Max(worst, Math.Abs(got[i] - wanted[i]));
         }
 
-        Assert.InRange(worst, 0, 1);
+        // Scaled, the tint rounds before the filtering rather than after it.
+        Assert.InRange(worst, 0, size == 48 ? 1 : 2);
+    }
+
+    /// <summary>An area drawn again under what paints all of it, as a room's picture, is not cleared first.</summary>
+    [Fact]
+    public void AnAreaUnderWhatPaintsAllOfItIsNotClearedFirst()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var room = new Node("room", Root) { SizeDelta = new(1280, 720) }.Add<Peeking>();
+        var speck = Box("speck", size: 10, color: Color.Red);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            speck.AnchoredPosition += new Vector2(1, 0);
+            World.Renderer.Prepare();
+            World.Renderer.Draw(surface.Canvas);
+        }
+
+        Assert.Equal(3, room.Under.Count);
+        Assert.DoesNotContain(World.Renderer.Background.ToSkia(), room.Under);
+        Assert.Equal(SKColors.Red, surface.PeekPixels().GetPixelColor(642, 360));
     }
 
     /// <summary>A picture of 48 pixels square whose every pixel differs: red grows to the right, green downwards.</summary>
@@ -1058,6 +1082,21 @@ public sealed class RendererTests : WorldTest
         public int Draws { get; private set; }
 
         protected internal override void Draw(Painter painter) => Draws++;
+    }
+
+    /// <summary>Paints its rectangle white, and notes what lay on the screen under its middle before it did.</summary>
+    private sealed class Peeking : Graphic
+    {
+        public List<SKColor> Under { get; } = [];
+
+        protected internal override bool IsOpaque => true;
+
+        protected internal override void Draw(Painter painter)
+        {
+            using var pixels = painter.Canvas.Surface!.PeekPixels();
+            Under.Add(pixels.GetPixelColor(640, 360));
+            painter.DrawBox(painter.Bounds);
+        }
     }
 
     /// <summary>A picture whose pixels have been replaced so many times.</summary>
