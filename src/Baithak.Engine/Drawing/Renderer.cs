@@ -159,7 +159,7 @@ public sealed class Renderer : IDisposable
                 Damage(item.Extent, i, inOrder && item.Blur > 0 && item.StandsLike(before[was]) ? i + 1 : i);
                 if (inOrder && item.Pictured && before[was].Pictured)
                 {
-                    NoteChangedPiece(item.Graphic);
+                    NoteChangedPiece(item, before[was]);
                 }
             }
 
@@ -213,13 +213,23 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    /// <summary>A piece that a snapshot shows has changed under it, which the picture may have to follow.</summary>
-    private void NoteChangedPiece(Graphic piece)
+    /// <summary>
+    /// A piece that a snapshot shows has changed under it, which the picture may have to follow. One that has only moved on the screen
+    /// with the snapshot, its place among the others as it was, needs no new picture, which follows its node: a red/black seat shakes
+    /// with every chip that it throws, and each shake took the pictures of its head again.
+    /// </summary>
+    private void NoteChangedPiece(in DrawItem now, in DrawItem before)
     {
-        if (piece.Node.GetInParents<Snapshot>() is { DropsWhenPiecesChange: true } snapshot && !_outdated.Contains(snapshot))
+        if (now.Graphic.Node.GetInParents<Snapshot>() is { DropsWhenPiecesChange: true } snapshot && !_outdated.Contains(snapshot)
+            && !(MovedAlone(now, before) && snapshot.ShowsItsPiecesAsTaken(_world.Frame)))
         {
             _outdated.Add(snapshot);
         }
+
+        static bool MovedAlone(in DrawItem now, in DrawItem before) =>
+            now.Matrix with { TransX = before.Matrix.TransX, TransY = before.Matrix.TransY } == before.Matrix
+            && now.Revision == before.Revision && now.Rect == before.Rect && now.Color == before.Color && now.Veil == before.Veil
+            && now.Grey == before.Grey && now.Blur == before.Blur;
     }
 
     /// <summary>

@@ -18,6 +18,10 @@ public sealed class Snapshot : Graphic
     /// <summary>What the pieces were when the picture was taken: see <see cref="PiecesNow"/>.</summary>
     private long _pieces;
 
+    /// <summary>The frame in which <see cref="ShowsItsPiecesAsTaken"/> was last asked, and its answer.</summary>
+    private long _checkedIn = -1;
+    private bool _showsAsTaken;
+
     public Snapshot() => TakesHits = false;
 
     public bool IsTaken => _picture is not null;
@@ -36,7 +40,7 @@ public sealed class Snapshot : Graphic
     /// <summary>Shows the pieces again.</summary>
     public void Drop()
     {
-        _framesToWait = -1;
+        (_framesToWait, _checkedIn) = (-1, -1);
         if (_picture is not null)
         {
             _picture.Dispose();
@@ -60,7 +64,7 @@ public sealed class Snapshot : Graphic
             if (Node.ScreenToLocal(new(area.Left, height - area.Bottom)) is { } min
                 && Node.ScreenToLocal(new(area.Right, height - area.Top)) is { } max)
             {
-                (_picture, _area, _pieces) = (picture, new(min, max - min), PiecesNow());
+                (_picture, _area, _pieces, _checkedIn) = (picture, new(min, max - min), PiecesNow(), -1);
                 Changed();
             }
             else
@@ -81,6 +85,17 @@ public sealed class Snapshot : Graphic
     /// </summary>
     protected internal override bool IsOpaque =>
         _picture?.GetImage(1)?.AlphaType == SKAlphaType.Opaque && Covers(_area, Node.Rect);
+
+    /// <summary>Whether the picture stands and its pieces are those it shows, in their places about its node; asked once a frame.</summary>
+    internal bool ShowsItsPiecesAsTaken(long frame)
+    {
+        if (_checkedIn != frame)
+        {
+            (_checkedIn, _showsAsTaken) = (frame, _picture is not null && PiecesNow() == _pieces);
+        }
+
+        return _showsAsTaken;
+    }
 
     /// <summary>Drops the picture if its pieces are no longer those it shows; the frame being taken in then draws them.</summary>
     /// <returns>Whether the picture still stands.</returns>

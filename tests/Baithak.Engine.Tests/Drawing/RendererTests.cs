@@ -432,6 +432,52 @@ public sealed class RendererTests : WorldTest
         }
     }
 
+    /// <summary>
+    /// A still picture whose node shakes by whole pixels with its parent, as a seat's head, is copied where it stands, to the pixels that
+    /// drawing its pieces gives, and taken again only when a piece changes within it.
+    /// </summary>
+    [Fact]
+    public void AStillPictureThatMovesWithItsParentKeepsItsPicture()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var seat = new Node("seat", Root) { SizeDelta = new(100) };
+        var head = new Node("head", seat) { SizeDelta = new(100) };
+        Box("plate", head, size: 80, color: Blue);
+        var name = Box("name", head, y: 20, size: 30, color: Color.Red);
+        var snapshot = head.Add<StillPicture>().Node.Require<Snapshot>();
+        Run(FrameTime * 4);
+        Redraw();
+        Assert.True(snapshot.IsTaken);
+
+        foreach (var x in (float[])[3, 7, -5, 0])
+        {
+            seat.AnchoredPosition = new(x, 0);
+            Run();
+            Redraw();
+            Assert.True(snapshot.IsTaken, $"{x}");
+            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()), $"{x}");
+        }
+
+        name.AnchoredPosition = new(4, 20);
+        Redraw();
+        Assert.False(snapshot.IsTaken);
+        Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
+
+        void Redraw()
+        {
+            World.Renderer.Prepare();
+            World.Renderer.Draw(surface.Canvas);
+        }
+
+        byte[] WithoutPicture()
+        {
+            snapshot.Enabled = false;
+            using var whole = World.Renderer.Capture();
+            snapshot.Enabled = true;
+            return whole.GetImage(1)!.PeekPixels().GetPixelSpan().ToArray();
+        }
+    }
+
     [Fact]
     public void AStillPictureStandsInForSceneryAroundWhatMovesAndFollowsItsChangesAndTheScreensSize()
     {
