@@ -11,6 +11,9 @@ public sealed class Renderer : IDisposable
     /// <summary>How often the pictures on show are told to their cache, which lets go of the rest.</summary>
     private const int SweepFrames = 120;
 
+    /// <summary>The blur behind a dialog's scrim, the widest that the screens use, in design units.</summary>
+    private const float DialogBlur = 14;
+
     private readonly World _world;
     private readonly Painter _painter = new();
     private readonly SKRoundRect _roundClip = new();
@@ -19,6 +22,9 @@ public sealed class Renderer : IDisposable
     private readonly Backdrops _capturedBackdrops = new();
     private readonly Predicate<Graphic> _showsCaptured;
     private Node? _capturing;
+
+    /// <summary>Whether the last <see cref="Draw"/> was into pixels in memory.</summary>
+    private bool _drawsInMemory;
     private DrawList _list;
     private DrawList _previous;
     private DamagedAreas _damage = new();
@@ -270,6 +276,7 @@ public sealed class Renderer : IDisposable
     /// <returns>The areas that were drawn, in pixels from the top-left corner. They hold until the next call.</returns>
     public ReadOnlySpan<SKRectI> Draw(SKCanvas canvas)
     {
+        _drawsInMemory = canvas.Context is null;
         SpreadDamageThroughBlurs();
         TakeInHolesThatAreCut();
         (_drawn, _damage) = (_damage, _drawn);
@@ -296,6 +303,16 @@ public sealed class Renderer : IDisposable
         (_firstChanged, _firstStale, _firstAdded, _lost) = (int.MaxValue, int.MaxValue, int.MaxValue, false);
         return _drawn.Areas;
     }
+
+    /// <summary>
+    /// Makes ahead on a worker the pixels of a dialog's blur over the whole screen, where the screen is drawn in memory and none are
+    /// kept already. The first blur made them in the frame that opened its dialog, touching some 4 MB a page at a time; it now finds
+    /// them made, and every blur after it those of the one before. A screen from which dialogs open calls it as it shows.
+    /// </summary>
+    /// <returns>The worker's work.</returns>
+    public Task MakeBlursAhead() => _drawsInMemory
+        ? _backdrops.MakeAhead(new(_world.Width, _world.Height), DialogBlur, Screen.Scale)
+        : Task.CompletedTask;
 
     /// <summary>Draws the scene as it is now into a new picture.</summary>
     /// <param name="scale">The picture's pixels to one of the screen.</param>
@@ -420,6 +437,8 @@ public sealed class Renderer : IDisposable
     internal int BackdropRenewals => _backdrops.Renewals;
 
     internal long BackdropPixels => _backdrops.Pixels;
+
+    internal long BackdropSpareBytes => _backdrops.SpareBytes;
 
     internal Painter Painter => _painter;
 
