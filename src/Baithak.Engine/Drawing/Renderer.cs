@@ -330,8 +330,11 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Draws a node and everything below it, as they are now and over nothing, into a picture of the pixels they cover.</summary>
-    /// <returns>The picture and the area it covers, in pixels from the top-left corner; null if they show nothing.</returns>
-    public (RasterPicture Picture, SKRectI Area)? Capture(Node node)
+    /// <returns>
+    /// The picture and the area it covers, in pixels from the top-left corner, and whether it reaches the screen's edge, which may have
+    /// cut off some of what they cover; null if they show nothing.
+    /// </returns>
+    public (RasterPicture Picture, SKRectI Area, bool Cut)? Capture(Node node)
     {
         SmoothEdges = Display.Current.AntiAliasingSamples > 0;
         _world.Settle();
@@ -346,7 +349,8 @@ public sealed class Renderer : IDisposable
             }
         }
 
-        var area = SKRectI.Intersect(SKRectI.Ceiling(covered, outwards: true), SKRectI.Truncate(WholeScreen));
+        var screen = SKRectI.Truncate(WholeScreen);
+        var area = SKRectI.Intersect(SKRectI.Ceiling(covered, outwards: true), screen);
         if (area.IsEmpty)
         {
             _capturing = null;
@@ -365,7 +369,9 @@ public sealed class Renderer : IDisposable
             _capturing = null;
         }
 
-        return (new(OpaqueIfWhollyCovered(surface) ?? surface.Snapshot(), Screen.Scale), area);
+        // What lies past the screen's edge is left out of the items' extents, and so of the picture: one that reaches the edge may.
+        var cut = area.Left <= screen.Left || area.Top <= screen.Top || area.Right >= screen.Right || area.Bottom >= screen.Bottom;
+        return (new(OpaqueIfWhollyCovered(surface) ?? surface.Snapshot(), Screen.Scale), area, cut);
     }
 
     /// <summary>Whether a graphic belongs to the node that <see cref="Capture(Node)"/> draws.</summary>

@@ -458,7 +458,7 @@ public sealed class RendererTests : WorldTest
 
     /// <summary>
     /// A still picture whose node shakes by whole pixels with its parent, as a seat's head, is copied where it stands, to the pixels that
-    /// drawing its pieces gives, and taken again only when a piece changes within it.
+    /// drawing its pieces gives, and taken again only when a piece changes within it, or when it was taken cut off by the screen's edge.
     /// </summary>
     [Fact]
     public void AStillPictureThatMovesWithItsParentKeepsItsPicture()
@@ -483,6 +483,18 @@ public sealed class RendererTests : WorldTest
         }
 
         name.AnchoredPosition = new(4, 20);
+        Redraw();
+        Assert.False(snapshot.IsTaken);
+        Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
+
+        // One taken while the screen's edge cut it off is dropped once it moves, as the pieces of a picture that change are, and drawn
+        // whole.
+        seat.AnchoredPosition = new(-670, 0);
+        Run(FrameTime * 4);
+        Redraw();
+        Assert.True(snapshot.IsTaken);
+        seat.AnchoredPosition = new(-600, 0);
+        Redraw();
         Redraw();
         Assert.False(snapshot.IsTaken);
         Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
