@@ -62,10 +62,18 @@ internal struct DrawItem
     /// Only upright: turned or mirrored, a rectangle is drawn with smoothed edges, which let a little through. Nor in a snapshot, which
     /// draws it in its place.
     /// </remarks>
-    public readonly bool Covers(SKRect area) =>
-        Opaque && !Pictured && Clip < 0 && Matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: > 0 } && Fills(area);
+    public readonly bool Covers(SKRect area) => Covers(area, 0.4f);
 
-    private readonly bool Fills(SKRect area) => SKRect.Inflate(Matrix.MapRect(Painter.Flip(Rect)), 0.4f, 0.4f).Contains(area);
+    /// <summary>Whether it paints every pixel of an area of the screen by itself, whose edges lie on whole pixels.</summary>
+    /// <remarks>Within the slack of <see cref="Covers(SKRect)"/>, a pixel at the edge may be left to what lies behind.</remarks>
+    public readonly bool PaintsAll(SKRect area) => Covers(area, 0);
+
+    private readonly bool Covers(SKRect area, float slack) =>
+        Opaque && !Pictured && Clip < 0 && Matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: > 0 }
+        && Fills(area, slack);
+
+    private readonly bool Fills(SKRect area, float slack = 0.4f) =>
+        SKRect.Inflate(Matrix.MapRect(Painter.Flip(Rect)), slack, slack).Contains(area);
 }
 
 /// <summary>A place in the drawing order, most significant first.</summary>

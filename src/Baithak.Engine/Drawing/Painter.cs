@@ -45,6 +45,7 @@ public sealed class Painter : IDisposable
     private readonly ConditionalWeakTable<SKImage, SKShader> _exactShaders = [];
     private readonly ConditionalWeakTable<SKImage, List<LaidOut>> _laidOut = [];
     private readonly ConditionalWeakTable<SKImage, List<Sighting>> _placesSeen = [];
+    private readonly ConditionalWeakTable<SKImage, List<(SKColorFilter Tint, SKImage Pixels)>> _tintedSectors = [];
     private SKMatrix _matrix;
     private bool _grey;
     private int _layingOutAhead;
@@ -74,6 +75,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>How many tinted lay-outs have been made, each from the untinted one at its size, for tests.</summary>
     internal int TintedInFrames { get; private set; }
+
+    /// <summary>How many tinted pictures of sectors have been made, for tests.</summary>
+    internal int TintedSectors { get; private set; }
 
     /// <summary>How many small scaled sliced pictures have been laid out where they were drawn, for tests.</summary>
     internal int LaidOutInPlaces { get; private set; }
@@ -173,6 +177,11 @@ public sealed class Painter : IDisposable
         foreach (var (_, sizes) in _laidOut)
         {
             sizes.ForEach(LetGo);
+        }
+
+        foreach (var (_, tints) in _tintedSectors)
+        {
+            tints.ForEach(static kept => kept.Pixels.Dispose());
         }
 
         _paint.Dispose();
@@ -361,16 +370,65 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        Canvas.Translate(area.Left, area.Top);
-        Canvas.Scale(area.Width / image.Width, area.Height / image.Height);
+        // With the tint on, made once: red/black's gold countdown ring, tinted as it was drawn, took half a millisecond at each of its
+        // steps, some thirty a second, and a tenth of that so drawn.
+        UseTint(Color);
+        if (_paint.ColorFilter is { } tint)
+        {
+            (image, _paint.ColorFilter) = (TintedSector(image, tint), null);
+        }
+
+        var onScreen = _matrix.MapRect(area);
+        if (IsUpright && MathF.Abs(onScreen.Width - image.Width) <= 1 && MathF.Abs(onScreen.Height - image.Height) <= 1)
+        {
+            // Pixel for pixel, from a whole pixel, as a whole picture is.
+            Canvas.ResetMatrix();
+            Canvas.Translate(Snap(onScreen.MidX - (image.Width / 2f)), Snap(onScreen.MidY - (image.Height / 2f)));
+            _paint.Shader = ShaderOf(image, exact: true);
+        }
+        else
+        {
+            Canvas.Translate(area.Left, area.Top);
+            Canvas.Scale(area.Width / image.Width, area.Height / image.Height);
+            _paint.Shader = ShaderOf(image);
+        }
+
         var oval = new SKRect(0, 0, image.Width, image.Height);
         Canvas.ClipRect(oval);
         oval.Inflate(oval.Width / 4, oval.Height / 4);
-        UseTint(Color);
         _paint.IsAntialias = SmoothEdges;
-        _paint.Shader = ShaderOf(image);
         Canvas.DrawArc(oval, -90, sweepDegrees, useCenter: true, _paint);
         _paint.Shader = null;
+    }
+
+    /// <summary>The picture of a sector with a tint or grey on, made once and kept beside it, a few tints at most.</summary>
+    private SKImage TintedSector(SKImage image, SKColorFilter tint)
+    {
+        var tints = _tintedSectors.GetOrCreateValue(image);
+        var found = tints.Count - 1;
+        while (found >= 0 && tints[found].Tint != tint)
+        {
+            found--;
+        }
+
+        var pixels = found >= 0 ? tints[found].Pixels : Tinted(image, tint);
+        if (found != 0)
+        {
+            if (found > 0)
+            {
+                tints.RemoveAt(found);
+            }
+
+            TintedSectors += found < 0 ? 1 : 0;
+            tints.Insert(0, (tint, pixels));
+            if (tints.Count > MostTintedSizes)
+            {
+                tints[^1].Pixels.Dispose();
+                tints.RemoveAt(tints.Count - 1);
+            }
+        }
+
+        return pixels;
     }
 
     internal void DrawTiled(Picture picture)

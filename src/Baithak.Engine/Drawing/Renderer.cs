@@ -216,7 +216,7 @@ public sealed class Renderer : IDisposable
                 Damage(item.Extent, i, inOrder && item.Blur > 0 && item.StandsLike(before[was]) ? i + 1 : i);
                 if (inOrder && item.Pictured && before[was].Pictured)
                 {
-                    NoteChangedPiece(item.Graphic);
+                    NoteChangedPiece(item, before[was]);
                 }
             }
 
@@ -285,13 +285,23 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    /// <summary>A piece that a snapshot shows has changed under it, which the picture may have to follow.</summary>
-    private void NoteChangedPiece(Graphic piece)
+    /// <summary>
+    /// A piece that a snapshot shows has changed under it, which the picture may have to follow. One that has only moved on the screen
+    /// with the snapshot, its place among the others as it was, needs no new picture, which follows its node: a red/black seat shakes
+    /// with every chip that it throws, and each shake took the pictures of its head again.
+    /// </summary>
+    private void NoteChangedPiece(in DrawItem now, in DrawItem before)
     {
-        if (piece.Node.GetInParents<Snapshot>() is { DropsWhenPiecesChange: true } snapshot && !_outdated.Contains(snapshot))
+        if (now.Graphic.Node.GetInParents<Snapshot>() is { DropsWhenPiecesChange: true } snapshot && !_outdated.Contains(snapshot)
+            && !(MovedAlone(now, before) && snapshot.ShowsItsPiecesAsTaken(_world.Frame)))
         {
             _outdated.Add(snapshot);
         }
+
+        static bool MovedAlone(in DrawItem now, in DrawItem before) =>
+            now.Matrix with { TransX = before.Matrix.TransX, TransY = before.Matrix.TransY } == before.Matrix
+            && now.Revision == before.Revision && now.Rect == before.Rect && now.Color == before.Color && now.Veil == before.Veil
+            && now.Grey == before.Grey && now.Blur == before.Blur;
     }
 
     /// <summary>
@@ -386,8 +396,11 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Draws a node and everything below it, as they are now and over nothing, into a picture of the pixels they cover.</summary>
-    /// <returns>The picture and the area it covers, in pixels from the top-left corner; null if they show nothing.</returns>
-    public (RasterPicture Picture, SKRectI Area)? Capture(Node node)
+    /// <returns>
+    /// The picture and the area it covers, in pixels from the top-left corner, and whether it reaches the screen's edge, which may have
+    /// cut off some of what they cover; null if they show nothing.
+    /// </returns>
+    public (RasterPicture Picture, SKRectI Area, bool Cut)? Capture(Node node)
     {
         SmoothEdges = Display.Current.AntiAliasingSamples > 0;
         _world.Settle();
@@ -402,7 +415,8 @@ public sealed class Renderer : IDisposable
             }
         }
 
-        var area = SKRectI.Intersect(SKRectI.Ceiling(covered, outwards: true), SKRectI.Truncate(WholeScreen));
+        var screen = SKRectI.Truncate(WholeScreen);
+        var area = SKRectI.Intersect(SKRectI.Ceiling(covered, outwards: true), screen);
         if (area.IsEmpty)
         {
             _capturing = null;
@@ -421,7 +435,9 @@ public sealed class Renderer : IDisposable
             _capturing = null;
         }
 
-        return (new(OpaqueIfWhollyCovered(surface) ?? surface.Snapshot(), Screen.Scale), area);
+        // What lies past the screen's edge is left out of the items' extents, and so of the picture: one that reaches the edge may.
+        var cut = area.Left <= screen.Left || area.Top <= screen.Top || area.Right >= screen.Right || area.Bottom >= screen.Bottom;
+        return (new(OpaqueIfWhollyCovered(surface) ?? surface.Snapshot(), Screen.Scale), area, cut);
     }
 
     /// <summary>Whether a graphic belongs to the node that <see cref="Capture(Node)"/> draws.</summary>
@@ -673,7 +689,10 @@ public sealed class Renderer : IDisposable
 
         var depth = canvas.Save();
         canvas.ClipRect(view.MapRect(area));
-        if (!onShown)
+
+        // Nor is it cleared under what paints all of it, as red/black's room: a third of the time that its chips' areas took to draw.
+        if (!onShown && !(first == cover && items.Length > 0 && view.IsIdentity && items[cover].PaintsAll(area)
+            && include?.Invoke(items[cover].Graphic) != false))
         {
             canvas.Clear(over ?? Background.ToSkia());
         }

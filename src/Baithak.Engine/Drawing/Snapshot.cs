@@ -18,6 +18,13 @@ public sealed class Snapshot : Graphic
     /// <summary>What the pieces were when the picture was taken: see <see cref="PiecesNow"/>.</summary>
     private long _pieces;
 
+    /// <summary>The frame in which <see cref="ShowsItsPiecesAsTaken"/> was last asked, and its answer.</summary>
+    private long _checkedIn = -1;
+    private bool _showsAsTaken;
+
+    /// <summary>The screen's edge cut off some of the pieces when the picture was taken.</summary>
+    private bool _cut;
+
     public Snapshot() => TakesHits = false;
 
     public bool IsTaken => _picture is not null;
@@ -36,7 +43,7 @@ public sealed class Snapshot : Graphic
     /// <summary>Shows the pieces again.</summary>
     public void Drop()
     {
-        _framesToWait = -1;
+        (_framesToWait, _checkedIn) = (-1, -1);
         if (_picture is not null)
         {
             _picture.Dispose();
@@ -53,14 +60,14 @@ public sealed class Snapshot : Graphic
         var (scale, alpha) = (Node.LocalScale, group?.Alpha ?? 1);
         Node.LocalScale = Vector3.One;
         group?.Alpha = 1;
-        if (Node.World.Renderer.Capture(Node) is var (picture, area))
+        if (Node.World.Renderer.Capture(Node) is var (picture, area, cut))
         {
             // The area on the screen, brought into the node's space, where the picture goes whatever the node's pose.
             var height = Screen.Height;
             if (Node.ScreenToLocal(new(area.Left, height - area.Bottom)) is { } min
                 && Node.ScreenToLocal(new(area.Right, height - area.Top)) is { } max)
             {
-                (_picture, _area, _pieces) = (picture, new(min, max - min), PiecesNow());
+                (_picture, _area, _pieces, _checkedIn, _cut) = (picture, new(min, max - min), PiecesNow(), -1, cut);
                 Changed();
             }
             else
@@ -81,6 +88,20 @@ public sealed class Snapshot : Graphic
     /// </summary>
     protected internal override bool IsOpaque =>
         _picture?.GetImage(1)?.AlphaType == SKAlphaType.Opaque && Covers(_area, Node.Rect);
+
+    /// <summary>
+    /// Whether the picture stands, whole, and its pieces are those it shows, in their places about its node; asked once a frame. One that
+    /// the screen's edge cut off when it was taken would not show the rest if it moved.
+    /// </summary>
+    internal bool ShowsItsPiecesAsTaken(long frame)
+    {
+        if (_checkedIn != frame)
+        {
+            (_checkedIn, _showsAsTaken) = (frame, _picture is not null && !_cut && PiecesNow() == _pieces);
+        }
+
+        return _showsAsTaken;
+    }
 
     /// <summary>Drops the picture if its pieces are no longer those it shows; the frame being taken in then draws them.</summary>
     /// <returns>Whether the picture still stands.</returns>

@@ -456,6 +456,64 @@ public sealed class RendererTests : WorldTest
         }
     }
 
+    /// <summary>
+    /// A still picture whose node shakes by whole pixels with its parent, as a seat's head, is copied where it stands, to the pixels that
+    /// drawing its pieces gives, and taken again only when a piece changes within it, or when it was taken cut off by the screen's edge.
+    /// </summary>
+    [Fact]
+    public void AStillPictureThatMovesWithItsParentKeepsItsPicture()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var seat = new Node("seat", Root) { SizeDelta = new(100) };
+        var head = new Node("head", seat) { SizeDelta = new(100) };
+        Box("plate", head, size: 80, color: Blue);
+        var name = Box("name", head, y: 20, size: 30, color: Color.Red);
+        var snapshot = head.Add<StillPicture>().Node.Require<Snapshot>();
+        Run(FrameTime * 4);
+        Redraw();
+        Assert.True(snapshot.IsTaken);
+
+        foreach (var x in (float[])[3, 7, -5, 0])
+        {
+            seat.AnchoredPosition = new(x, 0);
+            Run();
+            Redraw();
+            Assert.True(snapshot.IsTaken, $"{x}");
+            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()), $"{x}");
+        }
+
+        name.AnchoredPosition = new(4, 20);
+        Redraw();
+        Assert.False(snapshot.IsTaken);
+        Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
+
+        // One taken while the screen's edge cut it off is dropped once it moves, as the pieces of a picture that change are, and drawn
+        // whole.
+        seat.AnchoredPosition = new(-670, 0);
+        Run(FrameTime * 4);
+        Redraw();
+        Assert.True(snapshot.IsTaken);
+        seat.AnchoredPosition = new(-600, 0);
+        Redraw();
+        Redraw();
+        Assert.False(snapshot.IsTaken);
+        Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
+
+        void Redraw()
+        {
+            World.Renderer.Prepare();
+            World.Renderer.Draw(surface.Canvas);
+        }
+
+        byte[] WithoutPicture()
+        {
+            snapshot.Enabled = false;
+            using var whole = World.Renderer.Capture();
+            snapshot.Enabled = true;
+            return whole.GetImage(1)!.PeekPixels().GetPixelSpan().ToArray();
+        }
+    }
+
     [Fact]
     public void AStillPictureStandsInForSceneryAroundWhatMovesAndFollowsItsChangesAndTheScreensSize()
     {
@@ -996,6 +1054,70 @@ public sealed class RendererTests : WorldTest
         Assert.InRange(worst, 0, 1);
     }
 
+    /// <summary>
+    /// A tinted ring, as a countdown's, pixel for pixel or scaled, is tinted once and then drawn from its tinted picture at each step,
+    /// to the pixels that tinting it as it is drawn gives, within a level or two of 255.
+    /// </summary>
+    [Theory]
+    [InlineData(48)]
+    [InlineData(40)]
+    public void ATintedRingIsTintedOnceForAllItsSteps(float size)
+    {
+        using var pixels = Graded();
+        var gold = new Color(1, 0.8f, 0.2f);
+        var ring = Box("ring", size: size, color: gold).Require<Image>();
+        (ring.Picture, ring.Fill) = (new RasterPicture(pixels), Fill.Clockwise);
+        var painter = World.Renderer.Painter;
+        foreach (var amount in (float[])[0.9f, 0.6f, 0.35f])
+        {
+            ring.FillAmount = amount;
+            World.Renderer.Capture().Dispose();
+        }
+
+        Assert.Equal(1, painter.TintedSectors);
+        using var shot = World.Renderer.Capture();
+        using var expected = SKSurface.Create(new SKImageInfo(1280, 720));
+        expected.Canvas.Clear(World.Renderer.Background.ToSkia());
+        var sampling = new SKSamplingOptions(size == 48 ? SKFilterMode.Nearest : SKFilterMode.Linear);
+        using var shader = pixels.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, sampling);
+        using var filter = SKColorFilter.CreateBlendMode(gold.ToSkia(), SKBlendMode.Modulate);
+        using var paint = new SKPaint { Shader = shader, ColorFilter = filter, IsAntialias = true };
+        expected.Canvas.Translate(640 - (size / 2), 360 - (size / 2));
+        expected.Canvas.Scale(size / 48);
+        expected.Canvas.ClipRect(new SKRect(0, 0, 48, 48));
+        expected.Canvas.DrawArc(new SKRect(-12, -12, 60, 60), -90, 0.35f * 360, useCenter: true, paint);
+
+        var got = shot.GetImage(1)!.PeekPixels().GetPixelSpan();
+        var wanted = expected.PeekPixels().GetPixelSpan();
+        var worst = 0;
+        for (var i = 0; i < got.Length; i++)
+        {
+            worst = Math.Max(worst, Math.Abs(got[i] - wanted[i]));
+        }
+
+        // Scaled, the tint rounds before the filtering rather than after it.
+        Assert.InRange(worst, 0, size == 48 ? 1 : 2);
+    }
+
+    /// <summary>An area drawn again under what paints all of it, as a room's picture, is not cleared first.</summary>
+    [Fact]
+    public void AnAreaUnderWhatPaintsAllOfItIsNotClearedFirst()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var room = new Node("room", Root) { SizeDelta = new(1280, 720) }.Add<Peeking>();
+        var speck = Box("speck", size: 10, color: Color.Red);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            speck.AnchoredPosition += new Vector2(1, 0);
+            World.Renderer.Prepare();
+            World.Renderer.Draw(surface.Canvas);
+        }
+
+        Assert.Equal(3, room.Under.Count);
+        Assert.DoesNotContain(World.Renderer.Background.ToSkia(), room.Under);
+        Assert.Equal(SKColors.Red, surface.PeekPixels().GetPixelColor(642, 360));
+    }
+
     /// <summary>A picture of 48 pixels square whose every pixel differs: red grows to the right, green downwards.</summary>
     private static SKImage Graded()
     {
@@ -1042,6 +1164,21 @@ public sealed class RendererTests : WorldTest
         public int Draws { get; private set; }
 
         protected internal override void Draw(Painter painter) => Draws++;
+    }
+
+    /// <summary>Paints its rectangle white, and notes what lay on the screen under its middle before it did.</summary>
+    private sealed class Peeking : Graphic
+    {
+        public List<SKColor> Under { get; } = [];
+
+        protected internal override bool IsOpaque => true;
+
+        protected internal override void Draw(Painter painter)
+        {
+            using var pixels = painter.Canvas.Surface!.PeekPixels();
+            Under.Add(pixels.GetPixelColor(640, 360));
+            painter.DrawBox(painter.Bounds);
+        }
     }
 
     /// <summary>A picture whose pixels have been replaced so many times.</summary>

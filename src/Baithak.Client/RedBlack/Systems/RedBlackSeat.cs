@@ -34,6 +34,11 @@ public sealed class RedBlackSeat : IUIHeadBase, IFreshPlayerType, IRoleId, IHead
         {
             _head = AssetManager.Instantiate("Assets/client_res/prefab/ui/rb_head.prefab", anchor);
             _head.LocalPosition = Vector3.Zero;
+
+            // The seat shakes with every chip that it throws, some thirty frames in each half second: its avatar and its plate are
+            // each copied from a picture of them, where each shaking frame filtered their layers, scaled, afresh.
+            _head.Require("headRoot").GetOrAdd<StillPicture>();
+            _head.Require("plate").GetOrAdd<StillPicture>();
             _head.Require("headRoot/winCap").LocalScale = Vector3.One * (index == 0 ? 1 : 0);
             _head.Require("headRoot/proCap").LocalScale = Vector3.One * (index == 3 ? 1 : 0);
             _head.Require("plate/gold").Active = index == RedBlackFightPlayer.selfIdx;
