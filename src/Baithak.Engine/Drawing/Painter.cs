@@ -45,6 +45,7 @@ public sealed class Painter : IDisposable
     private readonly ConditionalWeakTable<SKImage, SKShader> _exactShaders = [];
     private readonly ConditionalWeakTable<SKImage, List<LaidOut>> _laidOut = [];
     private readonly ConditionalWeakTable<SKImage, List<Sighting>> _placesSeen = [];
+    private readonly List<SKImage> _gone = [];
     private SKMatrix _matrix;
     private bool _grey;
     private int _layingOutAhead;
@@ -164,6 +165,79 @@ public sealed class Painter : IDisposable
         else if (!TryResample(image, area, color))
         {
             Canvas.DrawImage(image, area, SmoothEdges ? Smooth : Exact, _paint);
+        }
+    }
+
+    /// <summary>The bytes of the lay-outs kept, for tests and tools. Only the drawing thread asks.</summary>
+    internal long LaidOutBytes
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var (_, sizes) in _laidOut)
+            {
+                foreach (var laid in sizes)
+                {
+                    bytes += laid.Pixels.IsCompletedSuccessfully ? laid.Pixels.Outcome().Info.BytesSize64 : 0;
+                }
+            }
+
+            return bytes;
+        }
+    }
+
+    /// <summary>
+    /// Lets go of what was kept for pictures whose pixels have left memory: their lay-outs, and the shaders that would hold the pixels,
+    /// mapped from their files, alive. The collector would only find them once the picture's own object had grown old and died, which
+    /// at a table came many rounds later; a closed dialog's stretched panel held megabytes till then.
+    /// </summary>
+    internal void LetGoOfPicturesGone()
+    {
+        foreach (var (image, _) in _laidOut)
+        {
+            Note(image);
+        }
+
+        foreach (var (image, _) in _shaders)
+        {
+            Note(image);
+        }
+
+        foreach (var (image, _) in _exactShaders)
+        {
+            Note(image);
+        }
+
+        foreach (var image in _gone)
+        {
+            if (_laidOut.TryGetValue(image, out var sizes))
+            {
+                sizes.ForEach(LetGo);
+                _laidOut.Remove(image);
+            }
+
+            _placesSeen.Remove(image);
+            if (_shaders.TryGetValue(image, out var shader))
+            {
+                shader.Dispose();
+                _shaders.Remove(image);
+            }
+
+            if (_exactShaders.TryGetValue(image, out var exact))
+            {
+                exact.Dispose();
+                _exactShaders.Remove(image);
+            }
+        }
+
+        _gone.Clear();
+
+        void Note(SKImage image)
+        {
+            if (image.Handle == IntPtr.Zero && !_gone.Contains(image))
+            {
+                _gone.Add(image);
+            }
         }
     }
 

@@ -913,6 +913,30 @@ public sealed class RendererTests : WorldTest
     }
 
     /// <summary>
+    /// A stretched panel's lay-out goes with its picture's pixels, as when the art of a closed dialog leaves memory, at the next sweep
+    /// of what is on show, though the picture's object lives on; a lay-out of a picture still in memory stays.
+    /// </summary>
+    [Fact]
+    public void ALayOutGoesWithItsPicturesPixels()
+    {
+        var (gone, kept) = (Box("gone", x: -320, size: 300), Box("kept", x: 320, size: 300));
+        var pixels = Graded();
+        using var stays = Graded();
+        gone.Require<Image>().Picture = new RasterPicture(pixels) { Border = new(16) };
+        kept.Require<Image>().Picture = new RasterPicture(stays) { Border = new(16) };
+        World.Renderer.Capture().Dispose();
+        var painter = World.Renderer.Painter;
+        var (both, keptAlone) = (painter.LaidOutBytes, 300 * 300 * 4);
+        Assert.Equal(2 * keptAlone, both);
+
+        gone.Active = false;
+        pixels.Dispose();
+        Assert.Equal(both, painter.LaidOutBytes);
+        World.Renderer.LetGoOfArtOffShow();
+        Assert.Equal(keptAlone, painter.LaidOutBytes);
+    }
+
+    /// <summary>
     /// A large panel laid out ahead on a worker, as a screen that shows at a new scale has done, is copied by the drawing that follows,
     /// whether it stands on whole pixels or between them, where the drawing's edges go to the nearest and it may come a pixel narrower.
     /// </summary>
