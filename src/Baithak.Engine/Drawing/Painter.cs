@@ -46,6 +46,10 @@ public sealed class Painter : IDisposable
     private readonly ConditionalWeakTable<SKImage, List<LaidOut>> _laidOut = [];
     private readonly ConditionalWeakTable<SKImage, List<Sighting>> _placesSeen = [];
     private readonly List<SKImage> _gone = [];
+
+    /// <summary>How many pictures have let go of their pixels, of which the painter's sweep had seen so many.</summary>
+    private static int _picturesGone;
+    private int _picturesGoneSeen;
     private SKMatrix _matrix;
     private bool _grey;
     private int _layingOutAhead;
@@ -193,6 +197,13 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal void LetGoOfPicturesGone()
     {
+        // Looking through the tables allocates, and a sweep comes every two seconds even at a table where nothing goes.
+        if (Volatile.Read(ref _picturesGone) is var gone && gone == _picturesGoneSeen)
+        {
+            return;
+        }
+
+        _picturesGoneSeen = gone;
         foreach (var (image, _) in _laidOut)
         {
             Note(image);
@@ -240,6 +251,9 @@ public sealed class Painter : IDisposable
             }
         }
     }
+
+    /// <summary>Tells the painters that a picture has let go of its pixels: their next sweep lets go of its lay-outs and shaders.</summary>
+    internal static void NotePicturesGone() => Interlocked.Increment(ref _picturesGone);
 
     public void Dispose()
     {

@@ -65,7 +65,11 @@ public sealed class RasterPicture : Picture, IDisposable
 
     public void Dispose()
     {
-        _image?.Dispose();
-        _image = null;
+        if (_image is not null)
+        {
+            _image.Dispose();
+            _image = null;
+            Painter.NotePicturesGone();
+        }
     }
 }

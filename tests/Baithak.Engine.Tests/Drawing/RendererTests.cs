@@ -920,17 +920,17 @@ public sealed class RendererTests : WorldTest
     public void ALayOutGoesWithItsPicturesPixels()
     {
         var (gone, kept) = (Box("gone", x: -320, size: 300), Box("kept", x: 320, size: 300));
-        var pixels = Graded();
-        using var stays = Graded();
-        gone.Require<Image>().Picture = new RasterPicture(pixels) { Border = new(16) };
-        kept.Require<Image>().Picture = new RasterPicture(stays) { Border = new(16) };
+        using var leaving = new RasterPicture(Graded()) { Border = new(16) };
+        using var staying = new RasterPicture(Graded()) { Border = new(16) };
+        gone.Require<Image>().Picture = leaving;
+        kept.Require<Image>().Picture = staying;
         World.Renderer.Capture().Dispose();
         var painter = World.Renderer.Painter;
         var (both, keptAlone) = (painter.LaidOutBytes, 300 * 300 * 4);
         Assert.Equal(2 * keptAlone, both);
 
         gone.Active = false;
-        pixels.Dispose();
+        leaving.Dispose();
         Assert.Equal(both, painter.LaidOutBytes);
         World.Renderer.LetGoOfArtOffShow();
         Assert.Equal(keptAlone, painter.LaidOutBytes);
