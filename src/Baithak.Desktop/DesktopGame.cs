@@ -24,9 +24,10 @@ internal sealed class DesktopGame : IDisposable
     private SoundDevice? _sound;
     private Picture? _icon;
 
-    /// <exception cref="StartupException">No window opens.</exception>
+    /// <exception cref="StartupException">There is no display, or no window opens.</exception>
     public DesktopGame(Host host, (int Width, int Height)? size)
     {
+        GameWindow.ConnectToDisplay();
         Host = host;
         _signals = Array.ConvertAll([PosixSignal.SIGINT, PosixSignal.SIGTERM], signal => PosixSignalRegistration.Create(signal, OnSignal));
         _window = new GameWindow("Baithak", size);

@@ -2,21 +2,27 @@ using Baithak.Desktop.Windowing;
 
 namespace Baithak.Desktop;
 
-/// <summary>What the process needs before there is a window: the display, the data folder and the content.</summary>
+/// <summary>What the process needs before there is a window and a display: the data folder, the settings and the content.</summary>
 internal static class DesktopHost
 {
+    private static readonly TimeSpan SettingsPatience = TimeSpan.FromSeconds(5);
+
     /// <summary>Makes the <see cref="Host"/> and the <see cref="AssetStore"/>, and makes them current.</summary>
-    /// <param name="meanwhile">
-    /// Sets workers going on the content before the display is connected, which keeps this thread for some tens of milliseconds.
+    /// <param name="readSettings">
+    /// Called on a worker as the host and the content are made, and its settings given to the host before this returns: the first use
+    /// of the JSON serializer, it compiles for some tens of milliseconds, which would hold up the content, and with it the worker that
+    /// compiles the loading screen's template, for which the first frame waits.
     /// </param>
-    /// <exception cref="StartupException">There is no display, no content or no usable data folder.</exception>
-    public static Host Open(string dataFolder, AppSettings settings, Action? meanwhile = null)
+    /// <param name="meanwhile">Sets workers going on the content as soon as there is content.</param>
+    /// <exception cref="StartupException">There is no content or no usable data folder, or the settings cannot be read.</exception>
+    public static Host Open(string dataFolder, Func<AppSettings> readSettings, Action? meanwhile = null)
     {
+        var settings = Task.Run(readSettings);
         Log.Written += PrintErrors;
         _ = Task.Run(Fonts.Preload);
         try
         {
-            Host.Current = new Host(dataFolder, Log.Warning) { Device = new DesktopDevice(), Settings = settings };
+            Host.Current = new Host(dataFolder, Log.Warning) { Device = new DesktopDevice() };
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -34,7 +40,10 @@ internal static class DesktopHost
         }
 
         meanwhile?.Invoke();
-        GameWindow.ConnectToDisplay();
+
+        // A worker held up for that long, on a machine that busy, is not waited for further.
+        var read = ((IAsyncResult)settings).AsyncWaitHandle.WaitOne(SettingsPatience);
+        Host.Current.Settings = read ? settings.Outcome() : readSettings();
         return Host.Current;
     }
 

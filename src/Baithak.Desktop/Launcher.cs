@@ -18,7 +18,9 @@ internal static class Launcher
         ProfileOptimization.SetProfileRoot(Path.Combine(options.DataFolder, "cache"));
         ProfileOptimization.StartProfile("start.profile");
 
-        var host = DesktopHost.Open(options.DataFolder, ReadSettings(), ClientApp.PrepareLoadingScreen);
+        // The loading screen waits for the practice server, which takes a few hundred milliseconds to start on a worker of its own:
+        // it starts before the display is connected, which takes this thread for some tens of milliseconds.
+        var host = DesktopHost.Open(options.DataFolder, ReadSettings, ClientApp.PrepareLoadingScreen);
         using var servers = new Servers(host, options.Server);
 
         // The loading screen waits for the scripts and the pictures, which workers see to while the window opens.

@@ -8,7 +8,7 @@ internal static class PlaygroundProgram
     public static int Run(string[] args) => Options.Run(args, options =>
     {
         Log.Written += entry => Console.WriteLine(entry.Message);
-        using var game = new DesktopGame(DesktopHost.Open(options.DataFolder, new AppSettings()), options.Size);
+        using var game = new DesktopGame(DesktopHost.Open(options.DataFolder, () => new AppSettings()), options.Size);
         _ = new Playground(Console.WriteLine);
         new Node("watcher").Add<Watcher>();
         World.Current.Resized += () => Console.WriteLine($"screen {Screen.Width}x{Screen.Height}");

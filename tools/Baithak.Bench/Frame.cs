@@ -14,6 +14,12 @@ internal sealed record Frame(
     /// <summary>Of <see cref="Drawing"/>, the copy of the changed pixels to the screen.</summary>
     public TimeSpan Presenting { get; init; }
 
+    /// <summary>The processor time that the frame's thread took in it, of <see cref="Ms"/>: the rest it waited for the cores.</summary>
+    public TimeSpan OnThread { get; init; }
+
+    /// <summary>The pages that the frame's thread touched for the first time, each a fault that the system served.</summary>
+    public long PageFaults { get; init; }
+
     public bool Drew => Pixels > 0;
 
     /// <summary>The numbers of the collections that ran in the frame, the runtime's count of them since the start.</summary>
@@ -21,7 +27,7 @@ internal sealed record Frame(
 
     public override string ToString() =>
         $"{Place} {Ms:0.0} ms, drawing {Drawing.TotalMilliseconds:0.0} (presenting {Presenting.TotalMilliseconds:0.0}), "
-        + $"compiling {Compiling.TotalMilliseconds:0.0}, "
+        + $"compiling {Compiling.TotalMilliseconds:0.0}, on its thread {OnThread.TotalMilliseconds:0.0}, {PageFaults} page faults, "
         + $"{Pixels} pixels, {Bytes} bytes{Collections}, at {Began:0.000000}";
 }
 

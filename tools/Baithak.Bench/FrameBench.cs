@@ -238,6 +238,7 @@ internal sealed class FrameBench : IDisposable
         var began = (double)Stopwatch.GetTimestamp() / Stopwatch.Frequency;
         var (start, allocated, collections) = (FrameClock.Now, GC.GetTotalAllocatedBytes(precise: true), Collections.Now);
         var ownAllocated = GC.GetAllocatedBytesForCurrentThread();
+        var (onThread, faults) = (FrameClock.ThreadTime, FrameClock.PageFaults);
 
         // As the window's frame, it starts by giving the world the screen's shape: a turn upright shows the wallet there.
         _game.FitScreen();
@@ -247,6 +248,7 @@ internal sealed class FrameBench : IDisposable
         var drawn = _screen.Show(world);
         var (ended, bytes) = (FrameClock.Now, GC.GetTotalAllocatedBytes(precise: true) - allocated);
         var ownBytes = GC.GetAllocatedBytesForCurrentThread() - ownAllocated;
+        (onThread, faults) = (FrameClock.ThreadTime - onThread, FrameClock.PageFaults - faults);
         collections = Collections.Now - collections;
         compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling;
         var pixels = 0;
@@ -259,6 +261,8 @@ internal sealed class FrameBench : IDisposable
         return new(Place(), (ended - start).TotalMilliseconds, ended - updated, compiling, pixels, bytes, collections, began)
         {
             OwnBytes = ownBytes,
+            OnThread = onThread,
+            PageFaults = faults,
             Presenting = drawn.IsEmpty ? default : _screen.LastCopy,
         };
     }

@@ -19,6 +19,24 @@ internal static class FrameClock
         ? TimeSpan.FromSeconds(time.Seconds + (time.Nanoseconds / 1e9))
         : TimeSpan.Zero;
 
+    /// <summary>
+    /// The pages that the calling thread has touched for the first time, each a fault that the system serves; zero where it cannot
+    /// be told.
+    /// </summary>
+    public static unsafe long PageFaults
+    {
+        get
+        {
+            const int OfTheThread = 1;
+            const int MinorFaults = 8;
+            var usage = stackalloc long[18];
+            return GetUsage(OfTheThread, usage) == 0 ? usage[MinorFaults] + usage[MinorFaults + 1] : 0;
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "getrusage")]
+    private static extern unsafe int GetUsage(int who, long* usage);
+
     [DllImport("libc", EntryPoint = "clock_gettime")]
     private static extern int GetTime(int clock, out Moment time);
 

@@ -30,6 +30,13 @@ internal sealed class Backdrop : IDisposable
     /// </summary>
     private readonly SKBitmap? _sharpPixels;
 
+    /// <summary>The soft copy's and the spread copy's own pixels, where the surfaces are in memory.</summary>
+    private readonly SKBitmap? _softPixels;
+
+    private readonly SKBitmap? _spreadPixels;
+
+    private readonly SparePixels? _spares;
+
     private readonly SKSurface _soft;
 
     /// <summary>
@@ -55,33 +62,48 @@ internal sealed class Backdrop : IDisposable
     /// <param name="radius">The standard deviation in design units.</param>
     /// <param name="pixelScale">The target's pixels to a design unit.</param>
     /// <param name="from">A smaller copy for the same graphic, whose pixels this one takes over.</param>
-    public Backdrop(SKCanvas target, SKRectI region, float radius, float pixelScale, Backdrop? from = null)
+    /// <param name="spares">Where the copy's pixels come from and go back to, where the surfaces are in memory.</param>
+    public Backdrop(SKCanvas target, SKRectI region, float radius, float pixelScale, Backdrop? from = null, SparePixels? spares = null)
     {
         (Radius, _cell, _region) = (radius, CellSize(pixelScale), region);
-        var size = region.Size;
-        var info = new SKImageInfo(Math.Max(size.Width / _cell, 1), Math.Max(size.Height / _cell, 1));
+        var (info, sharp, spread) = Sizes(region.Size, radius, pixelScale);
         (_bounds, _sigma) = (info.Rect, radius * pixelScale / _cell);
-
-        // The blur reaches no farther than three deviations and a pixel.
-        _margin = (int)MathF.Ceiling(3 * _sigma) + 2;
-        var sharp = new SKImageInfo(info.Width + (2 * _margin), info.Height + (2 * _margin));
-        var spread = new SKImageInfo(Math.Max(size.Width, 1), Math.Max(size.Height, 1));
+        _margin = (sharp.Width - info.Width) / 2;
         if (target.Context is null)
         {
-            (_scaler, _sharpPixels) = (new(info.Size, spread.Size, _cell), new(sharp));
-            _sharpPixels.Erase(SKColors.Transparent);
+            _spares = spares;
+            _scaler = new(info.Size, spread.Size, _cell);
+            (_sharpPixels, _softPixels, _spreadPixels) = (Take(sharp), Take(info), Take(spread));
+            (_sharp, _soft, _spreadOut) = (Over(_sharpPixels, sharp), Over(_softPixels, info), Over(_spreadPixels, spread));
         }
-
-        _sharp = _sharpPixels is { } own ? SKSurface.Create(sharp, own.GetPixels(), own.RowBytes) : NewSurface(sharp);
-        (_soft, _spreadOut) = (NewSurface(info), NewSurface(spread));
+        else
+        {
+            (_sharp, _soft, _spreadOut) = (NewSurface(sharp), NewSurface(info), NewSurface(spread));
+        }
 
         if (from is not null)
         {
             TakeOver(from);
         }
 
-        SKSurface NewSurface(SKImageInfo info) =>
-            target.Context is { } gpu ? SKSurface.Create(gpu, budgeted: false, info) : SKSurface.Create(info);
+        SKSurface NewSurface(SKImageInfo info) => SKSurface.Create(target.Context, budgeted: false, info);
+        SKBitmap Take(SKImageInfo info) => spares?.Take(info) ?? Cleared(new SKBitmap(info));
+        static SKSurface Over(SKBitmap pixels, SKImageInfo info) => SKSurface.Create(info, pixels.GetPixels(), pixels.RowBytes);
+    }
+
+    /// <summary>
+    /// The sizes of a copy's pixels over a region of this size: its soft copy, a cell a pixel; its sharp copy, within the margin
+    /// that the blur reaches; and the soft copy spread out over the region.
+    /// </summary>
+    public static (SKImageInfo Soft, SKImageInfo Sharp, SKImageInfo Spread) Sizes(SKSizeI region, float radius, float pixelScale)
+    {
+        var cell = CellSize(pixelScale);
+        var soft = new SKImageInfo(Math.Max(region.Width / cell, 1), Math.Max(region.Height / cell, 1));
+
+        // The blur reaches no farther than three deviations and a pixel.
+        var margin = (int)MathF.Ceiling(3 * radius * pixelScale / cell) + 2;
+        var sharp = new SKImageInfo(soft.Width + (2 * margin), soft.Height + (2 * margin));
+        return (soft, sharp, new SKImageInfo(Math.Max(region.Width, 1), Math.Max(region.Height, 1)));
     }
 
     /// <summary>The pixels of a target of this size that a copy of what lies behind <paramref name="bounds"/> covers.</summary>
@@ -202,9 +224,30 @@ internal sealed class Backdrop : IDisposable
         _spread.Dispose();
         _show.Dispose();
         _sharp.Dispose();
-        _sharpPixels?.Dispose();
         _soft.Dispose();
         _spreadOut.Dispose();
+        foreach (var pixels in (ReadOnlySpan<SKBitmap?>)[_sharpPixels, _softPixels, _spreadPixels])
+        {
+            if (pixels is null)
+            {
+                continue;
+            }
+
+            if (_spares is null)
+            {
+                pixels.Dispose();
+            }
+            else
+            {
+                _spares.Give(pixels);
+            }
+        }
+    }
+
+    private static SKBitmap Cleared(SKBitmap pixels)
+    {
+        pixels.Erase(SKColors.Transparent);
+        return pixels;
     }
 
     /// <summary>Shrinks the target's pixels within an area of cells into the small copy, within its margin.</summary>
@@ -215,7 +258,7 @@ internal sealed class Backdrop : IDisposable
         {
             // Whole cells, as Skia's clip rounds a rectangle.
             var whole = new SKRectI(Round(cells.Left), Round(cells.Top), Round(cells.Right), Round(cells.Bottom));
-            using var sharp = _sharpPixels.PeekPixels();
+            using var sharp = _sharp.PeekPixels();
             _scaler.Shrink(covered, sharp, whole, new(_margin, _margin));
             covered.Dispose();
             return;

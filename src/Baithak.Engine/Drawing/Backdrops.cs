@@ -10,6 +10,9 @@ internal sealed class Backdrops : IDisposable
 
     private readonly Dictionary<Graphic, Backdrop> _byGraphic = [];
 
+    /// <summary>The pixels of copies let go of, which the next ones draw into.</summary>
+    private readonly SparePixels _spares = new();
+
     /// <summary>The frame being drawn, by which the copies' ages are counted.</summary>
     public long Frame { get; set; }
 
@@ -31,6 +34,23 @@ internal sealed class Backdrops : IDisposable
         }
     }
 
+    /// <summary>Whether a copy has put off taking over a change behind it, which a later frame takes though nothing changes.</summary>
+    public bool PutOffAny
+    {
+        get
+        {
+            foreach (var backdrop in _byGraphic.Values)
+            {
+                if (!backdrop.PutOff.IsEmpty)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>Whether the item has a copy of its blur, which it may show without taking anything from the surface.</summary>
     public bool Holds(in DrawItem item) => _byGraphic.TryGetValue(item.Graphic, out var backdrop) && backdrop.Radius == item.Blur;
 
@@ -43,7 +63,7 @@ internal sealed class Backdrops : IDisposable
         if (!_byGraphic.TryGetValue(item.Graphic, out var backdrop) || backdrop.Radius != item.Blur)
         {
             backdrop?.Dispose();
-            _byGraphic[item.Graphic] = backdrop = new(canvas, cover, item.Blur, pixelScale) { Born = Frame };
+            _byGraphic[item.Graphic] = backdrop = new(canvas, cover, item.Blur, pixelScale, spares: _spares) { Born = Frame };
         }
         else if (!backdrop.Region.Contains(cover))
         {
@@ -51,7 +71,7 @@ internal sealed class Backdrops : IDisposable
             // keeps what its copy holds, in a copy grown to cover both.
             var renewed = !changed.IsEmpty && SKRectI.Floor(view.MapRect(changed), inwards: true).Contains(cover);
             var (old, region) = (backdrop, renewed ? cover : SKRectI.Union(backdrop.Region, cover));
-            _byGraphic[item.Graphic] = backdrop = new(canvas, region, item.Blur, pixelScale, renewed ? null : old)
+            _byGraphic[item.Graphic] = backdrop = new(canvas, region, item.Blur, pixelScale, renewed ? null : old, _spares)
             {
                 Born = old.Born,
                 PutOff = old.PutOff,
@@ -118,5 +138,23 @@ internal sealed class Backdrops : IDisposable
 
     public void Clear() => KeepOnly([]);
 
-    public void Dispose() => Clear();
+    /// <summary>The pixels kept for copies to come, in bytes.</summary>
+    public long SpareBytes => _spares.Bytes;
+
+    /// <summary>
+    /// Makes ahead on a worker the pixels of a copy over the whole of a target of this size in memory, unless they are kept already:
+    /// the first dialog's blur then finds them made, rather than making them in the frame that opens it.
+    /// </summary>
+    /// <returns>The worker's work.</returns>
+    public Task MakeAhead(SKSizeI target, float radius, float pixelScale)
+    {
+        var (soft, sharp, spread) = Backdrop.Sizes(target, radius, pixelScale);
+        return _spares.MakeAhead([spread, sharp, soft]);
+    }
+
+    public void Dispose()
+    {
+        Clear();
+        _spares.Dispose();
+    }
 }

@@ -4,10 +4,10 @@ namespace Baithak.Engine.Drawing;
 public sealed class Camera : Component
 {
     /// <summary>The vertical opening angle in degrees.</summary>
-    public float FieldOfView { get; set; } = 30;
+    public float FieldOfView { get; set => SetShown(ref field, value); } = 30;
 
     /// <summary>The canvases of a camera with a greater depth are drawn over those of one with a smaller.</summary>
-    public float Depth { get; set; }
+    public float Depth { get; set => SetShown(ref field, value); }
 
     /// <summary>From the world to homogeneous screen points.</summary>
     internal Matrix4x4 Projection

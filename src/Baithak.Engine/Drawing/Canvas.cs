@@ -26,13 +26,13 @@ public sealed class Canvas : Component
     public float PlaneDistance { get; set => Refit(ref field, value); } = 10;
 
     /// <summary>Greater orders are drawn later; equal ones in the order of the tree.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder { get; set => SetShown(ref field, value); }
 
     /// <summary>Whether <see cref="SortingOrder"/> counts from that of the canvas above.</summary>
-    public bool RelativeOrder { get; set; }
+    public bool RelativeOrder { get; set => SetShown(ref field, value); }
 
     /// <summary>Draws the graphics from far to near instead of in the order of the tree.</summary>
-    public bool SortsByDistance { get; set; }
+    public bool SortsByDistance { get; set => SetShown(ref field, value); }
 
     /// <summary>The camera that shows this canvas; null for an overlay.</summary>
     public Camera? ViewCamera => Mode switch
@@ -86,6 +86,7 @@ public sealed class Canvas : Component
     private void Refit<T>(ref T slot, T value)
     {
         slot = value;
+        NoteShownChange();
         if (IsRunning)
         {
             Fit();

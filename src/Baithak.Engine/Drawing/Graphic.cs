@@ -19,7 +19,7 @@ public abstract class Graphic : Component
     private int _revision;
 
     /// <summary>The tint; the colour itself where the graphic has none of its own.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color { get; set => SetShown(ref field, value); } = Color.White;
 
     [NotCloned]
     public float Alpha
@@ -28,13 +28,13 @@ public abstract class Graphic : Component
         set => Color = Color.WithAlpha(value);
     }
 
-    public Effects Effects { get; set; }
+    public Effects Effects { get; set => SetShown(ref field, value); }
 
     /// <summary>Blurs what is seen through the node's rectangle, as behind a dialog: the standard deviation in design units.</summary>
-    public float BackdropBlur { get; set; }
+    public float BackdropBlur { get; set => SetShown(ref field, value); }
 
     /// <summary>Whether the pointer stops here, however transparent the graphic is.</summary>
-    public bool TakesHits { get; set; } = true;
+    public bool TakesHits { get; set => SetShown(ref field, value); } = true;
 
     /// <summary>Whether a point of the node's rectangle belongs to the graphic, for the pointer.</summary>
     protected internal virtual bool Covers(Vector2 localPoint) => true;
@@ -64,7 +64,14 @@ public abstract class Graphic : Component
     protected internal abstract void Draw(Painter painter);
 
     /// <summary>Asks for a redraw.</summary>
-    protected void Changed() => _revision++;
+    protected void Changed()
+    {
+        _revision++;
+        NoteShownChange();
+    }
+
+    /// <summary>Tells the renderer that something it reads of the graphic besides its revision has changed, as a pose of its own.</summary>
+    protected void Restated() => NoteShownChange();
 
     /// <summary>Stores a property's value and asks for a redraw if it differs.</summary>
     protected bool Set<T>(ref T slot, T value)

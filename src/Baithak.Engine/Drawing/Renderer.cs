@@ -11,6 +11,9 @@ public sealed class Renderer : IDisposable
     /// <summary>How often the pictures on show are told to their cache, which lets go of the rest.</summary>
     private const int SweepFrames = 120;
 
+    /// <summary>The blur behind a dialog's scrim, the widest that the screens use, in design units.</summary>
+    private const float DialogBlur = 14;
+
     private readonly World _world;
     private readonly Painter _painter = new();
     private readonly SKRoundRect _roundClip = new();
@@ -19,6 +22,9 @@ public sealed class Renderer : IDisposable
     private readonly Backdrops _capturedBackdrops = new();
     private readonly Predicate<Graphic> _showsCaptured;
     private Node? _capturing;
+
+    /// <summary>Whether the last <see cref="Draw"/> was into pixels in memory.</summary>
+    private bool _drawsInMemory;
     private DrawList _list;
     private DrawList _previous;
     private DamagedAreas _damage = new();
@@ -53,6 +59,9 @@ public sealed class Renderer : IDisposable
     private int _firstStale;
 
     private long _nextSweep;
+
+    /// <summary>The counts of changes, the world's and <see cref="SceneChanges"/>, when the scene was last taken in.</summary>
+    private (long World, long Shared) _takenIn = (-1, -1);
 
     /// <summary>The next <see cref="Prepare"/> keeps what the screen shows; see <see cref="HoldFrame"/>.</summary>
     private bool _holding;
@@ -96,16 +105,39 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Multiplies every graphic that is not <see cref="Effects.Undimmed"/>.</summary>
-    public Color DimColor { get; set; } = Color.White;
+    public Color DimColor
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                _world.NoteChange();
+            }
+        }
+    } = Color.White;
 
     /// <summary>Multiplies every graphic that is <see cref="Effects.Multiplied"/>.</summary>
-    public Color MultiplyColor { get; set; } = new(0.5f, 0.5f, 0.5f);
+    public Color MultiplyColor
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                _world.NoteChange();
+            }
+        }
+    } = new(0.5f, 0.5f, 0.5f);
 
     private SKRect WholeScreen => new(0, 0, _world.Width, _world.Height);
 
     /// <summary>Makes the next <see cref="Draw"/> cover the whole screen, as a new or lost surface needs.</summary>
     public void Invalidate()
     {
+        _world.NoteChange();
         (_lost, _firstAdded) = (true, int.MaxValue);
         _damage.Clear();
         Damage(WholeScreen, 0, 0);
@@ -117,20 +149,45 @@ public sealed class Renderer : IDisposable
     /// that has changed over both. A frame that makes a heavy screen asks it, so that the screen's first drawing falls in the next
     /// frame rather than on top of its making. A surface that has lost its pixels is drawn all the same.
     /// </summary>
-    public void HoldFrame() => _holding = true;
+    public void HoldFrame()
+    {
+        _holding = true;
+        _world.NoteChange();
+    }
+
+    /// <summary>
+    /// Takes the scene in anyway when nothing has been noted to change since the last time, and fails if it differs: for tests, which
+    /// thus find a change that would never be drawn.
+    /// </summary>
+    public bool ChecksStillScenes { get; set; }
 
     /// <summary>Takes in the scene as it is now.</summary>
     /// <returns>Whether <see cref="Draw"/> has anything to do.</returns>
     public bool Prepare()
     {
         SmoothEdges = Display.Current.AntiAliasingSamples > 0;
+        var changes = (_world.Changes, SceneChanges.Count);
+        if (changes == _takenIn && !_lost && _damage.IsEmpty && _outdated.Count == 0 && !_backdrops.PutOffAny)
+        {
+            if (ChecksStillScenes)
+            {
+                FailIfChanged();
+            }
+            else
+            {
+                SweepNow(_list.Items);
+            }
+
+            return false;
+        }
+
         if (_holding && !_lost)
         {
             _holding = false;
             return false;
         }
 
-        _holding = false;
+        (_holding, _takenIn) = (false, changes);
         foreach (var snapshot in _outdated)
         {
             snapshot.Drop();
@@ -174,15 +231,30 @@ public sealed class Renderer : IDisposable
         }
 
         PutOffRenewals();
+        SweepNow(now);
+        _lost |= !_damage.IsEmpty;
+        return !_damage.IsEmpty;
+    }
 
+    /// <summary>Every <see cref="SweepFrames"/>, tells the cache which pictures are on show.</summary>
+    private void SweepNow(ReadOnlySpan<DrawItem> shown)
+    {
         if (_world.Frame >= _nextSweep)
         {
             _nextSweep = _world.Frame + SweepFrames;
-            LetGoOfPicturesOffShow(now);
+            LetGoOfPicturesOffShow(shown);
         }
+    }
 
-        _lost |= !_damage.IsEmpty;
-        return !_damage.IsEmpty;
+    /// <summary>Takes in a scene in which nothing was noted to change, which must then look as it did.</summary>
+    /// <exception cref="InvalidOperationException">Something on show changed without a note.</exception>
+    private void FailIfChanged()
+    {
+        _takenIn = (-1, -1);
+        if (Prepare())
+        {
+            throw new InvalidOperationException($"A change on the screen was not noted, at {_damage.Areas[0]}.");
+        }
     }
 
     /// <summary>
@@ -261,6 +333,7 @@ public sealed class Renderer : IDisposable
     /// <returns>The areas that were drawn, in pixels from the top-left corner. They hold until the next call.</returns>
     public ReadOnlySpan<SKRectI> Draw(SKCanvas canvas)
     {
+        _drawsInMemory = canvas.Context is null;
         SpreadDamageThroughBlurs();
         TakeInHolesThatAreCut();
         (_drawn, _damage) = (_damage, _drawn);
@@ -287,6 +360,16 @@ public sealed class Renderer : IDisposable
         (_firstChanged, _firstStale, _firstAdded, _lost) = (int.MaxValue, int.MaxValue, int.MaxValue, false);
         return _drawn.Areas;
     }
+
+    /// <summary>
+    /// Makes ahead on a worker the pixels of a dialog's blur over the whole screen, where the screen is drawn in memory and none are
+    /// kept already. The first blur made them in the frame that opened its dialog, touching some 4 MB a page at a time; it now finds
+    /// them made, and every blur after it those of the one before. A screen from which dialogs open calls it as it shows.
+    /// </summary>
+    /// <returns>The worker's work.</returns>
+    public Task MakeBlursAhead() => _drawsInMemory
+        ? _backdrops.MakeAhead(new(_world.Width, _world.Height), DialogBlur, Screen.Scale)
+        : Task.CompletedTask;
 
     /// <summary>Draws the scene as it is now into a new picture.</summary>
     /// <param name="scale">The picture's pixels to one of the screen.</param>
@@ -411,6 +494,8 @@ public sealed class Renderer : IDisposable
     internal int BackdropRenewals => _backdrops.Renewals;
 
     internal long BackdropPixels => _backdrops.Pixels;
+
+    internal long BackdropSpareBytes => _backdrops.SpareBytes;
 
     internal Painter Painter => _painter;
 

@@ -60,6 +60,8 @@ internal sealed unsafe class Resampler : IDisposable
     }
 
     /// <summary>Narrows a row's span to where start + x × step is not negative.</summary>
+    /// <remarks>Inlined: called, its four calls a row took a tenth of the time that a frame of the rummy result's pull-back drew.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void KeepPositive(float start, float step, ref float left, ref float right)
     {
         if (step > 0)

@@ -43,6 +43,19 @@ public abstract class Component : SceneObject
 
     public sealed override bool IsDestroyed => _doomed || Node is { IsDestroyed: true };
 
+    /// <summary>Stores a property's value that the renderer takes in, and tells it if the value differs.</summary>
+    internal void SetShown<T>(ref T slot, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(slot, value))
+        {
+            slot = value;
+            NoteShownChange();
+        }
+    }
+
+    /// <summary>Tells the renderer that the scene has changed, so that it takes it in: see <see cref="World.NoteChange"/>.</summary>
+    internal void NoteShownChange() => (Node as Node)?.World.NoteChange();
+
     /// <summary>Its place in the world's list of running components.</summary>
     internal int Slot { get; set; }
 
@@ -54,6 +67,7 @@ public abstract class Component : SceneObject
         if (!_doomed)
         {
             _doomed = true;
+            Node.World.NoteChange();
             Node.World.DestroyLater(this);
         }
     }
@@ -174,6 +188,7 @@ public abstract class Component : SceneObject
         }
 
         IsRunning = running;
+        Node.World.NoteChange();
         if (running)
         {
             Node.World.Running.Add(this);

@@ -17,6 +17,7 @@ public sealed partial class Node
     {
         component.Node = this;
         _components.Add(component);
+        World.NoteChange();
         component.Refresh();
         return component;
     }
@@ -68,7 +69,11 @@ public sealed partial class Node
     /// </summary>
     public Node Clone(Node? parent = null) => Cloner.Clone(this, parent);
 
-    internal void Detach(Component component) => _components.Remove(component);
+    internal void Detach(Component component)
+    {
+        _components.Remove(component);
+        World.NoteChange();
+    }
 
     // Clean-up code may still ask a destroyed node for its components.
     private bool Holds(Component component) => _doomed || !component.IsDestroyed;

@@ -158,6 +158,7 @@ public sealed partial class Node
         if (!slot.Equals(value))
         {
             slot = value;
+            World.NoteChange();
             Invalidate();
         }
     }

@@ -15,6 +15,7 @@ public sealed partial class Node : SceneObject
         Name = name;
         Parent = parent;
         Siblings.Add(this);
+        World.NoteChange();
         _active = active;
         ActiveInHierarchy = active && (parent?.ActiveInHierarchy ?? true);
     }
@@ -38,6 +39,11 @@ public sealed partial class Node : SceneObject
         get => _active;
         set
         {
+            if (_active != value)
+            {
+                World.NoteChange();
+            }
+
             _active = value;
             RefreshActivity();
         }
@@ -56,6 +62,7 @@ public sealed partial class Node : SceneObject
             if (Siblings.Remove(this))
             {
                 Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
+                World.NoteChange();
             }
         }
     }
@@ -95,6 +102,7 @@ public sealed partial class Node : SceneObject
         Siblings.Remove(this);
         Parent = parent;
         Siblings.Add(this);
+        World.NoteChange();
         Invalidate();
         if (keepWorldPose)
         {
@@ -118,6 +126,7 @@ public sealed partial class Node : SceneObject
         if (!_doomed)
         {
             _doomed = true;
+            World.NoteChange();
             World.DestroyLater(this);
         }
     }
@@ -130,6 +139,7 @@ public sealed partial class Node : SceneObject
         }
 
         _gone = _doomed = true;
+        World.NoteChange();
         foreach (var component in _components.ToArray())
         {
             component.TearDown();

@@ -54,6 +54,9 @@ public sealed class World : IDisposable
 
     internal long Frame { get; private set; }
 
+    /// <summary>Counts the changes to the scene that the renderer takes in: see <see cref="NoteChange"/>.</summary>
+    internal long Changes { get; private set; }
+
     internal TimeSpan Age => Clock.GetElapsedTime(_born);
 
     internal List<Node> RootList { get; } = [];
@@ -97,6 +100,13 @@ public sealed class World : IDisposable
         Log.Guard(Resized);
         Settle();
     }
+
+    /// <summary>
+    /// Notes a change to what the renderer takes in from the scene: a pose, the tree, activity, a graphic's looks. A frame in which
+    /// nothing has changed, here or in the pictures (<see cref="SceneChanges"/>), has nothing new to draw, and the renderer need not
+    /// take the scene in at all.
+    /// </summary>
+    internal void NoteChange() => Changes++;
 
     /// <summary>Destroys every root that is not <see cref="Node.KeptAcrossScenes"/>.</summary>
     public void ClearScene() => RootList.FindAll(root => !root.KeptAcrossScenes).ForEach(root => root.DestroyNow());

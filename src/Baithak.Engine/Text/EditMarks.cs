@@ -12,14 +12,14 @@ internal sealed class EditMarks
     private const float CaretInset = 0.06f;
     private const float SelectionAlpha = 0.35f;
 
-    public int Revision { get; set; }
+    public int Revision { get; set => SceneChanges.Set(ref field, value); }
 
-    public SKPoint Scroll { get; set; }
+    public SKPoint Scroll { get; set => SceneChanges.Set(ref field, value); }
 
-    public Color Color { get; set; }
+    public Color Color { get; set => SceneChanges.Set(ref field, value); }
 
     /// <summary>Null while the caret does not show.</summary>
-    public SKRect? Caret { get; set; }
+    public SKRect? Caret { get; set => SceneChanges.Set(ref field, value); }
 
     public List<SKRect> Selected { get; } = [];
 

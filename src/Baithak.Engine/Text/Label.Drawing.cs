@@ -53,7 +53,7 @@ public partial class Label
     public bool Gilt { get; set => Set(ref field, value); }
 
     /// <summary>Set by the input field that shows its text in this label.</summary>
-    internal EditMarks? Marks { get; set; }
+    internal EditMarks? Marks { get; set => SetShown(ref field, value); }
 
     protected internal override Rect DrawBounds
     {

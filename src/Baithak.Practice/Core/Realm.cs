@@ -5,6 +5,9 @@ public sealed class Realm : IDisposable
 {
     public static readonly TimeSpan IndiaOffset = TimeSpan.FromHours(5.5);
 
+    /// <summary>Every concrete <see cref="Feature"/> of this assembly, in the order of their full names.</summary>
+    internal static readonly Lazy<Type[]> FeatureTypes = new(() => [.. FeatureFinder.Find(typeof(Realm).Assembly, typeof(Feature))]);
+
     private readonly List<Feature> _features;
 
     internal Realm(PracticeOptions options, WorkQueue queue, LoginKey key)
@@ -23,13 +26,7 @@ public sealed class Realm : IDisposable
         Tables = new TableDirectory(this);
         Bots = new Bots(this);
 
-        _features =
-        [
-            .. typeof(Realm).Assembly.GetTypes()
-                .Where(type => type.IsSubclassOf(typeof(Feature)) && !type.IsAbstract)
-                .OrderBy(type => type.FullName, StringComparer.Ordinal)
-                .Select(type => (Feature)Activator.CreateInstance(type, this)!),
-        ];
+        _features = [.. FeatureTypes.Value.Select(type => (Feature)Activator.CreateInstance(type, this)!)];
         _features.ForEach(feature => feature.Register(Routes));
     }
 

@@ -87,6 +87,42 @@ public sealed class BackdropTests
     }
 
     /// <summary>Blocks of colour with sharp edges, up to the screen's edges, over which a blur's mistakes show.</summary>
+    /// <summary>
+    /// A copy made over the pixels that another let go of takes them rather than new ones, and shows what a new copy does, even where
+    /// it has not been renewed yet.
+    /// </summary>
+    [Fact]
+    public void ACopyOverSparePixelsShowsWhatANewOneDoes()
+    {
+        var size = new SKSizeI(1280, 720);
+        var (whole, half) = (new SKRectI(0, 0, size.Width, size.Height), SKRect.Create(size.Width / 2f, size.Height));
+        using var spares = new SparePixels();
+        using (var scene = Scene(size))
+        using (var before = new Backdrop(scene.Canvas, whole, 7, 1, spares: spares))
+        {
+            before.Renew(scene.Canvas, SKRect.Create(size.Width, size.Height));
+        }
+
+        var kept = spares.Count;
+        using var target = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        target.Canvas.Clear(SKColors.Teal);
+        using var reused = new Backdrop(target.Canvas, whole, 7, 1, spares: spares);
+        using var made = new Backdrop(target.Canvas, whole, 7, 1);
+        reused.Renew(target.Canvas, half);
+        made.Renew(target.Canvas, half);
+
+        Assert.Equal((3, 0), (kept, spares.Count));
+        Assert.True(Shown(made).AsSpan().SequenceEqual(Shown(reused)));
+
+        byte[] Shown(Backdrop backdrop)
+        {
+            using var drawn = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+            drawn.Canvas.Clear(SKColors.White);
+            backdrop.Draw(drawn.Canvas, SKMatrix.Identity, SKRect.Create(size.Width, size.Height), SKRect.Empty, 1);
+            return drawn.PeekPixels().GetPixelSpan().ToArray();
+        }
+    }
+
     private static SKSurface Scene(SKSizeI size)
     {
         var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));

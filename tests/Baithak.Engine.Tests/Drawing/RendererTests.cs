@@ -134,6 +134,30 @@ public sealed class RendererTests : WorldTest
     }
 
     [Fact]
+    public async Task ADialogsFirstBlurFindsItsPixelsMadeAheadAndTheNextThoseOfTheOneBefore()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        Box("behind", size: 400, color: Color.Red);
+        World.Renderer.Prepare();
+        World.Renderer.Draw(surface.Canvas);
+        await World.Renderer.MakeBlursAhead();
+        var ahead = World.Renderer.BackdropSpareBytes;
+
+        var scrim = Box("scrim", size: 2000, color: Color.Black.WithAlpha(0.5f));
+        scrim.Require<Image>().BackdropBlur = 7;
+        World.Renderer.Prepare();
+        World.Renderer.Draw(surface.Canvas);
+        var whileShown = World.Renderer.BackdropSpareBytes;
+        scrim.Active = false;
+        World.Renderer.Prepare();
+        World.Renderer.Draw(surface.Canvas);
+
+        // The spread copy of the whole screen and its two small ones, some a sixteenth of it each.
+        Assert.InRange(ahead, 1280 * 720 * 4, 1280 * 720 * 5);
+        Assert.Equal((0, ahead), (whileShown, World.Renderer.BackdropSpareBytes));
+    }
+
+    [Fact]
     public void AScrimFadingOverAStillSceneKeepsItsBlurredCopy()
     {
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720));

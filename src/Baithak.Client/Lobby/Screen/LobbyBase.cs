@@ -64,6 +64,9 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
         mView.onMonoUpdate += PollBonuses;
         RefUnread();
         MarkClosedGames();
+
+        // The stake chooser's blur, the first a tile opens, finds its pixels made on a worker rather than makes them in the tap.
+        _ = World.Current.Renderer.MakeBlursAhead();
     }
 
     public void OnHide()

@@ -28,5 +28,5 @@ internal sealed class PicturePixels
 
     public bool IsFaulty { get; set; }
 
-    public int Revision { get; set; }
+    public int Revision { get; set => SceneChanges.Set(ref field, value); }
 }

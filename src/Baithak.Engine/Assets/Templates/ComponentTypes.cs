@@ -76,7 +76,7 @@ internal static class ComponentTypes
             .Where(assembly => assembly == engine || assembly.GetReferencedAssemblies().Any(name => name.Name == engineName));
         foreach (var assembly in users)
         {
-            if (MetadataOf(assembly) is { } metadata)
+            if (TypeMetadata.Of(assembly) is { } metadata)
             {
                 Note(assembly, metadata);
             }
@@ -107,7 +107,7 @@ internal static class ComponentTypes
                 continue;
             }
 
-            var fullName = FullName(metadata, definition);
+            var fullName = TypeMetadata.FullName(metadata, definition);
             Candidate(metadata.GetString(definition.Name)).Add((assembly, fullName));
             if (definition.GetInterfaceImplementations().Any(implementation =>
                     NameOf(metadata, metadata.GetInterfaceImplementation(implementation).Interface) == KeyedLabelName))
@@ -120,27 +120,10 @@ internal static class ComponentTypes
     private static List<(Assembly, string)> Candidate(string name) =>
         Candidates.TryGetValue(name, out var known) ? known : Candidates[name] = [];
 
-    /// <summary>The name that <see cref="Assembly.GetType(string)"/> takes: a nested class's follows its outer one's after a '+'.</summary>
-    private static string FullName(MetadataReader metadata, TypeDefinition definition)
-    {
-        var name = metadata.GetString(definition.Name);
-        var outer = definition.GetDeclaringType();
-        if (!outer.IsNil)
-        {
-            return $"{FullName(metadata, metadata.GetTypeDefinition(outer))}+{name}";
-        }
-
-        var space = metadata.GetString(definition.Namespace);
-        return space.Length == 0 ? name : $"{space}.{name}";
-    }
-
     private static string? NameOf(MetadataReader metadata, EntityHandle type) => type.Kind switch
     {
         HandleKind.TypeReference => metadata.GetString(metadata.GetTypeReference((TypeReferenceHandle)type).Name),
         HandleKind.TypeDefinition => metadata.GetString(metadata.GetTypeDefinition((TypeDefinitionHandle)type).Name),
         _ => null,
     };
-
-    private static unsafe MetadataReader? MetadataOf(Assembly assembly) =>
-        !assembly.IsDynamic && assembly.TryGetRawMetadata(out var blob, out var length) ? new MetadataReader(blob, length) : null;
 }

@@ -33,11 +33,16 @@ public class ShadowImage : Image
     /// <summary>Decides anew between shadow and plain image.</summary>
     public void SetVerticalDirty()
     {
+        var (wasDefault, wasFlattened) = (isDefaultQuad, _flatten);
         isDefaultQuad = !needShadow || !mRect.isInRange(Node.Position.AsVector2());
 
         // A point slides along the light until its height is the plane's.
         var slope = mLightDir / mLightDir.Y;
         _flatten = Matrix4x4.Identity with { M21 = -slope.X, M22 = 0, M23 = -slope.Z, Translation = slope * mPlan };
+        if (isDefaultQuad != wasDefault || (!isDefaultQuad && _flatten != wasFlattened))
+        {
+            Restated();
+        }
     }
 
     protected override void OnEnable() => SetVerticalDirty();

@@ -1,0 +1,174 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Baithak.Engine.Drawing;
+
+/// <summary>
+/// The pixels that blurred copies let go of, kept for the next copies to draw into. A dialog's copy of the whole screen, made anew
+/// in the frame that opens it, first touched its memory there, which the system hands out a page at a time: some 5 ms on top of the
+/// blurring, in the stake chooser's tap. Only a few of the largest are kept, about one whole-screen copy's worth.
+/// </summary>
+internal sealed class SparePixels : IDisposable
+{
+    /// <summary>A whole-screen copy's three: its small sharp and soft copies and the soft one spread out.</summary>
+    private const int Most = 3;
+
+    private readonly List<SKBitmap> _spares = [];
+
+    /// <summary>What a worker has made ahead, not yet taken in.</summary>
+    private readonly ConcurrentQueue<SKBitmap> _made = new();
+
+    private Task? _making;
+
+    /// <summary>Whether the spares are let go of, so that a worker still making some lets go of them too.</summary>
+    private volatile bool _disposed;
+
+    /// <summary>How many are kept.</summary>
+    public int Count
+    {
+        get
+        {
+            TakeInMade();
+            return _spares.Count;
+        }
+    }
+
+    /// <summary>What the kept pixels take, in bytes.</summary>
+    public long Bytes
+    {
+        get
+        {
+            TakeInMade();
+            var bytes = 0L;
+            foreach (var spare in _spares)
+            {
+                bytes += spare.ByteCount;
+            }
+
+            return bytes;
+        }
+    }
+
+    /// <summary>
+    /// Pixels of at least <paramref name="info"/>'s size and of its kind, clear within that size: the smallest spare that holds it,
+    /// or new ones. A larger spare is drawn into from its top-left corner, across its own rows.
+    /// </summary>
+    public SKBitmap Take(SKImageInfo info)
+    {
+        TakeInMade();
+        var best = -1;
+        for (var i = 0; i < _spares.Count; i++)
+        {
+            var spare = _spares[i];
+            if (spare.Width >= info.Width && spare.Height >= info.Height && spare.ColorType == info.ColorType
+                && spare.AlphaType == info.AlphaType && (best < 0 || spare.ByteCount < _spares[best].ByteCount))
+            {
+                best = i;
+            }
+        }
+
+        if (best < 0)
+        {
+            var made = new SKBitmap(info);
+            made.Erase(SKColors.Transparent);
+            return made;
+        }
+
+        var taken = _spares[best];
+        _spares.RemoveAt(best);
+        taken.Erase(SKColors.Transparent, new SKRectI(0, 0, info.Width, info.Height));
+        return taken;
+    }
+
+    /// <summary>Keeps pixels for a later <see cref="Take"/>, letting go of the smallest kept if there are too many.</summary>
+    public void Give(SKBitmap pixels)
+    {
+        _spares.Add(pixels);
+        if (_spares.Count > Most)
+        {
+            var smallest = 0;
+            for (var i = 1; i < _spares.Count; i++)
+            {
+                smallest = _spares[i].ByteCount < _spares[smallest].ByteCount ? i : smallest;
+            }
+
+            _spares[smallest].Dispose();
+            _spares.RemoveAt(smallest);
+        }
+    }
+
+    /// <summary>
+    /// Makes pixels of these sizes on a worker, and touches them, unless spares already hold them; they join the spares at the next
+    /// call made after the worker has finished.
+    /// </summary>
+    /// <returns>The worker's work, done once the pixels are made.</returns>
+    public Task MakeAhead(ReadOnlySpan<SKImageInfo> sizes)
+    {
+        TakeInMade();
+        var wanted = new List<SKImageInfo>(sizes.Length);
+        var held = new List<SKBitmap>(_spares);
+        var largestFirst = sizes.ToArray();
+        Array.Sort(largestFirst, static (one, other) => other.BytesSize64.CompareTo(one.BytesSize64));
+        foreach (var info in largestFirst)
+        {
+            var fits = held.FindIndex(spare => spare.Width >= info.Width && spare.Height >= info.Height);
+            if (fits >= 0)
+            {
+                held.RemoveAt(fits);
+            }
+            else
+            {
+                wanted.Add(info);
+            }
+        }
+
+        if (wanted.Count == 0 || _making is { IsCompleted: false })
+        {
+            return _making ?? Task.CompletedTask;
+        }
+
+        return _making = Task.Run(() =>
+        {
+            foreach (var info in wanted)
+            {
+                var made = new SKBitmap(info);
+                made.Erase(SKColors.Transparent);
+                _made.Enqueue(made);
+            }
+
+            if (_disposed)
+            {
+                LetGoOfMade();
+            }
+        });
+    }
+
+    private void LetGoOfMade()
+    {
+        while (_made.TryDequeue(out var made))
+        {
+            made.Dispose();
+        }
+    }
+
+    /// <summary>Takes in what a worker has made ahead.</summary>
+    private void TakeInMade()
+    {
+        while (_made.TryDequeue(out var made))
+        {
+            Give(made);
+        }
+    }
+
+    public void Dispose()
+    {
+        _disposed = true;
+        LetGoOfMade();
+        foreach (var spare in _spares)
+        {
+            spare.Dispose();
+        }
+
+        _spares.Clear();
+    }
+}
