@@ -46,6 +46,11 @@ public sealed class Painter : IDisposable
     private readonly ConditionalWeakTable<SKImage, List<LaidOut>> _laidOut = [];
     private readonly ConditionalWeakTable<SKImage, List<Sighting>> _placesSeen = [];
     private readonly ConditionalWeakTable<SKImage, List<(SKColorFilter Tint, SKImage Pixels)>> _tintedSectors = [];
+    private readonly List<SKImage> _gone = [];
+
+    /// <summary>How many pictures have let go of their pixels, of which the painter's sweep had seen so many.</summary>
+    private static int _picturesGone;
+    private int _picturesGoneSeen;
     private SKMatrix _matrix;
     private bool _grey;
     private int _layingOutAhead;
@@ -78,6 +83,21 @@ public sealed class Painter : IDisposable
 
     /// <summary>How many tinted pictures of sectors have been made, for tests.</summary>
     internal int TintedSectors { get; private set; }
+
+    /// <summary>How many tinted pictures of sectors are kept, for tests.</summary>
+    internal int TintedSectorsKept
+    {
+        get
+        {
+            var kept = 0;
+            foreach (var (_, tints) in _tintedSectors)
+            {
+                kept += tints.Count;
+            }
+
+            return kept;
+        }
+    }
 
     /// <summary>How many small scaled sliced pictures have been laid out where they were drawn, for tests.</summary>
     internal int LaidOutInPlaces { get; private set; }
@@ -170,6 +190,100 @@ public sealed class Painter : IDisposable
             Canvas.DrawImage(image, area, SmoothEdges ? Smooth : Exact, _paint);
         }
     }
+
+    /// <summary>The bytes of the lay-outs kept, for tests and tools. Only the drawing thread asks.</summary>
+    internal long LaidOutBytes
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var (_, sizes) in _laidOut)
+            {
+                foreach (var laid in sizes)
+                {
+                    bytes += laid.Pixels.IsCompletedSuccessfully ? laid.Pixels.Outcome().Info.BytesSize64 : 0;
+                }
+            }
+
+            return bytes;
+        }
+    }
+
+    /// <summary>
+    /// Lets go of what was kept for pictures whose pixels have left memory: their lay-outs and tinted sectors, and the shaders that would
+    /// hold the pixels, mapped from their files, alive. The collector would only find them once the picture's own object had grown old
+    /// and died, which at a table came many rounds later; a closed dialog's stretched panel held megabytes till then.
+    /// </summary>
+    internal void LetGoOfPicturesGone()
+    {
+        // Looking through the tables allocates, and a sweep comes every two seconds even at a table where nothing goes.
+        if (Volatile.Read(ref _picturesGone) is var gone && gone == _picturesGoneSeen)
+        {
+            return;
+        }
+
+        _picturesGoneSeen = gone;
+        foreach (var (image, _) in _laidOut)
+        {
+            Note(image);
+        }
+
+        foreach (var (image, _) in _shaders)
+        {
+            Note(image);
+        }
+
+        foreach (var (image, _) in _exactShaders)
+        {
+            Note(image);
+        }
+
+        foreach (var (image, _) in _tintedSectors)
+        {
+            Note(image);
+        }
+
+        foreach (var image in _gone)
+        {
+            if (_laidOut.TryGetValue(image, out var sizes))
+            {
+                sizes.ForEach(LetGo);
+                _laidOut.Remove(image);
+            }
+
+            _placesSeen.Remove(image);
+            if (_shaders.TryGetValue(image, out var shader))
+            {
+                shader.Dispose();
+                _shaders.Remove(image);
+            }
+
+            if (_exactShaders.TryGetValue(image, out var exact))
+            {
+                exact.Dispose();
+                _exactShaders.Remove(image);
+            }
+
+            if (_tintedSectors.TryGetValue(image, out var tints))
+            {
+                tints.ForEach(static kept => kept.Pixels.Dispose());
+                _tintedSectors.Remove(image);
+            }
+        }
+
+        _gone.Clear();
+
+        void Note(SKImage image)
+        {
+            if (image.Handle == IntPtr.Zero && !_gone.Contains(image))
+            {
+                _gone.Add(image);
+            }
+        }
+    }
+
+    /// <summary>Tells the painters that a picture has let go of its pixels: their next sweep lets go of its lay-outs and shaders.</summary>
+    internal static void NotePicturesGone() => Interlocked.Increment(ref _picturesGone);
 
     public void Dispose()
     {

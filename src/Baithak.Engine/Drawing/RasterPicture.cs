@@ -68,9 +68,9 @@ public sealed class RasterPicture : Picture, IDisposable
         if (_image is not null)
         {
             SceneChanges.Note();
+            _image.Dispose();
+            _image = null;
+            Painter.NotePicturesGone();
         }
-
-        _image?.Dispose();
-        _image = null;
     }
 }

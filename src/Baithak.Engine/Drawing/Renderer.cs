@@ -336,6 +336,7 @@ public sealed class Renderer : IDisposable
         }
 
         AssetStore.Existing?.Pictures.LetGoOfUnused();
+        _painter.LetGoOfPicturesGone();
     }
 
     /// <summary>Brings the surface up to the last <see cref="Prepare"/>. The canvas must have no matrix of its own.</summary>

@@ -995,6 +995,30 @@ public sealed class RendererTests : WorldTest
     }
 
     /// <summary>
+    /// A stretched panel's lay-out goes with its picture's pixels, as when the art of a closed dialog leaves memory, at the next sweep
+    /// of what is on show, though the picture's object lives on; a lay-out of a picture still in memory stays.
+    /// </summary>
+    [Fact]
+    public void ALayOutGoesWithItsPicturesPixels()
+    {
+        var (gone, kept) = (Box("gone", x: -320, size: 300), Box("kept", x: 320, size: 300));
+        using var leaving = new RasterPicture(Graded()) { Border = new(16) };
+        using var staying = new RasterPicture(Graded()) { Border = new(16) };
+        gone.Require<Image>().Picture = leaving;
+        kept.Require<Image>().Picture = staying;
+        World.Renderer.Capture().Dispose();
+        var painter = World.Renderer.Painter;
+        var (both, keptAlone) = (painter.LaidOutBytes, 300 * 300 * 4);
+        Assert.Equal(2 * keptAlone, both);
+
+        gone.Active = false;
+        leaving.Dispose();
+        Assert.Equal(both, painter.LaidOutBytes);
+        World.Renderer.LetGoOfArtOffShow();
+        Assert.Equal(keptAlone, painter.LaidOutBytes);
+    }
+
+    /// <summary>
     /// A large panel laid out ahead on a worker, as a screen that shows at a new scale has done, is copied by the drawing that follows,
     /// whether it stands on whole pixels or between them, where the drawing's edges go to the nearest and it may come a pixel narrower.
     /// </summary>
@@ -1097,6 +1121,23 @@ public sealed class RendererTests : WorldTest
 
         // Scaled, the tint rounds before the filtering rather than after it.
         Assert.InRange(worst, 0, size == 48 ? 1 : 2);
+    }
+
+    /// <summary>A ring's tinted picture goes with its picture's pixels at the next sweep, as a stretched panel's lay-out does.</summary>
+    [Fact]
+    public void ATintedSectorGoesWithItsPicturesPixels()
+    {
+        var ring = Box("ring", size: 48, color: new Color(1, 0.8f, 0.2f)).Require<Image>();
+        var picture = new RasterPicture(Graded());
+        (ring.Picture, ring.Fill, ring.FillAmount) = (picture, Fill.Clockwise, 0.5f);
+        World.Renderer.Capture().Dispose();
+        var painter = World.Renderer.Painter;
+        Assert.Equal(1, painter.TintedSectorsKept);
+
+        ring.Node.Active = false;
+        picture.Dispose();
+        World.Renderer.LetGoOfArtOffShow();
+        Assert.Equal(0, painter.TintedSectorsKept);
     }
 
     /// <summary>An area drawn again under what paints all of it, as a room's picture, is not cleared first.</summary>

@@ -239,6 +239,7 @@ public sealed class PictureCache(string folder)
             _inMemory.Remove(picture);
             picture.Pixels.Image = null;
             image.Dispose();
+            Painter.NotePicturesGone();
         }
     }
 
