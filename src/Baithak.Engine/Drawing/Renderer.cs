@@ -105,32 +105,19 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Multiplies every graphic that is not <see cref="Effects.Undimmed"/>.</summary>
-    public Color DimColor
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                _world.NoteChange();
-            }
-        }
-    } = Color.White;
+    public Color DimColor { get; set => SetTint(ref field, value); } = Color.White;
 
     /// <summary>Multiplies every graphic that is <see cref="Effects.Multiplied"/>.</summary>
-    public Color MultiplyColor
+    public Color MultiplyColor { get; set => SetTint(ref field, value); } = new(0.5f, 0.5f, 0.5f);
+
+    private void SetTint(ref Color tint, Color value)
     {
-        get;
-        set
+        if (tint != value)
         {
-            if (field != value)
-            {
-                field = value;
-                _world.NoteChange();
-            }
+            tint = value;
+            _world.NoteChange();
         }
-    } = new(0.5f, 0.5f, 0.5f);
+    }
 
     private SKRect WholeScreen => new(0, 0, _world.Width, _world.Height);
 

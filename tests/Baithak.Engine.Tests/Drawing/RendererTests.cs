@@ -420,7 +420,7 @@ public sealed class RendererTests : WorldTest
         Run();
         Assert.True(snapshot.IsTaken);
         var draws = counted.Draws;
-        Redraw();
+        Redraw(surface);
         using var standingIn = World.Renderer.Capture();
         Assert.Equal(draws, counted.Draws);
         Assert.Contains(corner.Require<Image>(), World.Renderer.VisibleGraphics());
@@ -429,7 +429,7 @@ public sealed class RendererTests : WorldTest
 
         // Scaled, the picture goes where the pieces would, the one that stands out of the panel included.
         panel.SetScale(0.5f);
-        Redraw();
+        Redraw(surface);
         Assert.Equal(Color.Red, ColorAt(panel, new(120, 120)));
         Assert.Equal(Color.Green, ColorAt(panel, new(-90, -90)));
         Assert.Equal(Blue, ColorAt(panel, new(180, -90)));
@@ -437,7 +437,7 @@ public sealed class RendererTests : WorldTest
 
         snapshot.Drop();
         corner.Require<Image>().Color = Color.White;
-        Redraw();
+        Redraw(surface);
         Assert.True(counted.Draws > draws);
         Assert.Equal(Color.White, ColorAt(panel, new(120, 120)));
 
@@ -448,12 +448,6 @@ public sealed class RendererTests : WorldTest
         snapshot.Take();
         var (green, blue) = (ColorAt(panel).G, ColorAt(panel).B);
         Assert.True(MathF.Abs(green - fading.G) + MathF.Abs(blue - fading.B) < 0.01f, $"{fading} as against {ColorAt(panel)}");
-
-        void Redraw()
-        {
-            World.Renderer.Prepare();
-            World.Renderer.Draw(surface.Canvas);
-        }
     }
 
     /// <summary>
@@ -470,48 +464,34 @@ public sealed class RendererTests : WorldTest
         var name = Box("name", head, y: 20, size: 30, color: Color.Red);
         var snapshot = head.Add<StillPicture>().Node.Require<Snapshot>();
         Run(FrameTime * 4);
-        Redraw();
+        Redraw(surface);
         Assert.True(snapshot.IsTaken);
 
         foreach (var x in (float[])[3, 7, -5, 0])
         {
             seat.AnchoredPosition = new(x, 0);
             Run();
-            Redraw();
+            Redraw(surface);
             Assert.True(snapshot.IsTaken, $"{x}");
-            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()), $"{x}");
+            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture(snapshot)), $"{x}");
         }
 
         name.AnchoredPosition = new(4, 20);
-        Redraw();
+        Redraw(surface);
         Assert.False(snapshot.IsTaken);
-        Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
+        Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture(snapshot)));
 
         // One taken while the screen's edge cut it off is dropped once it moves, as the pieces of a picture that change are, and drawn
         // whole.
         seat.AnchoredPosition = new(-670, 0);
         Run(FrameTime * 4);
-        Redraw();
+        Redraw(surface);
         Assert.True(snapshot.IsTaken);
         seat.AnchoredPosition = new(-600, 0);
-        Redraw();
-        Redraw();
+        Redraw(surface);
+        Redraw(surface);
         Assert.False(snapshot.IsTaken);
-        Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
-
-        void Redraw()
-        {
-            World.Renderer.Prepare();
-            World.Renderer.Draw(surface.Canvas);
-        }
-
-        byte[] WithoutPicture()
-        {
-            snapshot.Enabled = false;
-            using var whole = World.Renderer.Capture();
-            snapshot.Enabled = true;
-            return whole.GetImage(1)!.PeekPixels().GetPixelSpan().ToArray();
-        }
+        Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture(snapshot)));
     }
 
     [Fact]
@@ -533,9 +513,9 @@ public sealed class RendererTests : WorldTest
         {
             var draws = counted.Draws;
             glow.Color = Color.White.WithAlpha(breath / 4f);
-            Redraw();
+            Redraw(surface);
             Assert.Equal(draws, counted.Draws);
-            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()), $"{breath}");
+            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture(snapshot)), $"{breath}");
         }
 
         // A piece that changes, joins, moves among the others or goes is drawn as it is now in the frame that takes it in, and
@@ -543,13 +523,13 @@ public sealed class RendererTests : WorldTest
         void DrawnAndPicturedAgain(Action change)
         {
             change();
-            Redraw();
+            Redraw(surface);
             Assert.False(snapshot.IsTaken);
-            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
+            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture(snapshot)));
             Run(FrameTime * 4);
-            Redraw();
+            Redraw(surface);
             Assert.True(snapshot.IsTaken);
-            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
+            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture(snapshot)));
         }
 
         DrawnAndPicturedAgain(() => corner.Require<Image>().Color = Color.Green);
@@ -563,44 +543,30 @@ public sealed class RendererTests : WorldTest
         var flying = Box("flying", scenery, x: 300, size: 30, color: Color.White);
         var apart = flying.Add<OutOfPicture>();
         Run(FrameTime * 4);
-        Redraw();
+        Redraw(surface);
         Assert.True(snapshot.IsTaken);
         flying.AnchoredPosition = new(330, 20);
-        Redraw();
+        Redraw(surface);
         Assert.True(snapshot.IsTaken);
-        Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
+        Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture(snapshot)));
         apart.Enabled = false;
-        Redraw();
+        Redraw(surface);
         Assert.False(snapshot.IsTaken);
         Run(FrameTime * 4);
-        Redraw();
+        Redraw(surface);
         Assert.True(snapshot.IsTaken);
-        Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
+        Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture(snapshot)));
 
         // So is the scenery of a screen that has changed its size.
         World.Resize(960, 540);
-        Redraw();
+        Redraw(surface);
         Run(FrameTime * 4);
         Assert.True(snapshot.IsTaken);
         using var resized = SKSurface.Create(new SKImageInfo(960, 540));
         World.Renderer.Invalidate();
         World.Renderer.Prepare();
         World.Renderer.Draw(resized.Canvas);
-        Assert.True(resized.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture()));
-
-        void Redraw()
-        {
-            World.Renderer.Prepare();
-            World.Renderer.Draw(surface.Canvas);
-        }
-
-        byte[] WithoutPicture()
-        {
-            snapshot.Enabled = false;
-            using var whole = World.Renderer.Capture();
-            snapshot.Enabled = true;
-            return whole.GetImage(1)!.PeekPixels().GetPixelSpan().ToArray();
-        }
+        Assert.True(resized.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture(snapshot)));
     }
 
     [Fact]
@@ -1160,6 +1126,21 @@ public sealed class RendererTests : WorldTest
     }
 
     /// <summary>A picture of 48 pixels square whose every pixel differs: red grows to the right, green downwards.</summary>
+    private void Redraw(SKSurface surface)
+    {
+        World.Renderer.Prepare();
+        World.Renderer.Draw(surface.Canvas);
+    }
+
+    /// <summary>The screen as the snapshot's pieces draw it, with the snapshot put aside for the while.</summary>
+    private byte[] WithoutPicture(Snapshot snapshot)
+    {
+        snapshot.Enabled = false;
+        using var whole = World.Renderer.Capture();
+        snapshot.Enabled = true;
+        return whole.GetImage(1)!.PeekPixels().GetPixelSpan().ToArray();
+    }
+
     private static SKImage Graded()
     {
         using var bitmap = new SKBitmap(48, 48);
