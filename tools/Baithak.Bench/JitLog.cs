@@ -6,6 +6,7 @@ namespace Baithak.Bench;
 /// <summary>
 /// With BENCH_JIT set, lists to the standard error the methods that the runtime compiles on the game's thread, each with when it began
 /// on the system's monotonic clock, as the frame list's frames: until the login's first frame in the window, throughout in the frames.
+/// Set to <c>all</c>, it lists those of every thread, each with the thread's number.
 /// </summary>
 internal sealed class JitLog : EventListener
 {
@@ -18,6 +19,8 @@ internal sealed class JitLog : EventListener
     private readonly long _gameThread =
         long.Parse(Path.GetFileName(new DirectoryInfo("/proc/thread-self").ResolveLinkTarget(returnFinalTarget: true)!.FullName));
 
+    private readonly bool _everyThread = Environment.GetEnvironmentVariable("BENCH_JIT") == "all";
+
     protected override void OnEventSourceCreated(EventSource source)
     {
         if (source.Name == "Microsoft-Windows-DotNETRuntime")
@@ -28,10 +31,12 @@ internal sealed class JitLog : EventListener
 
     protected override void OnEventWritten(EventWrittenEventArgs written)
     {
-        if (On && written.EventId == JittingStarted && written.OSThreadId == _gameThread && written.Payload is { Count: >= 6 } p)
+        var here = written.OSThreadId == _gameThread;
+        if (On && written.EventId == JittingStarted && (here || _everyThread) && written.Payload is { Count: >= 6 } p)
         {
             var at = (double)System.Diagnostics.Stopwatch.GetTimestamp() / System.Diagnostics.Stopwatch.Frequency;
-            Console.Error.WriteLine($"JIT {at:0.000000} {p[4]}::{p[5]}");
+            var thread = _everyThread ? $" {(here ? "game" : written.OSThreadId)}" : "";
+            Console.Error.WriteLine($"JIT {at:0.000000}{thread} {p[4]}::{p[5]}");
         }
     }
 }

@@ -7,6 +7,7 @@ namespace Baithak.Bench;
 internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
 {
     public const string Command = "--window";
+    /// <summary>Said with the system's monotonic clock in seconds, by which a profile of the start can be cut at that frame.</summary>
     public const string Ready = "ready";
     public const string PeakMemory = "peak";
 
@@ -118,7 +119,7 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
 
             DesktopGame.FrameShown -= SayReady;
             JitLog.On = false;
-            Say(Ready, 0);
+            Say(Ready, (double)Stopwatch.GetTimestamp() / Stopwatch.Frequency);
             Say(Compiling, System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds);
             Say(Compiled, System.Runtime.JitInfo.GetCompiledMethodCount());
             Say(CompilingHere, System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds);

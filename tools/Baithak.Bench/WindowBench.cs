@@ -5,7 +5,11 @@ namespace Baithak.Bench;
 /// <summary>The figures of the real window, each from a process of its own with its own practice server.</summary>
 internal sealed class WindowBench : IDisposable
 {
-    private const int Starts = 5;
+    /// <summary>Five starts, or as many as BENCH_STARTS says, for telling two builds apart under load.</summary>
+    private static readonly int Starts = int.TryParse(Environment.GetEnvironmentVariable("BENCH_STARTS"), out var starts) && starts > 0
+        ? starts
+        : 5;
+
     private const double MostStartMs = 600;
     private const double MostIdle = 5;
     private const double MostOnLogin = 15;
@@ -22,7 +26,8 @@ internal sealed class WindowBench : IDisposable
         var starts = Enumerable.Range(0, Starts).Select(_ => bench.Run(Errand.LogIn)).ToList();
         var later = starts.Select(start => start[PilotedWindow.Ready]).ToList();
         Figures.Judge("start_ms", Math.Round(later.Median()), "ms", MostStartMs);
-        Figures.Remark($"{later.Min():0} to {later.Max():0} in {Starts} starts, to the login's first frame on the screen; "
+        Figures.Remark($"{later.Min():0} to {later.Max():0} in {Starts} starts ({string.Join(", ", later.Select(ms => $"{ms:0}"))}), "
+            + "to the login's first frame on the screen; "
             + $"a first start, on an empty data folder: {first:0}; compiling before that frame, on all threads, "
             + $"{starts.Select(start => start[PilotedWindow.Compiling]).Median():0} ms for "
             + $"{starts.Select(start => start[PilotedWindow.Compiled]).Median():0} methods, of it on the game's thread "
