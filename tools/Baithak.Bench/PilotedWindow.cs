@@ -43,8 +43,11 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
     private string[] _tables = CpuTables;
     private double _idleSeconds = IdleSeconds;
 
-    /// <summary>Whether each rest is told to the standard error as it begins, with the process, for a profiler to join it.</summary>
-    private bool _tellsRests;
+    /// <summary>
+    /// Whether each rest is told to the standard error as it begins, with the process, for a profiler to join it, and as it ends, each
+    /// with its time on the system's monotonic clock: with BENCH_IDLE, or BENCH_TELL for every rest, the tables' too.
+    /// </summary>
+    private bool _tellsRests = Environment.GetEnvironmentVariable("BENCH_TELL") is not null;
 
     private IEnumerator<Action<InputRouter>?> _moves = null!;
 
@@ -150,7 +153,7 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
     private Moves Idle()
     {
         var named = Environment.GetEnvironmentVariable("BENCH_IDLE")?.Split(',') ?? [];
-        _tellsRests = named.Length > 0;
+        _tellsRests |= named.Length > 0;
         if (double.TryParse(Environment.GetEnvironmentVariable("BENCH_IDLE_SECONDS"), out var seconds) && seconds > 0)
         {
             _idleSeconds = seconds;
@@ -250,14 +253,15 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
         void Shown() => shown++;
         return InTurn(
             () => Wait(settling),
-            () => _tellsRests ? Once(() => Tell($"at {name} for {seconds:0} s, process {Environment.ProcessId}")) : [],
+            () => _tellsRests ? Once(() => Tell($"at {name} for {seconds:0} s, process {Environment.ProcessId}, from {Now():0.000}")) : [],
             () => [_ => (began, used, steps) = (Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime, Time.Frame)],
             () => Once(() => DesktopGame.FrameShown += Shown).Concat(Wait(seconds)),
             () => Say(name, 100 * (Environment.CpuUsage.TotalTime - used) / Stopwatch.GetElapsedTime(began)),
             () => Once(() => DesktopGame.FrameShown -= Shown),
-            () => _tellsRests ? Once(() => Tell($"{name}: {Time.Frame - steps} steps, {shown} frames shown")) : []);
+            () => _tellsRests ? Once(() => Tell($"{name}: {Time.Frame - steps} steps, {shown} frames shown, until {Now():0.000}")) : []);
 
         static void Tell(string remark) => Console.Error.WriteLine($"  ({remark})");
+        static double Now() => (double)Stopwatch.GetTimestamp() / Stopwatch.Frequency;
     }
 
     /// <summary>Ten rounds of each game, the peak memory told after each.</summary>

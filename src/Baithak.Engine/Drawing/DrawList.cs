@@ -13,6 +13,10 @@ internal sealed class DrawList(World world)
     private List<DrawItem> _sorted = [];
     private readonly List<DrawClip> _clips = [];
     private readonly List<DrawOrder> _orders = [];
+
+    /// <summary>The items' places in the tree, in the drawing order that the last sort found, and room to try that order again.</summary>
+    private readonly List<int> _lastOrder = [];
+    private readonly List<DrawOrder> _tried = [];
     private int _canvases;
 
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(_items);
@@ -36,23 +40,27 @@ internal sealed class DrawList(World world)
     /// <summary>
     /// Sorts the items by their places in the drawing order: only the places are sorted, and each item is then copied once to its own.
     /// Swapped along with their places in every step of the sort, the items, some 170 bytes each, took a twentieth of a rummy table's
-    /// processor time, in every frame. A screen drawn in the tree's order, as the login's, moves nothing.
+    /// processor time, in every frame. A screen drawn in the tree's order, as the login's, moves nothing. The order of the last sort is
+    /// tried first: the tree seldom changes between frames, and no two places are equal, so an order that holds is the sort's.
     /// </summary>
     private void PutInOrder()
     {
         var orders = CollectionsMarshal.AsSpan(_orders);
-        var sorted = true;
-        for (var i = 1; i < orders.Length && sorted; i++)
-        {
-            sorted = orders[i - 1].CompareTo(orders[i]) < 0;
-        }
-
-        if (sorted)
+        if (InOrder(orders))
         {
             return;
         }
 
-        orders.Sort();
+        if (!TryLastOrder(orders))
+        {
+            orders.Sort();
+            CollectionsMarshal.SetCount(_lastOrder, orders.Length);
+            var last = CollectionsMarshal.AsSpan(_lastOrder);
+            for (var i = 0; i < orders.Length; i++)
+            {
+                last[i] = orders[i].InTree;
+            }
+        }
         CollectionsMarshal.SetCount(_sorted, orders.Length);
         var from = CollectionsMarshal.AsSpan(_items);
         var to = CollectionsMarshal.AsSpan(_sorted);
@@ -64,6 +72,44 @@ internal sealed class DrawList(World world)
         // Nothing off show is kept from being collected by the copies left behind.
         (_items, _sorted) = (_sorted, _items);
         _sorted.Clear();
+    }
+
+    private static bool InOrder(ReadOnlySpan<DrawOrder> orders)
+    {
+        for (var i = 1; i < orders.Length; i++)
+        {
+            if (orders[i - 1].CompareTo(orders[i]) >= 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Puts the places in the last sort's order, if they hold in it.</summary>
+    private bool TryLastOrder(Span<DrawOrder> orders)
+    {
+        var last = CollectionsMarshal.AsSpan(_lastOrder);
+        if (last.Length != orders.Length)
+        {
+            return false;
+        }
+
+        CollectionsMarshal.SetCount(_tried, orders.Length);
+        var tried = CollectionsMarshal.AsSpan(_tried);
+        for (var i = 0; i < tried.Length; i++)
+        {
+            tried[i] = orders[last[i]];
+        }
+
+        if (!InOrder(tried))
+        {
+            return false;
+        }
+
+        tried.CopyTo(orders);
+        return true;
     }
 
     /// <summary>Where a screen point falls on an item that takes hits, in the item's own space.</summary>

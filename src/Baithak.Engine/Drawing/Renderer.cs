@@ -66,6 +66,9 @@ public sealed class Renderer : IDisposable
     /// <summary>The next <see cref="Prepare"/> keeps what the screen shows; see <see cref="HoldFrame"/>.</summary>
     private bool _holding;
 
+    /// <summary>The world's frame in which <see cref="Prepare"/> last found what the screen shows.</summary>
+    private long _shownAt = -1;
+
     internal Renderer(World world)
     {
         _world = world;
@@ -121,6 +124,12 @@ public sealed class Renderer : IDisposable
 
     private SKRect WholeScreen => new(0, 0, _world.Width, _world.Height);
 
+    /// <summary>
+    /// The items that the screen shows, if the scene was taken in for the last frame or this one: the pointer's look at what lies under
+    /// it as the scene moves reads them, rather than building a list of its own.
+    /// </summary>
+    internal DrawList? Shown => _world.Frame - _shownAt <= 1 ? _list : null;
+
     /// <summary>Makes the next <see cref="Draw"/> cover the whole screen, as a new or lost surface needs.</summary>
     public void Invalidate()
     {
@@ -154,6 +163,7 @@ public sealed class Renderer : IDisposable
     {
         SmoothEdges = Display.Current.AntiAliasingSamples > 0;
         var changes = (_world.Changes, SceneChanges.Count);
+        _shownAt = _world.Frame;
         if (changes == _takenIn && !_lost && _damage.IsEmpty && _outdated.Count == 0 && !_backdrops.PutOffAny)
         {
             if (ChecksStillScenes)

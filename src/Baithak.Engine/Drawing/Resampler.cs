@@ -129,14 +129,22 @@ internal sealed unsafe class Resampler : IDisposable
         var evenTint = Vector256.Create((int)factors.X | ((int)factors.Z << 16)).AsUInt16();
         var oddTint = Vector256.Create((int)factors.Y | ((int)factors.W << 16)).AsUInt16();
         var (half, fringe) = (Vector256.Create(0.5f), new Vector2(0.5f) / sharpness);
+        var (whole, opaque) = (Vector256.Create((ushort)One), Vector256.Create(255));
+
+        // Multiplying by a weight of 256 leaves a channel as it is, and a pixel drawn wholly opaque leaves nothing of what lay under it.
+        var untinted = factors == new Vector4(One);
 
         // Places in the image are homogeneous: the texel is (X / Z, Y / Z).
         var step = new Vector3(toImage.ScaleX, toImage.SkewY, toImage.Persp0);
         var rowStep = new Vector3(toImage.SkewX, toImage.ScaleY, toImage.Persp1);
         var origin = new Vector3(toImage.TransX, toImage.TransY, toImage.Persp2) + ((step + rowStep) / 2);
+
+        // Without perspective along the rows, as a picture turned or scaled flat on the screen, a row lies at one depth.
+        var flat = step.Z == 0;
         for (var y = box.Top; y < box.Bottom; y++)
         {
             var (start, reach) = (origin + (rowStep * y), size + fringe);
+            var rowDepth = Vector256<float>.One / Vector256.Create(start.Z);
             float left = box.Left, right = box.Right - 1;
             KeepPositive(start.X + (fringe.X * start.Z), step.X + (fringe.X * step.Z), ref left, ref right);
             KeepPositive(start.Y + (fringe.Y * start.Z), step.Y + (fringe.Y * step.Z), ref left, ref right);
@@ -152,7 +160,7 @@ internal sealed unsafe class Resampler : IDisposable
             {
                 var columns = Vector256.Create(x) + Vector256<int>.Indices;
                 var xs = Vector256.ConvertToSingle(columns);
-                var depth = Vector256<float>.One / (Vector256.Create(start.Z) + (xs * step.Z));
+                var depth = flat ? rowDepth : Vector256<float>.One / (Vector256.Create(start.Z) + (xs * step.Z));
                 var u = (Vector256.Create(start.X) + (xs * step.X)) * depth;
                 var v = (Vector256.Create(start.Y) + (xs * step.Y)) * depth;
                 var cover = Weight(
@@ -174,14 +182,28 @@ internal sealed unsafe class Resampler : IDisposable
                     continue;
                 }
 
-                var even = Scale(Scale(Mix(Mix(Even(a), Even(b), across), Mix(Even(c), Even(d), across), down), evenTint), cover);
-                var odd = Scale(Scale(Mix(Mix(Odd(a), Odd(b), across), Mix(Odd(c), Odd(d), across), down), oddTint), cover);
+                var even = Mix(Mix(Even(a), Even(b), across), Mix(Even(c), Even(d), across), down);
+                var odd = Mix(Mix(Odd(a), Odd(b), across), Mix(Odd(c), Odd(d), across), down);
+                if (!untinted)
+                {
+                    (even, odd) = (Scale(even, evenTint), Scale(odd, oddTint));
+                }
+
+                if (cover != whole)
+                {
+                    (even, odd) = (Scale(even, cover), Scale(odd, cover));
+                }
 
                 var inSpan = Vector256.LessThan(columns, Vector256.Create(end));
-                var under = Avx2.MaskLoad(row + x, inSpan);
                 var alpha = odd.AsInt32() >>> 16;
-                var rest = Twice(Vector256.Create((int)One) - alpha - (alpha >> 7));
-                var blended = Avx2.AddSaturate(Join(even, odd), Join(Scale(Even(under), rest), Scale(Odd(under), rest)));
+                var blended = Join(even, odd);
+                if (alpha != opaque)
+                {
+                    var under = Avx2.MaskLoad(row + x, inSpan);
+                    var rest = Twice(Vector256.Create((int)One) - alpha - (alpha >> 7));
+                    blended = Avx2.AddSaturate(blended, Join(Scale(Even(under), rest), Scale(Odd(under), rest)));
+                }
+
                 Avx2.MaskStore(row + x, inSpan, blended.AsInt32());
             }
         }

@@ -7,6 +7,7 @@ public sealed class InputRouter
     private const float DragThreshold = 8;
     private const double DoubleClickSeconds = 0.4;
 
+    private readonly World _world;
     private readonly DrawList _list;
     private IFocusable? _focused;
     private Node? _clickable;
@@ -14,7 +15,7 @@ public sealed class InputRouter
     private bool _backPending;
     private double _lastPressTime = double.NegativeInfinity;
 
-    internal InputRouter(World world) => _list = new(world);
+    internal InputRouter(World world) => (_world, _list) = (world, new(world));
 
     public PointerEvent Pointer { get; } = new();
 
@@ -213,11 +214,34 @@ public sealed class InputRouter
             Focused = null;
         }
 
-        // The scene moves under a resting pointer too; a few looks a second are enough for that.
+        // The scene moves under a resting pointer too; a few looks a second are enough for that, at what the screen shows. Building a
+        // list of its own took a thirtieth of a red/black round's game thread, where something moves in every frame.
         if (_inWindow && Time.Frame % 8 == 0)
         {
-            Track(Pointer.Position);
+            if (_world.Renderer.Shown is { } shown)
+            {
+                Track(Pointer.Position, ShownHit(shown, Pointer.Position));
+            }
+            else
+            {
+                Track(Pointer.Position);
+            }
         }
+    }
+
+    /// <summary>The frontmost graphic under a screen point that takes hits as the screen shows it, of those that are still there.</summary>
+    private static Hit? ShownHit(DrawList shown, Vector2 screenPoint)
+    {
+        for (var index = shown.Items.Length; --index >= 0;)
+        {
+            ref readonly var item = ref shown.Items[index];
+            if (item.Graphic is { IsRunning: true, IsDestroyed: false } && shown.Hit(item, screenPoint) is { } local)
+            {
+                return new(item.Graphic, local);
+            }
+        }
+
+        return null;
     }
 
     private static bool Handles<T>(Component component) =>
@@ -240,12 +264,14 @@ public sealed class InputRouter
         return null;
     }
 
-    private void Track(Vector2 screenPoint)
+    private void Track(Vector2 screenPoint) => Track(screenPoint, Raycast(screenPoint));
+
+    private void Track(Vector2 screenPoint, Hit? hit)
     {
         _inWindow = true;
         Pointer.Delta = screenPoint - Pointer.Position;
         Pointer.Position = screenPoint;
-        Pointer.Hit = Raycast(screenPoint);
+        Pointer.Hit = hit;
         Hover(Pointer.Hit?.Node);
     }
 

@@ -730,6 +730,25 @@ public sealed class RendererTests : WorldTest
     }
 
     [Fact]
+    public void CanvasesReorderedBetweenFramesAreDrawnInTheirNewOrder()
+    {
+        var colors = new[] { Color.Red, Color.Green, Blue };
+        var canvases = colors.Select((color, i) => Box($"{i}", x: i * 10, size: 200, color: color))
+            .Select(box => box.Add(new Canvas { Mode = CanvasMode.Nested })).ToArray();
+        int[][] sortings = [[3, 2, 1], [3, 2, 1], [2, 3, 1], [1, 3, 2], [3, 2, 1]];
+        foreach (var sorting in sortings)
+        {
+            for (var i = 0; i < canvases.Length; i++)
+            {
+                canvases[i].SortingOrder = sorting[i];
+            }
+
+            var top = colors[Array.IndexOf(sorting, sorting.Max())];
+            Assert.Equal(top, ColorAt(canvases[1].Node));
+        }
+    }
+
+    [Fact]
     public void AGraphicOffTheScreenIsNotHeldByTheListsThatPutTheItemsInOrder()
     {
         var raised = Raised();

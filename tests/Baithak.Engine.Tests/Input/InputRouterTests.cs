@@ -78,6 +78,47 @@ public sealed class InputRouterTests : WorldTest
     }
 
     [Fact]
+    public void ARestingPointerFollowsTheSceneAsTheScreenShowsItAndWithoutIt()
+    {
+        var button = Box("button", x: 300).Add<Button>();
+        var cover = Box("cover", x: -300, size: 200);
+        World.Input.PointerMove(Centre);
+        Assert.DoesNotContain(button.Node, World.Input.Pointer.Hovered);
+
+        // Drawn in every frame, as in the window, the look reads what the screen shows; the cover that goes is no longer under it.
+        button.Node.LocalPosition = default;
+        Drawn(8);
+        Assert.Contains(button.Node, World.Input.Pointer.Hovered);
+        cover.LocalPosition = default;
+        Drawn(8);
+        Assert.Equal(cover, World.Input.Pointer.Hovered[0]);
+        Assert.DoesNotContain(button.Node, World.Input.Pointer.Hovered);
+        while (Time.Frame % 8 != 7)
+        {
+            Drawn(1);
+        }
+
+        // The look falls in the next frame, and the last one's items hold the cover that has gone since.
+        cover.DestroyNow();
+        Run();
+        Assert.Contains(button.Node, World.Input.Pointer.Hovered);
+
+        // Not drawn, it builds a list of its own.
+        button.Node.LocalPosition = new(300, 0, 0);
+        Run(8 * FrameTime);
+        Assert.DoesNotContain(button.Node, World.Input.Pointer.Hovered);
+
+        void Drawn(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                Run();
+                World.Renderer.Prepare();
+            }
+        }
+    }
+
+    [Fact]
     public void TheBackKeyLastsOneFrame()
     {
         World.Input.KeyDown(Key.Escape);

@@ -80,10 +80,13 @@ public sealed class TurnRingTests : IDisposable
         using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(1280, 720));
         _myTurn = false;
 
-        // What is made once in a process is made here, in stopping one countdown and running another.
+        // What is made once in a process is made here, in stopping one countdown and running another. The art that the tests before
+        // left in the process's cache is let go of first, as its sweep would in the measured seconds, which looks through the painter's
+        // tables and so allocates.
         _head.ShowTime(10);
         _head.ShowTime(2);
         AllocatedIn(seconds: 2);
+        _world.World.Renderer.LetGoOfArtOffShow();
 
         _head.ShowTime(10);
         Assert.Equal(0, AllocatedIn(seconds: 9));
