@@ -354,7 +354,8 @@ public sealed class Renderer : IDisposable
         _staleAreas.Clear();
         // What has changed among the last frame's items is brought up to date first, under those added; the rest shows them already.
         var shown = _firstAdded < _list.Items.Length ? _firstAdded : int.MaxValue;
-        foreach (var area in shown < int.MaxValue ? _changedUnderAdded.Areas : [])
+        var hider = shown < int.MaxValue ? NewBlurHidingTheChangeUnder(shown) : -1;
+        foreach (var area in shown < int.MaxValue && hider < 0 ? _changedUnderAdded.Areas : [])
         {
             Paint(new(_list, _backdrops, area, _firstChanged, _firstStale, SKMatrix.Identity, End: shown), canvas);
         }
@@ -364,8 +365,57 @@ public sealed class Renderer : IDisposable
             Paint(new(_list, _backdrops, _drawn.Areas[i], _firstChanged, staleWithin[i], SKMatrix.Identity, Shown: shown), canvas);
         }
 
+        if (hider >= 0 && _backdrops.Holds(_list.Items[hider]))
+        {
+            foreach (var area in _changedUnderAdded.Areas)
+            {
+                _backdrops.PutOff(_list.Items[hider], area);
+            }
+        }
+
         (_firstChanged, _firstStale, _firstAdded, _lost) = (int.MaxValue, int.MaxValue, int.MaxValue, false);
         return _drawn.Areas;
+    }
+
+    /// <summary>
+    /// The first of the items added on top whose blur is new and hides all that has changed under them, half the screen or more, as a
+    /// dialog's that opens over a lobby still fading in: its blur is then taken from the screen as it stands, and the change behind it
+    /// put off, as it is in the frames of the dialog's opening (<see cref="Backdrops.MayPutOff"/>). The stake chooser's first tap drew
+    /// the whole lobby again under it first. -1 if there is none; a smaller change, as the tile tapped, is drawn first as before.
+    /// </summary>
+    private int NewBlurHidingTheChangeUnder(int firstAdded)
+    {
+        var items = _list.Items;
+        var changed = _changedUnderAdded.Areas;
+        var reach = SKRect.Empty;
+        foreach (var area in changed)
+        {
+            reach = reach.IsEmpty ? area : SKRect.Union(reach, area);
+        }
+
+        if (reach.Width * reach.Height * 2 < WholeScreen.Width * WholeScreen.Height)
+        {
+            return -1;
+        }
+
+        for (var i = firstAdded; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Blur > 0 && !_backdrops.Holds(item))
+            {
+                foreach (var area in changed)
+                {
+                    if (!item.Hides(area))
+                    {
+                        return -1;
+                    }
+                }
+
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>

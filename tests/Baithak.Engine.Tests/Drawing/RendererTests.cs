@@ -242,6 +242,38 @@ public sealed class RendererTests : WorldTest
     }
 
     [Fact]
+    public void ADialogThatOpensOverAScreenChangingAllOverBlursTheScreenAsItStandsAndTakesTheChangeInOnceItSettles()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var screen = Box("screen", size: 2000, color: Color.Red).Require<Image>();
+        var behind = new Node("behind", Root) { SizeDelta = new(200) }.Add<Counted>();
+        Draw(fresh: true);
+
+        // As the stake chooser's first tap while the lobby fades in: the scrim and its panel come in a frame that changes the screen.
+        screen.Color = Color.Red.WithAlpha(0.9f);
+        Box("scrim", size: 2000, color: Color.Black.WithAlpha(0.5f)).Require<Image>().BackdropBlur = 7;
+        Box("front", x: 300, color: Color.Green);
+        Assert.Equal(0, Draw(fresh: false));
+
+        // A frame in which nothing changes takes in what was put off, and the screen is as a fresh drawing of it.
+        Assert.Equal(1, Draw(fresh: true));
+        Run();
+        Assert.False(World.Renderer.Prepare());
+
+        int Draw(bool fresh)
+        {
+            Run();
+            Assert.True(World.Renderer.Prepare());
+            var draws = behind.Draws;
+            World.Renderer.Draw(surface.Canvas);
+            draws = behind.Draws - draws;
+            using var whole = World.Renderer.Capture();
+            Assert.Equal(fresh, surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()));
+            return draws;
+        }
+    }
+
+    [Fact]
     public void AChangeBehindAScrimRenewsItsBlurAroundTheChangeAloneWhateverMovesInFront()
     {
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
