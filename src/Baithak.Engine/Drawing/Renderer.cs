@@ -365,11 +365,17 @@ public sealed class Renderer : IDisposable
             Paint(new(_list, _backdrops, _drawn.Areas[i], _firstChanged, staleWithin[i], SKMatrix.Identity, Shown: shown), canvas);
         }
 
-        if (hider >= 0 && _backdrops.Holds(_list.Items[hider]))
+        // Should the blur have taken no copy after all, what changed under it is drawn in the next frame rather than left as it was.
+        var hidden = hider >= 0 && _backdrops.Holds(_list.Items[hider]);
+        foreach (var area in hider >= 0 ? _changedUnderAdded.Areas : [])
         {
-            foreach (var area in _changedUnderAdded.Areas)
+            if (hidden)
             {
                 _backdrops.PutOff(_list.Items[hider], area);
+            }
+            else
+            {
+                _damage.Add(area);
             }
         }
 
