@@ -16,6 +16,9 @@ internal sealed partial class MemoryCensus : IDisposable
     private readonly CancellationTokenSource _stop = new();
     private readonly Thread _thread;
     private long _highest;
+    private long _systemPeak;
+    private int[] _collections = Collections();
+    private readonly List<(long Rise, string Told)> _unseen = [];
 
     public MemoryCensus()
     {
@@ -25,6 +28,31 @@ internal sealed partial class MemoryCensus : IDisposable
 
     /// <summary>What the memory was made of at its highest yet, in megabytes.</summary>
     public string AtPeak { get; private set; } = "";
+
+    /// <summary>
+    /// The largest rises of the system's peak that no look saw, each with the collections that ran since the look before: a blocking
+    /// collection stops this thread too, so what it takes and gives back between two looks shows only in the system's peak.
+    /// </summary>
+    public string Unseen
+    {
+        get
+        {
+            lock (_unseen)
+            {
+                return string.Join("; ", _unseen.OrderByDescending(rise => rise.Rise).Take(4).Select(rise => rise.Told));
+            }
+        }
+    }
+
+    /// <summary>Forgets the highest yet, to find a new span's own.</summary>
+    public void StartAnew()
+    {
+        lock (_unseen)
+        {
+            (_highest, _systemPeak) = (0, 0);
+            _unseen.Clear();
+        }
+    }
 
     public void Dispose()
     {
@@ -39,6 +67,14 @@ internal sealed partial class MemoryCensus : IDisposable
         {
             var status = Status();
             var resident = status.GetValueOrDefault("VmRSS");
+            var collections = Collections();
+            var systemPeak = status.GetValueOrDefault("VmHWM");
+            if (systemPeak > _systemPeak && systemPeak > resident + (1 << 20) && _systemPeak > 0)
+            {
+                NoteUnseen(systemPeak, resident, collections);
+            }
+
+            (_systemPeak, _collections) = (systemPeak, collections);
             if (resident > _highest)
             {
                 _highest = resident;
@@ -46,6 +82,22 @@ internal sealed partial class MemoryCensus : IDisposable
             }
         }
     }
+
+    private void NoteUnseen(long systemPeak, long resident, int[] collections)
+    {
+        var last = GC.GetGCMemoryInfo(GCKind.Any);
+        var ran = string.Join("/", collections.Select((count, generation) => count - _collections[generation]));
+        var told = $"to {Mb(systemPeak)} MB (+{Mb(systemPeak - _systemPeak)}, {Mb(resident)} at the next look) "
+            + $"at {Environment.TickCount64 / 1000.0:0.0} s, collections by generation since the look before {ran}, the last of "
+            + $"generation {last.Generation}{(last.Compacted ? " compacting" : "")}{(last.Concurrent ? " beside the game" : "")}, "
+            + $"its heap {Mb(last.HeapSizeBytes)} after, {Mb(last.TotalCommittedBytes)} committed, {Mb(last.PromotedBytes)} promoted";
+        lock (_unseen)
+        {
+            _unseen.Add((systemPeak, told));
+        }
+    }
+
+    private static int[] Collections() => [.. Enumerable.Range(0, GC.MaxGeneration + 1).Select(GC.CollectionCount)];
 
     private static string Describe(Dictionary<string, long> status)
     {
@@ -152,7 +204,8 @@ internal sealed partial class MemoryCensus : IDisposable
         return found;
     }
 
-    private static long Mb(long bytes) => bytes >> 20;
+    /// <summary>In the figure's megabytes, of a million bytes: in mebibytes the census read some 5% under the system's peak.</summary>
+    private static long Mb(long bytes) => bytes / 1_000_000;
 
     [LibraryImport("libc.so.6")]
     private static partial MallocInfo mallinfo2();

@@ -271,6 +271,7 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
         var rounds = Enumerable.Range(0, Rounds).Select(index => index % 5 == 0 ? Visit.Won : Visit.Lost).ToList();
         return InTurn(
             Visit.LogIn,
+            () => Peak("start", PeakWorkingSet),
             () => Visit.SitDown(practice, rounds),
             () => rounds.SelectMany(Visit.Play),
             () => Peak("rummy"),
@@ -289,16 +290,39 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
             () => Peak("pool"));
     }
 
-    private static double PeakWorkingSet => Process.GetCurrentProcess().PeakWorkingSet64 / 1e6;
+    /// <summary>The highest of the spans before the last told, in megabytes.</summary>
+    private static double _earlierPeak;
+
+    /// <summary>The system's peak over the whole run: the highest of the spans told apart and of the present one.</summary>
+    private static double PeakWorkingSet => Math.Max(_earlierPeak, SpanPeak);
+
+    private static double SpanPeak => Process.GetCurrentProcess().PeakWorkingSet64 / 1e6;
 
     private static Moves Peak(string after) => InTurn(PattiVisit.BackToLobby, () => Peak(after, PeakWorkingSet));
 
+    /// <summary>
+    /// Tells the peak so far and, in a run of every game, the span's own since the last told, with what the memory was made of at the
+    /// span's highest; then the system's peak starts again from what is resident, so that each game's peak is told apart from the first
+    /// start's and the games' before it.
+    /// </summary>
     private static Moves Peak(string after, double megabytes)
     {
         if (_census is { AtPeak: var made })
         {
             var when = after is "" ? "" : $" after {after}";
-            Console.Error.WriteLine($"  (memory{when}: peak {megabytes:0} MB; at the census's peak, {made})");
+            Console.Error.WriteLine(
+                $"  (memory{when}: peak {megabytes:0} MB, of this span alone {SpanPeak:0}; at the census's peak, {made})");
+            Console.Error.WriteLine($"  (the largest rises that no look saw: {_census.Unseen})");
+            _earlierPeak = megabytes;
+            _census.StartAnew();
+            try
+            {
+                File.WriteAllText("/proc/self/clear_refs", "5");
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // Without it the spans' peaks are the run's so far.
+            }
         }
 
         return Say(after is "" ? PeakMemory : $"{PeakMemory}_{after}", megabytes);
