@@ -97,9 +97,9 @@ public sealed class lvup_view : UIBase
         AddItem(private_tr, privateName_txt, table.GetInt(level, "private"));
         AddItem(chat_tr, chatName_txt, table.GetInt(level, "chat"));
         float[] places = showRewardNodes.Count switch { 1 => [0], 2 => [-150, 150], _ => [-285, 0, 285] };
-        foreach (var (node, x) in showRewardNodes.Zip(places))
+        for (var i = 0; i < Math.Min(showRewardNodes.Count, places.Length); i++)
         {
-            node.LocalPosition = new(x, RewardY, 0);
+            showRewardNodes[i].LocalPosition = new(places[i], RewardY, 0);
         }
     }
 

@@ -82,9 +82,15 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     /// </summary>
     public void DropServerMsgs(IWebFuction connection)
     {
-        var kept = mMessages_.Where(queued => queued.Connection != connection).ToList();
-        mMessages_.Clear();
-        kept.ForEach(mMessages_.Enqueue);
+        // Turned once round the queue in place: the queries over its tuples would be compiled at their first use, as a table closes.
+        for (var left = mMessages_.Count; left > 0; left--)
+        {
+            var queued = mMessages_.Dequeue();
+            if (queued.Connection != connection)
+            {
+                mMessages_.Enqueue(queued);
+            }
+        }
     }
 
     /// <summary>Runs the message's handlers now, even while dispatch is stopped. A handler's exception reaches the caller.</summary>
