@@ -235,7 +235,7 @@ internal sealed class FrameBench : IDisposable
     private Frame Time(World world, Action<InputRouter>? move)
     {
         var compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
-        var began = (double)Stopwatch.GetTimestamp() / Stopwatch.Frequency;
+        var began = Monotonic.Seconds;
         var (start, allocated, collections) = (FrameClock.Now, GC.GetTotalAllocatedBytes(precise: true), Collections.Now);
         var ownAllocated = GC.GetAllocatedBytesForCurrentThread();
         var (onThread, faults) = (FrameClock.ThreadTime, FrameClock.PageFaults);

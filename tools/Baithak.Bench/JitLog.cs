@@ -34,7 +34,7 @@ internal sealed class JitLog : EventListener
         var here = written.OSThreadId == _gameThread;
         if (On && written.EventId == JittingStarted && (here || _everyThread) && written.Payload is { Count: >= 6 } p)
         {
-            var at = (double)System.Diagnostics.Stopwatch.GetTimestamp() / System.Diagnostics.Stopwatch.Frequency;
+            var at = Monotonic.Seconds;
             var thread = _everyThread ? $" {(here ? "game" : written.OSThreadId)}" : "";
             Console.Error.WriteLine($"JIT {at:0.000000}{thread} {p[4]}::{p[5]}");
         }

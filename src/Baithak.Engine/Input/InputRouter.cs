@@ -69,7 +69,7 @@ public sealed class InputRouter
     public void Raycast(Vector2 screenPoint, List<Hit> hits)
     {
         _list.Build();
-        for (var index = _list.Items.Length; NextHit(screenPoint, ref index) is { } hit;)
+        for (var index = _list.Items.Length; NextHit(_list, screenPoint, ref index) is { } hit;)
         {
             hits.Add(hit);
         }
@@ -80,7 +80,7 @@ public sealed class InputRouter
     {
         _list.Build();
         var index = _list.Items.Length;
-        return NextHit(screenPoint, ref index);
+        return NextHit(_list, screenPoint, ref index);
     }
 
     public void PointerMove(Vector2 screenPoint)
@@ -220,28 +220,14 @@ public sealed class InputRouter
         {
             if (_world.Renderer.Shown is { } shown)
             {
-                Track(Pointer.Position, ShownHit(shown, Pointer.Position));
+                var index = shown.Items.Length;
+                Track(Pointer.Position, NextHit(shown, Pointer.Position, ref index, passOverGone: true));
             }
             else
             {
                 Track(Pointer.Position);
             }
         }
-    }
-
-    /// <summary>The frontmost graphic under a screen point that takes hits as the screen shows it, of those that are still there.</summary>
-    private static Hit? ShownHit(DrawList shown, Vector2 screenPoint)
-    {
-        for (var index = shown.Items.Length; --index >= 0;)
-        {
-            ref readonly var item = ref shown.Items[index];
-            if (item.Graphic is { IsRunning: true, IsDestroyed: false } && shown.Hit(item, screenPoint) is { } local)
-            {
-                return new(item.Graphic, local);
-            }
-        }
-
-        return null;
     }
 
     private static bool Handles<T>(Component component) =>
@@ -251,13 +237,18 @@ public sealed class InputRouter
     private static bool IsInteractable(Node? node) =>
         node is null || (node.Get<Group>() is not { IsRunning: true, Interactable: false } && IsInteractable(node.Parent));
 
-    private Hit? NextHit(Vector2 screenPoint, ref int index)
+    /// <summary>
+    /// The next graphic back from <paramref name="index"/> under a screen point that takes hits; in a list built for an earlier look, as
+    /// the one the screen shows, those that have gone or stopped since are passed over.
+    /// </summary>
+    private static Hit? NextHit(DrawList list, Vector2 screenPoint, ref int index, bool passOverGone = false)
     {
         while (--index >= 0)
         {
-            if (_list.Hit(_list.Items[index], screenPoint) is { } local)
+            ref readonly var item = ref list.Items[index];
+            if ((!passOverGone || item.Graphic is { IsRunning: true, IsDestroyed: false }) && list.Hit(item, screenPoint) is { } local)
             {
-                return new(_list.Items[index].Graphic, local);
+                return new(item.Graphic, local);
             }
         }
 
