@@ -253,12 +253,16 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
         void Shown() => shown++;
         return InTurn(
             () => Wait(settling),
-            () => _tellsRests ? Once(() => Tell($"at {name} for {seconds:0} s, process {Environment.ProcessId}, from {Monotonic.Seconds:0.000}")) : [],
+            () => _tellsRests
+                ? Once(() => Tell($"at {name} for {seconds:0} s, process {Environment.ProcessId}, from {Monotonic.Seconds:0.000}"))
+                : [],
             () => [_ => (began, used, steps) = (Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime, Time.Frame)],
             () => Once(() => DesktopGame.FrameShown += Shown).Concat(Wait(seconds)),
             () => Say(name, 100 * (Environment.CpuUsage.TotalTime - used) / Stopwatch.GetElapsedTime(began)),
             () => Once(() => DesktopGame.FrameShown -= Shown),
-            () => _tellsRests ? Once(() => Tell($"{name}: {Time.Frame - steps} steps, {shown} frames shown, until {Monotonic.Seconds:0.000}")) : []);
+            () => _tellsRests
+                ? Once(() => Tell($"{name}: {Time.Frame - steps} steps, {shown} frames shown, until {Monotonic.Seconds:0.000}"))
+                : []);
 
         static void Tell(string remark) => Console.Error.WriteLine($"  ({remark})");
     }
