@@ -1,3 +1,4 @@
+using System.Collections;
 using gin.common;
 using gin.role;
 
@@ -45,11 +46,23 @@ public sealed partial class GameLobby
     private void LevelUp(S2CMsgData message)
     {
         var level = message.Decode<gin.role.LevelUp>().level;
-        RunInLobby("levelUp" + level, () =>
+        RunInLobby("levelUp" + level, () => CoroutineUtil.Instance.StartRoutine(CelebrateAfterAFrame(level)));
+    }
+
+    /// <remarks>
+    /// The player's return from a table draws the whole lobby anew, and the celebration's first frame blurs the whole screen behind
+    /// it: the two in one frame came to 12 to 21 ms. The celebration waits for a step of the world that has begun after this one,
+    /// so that the lobby's first drawing has a frame of its own, whether the return came in a step or in the input before one.
+    /// </remarks>
+    private static IEnumerator CelebrateAfterAFrame(int level)
+    {
+        for (var asked = Time.Frame; Time.Frame <= asked + 1;)
         {
-            lvup_view.level = level;
-            UIManager.Instance.OpenView(nameof(lvup_view));
-        });
+            yield return null;
+        }
+
+        lvup_view.level = level;
+        UIManager.Instance.OpenView(nameof(lvup_view));
     }
 
     private void NewSeason(S2CMsgData message) =>
