@@ -61,6 +61,9 @@ internal static class TableInstantiations
             _ = card;
         }
 
+        // The result's rows classify each group of every hand that it shows.
+        _ = new GinPokeGroup(hand.GetRange(0, 5)).isRun();
+
         Span<NGroupUtil.Candidate> table = stackalloc NGroupUtil.Candidate[2];
         Span<NGroupUtil.Candidate> more = new NGroupUtil.Candidate[2];
         table.CopyTo(more);

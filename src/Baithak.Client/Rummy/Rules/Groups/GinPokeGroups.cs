@@ -76,7 +76,14 @@ public sealed class GinPokeGroups
         mGroups.Clear();
         foreach (var group in groups)
         {
-            mGroups.Add(new GinPokeGroup([.. group.cards.Select(code => new GinPokeData(code, wildJokder))]));
+            // A loop, not a query: a query from codes to cards is generic code over a value type that nothing compiles ahead.
+            var cards = new List<GinPokeData>(group.cards.Count);
+            foreach (var code in group.cards)
+            {
+                cards.Add(new GinPokeData(code, wildJokder));
+            }
+
+            mGroups.Add(new GinPokeGroup(cards));
         }
 
         CheckGroups(escape);

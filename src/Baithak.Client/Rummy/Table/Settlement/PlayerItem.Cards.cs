@@ -33,15 +33,46 @@ public partial class PlayerItem
     public static float mCardScale { get; private set; } = -1;
 
     /// <summary>Keeps the groups long enough to be melds, and gathers all other cards into a last group, which may be empty.</summary>
-    public static List<GinPokeGroup> DealWithDeadwoodGroup(List<GinPokeGroup> groups) =>
-    [
-        .. groups.Where(group => group.mPokeNum >= NGroupData.MinMeld),
-        new([.. groups.Where(group => group.mPokeNum < NGroupData.MinMeld).SelectMany(group => group.mPokes)]),
-    ];
+    /// <remarks>
+    /// Loops, not queries: gathering the cards through a query is generic code over a value type that nothing compiles ahead, and the
+    /// tournament's result compiled it in its first frame.
+    /// </remarks>
+    public static List<GinPokeGroup> DealWithDeadwoodGroup(List<GinPokeGroup> groups)
+    {
+        List<GinPokeGroup> melds = new(groups.Count + 1);
+        List<GinPokeData> deadwood = [];
+        foreach (var group in groups)
+        {
+            if (group.mPokeNum >= NGroupData.MinMeld)
+            {
+                melds.Add(group);
+            }
+            else
+            {
+                deadwood.AddRange(group.mPokes);
+            }
+        }
+
+        melds.Add(new(deadwood));
+        return melds;
+    }
 
     /// <summary>The width of a group with its share of the gaps.</summary>
     public static float GroupSize(GinPokeGroup group, sizeConfig config) =>
         config.mGroupInter + config.mCardWidth + (config.mCardInter * (group.mPokeNum - 1));
+
+    /// <summary>The width of the groups side by side with their gaps and the strip's margins.</summary>
+    private static float StripWidth(List<GinPokeGroup> groups, sizeConfig config)
+    {
+        // Summed in double precision, as the library's sum of single-precision numbers is.
+        var groupsWidth = 0d;
+        foreach (var group in groups)
+        {
+            groupsWidth += GroupSize(group, config);
+        }
+
+        return (2 * config.mMarginOffset) + (float)groupsWidth;
+    }
 
     public static IEnumerator CardMoveCor(Node card, Vector2 dest, float flyTime)
     {
@@ -111,15 +142,20 @@ public partial class PlayerItem
     /// <summary>Makes the strip as long as the groups need, and scrolls it back to its start.</summary>
     public void SetItemScrollContentSize(List<GinPokeGroup> groups, sizeConfig config)
     {
-        Content_tr.Width = (2 * config.mMarginOffset) + groups.Sum(group => GroupSize(group, config));
+        Content_tr.Width = StripWidth(groups, config);
         Content_tr.AnchoredPosition = Vector2.Zero;
     }
 
     /// <summary>Draws the cards of each group closer together where that lets every group fit in <paramref name="width"/>.</summary>
     public static sizeConfig FitTo(float width, List<GinPokeGroup> groups, sizeConfig config)
     {
-        var cards = groups.Sum(group => group.mPokeNum);
-        var natural = (2 * config.mMarginOffset) + groups.Sum(group => GroupSize(group, config));
+        var cards = 0;
+        foreach (var group in groups)
+        {
+            cards += group.mPokeNum;
+        }
+
+        var natural = StripWidth(groups, config);
         if (natural <= width || cards <= groups.Count)
         {
             return config;
