@@ -7,6 +7,9 @@ namespace poke;
 // What the lobby does with the pushes of the reward screens: it keeps their records and opens the pop-ups that they announce.
 public sealed partial class GameLobby
 {
+    /// <summary>The steps of the world that a lobby coming back from a table has to itself before a celebration opens over it.</summary>
+    private const int LobbyFramesFirst = 2;
+
     private (eMsgId Id, Action<S2CMsgData> Handler)[] EventsHandlers() =>
     [
         (eMsgId.CMD_S2C_ROLE_LEVEL_UP, LevelUp),
@@ -46,17 +49,18 @@ public sealed partial class GameLobby
     private void LevelUp(S2CMsgData message)
     {
         var level = message.Decode<gin.role.LevelUp>().level;
-        RunInLobby("levelUp" + level, () => CoroutineUtil.Instance.StartRoutine(CelebrateAfterAFrame(level)));
+        RunInLobby("levelUp" + level, () => CoroutineUtil.Instance.StartRoutine(CelebrateOverTheLobby(level)));
     }
 
     /// <remarks>
-    /// The player's return from a table draws the whole lobby anew, and the celebration's first frame blurs the whole screen behind
-    /// it: the two in one frame came to 12 to 21 ms. The celebration waits for a step of the world that has begun after this one,
-    /// so that the lobby's first drawing has a frame of its own, whether the return came in a step or in the input before one.
+    /// The player's return from a table draws the whole lobby anew, its next frame still has some 3 ms of the lobby's own, and the
+    /// celebration's first frame blurs the whole screen behind it: the first and the last in one frame came to 12 to 21 ms. The
+    /// celebration waits until the lobby has had both frames to itself, whether the return came in a step of the world or in the input
+    /// before one, and opens over the lobby as they have drawn it.
     /// </remarks>
-    private static IEnumerator CelebrateAfterAFrame(int level)
+    private static IEnumerator CelebrateOverTheLobby(int level)
     {
-        for (var asked = Time.Frame; Time.Frame <= asked + 1;)
+        for (var asked = Time.Frame; Time.Frame <= asked + LobbyFramesFirst;)
         {
             yield return null;
         }
