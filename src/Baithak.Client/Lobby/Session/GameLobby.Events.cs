@@ -54,7 +54,7 @@ public sealed partial class GameLobby
 
     /// <remarks>
     /// The player's return from a table draws the whole lobby anew, its next frame still has some 3 ms of the lobby's own, and the
-    /// celebration's first frame blurs the whole screen behind it: the first and the last in one frame came to 12 to 21 ms. The
+    /// celebration's first frame blurs the whole screen behind it: the first and the last in one frame came to 12 to 19 ms. The
     /// celebration waits until the lobby has had both frames to itself, whether the return came in a step of the world or in the input
     /// before one, and opens over the lobby as they have drawn it.
     /// </remarks>
