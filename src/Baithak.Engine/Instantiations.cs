@@ -64,8 +64,15 @@ public static class Instantiations
         CellScaler.CompileAhead();
         SmoothPath.CompileAhead();
 
-        // The first marked-up label, the stake chooser's, read its tags and spans through lists of values.
+        // A graphic's effects set anew, as the stake chooser's first cards are, compare through the enum's comparer, which the runtime
+        // makes and compiles on first use.
+        _ = EqualityComparer<Effects>.Default.Equals(Effects.None, Effects.Grey);
+
+        // The first marked-up label, the stake chooser's, read its tags and spans through lists of values, and its drawing reads the
+        // spans back.
         _ = Text.Markup.Strip("<b><color=#FFD54A>1</color> <size=22>2</size></b> <a href=x>3</a> <img=y size=20>");
+        IReadOnlyList<Text.StyledSpan> spans = new List<Text.StyledSpan> { default };
+        _ = spans.Count + spans[0].Start;
     }
 
     private static bool Compilable(MethodInfo method) => !method.IsAbstract && !method.IsGenericMethodDefinition;

@@ -211,7 +211,9 @@ internal sealed class DrawList(World world)
         }
 
         var extent = ExtentOf(mask.Node.Rect, matrix, context.Clip);
-        var shape = HashCode.Combine(matrix, mask.Node.Rect, mask.Radius, ShapeOf(context.Clip));
+        // Over whole numbers: the combining over the matrix itself, though compiled ahead, was compiled again in the frame of the
+        // first clipped list, the stake chooser's.
+        var shape = HashCode.Combine(matrix.GetHashCode(), mask.Node.Rect.GetHashCode(), mask.Radius.GetHashCode(), ShapeOf(context.Clip));
         _clips.Add(new(matrix, mask.Node.Rect, mask.Radius, extent, context.Clip, shape));
         context.Clip = _clips.Count - 1;
         return !extent.IsEmpty;

@@ -26,30 +26,31 @@ public abstract class LineLayout(int along) : LayoutGroup
     protected override void Place(List<Node> items)
     {
         var (inner, across) = (InnerSize, Across);
-        var (spare, shares) = (inner[along] - (Spacing * (items.Count - 1)), 0f);
+        var (spare, shares) = (Of(inner, along) - (Spacing * (items.Count - 1)), 0f);
         foreach (var item in items)
         {
             // First, because a wrapped text's height depends on its width.
-            item.Size = StretchChildren ? item.Size.WithElement(across, inner[across]) : item.Size;
+            item.Size = StretchChildren ? With(item.Size, across, Of(inner, across)) : item.Size;
             shares += Grow(item);
             spare -= Grow(item) > 0 ? 0 : Length(item);
         }
 
-        var position = shares > 0 ? 0 : spare * Gravity[along];
+        var position = shares > 0 ? 0 : spare * Of(Gravity, along);
         foreach (var item in items)
         {
-            var size = item.Size.WithElement(along, Grow(item) > 0 ? MathF.Max(spare, 0) * Grow(item) / shares : Length(item));
-            Put(item, ((inner - size) * Gravity).WithElement(along, position), size);
-            position += size[along] + Spacing;
+            var size = With(item.Size, along, Grow(item) > 0 ? MathF.Max(spare, 0) * Grow(item) / shares : Length(item));
+            Put(item, With((inner - size) * Gravity, along, position), size);
+            position += Of(size, along) + Spacing;
         }
     }
 
     protected override int Fingerprint(List<Node> items)
     {
-        var hash = HashCode.Combine(Spacing, StretchChildren);
+        // Over whole numbers: the combining over these numbers and flags is not among the code compiled ahead, and was compiled in a frame.
+        var hash = HashCode.Combine(Spacing.GetHashCode(), StretchChildren ? 1 : 0);
         foreach (var item in items)
         {
-            hash = HashCode.Combine(hash, Length(item), Grow(item));
+            hash = HashCode.Combine(hash, Length(item).GetHashCode(), Grow(item).GetHashCode());
         }
 
         return hash;
@@ -58,7 +59,7 @@ public abstract class LineLayout(int along) : LayoutGroup
     private static float Grow(Node item) => item.Get<LayoutItem>()?.Grow ?? 0;
 
     private float Length(Node item) =>
-        !FitChildren ? item.Size[along] : along == 0 ? Layout.PreferredWidth(item) : Layout.PreferredHeight(item);
+        !FitChildren ? Of(item.Size, along) : along == 0 ? Layout.PreferredWidth(item) : Layout.PreferredHeight(item);
 
     private float Preferred(int axis)
     {
@@ -66,9 +67,15 @@ public abstract class LineLayout(int along) : LayoutGroup
         var extent = axis == along ? Spacing * Math.Max(items.Count - 1, 0) : 0;
         foreach (var item in items)
         {
-            extent = axis == along ? extent + Length(item) : MathF.Max(extent, item.Size[axis]);
+            extent = axis == along ? extent + Length(item) : MathF.Max(extent, Of(item.Size, axis));
         }
 
-        return extent + Padding.Size[axis];
+        return extent + Of(Padding.Size, axis);
     }
+
+    // A vector's component by its number, written out: code that reads or sets an element so is left out of what is compiled ahead,
+    // and the frames that first lay out a line compiled it.
+    private static float Of(Vector2 vector, int axis) => axis == 0 ? vector.X : vector.Y;
+
+    private static Vector2 With(Vector2 vector, int axis, float value) => axis == 0 ? vector with { X = value } : vector with { Y = value };
 }

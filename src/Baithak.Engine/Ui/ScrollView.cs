@@ -164,7 +164,9 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
 
         if (IsDragging)
         {
-            Velocity = Vector2.Lerp(Velocity, (Content.AnchoredPosition - _lastPosition) / Time.Delta, MathF.Min(Time.Delta * 15, 1));
+            // Written out rather than as the vector's own blend, which the code compiled ahead leaves to the frame that first runs it.
+            var dragged = (Content.AnchoredPosition - _lastPosition) / Time.Delta;
+            Velocity += (dragged - Velocity) * MathF.Min(Time.Delta * 15, 1);
         }
         else
         {
@@ -207,14 +209,19 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
             return;
         }
 
-        var axis = Vertical ? 1 : 0;
-        Thumb.Active = Room[axis] > Rest;
+        // By the axis's own component: code that reads or sets a vector's element by its number is left out of what is compiled
+        // ahead, and the stake chooser's list compiled this in its first frames.
+        Thumb.Active = OnAxis(Room) > Rest;
         if (Thumb.Active)
         {
-            var length = MathF.Max(content.Parent!.Size[axis] / content.Size[axis], 0.1f);
-            var start = Math.Clamp(Fraction[axis], 0, 1) * (1 - length);
-            Thumb.AnchorMin = Thumb.AnchorMin.WithElement(axis, start);
-            Thumb.AnchorMax = Thumb.AnchorMax.WithElement(axis, start + length);
+            var length = MathF.Max(OnAxis(content.Parent!.Size) / OnAxis(content.Size), 0.1f);
+            var start = Math.Clamp(OnAxis(Fraction), 0, 1) * (1 - length);
+            Thumb.AnchorMin = WithOnAxis(Thumb.AnchorMin, start);
+            Thumb.AnchorMax = WithOnAxis(Thumb.AnchorMax, start + length);
         }
     }
+
+    private float OnAxis(Vector2 vector) => Vertical ? vector.Y : vector.X;
+
+    private Vector2 WithOnAxis(Vector2 vector, float value) => Vertical ? vector with { Y = value } : vector with { X = value };
 }

@@ -21,6 +21,9 @@ internal static class TableInstantiations
             typeof(List<GinPokeData>),
             typeof(List<PopShowModel.eDir>),
             typeof(StakeLevel?));
+
+        // The lobby's shared data, looked up by its kind through the enum's comparer, which the runtime makes on first use.
+        _ = EqualityComparer<eGlobalData>.Default.Equals(eGlobalData.eRoundInfo, eGlobalData.eDeclareInfo);
         var guard = typeof(Log).GetMethods().Single(method => method.Name == nameof(Log.Guard) && method.IsGenericMethodDefinition);
         Instantiations.Prepare(guard, typeof((object, object, int)));
         RunQueries();

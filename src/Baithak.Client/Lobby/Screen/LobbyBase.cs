@@ -10,6 +10,12 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
 {
     private const float FadeSeconds = 0.5f;
 
+    /// <summary>
+    /// How soon into the fade the stake chooser is made ahead, if the lobby has found no still moment for it by then: a tile may be
+    /// tapped while the lobby still fades in, whose frames each draw one still picture of it.
+    /// </summary>
+    private const float ChooserAheadSeconds = 0.1f;
+
     private static readonly eMsg[] WhileAlive =
     [
         eMsg.eLobbyChatIconShow, eMsg.eRefreshHeadInfo, eMsg.eFreshRedPoint, eMsg.eRefreshLobbyMailFunctionRedPoint, eMsg.eResponseAudit,
@@ -67,6 +73,20 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
 
         // The stake chooser's blur, the first a tile opens, finds its pixels made on a worker rather than makes them in the tap.
         _ = World.Current.Renderer.MakeBlursAhead();
+
+        // The chooser's making took a part of that tap too, and reading the stakes last chosen some 2 ms of the frame that takes the
+        // server's stakes.
+        World.Current.WhenIdle(MakeStakeChooserAhead, ChooserAheadSeconds);
+    }
+
+    /// <summary>Makes the stake chooser hidden, to be shown by the next tile tapped, unless a box already lies over the lobby.</summary>
+    private void MakeStakeChooserAhead()
+    {
+        if (mView.IsAlive() && mView.Node.ActiveInHierarchy && !UIManager.Instance.IsCovered(mView))
+        {
+            UIManager.Instance.BuildAhead(nameof(PlayInfo_view));
+            _ = GameMenuDetailRecord.Instance;
+        }
     }
 
     public void OnHide()
