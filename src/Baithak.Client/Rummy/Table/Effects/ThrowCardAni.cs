@@ -67,8 +67,13 @@ public sealed class ThrowCardAni : Component
             .AppendInterval(JoltTime)
             .AppendCallback(Conclude));
 
-        // It falls from a point that travels with the cameras, which are quicker on their way back and would fly into it.
-        void Fall(float t) => card.Position = Vector3.Lerp(Backdrop.ToWorld(flyEndPos), desk.pos, t);
+        // It falls from a point that travels with the cameras, which are quicker on their way back and would fly into it. Blended by
+        // axis: the vector blend is left out of the code compiled ahead, and was compiled in the last frame of the pull-back.
+        void Fall(float t)
+        {
+            var (from, to) = (Backdrop.ToWorld(flyEndPos), desk.pos);
+            card.Position = new(float.Lerp(from.X, to.X, t), float.Lerp(from.Y, to.Y, t), float.Lerp(from.Z, to.Z, t));
+        }
     }
 
     /// <summary>Ends the show at once, with the cameras at rest and the card on the discards.</summary>
