@@ -68,7 +68,7 @@ public sealed class ThrowCardAni : Component
             .AppendCallback(Conclude));
 
         // It falls from a point that travels with the cameras, which are quicker on their way back and would fly into it.
-        void Fall(float t) => card.Position = Vector3.Lerp(Backdrop.ToWorld(flyEndPos), desk.pos, t);
+        void Fall(float t) => card.Position = CardFlights.Between(Backdrop.ToWorld(flyEndPos), desk.pos, t);
     }
 
     /// <summary>Ends the show at once, with the cameras at rest and the card on the discards.</summary>
