@@ -84,6 +84,12 @@ internal static class TableInstantiations
         List<List<GinPokeData>> rows = [[.. groups[0].ToList().Select(code => new GinPokeData(code, 1))]];
         List<GinPokeData> loose = [.. rows.SelectMany(row => row)];
         _ = rows.Sum(row => row.Count) + rows.Sum(row => row.Count * 1.5f) + loose.Count;
+
+        // The deal reads its cards from the server's codes one by one.
+        foreach (var card in groups[1].ToList().Select(code => new GinPokeData(code)))
+        {
+            _ = card;
+        }
     }
 
     private static void RunQueries()
