@@ -40,6 +40,18 @@ public static class Instantiations
         Compile(definition.MakeGenericMethod(arguments), arguments);
 
     /// <summary>
+    /// Compiles methods that are not generic but whose code compiled ahead the runtime sets aside on a processor with more vector
+    /// instructions than it was compiled for, and so compiles them at their first call: the blends and turns of vectors by a rotation.
+    /// </summary>
+    public static void PrepareMethods(params ReadOnlySpan<MethodBase> methods)
+    {
+        foreach (var method in methods)
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+    }
+
+    /// <summary>
     /// The engine's own: the tweens of every value that screens animate, whether by a node's accessors or by a pair of delegates,
     /// and the offsets of a punch or a shake; the scaling of a dialog's blur, which is not generic but is compiled only here; and the
     /// reading of a label's markup.
@@ -49,8 +61,22 @@ public static class Instantiations
         Type[] values = [typeof(float), typeof(Vector2), typeof(Vector3), typeof(Quaternion), typeof(Color)];
         var to = typeof(Tween).GetMethods(Declared)
             .Single(method => method.Name == nameof(Tween.To) && method.GetGenericArguments().Length == 2);
+        var byPair = typeof(Tween).GetMethods(Declared)
+            .Single(method => method.Name == nameof(Tween.To) && method.GetGenericArguments().Length == 1);
+
+        // The pair's accessors, which the compiler keeps in a class of its own per value type.
+        var pairAccessors = typeof(Tween).GetNestedTypes(BindingFlags.NonPublic)
+            .Where(nested => nested.IsGenericTypeDefinition && nested.GetGenericArguments().Length == 1);
         foreach (var value in values)
         {
+            Prepare(byPair, value);
+            foreach (var accessors in pairAccessors)
+            {
+                var closed = accessors.MakeGenericType(value);
+                Prepare(closed);
+                RuntimeHelpers.RunClassConstructor(closed.TypeHandle);
+            }
+
             var get = typeof(Func<>).MakeGenericType(value);
             var ends = typeof(ValueTuple<,>).MakeGenericType(get, typeof(Action<>).MakeGenericType(value));
             foreach (var state in (Type[])[typeof(Node), ends])
@@ -60,6 +86,10 @@ public static class Instantiations
             }
         }
 
+        // A node's facing and the camera's look from the screen into the world, which a first table's entry compiled.
+        PrepareMethods(
+            typeof(Node).GetProperty(nameof(Node.Forward))!.GetMethod!,
+            typeof(Camera).GetMethod(nameof(Camera.ScreenToWorld), [typeof(Vector3)])!);
         NodeTweens.CompileAhead();
         CellScaler.CompileAhead();
         SmoothPath.CompileAhead();

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.InteropServices;
 
 namespace poke;
@@ -28,6 +29,13 @@ internal static class TableInstantiations
         Instantiations.Prepare(guard, typeof((object, object, int)));
         RunQueries();
         RunCardQueries();
+
+        // The rummy table's blends of poses, which a first table compiled in its frames though they were compiled ahead: a dealt
+        // card's flight, the hand's cards easing to their places, and a dragged card's pose as it nears the pile.
+        Instantiations.PrepareMethods(
+            typeof(CardFlights).GetMethod(nameof(CardFlights.Place), BindingFlags.Static | BindingFlags.NonPublic)!,
+            typeof(CardOperator).GetMethod("UpdateCard", BindingFlags.Instance | BindingFlags.NonPublic)!,
+            typeof(ThrowCardRange).GetMethod(nameof(ThrowCardRange.GetPosRotate))!);
         RunStakeQueries();
     }
 
@@ -71,6 +79,18 @@ internal static class TableInstantiations
         Span<NGroupUtil.Candidate> more = new NGroupUtil.Candidate[2];
         table.CopyTo(more);
         _ = ((ReadOnlySpan<GinPokeData>)CollectionsMarshal.AsSpan(hand)).Slice(1, 2).Length;
+
+        // The result's rows: each player's groups read from the server's codes, the short ones' cards gathered into one, and the
+        // rows' cards counted and measured.
+        List<List<GinPokeData>> rows = [[.. groups[0].ToList().Select(code => new GinPokeData(code, 1))]];
+        List<GinPokeData> loose = [.. rows.SelectMany(row => row)];
+        _ = rows.Sum(row => row.Count) + rows.Sum(row => row.Count * 1.5f) + loose.Count;
+
+        // The deal reads its cards from the server's codes one by one.
+        foreach (var card in groups[1].ToList().Select(code => new GinPokeData(code)))
+        {
+            _ = card;
+        }
     }
 
     private static void RunQueries()

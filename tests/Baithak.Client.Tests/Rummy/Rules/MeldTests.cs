@@ -1,3 +1,4 @@
+using System.Numerics;
 namespace Baithak.Client.Tests.Rummy.Rules;
 
 public sealed class MeldTests
@@ -146,6 +147,19 @@ public sealed class MeldTests
     {
         GinJokerInfinite.CheckNormalRuns(Hands.Parse(naturals), Hands.Parse(jokers), out var isRun, out var isPure, out var card);
         Assert.Equal((run, run && jokers == "", spare), (isRun, isPure, Hands.Name(card)));
+    }
+
+    [Fact]
+    public void ARankMaskFindsItsEndsAndGapsAsTheProcessorsBitCountsDo()
+    {
+        for (var bits = 1u; bits < 1u << 15; bits++)
+        {
+            var mask = new RankMask(bits);
+            var (lowest, highest) = (BitOperations.TrailingZeroCount(bits), BitOperations.Log2(bits));
+            Assert.Equal((lowest, highest, highest - lowest + 1 - BitOperations.PopCount(bits)), (mask.Lowest, mask.Highest, mask.Gaps));
+        }
+
+        Assert.Equal((32, 0), (default(RankMask).Lowest, default(RankMask).Highest));
     }
 
     [Fact]

@@ -79,7 +79,9 @@ public partial class PlayerItem
         var start = card.AnchoredPosition;
         for (var elapsed = Time.Delta; elapsed < flyTime; elapsed += Time.Delta)
         {
-            card.AnchoredPosition = Vector2.Lerp(start, dest, elapsed / flyTime);
+            // Blended by hand: the vector's own blend is left out of the code compiled ahead, and the first result compiled it.
+            var share = elapsed / flyTime;
+            card.AnchoredPosition = (start * (1 - share)) + (dest * share);
             yield return null;
         }
 
