@@ -146,8 +146,36 @@ internal static class EveryGameVisit
             .Concat(PattiVisit.UntilOwnTurn())
             .Concat(Do(() => packed = PattiRound(server)))
             .Concat(Click("BtnPack_tr"))
-            .Concat(Until(() => IsInLobby || PattiRound(server) is { } next && next != packed, "the next Teen Patti hand", LookEvery));
+            .Concat(Until(
+                () => IsInLobby || PattiRound(server) is { } next && next != packed,
+                () => $"the next Teen Patti hand: {PattiSeen(server, packed)}",
+                LookEvery));
     }
+
+    /// <summary>What the server and the client say of the player's Teen Patti table, for a wait that has failed.</summary>
+    private static string PattiSeen(PracticeServer server, PattiRound? packed) => server.Invoke(realm =>
+    {
+        var player = Player(realm);
+        var client = TableVisit.Current is null ? "none" : TeenPattiDataUtil.mData is { } data
+            ? $"in play {data.mIsPlayStage}, own turn {data.mTurn.mIsMyTurn}"
+            : "without a hand";
+        if (player.Seat is not { Table: TeenPattiTable table } seat)
+        {
+            return $"the server seats the player at {player.Seat?.Table.GetType().Name ?? "no table"}; the client's table is {client}.";
+        }
+
+        var round = table.Round switch
+        {
+            null => "no hand",
+            { IsOver: true } hand => $"{(hand == packed ? "the packed hand" : "another hand")}, over",
+            var hand => $"{(hand == packed ? "the packed hand" : "another hand")}, {hand.InHand.Count()} in it, "
+                + $"{hand.Turn?.RoleId ?? "nobody"} on turn",
+        };
+        var present = table.Present;
+        return $"the server's table {table.Id:x} has {round}, {(table.IsClosed ? "closed, " : "")}{present.Count} seated "
+            + $"({present.Count(taken => taken.IsBot)} bots), the player's socket {(seat.IsConnected ? "up" : "down")}, "
+            + $"{(seat.HasEntered ? "entered" : "not entered")}; the client's table is {client}.";
+    });
 
     /// <summary>Up to the Teen Patti table, which has opened once the visit runs: until then the lobby is still the one on show.</summary>
     private static Moves SitDownToTeenPatti(PracticeServer server) => InTurn(

@@ -22,7 +22,12 @@ internal static class Pilot
     }
 
     /// <exception cref="TimeoutException">The condition did not come to hold.</exception>
-    public static Moves Until(Func<bool> condition, string what, double lookEvery = 0, double within = Patience)
+    public static Moves Until(Func<bool> condition, string what, double lookEvery = 0, double within = Patience) =>
+        Until(condition, () => what, lookEvery, within);
+
+    /// <param name="what">What was awaited, told as the wait fails, as what the server then sees.</param>
+    /// <exception cref="TimeoutException">The condition did not come to hold.</exception>
+    public static Moves Until(Func<bool> condition, Func<string> what, double lookEvery = 0, double within = Patience)
     {
         for (var (next, end) = (Time.Now, Time.Now + within); ; next = Time.Now + lookEvery)
         {
@@ -36,7 +41,7 @@ internal static class Pilot
                 yield break;
             }
 
-            yield return Time.Now < end ? null : throw new TimeoutException($"Waited in vain for {what}.");
+            yield return Time.Now < end ? null : throw new TimeoutException($"Waited in vain for {what()}.");
         }
     }
 

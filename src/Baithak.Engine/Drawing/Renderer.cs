@@ -59,6 +59,7 @@ public sealed class Renderer : IDisposable
     private int _firstStale;
 
     private long _nextSweep;
+    private bool _screenChanged;
 
     /// <summary>The counts of changes, the world's and <see cref="SceneChanges"/>, when the scene was last taken in.</summary>
     private (long World, long Shared) _takenIn = (-1, -1);
@@ -236,6 +237,13 @@ public sealed class Renderer : IDisposable
     /// <summary>Every <see cref="SweepFrames"/>, tells the cache which pictures are on show.</summary>
     private void SweepNow(ReadOnlySpan<DrawItem> shown)
     {
+        if (_screenChanged)
+        {
+            _screenChanged = false;
+            AssetStore.Existing?.Pictures.CountAllAsLongUnused();
+            _nextSweep = 0;
+        }
+
         if (_world.Frame >= _nextSweep)
         {
             _nextSweep = _world.Frame + SweepFrames;
@@ -310,6 +318,13 @@ public sealed class Renderer : IDisposable
         AssetStore.Existing?.Pictures.CountAllAsLongUnused();
         LetGoOfPicturesOffShow(_list.Items);
     }
+
+    /// <summary>
+    /// One screen has taken the place of another, as a table the lobby's: the next frame lets go of the art that its screens do not
+    /// use, before it draws their own. Kept through the sweeps that spare a picture briefly off show, the last screen's art stood in
+    /// memory beside the new one's for some fifteen seconds, and the two together made the memory's peaks.
+    /// </summary>
+    public void LetGoOfArtOffShowNextFrame() => _screenChanged = true;
 
     /// <summary>
     /// The drawn art that no screen on show uses leaves memory, and comes back from its file when it is shown again. What lies under

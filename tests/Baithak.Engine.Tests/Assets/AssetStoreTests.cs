@@ -160,8 +160,17 @@ public sealed class AssetStoreTests : IDisposable
             var again = Show(root, store, "b");
             Assert.Equal(2 * OneRaster, store.Pictures.BytesInMemory);
 
-            // Told that a screen has closed, the renderer lets go of its art at once, however recently it was drawn.
+            // One screen in the place of another: what the closed one alone showed goes in the frame that draws the new one.
             again.Destroy();
+            var next = new Node("c", root) { SizeDelta = new(40, 20) };
+            next.Add<Image>().Picture = store.Load<Picture>("ui_atlas/c");
+            _world.Renderer.LetGoOfArtOffShowNextFrame();
+            Frames(1);
+            Assert.Equal(2 * OneRaster, store.Pictures.BytesInMemory);
+            Assert.Equal(SKColors.Red, Middle(next.Require<Image>().Picture!));
+
+            // Told that a screen has closed, the renderer lets go of its art at once, however recently it was drawn.
+            next.Destroy();
             Frames(1);
             _world.Renderer.LetGoOfArtOffShow();
             Assert.Equal(OneRaster, store.Pictures.BytesInMemory);
@@ -214,6 +223,7 @@ public sealed class AssetStoreTests : IDisposable
         {
             ["client_res/ui_atlas/a.svg"] = Picture,
             ["client_res/ui_atlas/b.svg"] = Picture,
+            ["client_res/ui_atlas/c.svg"] = Picture,
             ["client_res/ui_atlas/a.lua"] = "return 1",
             ["client_res/art/shared.svg"] = $"""
                 {Svg}><defs>
