@@ -25,12 +25,18 @@ public readonly record struct Frame(eMsgId Command, uint Session, ReadOnlyMemory
     public byte[] ToBytes()
     {
         var bytes = new byte[Size];
-        BinaryPrimitives.WriteUInt16BigEndian(bytes, (ushort)Command);
-        BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(LengthOffset), (uint)Size);
-        BinaryPrimitives.WriteUInt16BigEndian(bytes.AsSpan(ErrorOffset), ErrorCode);
-        BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(SessionOffset), Session);
+        WriteHeader(bytes, Command, Session, ErrorCode);
         Body.CopyTo(bytes.AsMemory(HeaderSize));
         return bytes;
+    }
+
+    /// <summary>Writes the header of a frame whose bytes, body included, are all of <paramref name="bytes"/>.</summary>
+    internal static void WriteHeader(Span<byte> bytes, eMsgId command, uint session, ushort errorCode)
+    {
+        BinaryPrimitives.WriteUInt16BigEndian(bytes, (ushort)command);
+        BinaryPrimitives.WriteUInt32BigEndian(bytes[LengthOffset..], (uint)bytes.Length);
+        BinaryPrimitives.WriteUInt16BigEndian(bytes[ErrorOffset..], errorCode);
+        BinaryPrimitives.WriteUInt32BigEndian(bytes[SessionOffset..], session);
     }
 
     /// <summary>Reads exactly one frame, copying its body.</summary>

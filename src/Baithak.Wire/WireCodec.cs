@@ -14,13 +14,46 @@ public static class WireCodec
     /// <summary>How deep <see cref="Sample"/> fills the messages within a message.</summary>
     private const int Nesting = 3;
 
+    /// <summary>A scratch stream larger than this is let go after use, so that one long message does not keep its buffer.</summary>
+    private const int ScratchKept = 64 << 10;
+
     private static int _warmedUp;
 
-    public static byte[] Encode(object message)
+    /// <summary>Each thread's stream to encode into, reused: a stream and its growing buffers for every message were most of what a
+    /// message cost.</summary>
+    [ThreadStatic]
+    private static MemoryStream? _scratch;
+
+    public static byte[] Encode(object message) => EncodeAfter(0, message);
+
+    /// <summary>Encodes a message as the body of a whole frame, header and all, in one array: the bytes of
+    /// <see cref="Frame.ToBytes"/> on a frame of its encoding.</summary>
+    public static byte[] EncodeFrame(eMsgId command, uint session, object message, ushort errorCode = 0)
     {
-        using var stream = new MemoryStream();
-        RuntimeTypeModel.Default.Serialize(stream, message);
-        return stream.ToArray();
+        var bytes = EncodeAfter(Frame.HeaderSize, message);
+        Frame.WriteHeader(bytes, command, session, errorCode);
+        return bytes;
+    }
+
+    /// <summary>The message's encoding, after as many bytes left for a header.</summary>
+    private static byte[] EncodeAfter(int header, object message)
+    {
+        var stream = _scratch ?? new MemoryStream();
+        _scratch = null;
+        try
+        {
+            stream.SetLength(header);
+            stream.Position = header;
+            RuntimeTypeModel.Default.Serialize(stream, message);
+            return stream.ToArray();
+        }
+        finally
+        {
+            if (stream.Capacity <= ScratchKept)
+            {
+                _scratch = stream;
+            }
+        }
     }
 
     /// <exception cref="InvalidDataException">The body is not an encoding of <paramref name="type"/>.</exception>

@@ -33,6 +33,8 @@ public sealed class WireCodecTests
         {
             Assert.Equal(pair.Hex, Hex(pair.Message));
             Assert.Equal(pair.Hex, Hex(WireCodec.Decode(pair.Message.GetType(), Convert.FromHexString(pair.Hex))));
+            var framed = new Frame(eMsgId.CMD_C2S_ROLE_LOGIN, 7, Convert.FromHexString(pair.Hex), ErrorCode: 169);
+            Assert.Equal(framed.ToBytes(), WireCodec.EncodeFrame(eMsgId.CMD_C2S_ROLE_LOGIN, 7, pair.Message, errorCode: 169));
         });
     }
 

@@ -11,6 +11,12 @@ internal sealed record Frame(
     /// <summary>What the frame's own thread allocated, of <see cref="Bytes"/> on all threads.</summary>
     public long OwnBytes { get; init; }
 
+    /// <summary>
+    /// What the other threads allocated between the frame before and this one, as the world waited for their work to end before the
+    /// frame: the practice server's, and the client's network and workers'.
+    /// </summary>
+    public long OthersBefore { get; init; }
+
     /// <summary>Of <see cref="Drawing"/>, the copy of the changed pixels to the screen.</summary>
     public TimeSpan Presenting { get; init; }
 

@@ -31,6 +31,9 @@ internal sealed class FrameBench : IDisposable
 
     private double _quietSeconds;
 
+    /// <summary>What all threads, and the game's, had allocated by the end of the frame before; none before a list's first frame.</summary>
+    private (long All, long Own)? _allocatedByLast;
+
     /// <summary>The tables that the frame bench can visit, in the order that it visits them.</summary>
     public static readonly string[] Tables =
         ["rummy", "teenpatti", "redblack", "crowd", "wallet", "one_against_one", "pool", "tournament"];
@@ -208,21 +211,29 @@ internal sealed class FrameBench : IDisposable
             + $"{idleWork.Max():0} ms");
     }
 
-    /// <summary>The most that a frame allocates on the mean at any table, while its clock runs and nobody touches it.</summary>
+    /// <summary>
+    /// The most that a frame allocates on the mean at any table, while its clock runs and nobody touches it: in the frame on every
+    /// thread, and what the other threads allocated before it, whose work the world waits for between frames where the window's would
+    /// run beside them. What the game's own thread does between frames is the bench's.
+    /// </summary>
     private static void PrintAllocations(List<(string Table, List<Frame> Frames)> tables)
     {
-        var means = tables.Select(table => (table.Table, Mean: table.Frames.Average(frame => frame.Bytes), table.Frames)).ToList();
+        var means = tables.Select(table => (table.Table, Mean: table.Frames.Average(Allocated), table.Frames)).ToList();
         Figures.Judge("frame_alloc_bytes", means.Max(table => table.Mean), "bytes", MostBytes);
         Figures.Remark("the most of each table's mean: " + string.Join(", ", means.Select(table =>
-            $"{table.Table} {table.Mean:0} over {table.Frames.Count} frames, at most {table.Frames.Max(frame => frame.Bytes)} in one, "
-            + $"{table.Frames.Average(frame => frame.OwnBytes):0} on the game's thread")));
+            $"{table.Table} {table.Mean:0} over {table.Frames.Count} frames, at most {table.Frames.Max(Allocated)} in one, "
+            + $"{table.Frames.Average(frame => frame.OwnBytes):0} on the game's thread, "
+            + $"{table.Frames.Average(frame => frame.OthersBefore):0} on others between frames")));
     }
+
+    private static long Allocated(Frame frame) => frame.Bytes + frame.OthersBefore;
 
     private List<Frame> Play(Moves moves)
     {
         // Each frame fits the screen itself, in its time.
         _game.FitsScreenFirst = false;
         var frames = new List<Frame>();
+        _allocatedByLast = null;
         foreach (var move in moves)
         {
             _game.Step = world => frames.Add(Time(world, move));
@@ -248,6 +259,8 @@ internal sealed class FrameBench : IDisposable
         var drawn = _screen.Show(world);
         var (ended, bytes) = (FrameClock.Now, GC.GetTotalAllocatedBytes(precise: true) - allocated);
         var ownBytes = GC.GetAllocatedBytesForCurrentThread() - ownAllocated;
+        var othersBefore = _allocatedByLast is var (all, own) ? allocated - all - (ownAllocated - own) : 0;
+        _allocatedByLast = (allocated + bytes, ownAllocated + ownBytes);
         (onThread, faults) = (FrameClock.ThreadTime - onThread, FrameClock.PageFaults - faults);
         collections = Collections.Now - collections;
         compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling;
@@ -261,6 +274,7 @@ internal sealed class FrameBench : IDisposable
         return new(Place(), (ended - start).TotalMilliseconds, ended - updated, compiling, pixels, bytes, collections, began)
         {
             OwnBytes = ownBytes,
+            OthersBefore = othersBefore,
             OnThread = onThread,
             PageFaults = faults,
             Presenting = drawn.IsEmpty ? default : _screen.LastCopy,

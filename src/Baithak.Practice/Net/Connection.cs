@@ -37,8 +37,22 @@ internal sealed class Connection(Channel channel, WebSocket socket, Action abort
 
     public bool IsCut { get; private set; }
 
-    public void Push(eMsgId id, object message, ServerError error) =>
-        Send(new Frame(id, Session: 0, WireCodec.Encode(message), (ushort)error));
+    public void Push(eMsgId id, object message, ServerError error) => Send(id, session: 0, message, error);
+
+    /// <summary>Encodes a message straight into its frame's bytes and sends it.</summary>
+    public void Send(eMsgId id, uint session, object message, ServerError error)
+    {
+        var fault = IsCut ? null : faults.TakeForOutgoing(Channel, id);
+        if (fault is not Fault.Silence)
+        {
+            SendRaw(WireCodec.EncodeFrame(id, session, message, (ushort)error));
+        }
+
+        if (fault is Fault.Cut)
+        {
+            Cut();
+        }
+    }
 
     public void Send(Frame frame)
     {

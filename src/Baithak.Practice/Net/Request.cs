@@ -34,7 +34,7 @@ public sealed class Request
     public void Reply(eMsgId id, object message, ServerError error = ServerError.None)
     {
         IsAnswered = true;
-        Connection.Send(new Frame(id, _frame.Session, WireCodec.Encode(message), (ushort)error));
+        Connection.Send(id, _frame.Session, message, error);
     }
 
     /// <summary>Answers with an error and no body.</summary>
