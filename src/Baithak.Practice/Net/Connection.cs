@@ -40,26 +40,20 @@ internal sealed class Connection(Channel channel, WebSocket socket, Action abort
     public void Push(eMsgId id, object message, ServerError error) => Send(id, session: 0, message, error);
 
     /// <summary>Encodes a message straight into its frame's bytes and sends it.</summary>
-    public void Send(eMsgId id, uint session, object message, ServerError error)
+    public void Send(eMsgId id, uint session, object message, ServerError error) => SendUnlessFaulted(
+        id,
+        (id, session, message, error),
+        static frame => WireCodec.EncodeFrame(frame.id, frame.session, frame.message, (ushort)frame.error));
+
+    public void Send(Frame frame) => SendUnlessFaulted(frame.Command, frame, static frame => frame.ToBytes());
+
+    /// <summary>Sends the frame's bytes, made only if a fault arranged for this message lets it go out.</summary>
+    private void SendUnlessFaulted<TFrame>(eMsgId id, TFrame frame, Func<TFrame, byte[]> bytes)
     {
         var fault = IsCut ? null : faults.TakeForOutgoing(Channel, id);
         if (fault is not Fault.Silence)
         {
-            SendRaw(WireCodec.EncodeFrame(id, session, message, (ushort)error));
-        }
-
-        if (fault is Fault.Cut)
-        {
-            Cut();
-        }
-    }
-
-    public void Send(Frame frame)
-    {
-        var fault = IsCut ? null : faults.TakeForOutgoing(Channel, frame.Command);
-        if (fault is not Fault.Silence)
-        {
-            SendRaw(frame.ToBytes());
+            SendRaw(bytes(frame));
         }
 
         if (fault is Fault.Cut)
