@@ -67,6 +67,9 @@ public sealed class Renderer : IDisposable
     /// <summary>The next <see cref="Prepare"/> keeps what the screen shows; see <see cref="HoldFrame"/>.</summary>
     private bool _holding;
 
+    /// <summary>The hold is kept though the surface is new, as it is when the screen turns; see <see cref="HoldTurn"/>.</summary>
+    private bool _holdingTurn;
+
     /// <summary>The world's frame in which <see cref="Prepare"/> last found what the screen shows.</summary>
     private long _shownAt = -1;
 
@@ -153,6 +156,17 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
+    /// As <see cref="HoldFrame"/>, in the frame in which the screen takes a new shape: its surface is new, but the window's still shows
+    /// the last frame, and shows it a frame longer, while the screen that the turn brings is made and laid out at its new size. The
+    /// next frame draws it whole. The wallet's first upright frame made it and drew it, some 96 pieces at a new scale, in one.
+    /// </summary>
+    public void HoldTurn()
+    {
+        HoldFrame();
+        _holdingTurn = true;
+    }
+
+    /// <summary>
     /// Takes the scene in anyway when nothing has been noted to change since the last time, and fails if it differs: for tests, which
     /// thus find a change that would never be drawn.
     /// </summary>
@@ -179,13 +193,13 @@ public sealed class Renderer : IDisposable
             return false;
         }
 
-        if (_holding && !_lost)
+        if (_holding && (!_lost || _holdingTurn))
         {
-            _holding = false;
+            (_holding, _holdingTurn) = (false, false);
             return false;
         }
 
-        (_holding, _takenIn) = (false, changes);
+        (_holding, _holdingTurn, _takenIn) = (false, false, changes);
         foreach (var snapshot in _outdated)
         {
             snapshot.Drop();

@@ -91,6 +91,13 @@ public sealed class RendererTests : WorldTest
         surface.Canvas.Clear(SKColors.Green);
         Draw();
 
+        // Unless the screen has turned: the window shows the last frame a frame longer, and the next draws the new surface whole.
+        World.Renderer.HoldTurn();
+        World.Renderer.Invalidate();
+        Assert.False(World.Renderer.Prepare());
+        surface.Canvas.Clear(SKColors.Green);
+        Draw();
+
         void Draw()
         {
             Assert.True(World.Renderer.Prepare());

@@ -33,7 +33,8 @@ public sealed partial class wallet_view : UIBase, IMsg
     /// <summary>Turns the screen upright, opens the wallet, and then runs <paramref name="showAc"/>.</summary>
     /// <remarks>
     /// The wallet is made at once, hidden, and shown once the screen has turned: making it and drawing it first, each some
-    /// 10 to 20 ms, then fall in two frames rather than one.
+    /// 10 to 20 ms, then fall in two frames rather than one. The frame of the turn lays it out at the new size and starts its
+    /// panels' layout on workers, while the window shows the lobby a frame longer; the next draws it whole.
     /// </remarks>
     public static void OpenView(Action? showAc)
     {
@@ -41,6 +42,7 @@ public sealed partial class wallet_view : UIBase, IMsg
         ScreenOriUtil.OriChangeDownDoAc(eOri.ePort, () =>
         {
             UIManager.Instance.OpenView(nameof(wallet_view));
+            World.Current.Renderer.HoldTurn();
             showAc?.Invoke();
         });
     }
