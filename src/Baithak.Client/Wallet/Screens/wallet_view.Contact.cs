@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text.RegularExpressions;
 using gin.common;
 using gin.role;
@@ -22,6 +23,9 @@ public sealed partial class wallet_view
     private const int PhoneSlot = 0;
     private const int MailAndNameSlot = 1;
     private const int WarningGroup = 0;
+
+    /// <summary>The frames that the wallet has to itself when it opens, the turn's and its first drawing, before the form opens.</summary>
+    private const int FramesBeforeTheForm = 2;
 
     [Bind] public Node rechargeInfo_tr = null!;
     [Bind("rechargeInfo_tr/rechargeInfoBack_tr")] public Node rechargeInfoBack_tr = null!;
@@ -58,11 +62,14 @@ public sealed partial class wallet_view
         FillIfStored(mPhoneInput, annex?.phone);
         FillIfStored(mEmailInput, annex?.mail);
         FillIfStored(mNameInput, annex?.holderName);
-        rechargeInfo_tr.Active = string.IsNullOrEmpty(annex?.phone) || string.IsNullOrEmpty(annex?.mail)
-            || string.IsNullOrEmpty(annex?.holderName);
-        if (!rechargeInfo_tr.Active)
+        if (!IsContactMissing)
         {
+            rechargeInfo_tr.Active = false;
             RunSureInfoAction();
+        }
+        else if (!rechargeInfo_tr.Active)
+        {
+            StartRoutine(OpenContactFormOverTheWallet());
         }
 
         static void FillIfStored(InputField field, string? stored)
@@ -72,6 +79,23 @@ public sealed partial class wallet_view
                 field.Text = stored;
             }
         }
+    }
+
+    private static bool IsContactMissing => Player.annexs is not { } annex || string.IsNullOrEmpty(annex.phone)
+        || string.IsNullOrEmpty(annex.mail) || string.IsNullOrEmpty(annex.holderName);
+
+    /// <summary>
+    /// The form opens over the wallet once the wallet has been drawn: in the frame after the turn upright the wallet was drawn whole
+    /// at its new scale, and the form's scrim blurred all of it, in one frame.
+    /// </summary>
+    private IEnumerator OpenContactFormOverTheWallet()
+    {
+        for (var asked = Time.Frame; Time.Frame <= asked + FramesBeforeTheForm;)
+        {
+            yield return null;
+        }
+
+        rechargeInfo_tr.Active = IsContactMissing;
     }
 
     private void CheckField(string text, string pattern, Label warning, string message, int slot)
