@@ -15,7 +15,7 @@ internal sealed class RecordFile<T>(string name, JsonTypeInfo<T> format)
     {
         try
         {
-            var text = File.Exists(_path) ? File.ReadAllText(_path) : "";
+            var text = RecordWrites.Unwritten(_path) ?? (File.Exists(_path) ? File.ReadAllText(_path) : "");
             return text.Length == 0 ? new() : JsonSerializer.Deserialize(text, format) ?? new();
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
@@ -25,7 +25,76 @@ internal sealed class RecordFile<T>(string name, JsonTypeInfo<T> format)
         }
     }
 
-    public void Write(T record) => AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(record, format));
+    /// <summary>Stores the record as it is now; a worker writes it, after the writes asked before it.</summary>
+    public void Write(T record) => RecordWrites.Add(_path, JsonSerializer.Serialize(record, format));
+}
+
+/// <summary>
+/// The records' writes, one at a time and in order, on a worker: a write waits for the disk to hold it, which took 1 to 11 ms beside a
+/// busy machine, and the stake chosen was written in the frame that took the player to the table.
+/// </summary>
+internal static class RecordWrites
+{
+    private static readonly Lock Gate = new();
+
+    /// <summary>What the host sees busy while a write is under way, so that a clock that it steps waits for the disk.</summary>
+    private static readonly object Writing = new();
+
+    /// <summary>The last text asked of each file whose write has not ended.</summary>
+    private static readonly Dictionary<string, string> Pending = [];
+
+    private static Task _last = Task.CompletedTask;
+    private static int _writes;
+
+    public static void Add(string path, string text)
+    {
+        lock (Gate)
+        {
+            if (_writes++ == 0)
+            {
+                NetTraffic.SetBusy(Writing, true);
+            }
+
+            Pending[path] = text;
+            _last = _last.ContinueWith(_ => Store(path, text), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>What a write under way puts in the file, which a record read again holds; null if none is.</summary>
+    public static string? Unwritten(string path)
+    {
+        lock (Gate)
+        {
+            return Pending.GetValueOrDefault(path);
+        }
+    }
+
+    private static void Store(string path, string text)
+    {
+        try
+        {
+            AtomicFile.WriteAllText(path, text);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            CustomDebug.LogError($"Cannot write {Path.GetFileName(path)}: {error.Message}");
+        }
+        finally
+        {
+            lock (Gate)
+            {
+                if (ReferenceEquals(Pending.GetValueOrDefault(path), text))
+                {
+                    Pending.Remove(path);
+                }
+
+                if (--_writes == 0)
+                {
+                    NetTraffic.SetBusy(Writing, false);
+                }
+            }
+        }
+    }
 }
 
 /// <summary>
