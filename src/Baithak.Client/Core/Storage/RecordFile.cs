@@ -43,13 +43,25 @@ internal static class RecordWrites
     /// <summary>The last text asked of each file whose write has not ended.</summary>
     private static readonly Dictionary<string, string> Pending = [];
 
+    /// <summary>Longer than a write takes on any disk that a game is played from; a closing game does not hang on a dead one.</summary>
+    private static readonly TimeSpan LongestWaitOnClosing = TimeSpan.FromSeconds(3);
+
     private static Task _last = Task.CompletedTask;
     private static int _writes;
+
+    /// <summary>The host told to wait for the writes when the game ends, so that a record asked just before closing is kept.</summary>
+    private static Host? _waitsOnClosing;
 
     public static void Add(string path, string text)
     {
         lock (Gate)
         {
+            if (_waitsOnClosing != Host.Current)
+            {
+                _waitsOnClosing = Host.Current;
+                _waitsOnClosing.Quitting += WaitForAll;
+            }
+
             if (_writes++ == 0)
             {
                 NetTraffic.SetBusy(Writing, true);
@@ -58,6 +70,19 @@ internal static class RecordWrites
             Pending[path] = text;
             _last = _last.ContinueWith(_ => Store(path, text), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         }
+    }
+
+    /// <summary>Waits until every write asked so far has ended, or for a few seconds at most.</summary>
+    public static void WaitForAll()
+    {
+        Task last;
+        lock (Gate)
+        {
+            last = _last;
+        }
+
+        // Run out, the game closes without the writes left; each file keeps what it held before, whole.
+        ((IAsyncResult)last).AsyncWaitHandle.WaitOne(LongestWaitOnClosing);
     }
 
     /// <summary>What a write under way puts in the file, which a record read again holds; null if none is.</summary>

@@ -32,6 +32,19 @@ public sealed class StakeRecordTests : IDisposable
     }
 
     [Fact]
+    public void AChoiceMadeJustBeforeTheGameClosesIsOnDisk()
+    {
+        var write = GameMenuDetailRecord.Instance.WriteFile(new(2, 4));
+        while (write.MoveNext())
+        {
+        }
+
+        Host.Current.Close();
+
+        Assert.Contains("\"_btnIndex\":4", string.Concat(File.ReadAllText(Choices).Where(letter => !char.IsWhiteSpace(letter))));
+    }
+
+    [Fact]
     public void AWinRateListReplacesOnlyThatOfItsGame()
     {
         var asha = new WinRateRankPlayerData(1, 2, "", "Asha", 555, 6);
