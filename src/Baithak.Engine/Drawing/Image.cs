@@ -72,7 +72,9 @@ public class Image : Graphic
     protected internal override Rect DrawBounds =>
         Fill is > Fill.None and < Fill.Clockwise && FillAmount < 1 && BackdropBlur <= 0 ? FilledPart() : WholeBounds;
 
-    protected internal override bool DrawsWithinEllipse => Round && Picture is not null && BackdropBlur <= 0;
+    /// <remarks>Not where the picture is cut to the rectangle, repeated, or uncovered from a side: no disc's box holds those.</remarks>
+    protected internal override bool DrawsWithinEllipse => Round && Picture is not null && BackdropBlur <= 0 && Fit < Fit.Cover
+        && !(Fill is > Fill.None and < Fill.Clockwise && FillAmount < 1);
 
     /// <remarks>A plain rectangle is; a picture, whose pixels may let the scene through, is not. A subclass draws in its own way.</remarks>
     protected internal override bool IsOpaque =>

@@ -697,11 +697,16 @@ public sealed class RendererTests : WorldTest
             Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()), $"{step}");
         }
 
-        // One that is not round is given the box of its turned square.
-        (chip.Round, chip.Node.LocalAngles) = (false, new(0, 0, 45));
-        Draw();
-        chip.Node.AnchoredPosition += new Vector2(1, 0);
-        Assert.InRange(Draw().Max(area => area.Width), 141, 141 + 1 + 6);
+        // One that is not round, or is uncovered from a side, is given the box of its turned square.
+        chip.Node.LocalAngles = new(0, 0, 45);
+        Action[] changes = [() => chip.Round = false, () => (chip.Round, chip.Fill, chip.FillAmount) = (true, Fill.FromLeft, 0.999f)];
+        Assert.All(changes, change =>
+        {
+            change();
+            Draw();
+            chip.Node.AnchoredPosition += new Vector2(1, 0);
+            Assert.InRange(Draw().Max(area => area.Width), 141, 141 + 1 + 6);
+        });
 
         SKRectI[] Draw()
         {
