@@ -228,7 +228,7 @@ internal sealed class DrawList(World world)
 
         var veil = world.Renderer.VeilFor(graphic.Effects).WithAlpha(context.Alpha);
         var shows = graphic.Color.A * veil.A > 0.002f && !context.Pictured;
-        var extent = ExtentOf(shows ? graphic.DrawBounds : default, matrix, context.Clip);
+        var extent = ExtentOf(shows ? graphic.DrawBounds : default, matrix, context.Clip, graphic.DrawsWithinEllipse);
         var nearness = context.SortsByDistance ? -distance : 0;
         _orders.Add(new(context.Camera?.Depth ?? float.MaxValue, context.Sorting, context.Canvas, nearness, _items.Count));
         _items.Add(new()
@@ -254,7 +254,7 @@ internal sealed class DrawList(World world)
 
     private int ShapeOf(int clip) => clip < 0 ? 0 : _clips[clip].Shape;
 
-    private SKRect ExtentOf(Rect rect, in SKMatrix matrix, int clip)
+    private SKRect ExtentOf(Rect rect, in SKMatrix matrix, int clip, bool withinEllipse = false)
     {
         if (rect.Width <= 0 || rect.Height <= 0)
         {
@@ -262,8 +262,20 @@ internal sealed class DrawList(World world)
         }
 
         // The margin covers smoothed edges and snapping to whole pixels.
-        var extent = SKRect.Inflate(matrix.MapRect(Painter.Flip(rect)), 2, 2);
+        var place = Painter.Flip(rect);
+        var drawn = withinEllipse && matrix is { Persp0: 0, Persp1: 0, Persp2: > 0 } ? EllipseBox(place, matrix) : matrix.MapRect(place);
+        var extent = SKRect.Inflate(drawn, 2, 2);
         return SKRect.Intersect(extent, clip < 0 ? new(0, 0, world.Width, world.Height) : _clips[clip].Extent);
+    }
+
+    /// <summary>The box on the screen of the ellipse inscribed in a rectangle, under a matrix without perspective.</summary>
+    internal static SKRect EllipseBox(SKRect rect, in SKMatrix matrix)
+    {
+        var (across, down) = (rect.Width / 2 / matrix.Persp2, rect.Height / 2 / matrix.Persp2);
+        var centre = matrix.MapPoint(rect.MidX, rect.MidY);
+        var x = MathF.Sqrt((matrix.ScaleX * across * matrix.ScaleX * across) + (matrix.SkewX * down * matrix.SkewX * down));
+        var y = MathF.Sqrt((matrix.SkewY * across * matrix.SkewY * across) + (matrix.ScaleY * down * matrix.ScaleY * down));
+        return new(centre.X - x, centre.Y - y, centre.X + x, centre.Y + y);
     }
 
     /// <summary>What a node inherits from those above it.</summary>

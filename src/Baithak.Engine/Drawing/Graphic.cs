@@ -48,6 +48,12 @@ public abstract class Graphic : Component
     /// <summary>Everything that <see cref="Draw"/> may touch, in the node's space.</summary>
     protected internal virtual Rect DrawBounds => Node.Rect;
 
+    /// <summary>
+    /// Whether <see cref="Draw"/> touches only the ellipse inscribed in <see cref="DrawBounds"/>, so that the renderer may take the
+    /// ellipse's box on the screen for the graphic's place: a turned one's is smaller than the turned rectangle's.
+    /// </summary>
+    protected internal virtual bool DrawsWithinEllipse => false;
+
     /// <summary>The matrix from the node's space to the world, as drawn.</summary>
     protected internal virtual Matrix4x4 DrawMatrix => Node.WorldMatrix;
 

@@ -60,10 +60,21 @@ public class Image : Graphic
     /// <summary>The radius of the hole at <see cref="HoleCentre"/>; 0, or less, cuts none.</summary>
     public float HoleRadius { get; set => Set(ref field, float.IsNaN(value) ? 0 : value); }
 
+    /// <summary>
+    /// Whether the picture lies wholly within the ellipse inscribed in its place, as a chip or a coin does. A chip flies turned at
+    /// some angle of its own, and the box of its turned square, which the screen drew again as it moved, was half as large again as
+    /// the box of the disc that it shows.
+    /// </summary>
+    public bool Round { get; set => Set(ref field, value); }
+
     /// <summary>Only the filled part of a linear fill, so that a curtain drawn across the screen does not redraw all of it.</summary>
     /// <remarks>A backdrop blur covers the whole rectangle, whatever the fill.</remarks>
     protected internal override Rect DrawBounds =>
         Fill is > Fill.None and < Fill.Clockwise && FillAmount < 1 && BackdropBlur <= 0 ? FilledPart() : WholeBounds;
+
+    /// <remarks>Not where the picture is cut to the rectangle, repeated, or uncovered from a side: no disc's box holds those.</remarks>
+    protected internal override bool DrawsWithinEllipse => Round && Picture is not null && BackdropBlur <= 0 && Fit < Fit.Cover
+        && !(Fill is > Fill.None and < Fill.Clockwise && FillAmount < 1);
 
     /// <remarks>A plain rectangle is; a picture, whose pixels may let the scene through, is not. A subclass draws in its own way.</remarks>
     protected internal override bool IsOpaque =>

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using gin.game;
 using gin.role;
 using static gin.game.Statenotify.GameStatus;
@@ -58,6 +59,36 @@ public sealed class ChipFlightTests : RedBlackTableTest
             Math.Abs(chip.LocalPosition.X) <= chip.Parent!.Size.X / 2 && Math.Abs(chip.LocalPosition.Y) <= chip.Parent.Size.Y / 2));
         Assert.Equal(3, landed.Select(chip => chip.LocalRotation).Distinct().Count());
         Assert.All(_flights.Seen.Where(flight => flight.Seat == 2), flight => Assert.Equal(_view.GetHead(2).Position, flight.From));
+    }
+
+    /// <summary>
+    /// The screen redraws a round picture over the box of its disc alone, which must hold all its pixels however it turns. The chosen
+    /// chip's ring is not round so: the glow of its dashes reaches the corners of its picture, faintly.
+    /// </summary>
+    [Fact]
+    public void TheThrownChipsAreRoundAndTheirPicturesLieWithinTheirDiscs()
+    {
+        Pending(2, (0, 1), (6, 1), (12, 1));
+        Turn(GameRunning);
+        World.Run(1.5f);
+        var chips = Enumerable.Range(0, 3).SelectMany(area => _view.GetAreaRectById(area).Children.Where(chip => chip.Active)).ToList();
+        Assert.Equal(3, chips.Count);
+        Assert.All(chips.Select(chip => chip.Require<Image>()), image =>
+        {
+            Assert.True(image.Round, image.Node.Name);
+            var pixels = image.Picture!.GetImage(2) ?? throw new InvalidOperationException($"{image.Picture} has no pixels.");
+            using var bitmap = SKBitmap.FromImage(pixels);
+            var (across, down) = (bitmap.Width / 2f, bitmap.Height / 2f);
+            for (var y = 0; y < bitmap.Height; y++)
+            {
+                for (var x = 0; x < bitmap.Width; x++)
+                {
+                    // A pixel's width of smoothing past the rim.
+                    var (u, v) = ((x + 0.5f - across) / (across + 1), (y + 0.5f - down) / (down + 1));
+                    Assert.True(bitmap.GetPixel(x, y).Alpha == 0 || (u * u) + (v * v) <= 1, $"{image.Picture} at {x}, {y}");
+                }
+            }
+        });
     }
 
     /// <summary>A player who has never deposited: 9.00 already bet, with a chip of 2.00 chosen.</summary>

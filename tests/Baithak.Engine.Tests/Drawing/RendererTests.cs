@@ -676,6 +676,53 @@ public sealed class RendererTests : WorldTest
     }
 
     [Fact]
+    public void ATurnedRoundPictureRedrawsTheBoxOfItsDiscAndDrawsAsAWholeDrawingDoes()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        Box("behind", size: 300, color: Color.Red);
+        using var disc = SKSurface.Create(new SKImageInfo(64, 64));
+        using (var paint = new SKPaint { Color = SKColors.Gold, IsAntialias = true })
+        {
+            disc.Canvas.Clear(SKColors.Transparent);
+            disc.Canvas.DrawCircle(32, 32, 31, paint);
+            (paint.Color, paint.StrokeWidth) = (SKColors.Black, 6);
+            disc.Canvas.DrawLine(8, 32, 56, 32, paint);
+        }
+
+        var chip = Box("chip", size: 100).Require<Image>();
+        (chip.Picture, chip.Round, chip.Node.LocalAngles) = (new RasterPicture(disc.Snapshot()), true, new(0, 0, 45));
+        Draw();
+
+        // Moved a little, turned at 45 degrees: the turned square's box is 141 wide, the disc's 100; both with their margins.
+        for (var step = 1; step <= 6; step++)
+        {
+            chip.Node.AnchoredPosition = new(step * 7, -step * 3);
+            chip.Node.LocalAngles = new(0, 0, 45 + (step * 10));
+            var drawn = Draw();
+            Assert.InRange(drawn.Max(area => area.Width), 100, 100 + 7 + 6);
+            using var whole = World.Renderer.Capture();
+            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()), $"{step}");
+        }
+
+        // One that is not round, or is uncovered from a side, is given the box of its turned square.
+        chip.Node.LocalAngles = new(0, 0, 45);
+        Action[] changes = [() => chip.Round = false, () => (chip.Round, chip.Fill, chip.FillAmount) = (true, Fill.FromLeft, 0.999f)];
+        Assert.All(changes, change =>
+        {
+            change();
+            Draw();
+            chip.Node.AnchoredPosition += new Vector2(1, 0);
+            Assert.InRange(Draw().Max(area => area.Width), 141, 141 + 1 + 6);
+        });
+
+        SKRectI[] Draw()
+        {
+            World.Renderer.Prepare();
+            return World.Renderer.Draw(surface.Canvas).ToArray();
+        }
+    }
+
+    [Fact]
     public void AFrameWithAMovingImageAllocatesNothing()
     {
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720));

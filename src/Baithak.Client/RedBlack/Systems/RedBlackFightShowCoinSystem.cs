@@ -76,7 +76,7 @@ public sealed class RedBlackFightShowCoinSystem : SystemBase
         var pattern = view.GetChipById(request.type).Require<Image>("chip");
         var chip = Spare(parent) ?? new Node(pattern.Node.Name, parent);
         var image = chip.GetOrAdd<Image>();
-        (image.Picture, image.Color, image.Fit, image.TakesHits) = (pattern.Picture, pattern.Color, pattern.Fit, false);
+        (image.Picture, image.Color, image.Fit, image.TakesHits, image.Round) = (pattern.Picture, pattern.Color, pattern.Fit, false, true);
         chip.SizeDelta = new(ChipSize, ChipSize);
         chip.Position = request.beginPos;
         var luck = parent.World.Random;
