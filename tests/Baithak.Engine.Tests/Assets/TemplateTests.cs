@@ -256,6 +256,6 @@ public sealed class TemplateTests : IDisposable
     {
         [Bind] public Label title = null!;
         [Bind("panel/deep/title")] public Node deep = null!;
-        [Bind("*/seat{0}", Count = 2, From = 1)] public Node[] seats = null!;
+        [Bind("*/seat{0}", count: 2, from: 1)] public Node[] seats = null!;
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class roleinfo_view_v2
     [Bind] public Node seasonRankHead_tr = null!;
     [Bind] public Node rewardsNode_tr = null!;
     [Bind] public Node seasonNote_tr = null!;
-    [Bind("*/rewardsNode_tr/awardItem_{0}", Count = Boxes)] public Node[] _awardsItemList = null!;
+    [Bind("*/rewardsNode_tr/awardItem_{0}", count: Boxes)] public Node[] _awardsItemList = null!;
     [Bind("*/expSlider_tr")] public Slider _slider = null!;
     [Bind] public Label expLabel_txt = null!;
     [Bind] public Label myRank_txt = null!;

@@ -7,8 +7,8 @@ public sealed class loading_view : Component
     [Bind("progress_txt")] public Label mProgressLabel = null!;
     [Bind("tips_txt")] public Label mTipsLabel = null!;
     [Bind("effect_img")] public Image mEffect = null!;
-    [Bind("effects/frame{0}", Count = 4)] public Image[] effectsList = null!;
-    [Bind("cards/card{0}", Count = 4)] public Node[] cardsList = null!;
+    [Bind("effects/frame{0}", count: 4)] public Image[] effectsList = null!;
+    [Bind("cards/card{0}", count: 4)] public Node[] cardsList = null!;
 
     private static loading_view? s_instance;
 

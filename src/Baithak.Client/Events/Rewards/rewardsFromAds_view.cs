@@ -26,7 +26,7 @@ public sealed class rewardsFromAds_view : UIBase, IMsg
     [Bind] public Node gainedStateNode_tr = null!;
     [Bind] public Node btnNextRewardSurplus_tr = null!;
     [Bind] public Label nextSurplus_txt = null!;
-    [Bind("ViewNode_tr/rows_tr/row_{0}", Count = Rows)] public Node[] rows = null!;
+    [Bind("ViewNode_tr/rows_tr/row_{0}", count: Rows)] public Node[] rows = null!;
 
     private readonly List<Node> mRewardItemList = [];
     private Tween? mTotalSurplusTimeTween;

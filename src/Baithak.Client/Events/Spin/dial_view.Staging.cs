@@ -21,7 +21,7 @@ public sealed partial class dial_view
     [Bind] public Node leftTask_tr = null!;
     [Bind] public Node rightTask_tr = null!;
     [Bind] public Node unlock_tr = null!;
-    [Bind("*/bottomBg_{0}", Count = 3)] public Node[] bottomBgs = null!;
+    [Bind("*/bottomBg_{0}", count: 3)] public Node[] bottomBgs = null!;
 
     // Where the parts stand on stage, as the template places them; the task panels wait behind the wheel, at the centre.
     private (float LeftCurtain, float RightCurtain, float Title, float Pedestal, float Wheel, float Left, float Right) _stage;

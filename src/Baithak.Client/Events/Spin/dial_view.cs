@@ -47,7 +47,7 @@ public sealed partial class dial_view : UIBase
     [Bind] public Node rulesNode_tr = null!;
     [Bind] public Node btnRulesClose_tr = null!;
     [Bind] public Node rulesBg_tr = null!;
-    [Bind("*/rulesItem_{0}", Count = 4)] public Node[] rulesItems = null!;
+    [Bind("*/rulesItem_{0}", count: 4)] public Node[] rulesItems = null!;
 
     private readonly Dictionary<int, diaRewardItem> dialResultDic = [];
     private Tween? surplusTimeTween;

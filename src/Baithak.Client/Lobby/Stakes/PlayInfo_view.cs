@@ -14,7 +14,7 @@ public sealed class PlayInfo_view : UIBase
     [Bind("ViewNode_tr/btnClose_tr")] public Node btnClose_tr = null!;
 
     [Bind("ViewNode_tr/privateTabs_tr")] public Node privateTabs_tr = null!;
-    [Bind(PrivateTabs + "privateTabItem{0}_tr", Count = 3)] public Node[] privateTabItems = null!;
+    [Bind(PrivateTabs + "privateTabItem{0}_tr", count: 3)] public Node[] privateTabItems = null!;
     [Bind(PrivateTabs + "surTimeNode_tr")] public Node surTimeNode_tr = null!;
     [Bind(PrivateTabs + "surTimeNode_tr/surTime_txt")] public Label surTime_txt = null!;
 

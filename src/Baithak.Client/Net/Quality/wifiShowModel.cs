@@ -4,7 +4,7 @@ namespace poke;
 [BindsTo("ui/wifi")]
 public sealed class wifiShowModel : IMsg
 {
-    [Bind("{0}", Count = 4)] public Image[] mQuality_ = null!;
+    [Bind("{0}", count: 4)] public Image[] mQuality_ = null!;
 
     private static readonly Vector3 Scale = new(0.7f, 0.7f, 1);
 

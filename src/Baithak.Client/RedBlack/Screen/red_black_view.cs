@@ -15,8 +15,8 @@ public sealed class red_black_view : UIBase
     [Bind] public Node gameBeginAniNode_tr = null!;
     [Bind] public Image JokerBlue_img = null!;
     [Bind] public Image JokerRed_img = null!;
-    [Bind("*/Card{0}_tr", Count = 6)] public Node[] cards = null!;
-    [Bind("*/CardPos{0}_tr", Count = 6)] public Node[] cardPlaces = null!;
+    [Bind("*/Card{0}_tr", count: 6)] public Node[] cards = null!;
+    [Bind("*/CardPos{0}_tr", count: 6)] public Node[] cardPlaces = null!;
     [Bind] public Node blueResult_tr = null!;
     [Bind] public Node redResult_tr = null!;
     [Bind] public Node Time_tr = null!;
@@ -47,7 +47,7 @@ public sealed class red_black_view : UIBase
     [Bind] public Image willBeginDown_img = null!;
     [Bind] public Label willBeginLabel_txt = null!;
     [Bind] public Node BetStart_tr = null!;
-    [Bind("*/goldLevel{0}_tr", Count = 5)] public Node[] chipButtons = null!;
+    [Bind("*/goldLevel{0}_tr", count: 5)] public Node[] chipButtons = null!;
     [Bind] public Node waitNextTip_tr = null!;
     [Bind] public Node waitNextTipCenter_tr = null!;
     [Bind] public Node nonRaycast_tr = null!;
@@ -65,7 +65,7 @@ public sealed class red_black_view : UIBase
     [Bind] public Node head7_tr = null!;
     [Bind] public Node emojiChat_tr = null!;
     [Bind] public Node star_img = null!;
-    [Bind("*/starpos{0}_tr", Count = 3)] public Node[] mStarPoses = null!;
+    [Bind("*/starpos{0}_tr", count: 3)] public Node[] mStarPoses = null!;
 
     /// <summary>The seats, set by the players system once it has built them.</summary>
     public RedBlackSeat[] Seats { get; set; } = [];

@@ -14,8 +14,8 @@ public sealed class feedback_view : UIBase
     [Bind("*/btnClose_tr")] public Node btnClose_tr = null!;
     [Bind("*/btnOk_tr")] public Node btnOk_tr = null!;
     [Bind("*/InputField_tr")] public InputField mInput_ = null!;
-    [Bind("*/star_back{0}_tr", Count = Stars, From = 1)] public Node[] starBacks = null!;
-    [Bind("*/star{0}_img", Count = Stars, From = 1)] public Image[] stars = null!;
+    [Bind("*/star_back{0}_tr", count: Stars, from: 1)] public Node[] starBacks = null!;
+    [Bind("*/star{0}_img", count: Stars, from: 1)] public Image[] stars = null!;
 
     private ButtonWarp mOkBtn_ = null!;
 

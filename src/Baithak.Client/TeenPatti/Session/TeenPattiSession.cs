@@ -42,20 +42,33 @@ public sealed class TeenPattiSession : TableSession<TeenPattiSession>
     /// The messages of the visit that each hand's net system takes over for its life. The visit keeps its part of them and hands
     /// them on to the hand that runs, or answers them itself between hands.
     /// </summary>
-    public override (eMsgId Id, Action<S2CMsgData> Handler)[] GameHandlers() =>
-    [
-        .. TeenPattiNetSystem.VisitMessages.Select(id => (id, (Action<S2CMsgData>)(data =>
+    /// <remarks>
+    /// A loop: a query that pairs the ids with their handler is generic code over the ids' value type, which no code compiled ahead
+    /// holds, and the table's first frame compiled it.
+    /// </remarks>
+    public override (eMsgId Id, Action<S2CMsgData> Handler)[] GameHandlers()
+    {
+        var (ids, handOn) = (TeenPattiNetSystem.VisitMessages, (Action<S2CMsgData>)HandOn);
+        var handlers = new (eMsgId Id, Action<S2CMsgData> Handler)[ids.Length];
+        for (var i = 0; i < ids.Length; i++)
         {
-            if (TeenPattiNetSystem.Running is { } hand)
-            {
-                hand.Answer(data);
-            }
-            else
-            {
-                Visit.AnswerAsVisit(data);
-            }
-        }))),
-    ];
+            handlers[i] = (ids[i], handOn);
+        }
+
+        return handlers;
+    }
+
+    private void HandOn(S2CMsgData data)
+    {
+        if (TeenPattiNetSystem.Running is { } hand)
+        {
+            hand.Answer(data);
+        }
+        else
+        {
+            Visit.AnswerAsVisit(data);
+        }
+    }
 
     /// <summary>The next hand, or a new table: the hand is built afresh, and its model takes the players from the roster.</summary>
     public override void OnNewRound(bool isNewTable)

@@ -58,7 +58,7 @@ public sealed partial class teenPatti_view
     [Bind("affirmThanCard_tr/btn_no_tr")] public Node btn_no_tr = null!;
     [Bind("affirmThanCard_tr/btn_yes_tr")] public Node btn_yes_tr = null!;
     [Bind("Ol_rewards_win_tr")] public Node Ol_rewards_win_tr = null!;
-    [Bind("*/rewards_schedule{0}_tr", Count = 5, From = 1)] public Node[] rewards_schedule = null!;
+    [Bind("*/rewards_schedule{0}_tr", count: 5, from: 1)] public Node[] rewards_schedule = null!;
     [Bind("Down_tr")] public Node Down_tr = null!;
     [Bind("Down_tr/switch/switchSound_tr")] public Node switchSound_tr = null!;
     [Bind("Down_tr/switch/switchVib_tr")] public Node switchVib_tr = null!;

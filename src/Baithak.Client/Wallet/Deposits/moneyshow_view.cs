@@ -27,7 +27,7 @@ public sealed class moneyshow_view : UIBase
     [Bind] public Label errorTip_txt = null!;
     [Bind] public Node addCash_tr = null!;
     [Bind("*/intputMoney_tr")] public InputField mInput_ = null!;
-    [Bind("*/item{0}_tr", Count = 9)] public Node[] items = null!;
+    [Bind("*/item{0}_tr", count: 9)] public Node[] items = null!;
 
     private readonly SingleActionCalls mAction_ = new();
 

@@ -6,7 +6,7 @@ public sealed class seasonRulesItem : SeasonWidget<seasonRulesItem>
 {
     [Bind("rankImg")] public Image _rankImg = null!;
     [Bind("rankImg/label")] public Label _rankDes = null!;
-    [Bind("singleRulesItem_{0}", Count = SeasonTiers.Stars)] public Node[] _ruleItemList = null!;
+    [Bind("singleRulesItem_{0}", count: SeasonTiers.Stars)] public Node[] _ruleItemList = null!;
 
     /// <param name="seasonInfo">The table of season levels.</param>
     public void InitData(lua_table_interface seasonInfo, eSeasonRank rank)

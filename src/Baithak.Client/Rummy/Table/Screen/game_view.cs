@@ -174,8 +174,10 @@ public sealed partial class game_view : UIBase, IMsg
             case eMsg.eForceDiscard:
                 ForceDiscardCard(mGameData_.GetForceDiscardCard());
                 break;
+            // Not read as a nullable number: the cast to one, a type of the framework's, left the whole handler out of the code
+            // compiled ahead, and the first table compiled it in the frame that waits for rivals.
             case eMsg.eFreshCards:
-                FreshPokes(extra as int? ?? GinPokeUtil.NoCard);
+                FreshPokes(extra is int card ? card : GinPokeUtil.NoCard);
                 break;
             case eMsg.eNotifyGameBegin:
                 Start_tr.Active = Invite_tr.Active = false;

@@ -19,9 +19,9 @@ public sealed class rummy500Detail_view : UIBase, IMsg
 
     [Bind] private readonly Node bgmask_tr = null!;
     [Bind] private readonly Node icon_close_tr = null!;
-    [Bind("ViewNode_tr/all/ranking/c_rank_tr/rankingInfo/round{0}_txt", Count = Rounds, From = 1)]
+    [Bind("ViewNode_tr/all/ranking/c_rank_tr/rankingInfo/round{0}_txt", count: Rounds, from: 1)]
     private readonly Label[] TextItem = null!;
-    [Bind("ViewNode_tr/all/ranking/c_rank_tr/rank_item{0}_tr", Count = Rows, From = 1)]
+    [Bind("ViewNode_tr/all/ranking/c_rank_tr/rank_item{0}_tr", count: Rows, from: 1)]
     private readonly Node[] playerItem = null!;
 
     private string? maxPointName;
