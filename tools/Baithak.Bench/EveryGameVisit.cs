@@ -149,7 +149,8 @@ internal static class EveryGameVisit
             .Concat(Until(
                 () => IsInLobby || PattiRound(server) is { } next && next != packed,
                 () => $"the next Teen Patti hand: {PattiSeen(server, packed)}",
-                LookEvery));
+                LookEvery,
+                PattiVisit.LongestHand));
     }
 
     /// <summary>What the server and the client say of the player's Teen Patti table, for a wait that has failed.</summary>
