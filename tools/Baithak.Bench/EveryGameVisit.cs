@@ -149,7 +149,8 @@ internal static class EveryGameVisit
             .Concat(Until(
                 () => IsInLobby || PattiRound(server) is { } next && next != packed,
                 () => $"the next Teen Patti hand: {PattiSeen(server, packed)}",
-                LookEvery));
+                LookEvery,
+                PattiVisit.LongestHand));
     }
 
     /// <summary>What the server and the client say of the player's Teen Patti table, for a wait that has failed.</summary>
@@ -174,7 +175,7 @@ internal static class EveryGameVisit
         var present = table.Present;
         return $"the server's table {table.Id:x} has {round}, {(table.IsClosed ? "closed, " : "")}{present.Count} seated "
             + $"({present.Count(taken => taken.IsBot)} bots), the player's socket {(seat.IsConnected ? "up" : "down")}, "
-            + $"{(seat.HasEntered ? "entered" : "not entered")}; the client's table is {client}.";
+            + $"{(seat.HasEntered ? "entered" : "not entered")}; the client's table is {client}. The table's gathering: {table.Gathering}.";
     });
 
     /// <summary>Up to the Teen Patti table, which has opened once the visit runs: until then the lobby is still the one on show.</summary>

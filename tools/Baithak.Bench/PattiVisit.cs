@@ -11,8 +11,11 @@ internal static class PattiVisit
 
     private const int Seats = 5;
 
-    /// <summary>Four bots left to themselves take a minute or two over a hand.</summary>
-    private const double LongestHand = 180;
+    /// <summary>
+    /// Four bots left to themselves take a minute or two over a hand, and one hand in a hundred more than 90 s after the player has
+    /// packed: the next one is waited for so long, before a table is taken to have stopped dealing.
+    /// </summary>
+    public const double LongestHand = 180;
 
     /// <summary>Leaves the rummy table for the lobby.</summary>
     public static Moves BackToLobby() => Once(() => TableVisit.Current?.GiveUpSeat())

@@ -63,7 +63,7 @@ public sealed class WorkQueue : IDisposable
     }
 
     /// <summary>Runs the work after a delay. Once the result is disposed on the queue it never runs, even if it was already due.</summary>
-    public IDisposable After(TimeSpan delay, Action work) => new Delayed(this, delay, work);
+    public Delayed After(TimeSpan delay, Action work) => new(this, delay, work);
 
     /// <summary>Finishes the work that is waiting, and accepts no more.</summary>
     public void Dispose()
@@ -92,22 +92,28 @@ public sealed class WorkQueue : IDisposable
     }
 
     /// <summary>Work that is due later. A timer holds at most some 49 days, so a longer wait is taken in steps of that length.</summary>
-    private sealed class Delayed : IDisposable
+    public sealed class Delayed : IDisposable
     {
         private static readonly TimeSpan LongestStep = TimeSpan.FromMilliseconds(uint.MaxValue - 1);
 
         private readonly ITimer _timer;
         private readonly TimeProvider _clock;
-        private readonly DateTimeOffset _due;
         private Action? _work;
 
-        public Delayed(WorkQueue queue, TimeSpan delay, Action work)
+        internal Delayed(WorkQueue queue, TimeSpan delay, Action work)
         {
             (_work, _clock) = (work, queue._clock);
-            _due = _clock.GetUtcNow() + (delay > TimeSpan.Zero ? delay : TimeSpan.Zero);
+            Due = _clock.GetUtcNow() + (delay > TimeSpan.Zero ? delay : TimeSpan.Zero);
             _timer = _clock.CreateTimer(_ => queue.Post(Fire), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
             Arm();
         }
+
+        public DateTimeOffset Due { get; }
+
+        /// <summary>Whether the work has begun to run, rather than been disposed before its time.</summary>
+        public bool HasRun { get; private set; }
+
+        public bool IsPending => _work is not null;
 
         public void Dispose()
         {
@@ -115,15 +121,17 @@ public sealed class WorkQueue : IDisposable
             _timer.Dispose();
         }
 
+        public override string ToString() => $"due {Due:HH:mm:ss.fff}, {(HasRun ? "ran" : IsPending ? "waiting" : "called off")}";
+
         private void Arm()
         {
-            var left = _due - _clock.GetUtcNow();
+            var left = Due - _clock.GetUtcNow();
             _timer.Change(left < TimeSpan.Zero ? TimeSpan.Zero : left < LongestStep ? left : LongestStep, Timeout.InfiniteTimeSpan);
         }
 
         private void Fire()
         {
-            if (_work is not null && _clock.GetUtcNow() < _due)
+            if (_work is not null && _clock.GetUtcNow() < Due)
             {
                 Arm();
                 return;
@@ -131,7 +139,11 @@ public sealed class WorkQueue : IDisposable
 
             var work = _work;
             Dispose();
-            work?.Invoke();
+            if (work is not null)
+            {
+                HasRun = true;
+                work();
+            }
         }
     }
 }

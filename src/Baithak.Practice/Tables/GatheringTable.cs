@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using gin.game;
 
 namespace Baithak.Practice.Tables;
@@ -29,9 +30,15 @@ public abstract class GatheringTable(TableSetup setup) : Table(setup)
     /// </summary>
     private static readonly TimeSpan ChatPause = TimeSpan.FromSeconds(1.5);
 
-    private readonly Dictionary<(string RoleId, eMsgId Kind), DateTimeOffset> _lastSaid = [];
+    /// <summary>How many of the gathering's last steps the table remembers, for a wait that has gone on too long.</summary>
+    private const int StepsKept = 12;
 
-    private IDisposable? _timer;
+    private readonly Dictionary<(string RoleId, eMsgId Kind), DateTimeOffset> _lastSaid = [];
+    private readonly Step[] _steps = new Step[StepsKept];
+    private int _stepsTaken;
+
+    private WorkQueue.Delayed? _timer;
+    private string _scheduled = "";
 
     /// <summary>Whether a round is on the table, from its announcement until the table has cleared it away.</summary>
     protected abstract bool HasRound { get; }
@@ -51,12 +58,44 @@ public abstract class GatheringTable(TableSetup setup) : Table(setup)
     /// <summary>Starts a round of the game with these players, who are ready and not all bots.</summary>
     protected abstract void BeginRound(List<Seat> seats);
 
+    /// <summary>
+    /// What the table has lately done towards its next round, with how many were ready then, and what it has scheduled: told when a
+    /// player has waited too long for a deal.
+    /// </summary>
+    public string Gathering
+    {
+        get
+        {
+            var first = Math.Max(0, _stepsTaken - StepsKept);
+            var steps = Enumerable.Range(first, _stepsTaken - first).Select(index => _steps[index % StepsKept].ToString());
+            var scheduled = string.Join(' ', _scheduled.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+            var next = _timer is null ? "nothing" : $"{scheduled[..Math.Min(scheduled.Length, 60)]}, {_timer}";
+            return $"{string.Join("; ", steps)}; next {next} (now {Realm.Now:HH:mm:ss.fff})";
+        }
+    }
+
     /// <summary>Runs the action after the delay, in place of whatever the table had scheduled.</summary>
-    protected void Schedule(TimeSpan delay, Action action)
+    protected void Schedule(TimeSpan delay, Action action, [CallerArgumentExpression(nameof(action))] string what = "")
     {
         _timer?.Dispose();
-        _timer = After(delay, action);
+        (_timer, _scheduled) = (After(delay, action), what);
     }
+
+    /// <summary>Remembers a step of the gathering, with the seats that were ready for a round then.</summary>
+    private void Remember(string what)
+    {
+        var (ready, people) = (0, 0);
+        foreach (var seat in Seats)
+        {
+            var isReady = seat.HasEntered && (seat.IsBot || seat.IsConnected);
+            ready += isReady ? 1 : 0;
+            people += isReady && !seat.IsBot ? 1 : 0;
+        }
+
+        _steps[_stepsTaken++ % StepsKept] = new Step(Realm.Now, what, Seats.Count, ready, people);
+    }
+
+    protected override void OnDisconnect(Seat seat) => Remember("a player's socket is lost");
 
     /// <summary>
     /// Takes the table one step towards its next round, which at a private table only the host can start. At a public one the players
@@ -66,20 +105,24 @@ public abstract class GatheringTable(TableSetup setup) : Table(setup)
     {
         if (IsPrivate)
         {
+            Remember("gathers for the host");
             Schedule(HostAlone, KeepHostCompany);
         }
         else if (Present.Count < WantedPlayers && !IsFull)
         {
+            Remember("gathers bots");
             Schedule(BotsArrive, SeatBots);
             TellWhen(BotsArrive + BeforeRound);
         }
         else if (Present.Count >= MinPlayers)
         {
+            Remember("gathers to start");
             Schedule(BeforeRound, StartRound);
             TellWhen(BeforeRound);
         }
         else
         {
+            Remember("gathers, too few");
             Schedule(MatchWait, () => SendAway(Present, eMsgId.CMD_S2C_GAME_MATCH_TIMEOUT));
             TellWhen(MatchWait);
         }
@@ -102,7 +145,12 @@ public abstract class GatheringTable(TableSetup setup) : Table(setup)
         var seats = Ready;
         if (!HasRound && seats.Count >= MinPlayers && !seats.TrueForAll(seat => seat.IsBot))
         {
+            Remember("starts a round");
             BeginRound(seats);
+        }
+        else
+        {
+            Remember(HasRound ? "starts nothing: a round is on" : "starts nothing: too few ready");
         }
     }
 
@@ -114,6 +162,7 @@ public abstract class GatheringTable(TableSetup setup) : Table(setup)
     /// <summary>Answers an enter with everyone at the table, and tells the others of a newcomer.</summary>
     protected void Welcome(Arrival arrival)
     {
+        Remember(arrival.IsReturn ? "a player returns" : "a player enters");
         var table = new EnterGameRsp { reconnect = arrival.IsReturn };
         table.players.AddRange(Present.Select(Introduce));
         arrival.Accept(table);
@@ -215,4 +264,11 @@ public abstract class GatheringTable(TableSetup setup) : Table(setup)
         _lastSaid.TryGetValue((seat.RoleId, kind), out var last) && Realm.Now - last < ChatPause;
 
     private void Note(Seat seat, eMsgId kind) => _lastSaid[(seat.RoleId, kind)] = Realm.Now;
+
+    /// <param name="Seated">Every seat, reserved ones too.</param>
+    /// <param name="Ready">Those who could be dealt in: bots, and people who have entered and whose socket is up.</param>
+    private readonly record struct Step(DateTimeOffset At, string What, int Seated, int Ready, int People)
+    {
+        public override string ToString() => $"{At:HH:mm:ss.fff} {What} ({Seated} seated, {Ready} ready, {People} of them people)";
+    }
 }

@@ -117,7 +117,7 @@ public abstract class Table(TableSetup setup)
     }
 
     /// <summary>Runs the action later, unless the result is disposed or the table closes first.</summary>
-    protected IDisposable After(TimeSpan delay, Action action) => Realm.Queue.After(delay, () =>
+    protected WorkQueue.Delayed After(TimeSpan delay, Action action) => Realm.Queue.After(delay, () =>
     {
         if (!IsClosed)
         {
