@@ -99,13 +99,18 @@ public sealed class WorkQueue : IDisposable
         private readonly ITimer _timer;
         private readonly TimeProvider _clock;
         private readonly DateTimeOffset _due;
+        private readonly WorkQueue _queue;
+
+        /// <summary>Made once, for the timer to post as often as it fires: the tables' timers are set every second.</summary>
+        private readonly Action _fire;
         private Action? _work;
 
         public Delayed(WorkQueue queue, TimeSpan delay, Action work)
         {
-            (_work, _clock) = (work, queue._clock);
+            (_work, _clock, _queue, _fire) = (work, queue._clock, queue, Fire);
             _due = _clock.GetUtcNow() + (delay > TimeSpan.Zero ? delay : TimeSpan.Zero);
-            _timer = _clock.CreateTimer(_ => queue.Post(Fire), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+            var never = Timeout.InfiniteTimeSpan;
+            _timer = _clock.CreateTimer(static delayed => ((Delayed)delayed!).Post(), this, never, never);
             Arm();
         }
 
@@ -114,6 +119,8 @@ public sealed class WorkQueue : IDisposable
             _work = null;
             _timer.Dispose();
         }
+
+        private void Post() => _queue.Post(_fire);
 
         private void Arm()
         {

@@ -14,6 +14,9 @@ internal sealed class RedBlackBets(IReadOnlyList<int> chipValues)
 
     private readonly Dictionary<Player, Stakes> _stakes = [];
 
+    /// <summary>Players' records of a round before, emptied, for those who bet first in this one.</summary>
+    private readonly Stack<Stakes> _spares = [];
+
     public int[] Totals { get; } = new int[Slots];
 
     public IEnumerable<Player> Bettors => _stakes.Keys;
@@ -29,7 +32,7 @@ internal sealed class RedBlackBets(IReadOnlyList<int> chipValues)
     {
         if (!_stakes.TryGetValue(player, out var stakes))
         {
-            _stakes[player] = stakes = new Stakes();
+            _stakes[player] = stakes = _spares.TryPop(out var spare) ? spare : new Stakes();
         }
 
         stakes.Counts[(area * Chips) + chip]++;
@@ -80,6 +83,23 @@ internal sealed class RedBlackBets(IReadOnlyList<int> chipValues)
         return RedBlackOdds.ColourReturn(colour) + (lucky * luckyTimes);
     }
 
+    /// <summary>
+    /// Empties the bets for the next round, keeping the players' records for those who bet first in it: a round's dozen made anew
+    /// were most of what its bets allocated.
+    /// </summary>
+    public RedBlackBets Cleared()
+    {
+        foreach (var stakes in _stakes.Values)
+        {
+            stakes.Clear();
+            _spares.Push(stakes);
+        }
+
+        _stakes.Clear();
+        Array.Clear(Totals);
+        return this;
+    }
+
     public IReadOnlyList<Hold> HoldsOf(Player player) => _stakes.GetValueOrDefault(player)?.Holds ?? [];
 
     private int[] CountsOf(Player? player) => player is not null && _stakes.TryGetValue(player, out var stakes) ? stakes.Counts : NoCounts;
@@ -93,5 +113,12 @@ internal sealed class RedBlackBets(IReadOnlyList<int> chipValues)
         public long Amount { get; set; }
 
         public int Side { get; set; } = NoSide;
+
+        public void Clear()
+        {
+            Array.Clear(Counts);
+            Holds.Clear();
+            (Amount, Side) = (0, NoSide);
+        }
     }
 }

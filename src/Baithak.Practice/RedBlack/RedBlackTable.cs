@@ -42,6 +42,7 @@ public sealed partial class RedBlackTable : GatheringTable
     private readonly Dictionary<Player, long> _winnings = [];
     private readonly Dictionary<Player, (long Staked, int Won)> _records = [];
     private Round? _round;
+    private RedBlackBets? _spareBets;
     private int _roundCount;
 
     public RedBlackTable(TableSetup setup)
@@ -117,7 +118,9 @@ public sealed partial class RedBlackTable : GatheringTable
         var richest = bots.OrderByDescending(bot => bot.Balances.Gems).Take(Featured).ToList();
         var winners = bots.Except(richest).OrderByDescending(bot => _winnings.GetValueOrDefault(bot)).Take(Featured).ToList();
         var betEnd = NowMs(Realm) + (long)(BetTime + Opening).TotalMilliseconds;
-        var round = _round = new Round(++_roundCount, richest, winners, new RedBlackBets(ChipValues), betEnd);
+        var bets = _spareBets?.Cleared() ?? new RedBlackBets(ChipValues);
+        _spareBets = null;
+        var round = _round = new Round(++_roundCount, richest, winners, bets, betEnd);
         round.BotSides = bots.ToDictionary(bot => bot, _ => Realm.Chance.Next(2));
         foreach (var seat in Present)
         {
@@ -150,7 +153,9 @@ public sealed partial class RedBlackTable : GatheringTable
     private void NextRound()
     {
         Broadcast(eMsgId.CMD_S2C_GAME_BLACKRED_TURN, new Statenotify { status = GameNextRound, gameId = Id, gameRound = _roundCount });
-        _round = null;
+
+        // The round is over and read no more: its bets are emptied for the next.
+        (_spareBets, _round) = (_round?.Bets, null);
         StartRound();
         if (_round is null)
         {
