@@ -26,9 +26,16 @@ static partial class OwnerOnly
     }
 
     /// <summary>Opens a file for appending, creating it for its owner alone.</summary>
-    public static FileStream Append(string path)
+    /// <param name="buffered">False for a writer that hands over whole pieces, which then go straight to the file.</param>
+    public static FileStream Append(string path, bool buffered = true)
     {
-        var options = new FileStreamOptions { Mode = System.IO.FileMode.Append, Access = FileAccess.Write, Share = FileShare.Read };
+        var options = new FileStreamOptions
+        {
+            Mode = System.IO.FileMode.Append,
+            Access = FileAccess.Write,
+            Share = FileShare.Read,
+            BufferSize = buffered ? 4096 : 0,
+        };
         if (!OperatingSystem.IsWindows())
         {
             options.UnixCreateMode = FileMode;

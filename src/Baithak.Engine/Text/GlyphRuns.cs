@@ -26,9 +26,12 @@ internal static class GlyphRuns
         // A builder starts empty again after each blob it builds.
         var builder = _builder ??= new SKTextBlobBuilder();
         var font = _font ??= new SKFont { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
-        var clusters = layout.Clusters;
-        foreach (var line in layout.Lines)
+        var (clusters, lines) = (layout.Clusters, layout.Lines);
+
+        // By index: a loop over the list as a list of its interface makes an enumerator for every label built.
+        for (var index = 0; index < lines.Count; index++)
         {
+            var line = lines[index];
             for (var first = line.First; first < line.End;)
             {
                 var head = clusters[first];

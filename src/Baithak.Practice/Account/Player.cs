@@ -89,8 +89,11 @@ public sealed class Player
     /// <summary>Sends a message on the player's lobby socket; nothing happens without one.</summary>
     public void Push(eMsgId id, object message, ServerError error = ServerError.None) => Lobby?.Push(id, message, error);
 
-    /// <summary>Sends the balances, the statistics and the annex: the client replaces them all.</summary>
-    public void PushRecord() => Push(eMsgId.CMD_S2C_ROLE_REFRESH_PLAYER_INFO, new RefreshPlayerInfo
+    /// <summary>
+    /// Sends the balances, the statistics and the annex: the client replaces them all. Nothing is made without a socket, as for a bot,
+    /// whose record changes with every chip that it puts down.
+    /// </summary>
+    public void PushRecord() => Lobby?.Push(eMsgId.CMD_S2C_ROLE_REFRESH_PLAYER_INFO, new RefreshPlayerInfo
     {
         exp = Record.exp,
         gold = Balances.Chips,
@@ -104,7 +107,7 @@ public sealed class Player
         extractableGem = Balances.Winnings,
         nonExtractableGem = Balances.Deposits,
         rechargeData = Record.rechargeData,
-    });
+    }, ServerError.None);
 
     /// <summary>Counts a finished round in the statistics and the experience. Call it before the settlement, which saves it.</summary>
     /// <param name="gemsWon">In thousandths. The highest win counts gems only.</param>

@@ -93,8 +93,22 @@ public sealed class Realm : IDisposable
     /// <summary>The whole seconds left of the server's day, as the daily offers count them down.</summary>
     public int SecondsLeftToday() => (int)(NextDayBegins() - Now).TotalSeconds;
 
+    /// <summary>The one feature of the type. A loop, as the tables ask for theirs with every bet.</summary>
+    /// <exception cref="InvalidOperationException">The realm has none of that type, or more than one.</exception>
     public T Feature<T>()
-        where T : Feature => _features.OfType<T>().Single();
+        where T : Feature
+    {
+        T? found = null;
+        foreach (var feature in _features)
+        {
+            if (feature is T match)
+            {
+                found = found is null ? match : throw new InvalidOperationException($"The realm has more than one {typeof(T).Name}.");
+            }
+        }
+
+        return found ?? throw new InvalidOperationException($"The realm has no {typeof(T).Name}.");
+    }
 
     public void Dispose() => Database.Dispose();
 

@@ -98,13 +98,18 @@ public sealed class WorkQueue : IDisposable
 
         private readonly ITimer _timer;
         private readonly TimeProvider _clock;
+        private readonly WorkQueue _queue;
+
+        /// <summary>Made once, for the timer to post as often as it fires: the tables' timers are set every second.</summary>
+        private readonly Action _fire;
         private Action? _work;
 
         internal Delayed(WorkQueue queue, TimeSpan delay, Action work)
         {
-            (_work, _clock) = (work, queue._clock);
+            (_work, _clock, _queue, _fire) = (work, queue._clock, queue, Fire);
             Due = _clock.GetUtcNow() + (delay > TimeSpan.Zero ? delay : TimeSpan.Zero);
-            _timer = _clock.CreateTimer(_ => queue.Post(Fire), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+            var never = Timeout.InfiniteTimeSpan;
+            _timer = _clock.CreateTimer(static delayed => ((Delayed)delayed!).Post(), this, never, never);
             Arm();
         }
 
@@ -122,6 +127,8 @@ public sealed class WorkQueue : IDisposable
         }
 
         public override string ToString() => $"due {Due:HH:mm:ss.fff}, {(HasRun ? "ran" : IsPending ? "waiting" : "called off")}";
+
+        private void Post() => _queue.Post(_fire);
 
         private void Arm()
         {

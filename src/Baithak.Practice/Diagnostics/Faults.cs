@@ -61,7 +61,14 @@ public sealed class Faults
 
     internal Fault? TakeForRequest(eMsgId id) => Take(id);
 
-    internal Fault? TakeForOutgoing(Channel channel, eMsgId id) => Take(new Outgoing(channel, id));
+    /// <summary>Asked of every message sent, which is described for the switches only when there are some.</summary>
+    internal Fault? TakeForOutgoing(Channel channel, eMsgId id)
+    {
+        lock (_gate)
+        {
+            return _switches.Count == 0 ? null : Take(new Outgoing(channel, id));
+        }
+    }
 
     internal Fault? TakeForDownload(string fileName) => Take(fileName);
 
@@ -82,9 +89,17 @@ public sealed class Faults
     {
         lock (_gate)
         {
-            var found = _switches.Find(candidate => candidate.TimesLeft > 0 && candidate.Fits(subject));
-            found?.TimesLeft -= 1;
-            return found?.Fault;
+            for (var i = 0; i < _switches.Count; i++)
+            {
+                var candidate = _switches[i];
+                if (candidate.TimesLeft > 0 && candidate.Fits(subject))
+                {
+                    candidate.TimesLeft -= 1;
+                    return candidate.Fault;
+                }
+            }
+
+            return null;
         }
     }
 

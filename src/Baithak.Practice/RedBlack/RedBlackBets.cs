@@ -9,15 +9,19 @@ internal sealed class RedBlackBets(IReadOnlyList<int> chipValues)
     public const int Slots = 3 * Chips;
     public const int NoSide = 3;
 
+    /// <summary>The counts of a player without chips down.</summary>
+    private static readonly int[] NoCounts = new int[Slots];
+
     private readonly Dictionary<Player, Stakes> _stakes = [];
+
+    /// <summary>Players' records of a round before, emptied, for those who bet first in this one.</summary>
+    private readonly Stack<Stakes> _spares = [];
 
     public int[] Totals { get; } = new int[Slots];
 
     public IEnumerable<Player> Bettors => _stakes.Keys;
 
     public bool Has(Player player) => _stakes.ContainsKey(player);
-
-    public int[] CountsOf(Player player) => _stakes.GetValueOrDefault(player)?.Counts ?? new int[Slots];
 
     /// <summary>The colour the player backs, 0 black or 1 red, or <see cref="NoSide"/>.</summary>
     public int SideOf(Player player) => _stakes.GetValueOrDefault(player)?.Side ?? NoSide;
@@ -28,7 +32,7 @@ internal sealed class RedBlackBets(IReadOnlyList<int> chipValues)
     {
         if (!_stakes.TryGetValue(player, out var stakes))
         {
-            _stakes[player] = stakes = new Stakes();
+            _stakes[player] = stakes = _spares.TryPop(out var spare) ? spare : new Stakes();
         }
 
         stakes.Counts[(area * Chips) + chip]++;
@@ -43,11 +47,15 @@ internal sealed class RedBlackBets(IReadOnlyList<int> chipValues)
     }
 
     /// <summary>A player's counts as the wire carries them: the side's five, then lucky's five.</summary>
-    public PerPlayerRaiseInfo Row(string roleId, Player? player)
+    public PerPlayerRaiseInfo Row(string roleId, Player? player) => Fill(new PerPlayerRaiseInfo(), roleId, player);
+
+    /// <summary>Writes a player's counts over those of a row that was sent before, as <see cref="Row"/> makes them.</summary>
+    public PerPlayerRaiseInfo Fill(PerPlayerRaiseInfo row, string roleId, Player? player)
     {
-        var counts = player is null ? new int[Slots] : CountsOf(player);
+        var counts = CountsOf(player);
         var side = player is null ? NoSide : SideOf(player);
-        var row = new PerPlayerRaiseInfo { roleId = roleId, betflag = side };
+        (row.roleId, row.betflag) = (roleId, side);
+        row.goldList.Clear();
         for (var chip = 0; chip < Chips; chip++)
         {
             row.goldList.Add(side == NoSide ? 0 : counts[(side * Chips) + chip]);
@@ -75,7 +83,26 @@ internal sealed class RedBlackBets(IReadOnlyList<int> chipValues)
         return RedBlackOdds.ColourReturn(colour) + (lucky * luckyTimes);
     }
 
+    /// <summary>
+    /// Empties the bets for the next round, keeping the players' records for those who bet first in it: a round's dozen made anew
+    /// were most of what its bets allocated.
+    /// </summary>
+    public RedBlackBets Cleared()
+    {
+        foreach (var stakes in _stakes.Values)
+        {
+            stakes.Clear();
+            _spares.Push(stakes);
+        }
+
+        _stakes.Clear();
+        Array.Clear(Totals);
+        return this;
+    }
+
     public IReadOnlyList<Hold> HoldsOf(Player player) => _stakes.GetValueOrDefault(player)?.Holds ?? [];
+
+    private int[] CountsOf(Player? player) => player is not null && _stakes.TryGetValue(player, out var stakes) ? stakes.Counts : NoCounts;
 
     private sealed class Stakes
     {
@@ -86,5 +113,12 @@ internal sealed class RedBlackBets(IReadOnlyList<int> chipValues)
         public long Amount { get; set; }
 
         public int Side { get; set; } = NoSide;
+
+        public void Clear()
+        {
+            Array.Clear(Counts);
+            Holds.Clear();
+            (Amount, Side) = (0, NoSide);
+        }
     }
 }

@@ -32,10 +32,17 @@ public sealed partial class RedBlackTable : GatheringTable
 
     private static readonly TimeSpan Tick = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// The second's snapshot, written over for each player and encoded as it is sent: its rows and lists made anew were most of what
+    /// the table allocated while its bots bet.
+    /// </summary>
+    private readonly TotalInfoPerSecond _snapshot = new();
+
     private readonly List<RoundResult> _history = [];
     private readonly Dictionary<Player, long> _winnings = [];
     private readonly Dictionary<Player, (long Staked, int Won)> _records = [];
     private Round? _round;
+    private RedBlackBets? _spareBets;
     private int _roundCount;
 
     public RedBlackTable(TableSetup setup)
@@ -111,7 +118,9 @@ public sealed partial class RedBlackTable : GatheringTable
         var richest = bots.OrderByDescending(bot => bot.Balances.Gems).Take(Featured).ToList();
         var winners = bots.Except(richest).OrderByDescending(bot => _winnings.GetValueOrDefault(bot)).Take(Featured).ToList();
         var betEnd = NowMs(Realm) + (long)(BetTime + Opening).TotalMilliseconds;
-        var round = _round = new Round(++_roundCount, richest, winners, new RedBlackBets(ChipValues), betEnd);
+        var bets = _spareBets?.Cleared() ?? new RedBlackBets(ChipValues);
+        _spareBets = null;
+        var round = _round = new Round(++_roundCount, richest, winners, bets, betEnd);
         round.BotSides = bots.ToDictionary(bot => bot, _ => Realm.Chance.Next(2));
         foreach (var seat in Present)
         {
@@ -144,7 +153,9 @@ public sealed partial class RedBlackTable : GatheringTable
     private void NextRound()
     {
         Broadcast(eMsgId.CMD_S2C_GAME_BLACKRED_TURN, new Statenotify { status = GameNextRound, gameId = Id, gameRound = _roundCount });
-        _round = null;
+
+        // The round is over and read no more: its bets are emptied for the next.
+        (_spareBets, _round) = (_round?.Bets, null);
         StartRound();
         if (_round is null)
         {
@@ -204,23 +215,37 @@ public sealed partial class RedBlackTable : GatheringTable
             ? new playerInfo { headInfo = players[place].ToHead(), roleid = players[place].RoleId, gem = players[place].Balances.Gems }
             : new playerInfo { headInfo = new PlayerHeadInfo { name = "" }, roleid = "", gem = 0 });
 
+    /// <summary>Each player's snapshot, sent from the seats themselves rather than a copy of them: sending changes none.</summary>
     private void SendSnapshots(Round round)
     {
-        foreach (var seat in Present.Where(seat => !seat.IsBot))
+        for (var i = 0; i < Seats.Count; i++)
         {
-            seat.Send(eMsgId.CMD_S2C_GAME_BLACKRED_RAISE, Snapshot(round, seat.Player));
+            if (Seats[i] is { HasEntered: true, IsBot: false } seat)
+            {
+                seat.Send(eMsgId.CMD_S2C_GAME_BLACKRED_RAISE, Snapshot(round, seat.Player, _snapshot));
+            }
         }
     }
 
-    private static TotalInfoPerSecond Snapshot(Round round, Player viewer)
+    /// <param name="into">A snapshot sent before, whose rows and lists are written over; a new one if none.</param>
+    private static TotalInfoPerSecond Snapshot(Round round, Player viewer, TotalInfoPerSecond? into = null)
     {
-        var snapshot = new TotalInfoPerSecond();
-        foreach (var featured in round.Seated)
+        var snapshot = into ?? new TotalInfoPerSecond();
+        var rows = snapshot.richmanList;
+        for (var place = 0; place <= Round.SeatCount; place++)
         {
-            snapshot.richmanList.Add(round.Bets.Row(featured?.RoleId ?? "", featured));
+            if (rows.Count == place)
+            {
+                rows.Add(new PerPlayerRaiseInfo());
+            }
+
+            var player = place < Round.SeatCount ? round.SeatedAt(place) : viewer;
+            round.Bets.Fill(rows[place], player?.RoleId ?? "", player);
         }
 
-        snapshot.richmanList.Add(round.Bets.Row(viewer.RoleId, viewer));
+        snapshot.blackAreadGoldlist.Clear();
+        snapshot.redAreadGoldlist.Clear();
+        snapshot.luckyAreadGoldlist.Clear();
         for (var chip = 0; chip < RedBlackBets.Chips; chip++)
         {
             snapshot.blackAreadGoldlist.Add(round.Bets.Totals[(RedBlackOdds.Black * RedBlackBets.Chips) + chip]);
@@ -238,6 +263,9 @@ public sealed partial class RedBlackTable : GatheringTable
 
     private sealed class Round(int number, List<Player> richest, List<Player> winners, RedBlackBets bets, long betEnd)
     {
+        /// <summary>The seats shown about the table: the richest, then the winners.</summary>
+        public const int SeatCount = 2 * Featured;
+
         public int Number => number;
 
         public List<Player> Richest => richest;
@@ -245,8 +273,11 @@ public sealed partial class RedBlackTable : GatheringTable
         public List<Player> Winners => winners;
 
         /// <summary>Seats 0 to 5: the richest, then the winners; null where there are too few.</summary>
-        public IEnumerable<Player?> Seated => Enumerable.Range(0, Featured).Select(place => richest.ElementAtOrDefault(place))
-            .Concat(Enumerable.Range(0, Featured).Select(place => winners.ElementAtOrDefault(place)));
+        public IEnumerable<Player?> Seated => Enumerable.Range(0, SeatCount).Select(SeatedAt);
+
+        /// <summary>The player at one of the seats of <see cref="Seated"/>, asked every second without a query.</summary>
+        public Player? SeatedAt(int place) =>
+            place < Featured ? richest.ElementAtOrDefault(place) : winners.ElementAtOrDefault(place - Featured);
 
         public RedBlackBets Bets => bets;
 

@@ -9,6 +9,8 @@ public sealed class Ledger
     /// <summary>The role id under which the house's side is booked.</summary>
     public const string House = "house";
 
+    private static readonly Purse[] Purses = Enum.GetValues<Purse>();
+
     private readonly Realm _realm;
 
     internal Ledger(Realm realm)
@@ -82,8 +84,18 @@ public sealed class Ledger
     {
         var before = player.Balances;
         var taken = before.After(new Posting(player, currency, -Math.Min(amount, player.Balance(currency))))!.Value;
-        var refunds = Enum.GetValues<Purse>().Select(purse => new Posting(player, purse, before[purse] - taken[purse])).ToList();
-        player.Balances = refunds.Aggregate(before, (balances, refund) => balances.Holding(refund.Purse!.Value, (int)refund.Amount));
+
+        // A loop over the purses, as the bots hold their chips several times a second.
+        var refunds = new Posting[Purses.Length];
+        var balances = before;
+        for (var i = 0; i < Purses.Length; i++)
+        {
+            var purse = Purses[i];
+            refunds[i] = new Posting(player, purse, before[purse] - taken[purse]);
+            balances = balances.Holding(purse, (int)refunds[i].Amount);
+        }
+
+        player.Balances = balances;
         return new Hold(refunds);
     }
 

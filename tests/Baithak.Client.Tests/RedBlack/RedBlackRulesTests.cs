@@ -54,7 +54,9 @@ public sealed class RedBlackRulesTests
     {
         var wire = new PerPlayerRaiseInfo { roleId = Me, betflag = flag };
         wire.goldList.AddRange([1, 2, 3, 4, 5, .. lucky]);
-        var row = new CustomPerPlayerRaiseInfo(wire);
+        var row = new CustomPerPlayerRaiseInfo();
+        Assert.Equal(10, row.Read(WireCodec.Encode(wire)));
+        Assert.Equal((Me, flag), (row.roleId, row.Flag));
         Assert.Equal(colour, row.goldList[..10]);
         Assert.Equal(lucky, row.goldList[10..]);
         Assert.Equal((flag == 0 ? 1_000 + 10_000 + 30_000 + 200_000 + 500_000 : 0L), row.GetAreaCoinNumber(0, ChipValues));
@@ -64,7 +66,7 @@ public sealed class RedBlackRulesTests
     public void ASnapshotOfWrongSizesIsRefusedAndAnotherPlayersSeatSixShowsNoOwnChips()
     {
         var good = Snapshot(seat6: "someone", counts: 1);
-        var read = CustomTotalInfoPerSecond.TryRead(good, Me, out var fault);
+        var read = Read(good, Me, out var fault);
         Assert.Null(fault);
         Assert.Equal(8, read!.richmanList.Count);
         Assert.Equal(0, read.richmanList[6].Count());
@@ -72,19 +74,45 @@ public sealed class RedBlackRulesTests
 
         var short_ = Snapshot(seat6: Me, counts: 1);
         short_.richmanList.RemoveAt(0);
-        Assert.Null(CustomTotalInfoPerSecond.TryRead(short_, Me, out fault));
+        Assert.Null(Read(short_, Me, out fault));
         Assert.NotNull(fault);
         var thin = Snapshot(seat6: Me, counts: 1);
         thin.luckyAreadGoldlist.RemoveAt(0);
-        Assert.Null(CustomTotalInfoPerSecond.TryRead(thin, Me, out _));
+        Assert.Null(Read(thin, Me, out _));
+        var narrow = Snapshot(seat6: Me, counts: 1);
+        narrow.richmanList[3].goldList.RemoveAt(9);
+        Assert.Equal("a row short of counts", Read(narrow, Me, out fault) is null ? fault : null);
+
+        // Bytes cut short are no snapshot, and leave the one they were to be read into as it was.
+        var kept = Read(good, Me, out _)!;
+        var cut = WireCodec.Encode(Snapshot(seat6: Me, counts: 4))[..^1];
+        Assert.Null(CustomTotalInfoPerSecond.TryRead(cut, Me, out fault, reuse: kept));
+        Assert.StartsWith("no snapshot", fault);
+        Assert.Equal((7, 0), (kept.richmanList[7].goldList[0], kept.richmanList[6].Count()));
+    }
+
+    [Fact]
+    public void ASnapshotReadsTheSameWithItsCountsPackedAndFieldsThatItDoesNotKnow()
+    {
+        var wire = Snapshot(seat6: Me, counts: 3);
+        var black = wire.blackAreadGoldlist.ToArray();
+        wire.blackAreadGoldlist.Clear();
+
+        // Black's counts packed into one field at the end, and a field of a number that the snapshot does not have before them.
+        byte[] bytes = [.. WireCodec.Encode(wire), 0x48, 0x01, 0x1A, (byte)black.Length, .. black.Select(count => (byte)count)];
+        var read = CustomTotalInfoPerSecond.TryRead(bytes, Me, out var fault)!;
+        Assert.Null(fault);
+        wire.blackAreadGoldlist.AddRange(black);
+        Assert.Equal(Rows(Read(wire, Me, out _)!.richmanList), Rows(read.richmanList));
+        Assert.Equal((21, 0), (read.richmanList[7].goldList[0], read.richmanList[6].Flag));
     }
 
     [Fact]
     public void DifferencesGiveEachSeatItsNewChipsAndThePlayerOnTwoSeatsPaysOnce()
     {
         // The player holds seat 1 among the richest as well as seat 6.
-        var before = CustomTotalInfoPerSecond.TryRead(Snapshot(seat6: Me, counts: 1, seat1: Me), Me, out _)!;
-        var after = CustomTotalInfoPerSecond.TryRead(Snapshot(seat6: Me, counts: 3, seat1: Me), Me, out _)!;
+        var before = Read(Snapshot(seat6: Me, counts: 1, seat1: Me), Me, out _)!;
+        var after = Read(Snapshot(seat6: Me, counts: 3, seat1: Me), Me, out _)!;
 
         var first = RedBlackSeats.Deltas(before, previous: null);
         Assert.Equal(1, first[6].goldList[0]);
@@ -99,14 +127,14 @@ public sealed class RedBlackRulesTests
     [Fact]
     public void ASnapshotReadIntoAnOldOneAndItsDeltasIntoOldRowsMatchFreshOnes()
     {
-        var old = CustomTotalInfoPerSecond.TryRead(Snapshot(seat6: Me, counts: 5, seat1: Me), Me, out _)!;
+        var old = Read(Snapshot(seat6: Me, counts: 5, seat1: Me), Me, out _)!;
         var staleRows = RedBlackSeats.Deltas(old, previous: null);
         var staleDebits = RedBlackSeats.Debits(staleRows, Me, ChipValues);
         var wire = Snapshot(seat6: "someone", counts: 2);
         wire.richmanList[2].betflag = CustomPerPlayerRaiseInfo.RedFlag;
 
-        var fresh = CustomTotalInfoPerSecond.TryRead(wire, Me, out _)!;
-        var reused = CustomTotalInfoPerSecond.TryRead(wire, Me, out _, reuse: old)!;
+        var fresh = Read(wire, Me, out _)!;
+        var reused = Read(wire, Me, out _, reuse: old)!;
         Assert.Same(old, reused);
         Assert.Equal(Rows(fresh.richmanList), Rows(reused.richmanList));
 
@@ -115,8 +143,6 @@ public sealed class RedBlackRulesTests
         Assert.Equal(Rows(RedBlackSeats.Deltas(fresh, fresh)), Rows(deltas));
         Assert.Equal(new long[8], RedBlackSeats.Debits(deltas, Me, ChipValues, staleDebits));
 
-        static string[] Rows(IEnumerable<CustomPerPlayerRaiseInfo> rows) =>
-            [.. rows.Select(row => $"{row.roleId} {string.Join(",", row.goldList)}")];
     }
 
     [Fact]
@@ -145,6 +171,13 @@ public sealed class RedBlackRulesTests
     }
 
     /// <summary>Seven rows, each with <paramref name="counts"/> of the first black chip and as many of the first lucky one.</summary>
+    private static CustomTotalInfoPerSecond? Read(
+        TotalInfoPerSecond wire, string selfId, out string? fault, CustomTotalInfoPerSecond? reuse = null) =>
+        CustomTotalInfoPerSecond.TryRead(WireCodec.Encode(wire), selfId, out fault, reuse);
+
+    private static string[] Rows(IEnumerable<CustomPerPlayerRaiseInfo> rows) =>
+        [.. rows.Select(row => $"{row.roleId} {row.Flag} {string.Join(",", row.goldList)}")];
+
     private static TotalInfoPerSecond Snapshot(string seat6, int counts, string seat1 = "b")
     {
         var snapshot = new TotalInfoPerSecond();

@@ -38,6 +38,14 @@ public sealed class RedBlackTableTests : ServerTest
         Assert.Equal([0, 0, 1, 0, 0, 1, 0, 0, 0, 0], own.goldList);
         Assert.All(snapshot.richmanList, row => Assert.Equal(10, row.goldList.Count));
 
+        // Each second's snapshot is whole, however the one before it was made.
+        Advance(TimeSpan.FromSeconds(1));
+        var second = await table.NextAsync<TotalInfoPerSecond>(CMD_S2C_GAME_BLACKRED_RAISE);
+        Assert.Equal((7, player.RoleId), (second.richmanList.Count, second.richmanList[6].roleId));
+        Assert.Equal([0, 0, 1, 0, 0, 1, 0, 0, 0, 0], second.richmanList[6].goldList);
+        Assert.All(second.richmanList, row => Assert.Equal(10, row.goldList.Count));
+        Assert.Equal((5, 5, 5), (second.blackAreadGoldlist.Count, second.redAreadGoldlist.Count, second.luckyAreadGoldlist.Count));
+
         Advance(TimeSpan.FromSeconds(19), TimeSpan.FromSeconds(1));
         var settle = await table.NextAsync<BlackRedSettle>(CMD_S2C_GAME_BLACKRED_SETTLE);
         Assert.Equal((3, 3, 8), (settle.blueCard.cards.Count, settle.redCard.cards.Count, settle.goldChange.Count));

@@ -16,6 +16,7 @@ internal sealed class LogRecorder
     private static readonly string[] mExceptionString = ["Exception"];
 
     private readonly Lock writeSynchro = new();
+    private byte[] _bytes = new byte[1024];
     private readonly List<string> mLogs = new(maxLogCount);
     private readonly Queue<string> mErrorUpdateLogs = new(ReportLines);
     private readonly TimeProvider _clock;
@@ -28,7 +29,7 @@ internal sealed class LogRecorder
     /// <param name="open">Opens a file for appending; by default for its owner alone.</param>
     public LogRecorder(string folder, TimeProvider clock, LogUploader uploader, Func<string, Stream>? open = null)
     {
-        (mSaveDir, _clock, _uploader, _open) = (folder, clock, uploader, open ?? OwnerOnly.Append);
+        (mSaveDir, _clock, _uploader, _open) = (folder, clock, uploader, open ?? (static path => OwnerOnly.Append(path, buffered: false)));
         mNowTime = clock.GetTimestamp();
     }
 
@@ -36,8 +37,19 @@ internal sealed class LogRecorder
 
     private static string RoleId => RoleInfo.Existing is { mLoginRsp: not null } role ? role.mSelfId : LogFiles.NoRole;
 
-    public static bool ContainSpecialContent(string[] markers, string text) =>
-        markers.Any(marker => text.Contains(marker, StringComparison.Ordinal));
+    /// <summary>A loop, as every line is asked.</summary>
+    public static bool ContainSpecialContent(string[] markers, string text)
+    {
+        foreach (var marker in markers)
+        {
+            if (text.Contains(marker, StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>The logs keep the servers' time, UTC+8, so that the two can be laid side by side.</summary>
     public DateTime GetBeiJingTime() => _clock.GetUtcNow().UtcDateTime.AddHours(8);
@@ -77,14 +89,22 @@ internal sealed class LogRecorder
             try
             {
                 OwnerOnly.CreateDirectory(mSaveDir);
-                // Each line goes straight into the file's buffer, rather than joined into one text and copied again as bytes, and
-                // on into the file before the next, so that a failure leaves no line both in the file and still waiting.
-                using (var file = new StreamWriter(_open(saveFile()), Utf8))
+                // Each line is encoded with its gap into bytes kept for the run, rather than through a writer's buffers made for
+                // every batch, and goes on into the file before the next, so that a failure leaves no line both in the file and
+                // still waiting.
+                using (var file = _open(saveFile()))
                 {
                     foreach (var record in mLogs)
                     {
-                        file.Write(record);
-                        file.Write(LineGap);
+                        var length = Utf8.GetByteCount(record) + LineGap.Length;
+                        if (_bytes.Length < length)
+                        {
+                            _bytes = new byte[Math.Max(length, 2 * _bytes.Length)];
+                        }
+
+                        var encoded = Utf8.GetBytes(record, _bytes);
+                        Utf8.GetBytes(LineGap, _bytes.AsSpan(encoded));
+                        file.Write(_bytes, 0, length);
                         file.Flush();
                         written++;
                     }

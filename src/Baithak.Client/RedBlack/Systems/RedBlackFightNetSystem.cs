@@ -146,15 +146,14 @@ public sealed class RedBlackFightNetSystem : SystemBase
     private static void Snapshot(S2CMsgData message)
     {
         var data = Data!;
-        var wire = message.Decode<TotalInfoPerSecond>();
         // The snapshot before the previous one is read no more, and takes the new counts.
-        var snapshot = CustomTotalInfoPerSecond.TryRead(wire, data.mSelfId, out var fault, reuse: data.mPreRaiseInfo)
+        var snapshot = CustomTotalInfoPerSecond.TryRead(message.Body.Span, data.mSelfId, out var fault, reuse: data.mPreRaiseInfo)
             ?? throw new InvalidDataException(fault);
 
         (data.mPreRaiseInfo, data.mNowRaiseInfo) = (data.mNowRaiseInfo, snapshot);
-        if (wire.richmanList[CustomTotalInfoPerSecond.SelfRow].betflag is 0 or 1 && wire.richmanList[6].roleId == data.mSelfId)
+        if (snapshot.richmanList[CustomTotalInfoPerSecond.SelfRow] is { Flag: 0 or 1 } own && own.roleId == data.mSelfId)
         {
-            data.mRaiseType = (eRBRaiseType)wire.richmanList[CustomTotalInfoPerSecond.SelfRow].betflag;
+            data.mRaiseType = (eRBRaiseType)own.Flag;
         }
 
         MsgMgr.Instance.SendMsg(eMsg.eRBFreshGolds);

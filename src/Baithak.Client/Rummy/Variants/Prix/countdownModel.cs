@@ -8,6 +8,9 @@ public sealed class countdownModel : game_view.IGameViewFunctionModel
     private game_view mGameView = null!;
     private Label countdown_txt = null!;
 
+    /// <summary>The seconds that the text shows: it is asked ten times a second, and written anew only when they change.</summary>
+    private long _shown = -1;
+
     public void Init(game_view view)
     {
         mGameView = view;
@@ -41,7 +44,7 @@ public sealed class countdownModel : game_view.IGameViewFunctionModel
 
         if (state.endSec - GameLobby.Instance.ServerTime <= 0)
         {
-            countdown_txt.Text = TranslateTimeStr(0);
+            Show(0);
             return;
         }
 
@@ -49,7 +52,16 @@ public sealed class countdownModel : game_view.IGameViewFunctionModel
         countdown_txt.Node.Active = left <= PrixFormat.LastCallSeconds;
         if (state.state == 2)
         {
-            countdown_txt.Text = TranslateTimeStr(left);
+            Show(left);
+        }
+    }
+
+    private void Show(long seconds)
+    {
+        if (seconds != _shown)
+        {
+            _shown = seconds;
+            countdown_txt.Text = TranslateTimeStr(seconds);
         }
     }
 }
