@@ -69,6 +69,26 @@ public sealed class LobbyScreenJourney : IDisposable
         Assert.Equal(1, Prefs.GetInt(GameLobby.LobbyIconPoint));
     }
 
+    [Theory]
+    [InlineData(PlayMethodType.Play_13, false)]
+    [InlineData(PlayMethodType.Play_Private, true)]
+    public void TheStakeChooserMadeAheadStaysHiddenAndOpensOnTheRightPage(PlayMethodType type, bool isPrivate)
+    {
+        _game.Run(1);
+        var ahead = UIManager.Instance.UiParent.Children.Single(node => node.Name == nameof(PlayInfo_view));
+        Assert.False(ahead.ActiveInHierarchy);
+        Assert.False(_game.IsShown(ahead));
+
+        PlayInfo_view.Open(type);
+        _game.Run(1);
+
+        var chooser = ahead.Require<PlayInfo_view>();
+        Assert.True(_game.IsShown(ahead));
+        Assert.Equal(isPrivate, chooser.privateTabs_tr.ActiveInHierarchy);
+        Assert.Equal(!isPrivate, chooser.gamesNode.ActiveInHierarchy);
+        Assert.Equal(!isPrivate, chooser.rankListNode_tr.ActiveInHierarchy);
+    }
+
     [Fact]
     public void ThePracticeServerRefusesNothingThatTheLobbyAsks()
     {

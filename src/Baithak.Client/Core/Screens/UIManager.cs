@@ -87,14 +87,18 @@ public sealed partial class UIManager : Singleton<UIManager>
     /// Makes and sets up a normal view that is about to open, hidden until <see cref="OpenView"/> shows it: so that a screen whose
     /// making is heavy, as the wallet's, is made in one frame and first drawn in another. A view already open or made is left as it is.
     /// </summary>
-    public void BuildAhead(string uiName)
+    /// <returns>The view made now, else null.</returns>
+    public UIBase? BuildAhead(string uiName)
     {
-        if (!mNormalViewCache.ContainsKey(uiName) && !(mBuiltAhead.GetValueOrDefault(uiName) is { } built && built.IsAlive()))
+        if (mNormalViewCache.ContainsKey(uiName) || (mBuiltAhead.GetValueOrDefault(uiName) is { } built && built.IsAlive()))
         {
-            var ui = mBuiltAhead[uiName] = Make(uiName);
-            ui.Node.Active = false;
-            UIBase.Guard(ui.Build);
+            return null;
         }
+
+        var ui = mBuiltAhead[uiName] = Make(uiName);
+        ui.Node.Active = false;
+        UIBase.Guard(ui.Build);
+        return ui;
     }
 
     private UIBase Make(string uiName)

@@ -84,7 +84,12 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
     {
         if (mView.IsAlive() && mView.Node.ActiveInHierarchy && !UIManager.Instance.IsCovered(mView))
         {
-            UIManager.Instance.BuildAhead(nameof(PlayInfo_view));
+            if (UIManager.Instance.BuildAhead(nameof(PlayInfo_view)) is PlayInfo_view chooser)
+            {
+                // In the next frame: the making's frame is heavy enough without the art read and the workers beside it.
+                World.Current.WhenIdle(chooser.LayOutAhead, 0);
+            }
+
             _ = GameMenuDetailRecord.Instance;
         }
     }

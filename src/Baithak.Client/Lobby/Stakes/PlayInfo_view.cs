@@ -70,8 +70,7 @@ public sealed class PlayInfo_view : UIBase
         // Scripts pass the game type as a plain number.
         var type = (PlayMethodType)Convert.ToInt32(args[0], System.Globalization.CultureInfo.InvariantCulture);
         var isPrivate = type == PlayMethodType.Play_Private;
-        privateTabs_tr.Active = OneTabNode_tr.Active = isPrivate;
-        gamesNode.Active = twoTabNode_tr.Active = online_tr.Active = rankListNode_tr.Active = !isPrivate;
+        ShowTabsFor(isPrivate);
 
         _Base = isPrivate ? new GameDetail_PrivateTable(this) : new GameDetail_PublicTable(this);
         _Base.RegistEvent();
@@ -80,6 +79,31 @@ public sealed class PlayInfo_view : UIBase
         PopIn();
         UpdateChooseRoomState();
         MarkGamesToCome();
+    }
+
+    /// <summary>
+    /// Has workers lay out the panel's large sliced pictures while the chooser is still hidden, as a public table's page shows them, and
+    /// reads their art: the first tap then finds them ready, where its frame used to share the cores with the workers laying them out.
+    /// </summary>
+    internal void LayOutAhead()
+    {
+        if (!this.IsAlive() || Node.Active)
+        {
+            return;
+        }
+
+        ShowTabsFor(isPrivate: false);
+
+        // Shown for the moment of it, so that its canvas fits the screen and its layouts are arranged as they will be on show.
+        Node.Active = true;
+        try
+        {
+            World.Current.Renderer.LayOutAhead(Node.Require("ViewNode_tr"));
+        }
+        finally
+        {
+            Node.Active = false;
+        }
     }
 
     public override void OnHide()
@@ -139,6 +163,12 @@ public sealed class PlayInfo_view : UIBase
         GoldNode_tr.Active = money == eMoneyEnum.eGold;
         GemNode_tr.Active = money == eMoneyEnum.eDiamond;
         GoldNode_tr.GetOrAdd<Group>().Alpha = GemNode_tr.GetOrAdd<Group>().Alpha = isLive ? 1 : InertAlpha;
+    }
+
+    private void ShowTabsFor(bool isPrivate)
+    {
+        privateTabs_tr.Active = OneTabNode_tr.Active = isPrivate;
+        gamesNode.Active = twoTabNode_tr.Active = online_tr.Active = rankListNode_tr.Active = !isPrivate;
     }
 
     private void MarkGamesToCome()
