@@ -63,6 +63,26 @@ public sealed class WalletJourney : IDisposable
     }
 
     [Fact]
+    public void TheWalletTakesNoTapWithoutTheDetailsBeforeItsFormShows()
+    {
+        _game.Click("buychip_tr");
+        _game.Until(() => _game.IsShown(_game.Find("KYC_tr")));
+        var kyc = _game.Find("KYC_tr").ScreenBounds().Center;
+        _game.World.Input.PointerMove(kyc);
+        _game.World.Input.PointerDown(kyc);
+        _game.World.Input.PointerUp(kyc);
+
+        _game.Find("rechargeInfo_tr");
+        _game.Frames(5);
+        Assert.False(_game.IsShown("kyc_view"));
+
+        _game.FillInContact();
+        _game.UntilGone("rechargeInfo_tr");
+        _game.Click("KYC_tr");
+        _game.Find("kyc_view");
+    }
+
+    [Fact]
     public void ContactDetailsSavedForARecordWithoutItsAnnexAreKeptAndTheFormCloses()
     {
         _game.Click("buychip_tr");

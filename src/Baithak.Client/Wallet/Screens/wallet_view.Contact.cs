@@ -65,10 +65,12 @@ public sealed partial class wallet_view
         if (!IsContactMissing)
         {
             rechargeInfo_tr.Active = false;
+            TakesTaps = true;
             RunSureInfoAction();
         }
         else if (!rechargeInfo_tr.Active)
         {
+            TakesTaps = false;
             StartRoutine(OpenContactFormOverTheWallet());
         }
 
@@ -84,9 +86,15 @@ public sealed partial class wallet_view
     private static bool IsContactMissing => Player.annexs is not { } annex || string.IsNullOrEmpty(annex.phone)
         || string.IsNullOrEmpty(annex.mail) || string.IsNullOrEmpty(annex.holderName);
 
+    /// <summary>Whether the wallet's buttons answer a tap: not while it shows without the details, before the form.</summary>
+    private bool TakesTaps
+    {
+        set => Node.GetOrAdd<Baithak.Engine.Drawing.Group>().Interactable = value;
+    }
+
     /// <summary>
     /// The form opens over the wallet once the wallet has been drawn: in the frame after the turn upright the wallet was drawn whole
-    /// at its new scale, and the form's scrim blurred all of it, in one frame.
+    /// at its new scale, and the form's scrim blurred all of it, in one frame. Until then the wallet stops a tap and does nothing.
     /// </summary>
     private IEnumerator OpenContactFormOverTheWallet()
     {
@@ -95,6 +103,7 @@ public sealed partial class wallet_view
             yield return null;
         }
 
+        TakesTaps = true;
         rechargeInfo_tr.Active = IsContactMissing;
     }
 
