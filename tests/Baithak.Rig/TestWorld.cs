@@ -30,6 +30,7 @@ public partial class TestWorld : IDisposable
     public TestWorld(int width = 1280, int height = 720)
     {
         _size = (width, height);
+        Advance = Clock.Advance;
         Log.Written += Record;
         Open(new AppSettings());
     }
@@ -46,6 +47,12 @@ public partial class TestWorld : IDisposable
 
     /// <summary>The game's part of a frame. A benchmark replaces it in order to time it, and to draw.</summary>
     public Action<World> Step { get; set; } = world => world.Step(FrameTime);
+
+    /// <summary>
+    /// Moves the clock on before each <see cref="Step"/>, which fires the timers that fall due, on this thread: the server's delayed
+    /// work and the client's. A benchmark wraps it in order to count what they allocate.
+    /// </summary>
+    public Action<TimeSpan> Advance { get; set; }
 
     /// <summary>Whether <see cref="Frames"/> fits the screen before each <see cref="Step"/>; a benchmark times that in its own.</summary>
     public bool FitsScreenFirst { get; set; } = true;
@@ -133,7 +140,7 @@ public partial class TestWorld : IDisposable
                 FitScreen();
             }
 
-            Clock.Advance(TimeSpan.FromSeconds(FrameTime));
+            Advance(TimeSpan.FromSeconds(FrameTime));
             AwaitQuiet();
             Step(World);
             ThrowOnErrors();

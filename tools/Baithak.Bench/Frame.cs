@@ -13,7 +13,8 @@ internal sealed record Frame(
 
     /// <summary>
     /// What the other threads allocated between the frame before and this one, as the world waited for their work to end before the
-    /// frame: the practice server's, and the client's network and workers'.
+    /// frame: the practice server's, and the client's network and workers'; and what the timers that fell due allocated on the frame's
+    /// thread as the clock moved on before it: the server's delayed work and the client's heartbeat.
     /// </summary>
     public long OthersBefore { get; init; }
 

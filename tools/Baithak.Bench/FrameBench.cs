@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace Baithak.Bench;
 
 /// <summary>
-/// The game in memory at 1280×720, drawn by the processor on the frame's own thread. A frame is its input, its update and its drawing,
-/// and first, as in the window, the screen's new shape if it turns.
+/// The game in memory at 1280×720, drawn by the processor on the frame's own thread. A frame is, in the window's order, its input (where
+/// a tap's handler runs), the screen's new shape if it turns, its update and its drawing.
 /// Pictures come as in the window, from a cache folder that an earlier start has filled.
 /// </summary>
 internal sealed class FrameBench : IDisposable
@@ -31,8 +31,11 @@ internal sealed class FrameBench : IDisposable
 
     private double _quietSeconds;
 
-    /// <summary>What all threads, and the game's, had allocated by the end of the frame before; none before a list's first frame.</summary>
+    /// <summary>What all threads, and the game's, had allocated by the end of the frame before; none before the first table's.</summary>
     private (long All, long Own)? _allocatedByLast;
+
+    /// <summary>What the game's thread allocated since the frame before as the clock moved on, firing the timers that fell due.</summary>
+    private long _allocatedByTimers;
 
     /// <summary>The tables that the frame bench can visit, in the order that it visits them.</summary>
     public static readonly string[] Tables =
@@ -67,18 +70,26 @@ internal sealed class FrameBench : IDisposable
         var pictures = new PictureCache(PictureCache.SharedFolder);
         AssetStore.Current = new AssetStore(new FolderSource(ContentFolder.Find()), pictures);
         using var jitLog = Environment.GetEnvironmentVariable("BENCH_JIT") is null ? null : new JitLog();
-        var warmUp = Desktop.Launcher.WarmUp();
+        ClientApp.PrepareScripts();
         AssetStore.Current.PreparePictures();
         _game.Launch();
         SpinWait.SpinUntil(() => pictures.Progress == 1);
-        Play(Visit.SignIn());
+        _game.Advance = AdvanceCounting;
+
+        // As in the window, the workers' start waits for the first screen that takes clicks, and runs beside the sign-in's frames.
+        var signIn = Play(Pilot.Until(() => !ClientApp.IsLoading, "the login"));
+        var warmUp = Desktop.Launcher.WarmUp();
+        signIn.AddRange(Play(Visit.SignIn()));
 
         // A player takes longer than the bench from the start to the first table, and finds the workers' start done; their garbage
         // fell on the first table's quiet frames, whose allocation is counted on every thread.
         warmUp.Wait();
         var floor = Floor.Measure(_surface.Canvas);
         Figures.Print("floor_frame_ms", floor, "ms");
-        List<(string Name, List<Frame> Frames)> firsts = [];
+
+        // What the other threads did while the floor was measured is the bench's.
+        _allocatedByLast = null;
+        List<(string Name, List<Frame> Frames)> firsts = [("sign-in", signIn)];
         List<(string Table, List<Frame> Frames)> quiet = [];
 
         if (Visits("rummy"))
@@ -162,11 +173,9 @@ internal sealed class FrameBench : IDisposable
             quiet.Add((variant.Name, variant.Quiet));
         }
 
-        // The slowest frames of all: every table's first round, from the lobby's first click, and the wallet's turn upright and back.
-        if (firsts.Count > 0)
-        {
-            PrintWorst(firsts, floor, _idleWork);
-        }
+        // The slowest frames of all: the sign-in, every table's first round, from the lobby's first click, and the wallet's turn upright
+        // and back.
+        PrintWorst(firsts, floor, _idleWork);
 
         if (quiet.Count > 0)
         {
@@ -214,7 +223,8 @@ internal sealed class FrameBench : IDisposable
     /// <summary>
     /// The most that a frame allocates on the mean at any table, while its clock runs and nobody touches it: in the frame on every
     /// thread, and what the other threads allocated before it, whose work the world waits for between frames where the window's would
-    /// run beside them. What the game's own thread does between frames is the bench's.
+    /// run beside them, and what the timers that fell due allocated on the game's thread as the clock moved on, where the window's run
+    /// on threads of their own. The rest of what the game's own thread does between frames is the bench's.
     /// </summary>
     private static void PrintAllocations(List<(string Table, List<Frame> Frames)> tables)
     {
@@ -223,7 +233,7 @@ internal sealed class FrameBench : IDisposable
         Figures.Remark("the most of each table's mean: " + string.Join(", ", means.Select(table =>
             $"{table.Table} {table.Mean:0} over {table.Frames.Count} frames, at most {table.Frames.Max(Allocated)} in one, "
             + $"{table.Frames.Average(frame => frame.OwnBytes):0} on the game's thread, "
-            + $"{table.Frames.Average(frame => frame.OthersBefore):0} on others between frames")));
+            + $"{table.Frames.Average(frame => frame.OthersBefore):0} on others and timers between frames")));
     }
 
     private static long Allocated(Frame frame) => frame.Bytes + frame.OthersBefore;
@@ -233,7 +243,6 @@ internal sealed class FrameBench : IDisposable
         // Each frame fits the screen itself, in its time.
         _game.FitsScreenFirst = false;
         var frames = new List<Frame>();
-        _allocatedByLast = null;
         foreach (var move in moves)
         {
             _game.Step = world => frames.Add(Time(world, move));
@@ -251,15 +260,16 @@ internal sealed class FrameBench : IDisposable
         var ownAllocated = GC.GetAllocatedBytesForCurrentThread();
         var (onThread, faults) = (FrameClock.ThreadTime, FrameClock.PageFaults);
 
-        // As the window's frame, it starts by giving the world the screen's shape: a turn upright shows the wallet there.
-        _game.FitScreen();
+        // As the window's frame: the input first, a tap's handler with it, and then the screen's shape, which a tap may have turned.
         move?.Invoke(world.Input);
+        _game.FitScreen();
         world.Step(TestWorld.FrameTime);
         var updated = FrameClock.Now;
         var drawn = _screen.Show(world);
         var (ended, bytes) = (FrameClock.Now, GC.GetTotalAllocatedBytes(precise: true) - allocated);
         var ownBytes = GC.GetAllocatedBytesForCurrentThread() - ownAllocated;
-        var othersBefore = _allocatedByLast is var (all, own) ? allocated - all - (ownAllocated - own) : 0;
+        var othersBefore = _allocatedByTimers + (_allocatedByLast is var (all, own) ? allocated - all - (ownAllocated - own) : 0);
+        _allocatedByTimers = 0;
         _allocatedByLast = (allocated + bytes, ownAllocated + ownBytes);
         (onThread, faults) = (FrameClock.ThreadTime - onThread, FrameClock.PageFaults - faults);
         collections = Collections.Now - collections;
@@ -281,6 +291,14 @@ internal sealed class FrameBench : IDisposable
         };
     }
 
+    /// <summary>Moves the clock on as the world does before a frame, counting what the timers that fell due allocated.</summary>
+    private void AdvanceCounting(TimeSpan step)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _game.Clock.Advance(step);
+        _allocatedByTimers += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     /// <summary>
     /// The window runs work put off for an idle moment between frames, once nothing has been drawn or touched for a while; so does the
     /// bench, timing it apart from the frames.
@@ -296,10 +314,11 @@ internal sealed class FrameBench : IDisposable
         }
     }
 
-    /// <summary>Where the frame was: upright, at a table (a rummy table by its stage), or in the lobby.</summary>
+    /// <summary>Where the frame was: upright, at a table (a rummy table by its stage), in the lobby, loading, or at the login.</summary>
     private static string Place() =>
         World.Current.Height > World.Current.Width ? "upright"
         : RedBlackSession.Current is not null ? "redblack"
         : TeenPattiSession.Current is not null ? "teenpatti"
-        : TableVisit.Current is not null ? Visit.Stage?.ToString() ?? "rummy" : "lobby";
+        : TableVisit.Current is not null ? Visit.Stage?.ToString() ?? "rummy"
+        : GameLobby.Existing is { isLoginComplete: true } ? "lobby" : ClientApp.IsLoading ? "loading" : "login";
 }

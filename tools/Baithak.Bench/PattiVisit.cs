@@ -18,7 +18,7 @@ internal static class PattiVisit
     public const double LongestHand = 180;
 
     /// <summary>Leaves the rummy table for the lobby.</summary>
-    public static Moves BackToLobby() => Once(() => TableVisit.Current?.GiveUpSeat())
+    public static Moves BackToLobby() => InFrame(() => TableVisit.Current?.GiveUpSeat())
         .Concat(Until(() => TableVisit.Current is null, "the lobby"))
         .Concat(Wait(2));
 

@@ -101,12 +101,18 @@ internal static class Pilot
 
     public static void Release(InputRouter input) => input.PointerUp(input.Pointer.Position);
 
-    /// <summary>Does something once, in the frame that it is reached.</summary>
+    /// <summary>
+    /// Does something once, as the frame that it is reached is asked for, before its clock starts: the bench's own work, such as setting
+    /// up the server. What a player's tap would do belongs in <see cref="InFrame"/>.
+    /// </summary>
     public static Moves Once(Action action)
     {
         action();
         yield return null;
     }
+
+    /// <summary>Does something in a frame of its own, with its input, where a tap's handler runs, and so in what is timed.</summary>
+    public static Moves InFrame(Action action) => [_ => action()];
 
     /// <summary>The parts one after another, each made only when its turn has come.</summary>
     public static Moves InTurn(params Func<Moves>[] parts) => parts.SelectMany(part => part());

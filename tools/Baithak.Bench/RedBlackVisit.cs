@@ -22,7 +22,7 @@ internal static class RedBlackVisit
     /// Throws <paramref name="chips"/> chips over the three areas, as a busy round does, and waits for them to lie still, joined to
     /// their areas' pictures: a batch joins once no chip has landed for a second, or two seconds after its first landed.
     /// </summary>
-    public static Moves Crowd(int chips) => Once(() =>
+    public static Moves Crowd(int chips) => InFrame(() =>
         {
             const int EachThrow = 20;
             var from = RedBlackFightDataUtil.mData!.mView!.GetChipById(0).Position;
@@ -38,6 +38,6 @@ internal static class RedBlackVisit
     public static Moves WholeScreen(int frames) =>
         Enumerable.Repeat<Action<InputRouter>?>(_ => World.Current.Renderer.Invalidate(), frames);
 
-    public static Moves BackToLobby() => Once(RedBlackSession.Leave).Concat(Until(() => PointOn("buychip_tr") is not null, "the lobby"))
+    public static Moves BackToLobby() => InFrame(RedBlackSession.Leave).Concat(Until(() => PointOn("buychip_tr") is not null, "the lobby"))
         .Concat(Wait(2));
 }

@@ -8,7 +8,7 @@ internal static class WalletVisit
     public static Moves TurnAndBack() => Click("buychip_tr")
         .Concat(Until(() => IsUpright, "the upright wallet"))
         .Concat(Wait(1))
-        .Concat(Once(wallet_view.CloseView))
+        .Concat(InFrame(wallet_view.CloseView))
         .Concat(Until(() => !IsUpright, "the lobby on its side again"))
         .Concat(Wait(1));
 
