@@ -89,7 +89,9 @@ internal sealed class FrameBench : IDisposable
 
         // What the other threads did while the floor was measured is the bench's.
         _allocatedByLast = null;
-        List<(string Name, List<Frame> Frames)> firsts = [("sign-in", signIn)];
+        // The loading screen's frames and the login's first are the start, which `start_ms` weighs to the login's first frame shown.
+        var loginShown = signIn.FindIndex(frame => frame.Place == "login");
+        List<(string Name, List<Frame> Frames)> firsts = [("sign-in", signIn[(loginShown + 1)..])];
         List<(string Table, List<Frame> Frames)> quiet = [];
 
         if (Visits("rummy"))
