@@ -23,16 +23,13 @@ public sealed partial class LobbyBase
 
         List<gameStateCfg> rest = [.. states.data];
         var position = 0;
-        foreach (var (name, taps) in Lobby.gameIconHitTimes.OrderByDescending(counter => counter.Value))
+        foreach (var name in Favourites())
         {
-            if (taps > Lobby.globalCfg?.icon_display_times)
+            CustomDebug.Log($"hit time {Lobby.gameIconHitTimes[name]} order game {name}");
+            if (rest.Find(state => state.gameName == name) is { } favourite)
             {
-                CustomDebug.Log($"hit time {taps} order game {name}");
-                if (rest.Find(state => state.gameName == name) is { } favourite)
-                {
-                    ShowLobbyIcon(favourite, ref position);
-                    rest.Remove(favourite);
-                }
+                ShowLobbyIcon(favourite, ref position);
+                rest.Remove(favourite);
             }
         }
 
@@ -40,6 +37,26 @@ public sealed partial class LobbyBase
         {
             ShowLobbyIcon(state, ref position);
         }
+    }
+
+    /// <summary>
+    /// The games tapped more often than the server's threshold, the most tapped first, those tapped as often in the order counted. Sorted
+    /// by hand: the query's sorter over the counts' pairs was compiled by the runtime in the lobby's first frame.
+    /// </summary>
+    private static List<string> Favourites()
+    {
+        var counts = Lobby.gameIconHitTimes;
+        List<string> favourites = [];
+        foreach (var (name, taps) in counts)
+        {
+            if (taps > Lobby.globalCfg?.icon_display_times)
+            {
+                var before = favourites.FindIndex(other => counts[other] < taps);
+                favourites.Insert(before < 0 ? favourites.Count : before, name);
+            }
+        }
+
+        return favourites;
     }
 
     /// <summary>Restricted mode knows no stake screen: its buttons ask for a public table at once.</summary>

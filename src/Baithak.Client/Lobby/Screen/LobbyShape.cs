@@ -69,7 +69,13 @@ public sealed class LobbyShape : Component
     {
         Node.Bind(this);
         _corners = [balances, vip, menu, support];
-        _cornerPlaces = [.. _corners.Select(node => node.AnchoredPosition)];
+
+        // By hand: the query over nodes to vectors was left to the runtime to compile, in the lobby's first frame.
+        _cornerPlaces = new Vector2[_corners.Length];
+        for (var i = 0; i < _corners.Length; i++)
+        {
+            _cornerPlaces[i] = _corners[i].AnchoredPosition;
+        }
     }
 
     protected override void OnEnable() => _last = this;

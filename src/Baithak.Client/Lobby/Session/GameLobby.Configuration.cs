@@ -64,11 +64,17 @@ public sealed partial class GameLobby
     private void UpdateRechargeInfo(S2CMsgData message)
     {
         rechargeData = message.Decode<UpdateAddCash>();
-        maxCashBack = rechargeData.records
-            .Where(package => package.rechargeType == CashBackPackage)
-            .Select(package => Money.Percent((long)package.bonusMoney + package.rechargeBack, package.rechargeMoney))
-            .Append(0)
-            .Max();
+
+        // A loop: the query's largest of whole numbers was compiled by the runtime in the lobby's first frame, which reads this.
+        maxCashBack = 0;
+        foreach (var package in rechargeData.records)
+        {
+            if (package.rechargeType == CashBackPackage)
+            {
+                maxCashBack = Math.Max(maxCashBack, Money.Percent((long)package.bonusMoney + package.rechargeBack, package.rechargeMoney));
+            }
+        }
+
         LogRecord("充值数据+", rechargeData);
         MsgMgr.Instance.SendMsg(eMsg.UpdateRecharge);
     }
