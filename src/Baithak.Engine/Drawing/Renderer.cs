@@ -506,11 +506,16 @@ public sealed class Renderer : IDisposable
             return null;
         }
 
-        using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
+        var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
         var view = SKMatrix.CreateTranslation(-area.Left, -area.Top);
         try
         {
             Paint(new(_captured, _capturedBackdrops, area, 0, 0, view, _showsCaptured, Over: SKColors.Transparent), surface.Canvas);
+        }
+        catch
+        {
+            surface.Dispose();
+            throw;
         }
         finally
         {
@@ -520,7 +525,7 @@ public sealed class Renderer : IDisposable
 
         // What lies past the screen's edge is left out of the items' extents, and so of the picture: one that reaches the edge may.
         var cut = area.Left <= screen.Left || area.Top <= screen.Top || area.Right >= screen.Right || area.Bottom >= screen.Bottom;
-        return (new(OpaqueIfWhollyCovered(surface) ?? surface.Snapshot(), Screen.Scale), area, cut);
+        return (new(TakeOver(surface), Screen.Scale), area, cut);
     }
 
     /// <summary>Whether a graphic belongs to the node that <see cref="Capture(Node)"/> draws.</summary>
@@ -554,8 +559,12 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    /// <summary>A picture that nothing shows through is copied onto the screen, where another is blended pixel by pixel.</summary>
-    private static unsafe SKImage? OpaqueIfWhollyCovered(SKSurface surface)
+    /// <summary>
+    /// The picture of what a surface, which draws no more, holds. A picture that nothing shows through is marked so, and is copied onto
+    /// the screen where another is blended pixel by pixel: it keeps the surface's own pixels, which a copy of them took anew, some 3.7 MB
+    /// a page at a time for the login's scenery.
+    /// </summary>
+    private static unsafe SKImage TakeOver(SKSurface surface)
     {
         using var pixels = surface.PeekPixels();
         var pitch = pixels.RowBytes;
@@ -566,12 +575,16 @@ public sealed class Renderer : IDisposable
             {
                 if (pixel < 0xFF000000)
                 {
-                    return null;
+                    using (surface)
+                    {
+                        return surface.Snapshot();
+                    }
                 }
             }
         }
 
-        return SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pitch);
+        using var opaque = new SKPixmap(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pitch);
+        return SKImage.FromPixels(opaque, static (_, owner) => ((SKSurface)owner!).Dispose(), surface);
     }
 
     /// <summary>The graphics that put something on the screen now, from back to front, those that a snapshot pictures included.</summary>

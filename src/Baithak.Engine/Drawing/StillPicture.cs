@@ -44,8 +44,11 @@ public sealed class StillPicture : Component
 
         _settled = pieces == _pieces && IsArtDrawn(Node) ? _settled + 1 : 0;
         (_pieces, _triedFor) = (pieces, default);
-        if (_settled > SettlingFrames)
+        // The login's two layers of scenery settle together, and took their pictures over the whole screen in one frame, some 10 ms and
+        // 1,800 new pages: one takes its picture in the next frame.
+        if (_settled > SettlingFrames && Node.World.StillPictureTakenIn != Node.World.Frame)
         {
+            Node.World.StillPictureTakenIn = Node.World.Frame;
             _snapshot.Take();
             (_takenFor, _settled) = (screen, 0);
             _triedFor = _snapshot.IsTaken ? default : screen;

@@ -54,6 +54,9 @@ public sealed class World : IDisposable
 
     internal long Frame { get; private set; }
 
+    /// <summary>The frame in which a <see cref="StillPicture"/> last took its picture; one at most a frame.</summary>
+    internal long StillPictureTakenIn { get; set; } = -1;
+
     /// <summary>Counts the changes to the scene that the renderer takes in: see <see cref="NoteChange"/>.</summary>
     internal long Changes { get; private set; }
 
