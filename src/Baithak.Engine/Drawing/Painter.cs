@@ -40,7 +40,12 @@ public sealed class Painter : IDisposable
     private readonly SKRoundRect _outline = new();
     private readonly SKRoundRect _hole = new();
     private readonly Resampler _resampler = new();
-    private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
+
+    /// <summary>
+    /// The filters by tint and grey, as <see cref="FilterKey"/> gives them: keyed by a pair holding a colour of Skia's, the table was
+    /// left out of what is compiled ahead of time, and compiled in the login's third frame.
+    /// </summary>
+    private readonly Dictionary<ulong, SKColorFilter> _filters = [];
     private readonly ConditionalWeakTable<SKImage, SKShader> _shaders = [];
     private readonly ConditionalWeakTable<SKImage, SKShader> _exactShaders = [];
     private readonly ConditionalWeakTable<SKImage, List<LaidOut>> _laidOut = [];
@@ -134,14 +139,15 @@ public sealed class Painter : IDisposable
             return null;
         }
 
-        if (!_filters.TryGetValue((color, _grey), out var filter))
+        var key = FilterKey(color, _grey);
+        if (!_filters.TryGetValue(key, out var filter))
         {
             if (_filters.Count == MostFilters)
             {
                 DropFilters();
             }
 
-            _filters[(color, _grey)] = filter = _grey ? GreyFilter(color) : SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+            _filters[key] = filter = _grey ? GreyFilter(color) : SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
         }
 
         return filter;
@@ -759,6 +765,8 @@ public sealed class Painter : IDisposable
         _paint.ColorFilter = FilterFor(tint);
         _paint.IsAntialias = SmoothEdges && !IsUpright;
     }
+
+    private static ulong FilterKey(SKColor tint, bool grey) => ((ulong)(uint)tint << 1) | (grey ? 1UL : 0);
 
     private void DropFilters()
     {
