@@ -52,9 +52,14 @@ public static class Instantiations
     }
 
     /// <summary>
+    /// The scaling of a dialog's blur, which is not generic but is compiled only here: first of all, for the login's sign-in dialog
+    /// opens some 40 ms after the login shows, and its first frame compiled the scaling's loops, some 4 ms.
+    /// </summary>
+    public static void PrepareBlur() => CellScaler.CompileAhead();
+
+    /// <summary>
     /// The engine's own: the tweens of every value that screens animate, whether by a node's accessors or by a pair of delegates,
-    /// and the offsets of a punch or a shake; the scaling of a dialog's blur, which is not generic but is compiled only here; and the
-    /// reading of a label's markup.
+    /// and the offsets of a punch or a shake; and the reading of a label's markup.
     /// </summary>
     public static void PrepareEngine()
     {
@@ -91,7 +96,6 @@ public static class Instantiations
             typeof(Node).GetProperty(nameof(Node.Forward))!.GetMethod!,
             typeof(Camera).GetMethod(nameof(Camera.ScreenToWorld), [typeof(Vector3)])!);
         NodeTweens.CompileAhead();
-        CellScaler.CompileAhead();
         SmoothPath.CompileAhead();
 
         // A graphic's effects set anew, as the stake chooser's first cards are, compare through the enum's comparer, which the runtime

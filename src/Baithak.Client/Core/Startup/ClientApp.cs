@@ -11,13 +11,15 @@ public static class ClientApp
     private static Task? _tipsBox;
 
     /// <summary>
-    /// Compiles every template ahead of its first use, and then the generic code that a first table's entry would compile in its
-    /// frame. Meant for a worker thread, and may come before there is a world.
+    /// Compiles the scaling of a dialog's blur, which the sign-in dialog wants first; every template ahead of its first use; and then
+    /// the generic code that a first table's entry would compile in its frame. Meant for a worker thread, and may come before there is
+    /// a world.
     /// </summary>
     /// <remarks>Templates name the client's components, which are found only once it is loaded: calling this sees to that.</remarks>
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static void PrepareTemplates()
     {
+        Instantiations.PrepareBlur();
         AssetStore.Current.PrepareTemplates("prefab");
         TableInstantiations.Prepare();
     }
@@ -25,7 +27,8 @@ public static class ClientApp
     /// <summary>
     /// Compiles the first templates on a worker, one after another in the order that they are wanted: the loading screen's, which
     /// <see cref="Start"/> takes over, the start-up box's, which it makes next, and the login screen's, wanted once the loading
-    /// screen ends, with the readers of the scene's files that the login's making reads.
+    /// screen ends, with the readers of the scene's files that the login's making reads; then the practice sign-in dialog's, which the
+    /// login opens: read in the tap that opened it, it took some 6 ms of the dialog's first frame.
     /// </summary>
     /// <remarks>The first also looks up the components' classes, some 40 ms before the first frame.</remarks>
     public static void PrepareLoadingScreen()
@@ -35,7 +38,8 @@ public static class ClientApp
             _loadingScreen = Task.Run(() => Compile(nameof(loading_view)));
             _tipsBox = _loadingScreen.ContinueWith(_ => Compile(nameof(globalTipsNode)), TaskScheduler.Default);
             _ = _tipsBox.ContinueWith(_ => Compile(nameof(login_view)), TaskScheduler.Default)
-                .ContinueWith(_ => SceneUIInfoMgr.PrepareReaders(), TaskScheduler.Default);
+                .ContinueWith(_ => SceneUIInfoMgr.PrepareReaders(), TaskScheduler.Default)
+                .ContinueWith(_ => Compile(PracticeSignInDialog.TemplateName), TaskScheduler.Default);
         }
 
         static void Compile(string view) => AssetStore.Current.Load<Template>(UIManager.TemplatePath(view));

@@ -13,7 +13,7 @@ internal sealed class PracticeSignInDialog : Component
     [Bind] public Button btnCancel_tr = null!;
     [Bind] public Button btnClose_tr = null!;
 
-    private const string TemplateName = "practice_sign_in";
+    internal const string TemplateName = "practice_sign_in";
 
     private static PracticeSignInDialog? s_open;
 

@@ -32,8 +32,14 @@ public sealed class login_view : UIBase
             ButtonWarp.Get(button).SetClickFunc(OnClickExchangeLangue);
         }
 
-        static void LogInWith(Node button, eLoginType type) =>
+        static void LogInWith(Node button, eLoginType type)
+        {
             ButtonWarp.Get(button).SetClickFunc(() => LoginMgr.Instance.Login(type, eLoginEffect.eHideMs));
+            if (type != eLoginType.eGuist)
+            {
+                button.Add<MakesBlursAheadWhenPressed>();
+            }
+        }
     }
 
     public override void OnShow(object?[] args)
@@ -79,5 +85,18 @@ public sealed class login_view : UIBase
         var button = langueNode_tr.Find(language.ToString());
         button?.Find("line_bright")?.Active = isChosen;
         button?.Find("label")?.Get<Label>()?.Color = isChosen ? chooseColor : orgColor;
+    }
+
+    /// <summary>
+    /// A provider's sign-in opens a dialog as its button is let go, whose blur then finds its pixels made on a worker as the button was
+    /// pressed, rather than makes them, some 4 MB a page at a time, in its first frame. The guest's button, which goes to the lobby, makes none.
+    /// </summary>
+    private sealed class MakesBlursAheadWhenPressed : Component, IPressHandler
+    {
+        public void OnPress(PointerEvent pointer) => _ = World.Current.Renderer.MakeBlursAhead();
+
+        public void OnRelease(PointerEvent pointer)
+        {
+        }
     }
 }
