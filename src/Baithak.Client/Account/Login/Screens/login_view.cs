@@ -89,7 +89,8 @@ public sealed class login_view : UIBase
 
     /// <summary>
     /// A provider's sign-in opens a dialog as its button is let go, whose blur then finds its pixels made on a worker as the button was
-    /// pressed, rather than makes them, some 4 MB a page at a time, in its first frame. The guest's button, which goes to the lobby, makes none.
+    /// pressed, rather than makes them, some 4 MB a page at a time, in its first frame. The guest's button, which goes to the lobby,
+    /// makes none.
     /// </summary>
     private sealed class MakesBlursAheadWhenPressed : Component, IPressHandler
     {
