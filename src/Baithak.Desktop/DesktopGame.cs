@@ -1,6 +1,7 @@
 using System.Runtime;
 using System.Runtime.InteropServices;
 using Baithak.Desktop.Windowing;
+using poke;
 
 namespace Baithak.Desktop;
 
@@ -58,6 +59,11 @@ internal sealed class DesktopGame : IDisposable
             if (drew)
             {
                 FrameShown?.Invoke();
+            }
+            else
+            {
+                // The presenter opens the gap after a frame that it shows; one with nothing to show ends here.
+                FrameGaps.Open();
             }
 
             // Opening a sound device can take a while, and the first picture should not wait for it.

@@ -60,11 +60,24 @@ internal static class Launcher
     /// What the workers make, the serializers, the templates and what compiling ahead reflected on, lasts as long as the game. Left young,
     /// it was promoted, some 11 MB, by the first collection of both young generations that the lobby's allocation set off, in the frame
     /// of the first tap on a game's tile (30 to 40 ms of pause); collected here, on the login screen or in the lobby just after it, it
-    /// goes to the old generation while nothing is played.
+    /// goes to the old generation while nothing is played. The workers work between frames, and so does the collection.
     /// </summary>
     private static async Task WarmUpFirstUses()
     {
-        await Task.WhenAll(NetMgr.WarmUpMessages(), Task.Run(ClientApp.PrepareTemplates)).ConfigureAwait(false);
+        await Task.WhenAll(NetMgr.WarmUpMessages(), Task.Run(PrepareTemplates)).ConfigureAwait(false);
+        await Task.Run(CollectBetweenFrames).ConfigureAwait(false);
+    }
+
+    private static void PrepareTemplates()
+    {
+        using var steps = FrameGaps.Join();
+        ClientApp.PrepareTemplates(steps);
+    }
+
+    private static void CollectBetweenFrames()
+    {
+        using var steps = FrameGaps.Join();
+        steps.Next();
         GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
     }
 

@@ -83,24 +83,28 @@ public static class WireCodec
     /// Messages to build before the others, as those that come soonest: the whole pass takes a second or two, and a message that comes
     /// before the pass has reached it is built in the frame that reads it.
     /// </param>
-    public static void WarmUp(params IEnumerable<Type> first)
+    /// <param name="beforeEach">Called before each message is built, as a chance to pause.</param>
+    public static void WarmUp(IEnumerable<Type> first, Action? beforeEach = null)
     {
         if (Interlocked.Exchange(ref _warmedUp, 1) == 0)
         {
             foreach (var type in first)
             {
+                beforeEach?.Invoke();
                 Decode(type, Encode(Sample(type)));
             }
 
-            BuildEverySerializer();
+            BuildEverySerializer(beforeEach);
         }
     }
 
     /// <summary>Builds every message's serializer and runs it once, on an empty message of its type.</summary>
-    public static void BuildEverySerializer()
+    /// <param name="beforeEach">Called before each message is built.</param>
+    public static void BuildEverySerializer(Action? beforeEach = null)
     {
         foreach (var type in typeof(WireCodec).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(WireMessage))))
         {
+            beforeEach?.Invoke();
             Build(type);
         }
     }

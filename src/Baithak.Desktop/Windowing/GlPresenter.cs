@@ -1,3 +1,4 @@
+using poke;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -42,6 +43,7 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, GRContext gpu) : IP
         _screen.Canvas.DrawSurface(_game, _viewport.X, _viewport.Y, _copy);
         gpu.Flush();
         SDL_GL_SwapWindow(window);
+        FrameGaps.Open();
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using poke;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -90,6 +91,7 @@ internal sealed unsafe class PixelPresenter(SDL_Window* window) : IPresenter
         _ = _isFresh ? SDL_UpdateWindowSurface(window) : SDL_UpdateWindowSurfaceRects(window, targets, drawn.Length);
         _isFresh = false;
         LastCopy = Stopwatch.GetElapsedTime(copying);
+        FrameGaps.Open();
         return drawn;
     }
 

@@ -102,10 +102,13 @@ public sealed class AssetStore
             .Select(file => (Func<SvgPicture>)(() => (SvgPicture)Decode(typeof(Picture), file))));
 
     /// <summary>Compiles the templates below a folder, so that no screen's first opening has to. Meant for a worker thread.</summary>
-    public void PrepareTemplates(string folder)
+    /// <param name="folder">Where the templates are.</param>
+    /// <param name="beforeEach">Called before each template is compiled, as a chance to pause.</param>
+    public void PrepareTemplates(string folder, Action? beforeEach = null)
     {
         foreach (var file in List(folder, ".xml"))
         {
+            beforeEach?.Invoke();
             Log.Guard(() => ((Template)Decode(typeof(Template), file)).PrepareCopies());
         }
     }

@@ -16,11 +16,13 @@ public static class ClientApp
     /// a world.
     /// </summary>
     /// <remarks>Templates name the client's components, which are found only once it is loaded: calling this sees to that.</remarks>
+    /// <param name="steps">Where the worker pauses between frames, if it does.</param>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public static void PrepareTemplates()
+    public static void PrepareTemplates(FrameGaps.Worker? steps = null)
     {
         Instantiations.PrepareBlur();
-        AssetStore.Current.PrepareTemplates("prefab");
+        AssetStore.Current.PrepareTemplates("prefab", steps is null ? null : steps.Next);
+        steps?.Next();
         TableInstantiations.Prepare();
     }
 

@@ -163,8 +163,12 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
         typeof(gin.role.OnlinePlayerNumber), typeof(gin.role.ReturnRouletteInfo),
     ];
 
-    /// <summary>Builds the messages' serializers, on a worker, those that signing in brings first.</summary>
-    public static Task WarmUpMessages() => Task.Run(() => WireCodec.WarmUp(SignInMessages));
+    /// <summary>Builds the messages' serializers, on a worker, those that signing in brings first, in steps between frames.</summary>
+    public static Task WarmUpMessages() => Task.Run(() =>
+    {
+        using var steps = FrameGaps.Join();
+        WireCodec.WarmUp(SignInMessages, steps.Next);
+    });
 
     public override void ReleaseIns()
     {

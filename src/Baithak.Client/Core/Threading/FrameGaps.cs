@@ -1,0 +1,108 @@
+using System.Diagnostics;
+
+namespace poke;
+
+/// <summary>
+/// Lets a worker that runs beside the first screens, building what their first uses would otherwise build in a frame, work in short
+/// steps between frames, while the game's thread waits for its next: the collections that its garbage sets off then stop the game
+/// there, and it takes no core from a frame. A host that shows frames opens a gap after each one; until a host has opened one, the
+/// workers run freely. Safe on any thread.
+/// </summary>
+public static class FrameGaps
+{
+    /// <summary>How long one step may run before it waits for the next gap: the window at 60 frames a second has some 6 ms between
+    /// the login's frames on a loaded machine.</summary>
+    private static readonly TimeSpan StepTime = TimeSpan.FromMilliseconds(3);
+
+    /// <summary>What one step may allocate: under the young generation's budget, so that a step sets off at most one collection.</summary>
+    private const long StepBytes = 3 << 20;
+
+    /// <summary>
+    /// When no frame has been shown for this long, the workers step without waiting, until frames come again: the host is not
+    /// showing any (it is minimised, closing, or waiting for the workers themselves). Longer than the slowest frame.
+    /// </summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>Locked with the monitor, which the workers wait on.</summary>
+    private static readonly object Gate = new();
+    private static readonly List<Worker> Workers = [];
+    private static long _gaps;
+    private static long _lastOpened;
+    private static volatile bool _paced;
+
+    /// <summary>
+    /// A frame has been shown: the workers may take a step until the host begins the next. Each is busy for a host that steps the
+    /// clock only while nothing is under way (<see cref="NetTraffic"/>) from now until its step ends.
+    /// </summary>
+    public static void Open()
+    {
+        lock (Gate)
+        {
+            _paced = true;
+            _gaps++;
+            _lastOpened = Stopwatch.GetTimestamp();
+            foreach (var worker in Workers)
+            {
+                NetTraffic.SetBusy(worker, true);
+            }
+
+            Monitor.PulseAll(Gate);
+        }
+    }
+
+    /// <summary>Takes part in the gaps on this thread until the worker is disposed.</summary>
+    public static Worker Join() => new();
+
+    /// <summary>One worker's steps. Use it on the one thread that it was made on.</summary>
+    public sealed class Worker : IDisposable
+    {
+        private long _gap;
+        private long _stepBegan;
+        private long _allocatedBefore;
+
+        internal Worker()
+        {
+            lock (Gate)
+            {
+                _gap = _gaps;
+                Workers.Add(this);
+            }
+        }
+
+        /// <summary>Before each piece of work: goes on within the step, or ends it and waits for the next gap.</summary>
+        public void Next()
+        {
+            if (!_paced || (_stepBegan != 0 && Stopwatch.GetElapsedTime(_stepBegan) < StepTime
+                                           && GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore < StepBytes))
+            {
+                return;
+            }
+
+            lock (Gate)
+            {
+                // A step that outlasted its gap waits for a frame shown after it.
+                _gap = _stepBegan == 0 ? _gap : _gaps;
+                NetTraffic.SetBusy(this, false);
+                for (var left = Patience - Stopwatch.GetElapsedTime(_lastOpened); _gap == _gaps && left > TimeSpan.Zero;
+                     left = Patience - Stopwatch.GetElapsedTime(_lastOpened))
+                {
+                    _ = Monitor.Wait(Gate, left);
+                }
+
+                _gap = _gaps;
+                NetTraffic.SetBusy(this, true);
+            }
+
+            (_stepBegan, _allocatedBefore) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        }
+
+        public void Dispose()
+        {
+            lock (Gate)
+            {
+                _ = Workers.Remove(this);
+                NetTraffic.SetBusy(this, false);
+            }
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace Baithak.Client.Tests.Core;
+
+public sealed class FrameGapsTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private bool _joined;
+    private int _done;
+
+    [Fact]
+    public void AWorkerStepsOnlyAfterAFrameIsShownAndIsBusyUntilItsStepEnds()
+    {
+        FrameGaps.Open();
+        var worker = Task.Factory.StartNew(() => Work(pieces: 400), TaskCreationOptions.LongRunning);
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref _joined), Patience));
+
+        // A frame shown: the host that waits for quiet waits for the step, which ends by itself after a few pieces and waits for the
+        // next frame, holding up nobody.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            var before = Volatile.Read(ref _done);
+            FrameGaps.Open();
+            Assert.True(NetTraffic.Now.Busy);
+            Assert.True(SpinWait.SpinUntil(() => !NetTraffic.Now.Busy, Patience));
+            var after = Volatile.Read(ref _done);
+            Assert.InRange(after - before, 1, 100);
+            Assert.False(SpinWait.SpinUntil(() => Volatile.Read(ref _done) != after, TimeSpan.FromMilliseconds(20)));
+            Assert.False(NetTraffic.Now.Busy);
+        }
+
+        // No more frames: after a while the worker goes on by itself, and is quiet once it has finished.
+        Assert.True(SpinWait.SpinUntil(() => worker.IsCompleted, Patience));
+        Assert.Equal(400, _done);
+        Assert.False(NetTraffic.Now.Busy);
+    }
+
+    /// <summary>Pieces of work of a millisecond each.</summary>
+    private void Work(int pieces)
+    {
+        using var steps = FrameGaps.Join();
+        Volatile.Write(ref _joined, true);
+        for (var piece = 0; piece < pieces; piece++)
+        {
+            steps.Next();
+            var began = Stopwatch.GetTimestamp();
+            while (Stopwatch.GetElapsedTime(began) < TimeSpan.FromMilliseconds(1))
+            {
+            }
+
+            _ = Interlocked.Increment(ref _done);
+        }
+    }
+}
