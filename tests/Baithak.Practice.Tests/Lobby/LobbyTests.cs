@@ -1,4 +1,5 @@
 using Baithak.Practice.Tables;
+using gin.game;
 using gin.role;
 
 namespace Baithak.Practice.Tests.Lobby;
@@ -46,7 +47,8 @@ public sealed class LobbyTests : ServerTest
     {
         var player = await LogInAsync();
         var match = await player.MatchAsync(GameType.TeenPatti);
-        await player.EnterAsync(match);
+        // Seated once the reply comes: the clock moved on before the server had read the entry left the bots not yet called.
+        _ = await (await player.EnterAsync(match)).NextAsync<EnterGameRsp>(eMsgId.CMD_S2C_GAME_ENTER);
         Advance(TimeSpan.FromSeconds(1), step: TimeSpan.FromSeconds(0.2));
 
         var counts = (await player.Lobby.AskAsync<OnlinePlayerNumber>(eMsgId.CMD_C2S_ROLE_GET_ONLINE)).data
