@@ -97,6 +97,25 @@ internal sealed class SparePixels : IDisposable
         }
     }
 
+    /// <summary>The sizes, the largest first, in a loop: a few, and a sort of them was compiled in the frame of its first use.</summary>
+    private static SKImageInfo[] LargestFirst(ReadOnlySpan<SKImageInfo> sizes)
+    {
+        var sorted = sizes.ToArray();
+        for (var i = 1; i < sorted.Length; i++)
+        {
+            var info = sorted[i];
+            var at = i;
+            for (; at > 0 && sorted[at - 1].BytesSize64 < info.BytesSize64; at--)
+            {
+                sorted[at] = sorted[at - 1];
+            }
+
+            sorted[at] = info;
+        }
+
+        return sorted;
+    }
+
     /// <summary>
     /// Makes pixels of these sizes on a worker, and touches them, unless spares already hold them; they join the spares at the next
     /// call made after the worker has finished.
@@ -107,8 +126,7 @@ internal sealed class SparePixels : IDisposable
         TakeInMade();
         var wanted = new List<SKImageInfo>(sizes.Length);
         var held = new List<SKBitmap>(_spares);
-        var largestFirst = sizes.ToArray();
-        Array.Sort(largestFirst, static (one, other) => other.BytesSize64.CompareTo(one.BytesSize64));
+        var largestFirst = LargestFirst(sizes);
         foreach (var info in largestFirst)
         {
             var fits = held.FindIndex(spare => spare.Width >= info.Width && spare.Height >= info.Height);
