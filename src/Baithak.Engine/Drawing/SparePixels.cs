@@ -97,10 +97,22 @@ internal sealed class SparePixels : IDisposable
         }
     }
 
-    /// <summary>The sizes, the largest first, in a loop: a few, and a sort of them was compiled in the frame of its first use.</summary>
-    private static SKImageInfo[] LargestFirst(ReadOnlySpan<SKImageInfo> sizes)
+    /// <summary>
+    /// The sizes, the largest first, without the library's sort, whose code over sizes was compiled in the frame of its first use; but
+    /// in the order that it gave, which decides the spares that the blurs draw into and so shows in their pixels: for the three that a
+    /// blur asks, its three exchanges, and otherwise the insertion that it makes of a few.
+    /// </summary>
+    internal static SKImageInfo[] LargestFirst(ReadOnlySpan<SKImageInfo> sizes)
     {
         var sorted = sizes.ToArray();
+        if (sorted.Length == 3)
+        {
+            LargerFirst(sorted, 0, 1);
+            LargerFirst(sorted, 0, 2);
+            LargerFirst(sorted, 1, 2);
+            return sorted;
+        }
+
         for (var i = 1; i < sorted.Length; i++)
         {
             var info = sorted[i];
@@ -114,6 +126,14 @@ internal sealed class SparePixels : IDisposable
         }
 
         return sorted;
+    }
+
+    private static void LargerFirst(SKImageInfo[] sizes, int first, int second)
+    {
+        if (sizes[second].BytesSize64 > sizes[first].BytesSize64)
+        {
+            (sizes[first], sizes[second]) = (sizes[second], sizes[first]);
+        }
     }
 
     /// <summary>
