@@ -98,6 +98,45 @@ internal sealed class SparePixels : IDisposable
     }
 
     /// <summary>
+    /// The sizes, the largest first, without the library's sort, whose code over sizes was compiled in the frame of its first use; but
+    /// in the order that it gave, which decides the spares that the blurs draw into and so shows in their pixels: for the three that a
+    /// blur asks, its three exchanges, and otherwise the insertion that it makes of a few.
+    /// </summary>
+    internal static SKImageInfo[] LargestFirst(ReadOnlySpan<SKImageInfo> sizes)
+    {
+        var sorted = sizes.ToArray();
+        if (sorted.Length == 3)
+        {
+            LargerFirst(sorted, 0, 1);
+            LargerFirst(sorted, 0, 2);
+            LargerFirst(sorted, 1, 2);
+            return sorted;
+        }
+
+        for (var i = 1; i < sorted.Length; i++)
+        {
+            var info = sorted[i];
+            var at = i;
+            for (; at > 0 && sorted[at - 1].BytesSize64 < info.BytesSize64; at--)
+            {
+                sorted[at] = sorted[at - 1];
+            }
+
+            sorted[at] = info;
+        }
+
+        return sorted;
+    }
+
+    private static void LargerFirst(SKImageInfo[] sizes, int first, int second)
+    {
+        if (sizes[second].BytesSize64 > sizes[first].BytesSize64)
+        {
+            (sizes[first], sizes[second]) = (sizes[second], sizes[first]);
+        }
+    }
+
+    /// <summary>
     /// Makes pixels of these sizes on a worker, and touches them, unless spares already hold them; they join the spares at the next
     /// call made after the worker has finished.
     /// </summary>
@@ -107,8 +146,7 @@ internal sealed class SparePixels : IDisposable
         TakeInMade();
         var wanted = new List<SKImageInfo>(sizes.Length);
         var held = new List<SKBitmap>(_spares);
-        var largestFirst = sizes.ToArray();
-        Array.Sort(largestFirst, static (one, other) => other.BytesSize64.CompareTo(one.BytesSize64));
+        var largestFirst = LargestFirst(sizes);
         foreach (var info in largestFirst)
         {
             var fits = held.FindIndex(spare => spare.Width >= info.Width && spare.Height >= info.Height);

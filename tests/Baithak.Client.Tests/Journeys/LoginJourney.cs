@@ -93,6 +93,7 @@ public sealed class LoginJourney
         cache.key = condition == "another server's" ? cache.key + "2" : cache.key;
         cache.token = condition == "unsealed" ? RoleInfo.Instance.mAccountRsp!.token : cache.token;
         CacheFileUtil.SaveFile(cache, LoginCache.PATH);
+        RecordWrites.WaitForAll();
         if (condition == "damaged")
         {
             game.AllowError("file:" + LoginCache.PATH);

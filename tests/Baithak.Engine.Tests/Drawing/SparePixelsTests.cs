@@ -26,4 +26,24 @@ public sealed class SparePixelsTests
         // What was made ahead joins those kept, but for what they held already.
         Assert.Equal((100 * 100) + (1280 * 720) + (640 * 360), spares.Bytes / 4);
     }
+
+    /// <summary>Which spare a blur draws into shows in its pixels, so the sizes keep the order that the library's sort gave them.</summary>
+    [Fact]
+    public void SizesComeLargestFirstInTheOrderOfTheLibrarysSort()
+    {
+        SKImageInfo[] kinds = [new(640, 360), new(360, 640), new(320, 180), new(180, 320), new(1280, 720)];
+        foreach (var count in (int[])[1, 2, 3, 4, 5])
+        {
+            for (var pick = 0; pick < (int)Math.Pow(kinds.Length, count); pick++)
+            {
+                var sizes = Enumerable.Range(0, count)
+                    .Select(place => kinds[pick / (int)Math.Pow(kinds.Length, place) % kinds.Length])
+                    .ToArray();
+                var sorted = sizes.ToArray();
+                Array.Sort(sorted, static (one, other) => other.BytesSize64.CompareTo(one.BytesSize64));
+
+                Assert.Equal(sorted, SparePixels.LargestFirst(sizes));
+            }
+        }
+    }
 }

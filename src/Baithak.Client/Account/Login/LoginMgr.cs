@@ -36,14 +36,27 @@ public sealed class LoginMgr : Singleton<LoginMgr>, IMsg
     {
         try
         {
-            using var key = RSA.Create();
-            key.FromXmlString(App.Settings.LoginPublicKey);
-            return Convert.ToBase64String(key.Encrypt(Encoding.UTF8.GetBytes(encodeStr), RSAEncryptionPadding.Pkcs1));
+            return Encrypt(encodeStr);
         }
         catch (Exception error) when (error is CryptographicException or FormatException)
         {
             CustomDebug.LogError($"The setting loginPublicKey is not a usable key: {error.Message}");
             return "";
+        }
+    }
+
+    /// <summary>
+    /// Reads the login key and proves a text with it, on a worker ahead of the first login: reading the key's XML compiled its reader,
+    /// some 3 ms, in the frame of the sign-in's OK. A key that cannot be used is told at the login, as before.
+    /// </summary>
+    internal static void WarmUpDeviceVerify()
+    {
+        try
+        {
+            _ = Encrypt("");
+        }
+        catch (Exception error) when (error is CryptographicException or FormatException)
+        {
         }
     }
 
@@ -147,6 +160,13 @@ public sealed class LoginMgr : Singleton<LoginMgr>, IMsg
     private static void OpenLoginScreen() => UIManager.Instance.OpenView(nameof(login_view));
 
     private static void OpenMaintenanceNotice() => UIManager.Instance.OpenView(nameof(notify_view));
+
+    private static string Encrypt(string text)
+    {
+        using var key = RSA.Create();
+        key.FromXmlString(App.Settings.LoginPublicKey);
+        return Convert.ToBase64String(key.Encrypt(Encoding.UTF8.GetBytes(text), RSAEncryptionPadding.Pkcs1));
+    }
 
     private static void OnLoginEnded(eProcessState state)
     {

@@ -13,9 +13,16 @@ public static class GameObjectPool<T>
     public static void SetPool(Func<Node>? get, Action<Node>? rel) => (mGet_, mRelease_) = (get, rel);
 
     /// <summary>Makes that many nodes ahead of their use.</summary>
+    /// <remarks>In loops, not a query: the query over a range was compiled in the frame of the login's reply.</remarks>
     public static void Init(int count)
     {
-        foreach (var node in Enumerable.Range(0, Math.Max(count, 0)).Select(_ => Get()).ToList())
+        var made = new Node[Math.Max(count, 0)];
+        for (var i = 0; i < made.Length; i++)
+        {
+            made[i] = Get();
+        }
+
+        foreach (var node in made)
         {
             Release(node);
         }

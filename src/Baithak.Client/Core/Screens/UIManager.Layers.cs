@@ -27,7 +27,15 @@ public sealed partial class UIManager
     private static int HighestOrder(List<UIBase> views, ViewType layer)
     {
         views.RemoveAll(ui => !ui.IsAlive());
-        return views.Select(ui => ui.GetSortingOrder()).Append((int)layer).Max();
+
+        // A loop: the query over the orders was compiled in the frame of the first notice after signing in.
+        var highest = (int)layer;
+        foreach (var ui in views)
+        {
+            highest = Math.Max(highest, ui.GetSortingOrder());
+        }
+
+        return highest;
     }
 
     private static void FileInList(List<UIBase> views, UIBase ui, object?[]? args)

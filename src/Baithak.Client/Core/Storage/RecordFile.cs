@@ -40,8 +40,8 @@ internal static class RecordWrites
     /// <summary>What the host sees busy while a write is under way, so that a clock that it steps waits for the disk.</summary>
     private static readonly object Writing = new();
 
-    /// <summary>The last text asked of each file whose write has not ended.</summary>
-    private static readonly Dictionary<string, string> Pending = [];
+    /// <summary>The last request of each file whose write has not ended.</summary>
+    private static readonly Dictionary<string, Request> Pending = [];
 
     /// <summary>Longer than a write takes on any disk that a game is played from; a closing game does not hang on a dead one.</summary>
     private static readonly TimeSpan LongestWaitOnClosing = TimeSpan.FromSeconds(3);
@@ -52,7 +52,13 @@ internal static class RecordWrites
     /// <summary>The host told to wait for the writes when the game ends, so that a record asked just before closing is kept.</summary>
     private static Host? _waitsOnClosing;
 
-    public static void Add(string path, string text)
+    /// <param name="ownerOnly">No other user reads the file, as for a sealed token.</param>
+    public static void Add(string path, string text, bool ownerOnly = false) => Ask(path, new(text, ownerOnly));
+
+    /// <summary>Removes the file, after the writes asked before; until then a read gets an empty text, as of a missing file.</summary>
+    public static void Delete(string path) => Ask(path, new(null, OwnerOnly: false));
+
+    private static void Ask(string path, Request request)
     {
         lock (Gate)
         {
@@ -67,8 +73,9 @@ internal static class RecordWrites
                 NetTraffic.SetBusy(Writing, true);
             }
 
-            Pending[path] = text;
-            _last = _last.ContinueWith(_ => Store(path, text), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            Pending[path] = request;
+            _last = _last.ContinueWith(
+                _ => Store(path, request), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         }
     }
 
@@ -85,20 +92,28 @@ internal static class RecordWrites
         ((IAsyncResult)last).AsyncWaitHandle.WaitOne(LongestWaitOnClosing);
     }
 
-    /// <summary>What a write under way puts in the file, which a record read again holds; null if none is.</summary>
+    /// <summary>What a write under way puts in the file, which a record read again holds: empty if the file is being removed,
+    /// null if nothing is under way.</summary>
     public static string? Unwritten(string path)
     {
         lock (Gate)
         {
-            return Pending.GetValueOrDefault(path);
+            return Pending.TryGetValue(path, out var request) ? request.Text ?? "" : null;
         }
     }
 
-    private static void Store(string path, string text)
+    private static void Store(string path, Request request)
     {
         try
         {
-            AtomicFile.WriteAllText(path, text);
+            if (request.Text is { } text)
+            {
+                AtomicFile.WriteAllText(path, text, request.OwnerOnly);
+            }
+            else
+            {
+                File.Delete(path);
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -108,7 +123,7 @@ internal static class RecordWrites
         {
             lock (Gate)
             {
-                if (ReferenceEquals(Pending.GetValueOrDefault(path), text))
+                if (ReferenceEquals(Pending.GetValueOrDefault(path), request))
                 {
                     Pending.Remove(path);
                 }
@@ -120,6 +135,9 @@ internal static class RecordWrites
             }
         }
     }
+
+    /// <summary>A write, or with no text a removal; each its own, so that the end of one is not taken for the end of a later one.</summary>
+    private sealed record Request(string? Text, bool OwnerOnly);
 }
 
 /// <summary>

@@ -66,7 +66,11 @@ public sealed partial class GameLobby
             openActivityItemDic[(ActivityType)activity.type] = activity;
         }
 
-        activityTweens.AddRange(openActivityItemDic.Values.Select(activity => Every(1, () => activity.time--)));
+        foreach (var activity in openActivityItemDic.Values)
+        {
+            activityTweens.Add(Every(1, () => activity.time--));
+        }
+
         AskForSpinData();
         MsgMgr.Instance.SendMsg(eMsg.eRefreshLobbyActivity);
     }

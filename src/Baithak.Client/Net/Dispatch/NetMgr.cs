@@ -150,23 +150,31 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     }
 
     /// <summary>
-    /// What signing in brings, up to the lobby's first frame, in the order that it comes. Their serializers are built first: the lobby's
-    /// winning goals and roulette, still unbuilt in the frame that read them, compiled in it for some 14 to 21 ms.
+    /// What signing in sends and brings, up to the lobby's first frames, in the order that it comes. Their serializers are built first:
+    /// the lobby's winning goals and roulette, still unbuilt in the frame that read them, compiled in it for some 14 to 21 ms, and the
+    /// account's login, the role's and the lobby's first requests, encoded on the game's thread, some 3 to 6 ms each.
     /// </summary>
     private static readonly Type[] SignInMessages =
     [
-        typeof(gin.account.LoginRsp), typeof(gin.role.LoginRsp), typeof(GameEnv), typeof(gin.role.CfgFileUpdate),
-        typeof(gin.role.vipCfgs), typeof(gin.role.UpdateAddCash), typeof(gin.role.gameStateCfgs), typeof(gin.role.customerLinks),
-        typeof(RechargeGuideData), typeof(gin.role.WinToDepBonusCfg), typeof(WinClubsBonus), typeof(QuizRankBonus),
-        typeof(gin.role.RetFriendList), typeof(gin.role.SetCollectMail), typeof(gin.role.RetRoleEmojiInfo), typeof(gin.role.S2CChatList),
-        typeof(gin.role.RewardFromAds), typeof(gin.role.ActiveIsOpen), typeof(gin.role.PrixState), typeof(gin.game.WinningGoalsData),
-        typeof(gin.role.OnlinePlayerNumber), typeof(gin.role.ReturnRouletteInfo),
+        typeof(gin.account.Login), typeof(gin.account.LoginRsp), typeof(gin.role.Login), typeof(gin.role.LoginRsp),
+        typeof(gin.role.UpdateLanguage), typeof(gin.game.WinningGoalsLabel), typeof(EmptyMessage), typeof(GameEnv),
+        typeof(gin.role.CfgFileUpdate), typeof(gin.role.vipCfgs), typeof(gin.role.UpdateAddCash), typeof(gin.role.gameStateCfgs),
+        typeof(gin.role.customerLinks), typeof(RechargeGuideData), typeof(gin.role.WinToDepBonusCfg), typeof(WinClubsBonus),
+        typeof(QuizRankBonus), typeof(gin.role.RetFriendList), typeof(gin.role.SetCollectMail), typeof(gin.role.RetRoleEmojiInfo),
+        typeof(gin.role.S2CChatList), typeof(gin.role.RewardFromAds), typeof(gin.role.ActiveIsOpen), typeof(gin.role.QueryRouletteInfo),
+        typeof(gin.role.PrixState), typeof(gin.game.WinningGoalsData), typeof(gin.role.OnlinePlayerNumber),
+        typeof(gin.role.ReturnRouletteInfo), typeof(gin.role.GameChipsControl), typeof(gin.role.QueryRankData),
     ];
 
-    /// <summary>Builds the messages' serializers, on a worker, those that signing in brings first, in steps between frames.</summary>
+    /// <summary>
+    /// Builds the messages' serializers on a worker, in steps between frames: those of signing in first, after the sign-in's own first
+    /// uses.
+    /// </summary>
     public static Task WarmUpMessages() => Task.Run(() =>
     {
         using var steps = FrameGaps.Join();
+        steps.Next();
+        SignInWarmUp.Run();
         WireCodec.WarmUp(SignInMessages, steps.Next);
     });
 

@@ -32,8 +32,11 @@ public sealed class wwwRequestData(eMsgId id, object ob)
 
     public WebRequest BuildWWW(string url) => new(
         url,
-        mData_.Length == 0 ? null : new ByteArrayContent(mData_) { Headers = { ContentType = new("application/octet-stream") } },
+        mData_.Length == 0 ? null : Body(mData_),
         new Dictionary<string, string> { ["cmd"] = $"{(int)mId}", ["sessionID"] = $"{mSessionId}" });
+
+    /// <summary>A request's encoded message as the body of its POST.</summary>
+    internal static ByteArrayContent Body(byte[] data) => new(data) { Headers = { ContentType = new("application/octet-stream") } };
 
     /// <summary>Each try gets a second more than the one before.</summary>
     public bool isTimeOut(int retryCount) => Time.Real - mBeginTime > retryCount + TIMEOUT;

@@ -28,7 +28,8 @@ public static class Money
     public static long ToRupees(long thousandths) => thousandths / Rupee;
 
     /// <summary>One amount in whole per cent of another; 0 of nothing.</summary>
-    public static int Percent(long part, long whole) => whole == 0 ? 0 : int.CreateSaturating(part * 100 / whole);
+    /// <remarks>Clamped, not a generic saturating cast, which the runtime compiled in the lobby's first frame.</remarks>
+    public static int Percent(long part, long whole) => whole == 0 ? 0 : (int)Math.Clamp(part * 100 / whole, int.MinValue, int.MaxValue);
 
     /// <summary>250 gives "2%".</summary>
     public static string WholePercent(int basisPoints) => $"{basisPoints / OnePercent}%";
