@@ -27,7 +27,16 @@ public sealed partial class UIManager
     private static int HighestOrder(List<UIBase> views, ViewType layer)
     {
         views.RemoveAll(ui => !ui.IsAlive());
-        return views.Select(ui => ui.GetSortingOrder()).Append((int)layer).Max();
+
+        // A loop, which is compiled ahead: the query over the orders, a sequence of a value type, was compiled at the first dialog's
+        // opening, the stake chooser's tap, some 3.5 ms of its frame.
+        var highest = (int)layer;
+        foreach (var ui in views)
+        {
+            highest = Math.Max(highest, ui.GetSortingOrder());
+        }
+
+        return highest;
     }
 
     private static void FileInList(List<UIBase> views, UIBase ui, object?[]? args)
