@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Baithak.Engine.Drawing;
@@ -483,7 +484,7 @@ public sealed class Renderer : IDisposable
     /// The picture and the area it covers, in pixels from the top-left corner, and whether it reaches the screen's edge, which may have
     /// cut off some of what they cover; null if they show nothing.
     /// </returns>
-    public (RasterPicture Picture, SKRectI Area, bool Cut)? Capture(Node node)
+    public unsafe (RasterPicture Picture, SKRectI Area, bool Cut)? Capture(Node node)
     {
         SmoothEdges = Display.Current.AntiAliasingSamples > 0;
         _world.Settle();
@@ -506,15 +507,26 @@ public sealed class Renderer : IDisposable
             return null;
         }
 
-        var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
+        // Drawn into pixels that the picture then takes over: one that nothing shows through was copied into an image of its own to
+        // say so, a second area of new pages as large as the first.
+        var info = new SKImageInfo(area.Width, area.Height);
+        var pixels = NativeMemory.AllocZeroed((nuint)info.BytesSize64);
         var view = SKMatrix.CreateTranslation(-area.Left, -area.Top);
+        SKImage image;
         try
         {
-            Paint(new(_captured, _capturedBackdrops, area, 0, 0, view, _showsCaptured, Over: SKColors.Transparent), surface.Canvas);
+            using (var surface = SKSurface.Create(info, (nint)pixels, info.RowBytes))
+            {
+                Paint(new(_captured, _capturedBackdrops, area, 0, 0, view, _showsCaptured, Over: SKColors.Transparent), surface.Canvas);
+            }
+
+            var shown = WhollyCovered(pixels, info) ? info.WithAlphaType(SKAlphaType.Opaque) : info;
+            image = SKImage.FromPixels(new SKPixmap(shown, (nint)pixels, info.RowBytes), FreePixels)
+                ?? throw new InvalidOperationException($"No picture of {area.Width}×{area.Height} pixels.");
         }
         catch
         {
-            surface.Dispose();
+            NativeMemory.Free(pixels);
             throw;
         }
         finally
@@ -525,8 +537,10 @@ public sealed class Renderer : IDisposable
 
         // What lies past the screen's edge is left out of the items' extents, and so of the picture: one that reaches the edge may.
         var cut = area.Left <= screen.Left || area.Top <= screen.Top || area.Right >= screen.Right || area.Bottom >= screen.Bottom;
-        return (new(TakeOver(surface), Screen.Scale), area, cut);
+        return (new(image, Screen.Scale), area, cut);
     }
+
+    private static unsafe void FreePixels(nint pixels, object? context) => NativeMemory.Free((void*)pixels);
 
     /// <summary>Whether a graphic belongs to the node that <see cref="Capture(Node)"/> draws.</summary>
     /// <remarks>Made once, with its backdrops, as a still picture that follows red/black's chips is taken every half second.</remarks>
@@ -559,32 +573,22 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    /// <summary>
-    /// The picture of what a surface, which draws no more, holds. A picture that nothing shows through is marked so, and is copied onto
-    /// the screen where another is blended pixel by pixel: it keeps the surface's own pixels, which a copy of them took anew, some 3.7 MB
-    /// a page at a time for the login's scenery.
-    /// </summary>
-    private static unsafe SKImage TakeOver(SKSurface surface)
+    /// <summary>A picture that nothing shows through is copied onto the screen, where another is blended pixel by pixel.</summary>
+    private static unsafe bool WhollyCovered(void* pixels, SKImageInfo info)
     {
-        using var pixels = surface.PeekPixels();
-        var pitch = pixels.RowBytes;
-        var row = (byte*)pixels.GetPixels();
-        for (var y = 0; y < pixels.Height; y++, row += pitch)
+        var row = (byte*)pixels;
+        for (var y = 0; y < info.Height; y++, row += info.RowBytes)
         {
-            foreach (var pixel in new ReadOnlySpan<uint>(row, pixels.Width))
+            foreach (var pixel in new ReadOnlySpan<uint>(row, info.Width))
             {
                 if (pixel < 0xFF000000)
                 {
-                    using (surface)
-                    {
-                        return surface.Snapshot();
-                    }
+                    return false;
                 }
             }
         }
 
-        using var opaque = new SKPixmap(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pitch);
-        return SKImage.FromPixels(opaque, static (_, owner) => ((SKSurface)owner!).Dispose(), surface);
+        return true;
     }
 
     /// <summary>The graphics that put something on the screen now, from back to front, those that a snapshot pictures included.</summary>

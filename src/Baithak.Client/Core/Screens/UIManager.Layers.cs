@@ -28,7 +28,8 @@ public sealed partial class UIManager
     {
         views.RemoveAll(ui => !ui.IsAlive());
 
-        // A loop: the query over the orders was compiled in the frame of the first notice after signing in.
+        // A loop, which is compiled ahead: the query over the orders, a sequence of a value type, was compiled at the first dialog's
+        // opening, the stake chooser's tap, some 3.5 ms of its frame.
         var highest = (int)layer;
         foreach (var ui in views)
         {
