@@ -23,6 +23,16 @@ public static class FrameGaps
     /// </summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(250);
 
+    /// <summary>
+    /// The workers' garbage that a step's end collects, while the game's thread still waits for its frame: left to the young generation,
+    /// whose budget the workers' steps had all but filled, it was collected in the frame that allocated next, the reply to signing in
+    /// (a pause of some 12 ms with 5 MB promoted).
+    /// </summary>
+    private const long GarbageCollectedAtStepEnd = 1 << 20;
+
+    /// <summary>What the process had allocated at the workers' last collection.</summary>
+    private static long _allocatedAtCollection;
+
     /// <summary>Locked with the monitor, which the workers wait on.</summary>
     private static readonly object Gate = new();
     private static readonly List<Worker> Workers = [];
@@ -78,6 +88,11 @@ public static class FrameGaps
                 return;
             }
 
+            if (_stepBegan != 0)
+            {
+                CollectGarbage();
+            }
+
             lock (Gate)
             {
                 // A step that outlasted its gap waits for a frame shown after it.
@@ -94,6 +109,17 @@ public static class FrameGaps
             }
 
             (_stepBegan, _allocatedBefore) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        }
+
+        /// <summary>The young generations collected as a step ends, if the workers have left garbage enough since the last time.</summary>
+        private static void CollectGarbage()
+        {
+            var allocated = GC.GetTotalAllocatedBytes();
+            if (allocated - Interlocked.Read(ref _allocatedAtCollection) >= GarbageCollectedAtStepEnd)
+            {
+                GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
+                Interlocked.Exchange(ref _allocatedAtCollection, GC.GetTotalAllocatedBytes());
+            }
         }
 
         public void Dispose()
