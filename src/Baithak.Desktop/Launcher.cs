@@ -60,7 +60,8 @@ internal static class Launcher
     /// What the workers make, the serializers, the templates and what compiling ahead reflected on, lasts as long as the game. Left young,
     /// it was promoted, some 11 MB, by the first collection of both young generations that the lobby's allocation set off, in the frame
     /// of the first tap on a game's tile (30 to 40 ms of pause); collected here, on the login screen or in the lobby just after it, it
-    /// goes to the old generation while nothing is played. The workers work between frames, and so does the collection.
+    /// goes to the old generation while nothing is played. The workers work between frames, and the collection begins in a gap, with
+    /// little left young since the steps collect their own garbage as they end.
     /// </summary>
     private static async Task WarmUpFirstUses()
     {

@@ -37,6 +37,9 @@ internal sealed class FrameBench : IDisposable
     /// <summary>What the game's thread allocated since the frame before as the clock moved on, firing the timers that fell due.</summary>
     private long _allocatedByTimers;
 
+    /// <summary>The time of the frames held since the last that showed something new, which the next frame's counts.</summary>
+    private double _heldMs;
+
     /// <summary>The tables that the frame bench can visit, in the order that it visits them.</summary>
     public static readonly string[] Tables =
         ["rummy", "teenpatti", "redblack", "crowd", "wallet", "one_against_one", "pool", "tournament"];
@@ -283,8 +286,16 @@ internal sealed class FrameBench : IDisposable
         }
 
         RunIdleWork(world, quiet: move is null && pixels == 0);
-        return new(Place(), (ended - start).TotalMilliseconds, ended - updated, compiling, pixels, bytes, collections, began)
+
+        // A held frame shows nothing new: a player waits for the picture through it and the frame that draws it, which are weighed
+        // as one.
+        var (held, heldBefore) = (world.Renderer.Held, _heldMs);
+        var ms = (ended - start).TotalMilliseconds + heldBefore;
+        _heldMs = held ? ms : 0;
+        return new(Place(), ms, ended - updated, compiling, pixels, bytes, collections, began)
         {
+            Held = held,
+            HeldBefore = heldBefore,
             OwnBytes = ownBytes,
             OthersBefore = othersBefore,
             OnThread = onThread,

@@ -173,11 +173,18 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public bool ChecksStillScenes { get; set; }
 
+    /// <summary>
+    /// Whether the last <see cref="Prepare"/> kept what the screen showed, as <see cref="HoldFrame"/> asked: the frame showed nothing new,
+    /// and the next picture comes with the frame after it.
+    /// </summary>
+    public bool Held { get; private set; }
+
     /// <summary>Takes in the scene as it is now.</summary>
     /// <returns>Whether <see cref="Draw"/> has anything to do.</returns>
     public bool Prepare()
     {
         SmoothEdges = Display.Current.AntiAliasingSamples > 0;
+        Held = false;
         var changes = (_world.Changes, SceneChanges.Count);
         _shownAt = _world.Frame;
         if (changes == _takenIn && !_lost && _damage.IsEmpty && _outdated.Count == 0 && !_backdrops.PutOffAny)
@@ -196,7 +203,7 @@ public sealed class Renderer : IDisposable
 
         if (_holding && (!_lost || _holdingTurn))
         {
-            (_holding, _holdingTurn) = (false, false);
+            (_holding, _holdingTurn, Held) = (false, false, true);
             return false;
         }
 

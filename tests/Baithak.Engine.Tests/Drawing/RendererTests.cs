@@ -81,8 +81,10 @@ public sealed class RendererTests : WorldTest
         moved.AnchoredPosition += new Vector2(200, 40);
         World.Renderer.HoldFrame();
         Assert.False(World.Renderer.Prepare());
+        Assert.True(World.Renderer.Held);
         faded.Require<Image>().Color = Blue.WithAlpha(0.5f);
         Draw();
+        Assert.False(World.Renderer.Held);
         Assert.False(surface.PeekPixels().GetPixelSpan().SequenceEqual(before.PeekPixels().GetPixelSpan()));
 
         // A surface that has lost its pixels has nothing to keep.
@@ -90,6 +92,7 @@ public sealed class RendererTests : WorldTest
         World.Renderer.HoldFrame();
         surface.Canvas.Clear(SKColors.Green);
         Draw();
+        Assert.False(World.Renderer.Held);
 
         // Unless the screen has turned: the window shows the last frame a frame longer, and the next draws the new surface whole.
         World.Renderer.HoldTurn();

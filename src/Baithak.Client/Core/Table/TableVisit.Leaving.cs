@@ -31,7 +31,6 @@ public sealed partial class TableVisit
             GameLobby.Instance.tableChatDatas.Clear();
             UIManager.Instance.CloseAll();
             LobbyUtil.OpenLobbyView();
-            World.Current.Renderer.HoldFrame();
             AudioMgr.Instance.FadeHideBackGroundSoundPlayOther(MusicFadeSeconds, SoundId.LobbyMusic);
             mGame.OnQuit();
             TextureGC.GC(AvatarKeepSeconds);

@@ -5,8 +5,9 @@ namespace poke;
 /// <summary>
 /// Lets a worker that runs beside the first screens, building what their first uses would otherwise build in a frame, work in short
 /// steps between frames, while the game's thread waits for its next: the collections that its garbage sets off then stop the game
-/// there, and it takes no core from a frame. A host that shows frames opens a gap after each one; until a host has opened one, the
-/// workers run freely. Safe on any thread.
+/// there. A step that outlasts the gap, after a frame that left little of its time, or a piece of work longer than a step, runs on
+/// beside the next frame. A host that shows frames opens a gap after each one; until a host has opened one, the workers run freely.
+/// Safe on any thread.
 /// </summary>
 public static class FrameGaps
 {

@@ -158,10 +158,6 @@ public sealed partial class GameLobby
         {
             UIManager.Instance.CloseAll(includeTopView: false);
             LobbyUtil.OpenLobbyView();
-
-            // The lobby's making, its first messages and its first drawing whole fell in one frame, the slowest after
-            // signing in (some 33 ms beside a busy loop): what the screen showed stays a frame longer, and the lobby is drawn in the next.
-            World.Current.Renderer.HoldFrame();
             ReBuildGame();
         }
 

@@ -13,15 +13,9 @@ public sealed class Gin13EnterGameStage() : Gin13Stage(eGameStage.eEnterGame)
 
     private static Quaternion TowardsTable => Rotations.Look(Scene.mSceneInfo.mCamGameForward, Vector3.UnitY);
 
-    /// <remarks>
-    /// Making the table's screen and drawing it whole for the first time took one frame of 16 ms between them, and the first round's
-    /// young collection, which much of the new table survives, most often fell in it: what the screen showed stays a frame longer, and
-    /// the table is first drawn in the next.
-    /// </remarks>
     public override void begin()
     {
         UIManager.Instance.OpenView(nameof(game_view));
-        World.Current.Renderer.HoldFrame();
         if (InTutorial)
         {
             MsgMgr.Instance.SendMsg(eMsg.eGetGameViewIns, game_view.mIns);

@@ -21,15 +21,10 @@ public abstract class TeenPattiStageBase(eTeenPattiStage stage) : IGameStage
 /// <summary>The table screen opens.</summary>
 public sealed class TeenPattiEnterGame() : TeenPattiStageBase(eTeenPattiStage.eEnterGame)
 {
-    /// <remarks>
-    /// Making the table's screen and drawing it whole for the first time fell in one frame, the table's slowest (12 ms beside a busy
-    /// loop, half of it the making): what the screen showed stays a frame longer, and the table is first drawn in the next.
-    /// </remarks>
     public override void begin()
     {
         UIManager.Instance.CloseAll(keep: TeenPattiBtnListenerSystem.LeaveBox);
         UIManager.Instance.OpenView(nameof(teenPatti_view));
-        World.Current.Renderer.HoldFrame();
         Data?.mIsInGame = true;
     }
 }
