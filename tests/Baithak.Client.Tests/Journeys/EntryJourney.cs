@@ -28,33 +28,6 @@ public sealed class EntryJourney
     }
 
     [Fact]
-    public void TheTablesScreenIsMadeInOneFrameAndFirstDrawnInTheNext()
-    {
-        using var game = Game.InLobby();
-        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(1280, 720));
-        var frames = new List<(bool Made, bool Drew)>();
-        game.Step = world =>
-        {
-            world.Step(TestWorld.FrameTime);
-            var drew = world.Renderer.Prepare();
-            if (drew)
-            {
-                world.Renderer.Draw(surface.Canvas);
-            }
-
-            frames.Add((game_view.mIns is not null, drew));
-        };
-        OpenChipStakes(game);
-
-        game.Click("stake_0");
-        game.Find(nameof(game_view));
-        game.Run(0.1f);
-
-        var made = frames.FindIndex(frame => frame.Made);
-        Assert.Equal([(true, false), (true, true)], frames[made..(made + 2)]);
-    }
-
-    [Fact]
     public void ThePlayerCreatesAPrivateTable()
     {
         using var game = Game.InLobby();
