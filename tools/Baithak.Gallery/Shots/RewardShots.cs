@@ -17,6 +17,11 @@ internal sealed class RewardShot : GameShot
             (progress.Rounds, progress.Wins, progress.Chips) = (8, 2, 5000);
             player.PushRecord();
         });
+
+        // The lobby may have asked for the wheel's tasks before the progress above was set; ask again and wait for the answer,
+        // so that the wheel's and the table's task pictures show the progress every time.
+        GameLobby.Instance.AskForSpinData();
+        game.Until(() => GameLobby.Instance.spinTaskStateList.FirstOrDefault() == 8);
         game.Find("sevenDayDaily_view/btnCollect_tr");
         Snap("rewards_sign_in", after: 0.5f);
         game.Click("sevenDayDaily_view/mask_tr");
@@ -96,7 +101,7 @@ internal sealed class WheelShot : GameShot
             player.PushRecord();
         });
         GameLobby.Instance.AskForSpinData();
-        game.Run(1);
+        game.Until(() => GameLobby.Instance.spinTaskStateList.FirstOrDefault() == 8);
         UIManager.Instance.OpenView(nameof(dial_view));
         Strip("rewards_task_wheel_stage", 0.25f, 0.75f, 1.25f, 1.75f, 2.25f, 2.75f);
         var ring = game.Find("dial_view/outCircle_tr");
