@@ -12,6 +12,9 @@ public sealed class Renderer : IDisposable
     /// <summary>How often the pictures on show are told to their cache, which lets go of the rest.</summary>
     private const int SweepFrames = 120;
 
+    /// <summary>See <see cref="LetGoOfArtOffShowSoon"/>: past the new screen's making, its first pushes and its picture's parts.</summary>
+    private const int LetGoAfterFrames = 6;
+
     /// <summary>The blur behind a dialog's scrim, the widest that the screens use, in design units.</summary>
     private const float DialogBlur = 14;
 
@@ -60,7 +63,8 @@ public sealed class Renderer : IDisposable
     private int _firstStale;
 
     private long _nextSweep;
-    private bool _screenChanged;
+    /// <summary>The frames left until the art off show is let go of, after a screen has taken another's place; 0 for none.</summary>
+    private int _framesToLetGo;
 
     /// <summary>The counts of changes, the world's and <see cref="SceneChanges"/>, when the scene was last taken in.</summary>
     private (long World, long Shared) _takenIn = (-1, -1);
@@ -259,9 +263,8 @@ public sealed class Renderer : IDisposable
     /// <summary>Every <see cref="SweepFrames"/>, tells the cache which pictures are on show.</summary>
     private void SweepNow(ReadOnlySpan<DrawItem> shown)
     {
-        if (_screenChanged)
+        if (_framesToLetGo > 0 && --_framesToLetGo == 0)
         {
-            _screenChanged = false;
             AssetStore.Existing?.Pictures.CountAllAsLongUnused();
             _nextSweep = 0;
         }
@@ -342,11 +345,12 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// One screen has taken the place of another, as a table the lobby's: the next frame lets go of the art that its screens do not
-    /// use, before it draws their own. Kept through the sweeps that spare a picture briefly off show, the last screen's art stood in
-    /// memory beside the new one's for some fifteen seconds, and the two together made the memory's peaks.
+    /// One screen has taken the place of another, as a table the lobby's: a few frames later, the art that its screens do not use is
+    /// let go of. Kept through the sweeps that spare a picture briefly off show, the last screen's art stood in memory beside the new
+    /// one's for some fifteen seconds, and the two together made the memory's peaks; let go of in the frame that makes the new screen
+    /// and first draws it, it took some 1.5 ms of the heaviest frame of the change.
     /// </summary>
-    public void LetGoOfArtOffShowNextFrame() => _screenChanged = true;
+    public void LetGoOfArtOffShowSoon() => _framesToLetGo = LetGoAfterFrames;
 
     /// <summary>
     /// The drawn art that no screen on show uses leaves memory, and comes back from its file when it is shown again. What lies under

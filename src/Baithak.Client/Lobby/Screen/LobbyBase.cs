@@ -16,6 +16,15 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
     /// </summary>
     private const float ChooserAheadSeconds = 0.1f;
 
+    /// <summary>
+    /// The frames that the lobby stays unseen after its making, before its picture is taken: the making's own, heavy enough, and the
+    /// next, which takes the server's first pushes and fills the lobby in.
+    /// </summary>
+    private const int FramesBeforePicture = 2;
+
+    /// <summary>The frames that the fade waits at most for the picture, should the lobby show nothing to take.</summary>
+    private const int MostFramesBeforeFade = FramesBeforePicture + 2;
+
     private static readonly eMsg[] WhileAlive =
     [
         eMsg.eLobbyChatIconShow, eMsg.eRefreshHeadInfo, eMsg.eFreshRedPoint, eMsg.eRefreshLobbyMailFunctionRedPoint, eMsg.eResponseAudit,
@@ -29,6 +38,8 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
     private Group _globalChatCom = null!;
     private Tween? _uiShowAni;
     private Tween? _gobalChatIconAni;
+    private Snapshot? _standIn;
+    private int _framesBeforeFade;
 
     private static GameLobby Lobby => GameLobby.Instance;
 
@@ -54,12 +65,16 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
         UpdateHeadInfo();
         _uiShowAni?.Kill();
 
-        // The whole lobby fades in: as one picture of it, taken once the screens that it opens with have filled it in.
-        var standIn = mView.AlphaEvent_tr.GetOrAdd<Snapshot>();
-        _uiShowAni = _totalAlpCom.TweenAlpha(1, FadeSeconds).OnKill(standIn.Drop);
+        // The whole lobby fades in, as one picture of it, taken once the screens that it opens with have filled it in. Each step has a
+        // frame of its own: the making, the first pushes, the picture (the lobby's first drawing, whole, still unseen) and then the
+        // fade, so that no frame draws the lobby twice, faint and then into its picture.
+        _standIn = mView.AlphaEvent_tr.GetOrAdd<Snapshot>();
+        mView.onMonoUpdate -= FadeInOncePictured;
         if (_totalAlpCom.Alpha < 1)
         {
-            standIn.TakeAfter(frames: 1);
+            _standIn.TakeAfter(frames: FramesBeforePicture);
+            _framesBeforeFade = MostFramesBeforeFade;
+            mView.onMonoUpdate += FadeInOncePictured;
         }
 
         RefreshMailRedPoint();
@@ -77,6 +92,15 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
         // The chooser's making took a part of that tap too, and reading the stakes last chosen some 2 ms of the frame that takes the
         // server's stakes.
         World.Current.WhenIdle(MakeStakeChooserAhead, ChooserAheadSeconds);
+    }
+
+    private void FadeInOncePictured()
+    {
+        if (_standIn is { } standIn && (standIn.IsTaken || --_framesBeforeFade <= 0))
+        {
+            mView.onMonoUpdate -= FadeInOncePictured;
+            _uiShowAni = _totalAlpCom.TweenAlpha(1, FadeSeconds).OnKill(standIn.Drop);
+        }
     }
 
     /// <summary>Makes the stake chooser hidden, to be shown by the next tile tapped, unless a box already lies over the lobby.</summary>
@@ -97,6 +121,8 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
     public void OnHide()
     {
         _uiShowAni?.Kill();
+        mView.onMonoUpdate -= FadeInOncePictured;
+        _standIn?.Drop();
         _totalAlpCom.Alpha = 1;
         MsgMgr.Instance.UnRegist(WhileShown, this);
         mView.onMonoUpdate -= PollBonuses;
