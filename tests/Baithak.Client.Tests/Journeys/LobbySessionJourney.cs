@@ -34,7 +34,7 @@ public sealed class LobbySessionJourney
 
     /// <summary>
     /// The role login's reply makes the lobby in a frame of its own, the server's first pushes follow in the next, the lobby's picture
-    /// is taken in the one after, still unseen, and only then does the lobby fade in, the picture standing in for it.
+    /// is drawn in the three after, still unseen, and only then does the lobby fade in, the picture standing in for it.
     /// </summary>
     [Fact]
     public void TheLobbyIsMadeFilledInPicturedAndFadedInEachInAFrameOfItsOwn()
@@ -62,6 +62,9 @@ public sealed class LobbySessionJourney
         Assert.True(GameLobby.Instance.isLoginComplete);
         Assert.Equal((0f, false), (group.Alpha, picture.IsTaken));
 
+        // The picture is drawn over three frames, a third of it in each.
+        game.Frames(2);
+        Assert.Equal((0f, false), (group.Alpha, picture.IsTaken));
         game.Frames();
         Assert.Equal((0f, true), (group.Alpha, picture.IsTaken));
 

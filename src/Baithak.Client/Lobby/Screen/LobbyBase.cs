@@ -22,8 +22,14 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
     /// </summary>
     private const int FramesBeforePicture = 2;
 
+    /// <summary>
+    /// The frames over which the picture is drawn, a third of the screen's rows in each: drawn whole for the first time, the lobby
+    /// took some 9 to 12 ms of one frame.
+    /// </summary>
+    private const int PictureParts = 3;
+
     /// <summary>The frames that the fade waits at most for the picture, should the lobby show nothing to take.</summary>
-    private const int MostFramesBeforeFade = FramesBeforePicture + 2;
+    private const int MostFramesBeforeFade = FramesBeforePicture + PictureParts + 2;
 
     private static readonly eMsg[] WhileAlive =
     [
@@ -65,16 +71,22 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
         UpdateHeadInfo();
         _uiShowAni?.Kill();
 
-        // The whole lobby fades in, as one picture of it, taken once the screens that it opens with have filled it in. Each step has a
-        // frame of its own: the making, the first pushes, the picture (the lobby's first drawing, whole, still unseen) and then the
-        // fade, so that no frame draws the lobby twice, faint and then into its picture.
+        // The whole lobby fades in, as one picture of it, taken once the screens that it opens with have filled it in. Each step has
+        // frames of its own: the making, the first pushes, the picture (the lobby's first drawing, in three parts, still unseen, into
+        // pixels made ahead on a worker) and then the fade, so that no frame draws the lobby twice, faint and then into its picture.
         _standIn = mView.AlphaEvent_tr.GetOrAdd<Snapshot>();
+        _standIn.Parts = PictureParts;
         mView.onMonoUpdate -= FadeInOncePictured;
         if (_totalAlpCom.Alpha < 1)
         {
+            World.Current.Renderer.MakePixelsAhead();
             _standIn.TakeAfter(frames: FramesBeforePicture);
             _framesBeforeFade = MostFramesBeforeFade;
             mView.onMonoUpdate += FadeInOncePictured;
+        }
+        else
+        {
+            World.Current.WhenIdle(MakeStakeChooserAhead, ChooserAheadSeconds);
         }
 
         RefreshMailRedPoint();
@@ -88,10 +100,6 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
 
         // The stake chooser's blur, the first a tile opens, finds its pixels made on a worker rather than makes them in the tap.
         _ = World.Current.Renderer.MakeBlursAhead();
-
-        // The chooser's making took a part of that tap too, and reading the stakes last chosen some 2 ms of the frame that takes the
-        // server's stakes.
-        World.Current.WhenIdle(MakeStakeChooserAhead, ChooserAheadSeconds);
     }
 
     private void FadeInOncePictured()
@@ -100,6 +108,10 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
         {
             mView.onMonoUpdate -= FadeInOncePictured;
             _uiShowAni = _totalAlpCom.TweenAlpha(1, FadeSeconds).OnKill(standIn.Drop);
+
+            // The chooser's making took a part of the first tile's tap too, and reading the stakes last chosen some 2 ms of the frame
+            // that takes the server's stakes.
+            World.Current.WhenIdle(MakeStakeChooserAhead, ChooserAheadSeconds);
         }
     }
 
