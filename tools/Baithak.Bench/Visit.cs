@@ -13,6 +13,9 @@ internal static class Visit
     private const int Seats = 6;
     private const string SignInDialog = "practice_sign_in";
 
+    /// <summary>The lobby's first frames after signing in: its first pushes, its picture and its fade in.</summary>
+    private const double LobbyFadeSeconds = 0.6;
+
     /// <summary>The player opens, every rival moves once, and then the player can declare.</summary>
     public static RoundScript Won { get; } = new()
     {
@@ -37,7 +40,8 @@ internal static class Visit
         .Concat(Click("name_input", SignInDialog))
         .Concat(Type("Bench"))
         .Concat(Click("btnSure_tr", SignInDialog))
-        .Concat(UntilInLobby());
+        .Concat(UntilInLobby())
+        .Concat(Wait(LobbyFadeSeconds));
 
     private static Moves UntilInLobby() => Until(() => GameLobby.Existing is { isLoginComplete: true }, "the lobby");
 

@@ -12,6 +12,9 @@ public sealed class Renderer : IDisposable
     /// <summary>How often the pictures on show are told to their cache, which lets go of the rest.</summary>
     private const int SweepFrames = 120;
 
+    /// <summary>See <see cref="LetGoOfArtOffShowSoon"/>: past the new screen's making, its first pushes and its picture's parts.</summary>
+    private const int LetGoAfterFrames = 6;
+
     /// <summary>The blur behind a dialog's scrim, the widest that the screens use, in design units.</summary>
     private const float DialogBlur = 14;
 
@@ -23,6 +26,9 @@ public sealed class Renderer : IDisposable
     private readonly Backdrops _capturedBackdrops = new();
     private readonly Predicate<Graphic> _showsCaptured;
     private Node? _capturing;
+
+    /// <summary>Pixels as large as the screen, their pages touched on a worker, for the next capture that fits in them.</summary>
+    private (Task<nint> Pixels, long Bytes)? _pixelsAhead;
 
     /// <summary>Whether the last <see cref="Draw"/> was into pixels in memory.</summary>
     private bool _drawsInMemory;
@@ -60,7 +66,8 @@ public sealed class Renderer : IDisposable
     private int _firstStale;
 
     private long _nextSweep;
-    private bool _screenChanged;
+    /// <summary>The frames left until the art off show is let go of, after a screen has taken another's place; 0 for none.</summary>
+    private int _framesToLetGo;
 
     /// <summary>The counts of changes, the world's and <see cref="SceneChanges"/>, when the scene was last taken in.</summary>
     private (long World, long Shared) _takenIn = (-1, -1);
@@ -259,9 +266,8 @@ public sealed class Renderer : IDisposable
     /// <summary>Every <see cref="SweepFrames"/>, tells the cache which pictures are on show.</summary>
     private void SweepNow(ReadOnlySpan<DrawItem> shown)
     {
-        if (_screenChanged)
+        if (_framesToLetGo > 0 && --_framesToLetGo == 0)
         {
-            _screenChanged = false;
             AssetStore.Existing?.Pictures.CountAllAsLongUnused();
             _nextSweep = 0;
         }
@@ -342,11 +348,12 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// One screen has taken the place of another, as a table the lobby's: the next frame lets go of the art that its screens do not
-    /// use, before it draws their own. Kept through the sweeps that spare a picture briefly off show, the last screen's art stood in
-    /// memory beside the new one's for some fifteen seconds, and the two together made the memory's peaks.
+    /// One screen has taken the place of another, as a table the lobby's: a few frames later, the art that its screens do not use is
+    /// let go of. Kept through the sweeps that spare a picture briefly off show, the last screen's art stood in memory beside the new
+    /// one's for some fifteen seconds, and the two together made the memory's peaks; let go of in the frame that makes the new screen
+    /// and first draws it, it took some 1.5 ms of the heaviest frame of the change.
     /// </summary>
-    public void LetGoOfArtOffShowNextFrame() => _screenChanged = true;
+    public void LetGoOfArtOffShowSoon() => _framesToLetGo = LetGoAfterFrames;
 
     /// <summary>
     /// The drawn art that no screen on show uses leaves memory, and comes back from its file when it is shown again. What lies under
@@ -491,7 +498,27 @@ public sealed class Renderer : IDisposable
     /// The picture and the area it covers, in pixels from the top-left corner, and whether it reaches the screen's edge, which may have
     /// cut off some of what they cover; null if they show nothing.
     /// </returns>
-    public unsafe (RasterPicture Picture, SKRectI Area, bool Cut)? Capture(Node node)
+    public (RasterPicture Picture, SKRectI Area, bool Cut)? Capture(Node node)
+    {
+        if (BeginCapture(node) is not { } capture)
+        {
+            return null;
+        }
+
+        using (capture)
+        {
+            DrawCapturePart(capture, capture.Area.Height);
+            return EndCapture(capture);
+        }
+    }
+
+    /// <summary>
+    /// Begins a <see cref="Capture(Node)"/> to be drawn over several frames, a band of its rows in each with what lies within it, so that
+    /// no frame draws all of a large node for the first time: see <see cref="DrawCapturePart"/>. The area is the one that the node
+    /// covers now.
+    /// </summary>
+    /// <returns>Null if the node shows nothing.</returns>
+    public unsafe PartCapture? BeginCapture(Node node)
     {
         SmoothEdges = Display.Current.AntiAliasingSamples > 0;
         _world.Settle();
@@ -506,35 +533,40 @@ public sealed class Renderer : IDisposable
             }
         }
 
+        _capturing = null;
         var screen = SKRectI.Truncate(WholeScreen);
         var area = SKRectI.Intersect(SKRectI.Ceiling(covered, outwards: true), screen);
         if (area.IsEmpty)
         {
-            _capturing = null;
             return null;
         }
 
         // Drawn into pixels that the picture then takes over: one that nothing shows through was copied into an image of its own to
         // say so, a second area of new pages as large as the first.
         var info = new SKImageInfo(area.Width, area.Height);
-        var pixels = NativeMemory.AllocZeroed((nuint)info.BytesSize64);
-        var view = SKMatrix.CreateTranslation(-area.Left, -area.Top);
-        SKImage image;
+        var pixels = TakePixelsAhead(info.BytesSize64);
+        pixels = pixels is null ? NativeMemory.AllocZeroed((nuint)info.BytesSize64) : pixels;
+
+        // What lies past the screen's edge is left out of the items' extents, and so of the picture: one that reaches the edge may.
+        var cut = area.Left <= screen.Left || area.Top <= screen.Top || area.Right >= screen.Right || area.Bottom >= screen.Bottom;
+        return new(node, info, area, (nint)pixels, cut);
+    }
+
+    /// <summary>Draws the next <paramref name="rows"/> of the capture's rows, over nothing, as the node and its pieces are now.</summary>
+    /// <returns>Whether every row has been drawn.</returns>
+    public bool DrawCapturePart(PartCapture capture, int rows)
+    {
+        ObjectDisposedException.ThrowIf(capture.Pixels == 0, capture);
+        var (area, top) = (capture.Area, capture.RowsDrawn);
+        var band = new SKRectI(area.Left, area.Top + top, area.Right, area.Top + Math.Min(top + Math.Max(rows, 1), area.Height));
+        _world.Settle();
+        _captured.Build();
+        _capturing = capture.Node;
         try
         {
-            using (var surface = SKSurface.Create(info, (nint)pixels, info.RowBytes))
-            {
-                Paint(new(_captured, _capturedBackdrops, area, 0, 0, view, _showsCaptured, Over: SKColors.Transparent), surface.Canvas);
-            }
-
-            var shown = WhollyCovered(pixels, info) ? info.WithAlphaType(SKAlphaType.Opaque) : info;
-            image = SKImage.FromPixels(new SKPixmap(shown, (nint)pixels, info.RowBytes), FreePixels)
-                ?? throw new InvalidOperationException($"No picture of {area.Width}×{area.Height} pixels.");
-        }
-        catch
-        {
-            NativeMemory.Free(pixels);
-            throw;
+            using var surface = SKSurface.Create(capture.Info, capture.Pixels, capture.Info.RowBytes);
+            var view = SKMatrix.CreateTranslation(-area.Left, -area.Top);
+            Paint(new(_captured, _capturedBackdrops, band, 0, 0, view, _showsCaptured, Over: SKColors.Transparent), surface.Canvas);
         }
         finally
         {
@@ -542,12 +574,88 @@ public sealed class Renderer : IDisposable
             _capturing = null;
         }
 
-        // What lies past the screen's edge is left out of the items' extents, and so of the picture: one that reaches the edge may.
-        var cut = area.Left <= screen.Left || area.Top <= screen.Top || area.Right >= screen.Right || area.Bottom >= screen.Bottom;
-        return (new(image, Screen.Scale), area, cut);
+        capture.RowsDrawn = band.Bottom - area.Top;
+        return capture.RowsDrawn == area.Height;
+    }
+
+    /// <summary>The picture of a capture whose rows have all been drawn, which takes its pixels over.</summary>
+    public unsafe (RasterPicture Picture, SKRectI Area, bool Cut) EndCapture(PartCapture capture)
+    {
+        ObjectDisposedException.ThrowIf(capture.Pixels == 0, capture);
+        var (info, pixels) = (capture.Info, capture.Pixels);
+        var shown = WhollyCovered((void*)pixels, info) ? info.WithAlphaType(SKAlphaType.Opaque) : info;
+        var image = SKImage.FromPixels(new SKPixmap(shown, pixels, info.RowBytes), FreePixels);
+        if (image is null)
+        {
+            capture.Dispose();
+            throw new InvalidOperationException($"No picture of {info.Width}×{info.Height} pixels.");
+        }
+
+        capture.Pixels = 0;
+        return (new(image, Screen.Scale), capture.Area, capture.Cut);
+    }
+
+    /// <summary>A capture under way, drawn over several frames: see <see cref="BeginCapture"/>. Disposed, its pixels go.</summary>
+    public sealed class PartCapture : IDisposable
+    {
+        internal PartCapture(Node node, SKImageInfo info, SKRectI area, nint pixels, bool cut) =>
+            (Node, Info, Area, Pixels, Cut) = (node, info, area, pixels, cut);
+
+        /// <summary>The area that the picture covers, in pixels from the top-left corner.</summary>
+        public SKRectI Area { get; }
+
+        /// <summary>The rows drawn so far, from the top.</summary>
+        public int RowsDrawn { get; internal set; }
+
+        internal Node Node { get; }
+
+        internal SKImageInfo Info { get; }
+
+        internal nint Pixels { get; set; }
+
+        internal bool Cut { get; }
+
+        public void Dispose()
+        {
+            if (Pixels != 0)
+            {
+                FreePixels(Pixels, null);
+                Pixels = 0;
+            }
+        }
     }
 
     private static unsafe void FreePixels(nint pixels, object? context) => NativeMemory.Free((void*)pixels);
+
+    /// <summary>
+    /// Has a worker make zeroed pixels as large as the screen, every page of them touched, for the next <see cref="Capture(Node)"/>
+    /// to draw into: a picture of the whole screen touched some 900 new pages in its frame, a fault each that the system serves.
+    /// </summary>
+    public unsafe void MakePixelsAhead()
+    {
+        if (_pixelsAhead is null)
+        {
+            var bytes = new SKImageInfo(_world.Width, _world.Height).BytesSize64;
+            _pixelsAhead = (Task.Run(() =>
+            {
+                var pixels = NativeMemory.Alloc((nuint)bytes);
+                NativeMemory.Clear(pixels, (nuint)bytes);
+                return (nint)pixels;
+            }), bytes);
+        }
+    }
+
+    /// <returns>The pixels made ahead, if they are ready and hold as many bytes; else null, and they wait for a later capture.</returns>
+    private unsafe void* TakePixelsAhead(long bytes)
+    {
+        if (_pixelsAhead is not var (ready, made) || !ready.IsCompletedSuccessfully || made < bytes)
+        {
+            return null;
+        }
+
+        _pixelsAhead = null;
+        return (void*)ready.Outcome();
+    }
 
     /// <summary>Whether a graphic belongs to the node that <see cref="Capture(Node)"/> draws.</summary>
     /// <remarks>Made once, with its backdrops, as a still picture that follows red/black's chips is taken every half second.</remarks>
@@ -607,6 +715,8 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        _ = _pixelsAhead?.Pixels.ContinueWith(
+            static made => FreePixels(made.Outcome(), null), TaskContinuationOptions.OnlyOnRanToCompletion);
         _backdrops.Dispose();
         _painter.Dispose();
         _roundClip.Dispose();

@@ -15,6 +15,9 @@ public sealed class Snapshot : Graphic
     private Rect _area;
     private int _framesToWait = -1;
 
+    /// <summary>The picture being drawn in parts, with the parts left to draw.</summary>
+    private (Renderer.PartCapture Capture, int Left)? _underWay;
+
     /// <summary>What the pieces were when the picture was taken: see <see cref="PiecesNow"/>.</summary>
     private long _pieces;
 
@@ -36,6 +39,12 @@ public sealed class Snapshot : Graphic
     /// </remarks>
     public bool DropsWhenPiecesChange { get; set; }
 
+    /// <summary>
+    /// The frames over which a picture taken by <see cref="TakeAfter"/> is drawn, a band of its rows in each, with the pieces that lie
+    /// within it: a node as large as the screen, drawn for the first time, took a whole frame's time. Until the last, the pieces show.
+    /// </summary>
+    public int Parts { get; set; } = 1;
+
     /// <summary>Takes the picture at the end of a later frame, as <see cref="Take"/> does.</summary>
     /// <param name="frames">The frames to let pass first, which draw the node as it is, so that the pieces may settle.</param>
     public void TakeAfter(int frames) => _framesToWait = frames;
@@ -44,6 +53,8 @@ public sealed class Snapshot : Graphic
     public void Drop()
     {
         (_framesToWait, _checkedIn) = (-1, -1);
+        _underWay?.Capture.Dispose();
+        _underWay = null;
         if (_picture is not null)
         {
             _picture.Dispose();
@@ -56,11 +67,68 @@ public sealed class Snapshot : Graphic
     public void Take()
     {
         Drop();
+        AsTaken(() => Show(Node.World.Renderer.Capture(Node)));
+    }
+
+    /// <summary>Draws the next part of a picture taken in <see cref="Parts"/>, and shows the picture once all are drawn.</summary>
+    private void TakePart() => AsTaken(() =>
+    {
+        var renderer = Node.World.Renderer;
+        if (_underWay is not var (capture, left))
+        {
+            Drop();
+            if (renderer.BeginCapture(Node) is not { } begun)
+            {
+                return;
+            }
+
+            (capture, left) = (begun, Math.Max(Parts, 1));
+        }
+
+        _underWay = null;
+        try
+        {
+            renderer.DrawCapturePart(capture, (capture.Area.Height - capture.RowsDrawn + left - 1) / left);
+        }
+        catch
+        {
+            capture.Dispose();
+            throw;
+        }
+
+        if (left > 1)
+        {
+            _underWay = (capture, left - 1);
+            return;
+        }
+
+        using (capture)
+        {
+            Show(renderer.EndCapture(capture));
+        }
+    });
+
+    /// <summary>Does a part of the taking with the node at its own size and, if it has a group, at its full opacity.</summary>
+    private void AsTaken(Action take)
+    {
         var group = Node.Get<Group>();
         var (scale, alpha) = (Node.LocalScale, group?.Alpha ?? 1);
         Node.LocalScale = Vector3.One;
         group?.Alpha = 1;
-        if (Node.World.Renderer.Capture(Node) is var (picture, area, cut))
+        try
+        {
+            take();
+        }
+        finally
+        {
+            Node.LocalScale = scale;
+            group?.Alpha = alpha;
+        }
+    }
+
+    private void Show((RasterPicture Picture, SKRectI Area, bool Cut)? taken)
+    {
+        if (taken is var (picture, area, cut))
         {
             // The area on the screen, brought into the node's space, where the picture goes whatever the node's pose.
             var height = Screen.Height;
@@ -75,9 +143,6 @@ public sealed class Snapshot : Graphic
                 picture.Dispose();
             }
         }
-
-        Node.LocalScale = scale;
-        group?.Alpha = alpha;
     }
 
     protected internal override Rect DrawBounds => _area;
@@ -163,9 +228,20 @@ public sealed class Snapshot : Graphic
 
     protected override void OnLateUpdate()
     {
-        if (_framesToWait >= 0 && _framesToWait-- == 0)
+        if (_underWay is not null)
         {
-            Take();
+            TakePart();
+        }
+        else if (_framesToWait >= 0 && _framesToWait-- == 0)
+        {
+            if (Parts > 1)
+            {
+                TakePart();
+            }
+            else
+            {
+                Take();
+            }
         }
         else if (_framesToWait == 0)
         {

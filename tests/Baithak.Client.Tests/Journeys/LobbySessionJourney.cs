@@ -32,6 +32,50 @@ public sealed class LobbySessionJourney
         Assert.NotEmpty(lobby.onlineData!.data);
     }
 
+    /// <summary>
+    /// The role login's reply makes the lobby in a frame of its own, the server's first pushes follow in the next, the lobby's picture
+    /// is drawn in the three after, still unseen, and only then does the lobby fade in, the picture standing in for it.
+    /// </summary>
+    [Fact]
+    public void TheLobbyIsMadeFilledInPicturedAndFadedInEachInAFrameOfItsOwn()
+    {
+        using var game = Game.Start();
+        using (game.Server.Faults.Delay(eMsgId.CMD_C2S_ROLE_LOGIN, TimeSpan.FromSeconds(1), times: 1))
+        {
+            game.Click(GuestButton);
+            game.Until(() => game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_LOGIN).Count == 1);
+        }
+
+        // The reply and every push after it wait, so that one frame could take them all.
+        var held = NetMgr.Instance.StopHandleMsg("the lobby's first messages, all in the queue");
+        game.Until(() => NetMgr.Instance.Queues(eMsgId.CMD_S2C_LOGIN_COMPLETE));
+        NetMgr.Instance.ResumeHandleMsg(held);
+
+        game.Frames();
+        var lobby = game.World.Find("lobby_view_real15/AlphaEvent_tr")!;
+        var (group, picture) = (lobby.Require<Group>(), lobby.Require<Snapshot>());
+        Assert.False(GameLobby.Instance.isLoginComplete);
+        Assert.True(NetMgr.Instance.Queues(eMsgId.CMD_S2C_LOGIN_COMPLETE));
+        Assert.Equal((0f, false), (group.Alpha, picture.IsTaken));
+
+        game.Frames();
+        Assert.True(GameLobby.Instance.isLoginComplete);
+        Assert.Equal((0f, false), (group.Alpha, picture.IsTaken));
+
+        // The picture is drawn over three frames, a third of it in each.
+        game.Frames(2);
+        Assert.Equal((0f, false), (group.Alpha, picture.IsTaken));
+        game.Frames();
+        Assert.Equal((0f, true), (group.Alpha, picture.IsTaken));
+
+        game.Frames();
+        Assert.InRange(group.Alpha, 0.01f, 0.5f);
+        Assert.True(picture.IsTaken);
+
+        game.Run(0.6f);
+        Assert.Equal((1f, false), (group.Alpha, picture.IsTaken));
+    }
+
     [Fact]
     public void BalancesFollowAPush()
     {

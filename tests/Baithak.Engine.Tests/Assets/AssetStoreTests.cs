@@ -160,12 +160,15 @@ public sealed class AssetStoreTests : IDisposable
             var again = Show(root, store, "b");
             Assert.Equal(2 * OneRaster, store.Pictures.BytesInMemory);
 
-            // One screen in the place of another: what the closed one alone showed goes in the frame that draws the new one.
+            // One screen in the place of another: what the closed one alone showed goes a few frames after the new one is drawn, not
+            // in the frame that makes and draws it.
             again.Destroy();
             var next = new Node("c", root) { SizeDelta = new(40, 20) };
             next.Add<Image>().Picture = store.Load<Picture>("ui_atlas/c");
-            _world.Renderer.LetGoOfArtOffShowNextFrame();
+            _world.Renderer.LetGoOfArtOffShowSoon();
             Frames(1);
+            Assert.Equal(3 * OneRaster, store.Pictures.BytesInMemory);
+            Frames(5);
             Assert.Equal(2 * OneRaster, store.Pictures.BytesInMemory);
             Assert.Equal(SKColors.Red, Middle(next.Require<Image>().Picture!));
 

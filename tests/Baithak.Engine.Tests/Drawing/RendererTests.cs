@@ -493,6 +493,50 @@ public sealed class RendererTests : WorldTest
     }
 
     /// <summary>
+    /// Drawn over three frames into pixels made ahead, a band of rows in each, a picture is the same to the byte as one taken at once;
+    /// until the last part, the pieces show, and a drop on the way lets the part drawn go.
+    /// </summary>
+    [Fact]
+    public void ASnapshotTakenInPartsIsTheSameAsOneTakenAtOnce()
+    {
+        Box("behind", size: 600, color: Blue);
+        var panel = Box("panel", size: 300, color: Color.Green);
+        Box("corner", panel, x: 100, y: 100, size: 60, color: Color.Red);
+        Box("edge", panel, x: -100, y: 0, size: 70, color: Color.White);
+        using var before = World.Renderer.Capture();
+
+        var snapshot = panel.Add<Snapshot>();
+        snapshot.Parts = 3;
+        snapshot.TakeAfter(frames: 0);
+        Run();
+        snapshot.Drop();
+        Run(3 * FrameTime);
+        Assert.False(snapshot.IsTaken);
+
+        World.Renderer.MakePixelsAhead();
+        snapshot.TakeAfter(frames: 1);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Run();
+            Assert.False(snapshot.IsTaken);
+            using var meanwhile = World.Renderer.Capture();
+            Assert.True(before.GetImage(1)!.PeekPixels().GetPixelSpan().SequenceEqual(meanwhile.GetImage(1)!.PeekPixels().GetPixelSpan()));
+        }
+
+        Run();
+        Assert.True(snapshot.IsTaken);
+        using var standingIn = World.Renderer.Capture();
+        Assert.True(before.GetImage(1)!.PeekPixels().GetPixelSpan().SequenceEqual(standingIn.GetImage(1)!.PeekPixels().GetPixelSpan()));
+        Assert.True(before.GetImage(1)!.PeekPixels().GetPixelSpan().SequenceEqual(WithoutPicture(snapshot)));
+
+        // The picture stands for the pieces as they were when its last part was drawn.
+        panel.Require<Image>().Color = Color.Red;
+        Assert.Equal(Color.Green, ColorAt(panel));
+        snapshot.Take();
+        Assert.Equal(Color.Red, ColorAt(panel));
+    }
+
+    /// <summary>
     /// A still picture whose node shakes by whole pixels with its parent, as a seat's head, is copied where it stands, to the pixels that
     /// drawing its pieces gives, and taken again only when a piece changes within it, or when it was taken cut off by the screen's edge.
     /// </summary>

@@ -132,12 +132,12 @@ public sealed partial class UIManager : Singleton<UIManager>
         }
     }
 
-    /// <summary>Closes every screen, as a table or the lobby comes; the art they alone showed leaves memory in the next frame.</summary>
+    /// <summary>Closes every screen, as a table or the lobby comes; the art they alone showed leaves memory a few frames later.</summary>
     /// <param name="keep">A pop-up or notice that stays open, as a question that the player is still answering.</param>
     public void CloseAll(bool includeTopView = false, UIBase? keep = null)
     {
         MsgMgr.Instance.SendMsg(eMsg.eCloseAllUI);
-        World.Current.Renderer.LetGoOfArtOffShowNextFrame();
+        World.Current.Renderer.LetGoOfArtOffShowSoon();
         UIBase[] open = [.. mPopUiList, .. mNoticeUiList, .. mNormalViewCache.Values, .. mBuiltAhead.Values];
         var keptIn = keep is null ? null : mPopUiList.Contains(keep) ? mPopUiList : mNoticeUiList.Contains(keep) ? mNoticeUiList : null;
         mBuiltAhead.Clear();

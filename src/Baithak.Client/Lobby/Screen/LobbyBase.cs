@@ -16,6 +16,21 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
     /// </summary>
     private const float ChooserAheadSeconds = 0.1f;
 
+    /// <summary>
+    /// The frames that the lobby stays unseen after its making, before its picture is taken: the making's own, heavy enough, and the
+    /// next, which takes the server's first pushes and fills the lobby in.
+    /// </summary>
+    private const int FramesBeforePicture = 2;
+
+    /// <summary>
+    /// The frames over which the picture is drawn, a third of the screen's rows in each: drawn whole for the first time, the lobby
+    /// took some 9 to 12 ms of one frame.
+    /// </summary>
+    private const int PictureParts = 3;
+
+    /// <summary>The frames that the fade waits at most for the picture, should the lobby show nothing to take.</summary>
+    private const int MostFramesBeforeFade = FramesBeforePicture + PictureParts + 2;
+
     private static readonly eMsg[] WhileAlive =
     [
         eMsg.eLobbyChatIconShow, eMsg.eRefreshHeadInfo, eMsg.eFreshRedPoint, eMsg.eRefreshLobbyMailFunctionRedPoint, eMsg.eResponseAudit,
@@ -29,6 +44,8 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
     private Group _globalChatCom = null!;
     private Tween? _uiShowAni;
     private Tween? _gobalChatIconAni;
+    private Snapshot? _standIn;
+    private int _framesBeforeFade;
 
     private static GameLobby Lobby => GameLobby.Instance;
 
@@ -54,12 +71,22 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
         UpdateHeadInfo();
         _uiShowAni?.Kill();
 
-        // The whole lobby fades in: as one picture of it, taken once the screens that it opens with have filled it in.
-        var standIn = mView.AlphaEvent_tr.GetOrAdd<Snapshot>();
-        _uiShowAni = _totalAlpCom.TweenAlpha(1, FadeSeconds).OnKill(standIn.Drop);
+        // The whole lobby fades in, as one picture of it, taken once the screens that it opens with have filled it in. Each step has
+        // frames of its own: the making, the first pushes, the picture (the lobby's first drawing, in three parts, still unseen, into
+        // pixels made ahead on a worker) and then the fade, so that no frame draws the lobby twice, faint and then into its picture.
+        _standIn = mView.AlphaEvent_tr.GetOrAdd<Snapshot>();
+        _standIn.Parts = PictureParts;
+        mView.onMonoUpdate -= FadeInOncePictured;
         if (_totalAlpCom.Alpha < 1)
         {
-            standIn.TakeAfter(frames: 1);
+            World.Current.Renderer.MakePixelsAhead();
+            _standIn.TakeAfter(frames: FramesBeforePicture);
+            _framesBeforeFade = MostFramesBeforeFade;
+            mView.onMonoUpdate += FadeInOncePictured;
+        }
+        else
+        {
+            World.Current.WhenIdle(MakeStakeChooserAhead, ChooserAheadSeconds);
         }
 
         RefreshMailRedPoint();
@@ -73,10 +100,19 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
 
         // The stake chooser's blur, the first a tile opens, finds its pixels made on a worker rather than makes them in the tap.
         _ = World.Current.Renderer.MakeBlursAhead();
+    }
 
-        // The chooser's making took a part of that tap too, and reading the stakes last chosen some 2 ms of the frame that takes the
-        // server's stakes.
-        World.Current.WhenIdle(MakeStakeChooserAhead, ChooserAheadSeconds);
+    private void FadeInOncePictured()
+    {
+        if (_standIn is { } standIn && (standIn.IsTaken || --_framesBeforeFade <= 0))
+        {
+            mView.onMonoUpdate -= FadeInOncePictured;
+            _uiShowAni = _totalAlpCom.TweenAlpha(1, FadeSeconds).OnKill(standIn.Drop);
+
+            // The chooser's making took a part of the first tile's tap too, and reading the stakes last chosen some 2 ms of the frame
+            // that takes the server's stakes.
+            World.Current.WhenIdle(MakeStakeChooserAhead, ChooserAheadSeconds);
+        }
     }
 
     /// <summary>Makes the stake chooser hidden, to be shown by the next tile tapped, unless a box already lies over the lobby.</summary>
@@ -97,6 +133,8 @@ public sealed partial class LobbyBase(lobby_view_real15 mView) : IMsg
     public void OnHide()
     {
         _uiShowAni?.Kill();
+        mView.onMonoUpdate -= FadeInOncePictured;
+        _standIn?.Drop();
         _totalAlpCom.Alpha = 1;
         MsgMgr.Instance.UnRegist(WhileShown, this);
         mView.onMonoUpdate -= PollBonuses;

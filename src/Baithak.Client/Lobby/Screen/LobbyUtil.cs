@@ -9,6 +9,6 @@ public static class LobbyUtil
     public static void OpenLobbyView()
     {
         UIManager.Instance.OpenView(GetLobbyType());
-        World.Current.Renderer.LetGoOfArtOffShowNextFrame();
+        World.Current.Renderer.LetGoOfArtOffShowSoon();
     }
 }

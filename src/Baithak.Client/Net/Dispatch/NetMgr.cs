@@ -13,6 +13,7 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     private readonly Dictionary<ulong, string> _stopReasons = [];
     private readonly List<Action> mGameWebCloseAcs = [];
     private ulong _lastStopId = 100;
+    private bool _restPutOff;
     private IWebFuction? mGameWeb_;
 
     /// <summary>The lobby server's address, from the account login.</summary>
@@ -69,6 +70,20 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     /// <summary>The ids that have a handler now.</summary>
     internal IEnumerable<eMsgId> HandledIds => [.. mHandleDic_.Where(pair => pair.Value.Count > 0).Select(pair => pair.Key)];
 
+    /// <summary>Whether a message of the id waits in the queue for a frame's dispatch.</summary>
+    internal bool Queues(eMsgId id)
+    {
+        foreach (var (message, _) in mMessages_)
+        {
+            if (message.Id == id)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>How many handlers each id has now.</summary>
     internal Dictionary<eMsgId, int> HandlerCounts() => mHandleDic_.ToDictionary(pair => pair.Key, pair => pair.Value.Count);
 
@@ -92,6 +107,13 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
             }
         }
     }
+
+    /// <summary>
+    /// Ends this frame's dispatch after the message being handled; the rest follow in the next frame, in order. A handler that makes a
+    /// heavy screen asks it, as the role login's reply makes the lobby, so that the server's first pushes fill the screen in a frame
+    /// after its making rather than on top of it.
+    /// </summary>
+    public void PutOffTheRest() => _restPutOff = true;
 
     /// <summary>Runs the message's handlers now, even while dispatch is stopped. A handler's exception reaches the caller.</summary>
     public void HandleMsg(S2CMsgData data) => mHandleDic_.GetValueOrDefault(data.Id)?.Deliver(data);
@@ -186,7 +208,8 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
 
     protected override void OnUpdate()
     {
-        for (var left = mMessages_.Count; left > 0 && _stopReasons.Count == 0; left--)
+        _restPutOff = false;
+        for (var left = mMessages_.Count; left > 0 && _stopReasons.Count == 0 && !_restPutOff; left--)
         {
             Deliver(mMessages_.Dequeue().Message);
         }
