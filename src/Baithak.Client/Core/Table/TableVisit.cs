@@ -78,7 +78,8 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
 
     private void MakeScreenAhead(string screen)
     {
-        if (mEntering && Current == this && mScreenAhead is null)
+        // A lesson's table is entered before the lesson sets itself up, and its screen is made at its first stage, as the lesson has it.
+        if (mEntering && Current == this && mScreenAhead is null && !InTutorial)
         {
             mScreenAhead = UIManager.Instance.BuildAhead(screen);
         }
