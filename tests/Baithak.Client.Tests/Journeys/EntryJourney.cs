@@ -28,6 +28,29 @@ public sealed class EntryJourney
     }
 
     [Fact]
+    public void TheTablesScreenIsMadeHiddenWhileTheTableAnswersTheEntryAndTheEntryShowsThatOne()
+    {
+        using var game = Game.InLobby();
+        var frames = new List<(game_view? Screen, bool Shown, bool AtTable)>();
+        game.Step = world =>
+        {
+            world.Step(TestWorld.FrameTime);
+            frames.Add((game_view.mIns, game_view.mIns?.Node.ActiveInHierarchy == true, game.Stage is not null));
+        };
+        OpenChipStakes(game);
+
+        game.Click("stake_0");
+        game.Find(nameof(game_view));
+
+        var made = frames.FindIndex(frame => frame.Screen is not null);
+        var entered = frames.FindIndex(frame => frame.AtTable);
+        Assert.True(made >= 0 && made < entered, $"made in frame {made}, entered in {entered}");
+        Assert.Equal((false, true), (frames[made].Shown, frames[entered].Shown));
+        Assert.Same(frames[made].Screen, frames[entered].Screen);
+        Assert.Single(game.World.Roots.SelectMany(root => root.AllInChildren<game_view>()));
+    }
+
+    [Fact]
     public void ThePlayerCreatesAPrivateTable()
     {
         using var game = Game.InLobby();

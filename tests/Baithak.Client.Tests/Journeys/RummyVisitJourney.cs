@@ -49,11 +49,19 @@ public sealed class RummyVisitJourney : IDisposable
     }
 
     [Fact]
-    public void ARefusedEntryIsExplainedInTheLobby()
+    public void ARefusedEntryIsExplainedInTheLobbyAndLetsGoOfTheTablesScreenMadeForIt()
     {
+        var madeAhead = false;
+        _game.Step = world =>
+        {
+            world.Step(TestWorld.FrameTime);
+            madeAhead |= game_view.mIns is { Node.ActiveInHierarchy: false };
+        };
         _game.Server.Faults.Error(CMD_C2S_GAME_ENTER, ServerError.CannotPlay);
         GinEntryUtil.enterGin13(0, false);
         AssertBackInLobbyWith(NetErrorCode.GetNetErrorStr((int)ServerError.CannotPlay));
+        Assert.True(madeAhead);
+        Assert.Empty(_game.World.Roots.SelectMany(root => root.AllInChildren<game_view>()));
     }
 
     [Fact]

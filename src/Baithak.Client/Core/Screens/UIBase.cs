@@ -15,6 +15,8 @@ public class UIBase : Component
 
     public bool isHide { get; private set; }
 
+    private bool mShown;
+
     /// <summary>Whether this screen hides the current one when it opens over it.</summary>
     public virtual bool IsFullScreenView() => true;
 
@@ -33,6 +35,12 @@ public class UIBase : Component
     public virtual void OnShow(object?[] args) => Guard(() =>
     {
         Build();
+        if (!mShown)
+        {
+            mShown = true;
+            OnFirstShow();
+        }
+
         SetSortOrder();
         Node.Active = true;
         isHide = false;
@@ -48,6 +56,14 @@ public class UIBase : Component
         }
     }
 
+    /// <summary>
+    /// Runs once, at the first showing, right after <see cref="OnCreate"/> for a screen made as it opens: what ties the screen to the
+    /// state of the moment that shows it, for a screen that <see cref="UIManager.BuildAhead"/> may have made some frames before.
+    /// </summary>
+    protected virtual void OnFirstShow()
+    {
+    }
+
     public virtual void OnHide() => Guard(() =>
     {
         Node.Active = false;
@@ -58,7 +74,7 @@ public class UIBase : Component
     public virtual void OnRelease()
     {
         Node.Destroy();
-        isInit = false;
+        isInit = mShown = false;
     }
 
     /// <summary>Told each new drawing order, so that the screen can order canvases of its own relative to it.</summary>

@@ -101,6 +101,29 @@ public sealed partial class UIManager : Singleton<UIManager>
         return ui;
     }
 
+    /// <summary>Closes a view made by <see cref="BuildAhead"/> that will not be shown after all; one already shown is left alone.</summary>
+    public void DropAhead(UIBase ui)
+    {
+        if (NameAhead(ui) is { } name)
+        {
+            mBuiltAhead.Remove(name);
+            Dismiss(ui, isClose: true);
+        }
+    }
+
+    private string? NameAhead(UIBase ui)
+    {
+        foreach (var (name, built) in mBuiltAhead)
+        {
+            if (built == ui)
+            {
+                return name;
+            }
+        }
+
+        return null;
+    }
+
     private UIBase Make(string uiName)
     {
         var type = ViewClass(uiName) ?? throw new InvalidOperationException($"There is no screen class '{mConstPrefix}{uiName}'.");
@@ -133,19 +156,32 @@ public sealed partial class UIManager : Singleton<UIManager>
     }
 
     /// <summary>Closes every screen, as a table or the lobby comes; the art they alone showed leaves memory a few frames later.</summary>
-    /// <param name="keep">A pop-up or notice that stays open, as a question that the player is still answering.</param>
+    /// <param name="keep">
+    /// A pop-up or notice that stays open, as a question that the player is still answering, or a view made ahead for the screen that
+    /// comes next, as a table's.
+    /// </param>
     public void CloseAll(bool includeTopView = false, UIBase? keep = null)
     {
         MsgMgr.Instance.SendMsg(eMsg.eCloseAllUI);
         World.Current.Renderer.LetGoOfArtOffShowSoon();
         UIBase[] open = [.. mPopUiList, .. mNoticeUiList, .. mNormalViewCache.Values, .. mBuiltAhead.Values];
         var keptIn = keep is null ? null : mPopUiList.Contains(keep) ? mPopUiList : mNoticeUiList.Contains(keep) ? mNoticeUiList : null;
+        var keptAhead = keep is null ? null : NameAhead(keep);
         mBuiltAhead.Clear();
         mPopUiList.Clear();
         mNoticeUiList.Clear();
         if (keptIn is not null)
         {
             keptIn.Add(keep!);
+        }
+
+        if (keptAhead is not null)
+        {
+            mBuiltAhead[keptAhead] = keep!;
+        }
+
+        if (keptIn is not null || keptAhead is not null)
+        {
             open = [.. open.Where(ui => ui != keep)];
         }
 

@@ -25,6 +25,12 @@ public interface ITableGame
     /// </summary>
     (eMsgId Id, Action<S2CMsgData> Handler)[] GameHandlers();
 
+    /// <summary>
+    /// The screen that the table's first stage opens, which the visit makes hidden a frame after the match's reply, while the table
+    /// answers the entry, so that the entry's frame has only to show and draw it; null, the default, for a table that makes its own.
+    /// </summary>
+    string? ScreenAhead => null;
+
     /// <summary>The server has let the player in, and the roster holds everyone at the table. Start the table at its first stage.</summary>
     void OnEntered();
 

@@ -12,11 +12,20 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
 {
     private const float MusicFadeSeconds = 2;
 
+    /// <summary>Less than a frame: the screen is made at the end of the frame after the match's reply, before the entry's reply.</summary>
+    private const float ScreenAheadSeconds = 0.01f;
+
     private readonly ITableGame mGame;
     private (eMsgId Id, Action<S2CMsgData> Handler)[] mMsgCallBacks = [];
     private IWebFuction? mWeb;
     private bool mStopSendMsg;
     private bool mIsRebuild;
+
+    /// <summary>From <see cref="Enter"/> until the table's first stage: the screen made ahead is wanted.</summary>
+    private bool mEntering;
+
+    /// <summary>The table's first screen, made ahead and hidden; the first stage shows it, and leaving before that closes it.</summary>
+    private UIBase? mScreenAhead;
 
     public TableVisit(ITableGame game) => mGame = game;
 
@@ -59,6 +68,21 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
         RegistMsgEvents();
         game_emoji.mWeb = this;
         AudioMgr.Instance.FadeHideBackGroundSoundPlayOther(MusicFadeSeconds, SoundId.TableMusic);
+        if (mGame.ScreenAhead is { } screen && !InTutorial && !mEntering)
+        {
+            // Made in the entry's frame, where the table was also drawn whole for the first time, the screen took some 9 ms of it.
+            mEntering = true;
+            World.Current.WhenIdle(() => MakeScreenAhead(screen), ScreenAheadSeconds);
+        }
+    }
+
+    private void MakeScreenAhead(string screen)
+    {
+        // A lesson's table is entered before the lesson sets itself up, and its screen is made at its first stage, as the lesson has it.
+        if (mEntering && Current == this && mScreenAhead is null && !InTutorial)
+        {
+            mScreenAhead = UIManager.Instance.BuildAhead(screen);
+        }
     }
 
     /// <summary>
@@ -241,6 +265,7 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
     {
         // A logout at the table comes here without Quit, and must leave no stage and no visit running.
         mGame.IsInGame = false;
+        ForgetScreenAhead();
         Log.Guard(() => mStage?.EndStage());
         if (Current == this)
         {
@@ -271,11 +296,24 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
         RotateToLobby();
         if (!InTutorial)
         {
-            UIManager.Instance.CloseAll();
+            UIManager.Instance.CloseAll(keep: mScreenAhead);
         }
 
+        // The stage finds the screen made ahead, if it was made in time.
+        (mEntering, mScreenAhead) = (false, null);
         mStage?.EndStage();
         mStage?.PlayStage(0);
+    }
+
+    /// <summary>A visit that ends before its first stage, refused or timed out, closes the screen that it made for it.</summary>
+    private void ForgetScreenAhead()
+    {
+        if (mScreenAhead is { } screen)
+        {
+            UIManager.Existing?.DropAhead(screen);
+        }
+
+        (mEntering, mScreenAhead) = (false, null);
     }
 
     private (eMsgId Id, Action<S2CMsgData> Handler)[] Handlers() =>

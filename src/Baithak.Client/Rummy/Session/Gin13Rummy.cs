@@ -44,6 +44,8 @@ public sealed partial class Gin13Rummy
 
     bool ITableGame.PlaysForGems => TableCurrency.ChosenGems;
 
+    string? ITableGame.ScreenAhead => nameof(game_view);
+
     private static PlayerInfo? OwnInfo => RoleInfo.Instance.mLoginRsp?.playeinfo;
 
     public override void Init() => InitGameRecovery();

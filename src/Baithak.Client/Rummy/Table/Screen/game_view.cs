@@ -22,6 +22,8 @@ public sealed partial class game_view : UIBase, IMsg
     private readonly ShowPileAreaModel mShowPile_ = new(Gin13Rummy.Instance);
 
     private GameViewShowPopModel? mChatPop_;
+    private Action? mWhenShown;
+    private bool mSeen;
     private Node[] mHeadParents_ = [];
 
     /// <summary>
@@ -62,6 +64,14 @@ public sealed partial class game_view : UIBase, IMsg
         base.OnCreate();
         InitGiftBag();
         BuildModels(GameViewUtil.mGameViewCreator);
+    }
+
+    /// <summary>
+    /// The screen may be made while the table still answers the entry (see <see cref="ITableGame.ScreenAhead"/>): it listens, takes the
+    /// back key and tells the table that it is there once it is shown, when the table has seated everyone.
+    /// </summary>
+    protected override void OnFirstShow()
+    {
         MsgMgr.Instance.Regist(mLisenMs_, this);
         AndroidBackInvoke.Regist(this);
         Array.ForEach(mHeadInfo, head => head.mEmojiPos.GetOrAdd<EmojiShow>());
@@ -73,6 +83,23 @@ public sealed partial class game_view : UIBase, IMsg
         InitChipLabel();
         InitDeclareBadge();
         TableRewards.Attach(this);
+        mSeen = true;
+        var whenShown = mWhenShown;
+        mWhenShown = null;
+        whenShown?.Invoke();
+    }
+
+    /// <summary>Runs once the screen has first been shown, at once if it has been: for a model whose clock starts with the sight.</summary>
+    public void WhenShown(Action action)
+    {
+        if (mSeen)
+        {
+            action();
+        }
+        else
+        {
+            mWhenShown += action;
+        }
     }
 
     public override void OnHide()

@@ -65,7 +65,7 @@ public sealed class Gin13AssistantModel(Gin13Rummy session) : TableModel(session
         if (LevelFormula.Instance.TranslateExp2Lv(GameLobby.Instance.Player.exp) >= HintFromLevel && !HasPopOut())
         {
             var hint = LoadPopItem();
-            mTween = Tween.After(HintDelay, () => ShowPopItem(hint));
+            mView.WhenShown(() => mTween = Tween.After(HintDelay, () => ShowPopItem(hint)));
         }
     }
 
