@@ -50,6 +50,7 @@ internal sealed class DesktopGame : IDisposable
         while (!Host.QuitRequested)
         {
             var start = _clock.GetTimestamp();
+            FrameGaps.NextFrameIn(pace.Frame);
             var hadEvents = _events.Deliver();
             _window.Fit(_world, Host.Display);
             _world.Mixer.IsPaused = Host.IsPaused;

@@ -1,6 +1,8 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Baithak.Engine.Text;
 using Baithak.Engine.Tweening;
+using SkiaSharp;
 
 namespace Baithak.Engine;
 
@@ -56,6 +58,18 @@ public static class Instantiations
     /// opens some 40 ms after the login shows, and its first frame compiled the scaling's loops, some 4 ms.
     /// </summary>
     public static void PrepareBlur() => CellScaler.CompileAhead();
+
+    /// <summary>
+    /// A text field's first uses, which the sign-in dialog makes in its first frame: the lists of its marks and of its shaped text's
+    /// clusters, and the comparers of its caret and its scroll, some 1 ms of compiling there.
+    /// </summary>
+    public static void PrepareTextField()
+    {
+        _ = new List<SKRect>();
+        _ = new List<Cluster>();
+        _ = EqualityComparer<SKRect?>.Default.Equals(null, null);
+        _ = EqualityComparer<SKPoint>.Default.Equals(default, default);
+    }
 
     /// <summary>
     /// The engine's own: the tweens of every value that screens animate, whether by a node's accessors or by a pair of delegates,

@@ -78,8 +78,15 @@ public sealed partial class Game : TestWorld
         UntilLoggedIn();
     }
 
-    /// <summary>Waits until the lobby has all that the server sends after a login.</summary>
-    public void UntilLoggedIn() => Until(() => GameLobby.Existing is { isLoginComplete: true }, what: "the login to complete");
+    /// <summary>
+    /// Waits until the lobby has all that the server sends after a login. A name given at a provider goes on in the frame after its
+    /// dialog closes, so that a player who connects a provider from the lobby is still in it for that frame.
+    /// </summary>
+    public void UntilLoggedIn()
+    {
+        Frames();
+        Until(() => GameLobby.Existing is { isLoginComplete: true }, what: "the login to complete");
+    }
 
     /// <summary>The player's balance in the server's ledger.</summary>
     public int ServerBalance(Currency currency = Currency.Chips) => Server.Invoke(realm => realm.Accounts.Find(RoleId)!.Balance(currency));

@@ -279,6 +279,7 @@ internal sealed class FrameBench : IDisposable
         (onThread, faults) = (FrameClock.ThreadTime - onThread, FrameClock.PageFaults - faults);
         collections = Collections.Now - collections;
         compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling;
+        _screen.OpenGap();
         var pixels = 0;
         foreach (var area in drawn)
         {

@@ -1,4 +1,5 @@
 using Baithak.Desktop.Windowing;
+using poke;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -15,6 +16,7 @@ internal sealed unsafe class ScreenCopy : IDisposable
     private readonly PixelPresenter _presenter;
     private readonly (int Width, int Height) _window;
     private (int Width, int Height) _size;
+    private bool _shown;
 
     public ScreenCopy(int width, int height)
     {
@@ -27,7 +29,7 @@ internal sealed unsafe class ScreenCopy : IDisposable
             throw new InvalidOperationException($"No window opens: {SDL_GetError()}");
         }
 
-        _presenter = new PixelPresenter(_windowHandle);
+        _presenter = new PixelPresenter(_windowHandle) { OpensGaps = false };
     }
 
     /// <summary>Draws what has changed and shows it, in the window's part that the world's shape takes: the areas drawn.</summary>
@@ -43,7 +45,21 @@ internal sealed unsafe class ScreenCopy : IDisposable
             world.Renderer.Invalidate();
         }
 
-        return world.Renderer.Prepare() ? _presenter.Show(world.Renderer) : default;
+        _shown = world.Renderer.Prepare();
+        return _shown ? _presenter.Show(world.Renderer) : default;
+    }
+
+    /// <summary>
+    /// After a frame shown, as the window's presenter does once the picture is handed on, lets the start's workers take a step: called
+    /// once the frame's clocks are read, since the workers woken then took the cores from the frame's thread before it read them, and
+    /// their step's collection stopped it, which the window's frame, already shown, does not wait for.
+    /// </summary>
+    public void OpenGap()
+    {
+        if (_shown)
+        {
+            FrameGaps.Open();
+        }
     }
 
     /// <summary>How long the last frame's copy to the screen took, after its drawing.</summary>

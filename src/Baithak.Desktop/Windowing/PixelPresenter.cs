@@ -35,6 +35,11 @@ internal sealed unsafe class PixelPresenter(SDL_Window* window) : IPresenter
     /// <summary>How long the last frame's copy to the window's screen took, after its drawing.</summary>
     public TimeSpan LastCopy { get; private set; }
 
+    /// <summary>
+    /// Whether a frame shown opens the gap for the workers; a host that times its frames opens it itself, once it has read its clocks.
+    /// </summary>
+    public bool OpensGaps { get; init; } = true;
+
     /// <summary>Whether the game draws straight into the window's surface.</summary>
     public bool DrawsInPlace => _game is not null && _pixels is null;
 
@@ -91,7 +96,11 @@ internal sealed unsafe class PixelPresenter(SDL_Window* window) : IPresenter
         _ = _isFresh ? SDL_UpdateWindowSurface(window) : SDL_UpdateWindowSurfaceRects(window, targets, drawn.Length);
         _isFresh = false;
         LastCopy = Stopwatch.GetElapsedTime(copying);
-        FrameGaps.Open();
+        if (OpensGaps)
+        {
+            FrameGaps.Open();
+        }
+
         return drawn;
     }
 

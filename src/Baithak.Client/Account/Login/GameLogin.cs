@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace poke;
 
 /// <summary>The three steps of a login: the provider's sign-in, the account login, and the lobby's role login.</summary>
@@ -56,6 +58,14 @@ public sealed class GameLogin : ProcessStateBase, ILogin
             }
         });
         lobby.LobbyEnter();
+
+        // The tables' spare nodes are made a frame later: the reply's frame already connects to the lobby, and a table comes long after.
+        CoroutineUtil.Instance.StartRoutine(FillPoolsNextFrame());
+    }
+
+    private static IEnumerator FillPoolsNextFrame()
+    {
+        yield return null;
         _ = PoolInit.Instance;
     }
 }

@@ -22,6 +22,10 @@ internal static class SignInWarmUp
 
         LoginMgr.WarmUpDeviceVerify();
 
+        // The logins kept by their kind, which a provider's button looks up.
+        _ = EqualityComparer<eLoginType>.Default.GetHashCode(default);
+        _ = EqualityComparer<eLoginType>.Default.Equals(default, default);
+
         // The account's login goes by HTTP: the first body with a type of its own set up the library's table of known headers.
         wwwRequestData.Body([]).Dispose();
         var id = eMsgId.CMD_C2S_ACCOUNT_LOGIN;

@@ -11,9 +11,9 @@ public static class ClientApp
     private static Task? _tipsBox;
 
     /// <summary>
-    /// Compiles the scaling of a dialog's blur, which the sign-in dialog wants first; every template ahead of its first use; and then
-    /// the generic code that a first table's entry would compile in its frame. Meant for a worker thread, and may come before there is
-    /// a world.
+    /// Compiles the scaling of a dialog's blur and a text field's first uses, which the sign-in dialog wants first; every template
+    /// ahead of its first use; and then the generic code that a first table's entry would compile in its frame. Meant for a worker
+    /// thread, and may come before there is a world.
     /// </summary>
     /// <remarks>Templates name the client's components, which are found only once it is loaded: calling this sees to that.</remarks>
     /// <param name="steps">Where the worker pauses between frames, if it does.</param>
@@ -21,6 +21,7 @@ public static class ClientApp
     public static void PrepareTemplates(FrameGaps.Worker? steps = null)
     {
         Instantiations.PrepareBlur();
+        Instantiations.PrepareTextField();
         AssetStore.Current.PrepareTemplates("prefab", steps is null ? null : steps.Next);
         steps?.Next();
         TableInstantiations.Prepare();

@@ -31,6 +31,25 @@ public static class FrameGaps
     /// </summary>
     private const long GarbageCollectedAtStepEnd = 1 << 20;
 
+    /// <summary>
+    /// What a step leaves before the host's next frame, when the host tells when that begins: a step that ran on into it, and the
+    /// collection that ends a step, stopped the game there, on a machine whose cores are all busy.
+    /// </summary>
+    private static readonly TimeSpan BeforeNextFrame = TimeSpan.FromMilliseconds(1);
+
+    /// <summary>The least of a gap worth a step: after a frame that left less, the workers wait for the next gap.</summary>
+    private static readonly TimeSpan LeastStep = TimeSpan.FromMilliseconds(1);
+
+    /// <summary>Gaps too short that a worker lets go by in a row, before it takes a step in one anyway, so that heavy frames one after
+    /// another do not keep the workers from their work.</summary>
+    private const int MostGapsPassed = 3;
+
+    /// <summary>When the host begins its next frame, for the gap that the next <see cref="Open"/> opens; 0 if it has not told.</summary>
+    private static long _nextFrame;
+
+    /// <summary>When the steps in the gap open now end at the latest.</summary>
+    private static long _gapEnds = long.MaxValue;
+
     /// <summary>What the process had allocated at the workers' last collection.</summary>
     private static long _allocatedAtCollection;
 
@@ -52,6 +71,8 @@ public static class FrameGaps
             _paced = true;
             _gaps++;
             _lastOpened = Stopwatch.GetTimestamp();
+            var next = Interlocked.Exchange(ref _nextFrame, 0);
+            _gapEnds = next == 0 ? long.MaxValue : next - (long)(BeforeNextFrame.TotalSeconds * Stopwatch.Frequency);
             foreach (var worker in Workers)
             {
                 NetTraffic.SetBusy(worker, true);
@@ -60,6 +81,10 @@ public static class FrameGaps
             Monitor.PulseAll(Gate);
         }
     }
+
+    /// <summary>Tells when the host's next frame begins, from now, so that the steps in the gap after this frame end before it.</summary>
+    public static void NextFrameIn(TimeSpan time) =>
+        Interlocked.Exchange(ref _nextFrame, Stopwatch.GetTimestamp() + (long)(time.TotalSeconds * Stopwatch.Frequency));
 
     /// <summary>Takes part in the gaps on this thread until the worker is disposed.</summary>
     public static Worker Join() => new();
@@ -70,6 +95,7 @@ public static class FrameGaps
         private long _gap;
         private long _stepBegan;
         private long _allocatedBefore;
+        private int _gapsPassed;
 
         internal Worker()
         {
@@ -84,7 +110,8 @@ public static class FrameGaps
         public void Next()
         {
             if (!_paced || (_stepBegan != 0 && Stopwatch.GetElapsedTime(_stepBegan) < StepTime
-                                           && GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore < StepBytes))
+                                           && GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore < StepBytes
+                                           && Stopwatch.GetTimestamp() < Volatile.Read(ref _gapEnds)))
             {
                 return;
             }
@@ -99,13 +126,30 @@ public static class FrameGaps
                 // A step that outlasted its gap waits for a frame shown after it.
                 _gap = _stepBegan == 0 ? _gap : _gaps;
                 NetTraffic.SetBusy(this, false);
-                for (var left = Patience - Stopwatch.GetElapsedTime(_lastOpened); _gap == _gaps && left > TimeSpan.Zero;
-                     left = Patience - Stopwatch.GetElapsedTime(_lastOpened))
+                while (true)
                 {
-                    _ = Monitor.Wait(Gate, left);
+                    for (var left = Patience - Stopwatch.GetElapsedTime(_lastOpened); _gap == _gaps && left > TimeSpan.Zero;
+                         left = Patience - Stopwatch.GetElapsedTime(_lastOpened))
+                    {
+                        _ = Monitor.Wait(Gate, left);
+                    }
+
+                    // Woken by a gap too short for a step, the worker lets it go by, unless it has let a few go by already. With no
+                    // frame for a while, no frame is near.
+                    var opened = _gap != _gaps;
+                    _gap = _gaps;
+                    _gapEnds = opened ? _gapEnds : long.MaxValue;
+                    if (!opened || _gapsPassed >= MostGapsPassed
+                                || _gapEnds - Stopwatch.GetTimestamp() >= (long)(LeastStep.TotalSeconds * Stopwatch.Frequency))
+                    {
+                        break;
+                    }
+
+                    _gapsPassed++;
+                    NetTraffic.SetBusy(this, false);
                 }
 
-                _gap = _gaps;
+                _gapsPassed = 0;
                 NetTraffic.SetBusy(this, true);
             }
 

@@ -36,6 +36,37 @@ public sealed class FrameGapsTests
         Assert.False(NetTraffic.Now.Busy);
     }
 
+    [Fact]
+    public void AGapThatTheNextFrameLeavesTooShortIsLetGoByButNotManyInARow()
+    {
+        FrameGaps.Open();
+        var worker = Task.Factory.StartNew(() => Work(pieces: 400), TaskCreationOptions.LongRunning);
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref _joined), Patience));
+        FrameGaps.Open();
+        Assert.True(SpinWait.SpinUntil(() => !NetTraffic.Now.Busy, Patience));
+
+        // Frames that leave no time before the next: the worker is woken, holds up nobody, and takes no step, but for one piece in
+        // the fourth such gap in a row.
+        var before = Volatile.Read(ref _done);
+        for (var frame = 1; frame <= 4; frame++)
+        {
+            FrameGaps.NextFrameIn(TimeSpan.Zero);
+            FrameGaps.Open();
+            Assert.True(SpinWait.SpinUntil(() => !NetTraffic.Now.Busy, Patience));
+            Assert.Equal(before + (frame == 4 ? 1 : 0), Volatile.Read(ref _done));
+        }
+
+        // A frame that leaves time: a whole step, which ends before the next frame.
+        before = Volatile.Read(ref _done);
+        FrameGaps.NextFrameIn(TimeSpan.FromMilliseconds(100));
+        FrameGaps.Open();
+        Assert.True(SpinWait.SpinUntil(() => !NetTraffic.Now.Busy, Patience));
+        Assert.InRange(Volatile.Read(ref _done) - before, 2, 100);
+
+        Assert.True(SpinWait.SpinUntil(() => worker.IsCompleted, Patience));
+        Assert.Equal(400, _done);
+    }
+
     /// <summary>Pieces of work of a millisecond each.</summary>
     private void Work(int pieces)
     {

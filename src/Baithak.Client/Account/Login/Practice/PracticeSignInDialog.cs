@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace poke;
 
 /// <summary>
@@ -60,12 +62,34 @@ internal sealed class PracticeSignInDialog : Component
 
     private void Decline() => Answer(null, SoundId.Close);
 
+    /// <summary>
+    /// A name goes on in the frame after the one that closes the dialog: the closing draws the whole login again, and the sign-in's
+    /// account, its request and the login key take as long again, too much for one frame on a busy machine. A refusal goes on at once.
+    /// </summary>
     private void Answer(string? name, int sound)
     {
         var answer = _answer;
         _answer = null;
         AudioMgr.Instance.PlayOneShot(sound);
         Node.Destroy();
-        answer?.Invoke(name);
+        if (name is null)
+        {
+            answer?.Invoke(null);
+        }
+        else if (answer is not null)
+        {
+            CoroutineUtil.Instance.StartRoutine(InTheNextFrame(() => answer(name)));
+        }
+    }
+
+    /// <summary>A tap is handled before the frame that it falls in is counted, so the next frame is the second count after it.</summary>
+    private static IEnumerator InTheNextFrame(Action then)
+    {
+        for (var tapped = Time.Frame; Time.Frame <= tapped + 1;)
+        {
+            yield return null;
+        }
+
+        then();
     }
 }
