@@ -635,12 +635,15 @@ public sealed class Renderer : IDisposable
     {
         if (_pixelsAhead is null)
         {
+            // Taken here and touched on the worker: memory taken on a worker's thread came from its own pool, and a picture drawn
+            // later on this thread, as a dialog's as it pops, found none of it to reuse when the lobby's picture let it go, and
+            // touched some 830 new pages of its own.
             var bytes = new SKImageInfo(_world.Width, _world.Height).BytesSize64;
+            var pixels = (nint)NativeMemory.Alloc((nuint)bytes);
             _pixelsAhead = (Task.Run(() =>
             {
-                var pixels = NativeMemory.Alloc((nuint)bytes);
-                NativeMemory.Clear(pixels, (nuint)bytes);
-                return (nint)pixels;
+                NativeMemory.Clear((void*)pixels, (nuint)bytes);
+                return pixels;
             }), bytes);
         }
     }
