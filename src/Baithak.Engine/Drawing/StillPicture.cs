@@ -20,6 +20,13 @@ public sealed class StillPicture : Component
     /// <summary>The screen for which a picture was tried and showed nothing; none while the last try took one.</summary>
     private (int Width, int Height, float Scale) _triedFor;
 
+    /// <summary>
+    /// Whether a worker makes pixels as large as the screen ahead of the picture, from the first frame in which the pieces' art is
+    /// drawn (<see cref="Renderer.MakePixelsAhead"/>): for scenery over the whole screen, whose picture touched some 900 new pages in
+    /// its frame. Left off for small pictures, which such pixels would outsize.
+    /// </summary>
+    public bool PixelsAhead { get; set; }
+
     protected override void OnAwake()
     {
         _snapshot = Node.GetOrAdd<Snapshot>();
@@ -44,6 +51,12 @@ public sealed class StillPicture : Component
 
         _settled = pieces == _pieces && IsArtDrawn(Node) ? _settled + 1 : 0;
         (_pieces, _triedFor) = (pieces, default);
+        if (PixelsAhead && _settled > 0)
+        {
+            // Asked again in each frame until the picture is taken, so that a second picture asks once the first has taken its pixels.
+            Node.World.Renderer.MakePixelsAhead();
+        }
+
         // The login's two layers of scenery settle together, and took their pictures over the whole screen in one frame, some 10 ms and
         // 1,800 new pages: one takes its picture in the next frame.
         if (_settled > SettlingFrames && Node.World.StillPictureTakenIn != Node.World.Frame)
