@@ -216,6 +216,35 @@ public sealed class LoginJourney
         game.UntilText("Do you really want to leave?");
     }
 
+    /// <summary>Made hidden as its button is pressed, so that the frame that shows it makes nothing from its template.</summary>
+    [Fact]
+    public void ThePracticeSignInIsMadeAsItsButtonIsPressedAndGoesWithTheLoginIfNotAskedFor()
+    {
+        using var game = Game.Start();
+        var button = game.PointOn("btnGoogle_tr");
+        game.Press(button);
+        var made = Made();
+        Assert.False(made is null || made.Active || game.IsShown("practice_sign_in"));
+        game.Release();
+        Assert.Same(made, game.Find("practice_sign_in"));
+        Assert.Same(made, game.World.Roots[^1]);
+        game.AllowError("Login Fail");
+        game.ExpectError(nameof(eProcessState.eGGInnerFail), () => game.Click("practice_sign_in/btnCancel_tr"));
+        game.Run(1);
+        Assert.Null(Made());
+
+        // Pressed and let go elsewhere, the button asks for nothing; the dialog made waits, and goes as the login screen does.
+        game.Press(button);
+        game.MoveTo(new(button.X, button.Y + 200));
+        game.Release();
+        Assert.False(Made() is null || game.IsShown("practice_sign_in"));
+        game.LogIn();
+        game.UntilGone("login_view");
+        Assert.Null(Made());
+
+        Node? Made() => game.World.Roots.FirstOrDefault(node => node.Name == "practice_sign_in").OrNull();
+    }
+
     [Fact]
     public void AnAutomaticLoginThatFailsEndsAtTheLoginScreen()
     {

@@ -19,6 +19,9 @@ internal sealed class PracticeSignInDialog : Component
 
     private static PracticeSignInDialog? s_open;
 
+    /// <summary>The dialog made hidden by <see cref="MakeAhead"/>, for the next <see cref="Ask"/>.</summary>
+    private static Node? s_ahead;
+
     private Action<string?>? _answer;
 
     private string TypedName => name_input.Text.Trim();
@@ -26,9 +29,35 @@ internal sealed class PracticeSignInDialog : Component
     /// <param name="answer">Gets the name, or null if the player declines.</param>
     public static void Ask(string provider, Action<string?> answer)
     {
-        var dialog = s_open = UIManager.Instantiate(TemplateName).Add<PracticeSignInDialog>();
+        var node = s_ahead.OrNull() ?? UIManager.Instantiate(TemplateName);
+        s_ahead = null;
+
+        // Over whatever opened since it was made, as the waiting overlay.
+        node.MakeLastSibling();
+        node.Active = true;
+        var dialog = s_open = node.Add<PracticeSignInDialog>();
         dialog._answer = answer;
         dialog.content_txt.Text = Localization.Format("PRACTICE_SIGN_IN_TEXT", provider);
+    }
+
+    /// <summary>
+    /// Makes the dialog hidden, as a provider's button is pressed, for its release to show: made from its template in the frame that
+    /// showed it, some 2 to 3 ms of it went on top of its blur's first renewal and the whole screen's drawing.
+    /// </summary>
+    public static void MakeAhead()
+    {
+        if (s_ahead.OrNull() is null && s_open.OrNull() is null)
+        {
+            s_ahead = UIManager.Instantiate(TemplateName);
+            s_ahead.Active = false;
+        }
+    }
+
+    /// <summary>Lets go of a dialog made ahead that no sign-in asked for, as the login screen closes.</summary>
+    public static void DropAhead()
+    {
+        s_ahead.OrNull()?.Destroy();
+        s_ahead = null;
     }
 
     /// <returns>Whether there was a dialog to decline.</returns>

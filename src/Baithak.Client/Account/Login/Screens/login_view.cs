@@ -50,6 +50,12 @@ public sealed class login_view : UIBase
         version_txt.Text = $"v{VersionUtil.versionAll}";
     }
 
+    public override void OnRelease()
+    {
+        PracticeSignInDialog.DropAhead();
+        base.OnRelease();
+    }
+
     public override void SetChildSortingOrder(int rootOrder)
     {
         if (bgLayer_tr.Get<Canvas>() is { } back && logicLayer_tr.Get<Canvas>() is { } front)
@@ -89,12 +95,16 @@ public sealed class login_view : UIBase
 
     /// <summary>
     /// A provider's sign-in opens a dialog as its button is let go, whose blur then finds its pixels made on a worker as the button was
-    /// pressed, rather than makes them, some 4 MB a page at a time, in its first frame. The guest's button, which goes to the lobby,
-    /// makes none.
+    /// pressed, rather than makes them, some 4 MB a page at a time, in its first frame; the dialog itself is made then too, hidden. The
+    /// guest's button, which goes to the lobby, makes none.
     /// </summary>
     private sealed class MakesBlursAheadWhenPressed : Component, IPressHandler
     {
-        public void OnPress(PointerEvent pointer) => _ = World.Current.Renderer.MakeBlursAhead();
+        public void OnPress(PointerEvent pointer)
+        {
+            _ = World.Current.Renderer.MakeBlursAhead();
+            PracticeSignInDialog.MakeAhead();
+        }
 
         public void OnRelease(PointerEvent pointer)
         {
