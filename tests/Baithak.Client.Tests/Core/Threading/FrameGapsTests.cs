@@ -16,6 +16,11 @@ public sealed class FrameGapsTests
         var worker = Task.Factory.StartNew(() => Work(pieces: 400), TaskCreationOptions.LongRunning);
         Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref _joined), Patience));
 
+        // A first gap, for the worker to reach its first step: joined but not yet stepping, it is counted busy by a gap and finds
+        // itself idle as it comes to wait, for an instant.
+        FrameGaps.Open();
+        Assert.True(SpinWait.SpinUntil(() => !NetTraffic.Now.Busy, Patience));
+
         // A frame shown: the host that waits for quiet waits for the step, which ends by itself after a few pieces and waits for the
         // next frame, holding up nobody.
         for (var frame = 0; frame < 3; frame++)
