@@ -13,6 +13,22 @@ internal sealed class SparePixels : IDisposable
     /// <summary>A whole-screen copy's three: its small sharp and soft copies and the soft one spread out.</summary>
     private const int Most = 3;
 
+    /// <summary>
+    /// The most that the kept pixels take, in halves of the largest kept. A copy's small sharp and soft ones take a tenth of its
+    /// spread one between them; two spread ones kept, as a copy that grew while its dialog popped in gave back both its own and the
+    /// one it grew from, held a whole screen's pixels more at every table after.
+    /// </summary>
+    private const int MostHalves = 3;
+
+    /// <summary>Pixels of so many bytes or more are mapped apart, and counted against <see cref="MostHalves"/>.</summary>
+    private const int Large = 256 << 10;
+
+    /// <summary>
+    /// How many times the pixels asked for a spare may hold. A small copy drawn into a spread one's pixels left the spread one to be
+    /// made anew, and kept both.
+    /// </summary>
+    private const int MostOversize = 4;
+
     private readonly List<SKBitmap> _spares = [];
 
     /// <summary>What a worker has made ahead, not yet taken in.</summary>
@@ -60,8 +76,8 @@ internal sealed class SparePixels : IDisposable
         for (var i = 0; i < _spares.Count; i++)
         {
             var spare = _spares[i];
-            if (spare.Width >= info.Width && spare.Height >= info.Height && spare.ColorType == info.ColorType
-                && spare.AlphaType == info.AlphaType && (best < 0 || spare.ByteCount < _spares[best].ByteCount))
+            if (Fits(spare, info) && spare.ColorType == info.ColorType && spare.AlphaType == info.AlphaType
+                && (best < 0 || spare.ByteCount < _spares[best].ByteCount))
             {
                 best = i;
             }
@@ -80,22 +96,52 @@ internal sealed class SparePixels : IDisposable
         return taken;
     }
 
-    /// <summary>Keeps pixels for a later <see cref="Take"/>, letting go of the smallest kept if there are too many.</summary>
+    /// <summary>
+    /// Keeps pixels for a later <see cref="Take"/>: the largest kept, and of the rest, largest first, those that keep the count and the
+    /// large pixels' bytes within one whole-screen copy's; the others are let go of.
+    /// </summary>
     public void Give(SKBitmap pixels)
     {
         _spares.Add(pixels);
-        if (_spares.Count > Most)
+        if (_spares.Count == 1)
         {
-            var smallest = 0;
-            for (var i = 1; i < _spares.Count; i++)
+            return;
+        }
+
+        // Chosen largest first, in place: which spare a blur draws into shows in its pixels, so those kept keep their order.
+        Span<bool> seen = stackalloc bool[_spares.Count];
+        Span<bool> keeps = stackalloc bool[_spares.Count];
+        var (budget, kept) = (0L, 0);
+        for (var chosen = 0; chosen < _spares.Count; chosen++)
+        {
+            var next = -1;
+            for (var i = 0; i < _spares.Count; i++)
             {
-                smallest = _spares[i].ByteCount < _spares[smallest].ByteCount ? i : smallest;
+                next = !seen[i] && (next < 0 || _spares[i].ByteCount > _spares[next].ByteCount) ? i : next;
             }
 
-            _spares[smallest].Dispose();
-            _spares.RemoveAt(smallest);
+            seen[next] = true;
+            var bytes = _spares[next].ByteCount < Large ? 0 : _spares[next].ByteCount;
+            budget = chosen == 0 ? (long)_spares[next].ByteCount * MostHalves / 2 : budget;
+            if (kept < Most && bytes <= budget)
+            {
+                (keeps[next], budget, kept) = (true, budget - bytes, kept + 1);
+            }
+        }
+
+        for (var i = _spares.Count - 1; i >= 0; i--)
+        {
+            if (!keeps[i])
+            {
+                _spares[i].Dispose();
+                _spares.RemoveAt(i);
+            }
         }
     }
+
+    /// <summary>Whether a spare holds pixels of the size without being far larger.</summary>
+    private static bool Fits(SKBitmap spare, SKImageInfo info) =>
+        spare.Width >= info.Width && spare.Height >= info.Height && spare.ByteCount <= info.BytesSize64 * MostOversize;
 
     /// <summary>
     /// The sizes, the largest first, without the library's sort, whose code over sizes was compiled in the frame of its first use; but
@@ -149,7 +195,7 @@ internal sealed class SparePixels : IDisposable
         var largestFirst = LargestFirst(sizes);
         foreach (var info in largestFirst)
         {
-            var fits = held.FindIndex(spare => spare.Width >= info.Width && spare.Height >= info.Height);
+            var fits = held.FindIndex(spare => Fits(spare, info));
             if (fits >= 0)
             {
                 held.RemoveAt(fits);

@@ -27,6 +27,30 @@ public sealed class SparePixelsTests
         Assert.Equal((100 * 100) + (1280 * 720) + (640 * 360), spares.Bytes / 4);
     }
 
+    /// <summary>
+    /// A copy that grows gives back its own pixels and those of the copy it grew from: one whole-screen copy's worth is kept, not two,
+    /// and a small copy is not drawn into the large pixels that the next spread one needs.
+    /// </summary>
+    [Fact]
+    public void ItKeepsOneCopysWorthAndNoFarLargerSpareForASmallCopy()
+    {
+        using var spares = new SparePixels();
+        var (spread, sharp, soft) = (new SKImageInfo(1280, 720), new SKImageInfo(346, 206), new SKImageInfo(320, 180));
+        var grownFrom = new[] { sharp, soft, spread }.Select(info => new SKBitmap(info)).ToList();
+        var grown = new[] { sharp, soft, spread }.Select(info => new SKBitmap(info)).ToList();
+        grownFrom.Concat(grown).ToList().ForEach(spares.Give);
+
+        var keptBytes = spares.Bytes;
+        using var small = spares.Take(new SKImageInfo(100, 100));
+        using var takenSoft = spares.Take(soft);
+        using var takenSpread = spares.Take(spread);
+
+        Assert.InRange(keptBytes / 4, (1280 * 720) + (320 * 180), (1280 * 720) + (2 * 346 * 206));
+        Assert.Equal((100, 100), (small.Width, small.Height));
+        Assert.True(takenSoft.ByteCount < 4 * soft.BytesSize, "a small copy drawn into a spread one's pixels");
+        Assert.True(grownFrom[2] == takenSpread || grown[2] == takenSpread, "the spread copy made anew");
+    }
+
     /// <summary>Which spare a blur draws into shows in its pixels, so the sizes keep the order that the library's sort gave them.</summary>
     [Fact]
     public void SizesComeLargestFirstInTheOrderOfTheLibrarysSort()
