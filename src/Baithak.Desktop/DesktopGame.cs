@@ -50,7 +50,9 @@ internal sealed class DesktopGame : IDisposable
         while (!Host.QuitRequested)
         {
             var start = _clock.GetTimestamp();
-            FrameGaps.NextFrameIn(pace.Frame);
+            // The busy pace's frame, whatever the pace now: a tap in this frame brings the next one that soon, and a resting
+            // pace's wait ends at the first event.
+            FrameGaps.NextFrameIn(FramePace.BusyFrame);
             var hadEvents = _events.Deliver();
             _window.Fit(_world, Host.Display);
             _world.Mixer.IsPaused = Host.IsPaused;

@@ -70,6 +70,9 @@ internal sealed class FrameBench : IDisposable
     {
         // As the window does, so that the figures are the window's.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+
+        // The window begins its next frame when it is due, whatever the start's workers do: so does the bench (see Time).
+        FrameGaps.HostWaits = false;
         var pictures = new PictureCache(PictureCache.SharedFolder);
         AssetStore.Current = new AssetStore(new FolderSource(ContentFolder.Find()), pictures);
         using var jitLog = Environment.GetEnvironmentVariable("BENCH_JIT") is null ? null : new JitLog();
@@ -261,6 +264,7 @@ internal sealed class FrameBench : IDisposable
     {
         var compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         var began = Monotonic.Seconds;
+        var due = Stopwatch.GetTimestamp() + (long)(Desktop.FramePace.BusyFrame.TotalSeconds * Stopwatch.Frequency);
         var (start, allocated, collections) = (FrameClock.Now, GC.GetTotalAllocatedBytes(precise: true), Collections.Now);
         var ownAllocated = GC.GetAllocatedBytesForCurrentThread();
         var (onThread, faults) = (FrameClock.ThreadTime, FrameClock.PageFaults);
@@ -279,7 +283,7 @@ internal sealed class FrameBench : IDisposable
         (onThread, faults) = (FrameClock.ThreadTime - onThread, FrameClock.PageFaults - faults);
         collections = Collections.Now - collections;
         compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling;
-        _screen.OpenGap();
+        OpenGapUntil(due);
         var pixels = 0;
         foreach (var area in drawn)
         {
@@ -290,9 +294,10 @@ internal sealed class FrameBench : IDisposable
 
         // A held frame shows nothing new: a player waits for the picture through it and the frame that draws it, which are weighed
         // as one.
+        // In the window a frame that shows nothing waits out the pace's frame before the next begins.
         var (held, heldBefore) = (world.Renderer.Held, _heldMs);
         var ms = (ended - start).TotalMilliseconds + heldBefore;
-        _heldMs = held ? ms : 0;
+        _heldMs = held ? Math.Max(ms, Desktop.FramePace.BusyFrame.TotalMilliseconds) : 0;
         return new(Place(), ms, ended - updated, compiling, pixels, bytes, collections, began)
         {
             Held = held,
@@ -303,6 +308,33 @@ internal sealed class FrameBench : IDisposable
             PageFaults = faults,
             Presenting = drawn.IsEmpty ? default : _screen.LastCopy,
         };
+    }
+
+    /// <summary>
+    /// As the window at its busy pace after a frame, lets the start's workers step until the next frame is due, a 60th of a second
+    /// after this one began, and waits until then: the next frame begins when it is due, so that a step that runs past its gap, or
+    /// the collection that ends it, falls in that frame, as in the window. With no worker left, the frames follow at once.
+    /// </summary>
+    private void OpenGapUntil(long due)
+    {
+        FrameGaps.NextFrameIn(TimeSpan.FromSeconds(Math.Max(due - Stopwatch.GetTimestamp(), 0) / (double)Stopwatch.Frequency));
+        ScreenCopy.OpenGap();
+        if (!FrameGaps.AnyWorker)
+        {
+            return;
+        }
+
+        for (var left = due - Stopwatch.GetTimestamp(); left > 0; left = due - Stopwatch.GetTimestamp())
+        {
+            if (left > Stopwatch.Frequency / 500)
+            {
+                Thread.Sleep(1);
+            }
+            else
+            {
+                Thread.SpinWait(64);
+            }
+        }
     }
 
     /// <summary>Moves the clock on as the world does before a frame, counting what the timers that fell due allocated.</summary>

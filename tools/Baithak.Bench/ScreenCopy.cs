@@ -16,7 +16,6 @@ internal sealed unsafe class ScreenCopy : IDisposable
     private readonly PixelPresenter _presenter;
     private readonly (int Width, int Height) _window;
     private (int Width, int Height) _size;
-    private bool _shown;
 
     public ScreenCopy(int width, int height)
     {
@@ -45,22 +44,15 @@ internal sealed unsafe class ScreenCopy : IDisposable
             world.Renderer.Invalidate();
         }
 
-        _shown = world.Renderer.Prepare();
-        return _shown ? _presenter.Show(world.Renderer) : default;
+        return world.Renderer.Prepare() ? _presenter.Show(world.Renderer) : default;
     }
 
     /// <summary>
-    /// After a frame shown, as the window's presenter does once the picture is handed on, lets the start's workers take a step: called
-    /// once the frame's clocks are read, since the workers woken then took the cores from the frame's thread before it read them, and
-    /// their step's collection stopped it, which the window's frame, already shown, does not wait for.
+    /// After each frame, as the window does once its picture is handed on or once a frame has nothing to show, lets the start's
+    /// workers take a step: called once the frame's clocks are read, since the workers woken then took the cores from the frame's
+    /// thread before it read them, and their step's collection stopped it, which the window's frame, already shown, does not wait for.
     /// </summary>
-    public void OpenGap()
-    {
-        if (_shown)
-        {
-            FrameGaps.Open();
-        }
-    }
+    public static void OpenGap() => FrameGaps.Open();
 
     /// <summary>How long the last frame's copy to the screen took, after its drawing.</summary>
     public TimeSpan LastCopy => _presenter.LastCopy;

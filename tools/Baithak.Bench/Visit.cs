@@ -13,8 +13,11 @@ internal static class Visit
     private const int Seats = 6;
     private const string SignInDialog = "practice_sign_in";
 
-    /// <summary>The lobby's first frames after signing in: its first pushes, its picture and its fade in.</summary>
-    private const double LobbyFadeSeconds = 0.6;
+    /// <summary>
+    /// The lobby's first frames after signing in: its first pushes, its picture's frames, its fade in and the frames after it, to the
+    /// one that lets go of the login's art.
+    /// </summary>
+    private const double LobbyFadeSeconds = 1.0;
 
     /// <summary>The player opens, every rival moves once, and then the player can declare.</summary>
     public static RoundScript Won { get; } = new()

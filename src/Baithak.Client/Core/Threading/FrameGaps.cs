@@ -75,7 +75,7 @@ public static class FrameGaps
             _gapEnds = next == 0 ? long.MaxValue : next - (long)(BeforeNextFrame.TotalSeconds * Stopwatch.Frequency);
             foreach (var worker in Workers)
             {
-                NetTraffic.SetBusy(worker, true);
+                SetBusy(worker, true);
             }
 
             Monitor.PulseAll(Gate);
@@ -88,6 +88,33 @@ public static class FrameGaps
 
     /// <summary>Takes part in the gaps on this thread until the worker is disposed.</summary>
     public static Worker Join() => new();
+
+    /// <summary>
+    /// Whether a host that steps its clock only while nothing is under way waits for the workers' steps; true by default. One that
+    /// keeps a window's time instead, beginning its next frame when it is due whatever the workers do, turns it off, so that a step
+    /// or its collection that runs past its gap falls in that frame, as in the window.
+    /// </summary>
+    public static bool HostWaits { get; set; } = true;
+
+    /// <summary>Whether any worker takes part in the gaps now.</summary>
+    public static bool AnyWorker
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return Workers.Count > 0;
+            }
+        }
+    }
+
+    private static void SetBusy(Worker worker, bool busy)
+    {
+        if (HostWaits || !busy)
+        {
+            NetTraffic.SetBusy(worker, busy);
+        }
+    }
 
     /// <summary>One worker's steps. Use it on the one thread that it was made on.</summary>
     public sealed class Worker : IDisposable
@@ -125,7 +152,7 @@ public static class FrameGaps
             {
                 // A step that outlasted its gap waits for a frame shown after it.
                 _gap = _stepBegan == 0 ? _gap : _gaps;
-                NetTraffic.SetBusy(this, false);
+                SetBusy(this, false);
                 while (true)
                 {
                     for (var left = Patience - Stopwatch.GetElapsedTime(_lastOpened); _gap == _gaps && left > TimeSpan.Zero;
@@ -146,11 +173,11 @@ public static class FrameGaps
                     }
 
                     _gapsPassed++;
-                    NetTraffic.SetBusy(this, false);
+                    SetBusy(this, false);
                 }
 
                 _gapsPassed = 0;
-                NetTraffic.SetBusy(this, true);
+                SetBusy(this, true);
             }
 
             (_stepBegan, _allocatedBefore) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
@@ -172,7 +199,7 @@ public static class FrameGaps
             lock (Gate)
             {
                 _ = Workers.Remove(this);
-                NetTraffic.SetBusy(this, false);
+                SetBusy(this, false);
             }
         }
     }

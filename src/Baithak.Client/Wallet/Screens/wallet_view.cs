@@ -33,8 +33,9 @@ public sealed partial class wallet_view : UIBase, IMsg
     /// <summary>Turns the screen upright, opens the wallet, and then runs <paramref name="showAc"/>.</summary>
     /// <remarks>
     /// The wallet is made at once, hidden, and shown once the screen has turned: making it and drawing it first, each some
-    /// 10 to 20 ms, then fall in two frames rather than one. The frame of the turn lays it out at the new size and starts its
-    /// panels' layout on workers, while the window shows the lobby a frame longer; the next draws it whole.
+    /// 10 to 20 ms, then fall in two frames rather than one. The frame of the turn lays it out at the new size and draws it; it
+    /// once held the lobby on the screen a frame longer for the wallet's first drawing to fall in the next, but in the window a
+    /// frame that shows nothing new waits out the pace's frame before the next, and the player waited longer for the wallet.
     /// </remarks>
     public static void OpenView(Action? showAc)
     {
@@ -42,7 +43,6 @@ public sealed partial class wallet_view : UIBase, IMsg
         ScreenOriUtil.OriChangeDownDoAc(eOri.ePort, () =>
         {
             UIManager.Instance.OpenView(nameof(wallet_view));
-            World.Current.Renderer.HoldTurn();
             showAc?.Invoke();
         });
     }
