@@ -40,6 +40,12 @@ internal sealed class FrameBench : IDisposable
     /// <summary>The time of the frames held since the last that showed something new, which the next frame's counts.</summary>
     private double _heldMs;
 
+    /// <summary>
+    /// Named, the sign-in is a guest's, from the guest button to the lobby, in place of the practice account's; it is left out of the
+    /// whole bench, whose tournament asks for an account.
+    /// </summary>
+    public const string Guest = "guest";
+
     /// <summary>The tables that the frame bench can visit, in the order that it visits them.</summary>
     public static readonly string[] Tables =
         ["rummy", "teenpatti", "redblack", "crowd", "wallet", "one_against_one", "pool", "tournament"];
@@ -85,7 +91,7 @@ internal sealed class FrameBench : IDisposable
         // As in the window, the workers' start waits for the first screen that takes clicks, and runs beside the sign-in's frames.
         var signIn = Play(Pilot.Until(() => !ClientApp.IsLoading, "the login"));
         var warmUp = Desktop.Launcher.WarmUp();
-        signIn.AddRange(Play(Visit.SignIn()));
+        signIn.AddRange(Play(Visits(Guest) ? Visit.GuestIn() : Visit.SignIn()));
 
         // A player takes longer than the bench from the start to the first table, and finds the workers' start done; their garbage
         // fell on the first table's quiet frames, whose allocation is counted on every thread.
@@ -97,7 +103,7 @@ internal sealed class FrameBench : IDisposable
         _allocatedByLast = null;
         // The loading screen's frames and the login's first are the start, which `start_ms` weighs to the login's first frame shown.
         var loginShown = signIn.FindIndex(frame => frame.Place == "login");
-        List<(string Name, List<Frame> Frames)> firsts = [("sign-in", signIn[(loginShown + 1)..])];
+        List<(string Name, List<Frame> Frames)> firsts = [(Visits(Guest) ? "guest" : "sign-in", signIn[(loginShown + 1)..])];
         List<(string Table, List<Frame> Frames)> quiet = [];
 
         if (Visits("rummy"))

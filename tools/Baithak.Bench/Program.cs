@@ -19,8 +19,10 @@ if (args is [PilotedWindow.Command, var errand, .. var options])
 
 // A table's name runs the frame bench at that table alone (after the floor and the sign-in); several may be named. Named with
 // "table", they choose the tables whose share of a core is taken, and the frames are taken only if "frames" is named too.
-tables.AddRange(args.Where(FrameBench.Tables.Contains));
-var asked = args.Except(FrameBench.Tables).ToList();
+// "guest" signs in as a guest instead.
+string[] named = [.. FrameBench.Tables, FrameBench.Guest];
+tables.AddRange(args.Where(named.Contains));
+var asked = args.Except(named).ToList();
 if (tables.Count > 0 && !asked.Contains("table"))
 {
     asked.Add("frames");
@@ -28,7 +30,7 @@ if (tables.Count > 0 && !asked.Contains("table"))
 
 if (!asked.All(benchmarks.ContainsKey))
 {
-    Console.Error.WriteLine($"Usage: bench [{string.Join("] [", benchmarks.Keys.Concat(FrameBench.Tables))}]");
+    Console.Error.WriteLine($"Usage: bench [{string.Join("] [", benchmarks.Keys.Concat(named))}]");
     return 1;
 }
 

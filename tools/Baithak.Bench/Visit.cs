@@ -38,6 +38,9 @@ internal static class Visit
 
     public static Moves LogIn() => Click(GuestButton).Concat(UntilInLobby());
 
+    /// <summary>As a guest, the way most players come in, through the lobby's fade.</summary>
+    public static Moves GuestIn() => LogIn().Concat(Wait(LobbyFadeSeconds));
+
     /// <summary>Signs in with a practice account at the stand-in for Google, as a player must for the tournament.</summary>
     public static Moves SignIn() => Click("btnGoogle_tr")
         .Concat(Click("name_input", SignInDialog))
