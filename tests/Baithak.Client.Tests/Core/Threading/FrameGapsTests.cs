@@ -2,6 +2,12 @@ using System.Diagnostics;
 
 namespace Baithak.Client.Tests.Core;
 
+/// <summary>The gaps and the busy mark are the process's own: no other test may run beside these, whose workers and writes would
+/// show in them.</summary>
+[CollectionDefinition(nameof(FrameGapsTests), DisableParallelization = true)]
+public sealed class FrameGapsRunAlone;
+
+[Collection(nameof(FrameGapsTests))]
 public sealed class FrameGapsTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
