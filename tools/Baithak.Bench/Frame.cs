@@ -27,12 +27,6 @@ internal sealed record Frame(
     /// <summary>The pages that the frame's thread touched for the first time, each a fault that the system served.</summary>
     public long PageFaults { get; init; }
 
-    /// <summary>Whether the frame kept what the screen showed, for the next to draw: its time counts with the next frame's.</summary>
-    public bool Held { get; init; }
-
-    /// <summary>Of <see cref="Ms"/>, the time of the held frames just before, whose picture this frame is the first to show.</summary>
-    public double HeldBefore { get; init; }
-
     public bool Drew => Pixels > 0;
 
     /// <summary>The numbers of the collections that ran in the frame, the runtime's count of them since the start.</summary>
@@ -41,8 +35,7 @@ internal sealed record Frame(
     public override string ToString() =>
         $"{Place} {Ms:0.0} ms, drawing {Drawing.TotalMilliseconds:0.0} (presenting {Presenting.TotalMilliseconds:0.0}), "
         + $"compiling {Compiling.TotalMilliseconds:0.0}, on its thread {OnThread.TotalMilliseconds:0.0}, {PageFaults} page faults, "
-        + $"{Pixels} pixels, {Bytes} bytes{Collections}, at {Began:0.000000}"
-        + (Held ? ", held" : "") + (HeldBefore > 0 ? $", {HeldBefore:0.0} of it in the frame held before" : "");
+        + $"{Pixels} pixels, {Bytes} bytes{Collections}, at {Began:0.000000}";
 }
 
 /// <summary>How many collections of each generation ran over a while, and for how long they stopped the game.</summary>

@@ -37,9 +37,6 @@ internal sealed class FrameBench : IDisposable
     /// <summary>What the game's thread allocated since the frame before as the clock moved on, firing the timers that fell due.</summary>
     private long _allocatedByTimers;
 
-    /// <summary>The time of the frames held since the last that showed something new, which the next frame's counts.</summary>
-    private double _heldMs;
-
     /// <summary>
     /// Named, the sign-in is a guest's, from the guest button to the lobby, in place of the practice account's; it is left out of the
     /// whole bench, whose tournament asks for an account.
@@ -298,16 +295,8 @@ internal sealed class FrameBench : IDisposable
 
         RunIdleWork(world, quiet: move is null && pixels == 0);
 
-        // A held frame shows nothing new: a player waits for the picture through it and the frame that draws it, which are weighed
-        // as one.
-        // In the window a frame that shows nothing waits out the pace's frame before the next begins.
-        var (held, heldBefore) = (world.Renderer.Held, _heldMs);
-        var ms = (ended - start).TotalMilliseconds + heldBefore;
-        _heldMs = held ? Math.Max(ms, Desktop.FramePace.BusyFrame.TotalMilliseconds) : 0;
-        return new(Place(), ms, ended - updated, compiling, pixels, bytes, collections, began)
+        return new(Place(), (ended - start).TotalMilliseconds, ended - updated, compiling, pixels, bytes, collections, began)
         {
-            Held = held,
-            HeldBefore = heldBefore,
             OwnBytes = ownBytes,
             OthersBefore = othersBefore,
             OnThread = onThread,

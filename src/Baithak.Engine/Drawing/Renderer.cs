@@ -72,12 +72,6 @@ public sealed class Renderer : IDisposable
     /// <summary>The counts of changes, the world's and <see cref="SceneChanges"/>, when the scene was last taken in.</summary>
     private (long World, long Shared) _takenIn = (-1, -1);
 
-    /// <summary>The next <see cref="Prepare"/> keeps what the screen shows; see <see cref="HoldFrame"/>.</summary>
-    private bool _holding;
-
-    /// <summary>The hold is kept though the surface is new, as it is when the screen turns; see <see cref="HoldTurn"/>.</summary>
-    private bool _holdingTurn;
-
     /// <summary>The world's frame in which <see cref="Prepare"/> last found what the screen shows.</summary>
     private long _shownAt = -1;
 
@@ -153,45 +147,16 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Keeps what the screen shows for one frame more: the next <see cref="Prepare"/> takes nothing in, and the one after draws all
-    /// that has changed over both. A frame that makes a heavy screen asks it, so that the screen's first drawing falls in the next
-    /// frame rather than on top of its making. A surface that has lost its pixels is drawn all the same.
-    /// </summary>
-    public void HoldFrame()
-    {
-        _holding = true;
-        _world.NoteChange();
-    }
-
-    /// <summary>
-    /// As <see cref="HoldFrame"/>, in the frame in which the screen takes a new shape: its surface is new, but the window's still shows
-    /// the last frame, and shows it a frame longer, while the screen that the turn brings is made and laid out at its new size. The
-    /// next frame draws it whole. The wallet's first upright frame made it and drew it, some 96 pieces at a new scale, in one.
-    /// </summary>
-    public void HoldTurn()
-    {
-        HoldFrame();
-        _holdingTurn = true;
-    }
-
-    /// <summary>
     /// Takes the scene in anyway when nothing has been noted to change since the last time, and fails if it differs: for tests, which
     /// thus find a change that would never be drawn.
     /// </summary>
     public bool ChecksStillScenes { get; set; }
-
-    /// <summary>
-    /// Whether the last <see cref="Prepare"/> kept what the screen showed, as <see cref="HoldFrame"/> asked: the frame showed nothing new,
-    /// and the next picture comes with the frame after it.
-    /// </summary>
-    public bool Held { get; private set; }
 
     /// <summary>Takes in the scene as it is now.</summary>
     /// <returns>Whether <see cref="Draw"/> has anything to do.</returns>
     public bool Prepare()
     {
         SmoothEdges = Display.Current.AntiAliasingSamples > 0;
-        Held = false;
         var changes = (_world.Changes, SceneChanges.Count);
         _shownAt = _world.Frame;
         if (changes == _takenIn && !_lost && _damage.IsEmpty && _outdated.Count == 0 && !_backdrops.PutOffAny)
@@ -208,13 +173,7 @@ public sealed class Renderer : IDisposable
             return false;
         }
 
-        if (_holding && (!_lost || _holdingTurn))
-        {
-            (_holding, _holdingTurn, Held) = (false, false, true);
-            return false;
-        }
-
-        (_holding, _holdingTurn, _takenIn) = (false, false, changes);
+        _takenIn = changes;
         foreach (var snapshot in _outdated)
         {
             snapshot.Drop();

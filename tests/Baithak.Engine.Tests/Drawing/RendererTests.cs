@@ -71,46 +71,6 @@ public sealed class RendererTests : WorldTest
     }
 
     [Fact]
-    public void AHeldFrameKeepsTheScreenAndTheNextDrawsWhatChangedOverBoth()
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
-        var (moved, faded) = (Box("moved", color: Color.Red), Box("faded", x: 300, color: Blue));
-        Draw();
-        using var before = SKImage.FromPixelCopy(surface.PeekPixels());
-
-        moved.AnchoredPosition += new Vector2(200, 40);
-        World.Renderer.HoldFrame();
-        Assert.False(World.Renderer.Prepare());
-        Assert.True(World.Renderer.Held);
-        faded.Require<Image>().Color = Blue.WithAlpha(0.5f);
-        Draw();
-        Assert.False(World.Renderer.Held);
-        Assert.False(surface.PeekPixels().GetPixelSpan().SequenceEqual(before.PeekPixels().GetPixelSpan()));
-
-        // A surface that has lost its pixels has nothing to keep.
-        World.Renderer.Invalidate();
-        World.Renderer.HoldFrame();
-        surface.Canvas.Clear(SKColors.Green);
-        Draw();
-        Assert.False(World.Renderer.Held);
-
-        // Unless the screen has turned: the window shows the last frame a frame longer, and the next draws the new surface whole.
-        World.Renderer.HoldTurn();
-        World.Renderer.Invalidate();
-        Assert.False(World.Renderer.Prepare());
-        surface.Canvas.Clear(SKColors.Green);
-        Draw();
-
-        void Draw()
-        {
-            Assert.True(World.Renderer.Prepare());
-            World.Renderer.Draw(surface.Canvas);
-            using var whole = World.Renderer.Capture();
-            Assert.True(surface.PeekPixels().GetPixelSpan().SequenceEqual(whole.GetImage(1)!.PeekPixels().GetPixelSpan()));
-        }
-    }
-
-    [Fact]
     public void AScrimBlursWhatIsBehindItAndNotWhatIsInFront()
     {
         World.Renderer.Background = Color.Black;

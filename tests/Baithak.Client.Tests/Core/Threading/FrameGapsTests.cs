@@ -18,14 +18,7 @@ public sealed class FrameGapsTests
     [Fact]
     public void AWorkerStepsOnlyAfterAFrameIsShownAndIsBusyUntilItsStepEnds()
     {
-        FrameGaps.Open();
-        var worker = Task.Factory.StartNew(() => Work(pieces: 400), TaskCreationOptions.LongRunning);
-        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref _joined), Patience));
-
-        // A first gap, for the worker to reach its first step: joined but not yet stepping, it is counted busy by a gap and finds
-        // itself idle as it comes to wait, for an instant.
-        FrameGaps.Open();
-        Assert.True(SpinWait.SpinUntil(() => !NetTraffic.Now.Busy, Patience));
+        var worker = StartWorker();
 
         // A frame shown: the host that waits for quiet waits for the step, which ends by itself after a few pieces and waits for the
         // next frame, holding up nobody.
@@ -50,11 +43,7 @@ public sealed class FrameGapsTests
     [Fact]
     public void AGapThatTheNextFrameLeavesTooShortIsLetGoByButNotManyInARow()
     {
-        FrameGaps.Open();
-        var worker = Task.Factory.StartNew(() => Work(pieces: 400), TaskCreationOptions.LongRunning);
-        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref _joined), Patience));
-        FrameGaps.Open();
-        Assert.True(SpinWait.SpinUntil(() => !NetTraffic.Now.Busy, Patience));
+        var worker = StartWorker();
 
         // Frames that leave no time before the next: the worker is woken, holds up nobody, and takes no step, but for one piece in
         // the fourth such gap in a row.
@@ -76,6 +65,20 @@ public sealed class FrameGapsTests
 
         Assert.True(SpinWait.SpinUntil(() => worker.IsCompleted, Patience));
         Assert.Equal(400, _done);
+    }
+
+    /// <summary>
+    /// Starts a worker of 400 pieces once the gaps are paced, and lets it reach its first step: joined but not yet stepping, it is
+    /// counted busy by a gap and finds itself idle as it comes to wait, for an instant.
+    /// </summary>
+    private Task StartWorker()
+    {
+        FrameGaps.Open();
+        var worker = Task.Factory.StartNew(() => Work(pieces: 400), TaskCreationOptions.LongRunning);
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref _joined), Patience));
+        FrameGaps.Open();
+        Assert.True(SpinWait.SpinUntil(() => !NetTraffic.Now.Busy, Patience));
+        return worker;
     }
 
     /// <summary>Pieces of work of a millisecond each.</summary>
