@@ -84,13 +84,15 @@ public static class WireCodec
     /// before the pass has reached it is built in the frame that reads it.
     /// </param>
     /// <param name="beforeEach">Called before each message is built, as a chance to pause.</param>
-    public static void WarmUp(IEnumerable<Type> first, Action? beforeEach = null)
+    /// <param name="beforeEachFirst">Called in place of <paramref name="beforeEach"/> before each of <paramref name="first"/>.</param>
+    public static void WarmUp(IEnumerable<Type> first, Action? beforeEach = null, Action? beforeEachFirst = null)
     {
         if (Interlocked.Exchange(ref _warmedUp, 1) == 0)
         {
+            beforeEachFirst ??= beforeEach;
             foreach (var type in first)
             {
-                beforeEach?.Invoke();
+                beforeEachFirst?.Invoke();
                 Decode(type, Encode(Sample(type)));
             }
 

@@ -104,9 +104,12 @@ public sealed class AssetStore
     /// <summary>Compiles the templates below a folder, so that no screen's first opening has to. Meant for a worker thread.</summary>
     /// <param name="folder">Where the templates are.</param>
     /// <param name="beforeEach">Called before each template is compiled, as a chance to pause.</param>
-    public void PrepareTemplates(string folder, Action? beforeEach = null)
+    /// <param name="first">Paths of templates to compile before the others, in this order, as those wanted soonest.</param>
+    public void PrepareTemplates(string folder, Action? beforeEach = null, IReadOnlyList<string>? first = null)
     {
-        foreach (var file in List(folder, ".xml"))
+        var files = List(folder, ".xml");
+        var wanted = (first ?? []).Select(path => Find(typeof(Template), path)).OfType<AssetFile>().ToList();
+        foreach (var file in wanted.Concat(files.Except(wanted)))
         {
             beforeEach?.Invoke();
             Log.Guard(() => ((Template)Decode(typeof(Template), file)).PrepareCopies());

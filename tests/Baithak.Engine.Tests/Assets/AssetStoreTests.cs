@@ -192,6 +192,36 @@ public sealed class AssetStoreTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TemplatesWantedSoonestArePreparedFirstInTheirOrderAndTheRestAfterOnce()
+    {
+        var source = new ReadsKept(new MemorySource
+        {
+            ["prefab/a.xml"] = "<node/>",
+            ["prefab/b.xml"] = "<node/>",
+            ["prefab/ui/c.xml"] = "<node/>",
+            ["prefab/ui/d.xml"] = "<node/>",
+        });
+        var store = new AssetStore(source, PictureCache.ForHeadlessRuns);
+
+        store.PrepareTemplates("prefab", first: ["Assets/client_res/prefab/ui/d.prefab", "prefab/gone", "prefab/b"]);
+
+        Assert.Equal(["prefab/ui/d.xml", "prefab/b.xml", "prefab/a.xml", "prefab/ui/c.xml"], source.Reads);
+    }
+
+    private sealed class ReadsKept(IAssetSource source) : IAssetSource
+    {
+        public List<string> Reads { get; } = [];
+
+        public IReadOnlyCollection<string> Files => source.Files;
+
+        public byte[] Read(string file)
+        {
+            Reads.Add(file);
+            return source.Read(file);
+        }
+    }
+
     private Node Show(Node root, AssetStore store, string name)
     {
         var node = new Node(name, root) { SizeDelta = new(40, 20) };

@@ -11,6 +11,13 @@ public static class ClientApp
     private static Task? _tipsBox;
 
     /// <summary>
+    /// What signing in makes first, in its order: the tables' pools after the account's reply, and the lobby after the role's. A guest
+    /// taps soon after the login shows, and the lobby, made some 0.4 s later, read its template in its frame (some 11 ms) while the
+    /// worker was still at the templates whose names come first.
+    /// </summary>
+    private static readonly string[] SignInTemplates = [.. PoolInit.Templates, UIManager.TemplatePath(LobbyUtil.GetLobbyType())];
+
+    /// <summary>
     /// Compiles the scaling of a dialog's blur and a text field's first uses, which the sign-in dialog wants first; every template
     /// ahead of its first use; and then the generic code that a first table's entry would compile in its frame. Meant for a worker
     /// thread, and may come before there is a world.
@@ -22,7 +29,7 @@ public static class ClientApp
     {
         Instantiations.PrepareBlur();
         Instantiations.PrepareTextField();
-        AssetStore.Current.PrepareTemplates("prefab", steps is null ? null : steps.Next);
+        AssetStore.Current.PrepareTemplates("prefab", steps is null ? null : steps.Next, first: SignInTemplates);
         steps?.Next();
         TableInstantiations.Prepare();
     }

@@ -143,7 +143,10 @@ public static class FrameGaps
                 return;
             }
 
-            if (_stepBegan != 0)
+            // A step that ran to its gap's end, or past it, collects at the beginning of the next gap, not in the frame that begins
+            // now: a message that outlasted its gap collected for some 4 ms in the lobby's making frame.
+            var overran = _stepBegan != 0 && Stopwatch.GetTimestamp() >= Volatile.Read(ref _gapEnds);
+            if (_stepBegan != 0 && !overran)
             {
                 CollectGarbage();
             }
@@ -178,6 +181,11 @@ public static class FrameGaps
 
                 _gapsPassed = 0;
                 SetBusy(this, true);
+            }
+
+            if (overran)
+            {
+                CollectGarbage();
             }
 
             (_stepBegan, _allocatedBefore) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());

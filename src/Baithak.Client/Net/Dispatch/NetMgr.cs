@@ -188,6 +188,9 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
         typeof(gin.role.ReturnRouletteInfo), typeof(gin.role.GameChipsControl), typeof(gin.role.QueryRankData),
     ];
 
+    /// <summary>Whether the player's sign-in is on its way: see <see cref="HurrySignInMessages"/>.</summary>
+    private static volatile bool _signingIn;
+
     /// <summary>
     /// Builds the messages' serializers on a worker, in steps between frames: those of signing in first, after the sign-in's own first
     /// uses.
@@ -197,8 +200,22 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
         using var steps = FrameGaps.Join();
         steps.Next();
         SignInWarmUp.Run();
-        WireCodec.WarmUp(SignInMessages, steps.Next);
+        WireCodec.WarmUp(SignInMessages, steps.Next, beforeEachFirst: () =>
+        {
+            if (!_signingIn)
+            {
+                steps.Next();
+            }
+        });
     });
+
+    /// <summary>
+    /// The player has asked to sign in: the sign-in's messages left unbuilt are built at once, without waiting for the gaps between
+    /// frames. A guest taps soon after the login shows, and the lobby's first pushes came some 0.4 s later, when the steps had built
+    /// half of them: the lobby's first frames compiled the rest, for some 17 to 28 ms each. Until the replies come the frames are
+    /// light, and steps that fill each gap were still too few.
+    /// </summary>
+    public static void HurrySignInMessages() => _signingIn = true;
 
     public override void ReleaseIns()
     {

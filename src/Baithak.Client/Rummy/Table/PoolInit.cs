@@ -15,13 +15,22 @@ public sealed class PoolInit : Singleton<PoolInit>
     private Node Holder =>
         mOb = mOb.OrNull() ?? World.Current.Find(HolderName).OrNull() ?? new Node(HolderName, active: false) { KeptAcrossScenes = true };
 
+    private const string LeftPop = "Assets/client_res/prefab/ui/popleft.prefab";
+    private const string RightPop = "Assets/client_res/prefab/ui/popright.prefab";
+    private const string Pile = "Assets/client_res/prefab/ui/pilecard.prefab";
+    private const string Head = "Assets/client_res/prefab/ui/gin13_head.prefab";
+    private const string CenterInfo = "Assets/client_res/prefab/ui/game_info0.prefab";
+
+    /// <summary>The pools' templates, read as the player enters the lobby.</summary>
+    internal static IReadOnlyList<string> Templates { get; } = [LeftPop, RightPop, Pile, Head, CenterInfo];
+
     public override void Init()
     {
-        SetPool<LeftCommPop>("Assets/client_res/prefab/ui/popleft.prefab", 2);
-        SetPool<RightCommPop>("Assets/client_res/prefab/ui/popright.prefab", 2);
-        SetPool<PileCard>("Assets/client_res/prefab/ui/pilecard.prefab", 2);
-        SetPool<gin13HeadPool>("Assets/client_res/prefab/ui/gin13_head.prefab", 6);
-        SetPool<gin13CenterInfoPool>("Assets/client_res/prefab/ui/game_info0.prefab", 0);
+        SetPool<LeftCommPop>(LeftPop, 2);
+        SetPool<RightCommPop>(RightPop, 2);
+        SetPool<PileCard>(Pile, 2);
+        SetPool<gin13HeadPool>(Head, 6);
+        SetPool<gin13CenterInfoPool>(CenterInfo, 0);
     }
 
     public Template? GetOri(string path) => AssetManager.Load<Template>(path);
