@@ -37,8 +37,15 @@ public static class FrameGaps
     /// </summary>
     private static readonly TimeSpan BeforeNextFrame = TimeSpan.FromMilliseconds(1);
 
-    /// <summary>The least of a gap worth a step: after a frame that left less, the workers wait for the next gap.</summary>
+    /// <summary>The least of a gap worth a step, or of the piece just done if that was longer: after a frame that left less, the
+    /// workers wait for the next gap.</summary>
     private static readonly TimeSpan LeastStep = TimeSpan.FromMilliseconds(1);
+
+    /// <summary>What a step's collection takes at most, on a loaded machine.</summary>
+    private static readonly TimeSpan Collection = TimeSpan.FromMilliseconds(3);
+
+    /// <summary>The longest piece of work whose like a worker waits to fit in a gap: one longer begins in a gap that leaves this.</summary>
+    private static readonly TimeSpan LongestFitted = TimeSpan.FromMilliseconds(8);
 
     /// <summary>Gaps too short that a worker lets go by in a row, before it takes a step in one anyway, so that heavy frames one after
     /// another do not keep the workers from their work.</summary>
@@ -121,6 +128,7 @@ public static class FrameGaps
     {
         private long _gap;
         private long _stepBegan;
+        private long _pieceBegan;
         private long _allocatedBefore;
         private int _gapsPassed;
 
@@ -136,16 +144,22 @@ public static class FrameGaps
         /// <summary>Before each piece of work: goes on within the step, or ends it and waits for the next gap.</summary>
         public void Next()
         {
+            // A piece begins only where one as long as the last ends before the next frame, up to a limit: a piece that began just
+            // before a frame ran on into it, and took the frame's core.
+            var now = Stopwatch.GetTimestamp();
+            var piece = _pieceBegan == 0 ? 0 : Math.Min(now - _pieceBegan, (long)(LongestFitted.TotalSeconds * Stopwatch.Frequency));
             if (!_paced || (_stepBegan != 0 && Stopwatch.GetElapsedTime(_stepBegan) < StepTime
                                            && GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore < StepBytes
-                                           && Stopwatch.GetTimestamp() < Volatile.Read(ref _gapEnds)))
+                                           && now + piece < Volatile.Read(ref _gapEnds)))
             {
+                _pieceBegan = now;
                 return;
             }
 
-            // A step that ran to its gap's end, or past it, collects at the beginning of the next gap, not in the frame that begins
-            // now: a message that outlasted its gap collected for some 4 ms in the lobby's making frame.
-            var overran = _stepBegan != 0 && Stopwatch.GetTimestamp() >= Volatile.Read(ref _gapEnds);
+            // A step that ends near its gap's end, or past it, collects at the beginning of the next gap, not in the frame that begins
+            // soon: a message that outlasted its gap collected for some 4 ms in the lobby's making frame.
+            var overran = _stepBegan != 0
+                && now + Math.Max(piece, (long)(Collection.TotalSeconds * Stopwatch.Frequency)) >= Volatile.Read(ref _gapEnds);
             if (_stepBegan != 0 && !overran)
             {
                 CollectGarbage();
@@ -170,7 +184,8 @@ public static class FrameGaps
                     _gap = _gaps;
                     _gapEnds = opened ? _gapEnds : long.MaxValue;
                     if (!opened || _gapsPassed >= MostGapsPassed
-                                || _gapEnds - Stopwatch.GetTimestamp() >= (long)(LeastStep.TotalSeconds * Stopwatch.Frequency))
+                                || _gapEnds - Stopwatch.GetTimestamp()
+                                   >= Math.Max(piece, (long)(LeastStep.TotalSeconds * Stopwatch.Frequency)))
                     {
                         break;
                     }
@@ -189,6 +204,7 @@ public static class FrameGaps
             }
 
             (_stepBegan, _allocatedBefore) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            _pieceBegan = _stepBegan;
         }
 
         /// <summary>The young generations collected as a step ends, if the workers have left garbage enough since the last time.</summary>

@@ -67,22 +67,43 @@ public sealed class FrameGapsTests
         Assert.Equal(400, _done);
     }
 
+    [Fact]
+    public void APieceBeginsOnlyWhereOneAsLongAsTheLastEndsBeforeTheNextFrame()
+    {
+        var worker = StartWorker(pieceMs: 5);
+
+        // Gaps that leave 3 ms, too short for a piece of 5 but long enough for a step: let go by, but for the fourth in a row.
+        FrameGaps.NextFrameIn(TimeSpan.FromMilliseconds(100));
+        FrameGaps.Open();
+        Assert.True(SpinWait.SpinUntil(() => !NetTraffic.Now.Busy, Patience));
+        var before = Volatile.Read(ref _done);
+        for (var frame = 1; frame <= 4; frame++)
+        {
+            FrameGaps.NextFrameIn(TimeSpan.FromMilliseconds(4));
+            FrameGaps.Open();
+            Assert.True(SpinWait.SpinUntil(() => !NetTraffic.Now.Busy, Patience));
+            Assert.Equal(before + (frame == 4 ? 1 : 0), Volatile.Read(ref _done));
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => worker.IsCompleted, Patience));
+    }
+
     /// <summary>
-    /// Starts a worker of 400 pieces once the gaps are paced, and lets it reach its first step: joined but not yet stepping, it is
-    /// counted busy by a gap and finds itself idle as it comes to wait, for an instant.
+    /// Starts a worker of 400 pieces, a millisecond each unless told, once the gaps are paced, and lets it reach its first step: joined
+    /// but not yet stepping, it is counted busy by a gap and finds itself idle as it comes to wait, for an instant.
     /// </summary>
-    private Task StartWorker()
+    private Task StartWorker(int pieceMs = 1)
     {
         FrameGaps.Open();
-        var worker = Task.Factory.StartNew(() => Work(pieces: 400), TaskCreationOptions.LongRunning);
+        var worker = Task.Factory.StartNew(() => Work(pieces: 400, pieceMs), TaskCreationOptions.LongRunning);
         Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref _joined), Patience));
         FrameGaps.Open();
         Assert.True(SpinWait.SpinUntil(() => !NetTraffic.Now.Busy, Patience));
         return worker;
     }
 
-    /// <summary>Pieces of work of a millisecond each.</summary>
-    private void Work(int pieces)
+    /// <summary>Pieces of work of as many milliseconds each.</summary>
+    private void Work(int pieces, int pieceMs)
     {
         using var steps = FrameGaps.Join();
         Volatile.Write(ref _joined, true);
@@ -90,7 +111,7 @@ public sealed class FrameGapsTests
         {
             steps.Next();
             var began = Stopwatch.GetTimestamp();
-            while (Stopwatch.GetElapsedTime(began) < TimeSpan.FromMilliseconds(1))
+            while (Stopwatch.GetElapsedTime(began) < TimeSpan.FromMilliseconds(pieceMs))
             {
             }
 
