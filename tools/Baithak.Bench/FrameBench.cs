@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime;
 using SkiaSharp;
 
@@ -38,8 +39,8 @@ internal sealed class FrameBench : IDisposable
     private long _allocatedByTimers;
 
     /// <summary>
-    /// Named, the sign-in is a guest's, from the guest button to the lobby, in place of the practice account's; it is left out of the
-    /// whole bench, whose tournament asks for an account.
+    /// Named, the sign-in is a guest's, from the guest button to the lobby, in place of the practice account's, and no table is visited
+    /// unless named. The whole bench takes it after the tables, in a process of its own.
     /// </summary>
     public const string Guest = "guest";
 
@@ -55,8 +56,42 @@ internal sealed class FrameBench : IDisposable
     /// <summary>Visits the tables named, or all of them; the floor and the sign-in come first whatever is asked.</summary>
     public static void Run(IReadOnlyCollection<string> tables)
     {
-        using var bench = new FrameBench(tables.Count == 0 ? Tables : tables);
-        bench.Measure();
+        // As the window tunes the C library's heap before its threads start, so that what the frames allocate comes as in the window.
+        Baithak.Engine.Platform.NativeHeap.Tune();
+        using (var bench = new FrameBench(tables.Count == 0 ? Tables : tables))
+        {
+            bench.Measure();
+        }
+
+        if (tables.Count == 0)
+        {
+            GuestInAProcessOfItsOwn();
+        }
+    }
+
+    /// <summary>
+    /// The guest's way in, the way most players come in, in a process of its own, since the frames must be the first use of the game's
+    /// code: its own floor and slowest frame, as <c>guest_floor_frame_ms</c> and <c>guest_worst_frame_ms</c>.
+    /// </summary>
+    private static void GuestInAProcessOfItsOwn()
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(FrameBench).Assembly.Location, Guest]) { RedirectStandardOutput = true };
+        if (Environment.GetEnvironmentVariable("BENCH_FRAMES") is { } path)
+        {
+            start.Environment["BENCH_FRAMES"] = $"{path}.guest";
+        }
+
+        using var guest = Process.Start(start)!;
+        while (guest.StandardOutput.ReadLine() is { } line)
+        {
+            Console.WriteLine($"guest_{line}");
+        }
+
+        guest.WaitForExit();
+        if (guest.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"The guest's way in ended with the code {guest.ExitCode}.");
+        }
     }
 
     public void Dispose()

@@ -210,10 +210,10 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     });
 
     /// <summary>
-    /// The player has asked to sign in: the sign-in's messages left unbuilt are built at once, without waiting for the gaps between
-    /// frames. A guest taps soon after the login shows, and the lobby's first pushes came some 0.4 s later, when the steps had built
-    /// half of them: the lobby's first frames compiled the rest, for some 17 to 28 ms each. Until the replies come the frames are
-    /// light, and steps that fill each gap were still too few.
+    /// The player has signed in with a provider, or is signed in again from the stored login: the sign-in's messages left unbuilt are
+    /// built at once, without waiting for the gaps between frames. A guest taps soon after the login shows, and the lobby's first
+    /// pushes came some 0.4 s later, when the steps had built half of them: the lobby's first frames compiled the rest, for some 17 to
+    /// 28 ms each. Until the replies come the frames are light, and steps that fill each gap were still too few.
     /// </summary>
     public static void HurrySignInMessages() => _signingIn = true;
 

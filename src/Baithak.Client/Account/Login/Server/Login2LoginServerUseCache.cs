@@ -13,6 +13,8 @@ public sealed class Login2LoginServerUseCache : LoginLoginServerBase, IMsg
 
     public override void Login(gin.account.Login data)
     {
+        // With a stored reply the lobby is reached sooner still.
+        NetMgr.HurrySignInMessages();
         var cache = CacheFileUtil.ReadFile<LoginCache>(LoginCache.PATH);
         if (!IsValid(cache) || KeyStore.Unseal(cache.token ?? "") is not { } token)
         {

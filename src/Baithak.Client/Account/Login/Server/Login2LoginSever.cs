@@ -12,7 +12,6 @@ public sealed class Login2LoginSever : LoginLoginServerBase, IMsg
     public override void Login(Login data)
     {
         CustomDebug.Log("android package:" + App.Settings.PackageName);
-        NetMgr.HurrySignInMessages();
         NetMgr.Instance.RegistHandle(Command, LoginServerCallBack, singleRegist: true);
         NetMgr.Instance.SendHttpRequest(Command, data, showHide: true);
         MsgMgr.Instance.Regist(eMsg.eHttpSendTimeOut, this);
