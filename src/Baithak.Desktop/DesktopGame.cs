@@ -38,6 +38,9 @@ internal sealed class DesktopGame : IDisposable
     /// <summary>A frame has been drawn and handed to the window's screen.</summary>
     internal static event Action? FrameShown;
 
+    /// <summary>A frame's time by the wall clock, from its input to its showing, after each frame.</summary>
+    internal static event Action<TimeSpan>? FrameTimed;
+
     private Host Host { get; }
 
     /// <summary>Returns once the window is closed or the game quits.</summary>
@@ -87,6 +90,7 @@ internal sealed class DesktopGame : IDisposable
             lastFrame = start;
             pace.Stepped(start, hadEvents, drew);
             var spent = _clock.GetElapsedTime(start);
+            FrameTimed?.Invoke(spent);
             if (pace.IsStill && _world.HasIdleWork)
             {
                 // Nothing moves, so nobody sees the pause; a tap in it waits until the work is done.

@@ -85,19 +85,23 @@ public static class WireCodec
     /// </param>
     /// <param name="beforeEach">Called before each message is built, as a chance to pause.</param>
     /// <param name="beforeEachFirst">Called in place of <paramref name="beforeEach"/> before each of <paramref name="first"/>.</param>
-    public static void WarmUp(IEnumerable<Type> first, Action? beforeEach = null, Action? beforeEachFirst = null)
+    /// <returns>Whether this call did the work: false for every call after the first.</returns>
+    public static bool WarmUp(IEnumerable<Type> first, Action? beforeEach = null, Action? beforeEachFirst = null)
     {
-        if (Interlocked.Exchange(ref _warmedUp, 1) == 0)
+        if (Interlocked.Exchange(ref _warmedUp, 1) != 0)
         {
-            beforeEachFirst ??= beforeEach;
-            foreach (var type in first)
-            {
-                beforeEachFirst?.Invoke();
-                Decode(type, Encode(Sample(type)));
-            }
-
-            BuildEverySerializer(beforeEach);
+            return false;
         }
+
+        beforeEachFirst ??= beforeEach;
+        foreach (var type in first)
+        {
+            beforeEachFirst?.Invoke();
+            Decode(type, Encode(Sample(type)));
+        }
+
+        BuildEverySerializer(beforeEach);
+        return true;
     }
 
     /// <summary>Builds every message's serializer and runs it once, on an empty message of its type.</summary>

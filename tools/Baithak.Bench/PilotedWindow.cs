@@ -57,6 +57,11 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
     public static int Run(Errand errand, string[] options)
     {
         using var jitLog = Environment.GetEnvironmentVariable("BENCH_JIT") is null ? null : new JitLog();
+        if (Environment.GetEnvironmentVariable("BENCH_WINDOW_FRAMES") is not null)
+        {
+            TellSlowestFrames();
+        }
+
         // The figures of a run that went wrong would mean nothing.
         Log.Written += entry =>
         {
@@ -76,6 +81,37 @@ internal sealed class PilotedWindow(Errand errand, Servers servers) : Component
 
         return Options.Run(options, given => Launcher.Play(given, servers => new Node(nameof(PilotedWindow)) { KeptAcrossScenes = true }
             .Add(new PilotedWindow(errand, servers) { _tables = tables })));
+    }
+
+    /// <summary>
+    /// With BENCH_WINDOW_FRAMES set, tells the standard error the window's slowest frames by the wall clock, from the one after the
+    /// login's first, which ends the start, as the process ends: with the frames that the frame bench leaves out, those made while a
+    /// reply is awaited.
+    /// </summary>
+    private static void TellSlowestFrames()
+    {
+        List<(double At, double Ms)> frames = [];
+        var loginShown = 0.0;
+        DesktopGame.FrameTimed += spent =>
+        {
+            if (ClientApp.IsLoading)
+            {
+                return;
+            }
+
+            if (loginShown == 0)
+            {
+                loginShown = Monotonic.Seconds;
+                return;
+            }
+
+            frames.Add((Monotonic.Seconds - loginShown, spent.TotalMilliseconds));
+        };
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Figures.Remark(
+            $"the window's slowest of {frames.Count} frames after the login's first: "
+            + string.Join(", ", frames.OrderByDescending(frame => frame.Ms).Take(5).Select(Told)) + " from it");
+
+        static string Told((double At, double Ms) frame) => $"{frame.Ms:0.0} ms at {frame.At:0.00}";
     }
 
     protected override void OnStart() => _moves = InTurn(

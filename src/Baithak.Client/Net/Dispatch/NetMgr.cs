@@ -188,8 +188,18 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
         typeof(gin.role.ReturnRouletteInfo), typeof(gin.role.GameChipsControl), typeof(gin.role.QueryRankData),
     ];
 
+    /// <summary>How long what comes on the sockets may wait for the sign-in's serializers, in the game's seconds: see
+    /// <see cref="WaitsForSerializers"/>.</summary>
+    private const double MostWaitedForSerializers = 1;
+
     /// <summary>Whether the player's sign-in is on its way: see <see cref="HurrySignInMessages"/>.</summary>
     private static volatile bool _signingIn;
+
+    /// <summary>Whether the sign-in's messages' serializers are built, or the worker that builds them has found them built.</summary>
+    private static volatile bool _signInBuilt;
+
+    /// <summary>When the sign-in began, by the game's clock.</summary>
+    private static double _hurriedAt;
 
     /// <summary>
     /// Builds the messages' serializers on a worker, in steps between frames: those of signing in first, after the sign-in's own first
@@ -197,16 +207,35 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     /// </summary>
     public static Task WarmUpMessages() => Task.Run(() =>
     {
-        using var steps = FrameGaps.Join();
-        steps.Next();
-        SignInWarmUp.Run();
-        WireCodec.WarmUp(SignInMessages, steps.Next, beforeEachFirst: () =>
+        // Another worker's call, which finds the work begun, leaves the mark to the first.
+        var builds = true;
+        try
         {
-            if (!_signingIn)
+            using var steps = FrameGaps.Join();
+            steps.Next();
+            SignInWarmUp.Run();
+            builds = WireCodec.WarmUp(
+                SignInMessages,
+                () =>
+                {
+                    _signInBuilt = true;
+                    steps.Next();
+                },
+                beforeEachFirst: () =>
+                {
+                    if (!_signingIn)
+                    {
+                        steps.Next();
+                    }
+                });
+        }
+        finally
+        {
+            if (builds)
             {
-                steps.Next();
+                _signInBuilt = true;
             }
-        });
+        }
     });
 
     /// <summary>
@@ -215,7 +244,23 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     /// pushes came some 0.4 s later, when the steps had built half of them: the lobby's first frames compiled the rest, for some 17 to
     /// 28 ms each. Until the replies come the frames are light, and steps that fill each gap were still too few.
     /// </summary>
-    public static void HurrySignInMessages() => _signingIn = true;
+    public static void HurrySignInMessages()
+    {
+        if (!_signingIn)
+        {
+            _hurriedAt = Time.Real;
+            _signingIn = true;
+        }
+    }
+
+    /// <summary>
+    /// While a sign-in hurries its messages' serializers, what comes on the sockets waits for them, for a second at most: a guest who
+    /// had signed in before comes back from the stored login, and the role's reply and the lobby's pushes came some 0.25 s after the
+    /// tap, before the worker had built them, and their frames compiled the rest (up to 37 ms in the window). The lobby then comes a
+    /// little later, made after the worker has done, rather than beside it.
+    /// </summary>
+    private static bool WaitsForSerializers() =>
+        _signingIn && !_signInBuilt && Time.Real - _hurriedAt < MostWaitedForSerializers;
 
     public override void ReleaseIns()
     {
@@ -226,7 +271,7 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     protected override void OnUpdate()
     {
         _restPutOff = false;
-        for (var left = mMessages_.Count; left > 0 && _stopReasons.Count == 0 && !_restPutOff; left--)
+        for (var left = WaitsForSerializers() ? 0 : mMessages_.Count; left > 0 && _stopReasons.Count == 0 && !_restPutOff; left--)
         {
             Deliver(mMessages_.Dequeue().Message);
         }
