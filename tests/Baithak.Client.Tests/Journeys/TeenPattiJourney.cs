@@ -110,6 +110,7 @@ public sealed class TeenPattiJourney
         game.UntilText(Localization.GetStr("TIPS_PRIVATE_TABLE_6"));
         Assert.Null(TeenPattiSession.Current);
         Assert.False(GameLobby.InGame());
+        Assert.Null(teenPatti_view.mIns);
     }
 
     [Fact]

@@ -6,48 +6,49 @@ public sealed class OnlineRewardCommon : OnlineReward
     private const string Content = "Ol_rewards_win_tr";
     private const string Button = "btnsParent/rightTopNode/btnOnlineReward/btnOnlineReward_tr";
 
-    private static readonly List<Node> TranseTmp = new(Milestones);
-    private static Label? ShowTxt;
-    private static Node? BtnTr;
+    // The table's own, not the class's: kept in statics, they held the last red/black screen after the player had left it.
+    private readonly List<Node> _transeTmp = new(Milestones);
+    private Label? _showTxt;
+    private Node? _btnTr;
 
     private Node? _mContent;
 
     public override void InitBtns(UIBase? view)
     {
         _mContent = Node.Require(Content);
-        TranseTmp.Clear();
+        _transeTmp.Clear();
         for (var i = 1; i <= Milestones; i++)
         {
             var name = $"rewards_schedule{i}_tr";
-            TranseTmp.Add(_mContent.Subtree().First(node => node.Name == name));
+            _transeTmp.Add(_mContent.Subtree().First(node => node.Name == name));
         }
 
-        mRewardsBtn = TranseTmp;
-        BtnTr = Node.Require(Button);
-        ShowTxt = BtnTr.Require<Label>("Ol_rewards_schedule_txt");
-        BtnTr.PunchScale(new(0.3f), 3.5f, vibrato: 3, elasticity: 0.5f).WithEase(Ease.InQuad).Loop().Pause();
+        mRewardsBtn = _transeTmp;
+        _btnTr = Node.Require(Button);
+        _showTxt = _btnTr.Require<Label>("Ol_rewards_schedule_txt");
+        _btnTr.PunchScale(new(0.3f), 3.5f, vibrato: 3, elasticity: 0.5f).WithEase(Ease.InQuad).Loop().Pause();
         RefGiftBagAmin();
     }
 
     public override void ShowBagAmin()
     {
-        ShowTxt?.Text = GetRewardsSchedule();
+        _showTxt?.Text = GetRewardsSchedule();
         RefGiftBagAmin();
     }
 
     /// <summary>The milestones' window; the component's own node is the table's buttons, which stay as they are.</summary>
     protected override Node Panel => _mContent ?? Node;
 
-    private static void RefGiftBagAmin()
+    private void RefGiftBagAmin()
     {
         if (GetIsRewardsCanGet())
         {
-            BtnTr?.PlayTweens();
+            _btnTr?.PlayTweens();
         }
         else
         {
-            BtnTr?.PauseTweens();
-            BtnTr?.SetScale(1);
+            _btnTr?.PauseTweens();
+            _btnTr?.SetScale(1);
         }
     }
 }

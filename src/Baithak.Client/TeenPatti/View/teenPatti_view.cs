@@ -16,7 +16,7 @@ public sealed partial class teenPatti_view : UIBase, IMsg
     private Tween? mBeginTween;
     private Tween? mGiftTween;
 
-    /// <summary>The last table screen that was made.</summary>
+    /// <summary>The table's screen, until it is released.</summary>
     public static teenPatti_view? mIns { get; set; }
 
     /// <summary>The five see buttons, by seat.</summary>
@@ -57,6 +57,13 @@ public sealed partial class teenPatti_view : UIBase, IMsg
     public override void OnRelease()
     {
         base.OnRelease();
+
+        // Kept, the last table's screen and all that it held stayed in memory after the player had left.
+        if (mIns == this)
+        {
+            mIns = null;
+        }
+
         mBeginTween?.Kill();
         MsgMgr.Instance.UnRegist(mMs_, this);
     }
