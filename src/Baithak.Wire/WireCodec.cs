@@ -18,6 +18,7 @@ public static class WireCodec
     private const int ScratchKept = 64 << 10;
 
     private static int _warmedUp;
+    private static volatile bool _firstWarmedUp;
 
     /// <summary>Each thread's stream to encode into, reused: a stream and its growing buffers for every message were most of what a
     /// message cost.</summary>
@@ -85,12 +86,11 @@ public static class WireCodec
     /// </param>
     /// <param name="beforeEach">Called before each message is built, as a chance to pause.</param>
     /// <param name="beforeEachFirst">Called in place of <paramref name="beforeEach"/> before each of <paramref name="first"/>.</param>
-    /// <returns>Whether this call did the work: false for every call after the first.</returns>
-    public static bool WarmUp(IEnumerable<Type> first, Action? beforeEach = null, Action? beforeEachFirst = null)
+    public static void WarmUp(IEnumerable<Type> first, Action? beforeEach = null, Action? beforeEachFirst = null)
     {
         if (Interlocked.Exchange(ref _warmedUp, 1) != 0)
         {
-            return false;
+            return;
         }
 
         beforeEachFirst ??= beforeEach;
@@ -100,9 +100,12 @@ public static class WireCodec
             Decode(type, Encode(Sample(type)));
         }
 
+        _firstWarmedUp = true;
         BuildEverySerializer(beforeEach);
-        return true;
     }
+
+    /// <summary>Whether <see cref="WarmUp"/> has built the serializers of the messages that it was to build first.</summary>
+    public static bool FirstWarmedUp => _firstWarmedUp;
 
     /// <summary>Builds every message's serializer and runs it once, on an empty message of its type.</summary>
     /// <param name="beforeEach">Called before each message is built.</param>

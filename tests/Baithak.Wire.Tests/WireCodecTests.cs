@@ -97,6 +97,26 @@ public sealed class WireCodecTests
     public void EveryMessageHasAWorkingSerializer() => WireCodec.BuildEverySerializer();
 
     [Fact]
+    public void TheWarmUpBuildsTheFirstMessagesFirstAndSaysSoAndOnlyItsFirstCallWorks()
+    {
+        // The only warm-up in this process: the first list, then every message, with a chance to pause before each.
+        var (beforeFirst, before, markedEarly) = (0, 0, false);
+        WireCodec.WarmUp(
+            [typeof(PlayerInfo), typeof(Annex)],
+            () => before++,
+            () =>
+            {
+                beforeFirst++;
+                markedEarly |= WireCodec.FirstWarmedUp;
+            });
+
+        Assert.Equal((2, false, true), (beforeFirst, markedEarly, WireCodec.FirstWarmedUp));
+        Assert.True(before > 100);
+        WireCodec.WarmUp([typeof(PlayerInfo)], () => before = -1, () => beforeFirst = -1);
+        Assert.True(before > 100 && beforeFirst == 2);
+    }
+
+    [Fact]
     public void AWarmUpsSampleFillsEveryListAndComesBackWhole()
     {
         foreach (var type in typeof(WireCodec).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(WireMessage))))

@@ -195,9 +195,6 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     /// <summary>Whether the player's sign-in is on its way: see <see cref="HurrySignInMessages"/>.</summary>
     private static volatile bool _signingIn;
 
-    /// <summary>Whether the sign-in's messages' serializers are built, or the worker that builds them has found them built.</summary>
-    private static volatile bool _signInBuilt;
-
     /// <summary>When the sign-in began, by the game's clock.</summary>
     private static double _hurriedAt;
 
@@ -207,35 +204,16 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     /// </summary>
     public static Task WarmUpMessages() => Task.Run(() =>
     {
-        // Another worker's call, which finds the work begun, leaves the mark to the first.
-        var builds = true;
-        try
+        using var steps = FrameGaps.Join();
+        steps.Next();
+        SignInWarmUp.Run();
+        WireCodec.WarmUp(SignInMessages, steps.Next, beforeEachFirst: () =>
         {
-            using var steps = FrameGaps.Join();
-            steps.Next();
-            SignInWarmUp.Run();
-            builds = WireCodec.WarmUp(
-                SignInMessages,
-                () =>
-                {
-                    _signInBuilt = true;
-                    steps.Next();
-                },
-                beforeEachFirst: () =>
-                {
-                    if (!_signingIn)
-                    {
-                        steps.Next();
-                    }
-                });
-        }
-        finally
-        {
-            if (builds)
+            if (!_signingIn)
             {
-                _signInBuilt = true;
+                steps.Next();
             }
-        }
+        });
     });
 
     /// <summary>
@@ -260,7 +238,7 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     /// little later, made after the worker has done, rather than beside it.
     /// </summary>
     private static bool WaitsForSerializers() =>
-        _signingIn && !_signInBuilt && Time.Real - _hurriedAt < MostWaitedForSerializers;
+        _signingIn && !WireCodec.FirstWarmedUp && Time.Real - _hurriedAt < MostWaitedForSerializers;
 
     public override void ReleaseIns()
     {
