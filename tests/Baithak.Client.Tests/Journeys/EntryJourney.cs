@@ -28,14 +28,15 @@ public sealed class EntryJourney
     }
 
     [Fact]
-    public void TheTablesScreenIsMadeHiddenWhileTheTableAnswersTheEntryAndTheEntryShowsThatOne()
+    public void TheTablesScreenIsMadeHiddenInPartsWhileTheTableAnswersTheEntryAndTheEntryShowsThatOne()
     {
         using var game = Game.InLobby();
-        var frames = new List<(game_view? Screen, bool Shown, bool AtTable)>();
+        var frames = new List<(game_view? Screen, bool Shown, bool Whole, bool AtTable)>();
         game.Step = world =>
         {
             world.Step(TestWorld.FrameTime);
-            frames.Add((game_view.mIns, game_view.mIns?.Node.ActiveInHierarchy == true, game.Stage is not null));
+            var screen = game_view.mIns;
+            frames.Add((screen, screen?.Node.ActiveInHierarchy == true, screen?.mGameHead is not null, game.Stage is not null));
         };
         OpenChipStakes(game);
 
@@ -45,7 +46,9 @@ public sealed class EntryJourney
         var made = frames.FindIndex(frame => frame.Screen is not null);
         var entered = frames.FindIndex(frame => frame.AtTable);
         Assert.True(made >= 0 && made < entered, $"made in frame {made}, entered in {entered}");
-        Assert.Equal((false, true), (frames[made].Shown, frames[entered].Shown));
+        Assert.Equal((false, false), (frames[made].Shown, frames[made].Whole));
+        Assert.Equal((false, true), (frames[made + 1].Shown, frames[made + 1].Whole));
+        Assert.Equal((true, true), (frames[entered].Shown, frames[entered].Whole));
         Assert.Same(frames[made].Screen, frames[entered].Screen);
         Assert.Single(game.World.Roots.SelectMany(root => root.AllInChildren<game_view>()));
     }

@@ -17,6 +17,9 @@ public class UIBase : Component
 
     private bool mShown;
 
+    /// <summary>What <see cref="OnCreate"/> left for later, in its order.</summary>
+    private Queue<Action>? mPartsLeft;
+
     /// <summary>Whether this screen hides the current one when it opens over it.</summary>
     public virtual bool IsFullScreenView() => true;
 
@@ -46,15 +49,42 @@ public class UIBase : Component
         isHide = false;
     });
 
-    /// <summary>Fills the <c>[Bind]</c> fields and runs <see cref="OnCreate"/>, unless done already; the first show does it.</summary>
+    /// <summary>
+    /// Fills the <c>[Bind]</c> fields and runs <see cref="OnCreate"/> and the parts that it left for later, unless done already; the
+    /// first show does it.
+    /// </summary>
     internal void Build()
+    {
+        while (BuildPart())
+        {
+        }
+    }
+
+    /// <summary>
+    /// Takes the next part of the set-up: the binding and <see cref="OnCreate"/> first, then one part that it left for later (see
+    /// <see cref="CreateLater"/>), so that a screen made ahead may be set up over several frames.
+    /// </summary>
+    /// <returns>Whether parts are left.</returns>
+    internal bool BuildPart()
     {
         if (!isInit)
         {
             Node.Bind(this);
             OnCreate();
         }
+        else if (mPartsLeft is { Count: > 0 } parts)
+        {
+            Guard(parts.Dequeue());
+        }
+
+        return isInit && mPartsLeft is { Count: > 0 };
     }
+
+    /// <summary>
+    /// A part of <see cref="OnCreate"/> that may wait for a later frame when the screen is made ahead; the first show takes whatever
+    /// is left, before <see cref="OnFirstShow"/>, and a screen made as it opens takes it at once.
+    /// </summary>
+    protected void CreateLater(Action part) => (mPartsLeft ??= new()).Enqueue(part);
 
     /// <summary>
     /// Runs once, at the first showing, right after <see cref="OnCreate"/> for a screen made as it opens: what ties the screen to the
@@ -75,6 +105,7 @@ public class UIBase : Component
     {
         Node.Destroy();
         isInit = mShown = false;
+        mPartsLeft?.Clear();
     }
 
     /// <summary>Told each new drawing order, so that the screen can order canvases of its own relative to it.</summary>

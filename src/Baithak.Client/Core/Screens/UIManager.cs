@@ -95,9 +95,38 @@ public sealed partial class UIManager : Singleton<UIManager>
             return null;
         }
 
+        var ui = MakeAhead(uiName);
+        UIBase.Guard(ui.Build);
+        return ui;
+    }
+
+    /// <summary>
+    /// As <see cref="BuildAhead"/>, but only makes the view from its template, for its set-up to follow in parts, a frame each
+    /// (<see cref="BuildAheadPart"/>): a screen whose making is too heavy for one frame, as a table's.
+    /// </summary>
+    /// <returns>The view made now, else null.</returns>
+    public UIBase? MakeAheadInParts(string uiName) =>
+        mNormalViewCache.ContainsKey(uiName) || (mBuiltAhead.GetValueOrDefault(uiName) is { } built && built.IsAlive())
+            ? null
+            : MakeAhead(uiName);
+
+    /// <summary>Takes the next part of the set-up of a view made by <see cref="MakeAheadInParts"/>, unless it has been shown.</summary>
+    /// <returns>Whether parts are left.</returns>
+    public bool BuildAheadPart(UIBase ui)
+    {
+        var left = false;
+        if (NameAhead(ui) is not null)
+        {
+            UIBase.Guard(() => left = ui.BuildPart());
+        }
+
+        return left;
+    }
+
+    private UIBase MakeAhead(string uiName)
+    {
         var ui = mBuiltAhead[uiName] = Make(uiName);
         ui.Node.Active = false;
-        UIBase.Guard(ui.Build);
         return ui;
     }
 

@@ -76,12 +76,30 @@ public sealed partial class TableVisit : IWebConfig, IWebUserInterface
         }
     }
 
+    /// <summary>
+    /// Makes the screen and sets up the first part of it in the frame after the match's reply, and the rest in the next: made in one
+    /// frame, beside the stake chooser's going out, it took some 8 ms of it.
+    /// </summary>
     private void MakeScreenAhead(string screen)
     {
         // A lesson's table is entered before the lesson sets itself up, and its screen is made at its first stage, as the lesson has it.
         if (mEntering && Current == this && mScreenAhead is null && !InTutorial)
         {
-            mScreenAhead = UIManager.Instance.BuildAhead(screen);
+            mScreenAhead = UIManager.Instance.MakeAheadInParts(screen);
+            BuildScreenAheadPart();
+        }
+    }
+
+    private void BuildScreenAheadPart()
+    {
+        if (!mEntering || Current != this || mScreenAhead is not { } made)
+        {
+            return;
+        }
+
+        if (UIManager.Instance.BuildAheadPart(made))
+        {
+            World.Current.WhenIdle(BuildScreenAheadPart, ScreenAheadSeconds);
         }
     }
 

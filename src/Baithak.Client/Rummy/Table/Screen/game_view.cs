@@ -63,7 +63,9 @@ public sealed partial class game_view : UIBase, IMsg
         InitPointTxt();
         base.OnCreate();
         InitGiftBag();
-        BuildModels(GameViewUtil.mGameViewCreator);
+
+        // Made ahead while the table answers the entry, the screen was some 8 ms of one frame, beside the stake chooser's going out.
+        CreateLater(() => BuildModels(GameViewUtil.mGameViewCreator));
     }
 
     /// <summary>
