@@ -90,12 +90,11 @@ public sealed partial class UIManager : Singleton<UIManager>
     /// <returns>The view made now, else null.</returns>
     public UIBase? BuildAhead(string uiName)
     {
-        if (mNormalViewCache.ContainsKey(uiName) || (mBuiltAhead.GetValueOrDefault(uiName) is { } built && built.IsAlive()))
+        if (MakeAheadInParts(uiName) is not { } ui)
         {
             return null;
         }
 
-        var ui = MakeAhead(uiName);
         UIBase.Guard(ui.Build);
         return ui;
     }
