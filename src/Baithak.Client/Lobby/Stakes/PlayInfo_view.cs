@@ -76,7 +76,12 @@ public sealed class PlayInfo_view : UIBase
         _Base.RegistEvent();
         _Base.RegistMsg();
         _Base.OnSwitchGame(type);
-        PopIn();
+
+        // Its pictures as it pops in and out, each nearly as large as the screen, draw into pixels cleared ahead on a worker: drawn
+        // into new ones, each touched some 900 new pages in its frame. The pop's picture is taken a frame after this one, and those
+        // made for it, if late, serve the closing's.
+        World.Current.Renderer.MakePixelsAhead();
+        PopIn(World.Current.Renderer.MakePixelsAhead);
         UpdateChooseRoomState();
         MarkGamesToCome();
     }
