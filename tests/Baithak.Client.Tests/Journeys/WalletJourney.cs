@@ -62,6 +62,31 @@ public sealed class WalletJourney : IDisposable
         Assert.False(_game.IsShown("rechargeInfo_tr"));
     }
 
+    /// <summary>Made hidden as the store button is pressed, so that the frame that turns the screen upright makes nothing.</summary>
+    [Fact]
+    public void TheWalletIsMadeAsTheStoreButtonIsPressedAndAPressLetGoElsewhereTurnsNothing()
+    {
+        var button = _game.PointOn("buychip_tr");
+        _game.Press(button);
+        var made = Made();
+        Assert.False(made is null || made.Active);
+        _game.MoveTo(new(button.X, button.Y + 200));
+        _game.Release();
+        _game.Frames(5);
+        Assert.Same(made, Made());
+        Assert.False(made!.Active || _game.IsShown("wallet_view"));
+        Assert.True(Screen.Width > Screen.Height);
+        Assert.Equal(Orientation.Landscape, Display.Current.Orientation);
+
+        // The next press finds it made, and its release shows that one upright.
+        _game.Click("buychip_tr");
+        _game.Find("rechargeInfo_tr");
+        Assert.Same(made, Made());
+        Assert.True(made.Active && Screen.Width < Screen.Height);
+
+        static Node? Made() => UIManager.Instance.UiParent.Find(nameof(wallet_view));
+    }
+
     [Fact]
     public void TheWalletTakesNoTapWithoutTheDetailsBeforeItsFormShows()
     {

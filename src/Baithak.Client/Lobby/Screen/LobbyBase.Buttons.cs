@@ -24,6 +24,25 @@ public sealed partial class LobbyBase
         }
     }
 
+    /// <summary>
+    /// The store button makes the wallet as it is pressed, for its release to show: made in the release's frame, with the turn upright
+    /// and the first drawing of the wallet at its new scale, it took some 4 ms of it.
+    /// </summary>
+    private sealed class MakesWalletWhenPressed : Component, IPressHandler
+    {
+        public void OnPress(PointerEvent pointer)
+        {
+            if (!Lobby.mIsRemandCase && UIManager.HasView(nameof(wallet_view)))
+            {
+                wallet_view.MakeAhead();
+            }
+        }
+
+        public void OnRelease(PointerEvent pointer)
+        {
+        }
+    }
+
     private static void OnClickAgent() =>
         ScreenOriUtil.OriChangeDownDoAc(eOri.ePort, () => UIManager.Instance.OpenView(ViewNames.Agent, false, [false]));
 
@@ -34,6 +53,7 @@ public sealed partial class LobbyBase
         ComingSoon.Wire(mView.customBtn_tr, nameof(customer_view), () => customer_view.Open(false));
         ComingSoon.Wire(mView.lobbyChat_tr, ViewNames.LobbyChat, OnClickGlobalChat);
         ButtonWarp.Get(mView.buychip_tr).SetClickFunc(OnClickStore);
+        mView.buychip_tr.GetOrAdd<MakesWalletWhenPressed>();
         ComingSoon.Wire(mView.btnMail_tr, ViewNames.Mail);
         ComingSoon.Wire(mView.btnHelp_tr, nameof(help_view));
         ComingSoon.Wire(mView.btnSetting_tr, nameof(setting_view));

@@ -30,12 +30,20 @@ public sealed partial class wallet_view : UIBase, IMsg
 
     private readonly SingleActionCalls mAction = new();
 
+    /// <summary>
+    /// Makes the wallet hidden as the lobby's store button is pressed, so that the frame of its release, which turns the screen upright
+    /// and lays the wallet out at its new scale, need not make it too. A wallet made for a press let go elsewhere waits for the next.
+    /// </summary>
+    public static void MakeAhead() => UIManager.Instance.BuildAhead(nameof(wallet_view));
+
     /// <summary>Turns the screen upright, opens the wallet, and then runs <paramref name="showAc"/>.</summary>
     /// <remarks>
-    /// The wallet is made at once, hidden, and shown once the screen has turned: making it and drawing it first, each some
-    /// 10 to 20 ms, then fall in two frames rather than one. The frame of the turn lays it out at the new size and draws it; it
-    /// once held the lobby on the screen a frame longer for the wallet's first drawing to fall in the next, but in the window a
-    /// frame that shows nothing new waits out the pace's frame before the next, and the player waited longer for the wallet.
+    /// The wallet is made at once, hidden, unless the store button's press made it, and shown once the screen has turned: making it
+    /// and drawing it first, each some 10 to 20 ms, then fall in two frames rather than one. The frame of the turn lays it out at the
+    /// new size and draws it; it once held the lobby on the screen a frame longer for the wallet's first drawing to fall in the next,
+    /// but in the window a frame that shows nothing new waits out the pace's frame before the next, and the player waited longer for
+    /// the wallet. The turn is this method's alone: the wallet's making turns nothing, so that a press let go elsewhere leaves the
+    /// screen as it was.
     /// </remarks>
     public static void OpenView(Action? showAc)
     {
@@ -57,7 +65,6 @@ public sealed partial class wallet_view : UIBase, IMsg
     {
         base.OnCreate();
         CreateDeposits();
-        ScreenOriUtil.OriChangeFinal(eOri.ePort);
         FreshBalances();
         ButtonWarp.Get(Back_tr).SetClickFunc(CloseView);
         ComingSoon.Wire(customerBtn_tr, nameof(customer_view), () => customer_view.Open(true));
