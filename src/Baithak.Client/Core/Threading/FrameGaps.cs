@@ -65,6 +65,13 @@ public static class FrameGaps
     private static readonly List<Worker> Workers = [];
     private static long _gaps;
     private static long _lastOpened;
+
+    /// <summary>
+    /// The worker whose step runs now, if any: one at a time, so that a step that runs on past its gap takes one core beside the game's
+    /// thread, not one for each worker. Three of them, each running on into the login's frames, left a loaded machine's game thread
+    /// waiting for a core for half of some frames.
+    /// </summary>
+    private static Worker? _stepping;
     private static volatile bool _paced;
 
     /// <summary>
@@ -169,13 +176,20 @@ public static class FrameGaps
             {
                 // A step that outlasted its gap waits for a frame shown after it.
                 _gap = _stepBegan == 0 ? _gap : _gaps;
-                SetBusy(this, false);
+                LeaveStep();
                 while (true)
                 {
                     for (var left = Patience - Stopwatch.GetElapsedTime(_lastOpened); _gap == _gaps && left > TimeSpan.Zero;
                          left = Patience - Stopwatch.GetElapsedTime(_lastOpened))
                     {
                         _ = Monitor.Wait(Gate, left);
+                    }
+
+                    // Another worker's step runs: this one waits for it to end, and then for a gap, or a while without frames.
+                    if (_stepping is not null)
+                    {
+                        _ = Monitor.Wait(Gate, Patience);
+                        continue;
                     }
 
                     // Woken by a gap too short for a step, the worker lets it go by, unless it has let a few go by already. With no
@@ -194,7 +208,7 @@ public static class FrameGaps
                     SetBusy(this, false);
                 }
 
-                _gapsPassed = 0;
+                (_gapsPassed, _stepping) = (0, this);
                 SetBusy(this, true);
             }
 
@@ -223,7 +237,18 @@ public static class FrameGaps
             lock (Gate)
             {
                 _ = Workers.Remove(this);
-                SetBusy(this, false);
+                LeaveStep();
+            }
+        }
+
+        /// <summary>Ends this worker's step, if one runs, for another's to begin. Call it holding the gate.</summary>
+        private void LeaveStep()
+        {
+            SetBusy(this, false);
+            if (_stepping == this)
+            {
+                _stepping = null;
+                Monitor.PulseAll(Gate);
             }
         }
     }

@@ -14,6 +14,8 @@ public sealed class FrameGapsTests
 
     private bool _joined;
     private int _done;
+    private int _working;
+    private int _mostWorking;
 
     [Fact]
     public void AWorkerStepsOnlyAfterAFrameIsShownAndIsBusyUntilItsStepEnds()
@@ -88,6 +90,29 @@ public sealed class FrameGapsTests
         Assert.True(SpinWait.SpinUntil(() => worker.IsCompleted, Patience));
     }
 
+    [Fact]
+    public void TwoWorkersNeverStepAtOnce()
+    {
+        var first = StartWorker();
+        _joined = false;
+        var second = Task.Factory.StartNew(() => Work(pieces: 400, pieceMs: 1), TaskCreationOptions.LongRunning);
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref _joined), Patience));
+
+        // Gaps that leave each time for a whole step, until both have done: each step is one worker's alone, and both get steps.
+        var began = Stopwatch.GetTimestamp();
+        while (!(first.IsCompleted && second.IsCompleted) && Stopwatch.GetElapsedTime(began) < Patience)
+        {
+            FrameGaps.NextFrameIn(TimeSpan.FromMilliseconds(20));
+            FrameGaps.Open();
+            Thread.Sleep(2);
+        }
+
+        Assert.True(first.IsCompleted && second.IsCompleted);
+        Assert.Equal(800, _done);
+        Assert.Equal(1, _mostWorking);
+        Assert.False(NetTraffic.Now.Busy);
+    }
+
     /// <summary>
     /// Starts a worker of 400 pieces, a millisecond each unless told, once the gaps are paced, and lets it reach its first step: joined
     /// but not yet stepping, it is counted busy by a gap and finds itself idle as it comes to wait, for an instant.
@@ -110,12 +135,23 @@ public sealed class FrameGapsTests
         for (var piece = 0; piece < pieces; piece++)
         {
             steps.Next();
+            var working = Interlocked.Increment(ref _working);
+            InterlockedMax(ref _mostWorking, working);
             var began = Stopwatch.GetTimestamp();
             while (Stopwatch.GetElapsedTime(began) < TimeSpan.FromMilliseconds(pieceMs))
             {
             }
 
+            _ = Interlocked.Decrement(ref _working);
             _ = Interlocked.Increment(ref _done);
+        }
+    }
+
+    private static void InterlockedMax(ref int most, int value)
+    {
+        for (var seen = Volatile.Read(ref most); value > seen; seen = Volatile.Read(ref most))
+        {
+            _ = Interlocked.CompareExchange(ref most, value, seen);
         }
     }
 }
