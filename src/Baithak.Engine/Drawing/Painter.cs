@@ -63,6 +63,9 @@ public sealed class Painter : IDisposable
     /// <summary>The canvas's surface, unless a GPU holds it.</summary>
     private SKSurface? _inMemory;
 
+    /// <summary>The pixels that a canvas without a surface draws into, while the renderer paints into them.</summary>
+    internal SKBitmap? Pixels { get; set; }
+
     public SKCanvas Canvas { get; private set; } = null!;
 
     /// <summary>The node's rectangle on the canvas.</summary>
@@ -622,8 +625,8 @@ public sealed class Painter : IDisposable
 
     /// <summary>Skia is quick by itself on a GPU, and with an image that is upright and untinted.</summary>
     private bool TryResample(SKImage image, SKRect area, Color tint) =>
-        _inMemory is not null && !_grey && !(IsUpright && FilterFor(tint) is null)
-        && _resampler.TryDraw(_inMemory, Canvas, image, area, tint * Veil, smoothEdges: SmoothEdges && !IsUpright);
+        (_inMemory is not null || Pixels is not null) && !_grey && !(IsUpright && FilterFor(tint) is null)
+        && _resampler.TryDraw(_inMemory, Pixels, Canvas, image, area, tint * Veil, smoothEdges: SmoothEdges && !IsUpright);
 
     /// <summary>The picture repeated, sampled between its pixels or, <paramref name="exact"/>, one for one.</summary>
     private SKShader ShaderOf(SKImage image, bool exact = false) => exact

@@ -24,6 +24,13 @@ public sealed class Renderer : IDisposable
     private readonly DrawList _captured;
     private readonly Backdrops _backdrops = new();
     private readonly Backdrops _capturedBackdrops = new();
+
+    /// <summary>
+    /// A capture's pixels as its canvas draws into them, where no blur needs a surface: a surface and its canvas made over the pixels
+    /// cost some 1.9 KB of the graphics library's wrappers, made and disposed for each picture, as red/black's chip areas take theirs
+    /// every second or two.
+    /// </summary>
+    private readonly SKBitmap _capturePixels = new();
     private readonly Predicate<Graphic> _showsCaptured;
     private Node? _capturing;
 
@@ -523,18 +530,45 @@ public sealed class Renderer : IDisposable
         _capturing = capture.Node;
         try
         {
-            using var surface = SKSurface.Create(capture.Info, capture.Pixels, capture.Info.RowBytes);
             var view = SKMatrix.CreateTranslation(-area.Left, -area.Top);
-            Paint(new(_captured, _capturedBackdrops, band, 0, 0, view, _showsCaptured, Over: SKColors.Transparent), surface.Canvas);
+            var pass = new Pass(_captured, _capturedBackdrops, band, 0, 0, view, _showsCaptured, Over: SKColors.Transparent);
+            if (BlursWithin())
+            {
+                // A blur reads what lies under it through the surface that its canvas draws into.
+                using var surface = SKSurface.Create(capture.Info, capture.Pixels, capture.Info.RowBytes);
+                Paint(pass, surface.Canvas);
+            }
+            else
+            {
+                _capturePixels.InstallPixels(capture.Info, capture.Pixels, capture.Info.RowBytes);
+                using var canvas = new SKCanvas(_capturePixels);
+                _painter.Pixels = _capturePixels;
+                Paint(pass, canvas);
+            }
         }
         finally
         {
+            (_painter.Pixels, _capturing) = (null, null);
+            _capturePixels.Reset();
             _capturedBackdrops.Clear();
-            _capturing = null;
         }
 
         capture.RowsDrawn = band.Bottom - area.Top;
         return capture.RowsDrawn == area.Height;
+    }
+
+    /// <summary>Whether any of the graphics being captured blurs what lies behind it.</summary>
+    private bool BlursWithin()
+    {
+        foreach (ref readonly var item in _captured.Items)
+        {
+            if (item.Blur > 0 && ShowsCaptured(item.Graphic))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The picture of a capture whose rows have all been drawn, which takes its pixels over.</summary>
@@ -707,6 +741,7 @@ public sealed class Renderer : IDisposable
         _backdrops.Dispose();
         _painter.Dispose();
         _roundClip.Dispose();
+        _capturePixels.Dispose();
     }
 
     /// <summary>How many times a backdrop has been taken over from the screen, for tests.</summary>

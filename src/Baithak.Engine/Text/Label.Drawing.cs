@@ -22,7 +22,8 @@ public partial class Label
     private readonly List<GlyphRun> _runs = [];
     private readonly List<(Picture Picture, SKRect Area)> _pictures = [];
     private TextLayout? _built;
-    private SKShader? _giltShader;
+    /// <summary>The gradient of gilt letters, kept as the text changes, since it depends on the font's size alone.</summary>
+    private (SKShader Shader, float FontSize)? _gilt;
     private SKMaskFilter? _shadowFilter;
 
     /// <summary>There is no shadow while this is clear.</summary>
@@ -123,10 +124,24 @@ public partial class Label
         }
     }
 
-    protected override void OnDestroy() => DropRuns();
+    protected override void OnDestroy()
+    {
+        DropRuns();
+        _gilt?.Shader.Dispose();
+        _gilt = null;
+    }
 
-    private static SKShader GiltShader(float fontSize) =>
-        SKShader.CreateLinearGradient(new(0, -0.86f * fontSize), new(0, 0.12f * fontSize), GiltStops, SKShaderTileMode.Clamp);
+    private SKShader GiltShader(float fontSize)
+    {
+        if (_gilt is not var (shader, size) || size != fontSize)
+        {
+            _gilt?.Shader.Dispose();
+            shader = SKShader.CreateLinearGradient(new(0, -0.86f * fontSize), new(0, 0.12f * fontSize), GiltStops, SKShaderTileMode.Clamp);
+            _gilt = (shader, fontSize);
+        }
+
+        return shader;
+    }
 
     private void DrawLayer(Painter painter, Color color, SKPoint offset, float spread)
     {
@@ -151,7 +166,7 @@ public partial class Label
             Paint.Color = painter.Shade(color);
             if (gilt)
             {
-                Paint.Shader = _giltShader ??= GiltShader(fontSize);
+                Paint.Shader = GiltShader(fontSize);
                 Paint.ColorFilter = painter.FilterFor(color);
             }
 
@@ -197,7 +212,6 @@ public partial class Label
 
         _runs.Clear();
         _pictures.Clear();
-        _giltShader?.Dispose();
-        (_built, _giltShader) = (null, null);
+        _built = null;
     }
 }

@@ -82,10 +82,13 @@ internal sealed class Connection(Channel channel, WebSocket socket, Action abort
         _outbox.Writer.TryComplete();
     }
 
-    /// <summary>Empties the outbox into the socket until the connection is cut.</summary>
+    /// <summary>Empties the outbox into the socket until the connection is cut or stopped.</summary>
     public async Task WriteAsync(CancellationToken stop)
     {
-        await foreach (var message in _outbox.Reader.ReadAllAsync(stop))
+        // Stopping closes the outbox, and the wait for each message takes no token: a wait that may be cancelled is made anew for
+        // every message, where one that may not reuses the channel's own.
+        using var stopped = stop.Register(static outbox => ((ChannelWriter<byte[]>)outbox!).TryComplete(), _outbox.Writer);
+        await foreach (var message in _outbox.Reader.ReadAllAsync())
         {
             await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, stop);
         }

@@ -30,6 +30,9 @@ public sealed partial class RedBlackTable : GatheringTable
     private const int HandsHistoryLength = 12;
     private const int BotCount = 12;
 
+    /// <summary>What the gathering's record of its steps says of a round's next second.</summary>
+    private const string NextSecond = "() => Second(round)";
+
     private static readonly TimeSpan Tick = TimeSpan.FromSeconds(1);
 
     /// <summary>
@@ -127,7 +130,8 @@ public sealed partial class RedBlackTable : GatheringTable
             ShowTo(seat, round, isReturn: false);
         }
 
-        Schedule(Tick, () => Second(round));
+        round.Second = () => Second(round);
+        Schedule(Tick, round.Second, NextSecond);
     }
 
     private void Second(Round round)
@@ -147,7 +151,7 @@ public sealed partial class RedBlackTable : GatheringTable
 
         BotsBet(round);
         SendSnapshots(round);
-        Schedule(Tick, () => Second(round));
+        Schedule(Tick, round.Second!, NextSecond);
     }
 
     private void NextRound()
@@ -267,6 +271,9 @@ public sealed partial class RedBlackTable : GatheringTable
         public const int SeatCount = 2 * Featured;
 
         public int Number => number;
+
+        /// <summary>The round's next second, made once for the round rather than every second.</summary>
+        public Action? Second { get; set; }
 
         public List<Player> Richest => richest;
 

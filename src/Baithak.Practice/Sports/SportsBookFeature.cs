@@ -46,18 +46,29 @@ public sealed class SportsBookFeature(Realm realm) : Feature(realm)
     /// <summary>Opens, kicks off and settles whatever is due. Tests call it after moving the clock.</summary>
     public void Advance()
     {
+        // Loops over the list rather than queries, as every client's heartbeat brings this at any screen, a table's too.
         var now = Realm.Now;
-        foreach (var match in _matches.Where(match => !match.IsSettled && match.ResultTime <= now).ToArray())
+        var open = 0;
+        for (var i = 0; i < _matches.Count; i++)
         {
-            Settle(match, now);
+            if (_matches[i] is { IsSettled: false } match && match.ResultTime <= now)
+            {
+                Settle(match, now);
+            }
         }
 
-        foreach (var match in _matches.Where(match => match.KickOff > now && !match.IsScripted))
+        foreach (var match in _matches)
         {
-            Fixtures.Stir(match, now);
+            if (match.KickOff > now)
+            {
+                open++;
+                if (!match.IsScripted)
+                {
+                    Fixtures.Stir(match, now);
+                }
+            }
         }
 
-        var open = _matches.Count(match => match.KickOff > now);
         for (; open < OpenMatches; open++)
         {
             var after = Max(_lastKickOff, now + SportsFixtures.SoonestKickOff) + Fixtures.Gap();
@@ -65,11 +76,27 @@ public sealed class SportsBookFeature(Realm realm) : Feature(realm)
             _matches.Add(Fixtures.Next(now, _lastKickOff));
         }
 
-        var forgettable = _matches.Where(match => match.IsSettled && match.Bets.Count == 0).ToArray();
-        foreach (var match in forgettable.Take(Math.Max(0, forgettable.Length - SettledKept)))
+        // The oldest of the settled matches that nobody bet on go, beyond the last few.
+        var forgettable = 0;
+        foreach (var match in _matches)
         {
-            _matches.Remove(match);
+            forgettable += IsForgettable(match) ? 1 : 0;
         }
+
+        for (int i = 0, left = forgettable - SettledKept; left > 0;)
+        {
+            if (IsForgettable(_matches[i]))
+            {
+                _matches.RemoveAt(i);
+                left--;
+            }
+            else
+            {
+                i++;
+            }
+        }
+
+        static bool IsForgettable(SportsMatch match) => match.IsSettled && match.Bets.Count == 0;
     }
 
     internal IReadOnlyList<SportsMatch> Matches => _matches;

@@ -75,6 +75,30 @@ public sealed class HeadWidgetTests : IDisposable
     }
 
     [Fact]
+    public void ShakesFromASeatsThrowsMoveTheHeadAsATweenMadeForEachWould()
+    {
+        // A seat's throws come from its ticker's callback, some before a shake has ended and some after.
+        var (head, model) = (new Shaken(new Node("head", _world.Canvas)), new Shaken(new Node("model", _world.Canvas)));
+        var shake = new UIHeadShake();
+        Tween? own = null;
+        Tween.Sequence().AppendInterval(0.2f).AppendCallback(Throw).AppendInterval(0.7f).AppendCallback(Throw).Loop(3);
+        for (var frame = 0; frame < 200; frame++)
+        {
+            _world.Frames(1);
+            Assert.Equal(model.mShakeRoot.LocalPosition, head.mShakeRoot.LocalPosition);
+        }
+
+        Assert.Equal(head.mInitPos + head.mShakeOffset, head.mShakeRoot.LocalPosition);
+
+        void Throw()
+        {
+            shake.Shake(head, inTweenPass: true);
+            own?.Kill();
+            own = Tween.Progress(0.5f, v => model.mShakeRoot.LocalPosition = model.mInitPos + (model.mAni(v) * model.mShakeOffset));
+        }
+    }
+
+    [Fact]
     public void TheGetterWidgetsShowWholeAmountsAndAnEmptySeat()
     {
         var (text, holder) = (new Node("gold", _world.Canvas).Add<Label>(), new Node("holder", _world.Canvas));

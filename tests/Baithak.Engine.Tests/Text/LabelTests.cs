@@ -208,6 +208,33 @@ public sealed class LabelTests : WorldTest
         }
     }
 
+    [Fact]
+    public void AGiltLabelWhoseTextAndSizeKeepChangingDrawsAsAFreshOneWould()
+    {
+        var label = Make("12", 300, 90);
+        label.Gilt = true;
+        foreach (var (text, size) in new[] { ("12", 40f), ("13", 40f), ("1,300.00", 40f), ("7", 64f), ("8", 30f), ("88", 30f) })
+        {
+            (label.Text, label.FontSize) = (text, size);
+            var drawn = Pixels(label);
+            label.Node.Active = false;
+            var fresh = Make(text, 300, 90);
+            (fresh.Gilt, fresh.FontSize) = (true, size);
+            Assert.Equal(Pixels(fresh), drawn);
+            fresh.Node.DestroyNow();
+            label.Node.Active = true;
+        }
+
+        byte[] Pixels(Label shown)
+        {
+            var (picture, _, _) = World.Renderer.Capture(shown.Node)!.Value;
+            using (picture)
+            {
+                return picture.GetImage(1)!.PeekPixels().GetPixelSpan().ToArray();
+            }
+        }
+    }
+
     private Label Make(string text, float width = 0, float height = 0) =>
         new Node("label", Root) { SizeDelta = new(width, height) }.Add(new Label { Text = text, FontSize = 20 });
 }

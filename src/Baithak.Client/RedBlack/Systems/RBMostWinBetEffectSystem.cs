@@ -8,6 +8,9 @@ public sealed class RBMostWinBetEffectSystem : SystemBase
 
     private static readonly eMsg[] Ids = [eMsg.eRBEachBet];
 
+    /// <summary>The top winner's chip slots of a colour and of lucky, looked at with every bet that comes.</summary>
+    private static readonly (int From, int To)[] Ranges = [(0, 10), (10, 15)];
+
     private readonly bool[] _armed = [true, true];
     private readonly List<Tween> mTweens = [];
 
@@ -28,7 +31,6 @@ public sealed class RBMostWinBetEffectSystem : SystemBase
         }
 
         var counts = now.richmanList[MOSTWINPLAYER].goldList;
-        (int From, int To)[] ranges = [(0, 10), (10, 15)];
         for (var check = 0; check < _armed.Length; check++)
         {
             if (!_armed[check])
@@ -36,7 +38,7 @@ public sealed class RBMostWinBetEffectSystem : SystemBase
                 continue;
             }
 
-            var slot = Array.FindIndex(counts, ranges[check].From, ranges[check].To - ranges[check].From, count => count > 0);
+            var slot = Array.FindIndex(counts, Ranges[check].From, Ranges[check].To - Ranges[check].From, count => count > 0);
             if (slot >= 0)
             {
                 _armed[check] = false;
