@@ -624,24 +624,14 @@ public sealed class Renderer : IDisposable
     /// Has a worker make zeroed pixels as large as the screen, every page of them touched, for the next <see cref="Capture(Node)"/>
     /// to draw into: a picture of the whole screen touched some 900 new pages in its frame, a fault each that the system serves.
     /// </summary>
-    /// <param name="bytes">
-    /// As many bytes as the picture to come will need, if known, up to the screen's: the pixels made are all touched, and held until a
-    /// capture takes them. Smaller pixels made before are let go of.
-    /// </param>
-    public unsafe void MakePixelsAhead(long bytes = 0)
+    public unsafe void MakePixelsAhead()
     {
-        var screen = new SKImageInfo(_world.Width, _world.Height).BytesSize64;
-        bytes = bytes > 0 ? Math.Min(bytes, screen) : screen;
-        if (_pixelsAhead is { } held && held.Bytes < bytes)
-        {
-            FreePixelsAhead();
-        }
-
         if (_pixelsAhead is null)
         {
             // Taken here and touched on the worker: memory taken on a worker's thread came from its own pool, and a picture drawn
             // later on this thread, as a dialog's as it pops, found none of it to reuse when the lobby's picture let it go, and
             // touched some 830 new pages of its own.
+            var bytes = new SKImageInfo(_world.Width, _world.Height).BytesSize64;
             var pixels = (nint)NativeMemory.Alloc((nuint)bytes);
             _pixelsAhead = (Task.Run(() =>
             {
@@ -651,19 +641,11 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    /// <returns>
-    /// The pixels made ahead, if they are ready and hold as many bytes; else null, and they wait for a later capture, unless they are
-    /// ready but too few, made for a picture that has come out larger: then they go, rather than be held for one that may never come.
-    /// </returns>
+    /// <returns>The pixels made ahead, if they are ready and hold as many bytes; else null, and they wait for a later capture.</returns>
     private unsafe void* TakePixelsAhead(long bytes)
     {
         if (_pixelsAhead is not var (ready, made) || !ready.IsCompletedSuccessfully || made < bytes)
         {
-            if (_pixelsAhead is { Pixels.IsCompletedSuccessfully: true })
-            {
-                FreePixelsAhead();
-            }
-
             return null;
         }
 
@@ -727,17 +709,10 @@ public sealed class Renderer : IDisposable
         return [.. _captured.Items.ToArray().Where(item => !item.Extent.IsEmpty || item.Pictured).Select(item => item.Graphic)];
     }
 
-    /// <summary>Lets go of the pixels made ahead, once the worker has made them.</summary>
-    private void FreePixelsAhead()
+    public void Dispose()
     {
         _ = _pixelsAhead?.Pixels.ContinueWith(
             static made => FreePixels(made.Outcome(), null), TaskContinuationOptions.OnlyOnRanToCompletion);
-        _pixelsAhead = null;
-    }
-
-    public void Dispose()
-    {
-        FreePixelsAhead();
         _backdrops.Dispose();
         _painter.Dispose();
         _roundClip.Dispose();
@@ -750,10 +725,6 @@ public sealed class Renderer : IDisposable
     internal long BackdropPixels => _backdrops.Pixels;
 
     internal long BackdropSpareBytes => _backdrops.SpareBytes;
-
-    /// <summary>The bytes of the pixels made ahead and not yet taken, and whether the worker has made them, for tests.</summary>
-    internal (long Bytes, bool Ready) PixelsAhead =>
-        _pixelsAhead is var (pixels, bytes) ? (bytes, pixels.IsCompletedSuccessfully) : (0, false);
 
     internal Painter Painter => _painter;
 

@@ -32,9 +32,6 @@ public sealed class Snapshot : Graphic
 
     public bool IsTaken => _picture is not null;
 
-    /// <summary>The bytes of the last picture's pixels, kept once it is dropped: the next picture of the node may need as many.</summary>
-    public long PictureBytes { get; private set; }
-
     /// <summary>Whether a change to one of the pieces drops the picture, which a <see cref="StillPicture"/> then takes again.</summary>
     /// <remarks>
     /// Otherwise the picture shows the pieces as they were, as a popping panel does while its text fills in. A piece added, taken away,
@@ -139,7 +136,6 @@ public sealed class Snapshot : Graphic
                 && Node.ScreenToLocal(new(area.Right, height - area.Top)) is { } max)
             {
                 (_picture, _area, _pieces, _checkedIn, _cut) = (picture, new(min, max - min), PiecesNow(), -1, cut);
-                PictureBytes = new SKImageInfo(area.Width, area.Height).BytesSize64;
                 Changed();
             }
             else

@@ -453,46 +453,6 @@ public sealed class RendererTests : WorldTest
     }
 
     /// <summary>
-    /// Pixels made ahead for a picture of a known size serve one that fits them, and go unused when it comes out larger; asked for again,
-    /// larger pixels take the place of smaller ones, and none are made larger than the screen.
-    /// </summary>
-    [Fact]
-    public void PixelsMadeAheadServeOnlyAPictureThatFitsThem()
-    {
-        var panel = Box("panel", size: 300, color: Color.Green);
-        Box("corner", panel, x: 100, y: 100, size: 60, color: Color.Red);
-        Run();
-        var renderer = World.Renderer;
-        var (expected, area, _) = renderer.Capture(panel)!.Value;
-        using (expected)
-        {
-            var bytes = new SKImageInfo(area.Width, area.Height).BytesSize64;
-            renderer.MakePixelsAhead(bytes / 2);
-            renderer.MakePixelsAhead(bytes / 4);
-            Assert.Equal(bytes / 2, renderer.PixelsAhead.Bytes);
-            AssertCapturedAsBefore(until: () => renderer.PixelsAhead.Ready);
-            Assert.Equal((0, false), renderer.PixelsAhead);
-
-            renderer.MakePixelsAhead(bytes / 2);
-            renderer.MakePixelsAhead(long.MaxValue);
-            Assert.Equal(new SKImageInfo(World.Width, World.Height).BytesSize64, renderer.PixelsAhead.Bytes);
-            AssertCapturedAsBefore(until: () => renderer.PixelsAhead.Ready);
-            Assert.Equal((0, false), renderer.PixelsAhead);
-        }
-
-        void AssertCapturedAsBefore(Func<bool> until)
-        {
-            Assert.True(SpinWait.SpinUntil(until, TimeSpan.FromSeconds(10)));
-            var (picture, _, _) = renderer.Capture(panel)!.Value;
-            using (picture)
-            {
-                var pixels = picture.GetImage(1)!.PeekPixels().GetPixelSpan();
-                Assert.True(expected.GetImage(1)!.PeekPixels().GetPixelSpan().SequenceEqual(pixels));
-            }
-        }
-    }
-
-    /// <summary>
     /// Drawn over three frames into pixels made ahead, a band of rows in each, a picture is the same to the byte as one taken at once;
     /// until the last part, the pieces show, and a drop on the way lets the part drawn go.
     /// </summary>

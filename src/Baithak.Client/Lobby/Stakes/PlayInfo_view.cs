@@ -61,9 +61,6 @@ public sealed class PlayInfo_view : UIBase
         }
     }
 
-    /// <summary>The bytes of the panel's last picture as it popped in; none before the first.</summary>
-    private static long _pictureBytes;
-
     public override ViewType GetViewType() => ViewType.Pop;
 
     public override void OnShow(object?[] args)
@@ -79,18 +76,7 @@ public sealed class PlayInfo_view : UIBase
         _Base.RegistEvent();
         _Base.RegistMsg();
         _Base.OnSwitchGame(type);
-
-        // Its pictures as it pops in and out, each nearly as large as the screen, draw into pixels cleared ahead on a worker: drawn
-        // into new ones, each touched some 900 new pages in its frame. The pop's picture is taken a frame after this one, and those
-        // made for it, if late, serve the closing's. Each is made as large as the picture before and a little more, for the labels'
-        // widths, rather than the screen's, so that little more is held than the picture would take.
-        var renderer = World.Current.Renderer;
-        renderer.MakePixelsAhead(_pictureBytes + (_pictureBytes / 16));
-        PopIn(() =>
-        {
-            _pictureBytes = Node.Require("ViewNode_tr").Get<Snapshot>()?.PictureBytes ?? 0;
-            renderer.MakePixelsAhead(_pictureBytes + (_pictureBytes / 16));
-        });
+        PopIn();
         UpdateChooseRoomState();
         MarkGamesToCome();
     }
