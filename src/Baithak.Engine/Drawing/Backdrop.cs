@@ -168,7 +168,11 @@ internal sealed class Backdrop : IDisposable
         // repeating them over a margin of its own, all the copy anew each time, at twice the cost of blurring within this one's.
         using var filter = SKImageFilter.CreateBlur(_sigma, _sigma, SKShaderTileMode.Decal, null);
         _blur.ImageFilter = filter;
-        _sharp.Draw(_soft.Canvas, -_margin, -_margin, _blur);
+        using (var sharp = SharpImage())
+        {
+            _soft.Canvas.DrawImage(sharp, -_margin, -_margin, Exact, _blur);
+        }
+
         _soft.Canvas.Restore();
 
         // A pixel of the spread copy mixes the cells around it, so those beside the renewed ones change too.
@@ -293,7 +297,7 @@ internal sealed class Backdrop : IDisposable
     private void RepeatEdges()
     {
         var (m, w, h) = (_margin, _bounds.Width, _bounds.Height);
-        using var copy = _sharp.Snapshot();
+        using var copy = SharpImage();
         var canvas = _sharp.Canvas;
         foreach (var (from, to) in (ReadOnlySpan<(SKRect, SKRect)>)
         [
@@ -306,6 +310,24 @@ internal sealed class Backdrop : IDisposable
         {
             canvas.DrawImage(copy, from, to, Exact, null);
         }
+    }
+
+    /// <summary>
+    /// The small copy as an image. In memory it is an image over the copy's own pixels: a picture taken of a surface over pixels of
+    /// its own is a copy of them, and the two taken in each renewal, some 270 KB each for a dialog's copy, were mapped apart and
+    /// touched anew, 134 new pages a renewal and over a thousand in a frame whose glows renewed it in eight places. The edges that
+    /// are repeated from it lie outside the margin that they are repeated into. The surface's own view of the pixels is the copy's
+    /// size, where spare pixels may be larger.
+    /// </summary>
+    private SKImage SharpImage()
+    {
+        if (_sharpPixels is null)
+        {
+            return _sharp.Snapshot();
+        }
+
+        using var pixels = _sharp.PeekPixels();
+        return SKImage.FromPixels(pixels);
     }
 
     private static int CellSize(float pixelScale) => Math.Max((int)MathF.Round(UnitsToACell * pixelScale), 1);
