@@ -67,9 +67,9 @@ public static class FrameGaps
     private static long _lastOpened;
 
     /// <summary>
-    /// The worker whose step runs now, if any: one at a time, so that a step that runs on past its gap takes one core beside the game's
-    /// thread, not one for each worker. Three of them, each running on into the login's frames, left a loaded machine's game thread
-    /// waiting for a core for half of some frames.
+    /// The worker whose step runs now in a gap, if any: one at a time, so that a step that runs on past its gap takes one core beside
+    /// the game's thread, not one for each worker. The messages' and the templates' workers, each running on into the login's frames,
+    /// left a loaded machine's game thread waiting for a core for half of some. With no frame for a while, the workers step freely.
     /// </summary>
     private static Worker? _stepping;
     private static volatile bool _paced;
@@ -177,6 +177,7 @@ public static class FrameGaps
                 // A step that outlasted its gap waits for a frame shown after it.
                 _gap = _stepBegan == 0 ? _gap : _gaps;
                 LeaveStep();
+                var opened = false;
                 while (true)
                 {
                     for (var left = Patience - Stopwatch.GetElapsedTime(_lastOpened); _gap == _gaps && left > TimeSpan.Zero;
@@ -185,8 +186,9 @@ public static class FrameGaps
                         _ = Monitor.Wait(Gate, left);
                     }
 
-                    // Another worker's step runs: this one waits for it to end, and then for a gap, or a while without frames.
-                    if (_stepping is not null)
+                    // Another worker's step runs in a gap: this one waits for it to end, and then for a gap, or a while without
+                    // frames, when the workers step freely, as none stops a frame.
+                    if (_gap != _gaps && _stepping is not null)
                     {
                         _ = Monitor.Wait(Gate, Patience);
                         continue;
@@ -194,7 +196,7 @@ public static class FrameGaps
 
                     // Woken by a gap too short for a step, the worker lets it go by, unless it has let a few go by already. With no
                     // frame for a while, no frame is near.
-                    var opened = _gap != _gaps;
+                    opened = _gap != _gaps;
                     _gap = _gaps;
                     _gapEnds = opened ? _gapEnds : long.MaxValue;
                     if (!opened || _gapsPassed >= MostGapsPassed
@@ -208,7 +210,7 @@ public static class FrameGaps
                     SetBusy(this, false);
                 }
 
-                (_gapsPassed, _stepping) = (0, this);
+                (_gapsPassed, _stepping) = (0, opened ? this : _stepping);
                 SetBusy(this, true);
             }
 
@@ -238,6 +240,22 @@ public static class FrameGaps
             {
                 _ = Workers.Remove(this);
                 LeaveStep();
+            }
+        }
+
+        /// <summary>
+        /// Lets the other workers step while this one works on without waiting for the gaps, as a sign-in hurries its messages: what
+        /// hurries holds back no other worker's work.
+        /// </summary>
+        public void LetOthersStep()
+        {
+            lock (Gate)
+            {
+                if (_stepping == this)
+                {
+                    _stepping = null;
+                    Monitor.PulseAll(Gate);
+                }
             }
         }
 

@@ -213,6 +213,10 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
             {
                 steps.Next();
             }
+            else
+            {
+                steps.LetOthersStep();
+            }
         });
     });
 

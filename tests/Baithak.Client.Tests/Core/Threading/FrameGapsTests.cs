@@ -113,6 +113,44 @@ public sealed class FrameGapsTests
         Assert.False(NetTraffic.Now.Busy);
     }
 
+    [Fact]
+    public void AWorkerThatWorksOnUnpacedLetsTheOthersStep()
+    {
+        var second = StartWorker();
+        using var hurried = FrameGaps.Join();
+        FrameGaps.NextFrameIn(TimeSpan.FromMilliseconds(100));
+        FrameGaps.Open();
+        hurried.Next();
+
+        // Stepping, and then working on without waiting for the gaps: the other worker steps in the gaps meanwhile.
+        hurried.LetOthersStep();
+        var before = Volatile.Read(ref _done);
+        for (var frame = 0; frame < 5; frame++)
+        {
+            FrameGaps.NextFrameIn(TimeSpan.FromMilliseconds(20));
+            FrameGaps.Open();
+            Thread.Sleep(20);
+        }
+
+        Assert.True(Volatile.Read(ref _done) > before);
+        hurried.Dispose();
+        Assert.True(SpinWait.SpinUntil(() => second.IsCompleted, Patience));
+    }
+
+    [Fact]
+    public void WithNoFramesShownForAWhileTwoWorkersStepSideBySide()
+    {
+        // A frame shown, then none: once the patience has run out, neither waits for the other's steps, which nobody's frame waits on.
+        var first = StartWorker(pieceMs: 2);
+        _joined = false;
+        var second = Task.Factory.StartNew(() => Work(pieces: 400, pieceMs: 2), TaskCreationOptions.LongRunning);
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref _joined), Patience));
+
+        Assert.True(SpinWait.SpinUntil(() => first.IsCompleted && second.IsCompleted, Patience));
+        Assert.Equal(800, _done);
+        Assert.Equal(2, _mostWorking);
+    }
+
     /// <summary>
     /// Starts a worker of 400 pieces, a millisecond each unless told, once the gaps are paced, and lets it reach its first step: joined
     /// but not yet stepping, it is counted busy by a gap and finds itself idle as it comes to wait, for an instant.
