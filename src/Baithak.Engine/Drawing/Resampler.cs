@@ -19,11 +19,8 @@ internal sealed unsafe class Resampler : IDisposable
     private readonly SKPixmap _target = new();
 
     /// <summary>Stretches the image over an area of the canvas, under the canvas's matrix and clip.</summary>
-    /// <returns>False when it is a case for Skia: another processor, a clip that is no rectangle, or pixels of another kind.</returns>
-    public bool TryDraw(SKSurface surface, SKCanvas canvas, SKImage image, SKRect area, Color tint, bool smoothEdges) =>
-        TryDraw(surface, null, canvas, image, area, tint, smoothEdges);
-
     /// <param name="surface">What the canvas draws into, or null where it draws into <paramref name="pixels"/> alone.</param>
+    /// <returns>False when it is a case for Skia: another processor, a clip that is no rectangle, or pixels of another kind.</returns>
     public bool TryDraw(SKSurface? surface, SKBitmap? pixels, SKCanvas canvas, SKImage image, SKRect area, Color tint, bool smoothEdges)
     {
         if (!Avx2.IsSupported || !canvas.IsClipRect || !(surface?.PeekPixels(_target) ?? pixels?.PeekPixels(_target) ?? false)

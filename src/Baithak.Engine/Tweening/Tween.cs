@@ -62,6 +62,12 @@ public abstract class Tween
 
     internal Action? Killed { get; set; }
 
+    /// <summary>Whether the tween stays, paused at its end, once it has played, for <see cref="Restart"/> to play it again.</summary>
+    internal bool IsKept { get; set; }
+
+    /// <summary>The frame of the last pass that advanced the tween, or in which it was restarted ahead of its turn.</summary>
+    private long _passed = -1;
+
     internal double TotalLength => Delay + ((double)Duration * (Rounds < 0 ? int.MaxValue : Rounds));
 
     public static Sequence Sequence() => new();
@@ -97,11 +103,15 @@ public abstract class Tween
 
     public void Play() => IsPaused = false;
 
-    /// <summary>Plays an active tween again from its start values.</summary>
+    /// <summary>
+    /// Plays an active tween again from its start values. Restarted in the tweens' pass ahead of its turn, as a callback of another tween
+    /// may, it first moves in the next, as a tween made there would.
+    /// </summary>
     public void Restart()
     {
         Rewind();
         IsPaused = false;
+        _passed = World.Current.Tweens.IsStepping ? World.Current.Frame : _passed;
     }
 
     /// <param name="complete">Jumps to the end first, running the callbacks on the way. An endless tween has no end.</param>
@@ -126,12 +136,18 @@ public abstract class Tween
 
     internal void Advance(float delta)
     {
-        if (!IsPaused)
+        var frame = World.Current.Frame;
+        if (!IsPaused && _passed != frame)
         {
             Seek(_elapsed + delta);
         }
 
-        if (_complete || !IsActive)
+        _passed = frame;
+        if (_complete && IsKept && IsActive)
+        {
+            IsPaused = true;
+        }
+        else if (_complete || !IsActive)
         {
             Kill();
         }

@@ -42,6 +42,16 @@ public static class TweenOptions
             return tween;
         }
 
+        /// <summary>
+        /// The tween stays once it has played, paused at its end, for <see cref="Tween.Restart"/> to play it again: a tween played over
+        /// and over, as a seat's shake with every chip it throws, is made once. It goes with its owner, or when killed.
+        /// </summary>
+        public T KeptWhenDone()
+        {
+            tween.IsKept = true;
+            return tween;
+        }
+
         /// <summary>The tween dies, without completing, when <paramref name="owner"/> is destroyed.</summary>
         public T OwnedBy(SceneObject owner)
         {

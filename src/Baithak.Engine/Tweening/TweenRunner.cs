@@ -13,15 +13,26 @@ public sealed class TweenRunner
 
     internal void Add(Tween tween) => _tweens.Add(tween);
 
+    /// <summary>Whether the tweens' pass of this frame is under way.</summary>
+    internal bool IsStepping { get; private set; }
+
     internal void Step(float delta)
     {
         // A tween that a callback makes waits for the next frame.
-        for (int i = 0, count = _tweens.Count; i < count; i++)
+        IsStepping = true;
+        try
         {
-            if (!_tweens[i].IsNested)
+            for (int i = 0, count = _tweens.Count; i < count; i++)
             {
-                _tweens[i].Advance(delta);
+                if (!_tweens[i].IsNested)
+                {
+                    _tweens[i].Advance(delta);
+                }
             }
+        }
+        finally
+        {
+            IsStepping = false;
         }
 
         // One that has lost its owner since its turn stays for another, in which it is told so.

@@ -30,9 +30,6 @@ public sealed partial class RedBlackTable : GatheringTable
     private const int HandsHistoryLength = 12;
     private const int BotCount = 12;
 
-    /// <summary>What the gathering's record of its steps says of a round's next second.</summary>
-    private const string NextSecond = "() => Second(round)";
-
     private static readonly TimeSpan Tick = TimeSpan.FromSeconds(1);
 
     /// <summary>
@@ -131,7 +128,7 @@ public sealed partial class RedBlackTable : GatheringTable
         }
 
         round.Second = () => Second(round);
-        Schedule(Tick, round.Second, NextSecond);
+        Schedule(Tick, round.Second);
     }
 
     private void Second(Round round)
@@ -151,7 +148,7 @@ public sealed partial class RedBlackTable : GatheringTable
 
         BotsBet(round);
         SendSnapshots(round);
-        Schedule(Tick, round.Second!, NextSecond);
+        Schedule(Tick, round.Second!);
     }
 
     private void NextRound()

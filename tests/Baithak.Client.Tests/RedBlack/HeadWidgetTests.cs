@@ -75,24 +75,32 @@ public sealed class HeadWidgetTests : IDisposable
     }
 
     [Fact]
-    public void ShakesFromASeatsThrowsMoveTheHeadAsATweenMadeForEachWould()
+    public void ShakesFromASeatsThrowsMoveTheHeadAsATweenMadeForEachWouldButForTheRestartsFrame()
     {
         // A seat's throws come from its ticker's callback, some before a shake has ended and some after.
         var (head, model) = (new Shaken(new Node("head", _world.Canvas)), new Shaken(new Node("model", _world.Canvas)));
         var shake = new UIHeadShake();
         Tween? own = null;
         Tween.Sequence().AppendInterval(0.2f).AppendCallback(Throw).AppendInterval(0.7f).AppendCallback(Throw).Loop(3);
+        // The shake played again shows its start at once, where a new tween first moves in the next frame: the two differ only so.
+        var start = head.mInitPos + (head.mAni(0) * head.mShakeOffset);
+        var (differed, restarts) = (false, 0);
         for (var frame = 0; frame < 200; frame++)
         {
             _world.Frames(1);
-            Assert.Equal(model.mShakeRoot.LocalPosition, head.mShakeRoot.LocalPosition);
+            var same = model.mShakeRoot.LocalPosition == head.mShakeRoot.LocalPosition;
+            Assert.True(same || (!differed && head.mShakeRoot.LocalPosition == start), $"frame {frame}");
+            restarts += same ? 0 : 1;
+            differed = !same;
         }
+
+        Assert.InRange(restarts, 1, 6);
 
         Assert.Equal(head.mInitPos + head.mShakeOffset, head.mShakeRoot.LocalPosition);
 
         void Throw()
         {
-            shake.Shake(head, inTweenPass: true);
+            shake.Fresh(head);
             own?.Kill();
             own = Tween.Progress(0.5f, v => model.mShakeRoot.LocalPosition = model.mInitPos + (model.mAni(v) * model.mShakeOffset));
         }

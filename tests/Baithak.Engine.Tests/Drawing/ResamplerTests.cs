@@ -26,10 +26,22 @@ public sealed class ResamplerTests
 
         var drawn = false;
         var expected = Pixels(surface => surface.Canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint));
-        var actual = Pixels(surface => drawn = resampler.TryDraw(surface, surface.Canvas, image, area, tint, smoothEdges: true));
+        var actual = Pixels(surface => drawn = resampler.TryDraw(surface, null, surface.Canvas, image, area, tint, smoothEdges: true));
         Assert.Equal(Avx2.IsSupported, drawn);
         if (drawn)
         {
+            // A canvas over pixels, without a surface, as a node's picture is drawn, comes out the same.
+            using var pixels = new SKBitmap(new SKImageInfo(Side, Side, type));
+            using (var canvas = new SKCanvas(pixels))
+            {
+                canvas.Clear(SKColors.DarkGreen);
+                canvas.ClipRect(new(3, 50, 101, Side));
+                canvas.SetMatrix(matrix);
+                Assert.True(resampler.TryDraw(null, pixels, canvas, image, area, tint, smoothEdges: true));
+            }
+
+            Assert.Equal(actual, pixels.GetPixelSpan().ToArray());
+
             // The two weigh a pixel on the edge a little differently.
             var differences = expected.Zip(actual, (one, other) => Math.Abs(one - other)).ToList();
             Assert.InRange(differences.Count(difference => difference > 3), 0, differences.Count / 100);
@@ -54,7 +66,7 @@ public sealed class ResamplerTests
         using var image = Stripes(SKImageInfo.PlatformColorType);
         using var resampler = new Resampler();
         surface.Canvas.ClipRoundRect(new(SKRect.Create(Side, Side), 30), antialias: true);
-        Assert.False(resampler.TryDraw(surface, surface.Canvas, image, SKRect.Create(Side, Side), Color.Red, smoothEdges: true));
+        Assert.False(resampler.TryDraw(surface, null, surface.Canvas, image, SKRect.Create(Side, Side), Color.Red, smoothEdges: true));
     }
 
     private static SKImage Stripes(SKColorType type)

@@ -115,6 +115,31 @@ public sealed class TweenTests : WorldTest
     }
 
     [Fact]
+    public void AKeptTweenWaitsAtItsEndAndPlaysAgainWhenRestartedInTheNextFrameIfRestartedInThePass()
+    {
+        var node = Box("node");
+        var kept = Tween.Progress(0.1f, v => _value = v).WithEase(Ease.Linear).KeptWhenDone().OwnedBy(node);
+        Run(0.5f);
+        Assert.Equal((1f, true, 1), (_value, kept.IsActive, World.Tweens.Count));
+
+        // Restarted between frames it moves in the next one; by a later tween's callback, not until the one after, as a new tween.
+        kept.Restart();
+        Run();
+        Assert.Equal(0.2f, _value, 0.001f);
+        Run(0.2f);
+        Tween.After(0, kept.Restart);
+        Run();
+        Assert.Equal(0f, _value);
+        Run();
+        Assert.Equal(0.2f, _value, 0.001f);
+
+        // It goes with its owner.
+        node.Destroy();
+        Run();
+        Assert.Equal((false, 0), (kept.IsActive, World.Tweens.Count));
+    }
+
+    [Fact]
     public void ATweenKilledInItsLastUpdateDoesNotComplete()
     {
         var tween = ValueTo(10, FrameTime).OnComplete(() => Assert.Fail("completed"));

@@ -84,70 +84,32 @@ public sealed class UIHeadWinGold : IUIHeadBase
 
 /// <summary>
 /// Shakes a head once, along its curve, over half a second; a new shake starts the curve again. A seat shakes with every chip that it
-/// throws, so one endless tween, made with the first shake, plays all of them, where a tween made for each cost some 150 bytes. As such
-/// a tween would, a shake moves the head from the next pass of the tweens, and one started within a pass waits for the next.
+/// throws, so the shake's tween is made once and played again, where one made for each cost some 150 bytes.
 /// </summary>
 public sealed class UIHeadShake : IUIHeadBase
 {
-    private const double Length = 0.5;
-    private const double Tolerance = 1e-5;
+    private const float Length = 0.5f;
 
     private IHeadShake? _shaken;
-    private Tween? _player;
+    private Tween? _shake;
 
-    /// <summary>How far the shake has gone, in seconds; none while the head stands still.</summary>
-    private double? _played;
-
-    /// <summary>The shake began within this pass, ahead of the player's turn, which lets it go by.</summary>
-    private bool _waits;
-
-    /// <summary>The frame whose pass the player last took: it is called again as each of its rounds ends.</summary>
-    private long _steppedIn = -1;
-
-    public void Fresh(object info) => Shake(info, inTweenPass: false);
-
-    /// <param name="inTweenPass">Whether a tween's callback shakes the head, as a seat's throws do.</param>
-    public void Shake(object info, bool inTweenPass)
+    public void Fresh(object info)
     {
         if (UIHeadTool.GetData<IHeadShake>(info) is not { } data)
         {
             return;
         }
 
-        if (_shaken != data || _player is not { IsActive: true })
+        if (_shaken == data && _shake is { IsActive: true } shake)
         {
-            // Made within a pass, it first plays in the next, as a shake's own tween would.
-            (_shaken, _waits) = (data, false);
-            _player?.Kill();
-            _player = Tween.Progress(1, _ => Step()).Loop().OwnedBy(data.mShakeRoot);
-        }
-        else
-        {
-            _waits = inTweenPass;
-        }
-
-        _played = 0;
-    }
-
-    private void Step()
-    {
-        if (_played is not { } played || _shaken is not { } data || _steppedIn == Time.Frame)
-        {
+            shake.Restart();
             return;
         }
 
-        _steppedIn = Time.Frame;
-        if (_waits)
-        {
-            _waits = false;
-            return;
-        }
-
-        played += Time.Delta;
-        var ended = played >= Length - Tolerance;
-        var progress = Ease.Unset.At(ended ? 1 : Math.Clamp((float)(played / Length), 0, 1));
-        data.mShakeRoot.LocalPosition = data.mInitPos + (data.mAni(progress) * data.mShakeOffset);
-        _played = ended ? null : played;
+        _shake?.Kill();
+        _shaken = data;
+        _shake = Tween.Progress(Length, v => data.mShakeRoot.LocalPosition = data.mInitPos + (data.mAni(v) * data.mShakeOffset))
+            .KeptWhenDone().OwnedBy(data.mShakeRoot);
     }
 }
 

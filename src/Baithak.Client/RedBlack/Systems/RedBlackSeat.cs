@@ -226,7 +226,7 @@ public sealed class RedBlackSeat : IUIHeadBase, IFreshPlayerType, IRoleId, IHead
 
         if (thrown)
         {
-            _mShake.Shake(this, inTweenPass: true);
+            Shake();
         }
     }
 
