@@ -64,7 +64,7 @@ public sealed class WalletJourney : IDisposable
 
     /// <summary>Made hidden as the store button is pressed, so that the frame that turns the screen upright makes nothing.</summary>
     [Fact]
-    public void TheWalletIsMadeAsTheStoreButtonIsPressedAndAPressLetGoElsewhereTurnsNothing()
+    public void TheWalletIsMadeAsTheStoreButtonIsPressedAndAPressLetGoElsewhereTurnsNothingAndKeepsNothing()
     {
         var button = _game.PointOn("buychip_tr");
         _game.Press(button);
@@ -73,16 +73,19 @@ public sealed class WalletJourney : IDisposable
         _game.MoveTo(new(button.X, button.Y + 200));
         _game.Release();
         _game.Frames(5);
-        Assert.Same(made, Made());
-        Assert.False(made!.Active || _game.IsShown("wallet_view"));
+        Assert.Null(Made());
+        Assert.False(_game.IsShown("wallet_view"));
         Assert.True(Screen.Width > Screen.Height);
         Assert.Equal(Orientation.Landscape, Display.Current.Orientation);
 
-        // The next press finds it made, and its release shows that one upright.
-        _game.Click("buychip_tr");
+        // The next press makes it again, and its release shows the wallet made by that press, upright.
+        _game.Press(button);
+        var again = Made();
+        Assert.False(again is null || again == made || again.Active);
+        _game.Release();
         _game.Find("rechargeInfo_tr");
-        Assert.Same(made, Made());
-        Assert.True(made.Active && Screen.Width < Screen.Height);
+        Assert.Same(again, Made());
+        Assert.True(again!.Active && Screen.Width < Screen.Height);
 
         static Node? Made() => UIManager.Instance.UiParent.Find(nameof(wallet_view));
     }

@@ -26,20 +26,29 @@ public sealed partial class LobbyBase
 
     /// <summary>
     /// The store button makes the wallet as it is pressed, for its release to show: made in the release's frame, with the turn upright
-    /// and the first drawing of the wallet at its new scale, it took some 4 ms of it.
+    /// and the first drawing of the wallet at its new scale, it took some 4 ms of it. A press let go off the button, or dragged, closes
+    /// the wallet it made, which no release would show.
     /// </summary>
     private sealed class MakesWalletWhenPressed : Component, IPressHandler
     {
+        private UIBase? _made;
+
         public void OnPress(PointerEvent pointer)
         {
             if (!Lobby.mIsRemandCase && UIManager.HasView(nameof(wallet_view)))
             {
-                wallet_view.MakeAhead();
+                _made = wallet_view.MakeAhead();
             }
         }
 
         public void OnRelease(PointerEvent pointer)
         {
+            var made = _made;
+            _made = null;
+            if (made is not null && (pointer.IsDragging || pointer.Hit?.Node.IsWithin(Node) != true))
+            {
+                UIManager.Instance.DropAhead(made);
+            }
         }
     }
 

@@ -32,9 +32,10 @@ public sealed partial class wallet_view : UIBase, IMsg
 
     /// <summary>
     /// Makes the wallet hidden as the lobby's store button is pressed, so that the frame of its release, which turns the screen upright
-    /// and lays the wallet out at its new scale, need not make it too. A wallet made for a press let go elsewhere waits for the next.
+    /// and lays the wallet out at its new scale, need not make it too.
     /// </summary>
-    public static void MakeAhead() => UIManager.Instance.BuildAhead(nameof(wallet_view));
+    /// <returns>The wallet made now, else null (one was open or made already).</returns>
+    public static UIBase? MakeAhead() => UIManager.Instance.BuildAhead(nameof(wallet_view));
 
     /// <summary>Turns the screen upright, opens the wallet, and then runs <paramref name="showAc"/>.</summary>
     /// <remarks>
