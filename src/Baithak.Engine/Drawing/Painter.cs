@@ -16,6 +16,15 @@ public sealed class Painter : IDisposable
 
     private const int MostLaidOutSizes = 2;
 
+    /// <summary>
+    /// The drawings at other sizes, pixel for pixel but a hair off, that a panel laid out ahead is spared laying out on its way to the
+    /// size laid out: one that pops in overshoots and settles back, and the frame before it comes to rest laid out its size for itself.
+    /// </summary>
+    private const int MostSparedSizes = 3;
+
+    /// <summary>How far off its own size a sliced picture may be drawn and be at rest, as a panel that has popped in.</summary>
+    private const float OwnSize = 0.001f;
+
     /// <summary>Small scaled lay-outs kept of one picture, which a row of buttons may show in as many places.</summary>
     private const int MostLaidOutPlaces = 6;
 
@@ -339,7 +348,8 @@ public sealed class Painter : IDisposable
             Canvas.ResetMatrix();
             area = Snap(_matrix.MapRect(area));
             var size = new SKSizeI((int)area.Width, (int)area.Height);
-            if (size.Width * size.Height >= LaidOutArea)
+            var scaled = MathF.Max(MathF.Abs((unit.X * _matrix.ScaleX) - 1), MathF.Abs((unit.Y * _matrix.ScaleY) - 1)) > OwnSize;
+            if (size.Width * size.Height >= LaidOutArea && !(scaled && OnItsWayToTheSizeLaidOutAhead(image, middle, size)))
             {
                 // A panel's stretched middle, filtered afresh each frame, cost a dialog 5 to 7 ms; laid out once, it is copied. A tinted
                 // one is copied with its tint on, as the betting areas under red/black's chips: tinted as it was copied, every pixel
@@ -366,6 +376,31 @@ public sealed class Painter : IDisposable
         // Smoothed edges would show as seams between the nine patches.
         _paint.IsAntialias = false;
         Canvas.DrawImageNinePatch(image, middle, area, SKFilterMode.Linear, _paint);
+    }
+
+    /// <summary>
+    /// Whether a large sliced picture drawn scaled, pixel for pixel but a hair off, at a size not laid out is on its way to a size that a
+    /// worker laid out ahead and nothing has drawn yet, as a dialog's panel that pops in: it is drawn as it is, a few times at most,
+    /// rather than laid out for a frame or two. One at its own size is at rest, and is laid out as before.
+    /// </summary>
+    private bool OnItsWayToTheSizeLaidOutAhead(SKImage image, SKRectI middle, SKSizeI size)
+    {
+        var sizes = _laidOut.GetOrCreateValue(image);
+        if (IndexOf(sizes, size, middle) >= 0)
+        {
+            return false;
+        }
+
+        foreach (var laid in sizes)
+        {
+            if (laid is { Awaited: true, Place: null, Tint: null } && laid.Middle == middle && laid.Spared < MostSparedSizes)
+            {
+                laid.Spared++;
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -483,7 +518,8 @@ public sealed class Painter : IDisposable
                 copy.Dispose();
                 Interlocked.Decrement(ref _layingOutAhead);
             }
-        })));
+        }))
+        { Awaited = true });
     }
 
     internal void DrawSector(Picture picture, SKRect area, float sweepDegrees)
@@ -650,6 +686,7 @@ public sealed class Painter : IDisposable
 
         var laid = found >= 0 ? sizes[found] : new LaidOut(size, middle, Task.FromResult(LayOutAnew(image, middle, size)));
         LaidOutInFrames += found >= 0 ? 0 : 1;
+        laid.Awaited = false;
         if (found != 0)
         {
             sizes.Remove(laid);
@@ -785,7 +822,14 @@ public sealed class Painter : IDisposable
     /// <param name="Place">Where a scaled picture was drawn, for a lay-out of the pixels it drew there; none at its own size.</param>
     /// <param name="Tint">The tint or grey that a lay-out at the picture's own size has on; none for the lay-out it is made from.</param>
     private sealed record LaidOut(
-        SKSizeI Size, SKRectI Middle, Task<SKImage> Pixels, Placement? Place = null, SKColorFilter? Tint = null);
+        SKSizeI Size, SKRectI Middle, Task<SKImage> Pixels, Placement? Place = null, SKColorFilter? Tint = null)
+    {
+        /// <summary>Laid out ahead, and not drawn yet.</summary>
+        public bool Awaited { get; set; }
+
+        /// <summary>The drawings at other sizes spared laying out while this one was awaited.</summary>
+        public int Spared { get; set; }
+    }
 
     /// <summary>
     /// The matrix, but for whole pixels, the area in the node's space and the tint or grey that a scaled sliced picture was drawn

@@ -1116,6 +1116,48 @@ public sealed class RendererTests : WorldTest
     }
 
     /// <summary>
+    /// A panel laid out ahead for where it comes to rest, as a dialog that pops in, is drawn as it is at the sizes a hair off that its
+    /// overshoot passes through, a few at most, rather than laid out at each; at rest it copies the lay-out made ahead, to the pixels
+    /// that drawing it gives. A panel that never comes to the size laid out is laid out at its own after those few.
+    /// </summary>
+    [Fact]
+    public void APanelLaidOutAheadIsNotLaidOutOnItsWayToRest()
+    {
+        World.Renderer.Background = Color.Black;
+        var panel = Box("panel", size: 300);
+        using var pixels = Graded();
+        panel.Require<Image>().Picture = new RasterPicture(pixels) { Border = new(16) };
+        World.Renderer.LayOutAhead(panel);
+        var painter = World.Renderer.Painter;
+        Assert.True(SpinWait.SpinUntil(() => !painter.IsLayingOutAhead, TimeSpan.FromSeconds(10)));
+        panel.SetScale(1.01f);
+        World.Renderer.Capture().Dispose();
+        panel.SetScale(1);
+        using var shot = World.Renderer.Capture();
+        Assert.Equal(0, painter.LaidOutInFrames);
+        using var expected = SKSurface.Create(new SKImageInfo(1280, 720));
+        expected.Canvas.Clear(SKColors.Black);
+        expected.Canvas.DrawImageNinePatch(pixels, new SKRectI(16, 16, 32, 32), SKRect.Create(490, 210, 300, 300), SKFilterMode.Linear);
+        Assert.True(expected.PeekPixels().GetPixelSpan().SequenceEqual(shot.GetImage(1)!.PeekPixels().GetPixelSpan()));
+
+        using var otherPixels = Graded();
+        var other = Box("other", size: 300);
+        other.Require<Image>().Picture = new RasterPicture(otherPixels) { Border = new(16) };
+        panel.Active = false;
+        World.Renderer.LayOutAhead(other);
+        Assert.True(SpinWait.SpinUntil(() => !painter.IsLayingOutAhead, TimeSpan.FromSeconds(10)));
+        other.SetScale(0.99f);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            World.Renderer.Capture().Dispose();
+        }
+
+        Assert.Equal(0, painter.LaidOutInFrames);
+        World.Renderer.Capture().Dispose();
+        Assert.Equal(1, painter.LaidOutInFrames);
+    }
+
+    /// <summary>
     /// Large panels of one picture in tints of their own, as betting areas side by side, are each laid out once with the tint on and
     /// then copied, to the pixels that tinting the untinted lay-out as it is copied gives.
     /// </summary>

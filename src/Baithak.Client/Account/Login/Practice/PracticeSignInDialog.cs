@@ -17,6 +17,8 @@ internal sealed class PracticeSignInDialog : Component
 
     internal const string TemplateName = "practice_sign_in";
 
+    private const string PanelName = "ViewNode_tr";
+
     private static PracticeSignInDialog? s_open;
 
     /// <summary>The dialog made hidden by <see cref="MakeAhead"/>, for the next <see cref="Ask"/>.</summary>
@@ -42,13 +44,20 @@ internal sealed class PracticeSignInDialog : Component
 
     /// <summary>
     /// Makes the dialog hidden, as a provider's button is pressed, for its release to show: made from its template in the frame that
-    /// showed it, some 2 to 3 ms of it went on top of its blur's first renewal and the whole screen's drawing.
+    /// showed it, some 2 to 3 ms of it went on top of its blur's first renewal and the whole screen's drawing. Its panel's stretched
+    /// middle is laid out on a worker at the size it comes to rest at, which the last frames of its pop laid out for themselves, some
+    /// 5 ms and 750 new pages each.
     /// </summary>
     public static void MakeAhead()
     {
         if (s_ahead.OrNull() is null && s_open.OrNull() is null)
         {
             s_ahead = UIManager.Instantiate(TemplateName);
+            var panel = s_ahead.Require(PanelName);
+            var scale = panel.LocalScale;
+            panel.LocalScale = Vector3.One;
+            World.Current.Renderer.LayOutAhead(panel);
+            panel.LocalScale = scale;
             s_ahead.Active = false;
         }
     }
