@@ -35,6 +35,40 @@ public sealed class RedBlackJourney : IDisposable
         Assert.Null(TeenPattiSession.Current);
     }
 
+    /// <summary>
+    /// The tile's press makes the table's screen, hidden, and the match's reply shows that one, tied to the round; a press let go off
+    /// the tile leaves none behind, nor does one held past the screen's wait.
+    /// </summary>
+    [Fact]
+    public void ThePressMakesTheScreenThatTheReplyShowsAndAPressNotTakenLeavesNone()
+    {
+        var (tile, elsewhere) = (_game.PointOn("_RedBlack_tr"), _game.PointOn("buychip_tr"));
+        _game.Press(tile);
+        var made = MadeAhead();
+        Assert.True(made is { Active: false }, "The screen is made, hidden, on the press.");
+        _game.World.Input.PointerUp(elsewhere);
+        _game.Frames();
+        Assert.False(made.IsAlive(), "A press let go elsewhere lets the screen go.");
+
+        _game.Press(tile);
+        made = MadeAhead();
+        _game.Run(red_black_view.AheadFor + 0.1f);
+        Assert.False(made.IsAlive(), "A screen made ahead waits a few seconds at most.");
+        _game.World.Input.PointerUp(elsewhere);
+        _game.Frames();
+
+        _game.Press(tile);
+        made = MadeAhead();
+        _game.World.Input.PointerUp(tile);
+        UntilSeated();
+        Assert.Same(made, RedBlackFightDataUtil.mData!.mView!.Node);
+        Assert.True(made!.ActiveInHierarchy);
+        _game.Run(red_black_view.AheadFor + 0.1f);
+        Assert.True(made.ActiveInHierarchy, "The screen shown stays.");
+    }
+
+    private Node? MadeAhead() => _game.World.Find("SceneConfig/UGUI/Root/" + Screen);
+
     [Fact]
     public void AChipBetTwiceOnRedAndOnceOnLuckyIsPaidAndTheNextRoundKeepsTheSocketAndTheChip()
     {
@@ -482,6 +516,11 @@ public sealed class RedBlackJourney : IDisposable
     private void SitDown()
     {
         _game.Click("_RedBlack_tr");
+        UntilSeated();
+    }
+
+    private void UntilSeated()
+    {
         _game.Find($"{Screen}/chips_tr");
         _game.Until(() => RedBlackFightData.mShowData is not null && ChipText(0) != "", within: 30);
     }

@@ -122,6 +122,9 @@ public sealed partial class UIManager : Singleton<UIManager>
         return left;
     }
 
+    /// <summary>The view of that name made ahead and not yet shown, if there is one.</summary>
+    public UIBase? MadeAhead(string uiName) => mBuiltAhead.GetValueOrDefault(uiName) is { } built && built.IsAlive() ? built : null;
+
     private UIBase MakeAhead(string uiName)
     {
         var ui = mBuiltAhead[uiName] = Make(uiName);

@@ -112,6 +112,47 @@ public sealed partial class LobbyBase
         {
             tile.Button.Require<Button>().Clicked += () => OnClickTile(tile);
         }
+
+        mView._RedBlack_tr.GetOrAdd<MakesRedBlackWhenPressed>();
+    }
+
+    /// <summary>
+    /// The red/black tile makes the table's screen as it is pressed, for the match's reply to show: the table has no stake screen, and
+    /// no frame comes between the tap and the reply in which to make it. Its art is prepared with it; a press let go off the tile lets
+    /// the screen go at once.
+    /// </summary>
+    private sealed class MakesRedBlackWhenPressed : Component, IPressHandler
+    {
+        public void OnPress(PointerEvent pointer)
+        {
+            if (!Lobby.mIsRemandCase && TableRoutes.Instance.IsPlayable(PlayMethodType.Play_RedBlackFight)
+                && UIManager.HasView(nameof(red_black_view)))
+            {
+                red_black_view.MakeAhead();
+                red_black_view.ReadArtAhead();
+            }
+        }
+
+        public void OnRelease(PointerEvent pointer)
+        {
+            if (pointer.IsDragging || !IsOver(pointer.Hit?.Node))
+            {
+                red_black_view.DropAhead();
+            }
+        }
+
+        private bool IsOver(Node? node)
+        {
+            for (; node is not null; node = node.Parent)
+            {
+                if (node == Node)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
     }
 
     private void MarkClosedGames() =>

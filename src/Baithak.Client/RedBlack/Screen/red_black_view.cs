@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace poke;
 
 /// <summary>
@@ -8,6 +10,9 @@ public sealed class red_black_view : UIBase
 {
     /// <summary>The colour of the chosen chip's label.</summary>
     public static readonly Color ChosenLabel = new(1, 0.886f, 0.356f);
+
+    /// <summary>How long, in seconds, a screen made ahead waits for the match's reply.</summary>
+    public const float AheadFor = 5;
 
     [Bind] public Node commonBtn_tr = null!;
     [Bind("commonBtn_tr/Down_tr/BtnClose_tr")] public Node BtnClose_tr = null!;
@@ -85,15 +90,111 @@ public sealed class red_black_view : UIBase
         base.OnCreate();
         Array.ForEach(cards, card => card.Active = false);
         InitGoldInfo();
+    }
 
+    /// <summary>
+    /// The screen may be made as the lobby's tile is pressed (see <see cref="MakeAhead"/>), before the round exists: the round's model
+    /// and systems take it, and the top view keeps its toasts clear of it, once it is shown.
+    /// </summary>
+    protected override void OnFirstShow()
+    {
         // Toasts come down from the top centre, where the win-rate bar is and, while bets are taken, the clock: they stop below both.
         if (UIManager.Instance.GetTopView() is top_view top)
         {
             top.KeepToastsBelow(bluePro_img.Parent!);
             top.KeepToastsBelow(Time_tr);
         }
+
         RedBlackFightDataUtil.mData?.mView = this;
         MsgMgr.Instance.SendMsg(eMsg.eGameViewCreate);
+    }
+
+    /// <summary>
+    /// Makes the screen hidden, for the match's reply to show: made in the reply's frame, beside the round's model and systems and
+    /// the screen's first drawing, it took some 1 ms of it. A screen made so and not shown within <see cref="AheadFor"/> seconds,
+    /// as when the match is refused, is let go.
+    /// </summary>
+    public static void MakeAhead()
+    {
+        if (UIManager.Instance.BuildAhead(nameof(red_black_view)) is { } ui)
+        {
+            Tween.After(AheadFor, () => DropAhead(ui));
+        }
+    }
+
+    /// <summary>
+    /// Prepares the art of the screen made by <see cref="MakeAhead"/> as its first drawing would, which the reply's frame did: workers
+    /// lay out its large sliced pictures at the size they are drawn (some 280 new pages), and its pictures read their rasters, each
+    /// mapped from the pictures' folder and its pages touched. What a screen let go of leaves behind goes as any art that no screen
+    /// shows: the rasters after some fifteen seconds unused, the lay-outs with them.
+    /// </summary>
+    public static void ReadArtAhead()
+    {
+        if (UIManager.Instance.MadeAhead(nameof(red_black_view)) is not { } ui || ui.Node.Active)
+        {
+            return;
+        }
+
+        // Shown for the moment of it, so that its canvas fits the screen and its layouts are arranged as they will be on show.
+        ui.Node.Active = true;
+        try
+        {
+            World.Current.Renderer.LayOutAhead(ui.Node);
+            ReadArt(ui.Node, Screen.Scale);
+        }
+        finally
+        {
+            ui.Node.Active = false;
+        }
+    }
+
+    private static void ReadArt(Node node, float scale)
+    {
+        if (node.Get<Image>() is { Picture: { } picture } && picture.GetImage(scale) is { } image)
+        {
+            Touch(image);
+        }
+
+        foreach (var child in node.Children)
+        {
+            if (child.Active)
+            {
+                ReadArt(child, scale);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Reads a byte of each page of a raster's pixels. A raster mapped again after it had left memory is not checked again, and its
+    /// pages were first touched by the drawing: the reply's frame read 198 to 624 new pages in four runs without this, 200 to 348 with.
+    /// </summary>
+    private static void Touch(SKImage image)
+    {
+        using var pixmap = image.PeekPixels();
+        if (pixmap is null)
+        {
+            return;
+        }
+
+        var bytes = pixmap.GetPixelSpan();
+        var sum = 0;
+        for (var at = 0; at < bytes.Length; at += Environment.SystemPageSize)
+        {
+            sum += bytes[at];
+        }
+
+        GC.KeepAlive(sum);
+    }
+
+    /// <summary>Lets go of a screen made by <see cref="MakeAhead"/> that has not been shown, as after a press let go elsewhere.</summary>
+    public static void DropAhead() => DropAhead(UIManager.Instance.MadeAhead(nameof(red_black_view)));
+
+    private static void DropAhead(UIBase? ui)
+    {
+        if (ui.IsAlive())
+        {
+            UIManager.Instance.DropAhead(ui);
+        }
     }
 
     public override void BackBefore() => RedBlackFightBtnListenerSystem.GameCloseOnClick();
