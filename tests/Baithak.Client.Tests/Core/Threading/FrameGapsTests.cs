@@ -12,6 +12,9 @@ public sealed class FrameGapsTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
+    /// <summary>How long the gaps wait for a frame before their workers step side by side.</summary>
+    private static readonly TimeSpan NoFramesForAWhile = TimeSpan.FromMilliseconds(250);
+
     private bool _joined;
     private int _done;
     private int _working;
@@ -96,21 +99,26 @@ public sealed class FrameGapsTests
         var first = StartWorker();
         _joined = false;
         var second = Task.Factory.StartNew(() => Work(pieces: 400, pieceMs: 1), TaskCreationOptions.LongRunning);
-        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref _joined), Patience));
 
-        // Gaps that leave each time for a whole step, until both have done: each step is one worker's alone, and both get steps.
+        // Gaps that leave each time for a whole step, from before the second has joined until both have done: each step is one
+        // worker's alone, and both get steps.
         var began = Stopwatch.GetTimestamp();
+        var (lastGap, longestBetweenGaps) = (began, TimeSpan.Zero);
         while (!(first.IsCompleted && second.IsCompleted) && Stopwatch.GetElapsedTime(began) < Patience)
         {
             FrameGaps.NextFrameIn(TimeSpan.FromMilliseconds(20));
             FrameGaps.Open();
+            var sinceLast = Stopwatch.GetElapsedTime(lastGap);
+            (lastGap, longestBetweenGaps) = (Stopwatch.GetTimestamp(), sinceLast > longestBetweenGaps ? sinceLast : longestBetweenGaps);
             Thread.Sleep(2);
         }
 
         Assert.True(first.IsCompleted && second.IsCompleted);
         Assert.Equal(800, _done);
-        Assert.Equal(1, _mostWorking);
         Assert.False(NetTraffic.Now.Busy);
+
+        // A machine so busy that this thread showed no frame for a quarter second lets the workers step side by side, as it should.
+        Assert.True(_mostWorking == 1 || longestBetweenGaps >= NoFramesForAWhile, $"side by side, with gaps {longestBetweenGaps} apart");
     }
 
     [Fact]
