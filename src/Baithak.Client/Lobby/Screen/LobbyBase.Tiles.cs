@@ -135,23 +135,10 @@ public sealed partial class LobbyBase
 
         public void OnRelease(PointerEvent pointer)
         {
-            if (pointer.IsDragging || !IsOver(pointer.Hit?.Node))
+            if (pointer.IsDragging || pointer.Hit?.Node.IsWithin(Node) != true)
             {
                 red_black_view.DropAhead();
             }
-        }
-
-        private bool IsOver(Node? node)
-        {
-            for (; node is not null; node = node.Parent)
-            {
-                if (node == Node)
-                {
-                    return true;
-                }
-            }
-
-            return false;
         }
     }
 
