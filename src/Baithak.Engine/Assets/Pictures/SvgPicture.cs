@@ -69,6 +69,11 @@ public sealed class SvgPicture : Picture
         using var bitmap = new SKBitmap(InfoAt(scale));
         Draw(bitmap);
 
+        // What a picture's filters made (its blurs and shadows, each as large as the layer it filtered) stays in the drawing
+        // library's cache for as long as the filter lives, and the renderer leaves its filters to their finalisers; the cache's
+        // count does not show it. Drawing all the art in a row held up to 80 MB of it at once, a first start's highest memory.
+        SKGraphics.PurgeResourceCache();
+
         // Each drawing leaves native objects of the renderer to their finalisers, some 300 KB whatever the picture. The collector
         // does not see that memory: drawing all the art in a row heaped up a hundred megabytes of it before a collection came.
         // Collecting after every drawing held up a first start's frames, as each collection stops every thread.
