@@ -15,18 +15,8 @@ internal sealed unsafe class Resampler : IDisposable
     private const float One = 256;
     private const float HardEdge = 1000;
 
-    /// <summary>The rows that one thread takes at a time of a drawing shared with a worker.</summary>
-    private const int BandRows = 16;
-
     private readonly SKPixmap _source = new();
     private readonly SKPixmap _target = new();
-
-    /// <summary>
-    /// From how many pixels a drawing is shared, band by band, with a worker of the pool: the rummy result's rays, turned and growing
-    /// behind the declared card until they cover the screen, took up to 3 ms of each frame of its pull-back, every other piece of the
-    /// table drawn again around them as the cameras move. Each pixel comes out as it would if drawn alone.
-    /// </summary>
-    internal long PixelsToShare { get; init; } = 1 << 18;
 
     /// <summary>Stretches the image over an area of the canvas, under the canvas's matrix and clip.</summary>
     /// <param name="surface">What the canvas draws into, or null where it draws into <paramref name="pixels"/> alone.</param>
@@ -128,173 +118,95 @@ internal sealed unsafe class Resampler : IDisposable
             Avx.Shuffle(first.AsSingle(), second.AsSingle(), 0b11_01_11_01).AsInt32());
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Fill(SKRectI box, in SKMatrix toImage, Vector2 size, Vector2 sharpness, Vector4 factors)
     {
-        var rows = new Rows(
-            (int*)_source.GetPixels(), (byte*)_target.GetPixels(), _source.RowBytes / sizeof(int), _target.RowBytes, box, toImage, size,
-            sharpness, factors);
-        if ((long)box.Width * box.Height < PixelsToShare)
+        var source = (int*)_source.GetPixels();
+        var target = (byte*)_target.GetPixels();
+        var (sourcePitch, targetPitch) = (_source.RowBytes / sizeof(int), _target.RowBytes);
+        var texels = stackalloc int[Vector256<int>.Count];
+
+        // Of the four texels around a place, these are the furthest that the top-left one can lie.
+        var (lastColumn, lastLine) = (Vector256.Create((int)size.X - 2), Vector256.Create((int)size.Y - 2));
+        var evenTint = Vector256.Create((int)factors.X | ((int)factors.Z << 16)).AsUInt16();
+        var oddTint = Vector256.Create((int)factors.Y | ((int)factors.W << 16)).AsUInt16();
+        var (half, fringe) = (Vector256.Create(0.5f), new Vector2(0.5f) / sharpness);
+        var (whole, opaque) = (Vector256.Create((ushort)One), Vector256.Create(255));
+
+        // Multiplying by a weight of 256 leaves a channel as it is, and a pixel drawn wholly opaque leaves nothing of what lay under it.
+        var untinted = factors == new Vector4(One);
+
+        // Places in the image are homogeneous: the texel is (X / Z, Y / Z).
+        var step = new Vector3(toImage.ScaleX, toImage.SkewY, toImage.Persp0);
+        var rowStep = new Vector3(toImage.SkewX, toImage.ScaleY, toImage.Persp1);
+        var origin = new Vector3(toImage.TransX, toImage.TransY, toImage.Persp2) + ((step + rowStep) / 2);
+
+        // Without perspective along the rows, as a picture turned or scaled flat on the screen, a row lies at one depth.
+        var flat = step.Z == 0;
+        for (var y = box.Top; y < box.Bottom; y++)
         {
-            rows.Fill(box.Top, box.Bottom);
-            return;
-        }
-
-        var shared = new SharedFill(rows, box.Top, box.Bottom);
-        ThreadPool.UnsafeQueueUserWorkItem(shared, preferLocal: false);
-        shared.Execute();
-        shared.WaitForTheOthers();
-    }
-
-    /// <summary>
-    /// A drawing's bands, taken one at a time by whichever thread comes first: the drawing thread takes them all if the worker starts
-    /// late, and then waits at most for the band that the worker is drawing.
-    /// </summary>
-    private sealed class SharedFill(Rows rows, int top, int bottom) : IThreadPoolWorkItem
-    {
-        private readonly int _bands = (bottom - top + BandRows - 1) / BandRows;
-        private int _taken;
-        private int _drawn;
-
-        public void Execute()
-        {
-            for (int band; (band = Interlocked.Increment(ref _taken) - 1) < _bands; Interlocked.Increment(ref _drawn))
+            var (start, reach) = (origin + (rowStep * y), size + fringe);
+            var rowDepth = Vector256<float>.One / Vector256.Create(start.Z);
+            float left = box.Left, right = box.Right - 1;
+            KeepPositive(start.X + (fringe.X * start.Z), step.X + (fringe.X * step.Z), ref left, ref right);
+            KeepPositive(start.Y + (fringe.Y * start.Z), step.Y + (fringe.Y * step.Z), ref left, ref right);
+            KeepPositive((reach.X * start.Z) - start.X, (reach.X * step.Z) - step.X, ref left, ref right);
+            KeepPositive((reach.Y * start.Z) - start.Y, (reach.Y * step.Z) - step.Y, ref left, ref right);
+            if (!(left <= right))
             {
-                var from = top + (band * BandRows);
-                rows.Fill(from, Math.Min(from + BandRows, bottom));
+                continue;
             }
-        }
 
-        public void WaitForTheOthers()
-        {
-            for (var wait = default(SpinWait); Volatile.Read(ref _drawn) < _bands;)
+            var row = (int*)(target + ((long)y * targetPitch));
+            for (var (x, end) = ((int)MathF.Ceiling(left), (int)right + 1); x < end; x += Vector256<int>.Count)
             {
-                wait.SpinOnce();
-            }
-        }
-    }
+                var columns = Vector256.Create(x) + Vector256<int>.Indices;
+                var xs = Vector256.ConvertToSingle(columns);
+                var depth = flat ? rowDepth : Vector256<float>.One / (Vector256.Create(start.Z) + (xs * step.Z));
+                var u = (Vector256.Create(start.X) + (xs * step.X)) * depth;
+                var v = (Vector256.Create(start.Y) + (xs * step.Y)) * depth;
+                var cover = Weight(
+                    Limit((Avx.Min(u, Vector256.Create(size.X) - u) * sharpness.X) + half, 1)
+                    * Limit((Avx.Min(v, Vector256.Create(size.Y) - v) * sharpness.Y) + half, 1));
 
-    /// <summary>What every row of one drawing shares: where the pixels are, and the image's place, tint and edges.</summary>
-    private readonly struct Rows
-    {
-        private readonly int* _source;
-        private readonly byte* _target;
-        private readonly int _sourcePitch;
-        private readonly int _targetPitch;
-        private readonly int _boxLeft;
-        private readonly int _boxRight;
-        private readonly Vector2 _size;
-        private readonly Vector2 _sharpness;
-        private readonly Vector2 _fringe;
-        private readonly Vector256<ushort> _evenTint;
-        private readonly Vector256<ushort> _oddTint;
-        private readonly bool _untinted;
-        private readonly Vector3 _step;
-        private readonly Vector3 _rowStep;
-        private readonly Vector3 _origin;
-
-        public Rows(
-            int* source, byte* target, int sourcePitch, int targetPitch, SKRectI box, in SKMatrix toImage, Vector2 size,
-            Vector2 sharpness, Vector4 factors)
-        {
-            _source = source;
-            _target = target;
-            (_sourcePitch, _targetPitch) = (sourcePitch, targetPitch);
-            (_boxLeft, _boxRight, _size, _sharpness) = (box.Left, box.Right, size, sharpness);
-            _fringe = new Vector2(0.5f) / sharpness;
-            _evenTint = Vector256.Create((int)factors.X | ((int)factors.Z << 16)).AsUInt16();
-            _oddTint = Vector256.Create((int)factors.Y | ((int)factors.W << 16)).AsUInt16();
-
-            // Multiplying by a weight of 256 leaves a channel as it is, and a pixel drawn wholly opaque leaves nothing of what lay under.
-            _untinted = factors == new Vector4(One);
-
-            // Places in the image are homogeneous: the texel is (X / Z, Y / Z).
-            _step = new Vector3(toImage.ScaleX, toImage.SkewY, toImage.Persp0);
-            _rowStep = new Vector3(toImage.SkewX, toImage.ScaleY, toImage.Persp1);
-            _origin = new Vector3(toImage.TransX, toImage.TransY, toImage.Persp2) + ((_step + _rowStep) / 2);
-        }
-
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public void Fill(int top, int bottom)
-        {
-            var source = _source;
-            var target = _target;
-            var (sourcePitch, targetPitch) = (_sourcePitch, _targetPitch);
-            var (size, sharpness, fringe, step, rowStep, origin) = (_size, _sharpness, _fringe, _step, _rowStep, _origin);
-            var (evenTint, oddTint, untinted) = (_evenTint, _oddTint, _untinted);
-            var texels = stackalloc int[Vector256<int>.Count];
-
-            // Of the four texels around a place, these are the furthest that the top-left one can lie.
-            var (lastColumn, lastLine) = (Vector256.Create((int)size.X - 2), Vector256.Create((int)size.Y - 2));
-            var half = Vector256.Create(0.5f);
-            var (whole, opaque) = (Vector256.Create((ushort)One), Vector256.Create(255));
-
-            // Without perspective along the rows, as a picture turned or scaled flat on the screen, a row lies at one depth.
-            var flat = step.Z == 0;
-            for (var y = top; y < bottom; y++)
-            {
-                var (start, reach) = (origin + (rowStep * y), size + fringe);
-                var rowDepth = Vector256<float>.One / Vector256.Create(start.Z);
-                float left = _boxLeft, right = _boxRight - 1;
-                KeepPositive(start.X + (fringe.X * start.Z), step.X + (fringe.X * step.Z), ref left, ref right);
-                KeepPositive(start.Y + (fringe.Y * start.Z), step.Y + (fringe.Y * step.Z), ref left, ref right);
-                KeepPositive((reach.X * start.Z) - start.X, (reach.X * step.Z) - step.X, ref left, ref right);
-                KeepPositive((reach.Y * start.Z) - start.Y, (reach.Y * step.Z) - step.Y, ref left, ref right);
-                if (!(left <= right))
+                // Limited, even what is not a number names a texel inside the image.
+                u = Limit(u - half, size.X - 1);
+                v = Limit(v - half, size.Y - 1);
+                var column = Vector256.Min(Avx.ConvertToVector256Int32WithTruncation(u), lastColumn);
+                var line = Vector256.Min(Avx.ConvertToVector256Int32WithTruncation(v), lastLine);
+                var across = Weight(u - Vector256.ConvertToSingle(column));
+                var down = Weight(v - Vector256.ConvertToSingle(line));
+                ((line * sourcePitch) + column).Store(texels);
+                var (a, b) = Neighbours(source, texels);
+                var (c, d) = Neighbours(source + sourcePitch, texels);
+                if ((a | b | c | d) == Vector256<int>.Zero)
                 {
                     continue;
                 }
 
-                var row = (int*)(target + ((long)y * targetPitch));
-                for (var (x, end) = ((int)MathF.Ceiling(left), (int)right + 1); x < end; x += Vector256<int>.Count)
+                var even = Mix(Mix(Even(a), Even(b), across), Mix(Even(c), Even(d), across), down);
+                var odd = Mix(Mix(Odd(a), Odd(b), across), Mix(Odd(c), Odd(d), across), down);
+                if (!untinted)
                 {
-                    var columns = Vector256.Create(x) + Vector256<int>.Indices;
-                    var xs = Vector256.ConvertToSingle(columns);
-                    var depth = flat ? rowDepth : Vector256<float>.One / (Vector256.Create(start.Z) + (xs * step.Z));
-                    var u = (Vector256.Create(start.X) + (xs * step.X)) * depth;
-                    var v = (Vector256.Create(start.Y) + (xs * step.Y)) * depth;
-                    var cover = Weight(
-                        Limit((Avx.Min(u, Vector256.Create(size.X) - u) * sharpness.X) + half, 1)
-                        * Limit((Avx.Min(v, Vector256.Create(size.Y) - v) * sharpness.Y) + half, 1));
-
-                    // Limited, even what is not a number names a texel inside the image.
-                    u = Limit(u - half, size.X - 1);
-                    v = Limit(v - half, size.Y - 1);
-                    var column = Vector256.Min(Avx.ConvertToVector256Int32WithTruncation(u), lastColumn);
-                    var line = Vector256.Min(Avx.ConvertToVector256Int32WithTruncation(v), lastLine);
-                    var across = Weight(u - Vector256.ConvertToSingle(column));
-                    var down = Weight(v - Vector256.ConvertToSingle(line));
-                    ((line * sourcePitch) + column).Store(texels);
-                    var (a, b) = Neighbours(source, texels);
-                    var (c, d) = Neighbours(source + sourcePitch, texels);
-                    if ((a | b | c | d) == Vector256<int>.Zero)
-                    {
-                        continue;
-                    }
-
-                    var even = Mix(Mix(Even(a), Even(b), across), Mix(Even(c), Even(d), across), down);
-                    var odd = Mix(Mix(Odd(a), Odd(b), across), Mix(Odd(c), Odd(d), across), down);
-                    if (!untinted)
-                    {
-                        (even, odd) = (Scale(even, evenTint), Scale(odd, oddTint));
-                    }
-
-                    if (cover != whole)
-                    {
-                        (even, odd) = (Scale(even, cover), Scale(odd, cover));
-                    }
-
-                    var inSpan = Vector256.LessThan(columns, Vector256.Create(end));
-                    var alpha = odd.AsInt32() >>> 16;
-                    var blended = Join(even, odd);
-                    if (alpha != opaque)
-                    {
-                        var under = Avx2.MaskLoad(row + x, inSpan);
-                        var rest = Twice(Vector256.Create((int)One) - alpha - (alpha >> 7));
-                        blended = Avx2.AddSaturate(blended, Join(Scale(Even(under), rest), Scale(Odd(under), rest)));
-                    }
-
-                    Avx2.MaskStore(row + x, inSpan, blended.AsInt32());
+                    (even, odd) = (Scale(even, evenTint), Scale(odd, oddTint));
                 }
+
+                if (cover != whole)
+                {
+                    (even, odd) = (Scale(even, cover), Scale(odd, cover));
+                }
+
+                var inSpan = Vector256.LessThan(columns, Vector256.Create(end));
+                var alpha = odd.AsInt32() >>> 16;
+                var blended = Join(even, odd);
+                if (alpha != opaque)
+                {
+                    var under = Avx2.MaskLoad(row + x, inSpan);
+                    var rest = Twice(Vector256.Create((int)One) - alpha - (alpha >> 7));
+                    blended = Avx2.AddSaturate(blended, Join(Scale(Even(under), rest), Scale(Odd(under), rest)));
+                }
+
+                Avx2.MaskStore(row + x, inSpan, blended.AsInt32());
             }
         }
     }

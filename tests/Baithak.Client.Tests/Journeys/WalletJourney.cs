@@ -91,6 +91,26 @@ public sealed class WalletJourney : IDisposable
     }
 
     [Fact]
+    public void AWalletMadeForAPressThatTheWindowCutShortGoesWithTheNextPressLetGoElsewhere()
+    {
+        // The window loses the focus mid-press, over the button: no click, and the wallet stays made for the next press.
+        var button = _game.PointOn("buychip_tr");
+        _game.Press(button);
+        _game.World.Input.CancelPointer();
+        _game.Frames(2);
+        Assert.NotNull(Made());
+
+        _game.Press(button);
+        _game.MoveTo(new(button.X, button.Y + 200));
+        _game.Release();
+        _game.Frames(5);
+        Assert.Null(Made());
+        Assert.False(_game.IsShown("wallet_view"));
+
+        static Node? Made() => UIManager.Instance.UiParent.Find(nameof(wallet_view));
+    }
+
+    [Fact]
     public void TheWalletTakesNoTapWithoutTheDetailsBeforeItsFormShows()
     {
         _game.Click("buychip_tr");

@@ -59,34 +59,6 @@ public sealed class ResamplerTests
         }
     }
 
-    [Theory]
-    [InlineData(-24, 1.9f, 0)]
-    [InlineData(30, 0.9f, 0.0004f)]
-    public void ADrawingSharedWithAWorkerComesOutAsOneDrawnAlone(float degrees, float scale, float tilt)
-    {
-        var info = new SKImageInfo(1280, 720, SKColorType.Bgra8888);
-        var matrix = SKMatrix.CreateTranslation(640, 360).PreConcat(SKMatrix.Identity with { Persp1 = tilt })
-            .PreConcat(SKMatrix.CreateRotationDegrees(degrees)).PreConcat(SKMatrix.CreateScale(scale, scale));
-        using var image = Stripes(SKColorType.Bgra8888);
-        var (alone, shared) = (Drawn(new Resampler { PixelsToShare = long.MaxValue }), Drawn(new Resampler { PixelsToShare = 0 }));
-        Assert.Equal(alone, shared);
-
-        byte[] Drawn(Resampler resampler)
-        {
-            using var surface = SKSurface.Create(info);
-            surface.Canvas.Clear(SKColors.DarkGreen);
-            surface.Canvas.ClipRect(new(0, 3, 1277, 720));
-            surface.Canvas.SetMatrix(matrix);
-            using (resampler)
-            {
-                Assert.Equal(Avx2.IsSupported, resampler.TryDraw(surface, null, surface.Canvas, image, new(-480, -480, 480, 480),
-                    Color.Parse("#C0FFE0A0"), smoothEdges: true));
-            }
-
-            return surface.PeekPixels().GetPixelSpan().ToArray();
-        }
-    }
-
     [Fact]
     public void ARoundedClipIsLeftToSkia()
     {

@@ -37,7 +37,8 @@ public sealed partial class LobbyBase
         {
             if (!Lobby.mIsRemandCase && UIManager.HasView(nameof(wallet_view)))
             {
-                _made = wallet_view.MakeAhead();
+                // One made for an earlier press that ended without a release, as when the window lost the focus, is this press's.
+                _made = wallet_view.MakeAhead() ?? UIManager.Instance.MadeAhead(nameof(wallet_view));
             }
         }
 

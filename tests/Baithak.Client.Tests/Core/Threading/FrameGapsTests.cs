@@ -19,6 +19,7 @@ public sealed class FrameGapsTests
     private int _done;
     private int _working;
     private int _mostWorking;
+    private long _lastOpened;
 
     [Fact]
     public void AWorkerStepsOnlyAfterAFrameIsShownAndIsBusyUntilItsStepEnds()
@@ -97,13 +98,14 @@ public sealed class FrameGapsTests
     public void TwoWorkersNeverStepAtOnce()
     {
         var first = StartWorker();
+        var lastGap = _lastOpened;
         _joined = false;
         var second = Task.Factory.StartNew(() => Work(pieces: 400, pieceMs: 1), TaskCreationOptions.LongRunning);
 
         // Gaps that leave each time for a whole step, from before the second has joined until both have done: each step is one
         // worker's alone, and both get steps.
         var began = Stopwatch.GetTimestamp();
-        var (lastGap, longestBetweenGaps) = (began, TimeSpan.Zero);
+        var longestBetweenGaps = TimeSpan.Zero;
         while (!(first.IsCompleted && second.IsCompleted) && Stopwatch.GetElapsedTime(began) < Patience)
         {
             FrameGaps.NextFrameIn(TimeSpan.FromMilliseconds(20));
@@ -169,6 +171,7 @@ public sealed class FrameGapsTests
         var worker = Task.Factory.StartNew(() => Work(pieces: 400, pieceMs), TaskCreationOptions.LongRunning);
         Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref _joined), Patience));
         FrameGaps.Open();
+        _lastOpened = Stopwatch.GetTimestamp();
         Assert.True(SpinWait.SpinUntil(() => !NetTraffic.Now.Busy, Patience));
         return worker;
     }
