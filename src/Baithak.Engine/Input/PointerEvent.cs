@@ -39,6 +39,9 @@ public sealed class PointerEvent
     /// <summary>The node that gets the drag if the press becomes one.</summary>
     public Node? Dragged { get; set; }
 
+    /// <summary>Whether a press ends, undragged, over <paramref name="node"/> or what lies within it: as a click on it would.</summary>
+    public bool EndsOver(Node node) => !IsDragging && Hit?.Node.IsWithin(node) == true;
+
     /// <summary>The nodes that the pointer is inside, innermost first.</summary>
     public List<Node> Hovered { get; } = [];
 }

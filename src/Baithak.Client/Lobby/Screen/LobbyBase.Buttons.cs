@@ -46,7 +46,7 @@ public sealed partial class LobbyBase
         {
             var made = _made;
             _made = null;
-            if (made is not null && (pointer.IsDragging || pointer.Hit?.Node.IsWithin(Node) != true))
+            if (made is not null && !pointer.EndsOver(Node))
             {
                 UIManager.Instance.DropAhead(made);
             }

@@ -135,7 +135,7 @@ public sealed partial class LobbyBase
 
         public void OnRelease(PointerEvent pointer)
         {
-            if (pointer.IsDragging || pointer.Hit?.Node.IsWithin(Node) != true)
+            if (!pointer.EndsOver(Node))
             {
                 red_black_view.DropAhead();
             }
