@@ -1,4 +1,3 @@
-using System.Runtime;
 using gin.common;
 using gin.game;
 
@@ -10,8 +9,8 @@ public sealed partial class TableVisit
     private const float AvatarKeepSeconds = 100;
 
     /// <summary>
-    /// The collection waits for the game to be idle, which is after the table's screens have gone and the lobby's have come. A player who
-    /// never leaves the lobby still for long enough gets a lighter collection in a frame instead.
+    /// The collection waits for the game to be idle, which is after the table's screens have gone and the lobby's have come, or this
+    /// long for a player who never leaves the lobby still.
     /// </summary>
     private const float LatestTidySeconds = 10;
 
@@ -42,7 +41,7 @@ public sealed partial class TableVisit
         MsgMgr.Instance.SendMsg(eMsg.eEnterLobby);
         CustomDebug.Log("返回大厅消息==============");
         GameLobby.Instance.SendNetMsg(eMsgId.CMD_C2S_GAME_BACK_TO_LOBBY, new EmptyMessage());
-        World.Current.WhenIdle(LetGoOfTheTable, LatestTidySeconds, ifLate: LetGoOfTheTableInAFrame);
+        World.Current.WhenIdle(LetGoOfTheTable, LatestTidySeconds);
     }
 
     /// <summary>Tells the server that the player is leaving, and goes back to the lobby.</summary>
@@ -54,26 +53,16 @@ public sealed partial class TableVisit
 
     /// <summary>
     /// A visit leaves much behind, most of it grown old enough that the collector seldom looks at it again, and the next table would
-    /// come on top of it. Back in the lobby, at a moment when nothing moves and so a pause is not seen, the table's drawn art leaves
-    /// memory and one thorough collection gives the rest back to the system.
+    /// come on top of it. Back in the lobby, at a moment when nothing moves, the table's drawn art leaves memory and a full collection
+    /// starts beside the game, on the collector's own thread, which stops the game only for a moment at its start and its end: a
+    /// thorough, compacting one stopped every thread for 23 to 33 ms on a loaded machine, and a tap that came in it waited as long.
+    /// A player who keeps the lobby busy gets the same, ten seconds on.
     /// </summary>
+    /// <remarks>
+    /// A young collection asked for after it, to give back at once what the lobby's return had heaped up, stopped its frame for 4 to
+    /// 30 ms, and once raised to two generations for 30 or more; the collector now takes that garbage when it would anyway.
+    /// </remarks>
     private static void LetGoOfTheTable()
-    {
-        if (Current is null)
-        {
-            World.Current.Renderer.LetGoOfArtOffShow();
-            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        }
-    }
-
-    /// <summary>
-    /// The same, for a player who has kept the lobby busy: the art goes all the same, and a full collection starts beside the game, on
-    /// the collector's own thread, which stops the game only for a moment at its start and its end. A young collection asked for after
-    /// it, to give back at once what the lobby's return had heaped up, stopped its frame for 4 to 30 ms, and once raised to two
-    /// generations for 30 or more; the collector now takes that garbage when it would anyway.
-    /// </summary>
-    private static void LetGoOfTheTableInAFrame()
     {
         if (Current is null)
         {

@@ -30,6 +30,10 @@ public sealed class PictureCache(string folder)
     /// </summary>
     private const long LargeArea = 512 * 1024;
 
+    /// <summary>How long the tidy-up waits at most for a collection that it has started, far longer than one takes, and how often it
+    /// looks.</summary>
+    private static readonly TimeSpan MostCollectionWait = TimeSpan.FromSeconds(5), CollectionPoll = TimeSpan.FromMilliseconds(5);
+
     // Dragging the window's edge passes through many scales, and only the last deserves all the pictures.
     private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(0.75);
 
@@ -289,17 +293,41 @@ public sealed class PictureCache(string folder)
         }
     }
 
-    /// <summary>Rasterising everything leaves a great deal of garbage behind, most of it outside the collector's sight.</summary>
+    /// <summary>
+    /// Rasterising everything leaves a great deal of garbage behind, most of it outside the collector's sight: the drawing library's
+    /// native objects go only as their wrappers' finalisers run. A full collection beside the game finds the wrappers, the finalisers
+    /// free what they hold, and a second one takes the wrappers themselves. The game's thread stops only for a moment at each
+    /// collection's start and end, where the blocking collections that this once asked for stopped every thread, the login's frames
+    /// among them.
+    /// </summary>
     private void TidyUp()
     {
         if (Interlocked.Exchange(ref _hasRasterised, false))
         {
             _files.Trim();
             SKGraphics.PurgeResourceCache();
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            _ = CollectBesideTheGame();
         }
+
+        // The runtime tells of a collection beside the game once it has ended; one that it runs blocking instead, as it may, is told
+        // among those.
+        static async Task CollectBesideTheGame()
+        {
+            for (var pass = 0; pass < 2; pass++)
+            {
+                var (besides, blocking) = (Ended(GCKind.Background), Ended(GCKind.FullBlocking));
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+                for (var waited = TimeSpan.Zero; waited < MostCollectionWait && Ended(GCKind.Background) == besides
+                    && Ended(GCKind.FullBlocking) == blocking; waited += CollectionPoll)
+                {
+                    await Task.Delay(CollectionPoll).ConfigureAwait(false);
+                }
+
+                GC.WaitForPendingFinalizers();
+            }
+        }
+
+        static long Ended(GCKind kind) => GC.GetGCMemoryInfo(kind).Index;
     }
 
     private void Deliver(SvgPicture picture, float scale)
