@@ -13,7 +13,7 @@ public sealed class Renderer : IDisposable
     private const int SweepFrames = 120;
 
     /// <summary>See <see cref="LetGoOfArtOffShowSoon"/>: past the new screen's making, its first pushes and its picture's parts.</summary>
-    private const int LetGoAfterFrames = 6;
+    private const int LetGoAfterFrames = 1;
 
     /// <summary>The blur behind a dialog's scrim, the widest that the screens use, in design units.</summary>
     private const float DialogBlur = 14;
