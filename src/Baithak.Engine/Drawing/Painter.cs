@@ -232,35 +232,45 @@ public sealed class Painter : IDisposable
     /// hold the pixels, mapped from their files, alive. The collector would only find them once the picture's own object had grown old
     /// and died, which at a table came many rounds later; a closed dialog's stretched panel held megabytes till then.
     /// </summary>
-    internal void LetGoOfPicturesGone()
+    /// <param name="lettingGo">
+    /// Pixels that have just left memory, undisposed: they are disposed with what was kept of them, on a worker. Unmapping a closed
+    /// screen's rasters, its backdrop's among them, took some 1.5 ms of the frame that first drew the next screen, whose art the drawing
+    /// maps in that frame; a few frames later, the two screens' art had been in memory at once.
+    /// </param>
+    internal void LetGoOfPicturesGone(List<SKImage> lettingGo)
     {
         // Looking through the tables allocates, and a sweep comes every two seconds even at a table where nothing goes.
-        if (Volatile.Read(ref _picturesGone) is var gone && gone == _picturesGoneSeen)
+        if (Volatile.Read(ref _picturesGone) is var gone && gone == _picturesGoneSeen && lettingGo.Count == 0)
         {
             return;
         }
 
-        _picturesGoneSeen = gone;
-        foreach (var (image, _) in _laidOut)
+        if (gone != _picturesGoneSeen)
         {
-            Note(image);
+            _picturesGoneSeen = gone;
+            foreach (var (image, _) in _laidOut)
+            {
+                Note(image);
+            }
+
+            foreach (var (image, _) in _shaders)
+            {
+                Note(image);
+            }
+
+            foreach (var (image, _) in _exactShaders)
+            {
+                Note(image);
+            }
+
+            foreach (var (image, _) in _tintedSectors)
+            {
+                Note(image);
+            }
         }
 
-        foreach (var (image, _) in _shaders)
-        {
-            Note(image);
-        }
-
-        foreach (var (image, _) in _exactShaders)
-        {
-            Note(image);
-        }
-
-        foreach (var (image, _) in _tintedSectors)
-        {
-            Note(image);
-        }
-
+        List<IDisposable>? disposed = lettingGo.Count > 0 ? [.. lettingGo] : null;
+        _gone.AddRange(lettingGo);
         foreach (var image in _gone)
         {
             if (_laidOut.TryGetValue(image, out var sizes))
@@ -272,24 +282,37 @@ public sealed class Painter : IDisposable
             _placesSeen.Remove(image);
             if (_shaders.TryGetValue(image, out var shader))
             {
-                shader.Dispose();
+                (disposed ??= []).Add(shader);
                 _shaders.Remove(image);
             }
 
             if (_exactShaders.TryGetValue(image, out var exact))
             {
-                exact.Dispose();
+                (disposed ??= []).Add(exact);
                 _exactShaders.Remove(image);
             }
 
             if (_tintedSectors.TryGetValue(image, out var tints))
             {
-                tints.ForEach(static kept => kept.Pixels.Dispose());
+                foreach (var kept in tints)
+                {
+                    (disposed ??= []).Add(kept.Pixels);
+                }
+
                 _tintedSectors.Remove(image);
             }
         }
 
         _gone.Clear();
+        if (disposed is not null)
+        {
+            // Painters that kept something of these pixels too find it gone at their next sweep.
+            _ = Task.Run(() =>
+            {
+                disposed.ForEach(static each => each.Dispose());
+                NotePicturesGone();
+            });
+        }
 
         void Note(SKImage image)
         {

@@ -12,9 +12,6 @@ public sealed class Renderer : IDisposable
     /// <summary>How often the pictures on show are told to their cache, which lets go of the rest.</summary>
     private const int SweepFrames = 120;
 
-    /// <summary>See <see cref="LetGoOfArtOffShowSoon"/>: past the new screen's making, its first pushes and its picture's parts.</summary>
-    private const int LetGoAfterFrames = 1;
-
     /// <summary>The blur behind a dialog's scrim, the widest that the screens use, in design units.</summary>
     private const float DialogBlur = 14;
 
@@ -24,6 +21,9 @@ public sealed class Renderer : IDisposable
     private readonly DrawList _captured;
     private readonly Backdrops _backdrops = new();
     private readonly Backdrops _capturedBackdrops = new();
+
+    /// <summary>The rasters that a sweep lets go of, on their way to the painter.</summary>
+    private readonly List<SKImage> _lettingGo = [];
 
     /// <summary>
     /// A capture's pixels as its canvas draws into them, where no blur needs a surface: a surface and its canvas made over the pixels
@@ -74,7 +74,8 @@ public sealed class Renderer : IDisposable
 
     private long _nextSweep;
     /// <summary>The frames left until the art off show is let go of, after a screen has taken another's place; 0 for none.</summary>
-    private int _framesToLetGo;
+    /// <summary>See <see cref="LetGoOfArtOffShowSoon"/>.</summary>
+    private bool _letsGoOfArtOffShow;
 
     /// <summary>The counts of changes, the world's and <see cref="SceneChanges"/>, when the scene was last taken in.</summary>
     private (long World, long Shared) _takenIn = (-1, -1);
@@ -232,8 +233,9 @@ public sealed class Renderer : IDisposable
     /// <summary>Every <see cref="SweepFrames"/>, tells the cache which pictures are on show.</summary>
     private void SweepNow(ReadOnlySpan<DrawItem> shown)
     {
-        if (_framesToLetGo > 0 && --_framesToLetGo == 0)
+        if (_letsGoOfArtOffShow)
         {
+            _letsGoOfArtOffShow = false;
             AssetStore.Existing?.Pictures.CountAllAsLongUnused();
             _nextSweep = 0;
         }
@@ -314,12 +316,13 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// One screen has taken the place of another, as a table the lobby's: a few frames later, the art that its screens do not use is
-    /// let go of. Kept through the sweeps that spare a picture briefly off show, the last screen's art stood in memory beside the new
-    /// one's for some fifteen seconds, and the two together made the memory's peaks; let go of in the frame that makes the new screen
-    /// and first draws it, it took some 1.5 ms of the heaviest frame of the change.
+    /// One screen has taken the place of another, as a table the lobby's: the frame that takes in the new screen lets go of the art
+    /// that its screens do not use before it draws them, and so before their own art is mapped. Kept through the sweeps that spare a
+    /// picture briefly off show, the last screen's art stood in memory beside the new one's for some fifteen seconds, and even a few
+    /// frames of both made the memory's peaks. The pixels are unmapped on a worker: on the drawing thread, that took some 1.5 ms of
+    /// the heaviest frame of the change.
     /// </summary>
-    public void LetGoOfArtOffShowSoon() => _framesToLetGo = LetGoAfterFrames;
+    public void LetGoOfArtOffShowSoon() => _letsGoOfArtOffShow = true;
 
     /// <summary>
     /// The drawn art that no screen on show uses leaves memory, and comes back from its file when it is shown again. What lies under
@@ -342,8 +345,9 @@ public sealed class Renderer : IDisposable
             }
         }
 
-        AssetStore.Existing?.Pictures.LetGoOfUnused();
-        _painter.LetGoOfPicturesGone();
+        AssetStore.Existing?.Pictures.LetGoOfUnused(_lettingGo);
+        _painter.LetGoOfPicturesGone(_lettingGo);
+        _lettingGo.Clear();
     }
 
     /// <summary>Brings the surface up to the last <see cref="Prepare"/>. The canvas must have no matrix of its own.</summary>

@@ -160,15 +160,22 @@ public sealed class AssetStoreTests : IDisposable
             var again = Show(root, store, "b");
             Assert.Equal(2 * OneRaster, store.Pictures.BytesInMemory);
 
-            // One screen in the place of another: what the closed one alone showed goes a few frames after the new one is drawn, not
-            // in the frame that makes and draws it.
+            // One screen in the place of another: what the closed one alone showed goes in the frame that takes in the new one, before
+            // that frame draws the new one's and so maps it.
+            var closedPixels = ((SvgPicture)again.Require<Image>().Picture!).Pixels.Image!;
             again.Destroy();
             var next = new Node("c", root) { SizeDelta = new(40, 20) };
             next.Add<Image>().Picture = store.Load<Picture>("ui_atlas/c");
             _world.Renderer.LetGoOfArtOffShowSoon();
-            Frames(1);
-            Assert.Equal(3 * OneRaster, store.Pictures.BytesInMemory);
-            Frames(5);
+            _world.Step(0.02f);
+            Assert.True(_world.Renderer.Prepare());
+            Assert.Equal(OneRaster, store.Pictures.BytesInMemory);
+            Assert.True(SpinWait.SpinUntil(() => closedPixels.Handle == IntPtr.Zero, TimeSpan.FromSeconds(10)), "unmapped on a worker");
+            using (var surface = SKSurface.Create(new SKImageInfo(1280, 720)))
+            {
+                _world.Renderer.Draw(surface.Canvas);
+            }
+
             Assert.Equal(2 * OneRaster, store.Pictures.BytesInMemory);
             Assert.Equal(SKColors.Red, Middle(next.Require<Image>().Picture!));
 

@@ -114,13 +114,14 @@ public sealed class PictureCache(string folder)
     /// Ends a sweep: lets go of the rasters that have been neither drawn nor marked on show through the last few, as those of a closed
     /// screen. Only the drawing thread calls it, after marking what it shows.
     /// </summary>
-    internal void LetGoOfUnused()
+    /// <param name="lettingGo">Takes the rasters let go of, undisposed: the caller disposes them, with what it kept of them.</param>
+    internal void LetGoOfUnused(List<SKImage> lettingGo)
     {
         for (var i = _inMemory.Count - 1; i >= 0; i--)
         {
-            if (_sweep - _inMemory[i].Pixels.SeenInSweep >= UnusedSweeps)
+            if (_sweep - _inMemory[i].Pixels.SeenInSweep >= UnusedSweeps && TakeOut(_inMemory[i]) is { } image)
             {
-                Evict(_inMemory[i]);
+                lettingGo.Add(image);
             }
         }
 
@@ -237,14 +238,25 @@ public sealed class PictureCache(string folder)
 
     private void Evict(SvgPicture picture)
     {
-        if (picture.Pixels.Image is { } image)
+        if (TakeOut(picture) is { } image)
         {
-            BytesInMemory -= image.Info.BytesSize;
-            _inMemory.Remove(picture);
-            picture.Pixels.Image = null;
             image.Dispose();
             Painter.NotePicturesGone();
         }
+    }
+
+    /// <summary>Takes a picture's raster out of memory's count, leaving it undisposed.</summary>
+    private SKImage? TakeOut(SvgPicture picture)
+    {
+        if (picture.Pixels.Image is not { } image)
+        {
+            return null;
+        }
+
+        BytesInMemory -= image.Info.BytesSize;
+        _inMemory.Remove(picture);
+        picture.Pixels.Image = null;
+        return image;
     }
 
     private void StartWorkers()
