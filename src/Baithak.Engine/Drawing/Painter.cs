@@ -235,7 +235,8 @@ public sealed class Painter : IDisposable
     /// <param name="lettingGo">
     /// Pixels that have just left memory, undisposed: they are disposed with what was kept of them, on a worker. Unmapping a closed
     /// screen's rasters, its backdrop's among them, took some 1.5 ms of the frame that first drew the next screen, whose art the drawing
-    /// maps in that frame; a few frames later, the two screens' art had been in memory at once.
+    /// maps in that frame; a few frames later, the two screens' art had been in memory at once. A window's world has one painter: a
+    /// second world's, having drawn the same pixels, finds them gone at its first sweep after another picture has let go of its own.
     /// </param>
     internal void LetGoOfPicturesGone(List<SKImage> lettingGo)
     {
@@ -306,12 +307,7 @@ public sealed class Painter : IDisposable
         _gone.Clear();
         if (disposed is not null)
         {
-            // Painters that kept something of these pixels too find it gone at their next sweep.
-            _ = Task.Run(() =>
-            {
-                disposed.ForEach(static each => each.Dispose());
-                NotePicturesGone();
-            });
+            DisposeOnAWorker(disposed);
         }
 
         void Note(SKImage image)
@@ -322,6 +318,10 @@ public sealed class Painter : IDisposable
             }
         }
     }
+
+    // Apart, so that nothing is made for a sweep that disposes nothing: a closure over the list, made where the list is, was.
+    private static void DisposeOnAWorker(List<IDisposable> disposed) =>
+        ThreadPool.UnsafeQueueUserWorkItem(static each => each.ForEach(static one => one.Dispose()), disposed, preferLocal: false);
 
     /// <summary>Tells the painters that a picture has let go of its pixels: their next sweep lets go of its lay-outs and shaders.</summary>
     internal static void NotePicturesGone() => Interlocked.Increment(ref _picturesGone);
