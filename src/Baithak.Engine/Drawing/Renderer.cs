@@ -12,6 +12,9 @@ public sealed class Renderer : IDisposable
     /// <summary>How often the pictures on show are told to their cache, which lets go of the rest.</summary>
     private const int SweepFrames = 120;
 
+    /// <summary>See <see cref="LetGoOfArtOffShowLater"/>: past the new screen's making, its first pushes and its picture's parts.</summary>
+    private const int LetGoAfterFrames = 6;
+
     /// <summary>The blur behind a dialog's scrim, the widest that the screens use, in design units.</summary>
     private const float DialogBlur = 14;
 
@@ -74,8 +77,8 @@ public sealed class Renderer : IDisposable
 
     private long _nextSweep;
     /// <summary>The frames left until the art off show is let go of, after a screen has taken another's place; 0 for none.</summary>
-    /// <summary>See <see cref="LetGoOfArtOffShowSoon"/>.</summary>
-    private bool _letsGoOfArtOffShow;
+    /// <summary>See <see cref="LetGoOfArtOffShowSoon"/> and <see cref="LetGoOfArtOffShowLater"/>: in how many frames, or 0.</summary>
+    private int _framesToLetGo;
 
     /// <summary>The counts of changes, the world's and <see cref="SceneChanges"/>, when the scene was last taken in.</summary>
     private (long World, long Shared) _takenIn = (-1, -1);
@@ -233,9 +236,8 @@ public sealed class Renderer : IDisposable
     /// <summary>Every <see cref="SweepFrames"/>, tells the cache which pictures are on show.</summary>
     private void SweepNow(ReadOnlySpan<DrawItem> shown)
     {
-        if (_letsGoOfArtOffShow)
+        if (_framesToLetGo > 0 && --_framesToLetGo == 0)
         {
-            _letsGoOfArtOffShow = false;
             AssetStore.Existing?.Pictures.CountAllAsLongUnused();
             _nextSweep = 0;
         }
@@ -322,7 +324,14 @@ public sealed class Renderer : IDisposable
     /// frames of both made the memory's peaks. The pixels are unmapped on a worker: on the drawing thread, that took some 1.5 ms of
     /// the heaviest frame of the change.
     /// </summary>
-    public void LetGoOfArtOffShowSoon() => _letsGoOfArtOffShow = true;
+    public void LetGoOfArtOffShowSoon() => _framesToLetGo = 1;
+
+    /// <summary>
+    /// As <see cref="LetGoOfArtOffShowSoon"/>, but a few frames on, for a screen that comes unseen and whose art is drawn only then,
+    /// as the lobby after signing in: its making's frame was the heaviest of the sign-in, and the unmapping beside it took a core
+    /// from it on a busy machine. The art of the screens before it is let go of once its picture is drawn.
+    /// </summary>
+    public void LetGoOfArtOffShowLater() => _framesToLetGo = LetGoAfterFrames;
 
     /// <summary>
     /// The drawn art that no screen on show uses leaves memory, and comes back from its file when it is shown again. What lies under

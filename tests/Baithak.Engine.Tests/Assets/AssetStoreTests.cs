@@ -179,6 +179,18 @@ public sealed class AssetStoreTests : IDisposable
             Assert.Equal(2 * OneRaster, store.Pictures.BytesInMemory);
             Assert.Equal(SKColors.Red, Middle(next.Require<Image>().Picture!));
 
+            // A screen that comes unseen has the art before it let go of a few frames on, once its own is drawn.
+            next.Destroy();
+            var unseen = new Node("b", root) { SizeDelta = new(40, 20) };
+            unseen.Add<Image>().Picture = store.Load<Picture>("ui_atlas/b");
+            _world.Renderer.LetGoOfArtOffShowLater();
+            Frames(5);
+            Assert.Equal(3 * OneRaster, store.Pictures.BytesInMemory);
+            Frames(1);
+            Assert.Equal(2 * OneRaster, store.Pictures.BytesInMemory);
+            unseen.Destroy();
+            next = Show(root, store, "c");
+
             // Told that a screen has closed, the renderer lets go of its art at once, however recently it was drawn.
             next.Destroy();
             Frames(1);

@@ -158,6 +158,7 @@ public sealed partial class GameLobby
         {
             UIManager.Instance.CloseAll(includeTopView: false);
             LobbyUtil.OpenLobbyView();
+            World.Current.Renderer.LetGoOfArtOffShowLater();
             NetMgr.Instance.PutOffTheRest();
             ReBuildGame();
         }
