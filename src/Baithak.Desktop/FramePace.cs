@@ -26,7 +26,7 @@ internal sealed class FramePace(TimeProvider clock)
 
     /// <summary>
     /// Whether nothing has been touched or drawn for <see cref="AfterInput"/>: long enough that work which stalls the loop, as a
-    /// thorough collection, goes unseen.
+    /// screen made ahead, goes unseen.
     /// </summary>
     public bool IsStill => Since(_lastInput) > AfterInput && Since(_lastDrawn) > AfterInput;
 

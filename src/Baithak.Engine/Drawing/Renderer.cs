@@ -76,7 +76,6 @@ public sealed class Renderer : IDisposable
     private int _firstStale;
 
     private long _nextSweep;
-    /// <summary>The frames left until the art off show is let go of, after a screen has taken another's place; 0 for none.</summary>
     /// <summary>See <see cref="LetGoOfArtOffShowSoon"/> and <see cref="LetGoOfArtOffShowLater"/>: in how many frames, or 0.</summary>
     private int _framesToLetGo;
 

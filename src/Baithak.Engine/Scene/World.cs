@@ -6,7 +6,7 @@ public sealed class World : IDisposable
     private static World? _current;
 
     private readonly List<SceneObject> _doomed = [];
-    private readonly List<(Action Work, double Latest, Action? IfLate)> _whenIdle = [];
+    private readonly List<(Action Work, double Latest)> _whenIdle = [];
     private readonly long _born;
 
     /// <summary>Makes a world and makes it <see cref="Current"/>.</summary>
@@ -72,15 +72,14 @@ public sealed class World : IDisposable
     public bool HasIdleWork => _whenIdle.Count > 0;
 
     /// <summary>
-    /// Puts off work that would stall a frame, such as a thorough collection, until the host finds the game idle: nothing has moved
+    /// Puts off work that would stall a frame, such as a screen made ahead, until the host finds the game idle: nothing has moved
     /// and nobody has touched it for a while, so that nobody sees the pause. A host that finds no such moment within
-    /// <paramref name="latestSeconds"/> of the world's time gets it at the end of a frame instead, or <paramref name="ifLate"/> in its
-    /// place: a lighter way to the same end that a frame can afford.
+    /// <paramref name="latestSeconds"/> of the world's time gets it at the end of a frame instead.
     /// </summary>
-    public void WhenIdle(Action work, float latestSeconds, Action? ifLate = null)
+    public void WhenIdle(Action work, float latestSeconds)
     {
         ArgumentNullException.ThrowIfNull(work);
-        _whenIdle.Add((work, Now + latestSeconds, ifLate));
+        _whenIdle.Add((work, Now + latestSeconds));
     }
 
     /// <summary>Runs the work put off by <see cref="WhenIdle"/>. The host calls it between frames, when the game is idle.</summary>
@@ -171,7 +170,7 @@ public sealed class World : IDisposable
         var i = 0;
         for (var left = _whenIdle.Count; left > 0; left--)
         {
-            var (work, latest, ifLate) = _whenIdle[i];
+            var (work, latest) = _whenIdle[i];
             if (dueOnly && latest > Now)
             {
                 i++;
@@ -179,7 +178,7 @@ public sealed class World : IDisposable
             }
 
             _whenIdle.RemoveAt(i);
-            Log.Guard(dueOnly ? ifLate ?? work : work);
+            Log.Guard(work);
         }
     }
 

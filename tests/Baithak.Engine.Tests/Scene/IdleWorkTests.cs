@@ -26,17 +26,17 @@ public sealed class IdleWorkTests : WorldTest
     }
 
     [Fact]
-    public void WorkThatFindsNoIdleMomentInTimeRunsItsLighterFormInAFrame()
+    public void WorkThatFindsNoIdleMomentInTimeRunsInAFrame()
     {
         var ran = new List<string>();
-        World.WhenIdle(() => ran.Add("thorough"), latestSeconds: 1, ifLate: () => ran.Add("light"));
-        World.WhenIdle(() => ran.Add("thorough too"), latestSeconds: 10, ifLate: () => ran.Add("light too"));
+        World.WhenIdle(() => ran.Add("due"), latestSeconds: 1);
+        World.WhenIdle(() => ran.Add("not yet"), latestSeconds: 10);
 
         Run(1.1f);
-        Assert.Equal(["light"], ran);
+        Assert.Equal(["due"], ran);
 
         World.RunIdleWork();
-        Assert.Equal(["light", "thorough too"], ran);
+        Assert.Equal(["due", "not yet"], ran);
     }
 
     [Fact]

@@ -186,7 +186,10 @@ public sealed partial class UIManager : Singleton<UIManager>
         }
     }
 
-    /// <summary>Closes every screen, as a table or the lobby comes; the art they alone showed leaves memory a few frames later.</summary>
+    /// <summary>
+    /// Closes every screen, as a table or the lobby comes; the art they alone showed leaves memory as the next frame takes in the
+    /// screens that follow, before it draws them.
+    /// </summary>
     /// <param name="keep">
     /// A pop-up or notice that stays open, as a question that the player is still answering, or a view made ahead for the screen that
     /// comes next, as a table's.

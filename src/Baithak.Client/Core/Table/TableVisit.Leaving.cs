@@ -18,8 +18,8 @@ public sealed partial class TableVisit
 
     /// <summary>Goes back to the lobby and releases the session. Whoever gives up a seat sends the quit request first.</summary>
     /// <remarks>
-    /// Closing the table, making the lobby's screen again and drawing it whole took one frame of 14 to 15 ms between them: what the
-    /// screen showed stays a frame longer, and the lobby is first drawn in the next.
+    /// Closing the table, making the lobby's screen again and drawing it whole took one frame of 14 to 15 ms between them: the lobby
+    /// is made unseen here and drawn in the frames that follow, as after signing in.
     /// </remarks>
     public void Quit()
     {

@@ -5,7 +5,10 @@ namespace Baithak.Engine.Assets;
 /// <summary>What a <see cref="PictureCache"/> knows of one picture. Workers touch it only under the cache's lock.</summary>
 internal sealed class PicturePixels
 {
-    /// <summary>The raster being shown. Only the drawing thread sets or disposes it.</summary>
+    /// <summary>
+    /// The raster being shown. Only the drawing thread sets it, and disposes it or, once it has taken it out, hands it to a worker
+    /// to dispose.
+    /// </summary>
     public SKImage? Image { get; set; }
 
     public float Scale { get; set; }
