@@ -76,7 +76,8 @@ public static partial class LuaHelper
     public static int StringToHash(string name) =>
         unchecked((int)Encoding.UTF8.GetBytes(name).Aggregate(2166136261u, (hash, unit) => (hash ^ unit) * 16777619u));
 
-    public static void GCCollect() => GC.Collect();
+    /// <summary>A full collection, started beside the game: a script's call does not stop the frame that makes it.</summary>
+    public static void GCCollect() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 
     /// <summary>The class of that full name, if it is open to scripts.</summary>
     public static Type? GetClassType(string? name) => ScriptClasses.Find(name ?? "");
