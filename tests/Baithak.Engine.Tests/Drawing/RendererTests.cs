@@ -1051,9 +1051,8 @@ public sealed class RendererTests : WorldTest
     public void APoppingPanelsPictureCopiesTheMiddleThatAWorkerLaidOutTheFrameBefore()
     {
         World.Renderer.Background = Color.Black;
-        var panel = Box("panel", size: 300);
         using var pixels = Graded();
-        panel.Require<Image>().Picture = new RasterPicture(pixels) { Border = new(16) };
+        var panel = SlicedPanel("panel", pixels, size: 300);
         panel.SetScale(0.2f);
         var snapshot = panel.Add<Snapshot>();
         snapshot.TakeAfter(frames: 1);
@@ -1105,9 +1104,8 @@ public sealed class RendererTests : WorldTest
     [InlineData(0.9f, 300.6f)]
     public void ALargePanelLaidOutAheadIsCopiedByTheDrawingThatFollows(float x, float size)
     {
-        var panel = Box("panel", x: x, size: size);
         using var pixels = Graded();
-        panel.Require<Image>().Picture = new RasterPicture(pixels) { Border = new(16) };
+        var panel = SlicedPanel("panel", pixels, size: size, x: x);
         World.Renderer.LayOutAhead(panel);
         var painter = World.Renderer.Painter;
         Assert.True(SpinWait.SpinUntil(() => !painter.IsLayingOutAhead, TimeSpan.FromSeconds(10)));
@@ -1124,9 +1122,8 @@ public sealed class RendererTests : WorldTest
     public void APanelLaidOutAheadIsNotLaidOutOnItsWayToRest()
     {
         World.Renderer.Background = Color.Black;
-        var panel = Box("panel", size: 300);
         using var pixels = Graded();
-        panel.Require<Image>().Picture = new RasterPicture(pixels) { Border = new(16) };
+        var panel = SlicedPanel("panel", pixels, size: 300);
         World.Renderer.LayOutAhead(panel);
         var painter = World.Renderer.Painter;
         Assert.True(SpinWait.SpinUntil(() => !painter.IsLayingOutAhead, TimeSpan.FromSeconds(10)));
@@ -1141,8 +1138,7 @@ public sealed class RendererTests : WorldTest
         Assert.True(expected.PeekPixels().GetPixelSpan().SequenceEqual(shot.GetImage(1)!.PeekPixels().GetPixelSpan()));
 
         using var otherPixels = Graded();
-        var other = Box("other", size: 300);
-        other.Require<Image>().Picture = new RasterPicture(otherPixels) { Border = new(16) };
+        var other = SlicedPanel("other", otherPixels, size: 300);
         panel.Active = false;
         World.Renderer.LayOutAhead(other);
         Assert.True(SpinWait.SpinUntil(() => !painter.IsLayingOutAhead, TimeSpan.FromSeconds(10)));
@@ -1293,6 +1289,14 @@ public sealed class RendererTests : WorldTest
         using var whole = World.Renderer.Capture();
         snapshot.Enabled = true;
         return whole.GetImage(1)!.PeekPixels().GetPixelSpan().ToArray();
+    }
+
+    /// <summary>A box showing the pixels as a panel sliced 16 pixels in from each edge.</summary>
+    private Node SlicedPanel(string name, SKImage pixels, float size, float x = 0)
+    {
+        var panel = Box(name, x: x, size: size);
+        panel.Require<Image>().Picture = new RasterPicture(pixels) { Border = new(16) };
+        return panel;
     }
 
     private static SKImage Graded()
