@@ -33,8 +33,9 @@ public sealed class LobbySessionJourney
     }
 
     /// <summary>
-    /// The role login's reply makes the lobby in a frame of its own, the server's first pushes follow in the next, the lobby's picture
-    /// is drawn in the three after, still unseen, and only then does the lobby fade in, the picture standing in for it.
+    /// The role login's reply begins the session, the login closes in the next frame and the lobby is made in the one after, the
+    /// server's first pushes follow in the next, the lobby's picture is drawn in the three after, still unseen, and only then does the
+    /// lobby fade in, the picture standing in for it.
     /// </summary>
     [Fact]
     public void TheLobbyIsMadeFilledInPicturedAndFadedInEachInAFrameOfItsOwn()
@@ -50,6 +51,13 @@ public sealed class LobbySessionJourney
         var held = NetMgr.Instance.StopHandleMsg("the lobby's first messages, all in the queue");
         game.Until(() => NetMgr.Instance.Queues(eMsgId.CMD_S2C_LOGIN_COMPLETE));
         NetMgr.Instance.ResumeHandleMsg(held);
+
+        game.Frames();
+        Assert.Equal((true, false), (game.IsShown(LoginScreen), game.IsShown(LobbyUtil.GetLobbyType())));
+        Assert.Single(game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_UPDATE_LANGUAGE));
+        game.Frames();
+        Assert.Equal((false, false), (game.IsShown(LoginScreen), game.IsShown(LobbyUtil.GetLobbyType())));
+        Assert.True(NetMgr.Instance.Queues(eMsgId.CMD_S2C_LOGIN_COMPLETE));
 
         game.Frames();
         var lobby = game.World.Find("lobby_view_real15/AlphaEvent_tr")!;

@@ -99,6 +99,37 @@ public sealed class DispatchTests : IDisposable
     }
 
     [Fact]
+    public void AHandlersPartsPutOffRunInFramesOfTheirOwnBeforeTheMessagesAfterIt()
+    {
+        Net.RegistHandle(Id, message =>
+        {
+            var text = message.Decode<PoolUpdate>().winer_id;
+            _calls.Add(text);
+            if (text == "1")
+            {
+                Net.PutOffTheRest(() =>
+                {
+                    _calls.Add("second part");
+                    Net.PutOffTheRest(() => throw new InvalidOperationException("the third part failed"));
+                });
+            }
+        });
+        Array.ForEach(["1", "2", "3"], text => Net.AddServerMsg(Message(text)));
+
+        List<string> byFrame = [];
+        for (var frame = 0; frame < 2; frame++)
+        {
+            _world.Frames();
+            byFrame.Add(string.Join(' ', _calls));
+            _calls.Clear();
+        }
+
+        _world.ExpectError("the third part failed", () => _world.Frames());
+        Assert.Equal(["1", "second part"], byFrame);
+        Assert.Equal(["2", "3"], _calls);
+    }
+
+    [Fact]
     public void SessionNumbersAreNeverHandedOutTwice()
     {
         var taken = Enumerable.Range(0, 20_000).AsParallel().Select(_ => (int)NetMgr.GetSessionId()).Order();

@@ -154,23 +154,56 @@ public sealed partial class GameLobby
 
         PracticeStore.Install();
         MsgMgr.Instance.SendMsg(eMsg.eLoginSuc);
-        if (!InGame())
+        var offersBinding = Player.rechargeData >= 1 && provider == eLoginType.eGuist;
+        if (InGame())
         {
-            UIManager.Instance.CloseAll(includeTopView: false);
-            LobbyUtil.OpenLobbyView();
-            World.Current.Renderer.LetGoOfArtOffShowLater();
-            NetMgr.Instance.PutOffTheRest();
-            ReBuildGame();
+            OfferBinding(offersBinding);
+        }
+        else
+        {
+            // Each in a frame of its own, the server's messages after them: the session's beginning, the login's closing and the
+            // lobby's making, which took some 12 ms of one frame together.
+            NetMgr.Instance.PutOffTheRest(() => CloseTheLogin(offersBinding));
         }
 
         PollOnlineCounts();
         InvitationCode();
-        if (Player.rechargeData >= 1 && provider == eLoginType.eGuist)
+        ReportLogin(reply.nextDayFirstLogin);
+    }
+
+    /// <summary>Whether the session that this lobby began is still the one signed in, and its player not at a table.</summary>
+    private bool MakesTheLobby => ReferenceEquals(Existing, this) && !InGame();
+
+    private void CloseTheLogin(bool offersBinding)
+    {
+        if (MakesTheLobby)
+        {
+            UIManager.Instance.CloseAll(includeTopView: false);
+            NetMgr.Instance.PutOffTheRest(() => MakeTheLobby(offersBinding));
+        }
+    }
+
+    private void MakeTheLobby(bool offersBinding)
+    {
+        if (!MakesTheLobby)
+        {
+            return;
+        }
+
+        LobbyUtil.OpenLobbyView();
+        World.Current.Renderer.LetGoOfArtOffShowLater();
+        NetMgr.Instance.PutOffTheRest();
+        ReBuildGame();
+        OfferBinding(offersBinding);
+    }
+
+    /// <summary>A guest who has paid is asked to bind the account, over the lobby.</summary>
+    private static void OfferBinding(bool offersBinding)
+    {
+        if (offersBinding)
         {
             UIManager.Instance.OpenView(nameof(FacebookBind_view));
         }
-
-        ReportLogin(reply.nextDayFirstLogin);
     }
 
     private void KeepRecord(LoginRsp reply)

@@ -14,6 +14,7 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     private readonly List<Action> mGameWebCloseAcs = [];
     private ulong _lastStopId = 100;
     private bool _restPutOff;
+    private Action? _firstOfTheRest;
     private IWebFuction? mGameWeb_;
 
     /// <summary>The lobby server's address, from the account login.</summary>
@@ -114,6 +115,17 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     /// after its making rather than on top of it.
     /// </summary>
     public void PutOffTheRest() => _restPutOff = true;
+
+    /// <summary>
+    /// As <see cref="PutOffTheRest()"/>, and runs <paramref name="first"/> in the next frame before the messages left: a handler leaves a
+    /// heavy part of its work to a frame of its own, and the messages that came after its own still find that part done. A part that
+    /// asks this again leaves the messages to the frame after.
+    /// </summary>
+    public void PutOffTheRest(Action first)
+    {
+        PutOffTheRest();
+        _firstOfTheRest += first;
+    }
 
     /// <summary>Runs the message's handlers now, even while dispatch is stopped. A handler's exception reaches the caller.</summary>
     public void HandleMsg(S2CMsgData data) => mHandleDic_.GetValueOrDefault(data.Id)?.Deliver(data);
@@ -253,12 +265,30 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     protected override void OnUpdate()
     {
         _restPutOff = false;
+        if (_firstOfTheRest is { } first)
+        {
+            _firstOfTheRest = null;
+            Run(first);
+        }
+
         for (var left = WaitsForSerializers() ? 0 : mMessages_.Count; left > 0 && _stopReasons.Count == 0 && !_restPutOff; left--)
         {
             Deliver(mMessages_.Dequeue().Message);
         }
 
         ServeHttpQueue();
+    }
+
+    private static void Run(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
     }
 
     /// <summary>A body that does not decode is the server's fault, not the handler's: it is dropped with a line in the log.</summary>
