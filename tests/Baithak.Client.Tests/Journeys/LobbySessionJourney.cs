@@ -33,9 +33,9 @@ public sealed class LobbySessionJourney
     }
 
     /// <summary>
-    /// The role login's reply begins the session, the login closes in the next frame and the lobby is made in the one after, the
-    /// server's first pushes follow in the next, the lobby's picture is drawn in the three after, still unseen, and only then does the
-    /// lobby fade in, the picture standing in for it.
+    /// The role login's reply begins the session and closes the login, the lobby is made in the next frame, the server's first pushes
+    /// follow in the next, the lobby's picture is drawn in the three after, still unseen, and only then does the lobby fade in, the
+    /// picture standing in for it.
     /// </summary>
     [Fact]
     public void TheLobbyIsMadeFilledInPicturedAndFadedInEachInAFrameOfItsOwn()
@@ -52,14 +52,21 @@ public sealed class LobbySessionJourney
         game.Until(() => NetMgr.Instance.Queues(eMsgId.CMD_S2C_LOGIN_COMPLETE));
         NetMgr.Instance.ResumeHandleMsg(held);
 
+        // The login's art, much of it the lobby's too, stays through the lobby's making, though the login has closed: the frames
+        // are drawn, which lets go of art that no screen shows.
+        game.Step = world =>
+        {
+            world.Step(TestWorld.FrameTime);
+            world.Renderer.Prepare();
+        };
+        var art = AssetStore.Current.Pictures;
+        var loginsArt = art.BytesInMemory;
         game.Frames();
-        Assert.Equal((true, false), (game.IsShown(LoginScreen), game.IsShown(LobbyUtil.GetLobbyType())));
-        Assert.Single(game.Server.Requests.Of(eMsgId.CMD_C2S_ROLE_UPDATE_LANGUAGE));
-        game.Frames();
-        Assert.Equal((false, false), (game.IsShown(LoginScreen), game.IsShown(LobbyUtil.GetLobbyType())));
+        Assert.Equal((false, null), (game.IsShown(LoginScreen), game.World.Find(LobbyUtil.GetLobbyType())));
         Assert.True(NetMgr.Instance.Queues(eMsgId.CMD_S2C_LOGIN_COMPLETE));
 
         game.Frames();
+        Assert.True(art.BytesInMemory >= loginsArt, $"{art.BytesInMemory} bytes of art after the login closed, {loginsArt} before");
         var lobby = game.World.Find("lobby_view_real15/AlphaEvent_tr")!;
         var (group, picture) = (lobby.Require<Group>(), lobby.Require<Snapshot>());
         Assert.False(GameLobby.Instance.isLoginComplete);

@@ -161,9 +161,12 @@ public sealed partial class GameLobby
         }
         else
         {
-            // Each in a frame of its own, the server's messages after them: the session's beginning, the login's closing and the
-            // lobby's making, which took some 12 ms of one frame together.
-            NetMgr.Instance.PutOffTheRest(() => CloseTheLogin(offersBinding));
+            // The lobby is made in a frame of its own, the next, the server's messages after it: with the session's beginning and the
+            // login's closing it took some 12 ms of one frame. The login closes here, so that none of its buttons takes a tap after
+            // the session has begun, and its art, much of it the lobby's too, stays until the lobby has drawn its picture.
+            UIManager.Instance.CloseAll(includeTopView: false);
+            World.Current.Renderer.LetGoOfArtOffShowLater();
+            NetMgr.Instance.PutOffTheRest(() => MakeTheLobby(offersBinding));
         }
 
         PollOnlineCounts();
@@ -171,21 +174,10 @@ public sealed partial class GameLobby
         ReportLogin(reply.nextDayFirstLogin);
     }
 
-    /// <summary>Whether the session that this lobby began is still the one signed in, and its player not at a table.</summary>
-    private bool MakesTheLobby => ReferenceEquals(Existing, this) && !InGame();
-
-    private void CloseTheLogin(bool offersBinding)
-    {
-        if (MakesTheLobby)
-        {
-            UIManager.Instance.CloseAll(includeTopView: false);
-            NetMgr.Instance.PutOffTheRest(() => MakeTheLobby(offersBinding));
-        }
-    }
-
     private void MakeTheLobby(bool offersBinding)
     {
-        if (!MakesTheLobby)
+        // A logout or a refusal in between has released this service, and shows the login again.
+        if (!ReferenceEquals(Existing, this) || InGame())
         {
             return;
         }

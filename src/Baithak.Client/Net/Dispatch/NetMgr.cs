@@ -14,7 +14,8 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     private readonly List<Action> mGameWebCloseAcs = [];
     private ulong _lastStopId = 100;
     private bool _restPutOff;
-    private Action? _firstOfTheRest;
+    private readonly List<Action> _firstOfTheRest = [];
+    private readonly List<Action> _partsRunning = [];
     private IWebFuction? mGameWeb_;
 
     /// <summary>The lobby server's address, from the account login.</summary>
@@ -111,20 +112,21 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
 
     /// <summary>
     /// Ends this frame's dispatch after the message being handled; the rest follow in the next frame, in order. A handler that makes a
-    /// heavy screen asks it, as the role login's reply makes the lobby, so that the server's first pushes fill the screen in a frame
-    /// after its making rather than on top of it.
+    /// heavy screen asks it, as the lobby's making after the role login's reply does, so that the server's first pushes fill the screen
+    /// in a frame after its making rather than on top of it.
     /// </summary>
     public void PutOffTheRest() => _restPutOff = true;
 
     /// <summary>
-    /// As <see cref="PutOffTheRest()"/>, and runs <paramref name="first"/> in the next frame before the messages left: a handler leaves a
-    /// heavy part of its work to a frame of its own, and the messages that came after its own still find that part done. A part that
-    /// asks this again leaves the messages to the frame after.
+    /// As <see cref="PutOffTheRest()"/>, asked by a handler, and runs <paramref name="first"/> at the start of the next frame's dispatch,
+    /// before the messages left, even while dispatch is stopped: the handler leaves a heavy part of its work to a frame of its own, and
+    /// the messages that came after its own still find that part done. A part that asks this again leaves the messages to the frame
+    /// after. Each part runs apart: one that fails costs only itself.
     /// </summary>
     public void PutOffTheRest(Action first)
     {
         PutOffTheRest();
-        _firstOfTheRest += first;
+        _firstOfTheRest.Add(first);
     }
 
     /// <summary>Runs the message's handlers now, even while dispatch is stopped. A handler's exception reaches the caller.</summary>
@@ -265,10 +267,13 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     protected override void OnUpdate()
     {
         _restPutOff = false;
-        if (_firstOfTheRest is { } first)
+        if (_firstOfTheRest.Count > 0)
         {
-            _firstOfTheRest = null;
-            Run(first);
+            // Parts that these parts put off wait for the next frame.
+            _partsRunning.AddRange(_firstOfTheRest);
+            _firstOfTheRest.Clear();
+            _partsRunning.ForEach(Run);
+            _partsRunning.Clear();
         }
 
         for (var left = WaitsForSerializers() ? 0 : mMessages_.Count; left > 0 && _stopReasons.Count == 0 && !_restPutOff; left--)
