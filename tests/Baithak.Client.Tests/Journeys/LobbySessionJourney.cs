@@ -33,7 +33,7 @@ public sealed class LobbySessionJourney
     }
 
     /// <summary>
-    /// The role login's reply begins the session and closes the login, the lobby is made in the next frame, the server's first pushes
+    /// The role login's reply begins the session, the login closes and the lobby is made in the next frame, the server's first pushes
     /// follow in the next, the lobby's picture is drawn in the three after, still unseen, and only then does the lobby fade in, the
     /// picture standing in for it.
     /// </summary>
@@ -52,8 +52,9 @@ public sealed class LobbySessionJourney
         game.Until(() => NetMgr.Instance.Queues(eMsgId.CMD_S2C_LOGIN_COMPLETE));
         NetMgr.Instance.ResumeHandleMsg(held);
 
-        // The login's art, much of it the lobby's too, stays through the lobby's making, though the login has closed: the frames
-        // are drawn, which lets go of art that no screen shows.
+        // Between the reply and the lobby's making the login stays, over the scene behind the screens, its buttons under the waiting
+        // overlay. The login's art, much of it the lobby's too, stays through the lobby's making: the frames are drawn, which lets go
+        // of art that no screen shows.
         game.Step = world =>
         {
             world.Step(TestWorld.FrameTime);
@@ -62,10 +63,12 @@ public sealed class LobbySessionJourney
         var art = AssetStore.Current.Pictures;
         var loginsArt = art.BytesInMemory;
         game.Frames();
-        Assert.Equal((false, null), (game.IsShown(LoginScreen), game.World.Find(LobbyUtil.GetLobbyType())));
-        Assert.True(NetMgr.Instance.Queues(eMsgId.CMD_S2C_LOGIN_COMPLETE));
+        Assert.Equal((true, null), (game.IsShown(game.Find(LoginScreen)), game.World.Find(LobbyUtil.GetLobbyType())));
+        Assert.NotNull(MsgHideView.GetShowItem());
 
         game.Frames();
+        Assert.False(game.IsShown(LoginScreen));
+        Assert.Null(MsgHideView.GetShowItem());
         Assert.True(art.BytesInMemory >= loginsArt, $"{art.BytesInMemory} bytes of art after the login closed, {loginsArt} before");
         var lobby = game.World.Find("lobby_view_real15/AlphaEvent_tr")!;
         var (group, picture) = (lobby.Require<Group>(), lobby.Require<Snapshot>());

@@ -8,6 +8,9 @@ public sealed partial class GameLobby
     private const float OnlinePollSeconds = 300;
     private const string InvitationMark = "<RUMMY";
 
+    /// <summary>The waiting overlay's key between the role login's reply and the lobby's making.</summary>
+    private const string LobbyComing = "lobbyComing";
+
     private Tween? onlineTween;
 
     /// <summary>Whether a role login is on its way: a reply that comes at any other time answers nothing, and ends no session.</summary>
@@ -161,11 +164,10 @@ public sealed partial class GameLobby
         }
         else
         {
-            // The lobby is made in a frame of its own, the next, the server's messages after it: with the session's beginning and the
-            // login's closing it took some 12 ms of one frame. The login closes here, so that none of its buttons takes a tap after
-            // the session has begun, and its art, much of it the lobby's too, stays until the lobby has drawn its picture.
-            UIManager.Instance.CloseAll(includeTopView: false);
-            World.Current.Renderer.LetGoOfArtOffShowLater();
+            // The login closes and the lobby is made in a frame of their own, the next, the server's messages after them: with the
+            // session's beginning they took some 12 ms of one frame. The login stays until then, so that the scene behind the screens
+            // does not show between, and the waiting overlay keeps its buttons from a tap.
+            MsgHideView.SetShow(LobbyComing, "", true);
             NetMgr.Instance.PutOffTheRest(() => MakeTheLobby(offersBinding));
         }
 
@@ -176,12 +178,15 @@ public sealed partial class GameLobby
 
     private void MakeTheLobby(bool offersBinding)
     {
+        MsgHideView.SetShow(LobbyComing, "", false);
+
         // A logout or a refusal in between has released this service, and shows the login again.
         if (!ReferenceEquals(Existing, this) || InGame())
         {
             return;
         }
 
+        UIManager.Instance.CloseAll(includeTopView: false);
         LobbyUtil.OpenLobbyView();
         World.Current.Renderer.LetGoOfArtOffShowLater();
         NetMgr.Instance.PutOffTheRest();
