@@ -53,8 +53,8 @@ public sealed class LobbySessionJourney
         NetMgr.Instance.ResumeHandleMsg(held);
 
         // Between the reply and the lobby's making the login stays, over the scene behind the screens, its buttons under the waiting
-        // overlay. The login's art, much of it the lobby's too, stays through the lobby's making: the frames are drawn, which lets go
-        // of art that no screen shows.
+        // overlay. The login's art, much of it the lobby's too, stays through the lobby's making: the frames are prepared for drawing,
+        // which lets go of art that no screen shows.
         game.Step = world =>
         {
             world.Step(TestWorld.FrameTime);
@@ -64,7 +64,7 @@ public sealed class LobbySessionJourney
         var loginsArt = art.BytesInMemory;
         game.Frames();
         Assert.Equal((true, null), (game.IsShown(game.Find(LoginScreen)), game.World.Find(LobbyUtil.GetLobbyType())));
-        Assert.NotNull(MsgHideView.GetShowItem());
+        Assert.Equal("lobbyComing", MsgHideView.GetShowItem()?.mId);
 
         game.Frames();
         Assert.False(game.IsShown(LoginScreen));

@@ -183,6 +183,14 @@ public sealed class LoginJourney
 
         game.Restart();
         game.UntilText($"Signing in with {providerName}");
+
+        // The loading screen stays until the lobby is made over it: the scene behind the screens does not show between.
+        game.Until(() =>
+        {
+            var (loading, lobby) = (game.TryFind("loading_view"), game.TryFind(LobbyUtil.GetLobbyType()));
+            Assert.True(loading is not null || lobby is not null, "the loading screen went before the lobby came");
+            return lobby is not null;
+        });
         game.UntilLoggedIn();
         Assert.Equal((asha, "Asha", chips), (game.RoleId, GameLobby.Instance.Player.headInfo?.name, GameLobby.Instance.Player.gold));
         Assert.False(game.IsShown("loading_view"));

@@ -124,7 +124,9 @@ public sealed class DispatchTests : IDisposable
             _calls.Clear();
         }
 
-        _world.ExpectError("the third part failed", () => _world.Frames());
+        _world.AllowError("the third part failed");
+        _world.Frames();
+        Assert.Contains(_world.Errors, error => error.Contains("the third part failed", StringComparison.Ordinal));
         Assert.Equal(["1", "second part"], byFrame);
         Assert.Equal(["2", "3"], _calls);
     }

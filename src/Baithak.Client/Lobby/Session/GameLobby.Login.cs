@@ -140,7 +140,6 @@ public sealed partial class GameLobby
     private void BeginSession(LoginRsp reply)
     {
         mWeb?.AddHeart<LobbyHeart>();
-        CloseLoadingView();
         KeepRecord(reply);
         SendNetMsg(eMsgId.CMD_C2S_ROLE_UPDATE_LANGUAGE, new UpdateLanguage
         {
@@ -160,15 +159,17 @@ public sealed partial class GameLobby
         var offersBinding = Player.rechargeData >= 1 && provider == eLoginType.eGuist;
         if (InGame())
         {
+            CloseLoadingView();
             OfferBinding(offersBinding);
         }
         else
         {
             // The login closes and the lobby is made in a frame of their own, the next, the server's messages after them: with the
-            // session's beginning they took some 12 ms of one frame. The login stays until then, so that the scene behind the screens
-            // does not show between, and the waiting overlay keeps its buttons from a tap.
-            MsgHideView.SetShow(LobbyComing, "", true);
+            // session's beginning they took some 12 ms of one frame. The login, or the loading screen of a sign-in by itself, stays
+            // until then, so that the scene behind the screens does not show between, and the waiting overlay keeps its buttons from
+            // a tap.
             NetMgr.Instance.PutOffTheRest(() => MakeTheLobby(offersBinding));
+            MsgHideView.SetShow(LobbyComing, "", true);
         }
 
         PollOnlineCounts();
@@ -179,9 +180,10 @@ public sealed partial class GameLobby
     private void MakeTheLobby(bool offersBinding)
     {
         MsgHideView.SetShow(LobbyComing, "", false);
+        CloseLoadingView();
 
-        // A logout or a refusal in between has released this service, and shows the login again.
-        if (!ReferenceEquals(Existing, this) || InGame())
+        // A logout in between has released this service and opened the login again.
+        if (!ReferenceEquals(Existing, this))
         {
             return;
         }
