@@ -177,6 +177,13 @@ internal sealed class FrameBench : IDisposable
             if (Visits("crowd"))
             {
                 var crowd = Play(RedBlackVisit.Crowd(CrowdChips).Concat(RedBlackVisit.WholeScreen(CrowdFrames)));
+                var (lying, fewest) = (RedBlackVisit.ChipsLying(), crowd.TakeLast(CrowdFrames).Min(frame => frame.Pixels));
+                if (lying < CrowdChips || fewest < World.Current.Width * World.Current.Height)
+                {
+                    throw new InvalidOperationException($"The crowd was not measured as meant: {lying} chips lay on the table, and the "
+                        + $"fewest pixels that one of its {CrowdFrames} frames drew were {fewest}");
+                }
+
                 var whole = crowd.TakeLast(CrowdFrames).Select(frame => frame.Ms).ToList();
                 Figures.JudgeInFloors("redblack_crowd_frame_ms", whole.Median(), TableFloors, floor);
                 Figures.Remark($"the median of {CrowdFrames} frames drawn over the whole screen with {CrowdChips} chips on the table; "

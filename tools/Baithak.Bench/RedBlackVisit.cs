@@ -34,6 +34,10 @@ internal static class RedBlackVisit
         })
         .Concat(Wait(3.5));
 
+    /// <summary>How many chips lie on the table, landed and joined to their areas' pictures.</summary>
+    public static int ChipsLying() =>
+        RedBlackFightDataUtil.mData?.mView?.Node.AllInChildren<OutOfPicture>().Count(apart => !apart.Enabled) ?? 0;
+
     /// <summary>Frames that each draw the whole screen, as one where the table's light sweeps over it.</summary>
     public static Moves WholeScreen(int frames) =>
         Enumerable.Repeat<Action<InputRouter>?>(_ => World.Current.Renderer.Invalidate(), frames);
