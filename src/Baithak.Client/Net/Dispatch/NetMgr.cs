@@ -15,7 +15,6 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     private ulong _lastStopId = 100;
     private bool _restPutOff;
     private readonly List<Action> _firstOfTheRest = [];
-    private readonly List<Action> _partsRunning = [];
     private IWebFuction? mGameWeb_;
 
     /// <summary>The lobby server's address, from the account login.</summary>
@@ -267,14 +266,14 @@ public sealed partial class NetMgr : MonoSingleton<NetMgr>
     protected override void OnUpdate()
     {
         _restPutOff = false;
-        if (_firstOfTheRest.Count > 0)
+        // Parts that these parts put off come after them in the list, and wait for the next frame.
+        var due = _firstOfTheRest.Count;
+        for (var i = 0; i < due; i++)
         {
-            // Parts that these parts put off wait for the next frame.
-            _partsRunning.AddRange(_firstOfTheRest);
-            _firstOfTheRest.Clear();
-            _partsRunning.ForEach(Run);
-            _partsRunning.Clear();
+            Run(_firstOfTheRest[i]);
         }
+
+        _firstOfTheRest.RemoveRange(0, due);
 
         for (var left = WaitsForSerializers() ? 0 : mMessages_.Count; left > 0 && _stopReasons.Count == 0 && !_restPutOff; left--)
         {
